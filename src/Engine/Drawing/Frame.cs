@@ -1,0 +1,20 @@
+namespace Sixfold.Engine;
+
+/// <summary>All that one picture shows, with no device in it. One frame object is refilled for every picture.</summary>
+public sealed class Frame
+{
+    /// <summary>In real pixels.</summary>
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    /// <summary>The widgets, drawn over everything else.</summary>
+    public QuadList Quads { get; } = new();
+
+    /// <summary>Empties the frame for a new picture.</summary>
+    public void Begin(int width, int height)
+    {
+        (Width, Height) = (width, height);
+        Quads.Clear();
+    }
+}
