@@ -1,0 +1,25 @@
+namespace Sixfold.Rules;
+
+/// <summary>The player level at which each feature opens.</summary>
+public static class unlock_level
+{
+    public const int double_speed = 7;
+    public const int rankings = 10;
+    public const int treasures = 15;
+    public const int breakthrough = 18;
+    public const int formation_upgrade = 18;
+    public const int friends = 20;
+    public const int triple_speed = 20;
+    public const int equip_refine = 30;
+    public const int skills = 35;
+    public const int guild = 38;
+    public const int titles = 39;
+    public const int treasure_refine = 40;
+    public const int memories = 50;
+    public const int exclusive_skills = 55;
+    public const int promotion = 70;
+    public const int pets = 71;
+    public const int auras = 75;
+    public const int support_resonance = 75;
+    public const int memory_stars = 110;
+}
