@@ -1,0 +1,36 @@
+using ProtoBuf;
+using ProtoBuf.Meta;
+
+namespace Sixfold.Protocol;
+
+/// <summary>Messages to bytes and back: defaults are left out, nothing is packed, unknown fields are kept.</summary>
+public static class Wire
+{
+    public static byte[] Write(IMessageBody message)
+    {
+        using var bytes = new MemoryStream();
+        RuntimeTypeModel.Default.Serialize(bytes, message);
+        return bytes.ToArray();
+    }
+
+    /// <exception cref="InvalidDataException">The bytes are not a message of this class.</exception>
+    public static T Read<T>(ReadOnlyMemory<byte> body)
+        where T : IMessageBody => (T)Read(typeof(T), body);
+
+    /// <inheritdoc cref="Read{T}" />
+    public static IMessageBody Read(Type messageClass, ReadOnlyMemory<byte> body)
+    {
+        try
+        {
+            return (IMessageBody)Serializer.NonGeneric.Deserialize(messageClass, body);
+        }
+        catch (Exception error)
+            when (error is ProtoException or EndOfStreamException or OverflowException or InvalidOperationException)
+        {
+            throw new InvalidDataException($"Not a valid {messageClass.Name}: {error.Message}", error);
+        }
+    }
+
+    public static T Clone<T>(T message)
+        where T : IMessageBody => Read<T>(Write(message));
+}
