@@ -1,0 +1,79 @@
+using Silk.NET.OpenGL;
+using Texture = Sixfold.Engine.Texture;
+
+namespace Sixfold.Desktop;
+
+/// <summary>The device's copy of a texture.</summary>
+sealed unsafe class DeviceTexture : IDisposable
+{
+    const TextureTarget Flat = TextureTarget.Texture2D;
+
+    readonly GL gl;
+    readonly uint handle;
+
+    public DeviceTexture(GL gl, Texture texture, int samples)
+    {
+        this.gl = gl;
+        handle = gl.GenTexture();
+        gl.BindTexture(Flat, handle);
+        gl.TexImage2D(
+            Flat,
+            0,
+            InternalFormat.Rgba8,
+            (uint)texture.Width,
+            (uint)texture.Height,
+            0,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            null
+        );
+
+        var wrap = (int)(texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
+        var shrink = (int)(texture.HasMipmaps ? GLEnum.LinearMipmapNearest : GLEnum.Linear);
+        gl.TexParameter(Flat, TextureParameterName.TextureWrapS, wrap);
+        gl.TexParameter(Flat, TextureParameterName.TextureWrapT, wrap);
+        gl.TexParameter(Flat, TextureParameterName.TextureMinFilter, shrink);
+        gl.TexParameter(Flat, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
+
+        if (texture.IsTarget)
+            Surface = new Surface(gl, handle, texture.Width, texture.Height, samples);
+        else
+            texture.MarkDirty(new PixelRect(0, 0, texture.Width, texture.Height));
+    }
+
+    /// <summary>Where to draw, if the texture is a target.</summary>
+    public Surface? Surface { get; }
+
+    /// <summary>Binds the texture to the active unit, up to date.</summary>
+    public void Bind(Texture texture)
+    {
+        gl.BindTexture(Flat, handle);
+        var dirty = texture.Dirty;
+        if (dirty.IsEmpty)
+            return;
+
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, texture.Width);
+        fixed (byte* first = texture.Pixels[((dirty.Y * texture.Width + dirty.X) * Texture.BytesPerPixel)..])
+            gl.TexSubImage2D(
+                Flat,
+                0,
+                dirty.X,
+                dirty.Y,
+                (uint)dirty.Width,
+                (uint)dirty.Height,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                first
+            );
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+        if (texture.HasMipmaps)
+            gl.GenerateMipmap(Flat);
+        texture.MarkClean();
+    }
+
+    public void Dispose()
+    {
+        Surface?.Dispose();
+        gl.DeleteTexture(handle);
+    }
+}

@@ -1,0 +1,29 @@
+namespace Sixfold.Desktop;
+
+/// <summary>Turns a frame into pixels.</summary>
+public sealed class Renderer(Graphics graphics) : IDisposable
+{
+    static readonly Vector4 Black = new(0, 0, 0, 1);
+
+    readonly QuadPass quads = new(graphics);
+
+    public Graphics Graphics => graphics;
+
+    /// <summary>Of the last frame.</summary>
+    public int DrawCalls => graphics.DrawCalls;
+
+    /// <param name="offScreen">Draw into a texture of our own, not straight into the window.</param>
+    /// <param name="ground">What shows where nothing is drawn, premultiplied; black if not given.</param>
+    public void Draw(Frame frame, bool offScreen, Vector4? ground = null)
+    {
+        graphics.BeginFrame(frame.Width, frame.Height, offScreen);
+        graphics.Clear(ground ?? Black);
+        quads.Draw(frame.Quads);
+    }
+
+    public void Dispose()
+    {
+        quads.Dispose();
+        graphics.Dispose();
+    }
+}
