@@ -1,0 +1,52 @@
+namespace Sixfold.Engine;
+
+/// <summary>Loads the templates under scenes/, between frames, so that no caller is destroyed under its own feet.</summary>
+public sealed class SceneLoader : Service
+{
+    const float Announced = 0.5f;
+
+    readonly Queue<SceneLoad> waiting = new();
+
+    /// <summary>The name of the last scene that was loaded whole.</summary>
+    public string Current { get; private set; } = "";
+
+    /// <summary>True while the old scene's nodes are being destroyed.</summary>
+    public bool IsUnloading { get; private set; }
+
+    /// <summary>Replaces every top-level node that is not persistent.</summary>
+    public SceneLoad Load(string name) => Enqueue(new SceneLoad(name, isAdded: false));
+
+    public SceneLoad Add(string name) => Enqueue(new SceneLoad(name, isAdded: true));
+
+    protected internal override void EndFrame()
+    {
+        if (!waiting.TryPeek(out var load))
+            return;
+        if (load.Progress < Announced)
+        {
+            load.Progress = Announced; // One frame passes first, in which a loading screen gets drawn.
+            return;
+        }
+
+        waiting.Dequeue();
+        if (!load.IsAdded)
+            Unload(load.Name);
+        load.Progress = 1;
+        load.Root = World.Templates.Find($"scenes/{load.Name}", required: true)?.Instantiate(World.Root, load.Name);
+    }
+
+    SceneLoad Enqueue(SceneLoad load)
+    {
+        waiting.Enqueue(load);
+        return load;
+    }
+
+    void Unload(string next)
+    {
+        IsUnloading = true;
+        foreach (var node in World.Root.Children.Where(node => !node.IsPersistent).ToList())
+            node.DestroyNow();
+        IsUnloading = false;
+        Current = next;
+    }
+}

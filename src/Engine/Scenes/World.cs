@@ -1,0 +1,107 @@
+namespace Sixfold.Engine;
+
+/// <summary>A tree of nodes and all that runs it. It needs no device: whoever owns it steps it.</summary>
+public sealed class World
+{
+    readonly Dictionary<Type, Service> servicesByType = [];
+    readonly List<Service> services = [];
+    readonly List<(object Victim, double Due)> doomed = [];
+    double unsteppedTime;
+
+    public World(ContentPack content, Faults faults, int seed = 1)
+    {
+        Content = content;
+        Faults = faults;
+        Random = new Random(seed);
+        Scheduler = new Scheduler(Clock);
+        Root = new Node(this, "", null);
+        Templates = new TemplateLibrary(this);
+    }
+
+    public ContentPack Content { get; }
+    public Faults Faults { get; }
+    public Random Random { get; }
+    public Clock Clock { get; } = new();
+    public TemplateLibrary Templates { get; }
+    public SceneLoader Scenes => Service<SceneLoader>();
+
+    /// <summary>The parent of the top-level nodes.</summary>
+    public Node Root { get; }
+
+    /// <summary>Rises whenever a node or component comes, goes, changes places, or is switched on or off.</summary>
+    public long TreeVersion { get; internal set; }
+
+    internal Roster Roster { get; } = new();
+    internal Scheduler Scheduler { get; }
+
+    public T Service<T>()
+        where T : Service, new() => servicesByType.TryGetValue(typeof(T), out var known) ? (T)known : Provide(new T());
+
+    /// <summary>Installs a service that needs more than the world to be made.</summary>
+    public T Provide<T>(T service)
+        where T : Service
+    {
+        service.World = this;
+        servicesByType.Add(typeof(T), service);
+        services.Add(service);
+        service.OnCreated();
+        return service;
+    }
+
+    /// <summary>The first active node of that name anywhere.</summary>
+    public Node? Find(string name) => Root.Tree().FirstOrDefault(node => node.ActiveInTree && node.Name == name);
+
+    /// <summary>Runs one frame.</summary>
+    public void Step(float seconds)
+    {
+        Clock.Advance(seconds);
+        ForEachService(static service => service.BeginFrame());
+        for (unsteppedTime += Clock.Delta; unsteppedTime >= Clock.FixedDelta; unsteppedTime -= Clock.FixedDelta)
+            Roster.Perform(Phases.FixedStep);
+        Roster.Perform(Phases.Update);
+        Roster.StartNewcomers();
+        Scheduler.Tick();
+        Roster.Perform(Phases.Animate);
+        Roster.Perform(Phases.LateUpdate);
+        Roster.StartNewcomers();
+        DestroyDoomed();
+        ForEachService(static service => service.EndFrame());
+    }
+
+    internal void DestroyLater(object victim, float delay) => doomed.Add((victim, Clock.Time + delay));
+
+    // Callbacks may doom more; those are appended and go in the same sweep.
+    void DestroyDoomed()
+    {
+        var kept = 0;
+        for (var i = 0; i < doomed.Count; i++)
+        {
+            var (victim, due) = doomed[i];
+            if (due > Clock.Time)
+                doomed[kept++] = (victim, due);
+            else if (victim is Node node)
+                node.DestroyNow();
+            else if (victim is Component component)
+            {
+                component.Finish();
+                component.Node.Detach(component);
+            }
+        }
+        doomed.RemoveRange(kept, doomed.Count - kept);
+    }
+
+    void ForEachService(Action<Service> call)
+    {
+        for (var i = 0; i < services.Count; i++)
+        {
+            try
+            {
+                call(services[i]);
+            }
+            catch (Exception exception)
+            {
+                Faults.Report(services[i].GetType().Name, exception);
+            }
+        }
+    }
+}
