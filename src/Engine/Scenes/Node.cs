@@ -125,8 +125,7 @@ public sealed partial class Node
     {
         var node = this;
         foreach (var step in path.AsSpan().Split('/'))
-            if ((node = node.ChildNamed(path.AsSpan()[step])) is null)
-                return null;
+            node = node?.ChildNamed(path.AsSpan()[step]);
         return node;
     }
 

@@ -1,7 +1,7 @@
 namespace Sixfold.Engine;
 
 /// <summary>A tree of nodes and all that runs it. It needs no device: whoever owns it steps it.</summary>
-public sealed class World
+public sealed partial class World
 {
     readonly Dictionary<Type, Service> servicesByType = [];
     readonly List<Service> services = [];
