@@ -1,0 +1,91 @@
+namespace Sixfold.Protocol.Tests;
+
+public class WireTests
+{
+    // Made with `protoc --encode`.
+    public static TheoryData<IMessageBody, string> Vectors =>
+        new()
+        {
+            { new cmsg_common(), "" },
+            {
+                new cmsg_common { comm = new() },
+                "0A00"
+            },
+            {
+                new cmsg_role_equip
+                {
+                    comm = new()
+                    {
+                        guid = ulong.MaxValue,
+                        sig = "s",
+                        pck_id = 300,
+                        pck_gold = -1,
+                    },
+                    role_guid = 7,
+                    index = { 0, 0, 2 },
+                    equip_guid = { 9 },
+                },
+                "0A1C08FFFFFFFFFFFFFFFFFF0112017318AC0220FFFFFFFFFFFFFFFFFF0110071800180018022009"
+            },
+            {
+                new msg_fight_tick
+                {
+                    type = 3,
+                    values = { 1, -2 },
+                    dvalues = { 0.5, 0 },
+                },
+                "0803100110FEFFFFFFFFFFFFFFFF0119000000000000E03F190000000000000000"
+            },
+            {
+                new smsg_client_login
+                {
+                    sig = " ",
+                    player = new() { name = "Zoë", google_stat = 1 },
+                },
+                "1201201A091A045A6FC3AB803A01"
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Vectors))]
+    public void Bytes_match_the_reference_compiler_both_ways(IMessageBody message, string hex)
+    {
+        Assert.Equal(hex, Convert.ToHexString(Wire.Write(message)));
+        Assert.Equivalent(message, Wire.Read(message.GetType(), Convert.FromHexString(hex)), strict: true);
+    }
+
+    [Fact]
+    public void Empty_bytes_are_written_but_absent_bytes_are_not()
+    {
+        Assert.Equal([0x12, 0x00], Wire.Write(new smsg_qiecuo { text = [] }));
+        Assert.Empty(Wire.Write(new smsg_qiecuo()));
+    }
+
+    [Fact]
+    public void Unknown_fields_are_kept_and_written_after_the_known_ones()
+    {
+        var reply = Wire.Read<smsg_dj_reward>(Convert.FromHexString("4805" + "1002" + "0801"));
+
+        Assert.Equal((1, 2), (reply.bs, reply.gold));
+        Assert.Equal("080110024805", Convert.ToHexString(Wire.Write(reply)));
+    }
+
+    [Theory]
+    [InlineData("0880")] // a varint cut short
+    [InlineData("120541")] // a length past the end
+    [InlineData("12FFFFFFFF0F")] // a negative length
+    [InlineData("0F")] // no such wire type
+    [InlineData("1801")] // a number where a record belongs
+    public void A_malformed_body_is_an_error(string hex) =>
+        Assert.Throws<InvalidDataException>(() => Wire.Read<smsg_client_login>(Convert.FromHexString(hex)));
+
+    [Fact]
+    public void A_reply_starts_with_its_status()
+    {
+        Assert.Equal("844E0000", Convert.ToHexString(Reply.Refused(opclient_t.ERROR_SIG).ToBytes()));
+        Assert.True(Reply.TryParse(Convert.FromHexString("FFFFFFFF6E6F"), out var reply));
+        Assert.Equal(-1, reply.Status);
+        Assert.Equal("no"u8.ToArray(), reply.Payload);
+        Assert.False(Reply.TryParse([0, 0, 0], out _));
+    }
+}
