@@ -10,6 +10,7 @@ public abstract class Component
 {
     bool enabled = true;
     bool created;
+    bool hasRun;
     bool finishing;
 
     public Node Node { get; internal set; } = null!;
@@ -109,6 +110,9 @@ public abstract class Component
             return;
         }
         World.Roster.Enlist(this);
+        if (!hasRun)
+            World.FirstEnabled?.Invoke(this);
+        hasRun = true;
         Guard(static self => self.OnEnabled());
     }
 

@@ -31,6 +31,9 @@ public sealed partial class World
     /// <summary>Rises whenever a node or component comes, goes, changes places, or is switched on or off.</summary>
     public long TreeVersion { get; internal set; }
 
+    /// <summary>Told of each component when it is enabled for the first time.</summary>
+    public Action<Component>? FirstEnabled { get; set; }
+
     internal Roster Roster { get; } = new();
     internal Scheduler Scheduler { get; }
 

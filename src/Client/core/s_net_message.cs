@@ -1,0 +1,11 @@
+namespace Sixfold.Client;
+
+/// <summary>A reply or a push from a server, on the bus.</summary>
+public sealed class s_net_message
+{
+    public opclient_t m_opcode;
+    public byte[] m_byte = [];
+
+    /// <summary>The very request that a reply answers; none for a push.</summary>
+    public object? m_request;
+}
