@@ -1,0 +1,21 @@
+namespace Sixfold.Rules;
+
+/// <summary>The rewards for a band of guild battle ranks.</summary>
+[Table("t_guildfight_reward", row_access.memoised, Keyed = false, UniqueBy = [nameof(rank1), nameof(type)])]
+public sealed class s_t_guildfight_reward
+{
+    /// <summary>First rank.</summary>
+    [Column(0)]
+    public int rank1;
+
+    /// <summary>Last rank.</summary>
+    [Column(1)]
+    public int rank2;
+
+    /// <summary>1 guilds, 2 players.</summary>
+    [Column(2)]
+    public int type;
+
+    [Column(3, Count = 4, Keep = keep.positive)]
+    public List<s_t_reward> rewards = [];
+}
