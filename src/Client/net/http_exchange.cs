@@ -1,0 +1,40 @@
+using System.Text;
+
+namespace Sixfold.Client;
+
+/// <summary>A request on its way, and then its answer or error. The first ending counts; any thread may bring it.</summary>
+public sealed class http_exchange
+{
+    sealed record ending(byte[] bytes, string? error);
+
+    ending? m_ending;
+
+    /// <summary>Tells the network that nobody waits for the answer any more.</summary>
+    public Action? on_abort { get; init; }
+
+    public bool is_done => Volatile.Read(ref m_ending) != null;
+
+    /// <summary>Null unless the exchange has failed. Any HTTP status but success is a failure.</summary>
+    public string? error => m_ending?.error;
+
+    public byte[] bytes => m_ending?.bytes ?? [];
+    public string text => Encoding.UTF8.GetString(bytes).TrimStart('\ufeff');
+
+    public http_exchange answer(byte[] body) => end(new ending(body, null));
+
+    public http_exchange fail(string why) => end(new ending([], why));
+
+    public void abort(string why = "Abandoned")
+    {
+        if (is_done)
+            return;
+        fail(why);
+        on_abort?.Invoke();
+    }
+
+    http_exchange end(ending how)
+    {
+        Interlocked.CompareExchange(ref m_ending, how, null);
+        return this;
+    }
+}

@@ -1,0 +1,117 @@
+using Sixfold.Client;
+
+namespace Sixfold.Desktop;
+
+public enum LinkFault
+{
+    None,
+
+    /// <summary>Nothing gets through, and the sender is told so at once.</summary>
+    Refuse,
+
+    /// <summary>Nothing gets through, and nobody is told.</summary>
+    Stall,
+
+    /// <summary>The server acts on the request, but its answer is lost.</summary>
+    LoseAnswer,
+
+    /// <summary>The server acts on the request, but only the first two bytes of its answer arrive.</summary>
+    Cut,
+
+    /// <summary>Something that is not the server answers.</summary>
+    Garbage,
+}
+
+/// <summary>Spoils another network on demand, for tests and the monkey.</summary>
+public sealed class FaultyNetwork(INetwork sound) : INetwork
+{
+    const string Refusal = "Connection refused";
+
+    readonly List<FaultyLink> links = [];
+    int requests;
+
+    /// <summary>What happens to requests and to attempts to connect from now on.</summary>
+    public LinkFault Fault { get; set; }
+
+    /// <summary>If set, only the addresses that contain this text suffer. A link's address is "host:port".</summary>
+    public string? Only { get; set; }
+
+    /// <summary>Above 0, every so many requests lose their answer.</summary>
+    public int DropOneIn { get; set; }
+
+    /// <summary>Sees the address of every request and every attempt to connect.</summary>
+    public event Action<string>? Tried;
+
+    public http_exchange send(http_request request)
+    {
+        var fault = FaultFor(request.url);
+        if (fault == LinkFault.None && DropOneIn > 0 && ++requests % DropOneIn == 0)
+            fault = LinkFault.LoseAnswer;
+
+        return fault switch
+        {
+            LinkFault.None => sound.send(request),
+            LinkFault.Refuse => new http_exchange().fail(Refusal),
+            LinkFault.Stall => new http_exchange(),
+            LinkFault.Garbage => new http_exchange().answer("<html>Please sign in to this network</html>"u8.ToArray()),
+            _ => Spoil(sound.send(request), fault),
+        };
+    }
+
+    public ILink connect(string host, int port)
+    {
+        var link = FaultFor($"{host}:{port}") switch
+        {
+            LinkFault.Refuse => new FaultyLink(port, null) { Loss = Refusal },
+            LinkFault.Stall => new FaultyLink(port, null),
+            _ => new FaultyLink(port, sound.connect(host, port)),
+        };
+        links.RemoveAll(old => old.Loss != null);
+        links.Add(link);
+        return link;
+    }
+
+    /// <summary>Drops the links to a port.</summary>
+    public void CutLinks(int port) => links.FindAll(link => link.Port == port).ForEach(link => link.Dispose());
+
+    /// <summary>Makes bytes arrive on the links to a port, as if the server had sent them.</summary>
+    public void Inject(int port, ReadOnlySpan<byte> bytes)
+    {
+        foreach (var link in links.Where(link => link.Port == port))
+            link.Injected.Add(bytes);
+    }
+
+    LinkFault FaultFor(string address)
+    {
+        Tried?.Invoke(address);
+        return Only == null || address.Contains(Only) ? Fault : LinkFault.None;
+    }
+
+    static http_exchange Spoil(http_exchange exchange, LinkFault fault) =>
+        fault == LinkFault.Cut
+            ? new http_exchange().answer([.. exchange.bytes.Take(2)])
+            : new http_exchange().fail("Connection reset");
+
+    sealed class FaultyLink(int port, ILink? sound) : ILink
+    {
+        public int Port => port;
+        public ByteQueue Injected { get; } = new();
+        public string? Loss { get; set; }
+
+        public link_state state => Loss != null ? link_state.closed : sound?.state ?? link_state.connecting;
+        public string error => Loss ?? sound?.error ?? "";
+
+        public int read(Span<byte> buffer) =>
+            state != link_state.open ? 0
+            : Injected.IsEmpty ? sound!.read(buffer)
+            : Injected.Take(buffer);
+
+        public void write(byte[] bytes) => sound?.write(bytes);
+
+        public void Dispose()
+        {
+            Loss ??= "Connection reset";
+            sound?.Dispose();
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using Sixfold.Client;
+
+namespace Sixfold.Desktop;
+
+/// <summary>The real network.</summary>
+public sealed class SocketNetwork : INetwork, IDisposable
+{
+    const int LargestAnswer = 32 << 20;
+
+    // The client keeps its own time-outs. A proxy could not reach this machine's own server.
+    readonly HttpClient remote = MakeClient(useProxy: true);
+    readonly HttpClient loopback = MakeClient(useProxy: false);
+
+    public http_exchange send(http_request request)
+    {
+        if (!Uri.TryCreate(request.url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
+            return new http_exchange().fail($"Not a web address: {request.url}");
+
+        var abandoned = new CancellationTokenSource();
+        var exchange = new http_exchange { on_abort = abandoned.Cancel };
+        _ = Task.Run(() => Exchange(address, request, exchange, abandoned.Token));
+        return exchange;
+    }
+
+    public ILink connect(string host, int port) => new SocketLink(host, port);
+
+    async Task Exchange(Uri address, http_request request, http_exchange exchange, CancellationToken abandoned)
+    {
+        try
+        {
+            using var message = new HttpRequestMessage(request.body == null ? HttpMethod.Get : HttpMethod.Post, address);
+            if (request.body != null)
+                message.Content = new ByteArrayContent(request.body)
+                {
+                    Headers = { ContentType = new(request.content_type) },
+                };
+
+            using var response = await (address.IsLoopback ? loopback : remote).SendAsync(message, abandoned);
+            if (response.IsSuccessStatusCode)
+                exchange.answer(await response.Content.ReadAsByteArrayAsync(abandoned));
+            else
+                exchange.fail($"{(int)response.StatusCode} {response.ReasonPhrase}");
+        }
+        catch (Exception problem)
+        {
+            exchange.fail(problem.Message);
+        }
+    }
+
+    static HttpClient MakeClient(bool useProxy) =>
+        new(new SocketsHttpHandler { UseProxy = useProxy, UseCookies = false })
+        {
+            Timeout = Timeout.InfiniteTimeSpan,
+            MaxResponseContentBufferSize = LargestAnswer,
+        };
+
+    public void Dispose()
+    {
+        remote.Dispose();
+        loopback.Dispose();
+    }
+}

@@ -1,0 +1,56 @@
+namespace Sixfold.Desktop.Tests;
+
+public sealed class SettingsFileTests : IDisposable
+{
+    const string Password = "correct horse";
+    const string Awkward = " two\nrows=100% ";
+
+    readonly ScratchFolder data = new();
+    readonly List<string> log = [];
+
+    public SettingsFileTests()
+    {
+        var settings = Open();
+        settings.Set("m_is_register", 2);
+        settings.Set("note", Awkward);
+        settings.SetSecret("m_pass", Password);
+        settings.Flush();
+    }
+
+    [Fact]
+    public void Values_last_and_secrets_cannot_be_read_from_the_folder()
+    {
+        AssertWhole(Open());
+        Assert.Empty(log);
+        Assert.DoesNotContain(Password, data.Everything());
+    }
+
+    [Theory]
+    [InlineData("settings.txt", "m_libao = 1\n\0\0\0", "settings.txt:2:")]
+    [InlineData("settings.txt", "", "settings.txt:1:")]
+    [InlineData("account.dat", "CfDJ8 and then rubbish", "account.dat:1:")]
+    public void A_damaged_file_is_logged_and_mended_and_the_account_is_kept(string file, string damage, string place)
+    {
+        File.WriteAllText(data[file], damage);
+
+        var settings = Open();
+        AssertWhole(settings);
+        Assert.Equal(damage.Contains("m_libao") ? 1 : null, settings.GetInt("m_libao"));
+        Assert.Contains(place, Assert.Single(log));
+        Assert.Equal(damage, File.ReadAllText(data[file + ".damaged"]));
+
+        settings.Flush();
+        AssertWhole(Open());
+        Assert.Single(log);
+    }
+
+    SettingsFile Open() => new(data.Path, log.Add);
+
+    static void AssertWhole(SettingsStore settings) =>
+        Assert.Equal(
+            (2, Awkward, Password),
+            (settings.GetInt("m_is_register"), settings.GetString("note"), settings.GetSecret("m_pass"))
+        );
+
+    public void Dispose() => data.Dispose();
+}
