@@ -91,7 +91,10 @@ public sealed class MixerTests
     }
 
     Mixer MixerOf(params (string Name, byte[] Bytes)[] files) =>
-        new World(files.Aggregate(new ContentPack(), (pack, file) => pack.With($"sound/{file.Name}.wav", file.Bytes)), faults).Audio;
+        new World(
+            files.Aggregate(new ContentPack(), (pack, file) => pack.With($"sound/{file.Name}.wav", file.Bytes)),
+            faults
+        ).Audio;
 
     static byte[] Wave(int rate, int channels, params short[] samples) =>
         [

@@ -28,7 +28,10 @@ public sealed class SocketNetwork : INetwork, IDisposable
     {
         try
         {
-            using var message = new HttpRequestMessage(request.body == null ? HttpMethod.Get : HttpMethod.Post, address);
+            using var message = new HttpRequestMessage(
+                request.body == null ? HttpMethod.Get : HttpMethod.Post,
+                address
+            );
             if (request.body != null)
                 message.Content = new ByteArrayContent(request.body)
                 {

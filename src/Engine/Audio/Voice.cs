@@ -10,7 +10,8 @@ public sealed class Voice
     double moment;
     float gain;
 
-    internal Voice(Sound sound, float volume, bool loops) => (this.sound, gain, Volume, Loops) = (sound, volume, volume, loops);
+    internal Voice(Sound sound, float volume, bool loops) =>
+        (this.sound, gain, Volume, Loops) = (sound, volume, volume, loops);
 
     public float Volume { get; set; }
     public bool Loops { get; set; }

@@ -29,7 +29,11 @@ public static class WaveFile
         if (encoding != PlainSamples || bits != 16 || channels is not (1 or 2) || rate <= 0)
             throw Bad("save it as 16-bit PCM, mono or stereo");
 
-        return new Sound(System.Runtime.InteropServices.MemoryMarshal.Cast<byte, short>(data).ToArray(), channels, rate);
+        return new Sound(
+            System.Runtime.InteropServices.MemoryMarshal.Cast<byte, short>(data).ToArray(),
+            channels,
+            rate
+        );
 
         ContentException Bad(string problem) => new($"{file.Path}: {problem}");
     }
