@@ -1,0 +1,89 @@
+namespace Sixfold.Engine.Tests;
+
+public class TemplateTests
+{
+    const string Theme = """<Theme><Value name="many" is="12"/><Style name="big" size="many"/></Theme>""";
+
+    const string Box = """
+        <Part lid="false" label="plain">
+          <Node>
+            <Node name="lid" if="{lid}"/>
+            <Node name="inside" tag="{label}"><Slot/></Node>
+          </Node>
+        </Part>
+        """;
+
+    [Fact]
+    public void A_copy_is_bound_and_can_be_prepared_before_it_wakes()
+    {
+        var world = WorldWith(
+            """
+            <Node script="Shelf" style="big">
+              <Box bind="m_top" label="gold" lid="true"><Node bind="m_books"/><Node bind="m_books" name="last"/></Box>
+              <Template bind="m_row"><Box name="row"/></Template>
+            </Node>
+            """
+        );
+
+        var node = world.Templates.Require("ui/shelf").Instantiate(prepare: copy => copy.Require<Shelf>().Size++);
+
+        var shelf = node.Require<Shelf>();
+        Assert.Equal(("shelf(Clone)", 13), (node.Name, shelf.SizeWhenEnabled));
+        Assert.Equal(["lid", "inside"], shelf.m_top.Children.Select(child => child.Name));
+        Assert.Equal("gold", node.Child("top/inside").Tag);
+        Assert.Equal(shelf.m_books, node.Child("inside").Children);
+        Assert.Null(shelf.m_row.Instantiate().Find("lid"));
+        Assert.Empty(world.Faults.Reported);
+    }
+
+    [Theory]
+    [InlineData("<Node>\n<Node></Nod>\n</Node>", "does not match")]
+    [InlineData("<Node>\n<Widgit/></Node>", "'Widgit' is no component")]
+    [InlineData("<Node>\n<Node colour='red'/></Node>", "has no 'colour'")]
+    [InlineData("<Node>\n<Shelf size='wide'/></Node>", "size=\"wide\"")]
+    [InlineData("<Node>\n<Node style='tiny'/></Node>", "no style 'tiny'")]
+    [InlineData("<Node>\n<Node bind='m_top'/></Node>", "no enclosing script")]
+    [InlineData("<Node>\n<Node script='Shelf'/></Node>", "nothing is bound to Shelf.m_top")]
+    [InlineData("<Node>\n<Include src='ui/shelf'/></Node>", "includes itself")]
+    public void A_mistake_is_told_with_its_file_and_line(string xml, string complaint)
+    {
+        var world = WorldWith(xml);
+
+        var thrown = Record.Exception(() => world.Templates.Find("ui/shelf")?.Instantiate());
+
+        var told = thrown is ContentException ? thrown.Message : world.Faults.Reported[0];
+        Assert.StartsWith("ui/library/shelf.xml:2:", told);
+        Assert.Contains(complaint, told);
+    }
+
+    [Theory]
+    [InlineData("ui/../ui/theme")]
+    [InlineData("/etc/passwd")]
+    public void A_path_that_leaves_the_pack_finds_nothing(string path) =>
+        Assert.Null(WorldWith("<Node/>").Content.Find(path, ".xml", ""));
+
+    static World WorldWith(string shelf)
+    {
+        var pack = new ContentPack().With("ui/theme.xml", Theme).With("ui/Box.xml", Box);
+        var world = new World(pack.With("ui/library/shelf.xml", shelf), new Faults(_ => { }));
+        world.Templates.UseComponentsOf(typeof(Shelf).Assembly);
+        return world;
+    }
+
+    public sealed class Shelf : Component
+    {
+        [Bound]
+        public Node m_top = null!;
+
+        [Bound]
+        public List<Node> m_books = [];
+
+        [Bound]
+        public Template m_row = null!;
+
+        public int Size { get; set; }
+        public int SizeWhenEnabled { get; private set; }
+
+        protected override void OnEnabled() => SizeWhenEnabled = Size;
+    }
+}
