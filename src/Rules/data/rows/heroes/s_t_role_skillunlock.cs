@@ -1,10 +1,11 @@
 namespace Sixfold.Rules;
 
 /// <summary>A step towards a hero's exclusive skill.</summary>
-[Table("t_role_skillunlock", row_access.memoised, UniqueBy = [nameof(role_id), nameof(level)])]
+[Table("t_role_skillunlock", row_access.memoised, Keyed = false, UniqueBy = [nameof(role_id), nameof(level)])]
 public sealed class s_t_role_skillunlock
 {
-    [Column(0)]
+    /// <summary>The exclusive skill, which all steps of a class share.</summary>
+    [Reference(0, typeof(s_t_skill))]
     public int id;
 
     [Text(2)]
