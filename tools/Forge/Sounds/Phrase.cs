@@ -9,7 +9,9 @@ static class Phrase
         steps
             .Index()
             .Where(step => step.Item is not ("-" or "."))
-            .Select(step => (step.Index, 1 + steps.Skip(step.Index + 1).TakeWhile(word => word == "-").Count(), step.Item));
+            .Select(step =>
+                (step.Index, 1 + steps.Skip(step.Index + 1).TakeWhile(word => word == "-").Count(), step.Item)
+            );
 
     public static float Positive(this RecipeLine line, string option, float otherwise) =>
         line.Number(option, otherwise) is > 0 and var value ? value : throw line.Error($"'{option}' must be above 0");

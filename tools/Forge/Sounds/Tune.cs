@@ -55,7 +55,11 @@ public sealed class Tune
             throw line.Error($"a phrase of {phrase.Count} steps does not fill the section's {total}");
 
         Dictionary<(int, int), float[]> played = [];
-        foreach (var (start, length, word) in Phrase.Notes([.. Enumerable.Range(0, total).Select(at => phrase[at % phrase.Count])]))
+        foreach (
+            var (start, length, word) in Phrase.Notes([
+                .. Enumerable.Range(0, total).Select(at => phrase[at % phrase.Count]),
+            ])
+        )
         foreach (var note in Tones(line, word, bars[(int)(start / stepsInBar)]))
         {
             if (!played.TryGetValue((note, length), out var samples))
