@@ -74,7 +74,7 @@ public sealed partial class game_data
     static bool means_no_text(string id) => id is "" or dbc.empty_cell;
 
     // A float becomes a decimal of seven significant digits, which hides its binary noise.
-    static string shortest(decimal amount) => amount.ToString("0.#########", CultureInfo.InvariantCulture);
+    internal static string shortest(decimal amount) => amount.ToString("0.#########", CultureInfo.InvariantCulture);
 
     string attribute_line(int id) => (id == 0 ? null : m_t_value.expect(id))?.des ?? "";
 

@@ -18,9 +18,10 @@ public sealed partial class s_t_reward(int type, int value1, int value2 = 0, int
     public s_t_reward()
         : this(0, 0) { }
 
-    public static s_t_reward resource(int kind, int amount) => new(reward_type.resource, kind, amount);
+    public static s_t_reward resource(int kind, long amount) =>
+        new(reward_type.resource, kind, int.CreateSaturating(amount));
 
-    public static s_t_reward item(int id, int count) => new(reward_type.item, id, count);
+    public static s_t_reward item(int id, long count) => new(reward_type.item, id, int.CreateSaturating(count));
 
     public override string ToString() => $"({type}, {value1}, {value2}, {value3})";
 }

@@ -11,13 +11,13 @@ public enum e_player_attr
     player_tili = 3,
     player_exp = 4,
 
-    /// <summary>Souls, won in the arena and from dismissed heroes.</summary>
+    /// <summary>Arena points, won in the arena and from dismissed heroes.</summary>
     player_jjc_point = 5,
 
     /// <summary>Alloy, won in the tower and from melted equipment.</summary>
     player_hj = 6,
 
-    /// <summary>The force that raises hero levels.</summary>
+    /// <summary>Star force, which raises hero levels.</summary>
     player_yuanli = 7,
     player_huodong_jifen = 8,
     player_vip_exp = 9,

@@ -12,7 +12,7 @@ public static class resource_kind
     public const int jewel = 2;
     public const int stamina = 3;
     public const int exp = 4;
-    public const int soul = 5;
+    public const int arena_point = 5;
     public const int alloy = 6;
     public const int yuanli = 7;
     public const int activity_point = 8;

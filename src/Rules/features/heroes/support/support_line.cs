@@ -1,0 +1,52 @@
+namespace Sixfold.Rules;
+
+/// <summary>
+/// The support heroes ("houyuan") stand outside the lineup, yet count for its bonds, and earn two resonances from
+/// their lowest level and their lowest breakthrough.
+/// </summary>
+public static class support_line
+{
+    public const int slots = 6;
+
+    static readonly int[] opening_levels = [38, 43, 48, 53, 58, 58];
+    static readonly int[] kinds = [resonance.support_level, resonance.support_breakthrough];
+
+    /// <summary>The player level that a slot needs.</summary>
+    public static int opening_level(int slot) => opening_levels.ElementAtOrDefault(slot);
+
+    public static bool is_open(player self, int slot) => self.m_t_player.level >= opening_level(slot);
+
+    /// <summary>Select 5 gives the lowest level, select 6 the lowest breakthrough; 0 while a slot is empty.</summary>
+    public static int min_enhance(player self, int select) => measure(self, select + 1) ?? 0;
+
+    /// <summary>The two tier entries, as <see cref="resonance.tier_entry"/> gives them.</summary>
+    public static List<int> gongzhen_cur(player self) =>
+        [
+            .. kinds.Select(kind =>
+                measure(self, kind) is { } value ? resonance.tier_entry(self.m_data, kind, value) : 0
+            ),
+        ];
+
+    /// <summary>The tiers whose attributes every hero gets.</summary>
+    public static IEnumerable<s_t_gongzhen> reached_tiers(player self)
+    {
+        foreach (var kind in kinds)
+        {
+            if (measure(self, kind) is { } value && self.m_data.get_t_gongzhen(kind, value) is { } tier)
+                yield return tier;
+        }
+    }
+
+    static int? measure(player self, int kind)
+    {
+        var heroes = self.supporters().ToList();
+        if (heroes.Count == 0 || heroes.Count < self.m_t_player.houyuan.Count)
+            return null;
+        return kind switch
+        {
+            resonance.support_level => heroes.Min(card => card.get_level()),
+            resonance.support_breakthrough => heroes.Min(card => card.get_glevel()),
+            _ => null,
+        };
+    }
+}

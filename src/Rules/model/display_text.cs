@@ -1,0 +1,155 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Sixfold.Rules;
+
+/// <summary>How rewards, resources, titles, prices and large numbers are written everywhere in the game.</summary>
+public static class display_text
+{
+    /// <summary>The text in the colour of a quality grade.</summary>
+    public static string in_quality(string text, int color) => game_data.color_tag(color) + text + "[-]";
+
+    /// <summary>A number with at most seven significant digits and no trailing zeros.</summary>
+    public static string general(float value) => game_data.shortest((decimal)value);
+
+    /// <summary>Splits an attribute's text at its plus sign; a text without one is all name.</summary>
+    public static (string name, string value) split_attribute(string text) =>
+        text.Split('+') is [var name, var value, ..] ? (name, value) : (text, "");
+
+    /// <summary>Reads "#rrggbb"; white when the text is anything else.</summary>
+    public static Vector4 string_to_color(string text) =>
+        text.Length >= 7 && int.TryParse(text.AsSpan(1, 6), NumberStyles.AllowHexSpecifier, null, out var rgb)
+            ? new Vector4(new Vector3(rgb >> 16, (rgb >> 8) & 0xff, rgb & 0xff) / 256, 1)
+            : Vector4.One;
+
+    /// <summary>The sprite of a player's flag.</summary>
+    public static string returnfirstSpritename(int flag) => $"gq_{Math.Max(flag, 0):000}";
+
+    /// <summary>How fast a battle plays at a saved speed setting.</summary>
+    public static float get_game_speed(int setting) =>
+        setting switch
+        {
+            2 => 1.5f,
+            3 => 2f,
+            _ => 1f,
+        };
+
+    /// <summary>The text of a key with its placeholders filled.</summary>
+    public static string format(this game_data data, string key, params object[] values) =>
+        string.Format(data.get_t_language(key), values);
+
+    /// <summary>A reward's coloured name and amount; <paramref name="kh"/> 1 puts it in brackets ("kuohao").</summary>
+    public static string get_res_info(this game_data data, int type, int value1, int value2, int value3, int kh = 0)
+    {
+        var amount = value2 > 0 ? $" x {value2}" : "";
+        string framed(string name, int color) => in_quality(kh == 1 ? $"[{name}]" : name, color);
+
+        return type switch
+        {
+            reward_type.resource when data.get_t_resource(value1) is { } row => kh == 1
+                ? $"{row.namecolor}[{row.name} x {value2}][-]"
+                : row.namecolor + row.name + (value2 > 0 ? amount + "[-]" : ""),
+            reward_type.item when data.get_item(value1) is { } row => framed(row.name + amount, row.font_color),
+            reward_type.hero when data.get_t_class(value1) is { } row => framed(row.name, row.color),
+            reward_type.equipment when data.get_t_equip(value1) is { } row => framed(row.name, row.font_color),
+            reward_type.treasure when data.get_t_baowu(value1) is { } row => framed(row.name, row.font_color),
+            reward_type.aura when data.get_t_guanghuan(value1) is { } row => game_data.color_tag(row.color) + row.name,
+            _ => "",
+        };
+    }
+
+    public static string get_res_color(this game_data data, int kind) => data.get_t_resource(kind)?.namecolor ?? "";
+
+    public static string get_res_samall_icon(this game_data data, int kind) =>
+        kind switch
+        {
+            resource_kind.damage_medals or resource_kind.last_hit_medals => "nmwjz",
+            resource_kind.last_hit_contribution => data.get_res_samall_icon(resource_kind.contribution),
+            _ => data.get_t_resource(kind)?.smallicon ?? "",
+        };
+
+    /// <summary>The caption of a line on a battle's result.</summary>
+    public static string get_res_color_name(this game_data data, int kind) =>
+        kind switch
+        {
+            (>= resource_kind.gold and <= resource_kind.yuanli)
+            or resource_kind.contribution
+            or resource_kind.medal
+            or resource_kind.powder
+            or resource_kind.blueprint
+            or resource_kind.hunter_badge
+            or resource_kind.ice_crystal => data.get_res_color(kind)
+                + data.resource_label(resource_kind.counted_in(kind)),
+            resource_kind.ladder_point or resource_kind.team_point => data.get_t_language("result_points"),
+            resource_kind.chip => data.get_t_language("result_chips"),
+            resource_kind.damage => data.get_t_language("result_damage"),
+            resource_kind.damage_medals or resource_kind.last_hit_medals or resource_kind.last_hit_contribution =>
+                data.get_t_language("result_last_hit"),
+            resource_kind.damage_rank => data.get_t_language("result_damage_rank"),
+            resource_kind.best_hit_rank => data.get_t_language("result_best_hit_rank"),
+            resource_kind.league_point => data.get_t_language("result_league_points"),
+            resource_kind.war_record or resource_kind.war_record_total => data.get_t_language("result_war_record"),
+            resource_kind.guard_point => data.get_t_language("result_guard_points"),
+            _ => "",
+        };
+
+    /// <summary>The plain name of a player attribute.</summary>
+    public static string resource_label(this game_data data, e_player_attr att) =>
+        label_key(att) is { } key ? data.get_t_language(key) : data.get_t_resource((int)att)?.name ?? "";
+
+    /// <summary>The outline colour of a title ("chenghao"); black for an unknown one.</summary>
+    public static Vector4 get_chenghao_color(this game_data data, int id) =>
+        data.get_t_chenhao(id)?.color_effect.Split(' ') is [var red, var green, var blue]
+        && byte.TryParse(red, out var r)
+        && byte.TryParse(green, out var g)
+        && byte.TryParse(blue, out var b)
+            ? new Vector4(new Vector3(r, g, b) / 255, 1)
+            : Vector4.UnitW;
+
+    /// <summary>A large number in short: thousands and millions in English, ten-thousands ("wan") otherwise.</summary>
+    public static string value_to_wan(this game_data data, long value) =>
+        (is_english(data), value) switch
+        {
+            (true, >= 10_000_000) => $"{value / 1_000_000}M",
+            (true, >= 10_000) => $"{value / 1000}K",
+            (false, >= 100_000) => data.format("number_ten_thousands", value / 10_000),
+            _ => value.ToString(),
+        };
+
+    /// <summary>A price given in tenths of the full price: English shows the percentage taken off.</summary>
+    public static string discountChange(this game_data data, float tenths) =>
+        is_english(data) ? game_data.shortest((10 - (decimal)tenths) * 10) + "%" : general(tenths);
+
+    /// <summary>Jewels as a recharge amount, which simplified Chinese shows in money.</summary>
+    public static int get_czbl(this game_data data, int jewels)
+    {
+        if (data.m_language != e_language.Simplified)
+            return jewels;
+        var ratio = data.get_const_vale(const_id.recharge_divisor);
+        return ratio == 0 ? 0 : jewels / ratio;
+    }
+
+    static bool is_english(game_data data) => data.m_language == e_language.English;
+
+    static string? label_key(e_player_attr att) =>
+        att switch
+        {
+            e_player_attr.player_gold => "kaifu_gui_242_19",
+            e_player_attr.player_jewel => "czfp_gui_360_108",
+            e_player_attr.player_tili => "player_1590_17",
+            e_player_attr.player_exp => "player_1606_16",
+            e_player_attr.player_jjc_point => "kaifu_gui_247_19",
+            e_player_attr.player_hj => "player_1740_17",
+            e_player_attr.player_yuanli => "kaifu_gui_252_19",
+            e_player_attr.player_vip_exp => "player_1769_17",
+            e_player_attr.player_contribution => "player_1826_17",
+            e_player_attr.player_medal_point => "player_1893_16",
+            e_player_attr.player_treasure_powder => "player_1856_16",
+            e_player_attr.player_treasure_energy => "player_1868_16",
+            e_player_attr.player_friend_point => "player_2092_16",
+            e_player_attr.player_guild_hor => "jt_mobai_424_36",
+            e_player_attr.player_dress_tuzhi => "player_1917_16",
+            e_player_attr.player_boss_num => "player_1905_32",
+            _ => null,
+        };
+}

@@ -1,0 +1,211 @@
+using System.Collections;
+
+namespace Sixfold.Rules;
+
+// What grows back with time, and what is reset at midnight and on Mondays.
+public sealed partial class player
+{
+    public const long tili_period = 6 * timer.minute_ms;
+    public const long energy_period = 30 * timer.minute_ms;
+    public const long boss_period = timer.hour_ms;
+    public const long shop_refresh_period = 2 * timer.hour_ms;
+    public const int most_boss_attempts = 10;
+    public const int most_shop_refreshes = 10;
+
+    // The daily tasks that a new day completes by itself.
+    const int login_task = 100;
+    const int second_login_task = 101;
+    const int week_card_task = 200;
+    const int month_card_task = 300;
+
+    /// <summary>When the timer last stepped.</summary>
+    public ulong m_time;
+
+    /// <summary>The timer step. After a long absence it catches up in one go, and each reset runs once.</summary>
+    public void update()
+    {
+        if (!is_filled)
+            return;
+
+        if (m_timer.trigger_time(m_time, 0, 0))
+            refresh();
+        if (m_timer.trigger_qiyu_time(m_time))
+            m_sink.send(opclient_t.CMSG_QIYU_CHECK);
+        if (m_timer.trigger_huiyi_shop_time(m_time))
+            m_sink.send(opclient_t.CMSG_SHOP_CHECK);
+        if (m_timer.trigger_week_time(m_time))
+            week_refresh();
+
+        m_time = m_timer.now();
+        regenerate();
+        expire_titles();
+    }
+
+    /// <summary>The server's timer step: it goes on from the last one, whose time is saved in the record.</summary>
+    public void catch_up()
+    {
+        m_time = m_t_player.last_check_time;
+        update();
+        m_t_player.last_check_time = m_time;
+    }
+
+    /// <summary>The daily reset.</summary>
+    public void refresh()
+    {
+        reset_daily_fights();
+        reset_daily_shops();
+        reset_daily_rewards();
+        reset_daily_tasks();
+        open_half_price_days();
+
+        m_sink.post("deal_main_gui");
+        m_sink.post("daily_refresh");
+        m_sink.toast(refusal.toast_color + text("player_2252_13"));
+    }
+
+    public void week_refresh()
+    {
+        var p = m_t_player;
+        empty(p.shop_xg_ids, p.shop_xg_nums, p.by_rewards, p.huodong_week_libao);
+        p.by_point = p.pvp_total = 0;
+    }
+
+    /// <summary>Adds progress to a daily task, up to what the task asks for.</summary>
+    public void add_active(int id, int num)
+    {
+        if (m_data.get_t_active(id) is not { } task)
+            return;
+
+        var p = m_t_player;
+        if (!p.active_id.Contains(id))
+            p.active_id.set_value(p.active_reward, id, 0);
+        var progress = (long)p.active_id.value_of(p.active_num, id) + num;
+        p.active_id.set_value(p.active_num, id, (int)Math.Min(progress, task.num));
+    }
+
+    void regenerate()
+    {
+        var p = m_t_player;
+        (p.tili, p.last_tili_time) = regrown(p.tili, p.last_tili_time, tili_period, get_max_tili());
+        (p.boss_num, p.boss_last_time) = regrown(p.boss_num, p.boss_last_time, boss_period, most_boss_attempts);
+        (p.energy, p.last_energy_time) = regrown(p.energy, p.last_energy_time, energy_period, energy_cap);
+        (p.shop2_refresh_num, p.shop_last_time) = regrown(
+            p.shop2_refresh_num,
+            p.shop_last_time,
+            shop_refresh_period,
+            most_shop_refreshes
+        );
+        (p.shoppet_refresh_num, p.shoppet_last_time) = regrown(
+            p.shoppet_refresh_num,
+            p.shoppet_last_time,
+            shop_refresh_period,
+            most_shop_refreshes
+        );
+    }
+
+    /// <summary>One point for each whole period since the stamp; a period that has begun carries over.</summary>
+    (int value, ulong stamp) regrown(int value, ulong stamp, long period, int cap)
+    {
+        if (value >= cap)
+            return (value, m_time);
+
+        var elapsed = stamp < m_time ? (long)(m_time - stamp) : 0;
+        if (elapsed <= period)
+            return (value, stamp);
+
+        // On reaching the cap the stamp is now. One step over a long time then ends where many short steps would.
+        var points = elapsed / period;
+        return points >= cap - value ? (cap, m_time) : (value + (int)points, stamp + (ulong)(points * period));
+    }
+
+    void expire_titles()
+    {
+        var p = m_t_player;
+        var expired = p.chenghao.Zip(p.chengchao_time).Where(title => title.Second != 0 && title.Second < m_time);
+        foreach (var (id, _) in expired.ToList())
+        {
+            p.chenghao.remove_key(p.chengchao_time, id);
+            if (p.chenghao_on == id)
+                p.chenghao_on = 0;
+            update_attr();
+        }
+    }
+
+    void reset_daily_fights()
+    {
+        var p = m_t_player;
+        empty(p.mission_cishu_ids, p.mission_cishu, p.mission_goumai_ids, p.mission_goumai);
+        empty(p.qiyu_mission, p.qiyu_hard, p.qiyu_suc);
+        empty(p.boss_active_ids, p.boss_active_nums, p.boss_active_rewards);
+        p.ore_finish_num = p.random_event_num = 0;
+        p.yb_finish_num = p.yb_refresh_num = p.ybq_finish_num = 0;
+
+        empty(p.ttt_reward_ids, p.ttt_cur_stars, p.ttt_cur_reward_ids);
+        p.ttt_dead = p.ttt_star = p.ttt_cz_num = p.ttt_mibao = 0;
+
+        p.hbb_num = 5;
+        p.hbb_finish_num = p.hbb_refresh_num = 0;
+
+        empty(p.pvp_hit_ids, p.ds_hit_ids);
+        p.pvp_num = p.ds_reward_num = 15;
+        p.pvp_hit = p.pvp_refresh_num = p.pvp_buy_num = p.ds_hit = p.ds_reward_buy = 0;
+
+        p.by_reward_num = 3;
+        p.guild_pvp_num = 5;
+        p.by_reward_buy = p.guild_pvp_buy_num = 0;
+    }
+
+    void reset_daily_shops()
+    {
+        var p = m_t_player;
+        p.shop1_refresh_num = p.shop3_refresh_num = p.shop4_refresh_num = p.shoppet_num = p.dj_num = 0;
+        empty(p.shop3_ids, p.shop3_sell, p.shop_xg_ids, p.shop_xg_nums);
+        empty(p.huiyi_shop_ids, p.huiyi_shop_nums, p.by_shops, p.by_nums);
+    }
+
+    void reset_daily_rewards()
+    {
+        var p = m_t_player;
+        p.huiyi_chou_num = p.huiyi_gaiyun_num = p.huiyi_zhanpu_num = 0;
+        p.guild_red_num = p.guild_red_num1 = p.social_shou_num = 0;
+        p.huodong_vip_libao = p.tili_reward = 0;
+        p.daily_sign_index = p.daily_sign_reward + 1;
+        p.online_reward_index = 0;
+        p.online_reward_time = m_timer.now() + (ulong)(m_data.get_t_online_reward(0)?.time ?? 0);
+
+        m_guild_t?.honor = 0;
+        foreach (var piece in m_treasures)
+            piece.star_luck = 0;
+    }
+
+    void reset_daily_tasks()
+    {
+        var p = m_t_player;
+        empty(p.active_id, p.active_num, p.active_reward, p.active_score_id);
+        p.active_score = 0;
+
+        add_active(login_task, 1);
+        add_active(second_login_task, 1);
+        if (p.zhouka_time > m_timer.now())
+            add_active(week_card_task, 1);
+        if (p.yueka_time > m_timer.now())
+            add_active(month_card_task, 1);
+    }
+
+    /// <summary>In the account's second week, one more day of the opening event goes to half price each day.</summary>
+    void open_half_price_days()
+    {
+        const int week = 7;
+        var days_into_second_week = m_timer.run_day(m_t_player.birth_time) - week;
+        if (days_into_second_week is < 0 or >= week)
+            return;
+        for (var day = 0; day < week; day++)
+            m_kaifu_banjia[day] = day < days_into_second_week ? 1 : 0;
+    }
+
+    static void empty(params ReadOnlySpan<IList> lists)
+    {
+        foreach (var list in lists)
+            list.Clear();
+    }
+}

@@ -1,0 +1,27 @@
+namespace Sixfold.Rules;
+
+/// <summary>
+/// Why a rule will not allow an action. A rule's check returns one, or null to allow it; the panel shows it as a
+/// toast and the server answers with an error.
+/// </summary>
+/// <param name="key">The text that says why.</param>
+/// <param name="arguments">Fill the text's placeholders.</param>
+public sealed class refusal(string key, params object[] arguments)
+{
+    public const string toast_color = "[ffc882]";
+
+    public string key { get; } = key;
+
+    public IReadOnlyList<object> arguments { get; } = arguments;
+
+    /// <summary>When funds are short, what and how much, so that a panel can show where to get it.</summary>
+    public s_t_reward? missing { get; init; }
+
+    /// <summary>Refuses a player who is below the level; null for one who is not.</summary>
+    public static refusal? below_level(player self, int level) =>
+        self.m_t_player.level < level ? new refusal("refusal_level", level) : null;
+
+    public string text(game_data data) => string.Format(data.get_t_language(key), [.. arguments]);
+
+    public override string ToString() => arguments.Count == 0 ? key : $"{key}({string.Join(", ", arguments)})";
+}
