@@ -70,6 +70,14 @@ public sealed class QuadList
         vertices.AddRange([a, b, c, d]);
     }
 
+    /// <summary>Adds all of another list.</summary>
+    public void Append(QuadList other)
+    {
+        foreach (var batch in other.batches)
+            batches.Add(batch with { FirstQuad = batch.FirstQuad + Count });
+        vertices.AddRange(other.vertices);
+    }
+
     static bool LiesOutside(PixelRect clip, Vector2 a, Vector2 b, Vector2 c, Vector2 d)
     {
         var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));

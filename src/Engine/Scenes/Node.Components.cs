@@ -64,6 +64,8 @@ public sealed partial class Node
     {
         component.Node = this;
         components.Add(component);
+        if (component is Widget box)
+            Adopt(box);
         World.TreeVersion++;
     }
 

@@ -105,6 +105,7 @@ public sealed partial class Node
         if (field.Equals(value))
             return;
         field = value;
+        widget?.Repaint();
         Moved();
     }
 

@@ -231,6 +231,7 @@ public sealed partial class Node
     void ChildrenChanged()
     {
         World.TreeVersion++;
+        widget?.Relayout();
         for (var i = 0; i < components.Count; i++)
             components[i].ChildrenChanged();
     }

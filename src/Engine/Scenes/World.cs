@@ -24,6 +24,8 @@ public sealed partial class World
     public Clock Clock { get; } = new();
     public TemplateLibrary Templates { get; }
     public SceneLoader Scenes => Service<SceneLoader>();
+    public Ui Ui => field ??= Service<Ui>();
+    public Input Input => Ui.Input;
 
     /// <summary>The parent of the top-level nodes.</summary>
     public Node Root { get; }

@@ -19,7 +19,7 @@ sealed class ComponentShape
         for (var level = type; level != typeof(object); level = level.BaseType!)
         {
             foreach (var property in level.GetProperties(Declared).Where(p => p.SetMethod?.IsPublic == true))
-                members.Add((property.Name, property.PropertyType, property.SetValue));
+                members.Add((MarkupName(property), property.PropertyType, property.SetValue));
             foreach (var field in level.GetFields(Declared))
             {
                 var bound = field.GetCustomAttribute<BoundAttribute>();
@@ -44,4 +44,7 @@ sealed class ComponentShape
                 return (type, set);
         return null;
     }
+
+    static string MarkupName(PropertyInfo property) =>
+        property.GetCustomAttribute<InMarkupAttribute>()?.Name ?? property.Name;
 }

@@ -31,6 +31,21 @@ public sealed class Theme
 
     public T Value<T>(string name) => (T)MarkupValue.Parse(Resolve(name), typeof(T));
 
+    /// <summary>Sets on a living component what a style names.</summary>
+    internal void Apply(string style, Component component)
+    {
+        var type = component.GetType();
+        var element = new Blueprint(type.Name, new Dictionary<string, string> { ["style"] = style }, [], component.Node.Path, 0);
+        var attributes = new OrderedDictionary<string, string>();
+        Merge(attributes, element, element, depth: 0);
+        foreach (var (name, text) in attributes)
+        {
+            var member = ComponentShape.Of(type).Member(name) ?? throw element.Error($"{type.Name} has no '{name}'");
+            var isText = member.Type == typeof(string) || member.Type.IsEnum;
+            member.Set(component, element.Convert(name, isText ? text : Resolve(text), member.Type));
+        }
+    }
+
     /// <summary>The element's attributes laid over those of its styles.</summary>
     internal OrderedDictionary<string, string> AttributesOf(Blueprint element)
     {

@@ -1,0 +1,43 @@
+namespace Sixfold.Engine;
+
+/// <summary>
+/// A label on a plate that dips when pressed and brightens under the pointer. While it is not
+/// <see cref="Component.Enabled"/> it is grey and swallows taps.
+/// </summary>
+public class Button : Label
+{
+    const float PressedScale = 0.95f;
+    static readonly Color Highlight = new(1, 1, 1, 0.16f);
+    static readonly Color Dimmed = new(0.55f, 0.55f, 0.6f);
+
+    public Button() => (Tappable, Align) = (true, Align.Center);
+
+    /// <summary>The plate while disabled. Without one, the usual plate is dimmed.</summary>
+    public string DisabledSprite { get; set; } = "";
+
+    public Color DisabledColor { get; set; } = Dimmed;
+
+    internal override bool Stretches => false;
+    internal override float Dip => Ui.Input.Pointer.Held == this ? DipScale : 1;
+    private protected virtual string Plate => Sprite;
+    private protected override Ink Ink => Enabled ? base.Ink : base.Ink with { Color = DisabledColor, Foot = null };
+
+    /// <summary>A wide row dips by no more than a small button does.</summary>
+    float DipScale => Math.Max(PressedScale, 1 - 8 / Math.Max(LaidOutSize.X, 1));
+
+    internal override void Paint(Painter painter)
+    {
+        if (!Enabled && DisabledSprite != "")
+            painter.Sprite(DisabledSprite, painter.Box, Color.White, Fit);
+        else
+            painter.Sprite(Plate, painter.Box, Enabled ? Color.White : Dimmed, Fit);
+
+        if (AcceptsTaps && Ui.Input.Pointer.Hovered == this)
+        {
+            painter.Blend = Blend.Additive;
+            painter.Sprite(Plate, painter.Box, Highlight, Fit);
+            painter.Blend = Blend;
+        }
+        PaintText(painter);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Sixfold.Engine;
+
+interface IShowsText
+{
+    /// <summary>What a player reads there now, without mark-up.</summary>
+    string ShownText { get; }
+}

@@ -1,0 +1,83 @@
+using SkiaSharp;
+
+namespace Sixfold.Engine;
+
+/// <summary>Where one rasterised glyph or sprite lies.</summary>
+readonly record struct AtlasCell(Texture Texture, PixelRect Area)
+{
+    public Vector2 Size => new(Area.Width, Area.Height);
+
+    /// <param name="pixel">From the cell's top left corner.</param>
+    public Vector2 Uv(Vector2 pixel) => (new Vector2(Area.X, Area.Y) + pixel) / new Vector2(Texture.Width, Texture.Height);
+}
+
+/// <summary>
+/// Big pages that glyphs and sprites share, so that a screen takes few draw calls. They are filled on demand, shelf
+/// by shelf. A picture too big to share gets a texture to itself.
+/// </summary>
+sealed class Atlas
+{
+    const int PageSize = 2048;
+    const int LargestShared = 512;
+    const int Gutter = 1;
+    const int ShelfStep = 8;
+    const long MostPixels = 6L * PageSize * PageSize;
+
+    readonly List<Texture> textures = [];
+    readonly Dictionary<int, (int X, int Y)> shelves = [];
+    Texture? page;
+    int pageBottom;
+    long pixels;
+
+    /// <summary>Whether so much has gathered that it is time to start again with only what is on screen.</summary>
+    public bool IsCrowded => pixels > MostPixels;
+
+    public AtlasCell Add(int width, int height, Action<SKCanvas> draw)
+    {
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            draw(canvas);
+        }
+        var cell =
+            Math.Max(width, height) > LargestShared
+                ? new AtlasCell(NewTexture(width, height), new PixelRect(0, 0, width, height))
+                : Reserve(width, height);
+        cell.Texture.Write(cell.Area, bitmap.GetPixelSpan());
+        return cell;
+    }
+
+    public void Clear()
+    {
+        foreach (var texture in textures)
+            texture.Dispose();
+        textures.Clear();
+        shelves.Clear();
+        (page, pixels) = (null, 0);
+    }
+
+    AtlasCell Reserve(int width, int height)
+    {
+        var shelfHeight = (height + Gutter + ShelfStep - 1) / ShelfStep * ShelfStep;
+        if (!shelves.TryGetValue(shelfHeight, out var free) || free.X + width + Gutter > PageSize)
+        {
+            if (page == null || pageBottom + shelfHeight > PageSize)
+            {
+                (page, pageBottom) = (NewTexture(PageSize, PageSize), Gutter);
+                shelves.Clear();
+            }
+            free = (Gutter, pageBottom);
+            pageBottom += shelfHeight;
+        }
+        shelves[shelfHeight] = (free.X + width + Gutter, free.Y);
+        return new AtlasCell(page!, new PixelRect(free.X, free.Y, width, height));
+    }
+
+    Texture NewTexture(int width, int height)
+    {
+        pixels += (long)width * height;
+        textures.Add(new Texture(width, height));
+        return textures[^1];
+    }
+}

@@ -1,0 +1,100 @@
+using SkiaSharp;
+
+namespace Sixfold.Engine;
+
+/// <summary>Turns sprites and glyphs into pixels, each once for a size, the first time that it is drawn.</summary>
+sealed class Rasteriser(Faults faults)
+{
+    /// <summary>A glyph is kept at this many places between two pixels, for even spacing.</summary>
+    public const int Phases = 3;
+
+    const int LargestSide = 4096;
+
+    readonly Atlas atlas = new();
+    readonly Dictionary<(SpriteArt Art, int Width, int Height), AtlasCell> sprites = [];
+    readonly Dictionary<GlyphKey, GlyphImage> glyphs = [];
+    readonly Dictionary<SpriteArt, AtlasCell> latest = [];
+
+    /// <param name="Offset">Of the cell's top left corner from the pen, in pixels. A blank glyph has no cell.</param>
+    public readonly record struct GlyphImage(AtlasCell? Cell, Vector2 Offset);
+
+    readonly record struct GlyphKey(SKTypeface Face, ushort Id, float Size, float Outline, int Phase);
+
+    public bool IsCrowded => atlas.IsCrowded;
+
+    public void Clear()
+    {
+        atlas.Clear();
+        sprites.Clear();
+        glyphs.Clear();
+        latest.Clear();
+    }
+
+    /// <param name="anySize">For a sprite whose size is changing every frame: one already made will do.</param>
+    public AtlasCell Sprite(SpriteArt art, Vector2 pixels, bool anySize)
+    {
+        if (!art.IsVector)
+            pixels = Vector2.Min(pixels, art.Size);
+        var key = (art, Width: Side(pixels.X), Height: Side(pixels.Y));
+        if (sprites.TryGetValue(key, out var cell))
+            return latest[art] = cell;
+        if (anySize && latest.TryGetValue(art, out cell) && 2 * cell.Size.X >= pixels.X)
+            return cell;
+        return latest[art] = sprites[key] = Rasterise(art, key.Width, key.Height);
+    }
+
+    /// <param name="outline">In pixels. Above 0, the image is the glyph grown by that much.</param>
+    public GlyphImage Glyph(Glyph glyph, float size, float outline, int phase)
+    {
+        var key = new GlyphKey(glyph.Face, glyph.Id, size, outline, phase);
+        return glyphs.TryGetValue(key, out var image) ? image : glyphs[key] = Rasterise(key);
+    }
+
+    static int Side(float pixels) => Math.Clamp((int)MathF.Round(pixels), 1, LargestSide);
+
+    AtlasCell Rasterise(SpriteArt art, int width, int height) =>
+        atlas.Add(
+            width,
+            height,
+            canvas =>
+            {
+                try
+                {
+                    art.Draw(canvas, width, height);
+                }
+                catch (ContentException problem)
+                {
+                    faults.Report(problem.Message);
+                }
+            }
+        );
+
+    GlyphImage Rasterise(GlyphKey key)
+    {
+        using var font = Typefaces.Font(key.Face, key.Size);
+        using var shape = font.GetGlyphPath(key.Id);
+        if (shape == null || shape.IsEmpty)
+            return default;
+
+        var reach = SKRect.Inflate(shape.Bounds, key.Outline + 1, key.Outline + 1);
+        var bounds = SKRectI.Ceiling(reach, outwards: true);
+        using var paint = new SKPaint
+        {
+            Color = SKColors.White,
+            IsAntialias = true,
+            Style = key.Outline > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill,
+            StrokeWidth = 2 * key.Outline,
+            StrokeJoin = SKStrokeJoin.Round,
+        };
+        var cell = atlas.Add(
+            bounds.Width,
+            bounds.Height,
+            canvas =>
+            {
+                canvas.Translate((float)key.Phase / Phases - bounds.Left, -bounds.Top);
+                canvas.DrawPath(shape, paint);
+            }
+        );
+        return new GlyphImage(cell, new Vector2(bounds.Left, bounds.Top));
+    }
+}

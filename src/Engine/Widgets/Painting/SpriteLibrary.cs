@@ -1,0 +1,48 @@
+namespace Sixfold.Engine;
+
+/// <summary>The pack's sprites, which share one flat namespace whatever folder holds them.</summary>
+public sealed class SpriteLibrary(ContentPack content, Faults faults)
+{
+    const string Folder = "sprites";
+
+    readonly Dictionary<string, SpriteArt?> loaded = [];
+    readonly Dictionary<string, string[]> frames = [];
+
+    public bool Has(string name) => File(name) != null;
+
+    /// <summary>The sprites whose names start with a prefix, in order: the frames of a flip-book.</summary>
+    public IReadOnlyList<string> Frames(string prefix)
+    {
+        if (frames.TryGetValue(prefix, out var names))
+            return names;
+        return frames[prefix] = [
+            .. content
+                .Below(Folder, ".svg")
+                .Concat(content.Below(Folder, ".png"))
+                .Select(file => file.Name)
+                .Where(name => name.StartsWith(prefix, StringComparison.Ordinal))
+                .Distinct()
+                .OrderBy(name => name.Length)
+                .ThenBy(name => name, StringComparer.Ordinal),
+        ];
+    }
+
+    /// <summary>Null for a sprite that is missing or cannot be read.</summary>
+    internal SpriteArt? Find(string name)
+    {
+        if (loaded.TryGetValue(name, out var art))
+            return art;
+        try
+        {
+            art = File(name) is { } file ? new SpriteArt(file) : null;
+        }
+        catch (ContentException problem)
+        {
+            faults.Report(problem.Message);
+        }
+        return loaded[name] = art;
+    }
+
+    /// <summary>A path such as "ui/half/kessa" means the sprite of its last name.</summary>
+    ContentFile? File(string name) => content.Find($"{Folder}/{Path.GetFileName(name)}", ".svg", ".png");
+}
