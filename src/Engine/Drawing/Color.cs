@@ -15,7 +15,10 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public static Color Parse(string text)
     {
         var digits = text.AsSpan().Trim("#[]");
-        if (digits.Length is not (6 or 8) || !uint.TryParse(digits, NumberStyles.AllowHexSpecifier, null, out var value))
+        if (
+            digits.Length is not (6 or 8)
+            || !uint.TryParse(digits, NumberStyles.AllowHexSpecifier, null, out var value)
+        )
             throw new FormatException($"'{text}' is no colour");
         return digits.Length == 6 ? FromRgb(value) : FromRgb(value >> 8) with { A = (value & 255) / 255f };
     }

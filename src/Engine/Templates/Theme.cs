@@ -35,7 +35,13 @@ public sealed class Theme
     internal void Apply(string style, Component component)
     {
         var type = component.GetType();
-        var element = new Blueprint(type.Name, new Dictionary<string, string> { ["style"] = style }, [], component.Node.Path, 0);
+        var element = new Blueprint(
+            type.Name,
+            new Dictionary<string, string> { ["style"] = style },
+            [],
+            component.Node.Path,
+            0
+        );
         var attributes = new OrderedDictionary<string, string>();
         Merge(attributes, element, element, depth: 0);
         foreach (var (name, text) in attributes)

@@ -16,7 +16,8 @@ public static class Inspection
     extension(Ui ui)
     {
         /// <summary>The widgets that show and are not scrolled out of sight, from back to front.</summary>
-        public IReadOnlyList<Widget> VisibleWidgets() => [.. ui.Stack.Where(widget => !widget.Placement.Visible.IsEmpty)];
+        public IReadOnlyList<Widget> VisibleWidgets() =>
+            [.. ui.Stack.Where(widget => !widget.Placement.Visible.IsEmpty)];
 
         /// <summary>The texts on screen as a player reads them, from back to front.</summary>
         public IReadOnlyList<(Node Node, string Text)> VisibleTexts() =>
@@ -104,7 +105,8 @@ public static class Inspection
         return LayerOf(cover) == LayerOf(widget) && ui.TapPoint(widget.Node) == null ? cover : null;
     }
 
-    static Widget? LayerOf(Widget? widget) => widget is null or Panel or { Blocks: true } ? widget : LayerOf(widget.Parent);
+    static Widget? LayerOf(Widget? widget) =>
+        widget is null or Panel or { Blocks: true } ? widget : LayerOf(widget.Parent);
 
     static bool IsMoving(Node? node) =>
         node != null && (node.Get<Tweener>()?.IsSettling == true || IsMoving(node.Parent));

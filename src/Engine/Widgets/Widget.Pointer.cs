@@ -65,7 +65,8 @@ public partial class Widget
     /// <summary>Whether a tap on it would do anything.</summary>
     public bool AcceptsTaps => Tappable && Enabled;
 
-    internal virtual bool TakesPointer => Tappable || Blocks || Dragged != null || Node.Get<Draggable>() is { Enabled: true };
+    internal virtual bool TakesPointer =>
+        Tappable || Blocks || Dragged != null || Node.Get<Draggable>() is { Enabled: true };
 
     /// <summary>Whether a tap that no script takes is a fault.</summary>
     private protected virtual bool NeedsTapHandler => true;

@@ -145,7 +145,14 @@ public partial class Widget : Component
     {
         var turn = Matrix4x4.CreateFromQuaternion(Node.LocalRotation);
         var (scale, pivot) = (Node.LocalScale * Dip, PivotOffset);
-        var matrix = new Matrix3x2(turn.M11 * scale.X, turn.M12 * scale.X, turn.M21 * scale.Y, turn.M22 * scale.Y, 0, 0);
+        var matrix = new Matrix3x2(
+            turn.M11 * scale.X,
+            turn.M12 * scale.X,
+            turn.M21 * scale.Y,
+            turn.M22 * scale.Y,
+            0,
+            0
+        );
         var shift = Parent?.ContentShift ?? Vector2.Zero;
         matrix.Translation = slot + shift + new Vector2(X, Y) + pivot - Vector2.TransformNormal(pivot, matrix);
         return matrix;

@@ -115,7 +115,8 @@ public class Label : Widget, IShowsText
 
     public bool IsTyping => typed != int.MaxValue;
 
-    string IShowsText.ShownText => Enabled || this is Button ? Markup.Strip(Literal ? Markup.Escape(Shown) : Shown) : "";
+    string IShowsText.ShownText =>
+        Enabled || this is Button ? Markup.Strip(Literal ? Markup.Escape(Shown) : Shown) : "";
 
     internal virtual bool Overflows => !Ellipsis && Text != "" && !Fitted().IsWhole;
 
@@ -157,7 +158,10 @@ public class Label : Widget, IShowsText
         if (Text == "" && Icon == "")
             return;
         var (text, box) = (Fitted(), painter.Box.Inside(Padding));
-        var down = Cross != Align.Stretch ? Cross.Lead : Wrap ? 0 : 0.5f;
+        var down =
+            Cross != Align.Stretch ? Cross.Lead
+            : Wrap ? 0
+            : 0.5f;
         var corner = box.Min + (box.Size - text.Size - new Vector2(IconRoom, 0)) * new Vector2(Align.Lead, down);
 
         var iconSize = new Vector2(FontSize * IconShare);

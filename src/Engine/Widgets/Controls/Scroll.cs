@@ -91,7 +91,10 @@ public sealed partial class Scroll : Widget, IShowsText
                 var bounds = Rect.Around(centre * new Vector2(1, -1), child.Slot.Size + child.Margin.Total);
                 content = content.Union(bounds);
             }
-            return new Rect(Vector2.Round((content.Min - view.Min) * Axes), Vector2.Round((content.Max - view.Max) * Axes));
+            return new Rect(
+                Vector2.Round((content.Min - view.Min) * Axes),
+                Vector2.Round((content.Max - view.Max) * Axes)
+            );
         }
     }
 

@@ -79,7 +79,10 @@ public sealed partial class TextInput
         var row = 0;
         while (row + 1 < text.Lines.Count && text.Lines[row + 1].Start <= letter)
             row++;
-        return new Vector2(text.WidthOf(text.Lines[row].Start, Math.Min(letter, text.Letters.Count)), row * text.LineHeight);
+        return new Vector2(
+            text.WidthOf(text.Lines[row].Start, Math.Min(letter, text.Letters.Count)),
+            row * text.LineHeight
+        );
     }
 
     void PaintSpan(Painter painter, TextBlock text, Vector2 origin, int first, int count)

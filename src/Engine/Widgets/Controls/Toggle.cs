@@ -46,7 +46,8 @@ public sealed class Toggle : Button
 
     private protected override bool NeedsTapHandler => false;
     private protected override string Plate => On && OnSprite != "" ? OnSprite : Sprite;
-    private protected override Ink Ink => On && Enabled && OnColor is { } color ? base.Ink with { Color = color } : base.Ink;
+    private protected override Ink Ink =>
+        On && Enabled && OnColor is { } color ? base.Ink with { Color = color } : base.Ink;
 
     internal override void Tap()
     {

@@ -8,7 +8,8 @@ readonly record struct AtlasCell(Texture Texture, PixelRect Area)
     public Vector2 Size => new(Area.Width, Area.Height);
 
     /// <param name="pixel">From the cell's top left corner.</param>
-    public Vector2 Uv(Vector2 pixel) => (new Vector2(Area.X, Area.Y) + pixel) / new Vector2(Texture.Width, Texture.Height);
+    public Vector2 Uv(Vector2 pixel) =>
+        (new Vector2(Area.X, Area.Y) + pixel) / new Vector2(Texture.Width, Texture.Height);
 }
 
 /// <summary>

@@ -28,7 +28,13 @@ sealed partial class Painter
             var pen = Whole(new Vector2(left, baseline) * density);
             for (var index = line.Start; index < Math.Min(line.End, letters); index++)
             {
-                var colored = text.Letters[index].Color is { } own ? ink with { Color = own with { A = ink.Color.A }, Foot = null } : ink;
+                var colored = text.Letters[index].Color is { } own
+                    ? ink with
+                    {
+                        Color = own with { A = ink.Color.A },
+                        Foot = null,
+                    }
+                    : ink;
                 Letter(text.Glyphs[index], pen, size, outline, colored);
                 pen.X += text.Glyphs[index].Advance * text.FontSize * density;
             }
@@ -49,7 +55,8 @@ sealed partial class Painter
 
         Color ColorAt(float y) =>
             outline > 0 ? ink.OutlineColor with { A = ink.OutlineColor.A * ink.Color.A }
-            : ink.Foot is { } foot ? Color.Lerp(foot, ink.Color, Math.Clamp((pen.Y - y) / (Typefaces.CapHeight * size), 0, 1))
+            : ink.Foot is { } foot
+                ? Color.Lerp(foot, ink.Color, Math.Clamp((pen.Y - y) / (Typefaces.CapHeight * size), 0, 1))
             : ink.Color;
     }
 }

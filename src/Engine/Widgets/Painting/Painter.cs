@@ -93,7 +93,10 @@ sealed partial class Painter(Ui ui, Rasteriser rasteriser)
     {
         placement = widget.Placement;
         var matrix = placement.ToPixels;
-        var scale = Math.Max(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
+        var scale = Math.Max(
+            new Vector2(matrix.M11, matrix.M12).Length(),
+            new Vector2(matrix.M21, matrix.M22).Length()
+        );
         var reach = placement.Bounds.Inside(new Edges(-Overhang * scale));
         if (scale < Tolerance || reach.Intersect(placement.Clip).IsEmpty)
             return false;
