@@ -1,0 +1,119 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Sixfold.Desktop;
+
+/// <summary>The window in which a world is seen, heard and touched.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    public const int FirstWidth = 1136;
+    public const int FirstHeight = 640;
+
+    const string Title = "Sixfold";
+
+    readonly GlContext context;
+    readonly Renderer renderer;
+    readonly Frame frame = new();
+    readonly Action<string> log;
+    bool isClosing;
+
+    /// <exception cref="DeviceException">There is no display, or no OpenGL 3.3.</exception>
+    public GameWindow(Action<string> log)
+    {
+        this.log = log;
+        SDL_SetAppMetadata(Title, null, "sixfold");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        context = GlContext.OnDisplay(Title, FirstWidth, FirstHeight);
+        renderer = new Renderer(new Graphics(context.Gl));
+        Snapshots = new Snapshots(context, renderer);
+        log($"Drawing with {renderer.Graphics.DeviceName} on {SDL_GetCurrentVideoDriver()}");
+
+        FitDisplayScale();
+        SDL_SetWindowMinimumSize(context.Window, FirstWidth / 2, FirstHeight / 2);
+        WindowIcon.Set(context.Window);
+    }
+
+    /// <summary>Takes pictures with this window's renderer.</summary>
+    public Snapshots Snapshots { get; }
+
+    /// <summary>Steps and draws a world at its frame rate until the window is closed.</summary>
+    public void Run(World world, Action<float> step)
+    {
+        using var speakers = new SoundDevice(world.Audio, log);
+        var input = new WindowInput(context.Window, world.Input);
+        var pace = new FramePace(world.Clock);
+        SDL_ShowWindow(context.Window);
+        while (!isClosing)
+        {
+            TakeEvents(input);
+            var (width, height) = PixelSize();
+            world.Ui.Resize(width, height);
+            step(pace.BeginFrame());
+            input.FollowFocus();
+            if (IsSeen)
+                Draw(world);
+            pace.Rest();
+        }
+    }
+
+    /// <summary>Ends <see cref="Run(World, Action{float})"/> after this frame.</summary>
+    public void Close() => isClosing = true;
+
+    bool IsSeen => (SDL_GetWindowFlags(context.Window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) == 0;
+
+    void TakeEvents(WindowInput input)
+    {
+        SDL_Event happened;
+        while (SDL_PollEvent(&happened))
+        {
+            if (happened.Type == SDL_EventType.SDL_EVENT_QUIT)
+                Close();
+            else
+                input.Take(happened);
+        }
+    }
+
+    void Draw(World world)
+    {
+        try
+        {
+            world.Draw(frame);
+            context.MakeCurrent();
+            renderer.Draw(frame, offScreen: renderer.Graphics.IsSmooth);
+            renderer.Graphics.CopyToWindow();
+            SDL_GL_SwapWindow(context.Window);
+        }
+        catch (Exception problem) when (problem is not DeviceException)
+        {
+            world.Faults.Report("Drawing", problem);
+        }
+    }
+
+    (int Width, int Height) PixelSize()
+    {
+        int width,
+            height;
+        SDL_GetWindowSizeInPixels(context.Window, &width, &height);
+        return (Math.Max(width, 1), Math.Max(height, 1));
+    }
+
+    /// <summary>Some systems size windows in real pixels and leave it to the program to be large enough.</summary>
+    void FitDisplayScale()
+    {
+        var display = SDL_GetDisplayForWindow(context.Window);
+        SDL_Rect room;
+        if (!SDL_GetDisplayUsableBounds(display, &room))
+            return;
+        var largest = Math.Min((float)room.w / FirstWidth, (float)room.h / FirstHeight);
+        var scale = Math.Min(Math.Max(1, SDL_GetDisplayContentScale(display)), largest);
+        SDL_SetWindowSize(context.Window, (int)(FirstWidth * scale), (int)(FirstHeight * scale));
+        SDL_SetWindowPosition(context.Window, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        context.Dispose();
+    }
+}

@@ -1,0 +1,87 @@
+namespace Sixfold.Rules;
+
+/// <summary>What a purchase in the store gives.</summary>
+public static class recharge
+{
+    // The types of a recharge row that do more than give jewels.
+    public const int week_card = 1;
+    public const int month_card = 2;
+    public const int one_time_pack = 3;
+
+    // The values of a reply's type_judge.
+    public const int judged_row = 0;
+    public const int judged_pack = 1;
+
+    const int week_card_task = 200;
+    const int month_card_task = 300;
+    const ulong card_ms = 30 * timer.day_ms;
+    const int guest_jewels = 198;
+    const int guest_total = 1000;
+
+    /// <summary>Credits a bought row, and gives the row that counted; none, with nothing changed, if it is unknown.</summary>
+    public static s_t_recharge? credit(player buyer, int id)
+    {
+        var record = buyer.m_t_player;
+        if (buyer.m_data.get_t_recharge(id) is not { } bought)
+            return null;
+        var is_repeat = bought.type == one_time_pack && record.recharge_ids.Contains(id);
+        if ((is_repeat ? buyer.m_data.get_t_recharge(bought.pid) : bought) is not { } row)
+            return null;
+
+        grant_standing(buyer, row);
+        buyer.add_att(e_player_attr.player_jewel, row.jewel);
+        record.total_recharge += row.vippt;
+        if (row.jewel >= guest_jewels || record.total_recharge >= guest_total)
+            record.guest = 1;
+        buyer.add_att(e_player_attr.player_vip_exp, row.vippt);
+        earn_first_reward(record);
+        if (record.huodong_yxhg_tap == 1)
+            record.huodong_yxhg_rmb += bought.vippt;
+        return row;
+    }
+
+    /// <summary>Counts a pack whose contents the server chooses. Its row is not known to a client that did not buy it.</summary>
+    public static void count_pack(player buyer, s_t_recharge? row)
+    {
+        buyer.m_t_player.total_recharge += row?.vippt ?? 0;
+        earn_first_reward(buyer.m_t_player);
+    }
+
+    /// <summary>Hands over the contents of all the packs of one reply.</summary>
+    public static void open_packs(player buyer, smsg_recharge_check_ex credits)
+    {
+        buyer.add_records(treasures: credits.treasures);
+        buyer.add_records(equips: credits.equips, pets: credits.pets);
+        buyer.add_rewards(reward_list.read(credits));
+    }
+
+    /// <summary>Whether every list of a reply is as long as the others need it to be.</summary>
+    public static bool is_sound(smsg_recharge_check_ex credits) =>
+        credits.type_judge.LastIndexOf(judged_row) < credits.rdz_ids.Count && reward_list.is_aligned(credits);
+
+    static void grant_standing(player buyer, s_t_recharge row)
+    {
+        var record = buyer.m_t_player;
+        var now = buyer.m_timer.now();
+        switch (row.type)
+        {
+            case one_time_pack:
+                record.recharge_ids.Add(row.id);
+                break;
+            case month_card:
+                record.yueka_time = Math.Max(now, record.yueka_time) + card_ms;
+                buyer.add_active(month_card_task, 1);
+                break;
+            case week_card:
+                record.zhouka_time = Math.Max(now, record.zhouka_time) + card_ms;
+                buyer.add_active(week_card_task, 1);
+                break;
+        }
+    }
+
+    static void earn_first_reward(player_t record)
+    {
+        if (record.first_reward == 0)
+            record.first_reward = 1;
+    }
+}

@@ -1,0 +1,55 @@
+namespace Sixfold.Desktop.Tests;
+
+public sealed class WindowTests
+{
+    [Fact]
+    public async Task Ten_quick_clicks_and_a_typed_word_all_arrive_in_a_resized_window()
+    {
+        using var display = new VirtualDisplay();
+        SDL.SDL3.SDL_setenv_unsafe("DISPLAY", display.Name, 1);
+        var pack = Checkout
+            .Pack()
+            .With(
+                "ui/smoke.xml",
+                """
+                <Panel>
+                  <Button name="button" size="200 100" anchor="top_right"/>
+                  <TextInput name="field" size="200 100" anchor="bottom_left"/>
+                </Panel>
+                """
+            );
+        var world = new World(pack, new Faults(_ => { }));
+        var panel = world.Templates.Require("ui/smoke").Instantiate(world.Ui.Root);
+        var field = panel.Child<TextInput>("field");
+        var (clicks, isFocused, word) = (0, false, "");
+        panel.Child("button").Widget.Tapped = _ => clicks++;
+        field.Submitted += text => word = text;
+
+        var hand = Task.Run(() =>
+        {
+            var id = display.FindWindow();
+            display.Xdotool($"windowmove --sync {id} 0 0 windowsize --sync {id} 1280 720 windowfocus --sync {id}");
+            SpinWait.SpinUntil(() => world.Ui.Screen.Size.X == 1280, VirtualDisplay.Patience);
+            display.Xdotool("mousemove 1260 20 click --repeat 10 --delay 1 1 mousemove 20 700 click 1");
+            SpinWait.SpinUntil(() => Volatile.Read(ref isFocused), VirtualDisplay.Patience);
+            display.Xdotool("type --delay 1 Sixfoldd");
+            display.Xdotool("key BackSpace Return");
+            SpinWait.SpinUntil(() => Volatile.Read(ref word) != "", VirtualDisplay.Patience);
+        });
+        using (var window = new GameWindow(_ => { }))
+            window.Run(
+                world,
+                seconds =>
+                {
+                    Volatile.Write(ref isFocused, field.HasFocus);
+                    world.Step(seconds);
+                    if (hand.IsCompleted)
+                        window.Close();
+                }
+            );
+        await hand;
+
+        Assert.Equal((10, "Sixfold"), (clicks, word));
+        Assert.Empty(world.Faults.Reported);
+    }
+}

@@ -1,0 +1,65 @@
+using Microsoft.Extensions.Time.Testing;
+using vrk;
+
+namespace Sixfold.Rules.Tests;
+
+public sealed class recharge_tests
+{
+    const ulong day = 86_400_000;
+    const ulong today = 1000 * day;
+
+    readonly player m_buyer;
+
+    public recharge_tests()
+    {
+        var data = new table_set()
+            .add<s_t_recharge>(
+                "id=1 type=1 vippt=10",
+                "id=2 type=2 vippt=30",
+                "id=3 type=3 pid=4 vippt=60 jewel=198",
+                "id=4 type=4 vippt=50 jewel=197"
+            )
+            .load();
+        var clock = new FakeTimeProvider(DateTimeOffset.FromUnixTimeMilliseconds((long)today));
+        m_buyer = new player(data, new timer(clock, data.get_t_language));
+        m_buyer.fill(new player_t { level = 1 }, [], [], [], []);
+    }
+
+    player_t record => m_buyer.m_t_player;
+
+    [Fact]
+    public void A_one_time_pack_gives_way_to_its_plain_row()
+    {
+        (record.huodong_yxhg_tap, record.first_reward) = (1, 2);
+
+        Assert.Equal([3, 4], new[] { recharge.credit(m_buyer, 3)!.id, recharge.credit(m_buyer, 3)!.id });
+        Assert.Null(recharge.credit(m_buyer, 99));
+
+        Assert.Equal([3], record.recharge_ids);
+        Assert.Equal((395, 110, 110), (record.jewel, record.total_recharge, record.vip_exp));
+        Assert.Equal((120, 2), (record.huodong_yxhg_rmb, record.first_reward));
+    }
+
+    [Fact]
+    public void A_card_runs_thirty_days_from_now_or_from_its_end()
+    {
+        (record.zhouka_time, record.yueka_time) = (today - day, today + 5 * day);
+
+        recharge.credit(m_buyer, 1);
+        recharge.credit(m_buyer, 2);
+
+        Assert.Equal((today + 30 * day, today + 35 * day), (record.zhouka_time, record.yueka_time));
+        Assert.Equal((0, 1), (record.huodong_yxhg_rmb, record.first_reward));
+    }
+
+    [Theory]
+    [InlineData(3, 0, 1)]
+    [InlineData(4, 949, 0)]
+    [InlineData(4, 950, 1)]
+    public void A_large_purchase_or_total_makes_a_guest(int id, int spent_before, int guest)
+    {
+        record.total_recharge = spent_before;
+        recharge.credit(m_buyer, id);
+        Assert.Equal(guest, record.guest);
+    }
+}
