@@ -1,0 +1,46 @@
+namespace Sixfold.Server;
+
+/// <summary>Lets an account into the game, making its player the first time.</summary>
+static class Login
+{
+    public static smsg_client_login Enter(GameServer server, Realm realm, cmsg_client_login request)
+    {
+        var account = Admit(server, request);
+        var known = realm.PlayerStore.Of(account);
+        var caller = known is null ? realm.AddPlayer(account) : realm.Load(known.Guid)!;
+
+        var reply = new smsg_client_login
+        {
+            guid = caller.Guid,
+            sig = caller.State<Session>().Begin(),
+            is_new = caller.Record.last_login_time == 0 ? 1 : 0,
+            server_time = realm.Now,
+            start_time = realm.OpenedAt,
+        };
+        realm.HangUp(caller.Guid, Service.Team);
+
+        caller.CatchUp();
+        realm.Raise(Moment.Login, caller, reply);
+        caller.Record.last_login_time = realm.Now;
+
+        var record = PlayerRecord.Of(caller.Player);
+        reply.player = record.Player;
+        reply.roles.AddRange(record.Heroes);
+        reply.pets.AddRange(record.Pets);
+        reply.equips.AddRange(record.Equips);
+        reply.treasures.AddRange(record.Treasures);
+        return reply;
+    }
+
+    static Account Admit(GameServer server, cmsg_client_login request)
+    {
+        var account = server.Accounts.WithToken(request.username);
+        if (account is null || !account.Accepts(request.password, server.Settings.Clock.GetUtcNow()))
+            throw new RefusedException(ERROR_PASSWORD, "unknown token or wrong password");
+        if (request.serverid != Realm.ServerId)
+            throw new RefusedException(ERROR_LOGIN, "no such server");
+        if (server.Maintenance is { } closed && !closed.AllowedAccounts.Contains(account.Name))
+            throw new RefusedException(Reply.Failed(closed.Text), "maintenance");
+        return account;
+    }
+}

@@ -1,0 +1,28 @@
+using smsg_enter_world = protocol.team.smsg_enter_world;
+
+namespace Sixfold.Server;
+
+/// <summary>The way onto the team link. The link itself checks the signature before a frame gets here.</summary>
+static class TeamEntry
+{
+    const int Unranked = -1;
+
+    /// <summary>The team server shares the game's database, so there is nothing to hand over beforehand.</summary>
+    [Serves(CMSG_TEAM_ENTER)]
+    static void AskToEnter() { }
+
+    [Serves(CMSG_ENTER_TEAM_SERVER)]
+    static void Enter(Caller caller) =>
+        caller.Push(
+            SMSG_ENTER_TEAM_SERVER,
+            new smsg_enter_world
+            {
+                point = caller.Record.by_point,
+                spoint = caller.Record.ds_point,
+                sduanwei = caller.Record.ds_duanwei,
+                rank = Unranked,
+                srank = Unranked,
+                sgrank = Unranked,
+            }
+        );
+}

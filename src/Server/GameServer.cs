@@ -1,0 +1,142 @@
+namespace Sixfold.Server;
+
+/// <summary>
+/// Every service that the client talks to, with no socket or thread of its own: bytes go in and bytes come out, one
+/// call at a time. <see cref="LocalServer"/> puts it on the network; journeys call it directly.
+/// </summary>
+public sealed class GameServer : IDisposable
+{
+    readonly AccountService accountService;
+    readonly GameService gameService;
+    bool isStopped;
+
+    /// <exception cref="ServerStartException">The database cannot be opened.</exception>
+    public GameServer(game_data data, ServerSettings settings)
+    {
+        Data = data;
+        Settings = settings;
+        Features = new FeatureCatalog(settings.ExtraFeatures);
+        Database = new Database(settings.DataFolder);
+        Accounts = new AccountStore(Database, settings.PasswordIterations);
+        Saves = new Saves(this);
+        accountService = new AccountService(this);
+        gameService = new GameService(this);
+
+        Transact(realm => realm.Raise(Moment.Start));
+    }
+
+    public game_data Data { get; }
+    public ServerSettings Settings { get; }
+
+    /// <summary>The way in for tools: ready-made accounts, and players' records between logins.</summary>
+    public Saves Saves { get; }
+
+    /// <summary>While set, the maintenance file says so and logins are refused.</summary>
+    public Maintenance? Maintenance { get; set; }
+
+    internal Lock Gate { get; } = new();
+    internal FeatureCatalog Features { get; }
+    internal Database Database { get; }
+    internal AccountStore Accounts { get; }
+    internal List<Link> Links { get; } = [];
+
+    /// <summary>Answers one HTTP request.</summary>
+    public WebAnswer Handle(int port, string pathAndQuery, byte[] body)
+    {
+        var path = pathAndQuery.Split('?')[0].TrimStart('/');
+        var answer = WebAnswer.ServerError;
+        Guard($"A request to port {port}", () => answer = Route(Settings.Address.ServiceAt(port), path, body));
+        return answer;
+    }
+
+    /// <summary>Opens a chat or team link; none when the port is neither.</summary>
+    /// <param name="send">Takes bytes for the peer. It must neither block nor call back into the server.</param>
+    /// <param name="close">Called when the server hangs up.</param>
+    public Link? Connect(int port, Action<byte[]> send, Action close)
+    {
+        if (Settings.Address.ServiceAt(port) is not ({ } service and (Service.Chat or Service.Team)))
+            return null;
+
+        var link = new Link(this, service, send, close);
+        lock (Gate)
+            Links.Add(link);
+        return link;
+    }
+
+    /// <summary>Lets features act on the passing of time. The host calls it once a second.</summary>
+    public void Tick()
+    {
+        if (Features.HooksOf(Moment.Tick).Any())
+            Guard("A tick", () => Transact(realm => realm.Raise(Moment.Tick)));
+    }
+
+    public void Dispose()
+    {
+        lock (Gate)
+        {
+            isStopped = true;
+            Database.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Runs a piece of work on a fresh view of the realm, as one transaction. Nothing is kept in memory between two of
+    /// them, so work that throws leaves no trace; its pushes leave only after the commit.
+    /// </summary>
+    internal T Transact<T>(Func<Realm, T> work)
+    {
+        lock (Gate)
+        {
+            var realm = new Realm(this);
+            var result = Database.Transact(() =>
+            {
+                var done = work(realm);
+                realm.Save();
+                return done;
+            });
+            realm.Deliver();
+            return result;
+        }
+    }
+
+    internal void Transact(Action<Realm> work) =>
+        Transact(realm =>
+        {
+            work(realm);
+            return true;
+        });
+
+    /// <summary>Runs work that came from outside, and reports what it throws.</summary>
+    internal void Guard(string what, Action work)
+    {
+        lock (Gate)
+        {
+            try
+            {
+                if (!isStopped)
+                    work();
+            }
+            catch (Exception error)
+            {
+                Fault($"{what} failed: {error}");
+            }
+        }
+    }
+
+    internal void Log(string message) => Settings.Log(message);
+
+    internal void Fault(string message) => (Settings.Fault ?? Settings.Log)(message);
+
+    internal string Text(string key) => Data.get_t_language(key);
+
+    WebAnswer Route(Service? service, string path, byte[] body) =>
+        service switch
+        {
+            Service.Resources => ResourceHost.Answer(this, path),
+            Service.Account => accountService.Answer(path, new Form(body)),
+            Service.Pay => PayService.Answer(this, path, new Form(body)),
+            Service.Storage => RoleStorage.Answer(this, path, new Form(body)),
+            Service.Game or Service.Pvp => new WebAnswer(200, gameService.Answer(path, body).ToBytes()),
+            _ => WebAnswer.NotFound,
+        };
+}

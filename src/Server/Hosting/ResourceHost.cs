@@ -1,0 +1,76 @@
+using System.Text.RegularExpressions;
+using System.Xml.Linq;
+
+namespace Sixfold.Server;
+
+/// <summary>The files that a client reads before it logs in. They are composed on request; none is on disk.</summary>
+static partial class ResourceHost
+{
+    public const string Folder = "resources/";
+
+    /// <summary>Answers with <see cref="Identity"/>, so that a second launch can tell our ports from a stranger's.</summary>
+    public const string IdentityFile = "identity.txt";
+    public const string Identity = "Sixfold local server";
+
+    const int NewestClient = 1;
+    const int LightLoad = 1;
+
+    static readonly string[] NoticeParagraphs =
+    [
+        "notice_welcome",
+        "notice_first_steps",
+        "notice_local",
+        "notice_store",
+    ];
+
+    public static WebAnswer Answer(GameServer server, string path)
+    {
+        if (!path.StartsWith(Folder, StringComparison.Ordinal))
+            return WebAnswer.NotFound;
+
+        // A client asks for the maintenance and version files by its own version number.
+        return ClientVersion().Replace(path[Folder.Length..], "") switch
+        {
+            "weihu.xml" => Xml(MaintenanceFile(server.Maintenance)),
+            "version.xml" => Xml(VersionFile(server.Settings.Address)),
+            "serverlist.xml" or "serverlist_test.xml" => Xml(ServerList(server.Settings.Address, server.Data)),
+            "gonggao.txt" => WebAnswer.Text(string.Join("\n\n", NoticeParagraphs.Select(server.Text))),
+            IdentityFile => WebAnswer.Text(Identity),
+            _ => WebAnswer.NotFound,
+        };
+    }
+
+    static XElement MaintenanceFile(Maintenance? maintenance)
+    {
+        var file = Element("weihu", ("on", maintenance is null ? 0 : 1), ("text", maintenance?.Text ?? ""));
+        file.Add(maintenance?.AllowedAccounts.Select(name => Element("user", ("id", name))));
+        return file;
+    }
+
+    static XElement VersionFile(ServerAddress address) =>
+        Element("ver", ("hight_ver", NewestClient), ("sys_ip", address.Host));
+
+    static XElement ServerList(ServerAddress address, game_data data) =>
+        new(
+            "servers",
+            Element(
+                "server",
+                ("id", Realm.ServerId),
+                ("name", data.get_t_language("server_name")),
+                ("state", LightLoad),
+                ("http", address.Url(Service.Game)),
+                ("tcp", address.Host),
+                ("port", address.Port(Service.Chat))
+            ),
+            Element("pvp", ("http", address.Url(Service.Pvp))),
+            Element("team", ("tcp", address.Host), ("port", address.Port(Service.Team)))
+        );
+
+    static XElement Element(string name, params (string Name, object Value)[] attributes) =>
+        new(name, attributes.Select(attribute => new XAttribute(attribute.Name, attribute.Value)));
+
+    static WebAnswer Xml(XElement root) => WebAnswer.Text(root.ToString(), "application/xml");
+
+    [GeneratedRegex(@"\d+(?=\.xml$)")]
+    private static partial Regex ClientVersion();
+}

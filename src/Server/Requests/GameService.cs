@@ -1,0 +1,73 @@
+namespace Sixfold.Server;
+
+/// <summary>Takes a request from its enciphered bytes to its reply: who is asking, whether it is new, who serves it.</summary>
+sealed class GameService(GameServer server)
+{
+    /// <summary>These bypass the client's queue, so they neither carry the packet counter nor move it.</summary>
+    static readonly opclient_t[] SideChannel =
+    [
+        CMSG_RECHARGE_CHECK_EX,
+        CMSG_YB_LOOK_EX,
+        CMSG_CHAT,
+        CMSG_BOSS_LOOK_EX,
+        CMSG_BOSS_ITEM_APPLY,
+        CMSG_TREASURE_REPORT_EX,
+    ];
+
+    readonly encrypt_des cipher = new(server.Settings.Cipher);
+
+    /// <param name="path">The opcode, in decimal.</param>
+    public Reply Answer(string path, byte[] enciphered)
+    {
+        var opcode = (opclient_t)(int.TryParse(path, out var number) ? number : 0);
+        if (opcode is <= BEG_CLIENT_MESSAGE or >= END_CLIENT_MESSAGE)
+            return Reply.Failed("There is no such request.");
+
+        try
+        {
+            var body = RequestBody.Decipher(cipher, enciphered);
+            return server.Transact(realm =>
+                opcode == CMSG_CLIENT_LOGIN
+                    ? Reply.Success(Login.Enter(server, realm, RequestBody.Read<cmsg_client_login>(body)))
+                    : Serve(realm, opcode, body)
+            );
+        }
+        catch (RefusedException refusal)
+        {
+            server.Log($"{opcode} refused: {refusal.Message}");
+            return refusal.Reply;
+        }
+        catch (Exception error)
+        {
+            server.Fault($"{opcode} failed: {error}");
+            return Reply.Failed("The server ran into a problem. Nothing was changed.");
+        }
+    }
+
+    Reply Serve(Realm realm, opclient_t opcode, byte[] body)
+    {
+        // Every request class has its header in field 1, and the side channel's header is the start of the queue's.
+        var envelope = RequestBody.Read<cmsg_common>(body);
+        var header = envelope.comm ?? new msg_common();
+        var session = Session.Require(realm, header.guid, header.sig);
+
+        if (server.Features.HandlerOf(opcode) is not { } handler)
+        {
+            server.Fault($"Nothing serves {opcode}.");
+            return Reply.Failed("This server does not offer that yet.");
+        }
+
+        if (SideChannel.Contains(opcode))
+            return Reply.Success(handler.Serve(realm.Load(header.guid)!, opcode, body));
+
+        // A resend's header is filled afresh, with other balances perhaps, so only the rest tells what was asked.
+        envelope.comm = null;
+        var asked = $"{(int)opcode}:{Secrets.Digest(Wire.Write(envelope))}";
+        if (session.EarlierReply(header.pck_id, asked) is { } earlier)
+            return new Reply(0, earlier);
+
+        var reply = Reply.Success(handler.Serve(realm.Load(header.guid)!, opcode, body));
+        session.Remember(header.pck_id, asked, reply.Payload);
+        return reply;
+    }
+}

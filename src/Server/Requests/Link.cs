@@ -1,0 +1,114 @@
+using cmsg_enter_world = protocol.team.cmsg_enter_world;
+
+namespace Sixfold.Server;
+
+/// <summary>The server's end of a chat or team connection. It hangs up on a peer that is not who it says.</summary>
+public sealed class Link : IDisposable
+{
+    const int CompressFrom = 1024;
+
+    readonly GameServer server;
+    readonly Action<byte[]> send;
+    readonly Action close;
+    readonly FrameReader reader;
+
+    internal Link(GameServer server, Service service, Action<byte[]> send, Action close)
+    {
+        this.server = server;
+        this.send = send;
+        this.close = close;
+        Service = service;
+        reader = new FrameReader(server.Log);
+    }
+
+    internal Service Service { get; }
+
+    /// <summary>The player at the other end; 0 until the first frame has been accepted.</summary>
+    internal ulong Guid { get; private set; }
+
+    bool IsOpen => server.Links.Contains(this);
+
+    public void Receive(ReadOnlySpan<byte> bytes)
+    {
+        lock (server.Gate)
+        {
+            if (!IsOpen)
+                return;
+
+            reader.Append(bytes);
+            try
+            {
+                while (IsOpen && reader.TryRead(out var frame))
+                    server.Guard($"Frame {frame.Opcode}", () => Take(frame));
+            }
+            catch (InvalidDataException error)
+            {
+                server.Log($"{Service} link closed: {error.Message}");
+                HangUp();
+            }
+        }
+    }
+
+    /// <summary>The peer has gone.</summary>
+    public void Dispose() =>
+        server.Guard(
+            "Closing a link",
+            () =>
+            {
+                if (server.Links.Remove(this) && Service == Service.Team && Guid != 0)
+                    server.Transact(realm => realm.Raise(Moment.TeamLinkClosed, realm.Find(Guid)!));
+            }
+        );
+
+    internal void Send(Frame frame) => send(frame.ToBytes(compress: frame.Body.Length >= CompressFrom));
+
+    internal void HangUp()
+    {
+        Dispose();
+        close();
+    }
+
+    void Take(Frame frame)
+    {
+        try
+        {
+            if (Guid == 0)
+                Guid = server.Transact(realm => Identify(realm, frame));
+            if (Service == Service.Team)
+                Serve(frame);
+        }
+        catch (RefusedException refusal)
+        {
+            // Frames carry no status. A player's refused frame is passed over; a stranger is shown the door.
+            server.Log($"{frame.Opcode} refused: {refusal.Message}");
+            if (Guid == 0)
+                HangUp();
+        }
+    }
+
+    ulong Identify(Realm realm, Frame greeting)
+    {
+        switch (Service, greeting.Opcode)
+        {
+            case (Service.Team, CMSG_ENTER_TEAM_SERVER):
+                var entry = RequestBody.Read<cmsg_enter_world>(greeting.Body);
+                Session.Require(realm, entry.guid, entry.sig);
+                return entry.guid;
+
+            // The chat greeting has no body to carry a signature, so a login is all that can be asked of it.
+            case (Service.Chat, CMSG_CHAT_PLAYER) when realm.State<Session>(greeting.Guid).SignatureHash is not null:
+                return greeting.Guid;
+
+            default:
+                throw new RefusedException(ERROR_SIG, "not the greeting of a logged-in player");
+        }
+    }
+
+    void Serve(Frame frame)
+    {
+        if (frame.Opcode > BEG_SERVER_MESSAGE && server.Features.HandlerOf(frame.Opcode) is { } handler)
+            server.Transact(realm => handler.Serve(realm.Load(Guid)!, frame.Opcode, frame.Body));
+        else
+            server.Fault($"Nothing serves frame {frame.Opcode}.");
+    }
+}

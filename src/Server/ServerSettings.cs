@@ -1,0 +1,29 @@
+namespace Sixfold.Server;
+
+/// <summary>Everything that a <see cref="GameServer"/> takes from outside, the tables apart.</summary>
+public sealed record ServerSettings
+{
+    /// <summary>Where the database lives. With none it lives in memory and ends with the server.</summary>
+    public string? DataFolder { get; init; }
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Seeds the dice of a new database. Tokens, salts and signatures never depend on it.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>The cost of hashing a new password (PBKDF2 with SHA-512). Tools lower it to log in at once.</summary>
+    public int PasswordIterations { get; init; } = 220_000;
+
+    public CipherSettings Cipher { get; init; } = new();
+
+    public ServerAddress Address { get; init; } = new();
+
+    /// <summary>Hears of refusals and bad input: what is worth knowing, but no fault of the server.</summary>
+    public Action<string> Log { get; init; } = _ => { };
+
+    /// <summary>Hears of requests that nothing serves and of handlers that throw. With none, they are logged.</summary>
+    public Action<string>? Fault { get; init; }
+
+    /// <summary>Classes outside this assembly whose handlers and hooks count as well.</summary>
+    public IReadOnlyList<Type> ExtraFeatures { get; init; } = [];
+}

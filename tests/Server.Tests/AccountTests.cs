@@ -1,0 +1,110 @@
+using System.Text;
+using System.Text.RegularExpressions;
+using System.Xml.Linq;
+
+namespace Sixfold.Server.Tests;
+
+public class AccountTests : ServerTest
+{
+    const string Guest = "username=zh1234567&password=mm1234567";
+    const string FromGuest = "&old_username=zh1234567&old_password=mm1234567";
+    const string Ann = "username=ann&password=starlight";
+    const string AnnsMail = "&mail=ann%40example.org";
+
+    int Code(string path, string form) => (int)CallAccounts(path, form)["res"]!;
+
+    int GameLogin(SavedAccount account) =>
+        Peer.Post(Server, CMSG_CLIENT_LOGIN, Wire.Write(Peer.LoginRequest(account))).Status;
+
+    [Fact]
+    public void A_guest_keeps_token_and_player_through_binding_and_a_new_password()
+    {
+        var token = (string)CallAccounts("reg", Guest)["token"]!;
+        Assert.Equal("[]", Post(Service.Storage, "get", $"token={token}"));
+        var guest = LogIn(new SavedAccount("", "mm1234567", token, 0));
+        Assert.Equal(0, (int)CallAccounts("login", Guest)["is_reg"]!);
+
+        Assert.Equal(1, Code("bind", Ann + "&mail=+ann%40example.org+" + FromGuest));
+        Assert.Equal(0, Code("chpwd", "username=ann&old_password=starlight&password=moonlight"));
+
+        var login = CallAccounts("login", "username=ANN&password=moonlight");
+        Assert.Equal((0, 1, token), ((int)login["res"]!, (int)login["is_reg"]!, (string)login["token"]!));
+        Assert.Equal((int)ERROR_PASSWORD, GameLogin(guest.Account));
+        Assert.Equal(guest.Guid, LogIn(guest.Account with { Password = "moonlight" }).Guid);
+        Assert.Equal("""[{"serverid":"1","level":1}]""", Post(Service.Storage, "get", $"token={token}"));
+    }
+
+    [Theory]
+    [InlineData("reg", Guest, -1)]
+    [InlineData("reg", "username=x'--&password=starlight", -2)]
+    [InlineData("reg", "username=null&password=starlight", -2)]
+    [InlineData("reg", "username=bob&password=short", -3)]
+    [InlineData("login", "username=bob&password=starlight", -1)]
+    [InlineData("login", "username=ann&password=Starlight", -4)]
+    [InlineData("login", "username=ann", -4)]
+    [InlineData("bind", "username=bob&password=starlight&mail=b%40b.org&old_username=nobody", -1)]
+    [InlineData("bind", "username=bob&password=&mail=b%40b.org" + FromGuest, -3)]
+    [InlineData("bind", "username=bob&password=starlight&mail=bob" + FromGuest, -4)]
+    [InlineData("bind", "username=bob&password=starlight" + AnnsMail + FromGuest, -5)]
+    [InlineData("bind", "username=bob&password=starlight&mail=b%40b.org&old_username=ann&old_password=x", -6)]
+    [InlineData("bind", "username=Ann&password=starlight&mail=b%40b.org" + FromGuest, -7)]
+    [InlineData("chpwd", "username=ann&old_password=wrong&password=moonlight", -4)]
+    [InlineData("chpwd", "username=ann&old_password=starlight&password=x", -3)]
+    [InlineData("recovery", "mail=ann", -4)]
+    public void A_bad_call_gets_its_code_and_harms_no_account(string path, string form, int code)
+    {
+        Assert.Equal((1, 1), (Code("reg", Guest), Code("bind", Ann + AnnsMail)));
+
+        Assert.Equal(code, Code(path, form));
+
+        Assert.Equal((0, 0), (Code("login", Guest), Code("login", Ann)));
+    }
+
+    [Fact]
+    public void A_recovery_letter_gives_a_spare_password_for_an_hour()
+    {
+        RestartOnDisk();
+        Code("bind", Ann + AnnsMail);
+
+        Assert.Equal((0, -3), (Code("recovery", AnnsMail), Code("recovery", AnnsMail)));
+
+        var letter = File.ReadAllText(Assert.Single(Directory.GetFiles(Path.Combine(Folder, "outbox"))));
+        var spare = "username=ann&password=" + Regex.Match(letter, @"the password (\w+)").Groups[1];
+        Assert.Equal((0, 0), (Code("login", spare), Code("login", Ann)));
+        Clock.Advance(TimeSpan.FromHours(1));
+        Assert.Equal((-4, 0), (Code("login", spare), Code("login", Ann)));
+    }
+
+    [Fact]
+    public void No_password_token_or_signature_is_stored_or_logged()
+    {
+        RestartOnDisk();
+        var peer = LogIn(Save.New);
+        Post(Service.Pay, "notifygoogle", $"productId=111&purchase_token={peer.Account.Token}_1_11_111_0_0_a");
+        GameLogin(peer.Account with { Token = peer.Account.Token + "x" });
+        Server.Dispose();
+
+        var files = Directory.GetFiles(Folder).Select(file => Encoding.Latin1.GetString(File.ReadAllBytes(file)));
+        var everything = string.Concat(files.Concat(Log));
+
+        Assert.Contains("Uncredited", everything);
+        Assert.All(
+            [peer.Account.Password, peer.Account.Token, peer.Login.sig],
+            secret => Assert.DoesNotContain(secret, everything)
+        );
+    }
+
+    [Fact]
+    public void Maintenance_is_announced_and_lets_in_only_the_accounts_named()
+    {
+        var (staff, player) = (Server.Saves.Create(Save.New), Server.Saves.Create(Save.New));
+        XElement File() => XElement.Parse(Post(Service.Resources, "/resources/weihu1.xml?t=5"));
+        Assert.Equal("0", File().Attribute("on")?.Value);
+
+        Server.Maintenance = new Maintenance("Back <soon>", staff.Name);
+
+        Assert.Equal(("1", "Back <soon>"), (File().Attribute("on")?.Value, File().Attribute("text")?.Value));
+        Assert.Equal(staff.Name, File().Element("user")?.Attribute("id")?.Value);
+        Assert.Equal((0, -1), (GameLogin(staff), GameLogin(player)));
+    }
+}

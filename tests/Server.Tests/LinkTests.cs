@@ -1,0 +1,63 @@
+using cmsg_enter_world = protocol.team.cmsg_enter_world;
+using smsg_enter_world = protocol.team.smsg_enter_world;
+
+namespace Sixfold.Server.Tests;
+
+public class LinkTests : ServerTest
+{
+    [Fact]
+    public void A_chat_line_reaches_its_channel_and_nobody_else()
+    {
+        Peer[] peers = [LogIn(Save.Veteran), LogIn(Save.Veteran), LogIn(Save.Veteran)];
+        var lines = Array.ConvertAll(peers, peer => peer.Open(Service.Chat, CMSG_CHAT_PLAYER));
+        Server.Saves.Edit(realm =>
+            realm.Find(peers[0].Guid)!.Record.guild = realm.Find(peers[2].Guid)!.Record.guild = 9
+        );
+
+        peers[0].Send(CMSG_CHAT, new cmsg_chat_ex { type = 0, text = "world" });
+        peers[0].Send(CMSG_CHAT, new cmsg_chat_ex { type = 1, text = "guild" });
+        peers[0]
+            .Send(
+                CMSG_CHAT,
+                new cmsg_chat_ex
+                {
+                    type = 2,
+                    text = "psst",
+                    target_name = peers[1].Login.player.name,
+                }
+            );
+
+        Assert.Equal(
+            ["world guild psst", "world psst", "world guild"],
+            lines.Select(line => string.Join(' ', line.Heard<smsg_chat>().Select(heard => heard.text)))
+        );
+        var later = LogIn(peers[2].Account).Login;
+        Assert.Equal(("world", "guild"), (Assert.Single(later.chats).text, Assert.Single(later.guild_chats).text));
+    }
+
+    [Fact]
+    public void The_team_link_needs_the_signature_and_ends_with_its_login()
+    {
+        var peer = LogIn(Save.New);
+        Peer.Line Enter(string sig) =>
+            peer.Open(Service.Team, CMSG_ENTER_TEAM_SERVER, new cmsg_enter_world { guid = peer.Guid, sig = sig });
+
+        Assert.True(Enter("forged").IsClosed);
+        Assert.True(peer.Open(Service.Team, CMSG_CREATE_TEAM).IsClosed);
+        var line = Enter(peer.Login.sig);
+        Assert.Single(line.Heard<smsg_enter_world>());
+        Assert.False(line.IsClosed);
+
+        LogIn(peer.Account);
+        Assert.True(line.IsClosed);
+    }
+
+    [Fact]
+    public void The_chat_link_hangs_up_on_strangers_and_on_garbage()
+    {
+        var neverLoggedIn = new Frame(CMSG_CHAT_PLAYER, Server.Saves.Create(Save.New).Guid, []).ToBytes();
+
+        Assert.True(new Peer.Line(Server, Service.Chat, neverLoggedIn).IsClosed);
+        Assert.True(new Peer.Line(Server, Service.Chat, "GET / HTTP/1.1\r\nHost: localhost\r\n"u8.ToArray()).IsClosed);
+    }
+}

@@ -1,0 +1,73 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Xml.Linq;
+
+namespace Sixfold.Server.Tests;
+
+public class LocalServerTests : ServerTest
+{
+    // Apart for each test run, and below the ports that the system hands out by itself.
+    readonly ServerAddress address = new(FirstPort: 11_000 + Environment.ProcessId % 2_000 * 10);
+
+    LocalServer Start() =>
+        LocalServer.StartOrJoin(() => new GameServer(Data, Settings with { Address = address }), address);
+
+    [Fact]
+    public async Task The_server_list_leads_to_a_login_and_a_chat_push_over_sockets()
+    {
+        using var local = Start();
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        var entry = XElement
+            .Parse(await http.GetStringAsync(address.ResourceUrl + "serverlist.xml"))
+            .Element("server")!;
+
+        var request = Wire.Write(Peer.LoginRequest(local.Game!.Saves.Create(Save.New)));
+        var body = new ByteArrayContent(new encrypt_des(Settings.Cipher).encode(request));
+        var answer = await http.PostAsync($"{entry.Attribute("http")!.Value}{(int)CMSG_CLIENT_LOGIN}", body);
+        Assert.True(Reply.TryParse(await answer.Content.ReadAsByteArrayAsync(), out var reply));
+        var guid = Wire.Read<smsg_client_login>(reply.Payload).guid;
+
+        using var chat = new TcpClient(entry.Attribute("tcp")!.Value, (int)entry.Attribute("port")!);
+        chat.GetStream().Write(new Frame(CMSG_CHAT_PLAYER, guid, []).ToBytes());
+        while (chat.Available == 0)
+        {
+            // The greeting has no answer, so the push is repeated until the link is known.
+            local.Game.Saves.Edit(realm => realm.PushToAll(SMSG_GUNDONG, new smsg_gundong()));
+            await Task.Delay(10, patience.Token);
+        }
+        var header = new byte[packet.m_header_size];
+        chat.GetStream().ReadExactly(header);
+        Assert.Equal((short)SMSG_GUNDONG, packet.Read(header).m_opcode);
+    }
+
+    [Fact]
+    public void A_second_launch_joins_the_first_and_the_ports_are_free_afterwards()
+    {
+        using (var first = Start())
+        using (var second = Start())
+            Assert.Equal((true, false), (first.Game is not null, second.Game is not null));
+
+        using var third = Start();
+        Assert.NotNull(third.Game);
+    }
+
+    [Fact]
+    public void A_stranger_on_a_port_gives_a_clear_message()
+    {
+        using var stranger = new TcpListener(IPAddress.Loopback, address.Port(Service.Pay));
+        stranger.Start();
+
+        Assert.Contains($"{address.Port(Service.Pay)}", Assert.Throws<ServerStartException>(Start).Message);
+    }
+
+    [Fact]
+    public void A_damaged_database_is_reported_and_left_as_it_is()
+    {
+        var file = Path.Combine(Folder, "server.db");
+        File.WriteAllText(file, "This was never a database, but it is somebody's file.");
+
+        Assert.Contains(file, Assert.Throws<ServerStartException>(RestartOnDisk).Message);
+        Assert.StartsWith("This was never", File.ReadAllText(file));
+    }
+}

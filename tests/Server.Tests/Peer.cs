@@ -1,0 +1,96 @@
+namespace Sixfold.Server.Tests;
+
+/// <summary>The least of a client: it logs in and speaks the wire format.</summary>
+public sealed class Peer
+{
+    static readonly encrypt_des Cipher = new(new CipherSettings());
+
+    readonly Func<GameServer> server;
+
+    public Peer(Func<GameServer> server, SavedAccount account)
+    {
+        this.server = server;
+        Account = account;
+        Login = Ask<smsg_client_login>(CMSG_CLIENT_LOGIN, LoginRequest(account));
+    }
+
+    public SavedAccount Account { get; }
+    public smsg_client_login Login { get; }
+    public ulong Guid => Login.guid;
+    public int Counter { get; set; }
+
+    /// <summary>The player as the server has it now.</summary>
+    public player Stored => server().Saves.Read(Guid);
+
+    public static cmsg_client_login LoginRequest(SavedAccount account) =>
+        new()
+        {
+            username = account.Token,
+            password = account.Password,
+            serverid = Realm.ServerId,
+        };
+
+    public static Reply Post(GameServer server, opclient_t opcode, byte[] body, bool encipher = true)
+    {
+        var port = server.Settings.Address.Port(Service.Game);
+        var answer = server.Handle(port, $"/{(int)opcode}", encipher ? Cipher.encode(body) : body);
+        Assert.True(Reply.TryParse(answer.Body, out var reply));
+        return reply;
+    }
+
+    public Reply Send(opclient_t opcode, IMessageBody? request = null)
+    {
+        request ??= new cmsg_common();
+        if (request is IQueuedRequest queued)
+            queued.comm = new msg_common
+            {
+                guid = Guid,
+                sig = Login.sig,
+                pck_id = Counter,
+            };
+        if (request is ISideRequest side)
+            side.comm = new msg_common_ex { guid = Guid, sig = Login.sig };
+
+        var reply = Post(server(), opcode, Wire.Write(request));
+        if (reply.Status == 0 && request is not ISideRequest)
+            Counter++;
+        return reply;
+    }
+
+    public opclient_t Status(opclient_t opcode, IMessageBody? request = null) =>
+        (opclient_t)Send(opcode, request).Status;
+
+    public T Ask<T>(opclient_t opcode, IMessageBody? request = null)
+        where T : IMessageBody
+    {
+        var reply = Send(opcode, request);
+        Assert.Equal(0, reply.Status);
+        return Wire.Read<T>(reply.Payload);
+    }
+
+    /// <summary>Opens a link and sends its first frame.</summary>
+    public Line Open(Service service, opclient_t greeting, IMessageBody? body = null) =>
+        new(server(), service, new Frame(greeting, Guid, body is null ? [] : Wire.Write(body)).ToBytes());
+
+    public sealed class Line
+    {
+        readonly FrameReader reader = new(Assert.Fail);
+
+        public Line(GameServer server, Service service, byte[] firstBytes) =>
+            server
+                .Connect(server.Settings.Address.Port(service), bytes => reader.Append(bytes), () => IsClosed = true)!
+                .Receive(firstBytes);
+
+        public bool IsClosed { get; private set; }
+
+        /// <summary>The frames that have arrived since the last call.</summary>
+        public List<T> Heard<T>()
+            where T : IMessageBody
+        {
+            List<T> messages = [];
+            while (reader.TryRead(out var frame))
+                messages.Add(Wire.Read<T>(frame.Body));
+            return messages;
+        }
+    }
+}

@@ -1,0 +1,47 @@
+namespace Sixfold.Server.Tests;
+
+public class PurchaseTests : ServerTest
+{
+    // Row 11 gives 120 jewels the first time and 60 after that; the store sells it as product 111.
+    string Confirm(Peer peer, string order) =>
+        Post(Service.Pay, "notifygoogle", $"productId=111&purchase_token={peer.Account.Token}_1_11_111_0_0_{order}");
+
+    static int Gained(Peer peer) => peer.Stored.m_t_player.jewel - peer.Login.player.jewel;
+
+    [Fact]
+    public void Each_order_is_credited_once_when_the_client_asks()
+    {
+        var peer = LogIn(Save.New);
+        Assert.True(peer.Status(CMSG_RECHARGE_CHECK_EX, new cmsg_common_ex()) < 0);
+
+        Assert.All(["a", "a", "b"], order => Assert.Equal("success", Confirm(peer, order)));
+        Assert.Equal(0, Gained(peer));
+
+        Assert.Equal([11, 11], peer.Ask<smsg_recharge_check_ex>(CMSG_RECHARGE_CHECK_EX, new cmsg_common_ex()).rdz_ids);
+        Assert.Equal(120 + 60, Gained(peer));
+        Confirm(peer, "a");
+        Assert.True(peer.Status(CMSG_RECHARGE_CHECK_EX, new cmsg_common_ex()) < 0);
+    }
+
+    [Fact]
+    public void An_order_that_was_never_asked_for_arrives_with_the_next_login()
+    {
+        var peer = LogIn(Save.New);
+        Confirm(peer, "a");
+
+        Assert.Equal(peer.Login.player.jewel + 120, LogIn(peer.Account).Login.player.jewel);
+    }
+
+    [Theory]
+    [InlineData("productId=111&purchase_token=stranger_1_11_111_0_0_a")]
+    [InlineData("productId=116&purchase_token=TOKEN_1_11_111_0_0_a")]
+    [InlineData("productId=111&purchase_token=TOKEN_1_999_111_0_0_a")]
+    [InlineData("productId=111&purchase_token=TOKEN_1_11_111_0_0")]
+    [InlineData("")]
+    public void A_purchase_that_does_not_add_up_is_refused(string form)
+    {
+        var token = LogIn(Save.New).Account.Token;
+
+        Assert.DoesNotContain("success", Post(Service.Pay, "notifygoogle", form.Replace("TOKEN", token)));
+    }
+}
