@@ -8,4 +8,7 @@ public sealed class s_net_message
 
     /// <summary>The very request that a reply answers; none for a push.</summary>
     public object? m_request;
+
+    public T read<T>()
+        where T : class, IMessageBody, new() => Wire.Read<T>(m_byte);
 }

@@ -5,6 +5,8 @@ namespace Sixfold.Client;
 /// <summary>A request on its way, and then its answer or error. The first ending counts; any thread may bring it.</summary>
 public sealed class http_exchange
 {
+    public const string timed_out = "Timed out";
+
     sealed record ending(byte[] bytes, string? error);
 
     ending? m_ending;

@@ -1,0 +1,57 @@
+namespace Sixfold.Client;
+
+/// <summary>The first component of a run. It builds the game node, which carries the services, and starts the launcher.</summary>
+public sealed class game_start : Component
+{
+    public static game_start? _instance;
+
+    [Bound]
+    Template m_node = null!;
+
+    /// <summary>Starts the game in an empty world.</summary>
+    public static void boot(World world)
+    {
+        world.Templates.UseComponentsOf(typeof(game_start).Assembly);
+        world.Ui.LookUpText = key => data.has_text(key) ? data.get_t_language(key) : null;
+        world.Ui.PlaySound = path => sys._instance?.play_sound(path);
+        world.Scenes.Load("game_start");
+    }
+
+    /// <summary>Builds the game node anew; nothing of an earlier one is kept.</summary>
+    public void init()
+    {
+        Node.Clear();
+        var node = m_node.Instantiate(Node, "game_node");
+        node.Add<cmessage_center>().is_held = () => sys._instance && sys._instance.m_is_loading;
+        load_tables();
+        node.Add<net_http>();
+        node.Add<net_tcp_chat>();
+        node.Add<platform_object>();
+        node.Add<platform_recharge_object>();
+        platform_config_common.init();
+    }
+
+    protected override void OnCreated()
+    {
+        _instance = this;
+        init();
+    }
+
+    protected override void OnStart()
+    {
+        Node.Persist();
+        World.Scenes.Load("GameLoad");
+    }
+
+    void load_tables()
+    {
+        client_data.begin(
+            new game_data(
+                name => World.Content.Find($"config_txt/{name}", ".txt")?.ReadBytes(),
+                (e_language)platform._instance.get_language(),
+                World.Faults.Report
+            )
+        );
+        data.load_txt();
+    }
+}

@@ -1,0 +1,62 @@
+namespace Sixfold.Client;
+
+/// <summary>The loading screen. It carries out the scene switch that <see cref="sys"/> has announced.</summary>
+public sealed class loading : panel
+{
+    const float loaded_delay = 0.5f;
+    const float linger = 1;
+
+    [Bound]
+    Widget m_texture = null!;
+
+    /// <summary>The tip.</summary>
+    [Bound]
+    Label shuoming = null!;
+
+    [Bound]
+    ProgressBar m_pro = null!;
+
+    /// <summary>The figure that runs along the bar.</summary>
+    [Bound]
+    Widget m_anim = null!;
+
+    /// <summary>The sprites that the background is chosen from.</summary>
+    public string[] m_textures = [];
+
+    SceneLoad? m_async;
+    float m_progress;
+
+    public void begin()
+    {
+        m_async = World.Scenes.Load(sys._instance.m_load_name);
+        m_texture.Sprite = m_textures[World.Random.Next(m_textures.Length)];
+        shuoming.Text = sys._instance.m_load_text;
+        show();
+        show_progress(0);
+    }
+
+    public override void message(s_message message)
+    {
+        // The message of an earlier switch may arrive only once a later one has ended.
+        if (message.m_type == "hide_loading" && bus.get_message_num("hide_loading") == 0 && m_async is null)
+            windows.hide_loading_gui();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (m_async is null)
+            return;
+        show_progress(MathF.Min(m_async.Progress, m_progress + Delta));
+        if (m_progress < 1)
+            return;
+        m_async = null;
+        sys._instance.load_end(loaded_delay);
+        post(new s_message("hide_loading") { time = linger });
+    }
+
+    void show_progress(float progress)
+    {
+        m_pro.Value = m_progress = progress;
+        m_anim.X = (progress - 0.5f) * m_pro.Width;
+    }
+}

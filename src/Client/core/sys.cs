@@ -1,0 +1,174 @@
+namespace Sixfold.Client;
+
+/// <summary>
+/// The central game object. It owns the player, names the game state, switches scenes, and is the blackboard on which
+/// panels leave working state for each other. It lives from the launcher's end until a logout.
+/// </summary>
+public sealed partial class sys : Component, IMessage
+{
+    const int frame_rate = 30;
+    const float login_delay = 0.5f;
+
+    public static sys _instance = null!;
+
+    /// <summary>The kind of scene that is current or being switched to; see <see cref="game_state"/>.</summary>
+    public string m_game_state = "";
+
+    /// <summary>The parent of models that are made without one.</summary>
+    [Bound(Optional = true)]
+    public Node m_root_unit = null!;
+
+    /// <summary>The battle camera's rig.</summary>
+    [Bound(Optional = true)]
+    public Node m_buttle_cam = null!;
+    public Node m_map_root = null!;
+
+    /// <summary>The campaign map's 3D view.</summary>
+    public Node m_map = null!;
+    public Node m_reward_show = null!;
+    public Node? m_hall_root;
+    public string m_hall_name = "qv_game_hall";
+    public player m_self = null!;
+
+    /// <summary>The lineup's fighting power is to be worked out again.</summary>
+    public bool m_check_bf;
+
+    /// <summary>The tutorial has paused play.</summary>
+    public bool m_pause;
+
+    /// <summary>A cutscene is running.</summary>
+    public bool m_is_director;
+
+    /// <summary>Not on the game's own node, and so without its duties.</summary>
+    public bool m_edit_mode;
+
+    /// <summary>The slow-motion factor: action scripts lower it, and it eases back to 1.</summary>
+    public float m_game_speed = 1;
+
+    /// <summary>The return path: the messages that the hall posts when the player comes back to it.</summary>
+    public readonly List<string> m_message_type = [];
+
+    /// <summary>The guids that each message of the return path carries.</summary>
+    public readonly List<ulong> m_message_long = [];
+
+    /// <summary>The resonance tiers of the selected hero before a change.</summary>
+    public List<int> m_gongzhengs = [];
+
+    /// <summary>The support tiers before a change.</summary>
+    public List<int> m_houyuans = [];
+
+    /// <summary>The attribute bonuses of the support slots.</summary>
+    public List<double> m_houyuan_sxs = [];
+
+    /// <summary>The resonance bonuses of the selected hero, by attribute.</summary>
+    public Dictionary<int, double> m_sxs = [];
+
+    /// <summary>The hero selected in the lineup.</summary>
+    public ccard? m_card;
+
+    /// <summary>The show flag of a title that was just granted.</summary>
+    public int chenghao_effect;
+    public string m_sid = "";
+    public string m_sname = "";
+
+    /// <summary>A one-shot mark that makes the master league open on its shop.</summary>
+    public int m_state_flag;
+
+    /// <summary>The window manager's node, which goes when this does.</summary>
+    Node? m_interface;
+
+    public void message_clear()
+    {
+        m_message_type.Clear();
+        m_message_long.Clear();
+    }
+
+    /// <summary>Drops the player and all that was built since the launcher, and starts again from there.</summary>
+    public void game_logout()
+    {
+        net_http._instance.clear();
+        net_tcp_chat._instance.disconnect();
+        m_interface?.Remove();
+        Node.Remove();
+        World.Clock.Scale = 1;
+        if (!game_start._instance)
+        {
+            World.Scenes.Load("game_start");
+            return;
+        }
+        game_start._instance.init();
+        World.Scenes.Load("GameLoad");
+    }
+
+    public void message(s_message message)
+    {
+        switch (message.m_type)
+        {
+            case "re_login":
+                game_logout();
+                break;
+            case "login_game":
+                enter(game_state.login, platform_config_common.m_half < 1 ? "qv_game_start2" : "qv_game_start");
+                break;
+            case "load_scene" or "load_scene2":
+                load_scene(message.m_string[0]);
+                post(message.m_next);
+                break;
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        _instance = this;
+        platform_config_common.init();
+        platform_config.init();
+        World.Clock.FrameRate = frame_rate;
+        m_self = new player(data, new timer(device.current.clock, data.get_t_language), new client_sink());
+    }
+
+    protected override void OnStart()
+    {
+        m_edit_mode = Node.Name != "game_main";
+        if (m_edit_mode)
+            return;
+        Node.Persist();
+        m_interface = World.Templates.Require("ui/root_gui").Instantiate(World.Ui.Root, "root_gui");
+        restart_cfg();
+        post(new s_message("login_game") { time = login_delay });
+        m_reward_show = World.Templates.Require("ui/reward_show").Instantiate(Node);
+        m_map_root = World.Templates.Require("ui/map_root").Instantiate(Node);
+        m_map = m_map_root.Child("map");
+        Every(1, step_player_timers);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (m_check_bf)
+            recheck_power();
+        if (m_self.m_need_check_huiyi)
+        {
+            m_self.m_need_check_huiyi = false;
+            m_self.check_huiyi_xuyao();
+        }
+        if (m_edit_mode)
+            return;
+        if (m_game_speed < 1)
+            m_game_speed = MathF.Min(1, m_game_speed + Delta / m_game_speed);
+        fade_music();
+    }
+
+    void step_player_timers()
+    {
+        if (is_logged_in)
+            m_self.update();
+    }
+
+    void recheck_power()
+    {
+        m_check_bf = false;
+        var before = m_self.m_t_player.bf;
+        m_self.update_fighting();
+        if (m_self.m_t_player.bf > before)
+            windows.do_bf(m_self.m_t_player.bf - before);
+    }
+}

@@ -1,0 +1,91 @@
+namespace Sixfold.Client;
+
+// The replies and pushes that must be booked whatever panel is open, and the hall's two checks.
+public sealed partial class sys
+{
+    const int guild_channel = 1;
+    const int first_reward_taken = 2;
+    const int mood_level = 12;
+
+    /// <summary>The chat since the login, oldest first, without the guild's.</summary>
+    public List<smsg_chat> m_chat_msgs = [];
+
+    /// <summary>The guild's chat since the login.</summary>
+    public List<smsg_chat> m_chat_msgs1 = [];
+
+    /// <summary>The check of the player's state is due.</summary>
+    public bool m_need_check;
+
+    /// <summary>The check of the heroes' moods is due.</summary>
+    public bool m_xq_check;
+
+    public bool is_logged_in => m_self.is_filled;
+
+    public void player_need_check() => m_need_check = true;
+
+    public void player_check()
+    {
+        m_need_check = false;
+        if (is_logged_in)
+            send(opclient_t.CMSG_PLAYER_CHECK);
+    }
+
+    public void xq_check()
+    {
+        m_xq_check = false;
+        if (is_logged_in && m_self.m_t_player.level >= mood_level)
+            send(opclient_t.CMSG_ROLE_XQ_LOOK);
+    }
+
+    /// <summary>The server of that id, or else the first of the list.</summary>
+    public server_list? get_server(int id) =>
+        data.m_server_list.Find(server => server.m_id == $"{id}") ?? data.m_server_list.FirstOrDefault();
+
+    public void net_message(s_net_message reply)
+    {
+        switch (reply.m_opcode)
+        {
+            case opclient_t.CMSG_FIRST_RECHARGE:
+                take_first_recharge_reward(reply.read<smsg_first_recharge>());
+                break;
+            case opclient_t.SMSG_CHAT when !windows.panels.find("ui/chat_gui"):
+                keep_chat(reply.read<smsg_chat>());
+                break;
+            case opclient_t.CMSG_SHOP_CHECK:
+                restock_memory_shop(reply.read<smsg_shop_refresh>());
+                break;
+        }
+    }
+
+    void take_first_recharge_reward(smsg_first_recharge reply)
+    {
+        if (!take(reply))
+            return;
+        m_self.m_t_player.first_reward = first_reward_taken;
+        post("hide_first_recharge");
+        post("show_main_gui");
+    }
+
+    void keep_chat(smsg_chat line)
+    {
+        (line.type == guild_channel ? m_chat_msgs1 : m_chat_msgs).Add(line);
+        if (line.type != guild_channel)
+            post("fresh_chat");
+    }
+
+    void restock_memory_shop(smsg_shop_refresh reply)
+    {
+        if (reply.shop4_ids.Count != reply.shop4_sell.Count)
+        {
+            World.Faults.Report("the memory shop's lists of goods and sales differ in length");
+            return;
+        }
+        var record = m_self.m_t_player;
+        record.shop4_ids.Clear();
+        record.shop4_ids.AddRange(reply.shop4_ids);
+        record.shop4_sell.Clear();
+        record.shop4_sell.AddRange(reply.shop4_sell);
+        record.huiyi_shop_last_time = now;
+        post("refresh_huiyi_shop");
+    }
+}

@@ -1,0 +1,251 @@
+using System.Text;
+
+namespace Sixfold.Client;
+
+/// <summary>
+/// Carries requests to the game server, one at a time behind the wait overlay, and puts the replies on the bus. A
+/// request that will get no reply is told there as "net_failed": its opcode in m_ints[0], itself in m_object[0].
+/// </summary>
+public sealed class net_http : Component, IMessage
+{
+    public const float usual_wait = 600;
+
+    const float side_wait = 15;
+    const float poll_seconds = 0.1f;
+
+    public static net_http _instance = null!;
+
+    /// <summary>The game server's base address.</summary>
+    public string m_ip = "";
+    public string m_pvp_ip = "";
+
+    /// <summary>The first is in flight, or waits to be resent.</summary>
+    readonly List<net_pck> m_pcks = [];
+    readonly encrypt_des m_cipher = new(platform_config_common.cipher(device.current.settings));
+
+    /// <summary>Seconds until the time-out dialog.</summary>
+    float m_wait;
+    http_exchange? m_www;
+    http_exchange? m_www_ex;
+    net_pck? m_pck_ex;
+
+    /// <summary>The side channel is busy.</summary>
+    public bool m_exdo => m_pck_ex != null;
+
+    public bool is_busy => m_pcks.Count > 0 || m_exdo;
+
+    /// <exception cref="InvalidDataException">The body is not such a message.</exception>
+    public static T parse_packet<T>(byte[] body)
+        where T : IMessageBody => Wire.Read<T>(body);
+
+    /// <summary>The two-button dialog of a server that does not answer: try again, or log in again.</summary>
+    public static void ask_to_retry(string retry_message) =>
+        windows.show_select_dialog_box(
+            text_of("net_notice"),
+            text_of("net_timed_out"),
+            new s_message(retry_message),
+            new s_message("re_login"),
+            flag: false,
+            m_login: true
+        );
+
+    public void send_msg(opclient_t opcode, IMessageBody obj, bool pvp = false, float wait = usual_wait)
+    {
+        m_pcks.Add(new net_pck(opcode, obj, wait, pvp));
+        if (m_pcks.Count == 1)
+            start_head();
+    }
+
+    /// <summary>Sends at once, with no queue, overlay or counter. While another is out, the request is dropped.</summary>
+    public void send_msg_ex(opclient_t opcode, IMessageBody obj)
+    {
+        var pck = new net_pck(opcode, obj, side_wait, is_pvp: false);
+        if (m_exdo)
+        {
+            tell_failure(pck);
+            return;
+        }
+
+        if (obj is ISideRequest side)
+            side.comm = new msg_common_ex { guid = self.m_guid, sig = self.m_sig };
+        else if (obj is IQueuedRequest queued)
+            queued.comm = new msg_common { guid = self.m_guid, sig = self.m_sig };
+        m_pck_ex = pck;
+        m_www_ex = begin(pck);
+        Run(side_exchange(pck, m_www_ex));
+    }
+
+    /// <summary>Gives up every request, as at a logout.</summary>
+    public void clear()
+    {
+        stop_exchanges();
+        m_pcks.ForEach(tell_failure);
+        m_pcks.Clear();
+        m_wait = 0;
+    }
+
+    public void message(s_message message)
+    {
+        if (message.m_type == "net_restart" && m_pcks.Count > 0 && m_wait <= 0)
+            start_head();
+        else if (message.m_type == "do_set_storage")
+            Run(set_storage());
+    }
+
+    public void net_message(s_net_message reply) { }
+
+    protected override void OnCreated() => _instance = this;
+
+    protected override void OnUpdate()
+    {
+        if (m_wait <= 0)
+            return;
+        m_wait -= World.Clock.RealDelta;
+        if (m_wait > 0)
+            return;
+        stop_exchanges();
+        windows.wait(false);
+        ask_to_retry("net_restart");
+    }
+
+    protected override void OnDestroyed()
+    {
+        m_www?.abort();
+        m_www_ex?.abort();
+    }
+
+    /// <summary>A resend carries the same counter, by which the server knows it.</summary>
+    void start_head()
+    {
+        var head = m_pcks[0];
+        m_wait = head.wait;
+        windows.wait(true);
+        if (head.obj is IQueuedRequest request)
+            request.comm = new msg_common
+            {
+                guid = self.m_guid,
+                sig = self.m_sig,
+                pck_id = self.m_pck_id,
+                pck_gold = self.m_t_player.gold,
+                pck_jewel = self.m_t_player.jewel,
+            };
+        m_www = begin(head);
+        Run(queued_exchange(head, m_www));
+    }
+
+    http_exchange begin(net_pck pck)
+    {
+        var url = (pck.is_pvp ? m_pvp_ip : m_ip) + (int)pck.opcode;
+        return device.current.network.send(new http_request(url, m_cipher.encode(Wire.Write(pck.obj))));
+    }
+
+    IEnumerable<Wait> queued_exchange(net_pck pck, http_exchange exchange)
+    {
+        do yield return Wait.Seconds(poll_seconds);
+        while (!exchange.is_done);
+
+        // After a transport error the request stays, and the time-out goes on counting.
+        if (read_reply(exchange) is not { } reply)
+            yield break;
+
+        windows.wait(false);
+        m_wait = 0;
+        m_pcks.RemoveAt(0);
+        if (reply.Status == 0)
+            self.m_pck_id++;
+        deliver(pck, reply);
+        if (m_pcks.Count > 0)
+            start_head();
+    }
+
+    IEnumerable<Wait> side_exchange(net_pck pck, http_exchange exchange)
+    {
+        var deadline = World.Clock.RealTime + pck.wait;
+        do yield return Wait.Seconds(poll_seconds);
+        while (!exchange.is_done && World.Clock.RealTime < deadline);
+        exchange.abort(http_exchange.timed_out);
+
+        m_pck_ex = null;
+        if (read_reply(exchange) is { } reply)
+            deliver(pck, reply);
+        else
+            tell_failure(pck);
+    }
+
+    /// <summary>Tells the storage service the role's level. Its answer is of no interest.</summary>
+    static IEnumerable<Wait> set_storage()
+    {
+        yield return web.post_form(
+            platform_config_common.get_storage_url() + "set",
+            out _,
+            ("token", data.m_player_data.m_token),
+            ("serverid", self.m_t_player.serverid),
+            ("level", self.m_t_player.level.ToString())
+        );
+    }
+
+    void stop_exchanges()
+    {
+        StopRoutines();
+        m_www?.abort();
+        m_www_ex?.abort();
+        if (m_pck_ex != null)
+            tell_failure(m_pck_ex);
+        m_pck_ex = null;
+    }
+
+    /// <summary>None after a transport error, which the player is shown.</summary>
+    static Reply? read_reply(http_exchange exchange)
+    {
+        if (exchange.error is null && Reply.TryParse(exchange.bytes, out var reply))
+            return reply;
+        var error = exchange.error ?? text_of("net_cut_short");
+        device.current.log($"http error  :{error}");
+        warn(text_of("net_error") + error);
+        return null;
+    }
+
+    static void deliver(net_pck pck, Reply reply)
+    {
+        if (reply.Status == 0)
+        {
+            bus.add_net_message(
+                new s_net_message
+                {
+                    m_opcode = pck.opcode,
+                    m_byte = reply.Payload,
+                    m_request = pck.obj,
+                }
+            );
+            return;
+        }
+
+        tell_failure(pck);
+        if (reply.Status > 0)
+            show_refusal(reply.Status);
+        else if (pck.opcode != opclient_t.CMSG_RECHARGE_CHECK_EX) // There it only means "nothing yet".
+            show_server_text(Encoding.UTF8.GetString(reply.Payload));
+    }
+
+    static void show_refusal(int status)
+    {
+        var text = data.m_dbc_error.find(status)?.message ?? text_of("net_unknown_status", status);
+        device.current.log($"www err: {text}");
+        if ((opclient_t)status is opclient_t.ERROR_PCK or opclient_t.ERROR_SIG or opclient_t.ERROR_BEKILL)
+            windows.show_single_dialog_box(text_of("net_notice"), text, new s_message("re_login"));
+        warn(text);
+    }
+
+    static void show_server_text(string text)
+    {
+        device.current.log($"unknow err: {text}");
+        warn(text_of("net_error") + text);
+    }
+
+    static void warn(string text) => toast(refusal_color + text);
+
+    static void tell_failure(net_pck pck) =>
+        post(
+            new s_message("net_failed") { m_ints = { (int)pck.opcode }, m_object = { pck.obj } }
+        );
+}

@@ -1,0 +1,6 @@
+namespace Sixfold.Client;
+
+/// <summary>One request to the game server.</summary>
+/// <param name="wait">Seconds that it may stay unanswered.</param>
+/// <param name="is_pvp">It goes to the PvP server's address.</param>
+public sealed record net_pck(opclient_t opcode, IMessageBody obj, float wait, bool is_pvp);

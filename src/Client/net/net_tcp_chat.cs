@@ -1,0 +1,19 @@
+namespace Sixfold.Client;
+
+/// <summary>The link on which chat lines and scrolling notices arrive. It mends itself without a word to the player.</summary>
+public sealed class net_tcp_chat : net_tcp
+{
+    const float longest_pause_seconds = 16;
+
+    public static net_tcp_chat _instance = null!;
+
+    protected override void OnCreated() => _instance = this;
+
+    protected override void connect_callback(string? error)
+    {
+        if (error is null)
+            send_msg_null(opclient_t.CMSG_CHAT_PLAYER);
+        else
+            connect_later(MathF.Min(MathF.Pow(2, m_failures), longest_pause_seconds));
+    }
+}

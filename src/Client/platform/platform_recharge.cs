@@ -1,0 +1,100 @@
+namespace Sixfold.Client;
+
+/// <summary>Buys through the platform's store, and has the pay service confirm the store's token.</summary>
+public sealed class platform_recharge : platform_recharge_common
+{
+    const int confirm_attempts = 4;
+    const float confirm_pause_seconds = 2;
+    const float confirm_limit_seconds = 10;
+
+    static platform_recharge? _platform_recharge;
+
+    /// <summary>The last purchase token that the store reported.</summary>
+    public string m_google_token = "";
+
+    /// <summary>The store's product number of the current purchase.</summary>
+    public int sku;
+
+    public static platform_recharge _instance => _platform_recharge ??= new platform_recharge();
+
+    /// <summary>A poll that a logout cut off must not go on with nobody logged in.</summary>
+    public override void init() => m_need_check = false;
+
+    public override void buy(int id, int event_id, int entry_id)
+    {
+        var row = data.get_t_recharge(m_id);
+        if (row is null)
+            world.Faults.Report($"t_recharge has no row {m_id}");
+        if (row is null || !device.current.bridge.has_store)
+        {
+            fail();
+            return;
+        }
+
+        sku = row.ios_id;
+        windows.wait(true);
+        var token = data.m_player_data.m_token;
+        device.current.bridge.game_pay($"{token}_{self.m_t_player.serverid}_{row.id}_{sku}_{event_id}_{entry_id}");
+    }
+
+    public override void recharge_done(string token)
+    {
+        if (token == m_google_token)
+            return;
+        device.current.log("recharge_done : a purchase result arrived");
+        m_google_token = token;
+        do_check_recharge();
+    }
+
+    public override void recharge_cancel(string text)
+    {
+        device.current.log($"recharge_cancel : {text}");
+        windows.wait(false);
+    }
+
+    public void do_check_recharge()
+    {
+        platform_recharge_object._instance.StopRoutines();
+        platform_recharge_object._instance.Run(check_recharge());
+    }
+
+    IEnumerable<Wait> check_recharge()
+    {
+        for (var attempt = 0; attempt < confirm_attempts; attempt++)
+        {
+            if (attempt > 0)
+                yield return Wait.Seconds(confirm_pause_seconds);
+            yield return web.send(confirmation(), out var answer, confirm_limit_seconds);
+            device.current.log($"check_recharge : {answer.error ?? answer.text}");
+            if (answer.error != null)
+                continue;
+
+            if (answer.text.Contains("success"))
+            {
+                windows.wait(false);
+                do_check();
+            }
+            else
+                fail();
+            yield break;
+        }
+
+        // The service never saw the token, so the store may report it again.
+        m_google_token = "";
+        fail();
+    }
+
+    http_request confirmation() =>
+        http_request.form(
+            platform_config_common.get_pay_url() + "notifygoogle",
+            ("packageName", platform._instance.get_bundle_name()),
+            ("productId", sku.ToString()),
+            ("purchase_token", m_google_token)
+        );
+
+    static void fail()
+    {
+        windows.wait(false);
+        toast(text_of("purchase_failed"));
+    }
+}

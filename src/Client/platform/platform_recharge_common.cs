@@ -1,0 +1,62 @@
+namespace Sixfold.Client;
+
+/// <summary>What every store shares: the purchase in hand, and asking the game server until it is credited.</summary>
+public abstract class platform_recharge_common
+{
+    public const float poll_seconds = 2;
+
+    const float poll_budget_seconds = 30;
+
+    /// <summary>The recharge row of the current purchase.</summary>
+    public int m_id;
+
+    /// <summary>The poll is running.</summary>
+    public bool m_need_check;
+
+    /// <summary>Seconds of polling left.</summary>
+    public float m_wait;
+
+    public virtual void init() { }
+
+    public virtual void update() { }
+
+    public virtual void do_check()
+    {
+        m_need_check = true;
+        m_wait = poll_budget_seconds;
+        platform_recharge_object._instance.m_is_wait = true;
+    }
+
+    /// <summary>One step of the poll.</summary>
+    public virtual void time()
+    {
+        if (!m_need_check)
+            return;
+        if (m_wait > 0)
+        {
+            m_wait -= poll_seconds;
+            net_http._instance.send_msg_ex(opclient_t.CMSG_RECHARGE_CHECK_EX, new cmsg_common_ex());
+            return;
+        }
+        platform_recharge_object._instance.m_is_wait = false;
+        m_need_check = false;
+        windows.wait(false);
+    }
+
+    /// <summary>Starts buying a recharge row; an event's gift pack also names the event and its entry.</summary>
+    public virtual void do_buy(int id, int event_id = 0, int entry_id = 0)
+    {
+        m_id = id;
+        buy(id, event_id, entry_id);
+    }
+
+    public virtual void buy(int id, int event_id, int entry_id) { }
+
+    public virtual void recharge_done(string token) { }
+
+    public virtual void recharge_cancel(string text) { }
+
+    public virtual void recharge_product(string text) { }
+
+    public virtual void recharge_onOderNo(string text) { }
+}

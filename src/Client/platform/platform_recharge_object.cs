@@ -1,0 +1,74 @@
+namespace Sixfold.Client;
+
+/// <summary>Takes the store's answers, and books the purchases that the game server says it has credited.</summary>
+public sealed class platform_recharge_object : Component, IMessage
+{
+    const int vip_points_per_coin = 10;
+
+    public static platform_recharge_object _instance = null!;
+
+    /// <summary>The order id of the last credit, for the reports.</summary>
+    public string order = "";
+
+    /// <summary>A confirmed purchase waits for its credit.</summary>
+    public bool m_is_wait;
+
+    static platform_recharge store => platform_recharge._instance;
+
+    public void recharge_done(string token) => store.recharge_done(token);
+
+    public void recharge_cancel(string text) => store.recharge_cancel(text);
+
+    public void recharge_onOderNo(string text) => store.recharge_onOderNo(text);
+
+    public void recharge_product(string text) => store.recharge_product(text);
+
+    /// <summary>Credits one recharge row.</summary>
+    public void end_pay(int id)
+    {
+        if (recharge.credit(self, id) is { } credited)
+            announce(credited);
+    }
+
+    public void message(s_message message) { }
+
+    public void net_message(s_net_message reply)
+    {
+        if (reply.m_opcode != opclient_t.CMSG_RECHARGE_CHECK_EX)
+            return;
+        var credits = net_http.parse_packet<smsg_recharge_check_ex>(reply.m_byte);
+        order = $"{now}{self.m_guid}";
+        store.m_need_check = false;
+        if (credits.rdz_ids.Count > 0 && m_is_wait)
+        {
+            windows.wait(false);
+            m_is_wait = false;
+        }
+
+        foreach (var credited in recharge.book(self, credits, store.m_id))
+            announce(credited);
+    }
+
+    protected override void OnCreated() => _instance = this;
+
+    protected override void OnStart()
+    {
+        store.init();
+        Every(platform_recharge_common.poll_seconds, store.time, delay: platform_recharge_common.poll_seconds);
+    }
+
+    protected override void OnUpdate() => store.update();
+
+    void announce(s_t_recharge row)
+    {
+        if (platform_config_common.m_test != 1)
+        {
+            var product = $"{self.m_t_player.serverid}_{row.id}{row.name}";
+            platform._instance.on_charge_request(order, product, row.vippt / vip_points_per_coin, row.jewel);
+            platform._instance.on_charge_success(order);
+        }
+        post("refresh_czfp");
+        post("resert_jc_huodong_pag");
+        post("refresh_explore_chongzhi", row.ios_id);
+    }
+}

@@ -1,0 +1,48 @@
+namespace Sixfold.Client;
+
+/// <summary>One toast. It rises to its place in the stack, stays two seconds, and fades away upward.</summary>
+public sealed class prompt_dialog_box_tile : Component
+{
+    const float off_screen = 500;
+    const float spring_strength = 5.5f;
+
+    [Bound]
+    Label label1 = null!;
+
+    [Bound]
+    Widget icon = null!;
+
+    [Bound]
+    Label label2 = null!;
+
+    float time = 3;
+
+    /// <summary>It is leaving, and no longer keeps a place in the stack.</summary>
+    public bool tdestory { get; private set; }
+
+    /// <param name="type">0 if <paramref name="picture"/> names a sprite; else the type of the reward whose id it is.</param>
+    public void fill(string left, int type, string picture, string right)
+    {
+        (label1.Text, label2.Text, label2.Active) = (left, right, right != "");
+        icon.Active = picture != "";
+        if (type == 0)
+            icon.Sprite = picture;
+    }
+
+    public void rise_to(float y) => Node.SpringTo(new Vector3(0, y, 0), spring_strength);
+
+    protected override void OnCreated() => Node.Widget.Y = -off_screen;
+
+    protected override void OnUpdate()
+    {
+        time -= Delta;
+        if (time >= 1)
+            return;
+        Node.Widget.Alpha = time;
+        if (!tdestory)
+            rise_to(off_screen);
+        tdestory = true;
+        if (time <= 0)
+            Node.Destroy();
+    }
+}

@@ -1,0 +1,35 @@
+namespace Sixfold.Client;
+
+/// <summary>A game state with a scene of its own, and the panel that the window manager shows over that scene.</summary>
+/// <param name="template">None if the mode opens its panel itself.</param>
+/// <param name="outlives_hall">Whether the panel is kept when the player is back in the hall.</param>
+public sealed record play_mode(string state, string? template, bool battle_camera = false, bool outlives_hall = false)
+{
+    public static readonly IReadOnlyList<play_mode> all =
+    [
+        new(game_state.viewing_room, "ui/vr_gui"),
+        new("boss", "ui/boss_gui") { shop_request = root => root.m_shop == 1 ? "show_mowang_shop" : null },
+        new("pvp", "ui/pvp_gui", outlives_hall: true) { shop_request = root => root.m_shop == 1 ? "show_pvp_shop_gui" : null },
+        new("master", "ui/masterLeague_gui", outlives_hall: true),
+        new("bingyuan", "ui/bingyuan_gui", outlives_hall: true),
+        new("guild_pvp", "ui/guild_pvp_gui", outlives_hall: true),
+        new("guild_fight_pvp", "ui/guild_pvp_gui", battle_camera: true, outlives_hall: true),
+        new("guild_boss_ex", "ui/guild_boss_ex", battle_camera: true, outlives_hall: true),
+        new("memory", "ui/memory_gui", battle_camera: true, outlives_hall: true),
+        new("transport", "ui/transport_gui"),
+        new("ying_jiu", "ui/ying_jiu_gui"),
+        new("bao_wu", "ui/baowu_hecheng_gui_ex"),
+        new("tan_suo", "ui/explore_gui"),
+        new("explore_ex", "ui/explore_gui", battle_camera: true),
+        new("tanbao", null),
+        new("mi_jing", "ui/mi_jing_gui", battle_camera: true)
+        {
+            shop_request = root => root.m_mi_jing_shop switch { 1 => "show_equip_mj_shop", 2 => "show_equip_mj_reward_shop", _ => null },
+        },
+    ];
+
+    /// <summary>The message that opens the mode's shop, if the player came for that.</summary>
+    public Func<root_gui, string?> shop_request { get; private init; } = _ => null;
+
+    public static play_mode? of(string state) => all.FirstOrDefault(mode => mode.state == state);
+}
