@@ -79,7 +79,8 @@ public static class client
     /// </summary>
     /// <param name="failed">Called instead when the request is refused or given up; the player has been told.</param>
     public static void ask<TReply>(opclient_t opcode, IMessageBody request, Action<TReply> done, Action? failed = null)
-        where TReply : class, IMessageBody, new() => await_reply(opcode, request, reply => done(reply.read<TReply>()), failed);
+        where TReply : class, IMessageBody, new() =>
+        await_reply(opcode, request, reply => done(reply.read<TReply>()), failed);
 
     /// <summary>The same for a reply that only says "done".</summary>
     public static void ask(opclient_t opcode, IMessageBody request, Action done, Action? failed = null) =>

@@ -25,7 +25,11 @@ public sealed partial class sys
     /// <summary>Plays an effect once, unless too many are playing.</summary>
     public void play_sound(string path)
     {
-        if (!IsDestroyed && effect_at(path) is { } clip && Node.Components.Count(part => part is SoundSource) <= most_sources)
+        if (
+            !IsDestroyed
+            && effect_at(path) is { } clip
+            && Node.Components.Count(part => part is SoundSource) <= most_sources
+        )
             play_on(Node.Add<SoundSource>(), clip, loop: false).Destroy(clip.Length * get_game_speed() + 1);
     }
 

@@ -34,7 +34,7 @@ public sealed partial class sys
     /// <summary>Shows a title on a plate that has a label "name". An unknown title leaves it empty.</summary>
     public static void get_chenghao(int id, Widget plate)
     {
-        var title = data.get_t_chenghao(id);
+        var title = data.get_t_chenhao(id);
         var label = plate.Node.Child<Label>("name");
         plate.Sprite = title?.icon1 ?? "";
         label.Text = title is null ? "" : title.color + title.name;

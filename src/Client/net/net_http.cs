@@ -245,7 +245,5 @@ public sealed class net_http : Component, IMessage
     static void warn(string text) => toast(refusal_color + text);
 
     static void tell_failure(net_pck pck) =>
-        post(
-            new s_message("net_failed") { m_ints = { (int)pck.opcode }, m_object = { pck.obj } }
-        );
+        post(new s_message("net_failed") { m_ints = { (int)pck.opcode }, m_object = { pck.obj } });
 }

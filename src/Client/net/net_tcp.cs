@@ -103,9 +103,7 @@ public abstract class net_tcp : Component
         try
         {
             if (next_frame(link) is { } frame)
-                bus.add_net_message(
-                    new s_net_message { m_opcode = frame.Opcode, m_byte = frame.Body }
-                );
+                bus.add_net_message(new s_net_message { m_opcode = frame.Opcode, m_byte = frame.Body });
             else if (link.state == link_state.closed)
                 recover();
         }
@@ -135,7 +133,8 @@ public abstract class net_tcp : Component
         connect_later();
     }
 
-    void write(opclient_t opcode, byte[] body) => m_client!.write(new Protocol.Frame(opcode, self.m_guid, body).ToBytes());
+    void write(opclient_t opcode, byte[] body) =>
+        m_client!.write(new Protocol.Frame(opcode, self.m_guid, body).ToBytes());
 
     void close()
     {

@@ -28,6 +28,8 @@ public sealed class platform_recharge_object : Component, IMessage
     {
         if (recharge.credit(self, id) is { } credited)
             announce(credited);
+        else
+            World.Faults.Report($"Recharge row {id} cannot be credited: t_recharge lacks it or its pid");
     }
 
     public void message(s_message message) { }
@@ -45,8 +47,10 @@ public sealed class platform_recharge_object : Component, IMessage
             m_is_wait = false;
         }
 
-        foreach (var credited in recharge.book(self, credits, store.m_id))
-            announce(credited);
+        if (recharge.is_sound(credits))
+            book(credits);
+        else
+            device.current.log("The lists of a recharge reply differ in length; nothing is credited.");
     }
 
     protected override void OnCreated() => _instance = this;
@@ -59,9 +63,28 @@ public sealed class platform_recharge_object : Component, IMessage
 
     protected override void OnUpdate() => store.update();
 
-    void announce(s_t_recharge row)
+    void book(smsg_recharge_check_ex credits)
     {
-        if (platform_config_common.m_test != 1)
+        if (credits.type_judge.Contains(recharge.judged_pack))
+            recharge.open_packs(self, credits);
+
+        var current = data.get_t_recharge(store.m_id);
+        foreach (var (index, judged) in credits.type_judge.Index())
+        {
+            if (judged == recharge.judged_row)
+                end_pay(credits.rdz_ids[index]);
+            else if (judged == recharge.judged_pack)
+            {
+                recharge.count_pack(self, current);
+                announce(current);
+            }
+        }
+    }
+
+    /// <param name="row">None for a pack that was not bought in this run.</param>
+    void announce(s_t_recharge? row)
+    {
+        if (row != null && platform_config_common.m_test != 1)
         {
             var product = $"{self.m_t_player.serverid}_{row.id}{row.name}";
             platform._instance.on_charge_request(order, product, row.vippt / vip_points_per_coin, row.jewel);
@@ -69,6 +92,7 @@ public sealed class platform_recharge_object : Component, IMessage
         }
         post("refresh_czfp");
         post("resert_jc_huodong_pag");
-        post("refresh_explore_chongzhi", row.ios_id);
+        if (row != null)
+            post("refresh_explore_chongzhi", row.ios_id);
     }
 }

@@ -5,7 +5,8 @@ public sealed class hide_time : Component
 {
     public float m_time;
 
-    public static void show_for(Node node, float seconds) => (node.GetOrAdd<hide_time>().m_time, node.Active) = (seconds, true);
+    public static void show_for(Node node, float seconds) =>
+        (node.GetOrAdd<hide_time>().m_time, node.Active) = (seconds, true);
 
     protected override void OnUpdate()
     {

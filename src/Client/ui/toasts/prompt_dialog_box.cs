@@ -22,7 +22,10 @@ public sealed class prompt_dialog_box : panel
     void add_tile()
     {
         // Taken off the queue first, so that a bad request cannot block the others.
-        if (!m_messages.TryDequeue(out var request) || request is not { m_string: [var left, var icon, var right], m_ints: [var type] })
+        if (
+            !m_messages.TryDequeue(out var request)
+            || request is not { m_string: [var left, var icon, var right], m_ints: [var type] }
+        )
             return;
         var tile = World.Templates.Require("ui/prompt_dialog_box_tile").Instantiate<prompt_dialog_box_tile>(Node);
         m_tiles.RemoveAll(old => !old);

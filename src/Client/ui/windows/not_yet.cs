@@ -11,7 +11,16 @@ public static class not_yet
         ["Secret realm tower"] = ["show_shop_equip", "show_shop_equip_reward"],
         ["Ore mine"] = ["show_ore_gui"],
         ["Treasure fragments and robbing"] = ["show_baowu_hecheng_gui"],
-        ["Memories"] = ["memory", "huiyi_shop", "show_mingyun_zhizhen", "show_memory_jihuo", "show_mingyun_zhanbu", "show_huiyi_shop", "show_luck_shop"],
+        ["Memories"] =
+        [
+            "memory",
+            "huiyi_shop",
+            "show_mingyun_zhizhen",
+            "show_memory_jihuo",
+            "show_mingyun_zhanbu",
+            "show_huiyi_shop",
+            "show_luck_shop",
+        ],
         ["Wardrobe and hero costumes"] = ["touch_mm", "show_dress_gui", "show_hb_dress_gui"],
         ["Hero moods and dates"] = ["xin_qing"],
         ["Auras"] = ["show_guanghuan_gui"],
@@ -19,10 +28,36 @@ public static class not_yet
         ["Team battles"] = ["show_bingyuan"],
         ["Master league"] = ["cw_shop", "show_master_gui"],
         ["Ranked ladder"] = ["show_pvp_shop"],
-        ["Guilds"] = ["jun_tuan", "show_juntuan_gui", "show_juntuan_kuafu", "show_guild_shop", "show_guild_hongbao", "show_juntuan_map", "show_guild_fight_gui"],
+        ["Guilds"] =
+        [
+            "jun_tuan",
+            "show_juntuan_gui",
+            "show_juntuan_kuafu",
+            "show_guild_shop",
+            "show_guild_hongbao",
+            "show_juntuan_map",
+            "show_guild_fight_gui",
+        ],
         ["Friends"] = ["hao_you", "show_haoyou"],
         ["Honor shop"] = ["show_arena_shop", "show_honor_shop"],
-        ["Time-limited events"] = ["kai_fu_huodong", "kai_fu_huodong_ex", "jieri_huodong", "czfp", "zhuanpan", "mofang", "huigui", "tanbao", "vip_toupiao", "show_tanbao", "show_vip_toupiao", "show_mrfl", "show_ccl", "show_jrdh", "show_czfp"],
+        ["Time-limited events"] =
+        [
+            "kai_fu_huodong",
+            "kai_fu_huodong_ex",
+            "jieri_huodong",
+            "czfp",
+            "zhuanpan",
+            "mofang",
+            "huigui",
+            "tanbao",
+            "vip_toupiao",
+            "show_tanbao",
+            "show_vip_toupiao",
+            "show_mrfl",
+            "show_ccl",
+            "show_jrdh",
+            "show_czfp",
+        ],
     };
 
     static readonly HashSet<string> openers = [.. features.Values.SelectMany(names => names)];

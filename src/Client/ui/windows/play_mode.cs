@@ -9,7 +9,10 @@ public sealed record play_mode(string state, string? template, bool battle_camer
     [
         new(game_state.viewing_room, "ui/vr_gui"),
         new("boss", "ui/boss_gui") { shop_request = root => root.m_shop == 1 ? "show_mowang_shop" : null },
-        new("pvp", "ui/pvp_gui", outlives_hall: true) { shop_request = root => root.m_shop == 1 ? "show_pvp_shop_gui" : null },
+        new("pvp", "ui/pvp_gui", outlives_hall: true)
+        {
+            shop_request = root => root.m_shop == 1 ? "show_pvp_shop_gui" : null,
+        },
         new("master", "ui/masterLeague_gui", outlives_hall: true),
         new("bingyuan", "ui/bingyuan_gui", outlives_hall: true),
         new("guild_pvp", "ui/guild_pvp_gui", outlives_hall: true),
@@ -24,7 +27,13 @@ public sealed record play_mode(string state, string? template, bool battle_camer
         new("tanbao", null),
         new("mi_jing", "ui/mi_jing_gui", battle_camera: true)
         {
-            shop_request = root => root.m_mi_jing_shop switch { 1 => "show_equip_mj_shop", 2 => "show_equip_mj_reward_shop", _ => null },
+            shop_request = root =>
+                root.m_mi_jing_shop switch
+                {
+                    1 => "show_equip_mj_shop",
+                    2 => "show_equip_mj_reward_shop",
+                    _ => null,
+                },
         },
     ];
 

@@ -17,8 +17,22 @@ public sealed partial class root_gui
 
     /// <param name="flag">Whether the second message goes with OK, not with closing.</param>
     /// <param name="m_login">Whether the buttons offer to resend and to log in again.</param>
-    public void show_select_dialog_box(string name, string des, s_message? ok_msg, s_message? cancel_msg, bool flag, bool m_login) =>
-        post(new s_message("select_dialog_box") { m_string = [name, des], m_bools = [flag, m_login], m_object = [ok_msg, cancel_msg] });
+    public void show_select_dialog_box(
+        string name,
+        string des,
+        s_message? ok_msg,
+        s_message? cancel_msg,
+        bool flag,
+        bool m_login
+    ) =>
+        post(
+            new s_message("select_dialog_box")
+            {
+                m_string = [name, des],
+                m_bools = [flag, m_login],
+                m_object = [ok_msg, cancel_msg],
+            }
+        );
 
     /// <summary>Shows by how much the fighting power has risen.</summary>
     public void do_bf(int num) => post("show_bf_gui", num);

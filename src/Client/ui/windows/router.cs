@@ -5,7 +5,8 @@ namespace Sixfold.Client;
 /// <summary>Finds the methods marked with <see cref="routeAttribute"/> and hands them their messages.</summary>
 public static class router
 {
-    const BindingFlags statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    const BindingFlags statics =
+        BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     static readonly ILookup<string, (routeAttribute route, MethodInfo method)> routes = (
         from type in typeof(router).Assembly.GetTypes()
@@ -35,5 +36,11 @@ public static class router
     }
 
     static void call(MethodInfo method, object message) =>
-        method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, method.GetParameters() is [] ? [] : [message], null);
+        method.Invoke(
+            null,
+            BindingFlags.DoNotWrapExceptions,
+            null,
+            method.GetParameters() is [] ? [] : [message],
+            null
+        );
 }
