@@ -43,7 +43,7 @@ public sealed class IconComposer(IconBook book)
     void Add(IconDrawing drawing, Scope scope)
     {
         var heading = drawing.Heading;
-        heading.AllowOnly([.. TintSlots, "turn", "width", "height"]);
+        heading.AllowOnly([.. TintSlots, "turn", "width", "height", "shown"]);
         if (scope.Depth > DeepestNesting)
             throw heading.Error($"'{drawing.Name}' uses itself");
 

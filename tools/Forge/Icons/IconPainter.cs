@@ -26,10 +26,7 @@ public sealed class IconPainter
 
         var painter = new IconPainter();
         painter.PaintAll(drawing.IsFitted ? Fitted(layers) : layers);
-        return painter.Document(
-            drawing.Heading.Number("width", IconDrawing.Canvas),
-            drawing.Heading.Number("height", IconDrawing.Canvas)
-        );
+        return painter.Document(drawing.Heading);
     }
 
     static List<IconLayer> Fitted(List<IconLayer> layers)
@@ -148,11 +145,14 @@ public sealed class IconPainter
     void Outline(string data, float width) =>
         body.Append($"<path fill=\"none\" stroke=\"{Ink}\" stroke-width=\"{width:0.##}\" d=\"{data}\"/>\n");
 
-    string Document(float width, float height)
+    string Document(RecipeLine heading)
     {
+        var width = heading.Number("width", IconDrawing.Canvas);
+        var height = heading.Number("height", IconDrawing.Canvas);
+        var shown = heading.Number("shown", width);
         var defs = gradients.Select((each, index) => $"<{each.Element} id=\"g{index}\" {each.Markup}</{each.Element}>");
         return $"""
-            <svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}" viewBox="0 0 {width} {height}">
+            <svg xmlns="http://www.w3.org/2000/svg" width="{shown}" height="{shown * height / width}" viewBox="0 0 {width} {height}">
             <defs>{string.Concat(defs)}</defs>
             <g fill-rule="evenodd" stroke-linejoin="round" stroke-linecap="round">
             {body}</g>
