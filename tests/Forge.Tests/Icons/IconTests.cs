@@ -36,9 +36,9 @@ public class IconTests
 
         Assert.Equal(SKColors.Blue, ball.GetPixel(32, 32));
         Assert.Equal(0, ball.GetPixel(1, 32).Alpha);
-        Assert.True(ball.GetPixel(5, 32) is { Alpha: > 240, Red: < 32 }, "ink surrounds the shape");
-        Assert.True(Brightness(17, 17) > Brightness(28, 22), "the highlight lies at the top left");
-        Assert.True(Brightness(47, 47) < Brightness(28, 47) * 0.9f, "the shade lies at the bottom right");
+        Assert.True(ball.GetPixel(7, 32) is { Alpha: > 240, Red: < 32 }, "ink surrounds the shape");
+        Assert.True(Brightness(18, 18) > Brightness(28, 22), "the highlight lies at the top left");
+        Assert.True(Brightness(46, 46) < Brightness(28, 47) * 0.9f, "the shade lies at the bottom right");
     }
 
     [Theory]

@@ -36,7 +36,10 @@ public sealed class IconPainter
             .Select(layer => layer.Shape.TightBounds)
             .DefaultIfEmpty(SKRect.Create(IconDrawing.Canvas, IconDrawing.Canvas))
             .Aggregate(SKRect.Union);
-        var scale = (IconDrawing.Canvas - 2 * Margin) / Math.Max(bounds.Width, bounds.Height);
+
+        // A square shape looks larger than a slim one of the same length, and would crowd its frame's corners.
+        var extent = Math.Max(Math.Max(bounds.Width, bounds.Height), (bounds.Width + bounds.Height) * 0.535f);
+        var scale = (IconDrawing.Canvas - 2 * Margin) / extent;
         var middle = IconDrawing.Canvas / 2;
         var fit = SKMatrix.CreateScaleTranslation(
             scale,
@@ -152,7 +155,9 @@ public sealed class IconPainter
         var shown = heading.Number("shown", width);
         var defs = gradients.Select((each, index) => $"<{each.Element} id=\"g{index}\" {each.Markup}</{each.Element}>");
         return $"""
-            <svg xmlns="http://www.w3.org/2000/svg" width="{shown}" height="{shown * height / width}" viewBox="0 0 {width} {height}">
+            <svg xmlns="http://www.w3.org/2000/svg" width="{shown}" height="{shown
+                * height
+                / width}" viewBox="0 0 {width} {height}">
             <defs>{string.Concat(defs)}</defs>
             <g fill-rule="evenodd" stroke-linejoin="round" stroke-linecap="round">
             {body}</g>
