@@ -1,0 +1,135 @@
+using Microsoft.Extensions.Time.Testing;
+
+namespace Sixfold.Rules.Tests;
+
+public class time_tests
+{
+    readonly small_game game = new();
+
+    [Theory]
+    [InlineData("06T04:59", "06T05:00", true, 0)]
+    [InlineData("06T05:00", "06T23:59", false, 0)]
+    [InlineData("06T23:59", "07T00:01", false, 1)]
+    [InlineData("06T23:00", "07T05:30", true, 1)]
+    [InlineData("06T06:00", "07T06:00", true, 1)]
+    [InlineData("06T23:59", "09T00:00", true, 3)]
+    [InlineData("07T06:00", "06T04:00", false, 0)]
+    public void The_calendar_counts_boundaries_on_the_servers_clock(string from, string to, bool struck_five, int days)
+    {
+        var clock = game.self.m_timer;
+        clock.set_server_time(at(to));
+        Assert.Equal((struck_five, days), (clock.trigger_time(at(from), 5, 0), clock.run_day(at(from))));
+    }
+
+    [Fact]
+    public void Server_time_runs_with_the_device_whatever_its_zone()
+    {
+        var device = new FakeTimeProvider();
+        var clock = new timer(device, key => key);
+        clock.set_server_time(at("06T22:00"));
+        device.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("west", TimeSpan.FromHours(-5), null, null));
+        device.Advance(TimeSpan.FromHours(1));
+
+        Assert.Equal(new DateTime(2027, 1, 6, 23, 0, 0), clock.dtnow());
+        Assert.Equal(at("07T00:00"), clock.get_time_cuo(24, 0));
+        Assert.Equal(3_599_000, clock.last_time_today());
+        Assert.Equal(device.GetLocalNow().DateTime, timer.time2dt(clock.chatChangeTime(clock.now())));
+    }
+
+    [Theory]
+    [InlineData(40, 1_200_000, 43, 120_000)]
+    [InlineData(40, 360_000, 40, 360_000)]
+    [InlineData(40, 360_001, 41, 1)]
+    [InlineData(49, 3_600_000, 50, 0)]
+    [InlineData(80, 3_600_000, 80, 0)]
+    [InlineData(40, -5000, 40, -5000)]
+    public void Stamina_grows_back_and_keeps_a_begun_period(int before, long stamp_age, int after, long age_after)
+    {
+        var now = (long)game.self.m_timer.now();
+        (game.record.tili, game.record.last_tili_time) = (before, (ulong)(now - stamp_age));
+        game.self.update();
+        Assert.Equal((after, age_after), (game.record.tili, now - (long)game.record.last_tili_time));
+    }
+
+    [Fact]
+    public void One_long_step_on_the_server_ends_where_the_clients_many_short_ones_do()
+    {
+        var server = game.new_player();
+        foreach (var side in new[] { game.self, server })
+        {
+            side.catch_up();
+            side.sub_att(e_player_attr.player_tili, 21);
+            side.sub_att(e_player_attr.player_boss_num, 5);
+            side.sub_att(e_player_attr.player_treasure_energy, 3);
+        }
+        for (var second = 0; second < 2 * 3600 + 200; second++)
+        {
+            game.time.Advance(TimeSpan.FromSeconds(1));
+            game.self.update();
+        }
+        server.catch_up();
+
+        Assert.Empty(drift.between(game.self, server));
+        Assert.Equal((49, 7, 30), (game.record.tili, game.record.boss_num, game.record.energy));
+    }
+
+    [Theory]
+    [InlineData("06T00:00", "06T23:59:59.999", false, false)]
+    [InlineData("06T23:59:59.999", "07T00:00", true, false)]
+    [InlineData("04T00:00", "10T23:59:59.999", true, false)]
+    [InlineData("10T23:59:59.999", "11T00:00", true, true)]
+    [InlineData("06T12:00", "13T11:00", true, true)]
+    public void Resets_come_at_midnight_and_on_Monday(string from, string to, bool is_new_day, bool is_new_week)
+    {
+        (game.record.dj_num, game.record.pvp_total) = (4, 90);
+        step(from, to);
+        Assert.Equal((is_new_day, is_new_week), (game.record.dj_num == 0, game.record.pvp_total == 0));
+    }
+
+    [Fact]
+    public void A_new_day_restores_attempts_and_completes_its_own_tasks()
+    {
+        var record = game.record;
+        (record.birth_time, record.yueka_time, record.daily_sign_reward) = (at("01T23:00"), at("20T00:00"), 3);
+        game.self.add_active(7, 9);
+        Assert.Equal([3], record.active_num);
+        game.self.add_mission_cishu(11, 2);
+        var charm = game.hold(new treasure_t { star_luck = 30 });
+
+        step("10T20:00", "11T08:00");
+
+        Assert.Equal([100, 300], record.active_id);
+        Assert.Equal([0, 0], record.active_reward);
+        Assert.Equal(
+            (0, 15, 4, 0),
+            (game.self.get_mission_cishu(11), record.pvp_num, record.daily_sign_index, charm.star_luck)
+        );
+        Assert.Equal(at("11T08:01"), record.online_reward_time);
+        Assert.Equal([1, 1, 1, 0, 0, 0, 0, 0], game.self.m_kaifu_banjia);
+        Assert.Equal(["deal_main_gui", "daily_refresh", "send CMSG_QIYU_CHECK"], game.notices);
+    }
+
+    [Fact]
+    public void Expired_titles_all_go_in_one_step()
+    {
+        game.record.chenghao.AddRange([1, 2, 3, 4]);
+        game.record.chengchao_time.AddRange([at("06T10:00"), at("06T11:00"), 0, at("06T13:00")]);
+        game.record.chenghao_on = 2;
+        game.self.update();
+
+        Assert.Equal([3, 4], game.record.chenghao);
+        Assert.Equal([0, at("06T13:00")], game.record.chengchao_time);
+        Assert.Equal(0, game.record.chenghao_on);
+    }
+
+    void step(string from, string to)
+    {
+        game.self.m_time = at(from);
+        game.self.m_timer.set_server_time(at(to));
+        game.self.update();
+    }
+
+    /// <summary>A moment of January 2027 on the server's clock; the 4th and the 11th are Mondays.</summary>
+    static ulong at(string day_and_time) =>
+        (ulong)DateTimeOffset.Parse($"2027-01-{day_and_time}+08:00").ToUnixTimeMilliseconds();
+}
