@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Sixfold.Desktop.Tests;
 
 public sealed class WindowTests
@@ -7,8 +9,7 @@ public sealed class WindowTests
     {
         using var display = new VirtualDisplay();
         SDL.SDL3.SDL_setenv_unsafe("DISPLAY", display.Name, 1);
-        var pack = Checkout
-            .Pack()
+        var pack = Checkout.Pack()
             .With(
                 "ui/smoke.xml",
                 """
@@ -52,4 +53,49 @@ public sealed class WindowTests
         Assert.Equal((10, "Sixfold"), (clicks, word));
         Assert.Empty(world.Faults.Reported);
     }
+
+    [Fact]
+    public void The_program_opens_its_window_without_a_sound_device_and_ends_cleanly()
+    {
+        using var display = new VirtualDisplay();
+        using var data = new ScratchFolder();
+        File.WriteAllText(data["settings.txt"], $"m_first_port={FreePorts.First()}");
+        using var program = Start(data, display.Name);
+        try
+        {
+            Assert.Contains("1136x640", display.Xdotool($"getwindowgeometry {display.FindWindow()}"));
+        }
+        finally
+        {
+            VirtualDisplay.AskToEnd(program);
+        }
+
+        Assert.Equal(0, program.ExitCode);
+        Assert.Contains("No sound device", File.ReadAllText(data["sixfold.log"]));
+    }
+
+    [Fact]
+    public void Without_a_display_the_program_says_so_in_one_line()
+    {
+        using var data = new ScratchFolder();
+        using var program = Start(data, display: null);
+
+        Assert.Matches(@"^Sixfold found no display\..*install xvfb.*\n$", program.StandardError.ReadToEnd());
+        program.WaitForExit();
+        Assert.Equal(1, program.ExitCode);
+    }
+
+    static Process Start(ScratchFolder data, string? display) =>
+        Process.Start(
+            new ProcessStartInfo("dotnet", [Checkout.Program, "--data", data.Path, "--content", Checkout.PackFolder])
+            {
+                RedirectStandardError = true,
+                Environment =
+                {
+                    ["DISPLAY"] = display,
+                    ["SDL_VIDEO_DRIVER"] = "x11,offscreen",
+                    ["SDL_AUDIO_DRIVER"] = "none",
+                },
+            }
+        )!;
 }

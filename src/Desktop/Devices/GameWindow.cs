@@ -37,6 +37,15 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Takes pictures with this window's renderer.</summary>
     public Snapshots Snapshots { get; }
 
+    /// <summary>Plays a game until the window is closed.</summary>
+    /// <param name="step">Runs a frame, if that takes more than stepping the game.</param>
+    public void Run(Game game, Action<float>? step = null)
+    {
+        game.Bridge.OpenLink = link => SDL_OpenURL(link);
+        game.Bridge.SaveScreen = file => Snapshots.Save(frame, file);
+        Run(game.World, step ?? game.Step);
+    }
+
     /// <summary>Steps and draws a world at its frame rate until the window is closed.</summary>
     public void Run(World world, Action<float> step)
     {

@@ -1,0 +1,106 @@
+using Sixfold.Client;
+using Sixfold.Rules;
+using Sixfold.Server;
+
+namespace Sixfold.Desktop;
+
+/// <summary>
+/// A running game: a world with the client in it, its network, and the local server if it needs one. A window steps
+/// and draws it for a player, a driver for a test. The client has static singletons, so a process has one at a time.
+/// </summary>
+public sealed class Game : IDisposable
+{
+    readonly GameSetup setup;
+    readonly Stack<IDisposable> parts = [];
+    double untickedSeconds;
+
+    /// <exception cref="ServerStartException">Another program holds one of the local server's ports.</exception>
+    public Game(GameSetup setup)
+    {
+        this.setup = setup;
+        World = new World(setup.Content, new Faults(setup.Log), setup.Seed);
+        Settings = setup.DataFolder is { } folder ? new SettingsFile(folder, setup.Log) : new SettingsStore();
+        Network = new FaultyNetwork(setup.Serving == Serving.InMemory ? ServeInMemory() : ServeOverSockets());
+        Bridge = new DesktopBridge(World, setup);
+        new device
+        {
+            world = World,
+            network = Network,
+            bridge = Bridge,
+            settings = Settings,
+            clock = setup.Clock,
+            log = setup.Log,
+            data_folder = setup.DataFolder,
+        }.install();
+        game_start.boot(World);
+    }
+
+    public World World { get; }
+    public SettingsStore Settings { get; }
+    public DesktopBridge Bridge { get; }
+
+    /// <summary>Sound until a test says otherwise.</summary>
+    public FaultyNetwork Network { get; }
+
+    /// <summary>Null if the server runs in another process.</summary>
+    public GameServer? Server { get; private set; }
+
+    /// <summary>Runs one frame. The caller's clock is the caller's to move.</summary>
+    public void Step(float seconds)
+    {
+        World.Step(seconds);
+        untickedSeconds += seconds;
+        if (setup.Serving != Serving.InMemory || untickedSeconds < 1)
+            return;
+        untickedSeconds %= 1;
+        Server?.Tick();
+    }
+
+    MemoryNetwork ServeInMemory() => new(Keep(MakeServer()));
+
+    SocketNetwork ServeOverSockets()
+    {
+        if (platform_config.read_override(setup.DataFolder, setup.Log) is null)
+            Keep(LocalServer.StartOrJoin(MakeServer, Address));
+        return Keep(new SocketNetwork());
+    }
+
+    ServerAddress Address => new(platform_config_common.local_host, platform_config_common.first_port(Settings));
+
+    GameServer MakeServer()
+    {
+        var tables = new game_data(
+            name => setup.Content.Find($"config_txt/{name}", ".txt")?.ReadBytes(),
+            setup.Language,
+            World.Faults.Report
+        );
+        tables.load_txt();
+        var settings = new ServerSettings
+        {
+            DataFolder = setup.DataFolder is { } folder ? Path.Combine(folder, "server") : null,
+            Clock = setup.Clock,
+            Seed = setup.Seed,
+            Cipher = platform_config_common.cipher(Settings),
+            Address = Address,
+            Log = setup.Log,
+            Fault = World.Faults.Report,
+        };
+
+        // Slow hashing protects passwords on a disk; accounts in memory can do without it.
+        return Server = new GameServer(tables, setup.DataFolder is null ? settings with { PasswordIterations = 1 } : settings);
+    }
+
+    T Keep<T>(T part)
+        where T : IDisposable
+    {
+        parts.Push(part);
+        return part;
+    }
+
+    public void Dispose()
+    {
+        World.Root.Clear();
+        while (parts.TryPop(out var part))
+            part.Dispose();
+    }
+}

@@ -1,0 +1,101 @@
+using System.CommandLine;
+using System.Security.Cryptography;
+using Sixfold.Rules;
+using Sixfold.Server;
+
+namespace Sixfold.Desktop;
+
+/// <summary>The game as a player starts it.</summary>
+sealed class PlayCommand : RootCommand
+{
+    static readonly Dictionary<string, e_language> Languages = new()
+    {
+        ["en"] = e_language.English,
+        ["zh-hans"] = e_language.Simplified,
+        ["zh-hant"] = e_language.Tranditional,
+    };
+
+    readonly Option<string> data = new("--data")
+    {
+        Description = "Where the account, the settings, the saves and the log are kept.",
+        HelpName = "DIR",
+        DefaultValueFactory = _ => UsualDataFolder(),
+    };
+
+    readonly Option<string> content = new("--content")
+    {
+        Description = "The content pack, as the Forge builds it.",
+        HelpName = "DIR",
+        DefaultValueFactory = _ => UsualContentFolder(),
+    };
+
+    readonly Option<string> language = new("--language")
+    {
+        Description = "The language of the texts.",
+        DefaultValueFactory = _ => "en",
+    };
+
+    public PlayCommand()
+        : base("Plays Sixfold. The local server starts with it, unless server_url.txt in the data folder names another.")
+    {
+        language.AcceptOnlyFromAmong([.. Languages.Keys]);
+        Options.Add(data);
+        Options.Add(content);
+        Options.Add(language);
+        SetAction(given =>
+            Play(given.GetRequiredValue(data), given.GetRequiredValue(content), Languages[given.GetRequiredValue(language)])
+        );
+    }
+
+    static int Play(string dataFolder, string contentFolder, e_language language)
+    {
+        if (!Directory.Exists(Path.Combine(contentFolder, "config_txt")))
+            return Fail($"There is no content pack in {contentFolder}. ./play builds one.");
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+            using var log = new LogFile(dataFolder, TimeProvider.System);
+            AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write($"{crash.ExceptionObject}");
+            var setup = new GameSetup(new ContentPack(contentFolder), TimeProvider.System)
+            {
+                Seed = RandomNumberGenerator.GetInt32(int.MaxValue),
+                Language = language,
+                Serving = Serving.OverSockets,
+                DataFolder = dataFolder,
+                Log = log.Write,
+            };
+
+            using var window = new GameWindow(log.Write);
+            using var game = new Game(setup);
+            window.Run(game);
+            return 0;
+        }
+        catch (Exception problem)
+            when (problem is DeviceException or ServerStartException or IOException or UnauthorizedAccessException)
+        {
+            return Fail(problem.Message);
+        }
+    }
+
+    static int Fail(string why)
+    {
+        Console.Error.WriteLine(why);
+        return 1;
+    }
+
+    static string UsualDataFolder() =>
+        Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            "Sixfold"
+        );
+
+    /// <summary>Beside the program, or in the checkout that it was built in.</summary>
+    static string UsualContentFolder()
+    {
+        var beside = Path.Combine(AppContext.BaseDirectory, "content");
+        return Directory.Exists(beside) ? beside : Path.GetFullPath("../../../content", AppContext.BaseDirectory);
+    }
+}

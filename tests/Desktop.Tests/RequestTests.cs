@@ -1,0 +1,131 @@
+using Sixfold.Client;
+using Sixfold.Server;
+using static protocol.game.opclient_t;
+using Service = Sixfold.Server.Service;
+
+namespace Sixfold.Desktop.Tests;
+
+public sealed class RequestTests : IDisposable
+{
+    readonly Sitting sitting = new();
+
+    static net_http Http => net_http._instance;
+
+    [Fact]
+    public void Requests_go_out_in_turn_each_to_its_own_address_with_the_counter_of_its_start()
+    {
+        var first = self.m_pck_id;
+        cmsg_common[] requests = [new(), new(), new()];
+        foreach (var (index, request) in requests.Index())
+            Http.send_msg(CMSG_PLAYER_CHECK, request, pvp: index == 1);
+        Assert.True(windows.is_wait_active());
+        Assert.Single(sitting.Tried);
+
+        sitting.Wait(1);
+
+        Assert.Equal([first, first + 1, first + 2], requests.Select(request => request.comm!.pck_id));
+        Assert.Equal(requests, sitting.Replies.Select(reply => reply.m_request));
+        Assert.Equal([10006, 10007, 10006], sitting.Tried.Select(address => new Uri(address).Port));
+        Assert.False(windows.is_wait_active());
+    }
+
+    [Fact]
+    public void A_refusal_is_told_to_player_and_panel_and_the_queue_goes_on()
+    {
+        var (signature, counter) = (self.m_sig, self.m_pck_id);
+        self.m_sig = "forged";
+        send(CMSG_PLAYER_CHECK);
+        self.m_sig = signature;
+        send(CMSG_PLAYER_CHECK);
+
+        sitting.Wait(1);
+
+        var why = data.m_dbc_error.find((int)ERROR_SIG)!.message;
+        var dialog = Assert.Single(sitting.Posted("single_dialog_box"));
+        Assert.Equal((why, "re_login"), (dialog.m_string[1], dialog.object_at<s_message>(0)!.m_type));
+        Assert.Equal(["[ffc882]" + why], sitting.Toasts);
+        Assert.Equal([CMSG_PLAYER_CHECK], sitting.Failed);
+        Assert.Equal(counter + 1, self.m_pck_id);
+    }
+
+    [Theory]
+    [InlineData(LinkFault.Refuse, "[ffc882]Network error: Connection refused")]
+    [InlineData(LinkFault.Stall, null)]
+    [InlineData(LinkFault.LoseAnswer, "[ffc882]Network error: Connection reset")]
+    [InlineData(LinkFault.Cut, "[ffc882]Network error: the answer was cut short")]
+    public void An_unanswered_request_ends_in_the_dialog_and_its_resend_counts_once(LinkFault fault, string? toast)
+    {
+        var counter = self.m_pck_id;
+        sitting.Network.Fault = fault;
+        Http.send_msg(CMSG_PLAYER_CHECK, new cmsg_common(), wait: 5);
+
+        sitting.Wait(4.9f);
+        Assert.True(windows.is_wait_active());
+        Assert.Equal(toast, sitting.Toasts.SingleOrDefault());
+        sitting.Wait(0.2f);
+        Assert.False(windows.is_wait_active());
+
+        sitting.Network.Fault = LinkFault.None;
+        sitting.Tap("RESEND");
+        sitting.Wait(1);
+        Assert.Single(sitting.Replies);
+        Assert.Equal(counter + 1, self.m_pck_id);
+        Assert.Empty(sitting.Failed);
+    }
+
+    [Fact]
+    public void Garbage_is_a_refusal_and_never_a_reply()
+    {
+        sitting.Network.Fault = LinkFault.Garbage;
+        send(CMSG_PLAYER_CHECK);
+        sitting.Wait(1);
+
+        Assert.Contains("does not know", Assert.Single(sitting.Toasts));
+        Assert.Equal([CMSG_PLAYER_CHECK], sitting.Failed);
+        Assert.Empty(sitting.Replies);
+        Assert.False(windows.is_wait_active());
+    }
+
+    [Fact]
+    public void The_side_channel_drops_a_second_request_and_frees_itself_from_a_hung_one()
+    {
+        var counter = self.m_pck_id;
+        sitting.Network.Fault = LinkFault.Stall;
+        Http.send_msg_ex(CMSG_CHAT, new cmsg_chat_ex { text = "Anyone?" });
+        Http.send_msg_ex(CMSG_RECHARGE_CHECK_EX, new cmsg_common_ex());
+        Assert.False(windows.is_wait_active());
+        sitting.Wait(16);
+        Assert.Equal([CMSG_RECHARGE_CHECK_EX, CMSG_CHAT], sitting.Failed);
+
+        sitting.Network.Fault = LinkFault.None;
+        Http.send_msg_ex(CMSG_CHAT, new cmsg_chat_ex { text = "Hello" });
+        sitting.Wait(1);
+        Http.send_msg_ex(CMSG_RECHARGE_CHECK_EX, new cmsg_common_ex());
+        sitting.Wait(1);
+
+        Assert.Equal([SMSG_CHAT, CMSG_CHAT], sitting.Replies.Select(reply => reply.m_opcode));
+        Assert.Equal(["[ffc882]Network error: Timed out"], sitting.Toasts);
+        Assert.Equal(counter, self.m_pck_id);
+    }
+
+    [Fact]
+    public void A_logout_empties_the_queue_and_closes_both_links()
+    {
+        (net_tcp_bingyua.ip, net_tcp_bingyua.port) = ("127.0.0.1", sitting.Port(Service.Team));
+        var team = windows.Node.AddChild("lobby").Add<net_tcp_bingyua>();
+        var chat = net_tcp_chat._instance;
+        team.connect();
+        sitting.Network.Fault = LinkFault.Stall;
+        send(CMSG_PLAYER_CHECK);
+        sitting.Wait(1);
+        sitting.Tried.Clear();
+
+        sys._instance.game_logout();
+        sitting.Wait(30);
+
+        Assert.False(Http.is_busy || chat.is_online() || team.is_online());
+        Assert.Empty(sitting.Tried);
+    }
+
+    public void Dispose() => sitting.Dispose();
+}
