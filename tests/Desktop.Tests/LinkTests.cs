@@ -102,7 +102,8 @@ public sealed class LinkTests : IDisposable
     }
 
     // Nothing in the client handles this opcode, so its body may be anything.
-    static byte[] Push(int size, bool compress = false) => new Frame((opclient_t)32_700, 0, new byte[size]).ToBytes(compress);
+    static byte[] Push(int size, bool compress = false) =>
+        new Frame((opclient_t)32_700, 0, new byte[size]).ToBytes(compress);
 
     public void Dispose() => sitting.Dispose();
 }

@@ -21,7 +21,11 @@ public sealed class PlatformTests
             ("""<weihu on="0" text="B"><user/></weihu>""", false, "1 A ann bo"),
             ("<html>", false, "1 A ann bo"),
             ("""<weihu on="yes" text="C"><platform channel="other"/></weihu>""", true, "0 C "),
-            ("""<weihu on="0" text="D"><platform channel="" on="0"/><platform channel="" on="1"/></weihu>""", true, "1 D "),
+            (
+                """<weihu on="0" text="D"><platform channel="" on="0"/><platform channel="" on="1"/></weihu>""",
+                true,
+                "1 D "
+            ),
         ];
         foreach (var (file, isSound, state) in files)
         {
@@ -38,7 +42,11 @@ public sealed class PlatformTests
         File.WriteAllText(folder["server_url.txt"], " https://example.test/files\r\n");
         File.WriteAllText(folder["settings.txt"], "m_scheme=https\nm_sys_ip=example.test\nm_libao=1\n");
         using var game = new Game(
-            new GameSetup(Checkout.Pack(), TimeProvider.System) { DataFolder = folder.Path, Serving = Serving.OverSockets }
+            new GameSetup(Checkout.Pack(), TimeProvider.System)
+            {
+                DataFolder = folder.Path,
+                Serving = Serving.OverSockets,
+            }
         );
 
         Assert.Null(game.Server);

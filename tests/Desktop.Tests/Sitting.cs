@@ -78,7 +78,8 @@ sealed class Sitting : IMessage, IDisposable
     public void Tap(string text)
     {
         var ui = Game.World.Ui;
-        Vector2? Find() => ui.VisibleTexts().LastOrDefault(shown => shown.Text == text).Node is { } node ? ui.TapPoint(node) : null;
+        Vector2? Find() =>
+            ui.VisibleTexts().LastOrDefault(shown => shown.Text == text).Node is { } node ? ui.TapPoint(node) : null;
         Wait(0.5f);
         Until(() => Find() != null);
         var point = Find()!.Value;

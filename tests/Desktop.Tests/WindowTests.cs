@@ -9,7 +9,8 @@ public sealed class WindowTests
     {
         using var display = new VirtualDisplay();
         SDL.SDL3.SDL_setenv_unsafe("DISPLAY", display.Name, 1);
-        var pack = Checkout.Pack()
+        var pack = Checkout
+            .Pack()
             .With(
                 "ui/smoke.xml",
                 """

@@ -23,7 +23,8 @@ public sealed class DesktopBridge(World world, GameSetup setup) : IBridge
 
     public void game_logout() => Later(() => platform_object._instance.platform_logout(""));
 
-    public void on_game_login(string text, int is_new) => Log($"logged in: {text}{(is_new == 0 ? "" : ", a new role")}");
+    public void on_game_login(string text, int is_new) =>
+        Log($"logged in: {text}{(is_new == 0 ? "" : ", a new role")}");
 
     public void on_game_user_upgrade(int level) => Log($"reached level {level}");
 

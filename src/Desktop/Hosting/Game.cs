@@ -87,7 +87,10 @@ public sealed class Game : IDisposable
         };
 
         // Slow hashing protects passwords on a disk; accounts in memory can do without it.
-        return Server = new GameServer(tables, setup.DataFolder is null ? settings with { PasswordIterations = 1 } : settings);
+        return Server = new GameServer(
+            tables,
+            setup.DataFolder is null ? settings with { PasswordIterations = 1 } : settings
+        );
     }
 
     T Keep<T>(T part)

@@ -36,14 +36,20 @@ sealed class PlayCommand : RootCommand
     };
 
     public PlayCommand()
-        : base("Plays Sixfold. The local server starts with it, unless server_url.txt in the data folder names another.")
+        : base(
+            "Plays Sixfold. The local server starts with it, unless server_url.txt in the data folder names another."
+        )
     {
         language.AcceptOnlyFromAmong([.. Languages.Keys]);
         Options.Add(data);
         Options.Add(content);
         Options.Add(language);
         SetAction(given =>
-            Play(given.GetRequiredValue(data), given.GetRequiredValue(content), Languages[given.GetRequiredValue(language)])
+            Play(
+                given.GetRequiredValue(data),
+                given.GetRequiredValue(content),
+                Languages[given.GetRequiredValue(language)]
+            )
         );
     }
 
