@@ -5,6 +5,7 @@ public sealed class Renderer(Graphics graphics) : IDisposable
 {
     static readonly Vector4 Black = new(0, 0, 0, 1);
 
+    readonly ScenePass scenes = new(graphics);
     readonly QuadPass quads = new(graphics);
 
     public Graphics Graphics => graphics;
@@ -18,11 +19,13 @@ public sealed class Renderer(Graphics graphics) : IDisposable
     {
         graphics.BeginFrame(frame.Width, frame.Height, offScreen);
         graphics.Clear(ground ?? Black);
+        scenes.Draw(frame.Views);
         quads.Draw(frame.Quads);
     }
 
     public void Dispose()
     {
+        scenes.Dispose();
         quads.Dispose();
         graphics.Dispose();
     }

@@ -8,6 +8,9 @@ public sealed class Frame
 
     public int Height { get; private set; }
 
+    /// <summary>What each camera sees, in the order of drawing.</summary>
+    public List<SceneView> Views { get; } = [];
+
     /// <summary>The widgets, drawn over everything else.</summary>
     public QuadList Quads { get; } = new();
 
@@ -15,6 +18,7 @@ public sealed class Frame
     public void Begin(int width, int height)
     {
         (Width, Height) = (width, height);
+        Views.Clear();
         Quads.Clear();
     }
 }

@@ -1,0 +1,181 @@
+using Silk.NET.OpenGL;
+
+namespace Sixfold.Desktop;
+
+/// <summary>Draws what the cameras see: toon meshes with their outlines, then shadows and effects.</summary>
+public sealed class ScenePass : IDisposable
+{
+    const float RimStrength = 0.34f;
+
+    // An outline keeps its width in the world between these limits, given as shares of half the picture's height.
+    const float ThinnestOutline = 1.3f / 320;
+    const float ThickestOutline = 3f / 320;
+
+    readonly Graphics graphics;
+    readonly GL gl;
+    readonly DeviceCopies<Mesh, DeviceMesh> meshes;
+    readonly Dictionary<(Coat, bool Textured), ShaderProgram> programs = [];
+    readonly ShaderProgram effectProgram;
+    readonly uint effectLayout;
+    readonly uint effectBuffer;
+
+    enum Coat
+    {
+        Toon,
+        Unlit,
+        Outline,
+    }
+
+    public ScenePass(Graphics graphics)
+    {
+        (this.graphics, gl) = (graphics, graphics.Gl);
+        meshes = new(mesh => new DeviceMesh(gl, mesh));
+        effectProgram = new ShaderProgram(gl, MeshShaders.EffectVertex, MeshShaders.EffectFragment);
+        (effectLayout, effectBuffer) = (gl.GenVertexArray(), gl.GenBuffer());
+        gl.BindVertexArray(effectLayout);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, effectBuffer);
+        DeviceMesh.DescribeFields<EffectVertex>(gl);
+        gl.BindVertexArray(0);
+    }
+
+    public void Draw(List<SceneView> views)
+    {
+        meshes.Sweep();
+        if (views.Count == 0)
+            return;
+
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Lequal);
+        foreach (var view in views)
+            Draw(view);
+        gl.BindVertexArray(0);
+        gl.DepthMask(true);
+        graphics.Target(null);
+    }
+
+    void Draw(SceneView view)
+    {
+        graphics.Target(view.Target);
+        gl.DepthMask(true);
+        if (view.Background is { } background)
+            graphics.Clear((Vector4)(background with { A = 1 }) * background.A);
+        else
+            gl.Clear(ClearBufferMask.DepthBufferBit);
+
+        graphics.SetBlend(Blend.Opaque);
+        foreach (var draw in view.Solids)
+            Draw(view, draw, withOutline: true);
+
+        graphics.SetBlend(Blend.Alpha);
+        Draw(view, view.Shadows);
+        foreach (var draw in view.Sheers)
+            DrawSheer(view, draw);
+        Draw(view, view.Effects);
+    }
+
+    void DrawSheer(SceneView view, in MeshDraw draw)
+    {
+        // A fading solid first marks its depth, or its insides would show through it.
+        if (draw.Material.Blend == Blend.Opaque)
+        {
+            gl.DepthMask(true);
+            gl.ColorMask(false, false, false, false);
+            Draw(view, draw, withOutline: false);
+            gl.ColorMask(true, true, true, true);
+        }
+        gl.DepthMask(false);
+        Draw(view, draw, withOutline: true);
+    }
+
+    void Draw(SceneView view, in MeshDraw draw, bool withOutline)
+    {
+        var material = draw.Material;
+        var mesh = meshes[draw.Mesh];
+        mesh.Bind(draw);
+        gl.FrontFace(draw.ToWorld.GetDeterminant() < 0 ? FrontFaceDirection.CW : FrontFaceDirection.Ccw);
+
+        Cull(material.DoubleSided ? null : TriangleFace.Back);
+        Use(material.Unlit ? Coat.Unlit : Coat.Toon, view, draw);
+        mesh.Draw();
+        graphics.DrawCalls++;
+        if (!withOutline || material.Outline <= 0)
+            return;
+
+        // The outline is the far side of the same mesh, blown up a little.
+        Cull(TriangleFace.Front);
+        Use(Coat.Outline, view, draw);
+        mesh.Draw();
+        graphics.DrawCalls++;
+    }
+
+    void Use(Coat coat, SceneView view, in MeshDraw draw)
+    {
+        var (material, look, air) = (draw.Material, draw.Look, view.Air);
+        var texture = coat == Coat.Outline ? null : material.Texture;
+        var program = ProgramFor(coat, texture != null);
+        program.Use();
+        if (texture != null)
+            graphics.Bind(texture);
+
+        var isSheer = material.Blend != Blend.Opaque;
+        var covers = material.Blend != Blend.Additive;
+        program.Set("toCamera", draw.ToWorld * view.WorldToCamera);
+        program.Set("projection", view.Projection);
+        program.Set("tint", look.Tint * (isSheer ? material.Colour : material.Colour with { W = 1 }));
+        program.Set("look", new Vector4(look.Flash, look.Grey, isSheer ? 1 : 0, covers ? 1 : 0));
+        program.Set("fog", material.Fogged ? air.Fog : default);
+        program.Set("fogRange", new Vector2(air.FogStart, 1 / Math.Max(air.FogEnd - air.FogStart, 0.01f)));
+        if (coat == Coat.Outline)
+            program.Set("pen", new Vector3(material.Outline, ThinnestOutline, ThickestOutline));
+        if (coat != Coat.Toon)
+            return;
+        program.Set("light", air.Light);
+        program.Set("shade", air.Shade);
+        program.Set("rim", air.Rim with { A = RimStrength });
+    }
+
+    ShaderProgram ProgramFor(Coat coat, bool textured)
+    {
+        if (programs.TryGetValue((coat, textured), out var known))
+            return known;
+        var switches = $"#define {coat.ToString().ToUpperInvariant()}\n" + (textured ? "#define TEXTURED\n" : "");
+        return programs[(coat, textured)] = new(gl, switches + MeshShaders.Vertex, switches + MeshShaders.Fragment);
+    }
+
+    void Draw(SceneView view, EffectBatch batch)
+    {
+        if (batch.Vertices.IsEmpty || view.Shapes == null)
+            return;
+        gl.DepthMask(false);
+        Cull(null);
+        graphics.Bind(view.Shapes);
+        effectProgram.Use();
+        effectProgram.Set("toPicture", view.WorldToCamera * view.Projection);
+        gl.BindVertexArray(effectLayout);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, effectBuffer);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, batch.Vertices, BufferUsageARB.StreamDraw);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, (uint)batch.Vertices.Length);
+        graphics.DrawCalls++;
+    }
+
+    void Cull(TriangleFace? side)
+    {
+        if (side == null)
+        {
+            gl.Disable(EnableCap.CullFace);
+            return;
+        }
+        gl.Enable(EnableCap.CullFace);
+        gl.CullFace(side.Value);
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        effectProgram.Dispose();
+        foreach (var program in programs.Values)
+            program.Dispose();
+        gl.DeleteBuffer(effectBuffer);
+        gl.DeleteVertexArray(effectLayout);
+    }
+}

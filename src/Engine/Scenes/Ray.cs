@@ -1,0 +1,37 @@
+namespace Sixfold.Engine;
+
+/// <summary>A half line. Distances along it are counted in lengths of its direction.</summary>
+public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
+{
+    public Vector3 At(float distance) => Origin + Direction * distance;
+
+    public Ray Transformed(in Matrix4x4 by) =>
+        new(Vector3.Transform(Origin, by), Vector3.TransformNormal(Direction, by));
+
+    /// <summary>How far along it enters a box; null if it misses or starts inside.</summary>
+    public float? Meets(Bounds box)
+    {
+        var (enter, leave) = (float.NegativeInfinity, float.PositiveInfinity);
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var (low, high) = (box.Min[axis] - Origin[axis], box.Max[axis] - Origin[axis]);
+            if (Direction[axis] != 0)
+            {
+                enter = Math.Max(enter, Math.Min(low / Direction[axis], high / Direction[axis]));
+                leave = Math.Min(leave, Math.Max(low / Direction[axis], high / Direction[axis]));
+            }
+            else if (low > 0 || high < 0)
+                return null;
+        }
+        return enter >= 0 && enter <= leave ? enter : null;
+    }
+
+    /// <summary>How far along it enters a ball; null if it misses or starts inside.</summary>
+    public float? Meets(Vector3 centre, float radius)
+    {
+        var closest = Vector3.Dot(centre - Origin, Direction) / Direction.LengthSquared();
+        var room = radius * radius - Vector3.DistanceSquared(At(closest), centre);
+        var enter = closest - MathF.Sqrt(room / Direction.LengthSquared());
+        return room >= 0 && enter >= 0 ? enter : null;
+    }
+}

@@ -1,0 +1,139 @@
+using static Sixfold.Forge.Angles;
+using static Sixfold.Forge.Shapes;
+
+namespace Sixfold.Forge;
+
+/// <summary>The floating island that a stage is: its floor, the patterns on it, and its props.</summary>
+sealed class Ground
+{
+    const int Sides = 60;
+    const float LayerGap = 0.003f;
+    const float BobSeconds = 7;
+    static readonly Vector3 ShadowColour = Colours.Rgb(0x0c0a2a);
+
+    readonly List<Mesh> floor = [];
+    readonly List<Mesh> props = [];
+    readonly List<Mesh> pools = [];
+    readonly List<Mesh>[] floaters =
+    [
+        [],
+        [],
+    ];
+    float radius = 10;
+    Vector3 edgeColour;
+
+    public Dictionary<string, Action<StageLine>> Steps =>
+        new()
+        {
+            ["land"] = Land,
+            ["floor"] = Floor,
+            ["prop"] = Prop,
+            ["ring"] = Ring,
+            ["scatter"] = Scatter,
+        };
+
+    public Model ToModel()
+    {
+        var model = new Model();
+        var flat = new Finish(Outline: 0, Unlit: true);
+        StageMaker.AddLayer(model, "props", props, new Finish(Outline: 1.15f));
+        foreach (var (index, group) in floaters.Index())
+            StageMaker.AddLayer(model, $"floaters_{index}", group, new Finish());
+        StageMaker.AddLayer(model, "floor", Enumerable.Reverse(floor), flat);
+        StageMaker.AddLayer(model, "pools", pools, flat with { Blend = true });
+
+        float[] times = [.. Enumerable.Range(0, 25).Select(step => BobSeconds * step / 24)];
+        var bobs = model
+            .Nodes.Where(node => node.Name.StartsWith("floaters"))
+            .Select((node, index) => Track.Moves(node.Name, times, times.Select(time => Bob(time, index))));
+        model.Clips.Add(
+            new ModelClip("idle", Loop: true, [.. bobs.DefaultIfEmpty(Track.Moves("floor", [0], [default]))])
+        );
+        return model;
+
+        static Vector3 Bob(float time, int group) => Vector3.UnitY * 0.16f * Sin(360 * time / BobSeconds + group * 130);
+    }
+
+    void Land(StageLine line)
+    {
+        line.Line.AllowOnly("radius");
+        (radius, edgeColour) = (line.Number("radius", radius), line.Colour(1));
+        var top = Lathe(Sides, [.. Enumerable.Range(0, 7).Select(step => new Ring(radius * (1 - step / 6f), 0))]);
+        floor.Add(Vignette(top.Paint(line.Colour(0))));
+
+        var lip = Lathe(Sides, (radius - 0.1f, -0.5f), (radius + 0.25f, -0.3f), (radius + 0.2f, -0.05f), (radius, 0));
+        props.Add(lip.Glow(edgeColour.Darker(0.2f)) + Props.Crag(line, line.Colour(2)).Scale(radius).Move(0, -0.3f, 0));
+    }
+
+    void Floor(StageLine line)
+    {
+        line.Line.AllowOnly("radius", "size", "count", "at");
+        var pattern = line.Line.Choose(line.Line.Word(0), FloorPatterns.All);
+        var (inner, outer) = line.Range("radius", 0, radius);
+        var mesh = pattern(line, line.Colour(1), inner == outer ? 0 : inner, outer);
+        floor.Add(Vignette(mesh.Move(line.Point("at") + Vector3.UnitY * LayerGap * floor.Count)));
+    }
+
+    void Prop(StageLine line)
+    {
+        line.Line.AllowOnly("at", "size", "turn");
+        Put(line, line.Point("at"), line.Number("turn", 0));
+    }
+
+    /// <summary>Evenly along an arc, facing the middle.</summary>
+    void Ring(StageLine line)
+    {
+        line.Line.AllowOnly("count", "radius", "arc", "size", "at");
+        var (count, (from, to)) = (line.Count(8), line.Range("arc", -180, 180));
+        for (var i = 0; i < count; i++)
+        {
+            var round = float.Lerp(from, to, (i + 0.5f) / count);
+            Put(line, line.Point("at") + Direction(round, 0) * line.Number("radius", radius - 0.6f), round);
+        }
+    }
+
+    void Scatter(StageLine line)
+    {
+        line.Line.AllowOnly("count", "radius", "arc", "size", "up");
+        var (count, (from, to)) = (line.Count(8), line.Range("arc", -180, 180));
+        for (var i = 0; i < count; i++)
+        {
+            var round = float.Lerp(from, to, (i + line.Between(0.1f, 0.9f)) / count);
+            var place = Direction(round, 0) * line.Pick("radius", radius - 1.6f, radius - 0.5f);
+            Put(line, place with { Y = line.Pick("up", 0, 0) }, line.Between(-50, 50));
+        }
+    }
+
+    /// <summary>What is off the ground floats; what is on it casts a shadow or a light.</summary>
+    void Put(StageLine line, Vector3 place, float turn)
+    {
+        var kind = line.Line.Choose(line.Line.Word(0), Props.All);
+        var (size, colour) = (line.Pick("size", 1, 1), line.Colour(1));
+        var accent = line.Colour(2, colour.Lighter(0.4f));
+        var mesh = kind.Make(line, colour, accent).Scale(size).Turn(0, turn, 0).Move(place);
+        if (place.Y != 0)
+        {
+            floaters.MinBy(group => group.Count)!.Add(mesh);
+            return;
+        }
+        props.Add(mesh);
+        if (kind.Footprint == 0)
+            return;
+        var pool = Flats
+            .Pool(kind.Footprint * size, kind.Shines ? accent : ShadowColour, 0.5f)
+            .Move(place + Vector3.UnitY * 0.04f);
+        pools.Add(pool.Map(vertex => vertex.Position.Length() > radius ? vertex with { Lit = 0 } : vertex));
+    }
+
+    /// <summary>The floor darkens towards its edge, which draws the eye to the middle.</summary>
+    Mesh Vignette(Mesh mesh) =>
+        mesh.Map(vertex =>
+            vertex with
+            {
+                Colour = vertex.Colour.Mix(
+                    edgeColour,
+                    vertex.Lit * 0.8f * Curves.Ease(radius * 0.2f, radius * 1.05f, vertex.Position.Length())
+                ),
+            }
+        );
+}
