@@ -162,6 +162,7 @@ public sealed partial class Node
         if (IsDestroyed)
             return;
         IsDoomed |= delay <= 0;
+        parent?.widget?.Relayout();
         World.DestroyLater(this, delay);
     }
 

@@ -4,7 +4,7 @@ public class TemplateTests
 {
     const string Theme = """<Theme><Value name="many" is="12"/><Style name="big" size="many"/></Theme>""";
 
-    const string Box = """
+    const string Crate = """
         <Part lid="false" label="plain">
           <Node>
             <Node name="lid" if="{lid}"/>
@@ -19,8 +19,8 @@ public class TemplateTests
         var world = WorldWith(
             """
             <Node script="Shelf" style="big">
-              <Box bind="m_top" label="gold" lid="true"><Node bind="m_books"/><Node bind="m_books" name="last"/></Box>
-              <Template bind="m_row"><Box name="row"/></Template>
+              <Crate bind="m_top" label="gold" lid="true"><Node bind="m_books"/><Node bind="m_books" name="last"/></Crate>
+              <Template bind="m_row"><Crate name="row"/></Template>
             </Node>
             """
         );
@@ -64,7 +64,7 @@ public class TemplateTests
 
     static World WorldWith(string shelf)
     {
-        var pack = new ContentPack().With("ui/theme.xml", Theme).With("ui/Box.xml", Box);
+        var pack = new ContentPack().With("ui/theme.xml", Theme).With("ui/Crate.xml", Crate);
         var world = new World(pack.With("ui/library/shelf.xml", shelf), new Faults(_ => { }));
         world.Templates.UseComponentsOf(typeof(Shelf).Assembly);
         return world;

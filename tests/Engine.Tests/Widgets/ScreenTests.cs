@@ -1,0 +1,85 @@
+namespace Sixfold.Engine.Tests;
+
+public class ScreenTests
+{
+    const string Busy = """
+        <Window title="Heroes">
+          <Scroll grow="1"><Card><Label raw="Kessa" style="outlined"/><Stars count="2"/></Card></Scroll>
+          <Button name="go" raw="Go"/>
+        </Window>
+        """;
+
+    [Theory]
+    [InlineData("""<Sprite sprite="nothing"/>""", "no sprite 'nothing'")]
+    [InlineData("""<Label width="40" raw="Far too long for this"/>""", "overflows")]
+    [InlineData(
+        """<Label size="90 30" wrap="true" raw="Far too long for this, even when it is wrapped"/>""",
+        "overflows"
+    )]
+    [InlineData("""<Row width="200"><Button/><Button/></Row>""", "spill")]
+    [InlineData("""<Button x="600"/>""", "off the screen")]
+    [InlineData("""<Button name="under"/><Button name="over"/>""", "covered by")]
+    [InlineData("""<Label width="150" raw="Fits when it has shrunk"/>""", null)]
+    [InlineData("""<Label width="40" style="player" raw="Far too long for this"/>""", null)]
+    [InlineData("""<Button/><Dialog><Button/></Dialog>""", null)]
+    [InlineData("""<Scroll size="200"><Box height="2000"/><Button/></Scroll>""", null)]
+    [InlineData(Busy, null)]
+    public void The_audit_finds_what_a_player_would_notice(string xml, string? problem)
+    {
+        var stage = new Stage(xml);
+
+        stage.Ui.Audit();
+
+        if (problem == null)
+            Assert.Empty(stage.World.Faults.Reported);
+        else
+            Assert.Contains(problem, Assert.Single(stage.World.Faults.Reported));
+    }
+
+    [Fact]
+    public void A_missing_text_or_tap_method_is_reported()
+    {
+        var stage = new Stage("""<Button name="go" on_tap="nowhere"/>""");
+        stage.Ui.LookUpText = _ => null;
+
+        stage.Get<Button>("go").TextKey = "lost";
+        stage.Tap("go");
+
+        Assert.Collection(
+            stage.World.Faults.Reported,
+            fault => Assert.Contains("no text 'lost'", fault),
+            fault => Assert.Contains("method 'nowhere'", fault)
+        );
+    }
+
+    [Fact]
+    public void A_screen_takes_few_batches_and_a_still_frame_allocates_nothing()
+    {
+        var stage = new Stage(Busy);
+        stage.Wait(0.1f);
+        Assert.Equal(3, stage.Ui.Draw().Batches.Length);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        stage.World.Step(0.02f);
+        stage.Ui.Draw();
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
+    public void Sprites_and_glyphs_are_drawn_pixel_for_pixel_at_a_fractional_scale()
+    {
+        var stage = new Stage("""<Sprite sprite="star_on" x="0.3"/><Label raw="Aa" y="7.7"/>""");
+        stage.Ui.Resize(1500, 877);
+
+        var quads = stage.Ui.Draw();
+
+        Assert.Equal(3, quads.Count);
+        var page = new Vector2(quads.Batches[0].Texture.Width);
+        foreach (var quad in quads.Vertices.ToArray().Chunk(QuadList.VerticesPerQuad))
+        {
+            Assert.Equal(Vector2.Round(quad[0].Position), quad[0].Position);
+            Assert.Equal(quad[2].Position - quad[0].Position, (quad[2].Uv - quad[0].Uv) * page);
+        }
+    }
+}
