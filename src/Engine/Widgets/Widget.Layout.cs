@@ -11,6 +11,7 @@ public partial class Widget
     Vector2 slot;
 
     Vector2? natural;
+    float? leastWidth;
     (float Room, Vector2 Size)? squeezed;
     bool isArranged;
 
@@ -146,10 +147,11 @@ public partial class Widget
     internal virtual bool Stretches => true;
 
     /// <summary>How much narrower than it would like a crowded row may make it.</summary>
-    internal virtual float WidthToSpare => fixedWidth != null ? 0 : Math.Max(0, NaturalSize.X - MinWidth);
+    internal float WidthToSpare => Math.Max(0, NaturalSize.X - LeastWidth);
+
+    internal float LeastWidth => leastWidth ??= fixedWidth ?? Math.Max(MinWidth, LeastContentWidth() + Padding.Total.X);
 
     private protected Vector2 LaidOutSize => size;
-    private protected (float? Width, float? Height) FixedSize => (fixedWidth, fixedHeight);
 
     /// <summary>Lets the content decide the size again after it has been fixed.</summary>
     public void SizeToContent()
@@ -196,7 +198,7 @@ public partial class Widget
     internal void Relayout()
     {
         for (var widget = this; widget != null; widget = widget.Node.Active ? widget.Parent : null)
-            (widget.natural, widget.squeezed, widget.isArranged) = (null, null, false);
+            (widget.natural, widget.leastWidth, widget.squeezed, widget.isArranged) = (null, null, null, false);
         Repaint();
     }
 
@@ -225,6 +227,23 @@ public partial class Widget
             _ => FreeLayout.Measure(this, room),
         };
 
+    /// <summary>Text can shrink or wrap and a list can scroll, so only what cannot counts.</summary>
+    private protected virtual float LeastContentWidth()
+    {
+        var (sum, widest) = (-Gap.X, 0f);
+        foreach (var child in Flow)
+        {
+            var width = child.LeastWidth + child.Margin.Total.X;
+            (sum, widest) = (sum + Gap.X + width, Math.Max(widest, width));
+        }
+        return Layout switch
+        {
+            Layout.Row => Math.Max(0, sum),
+            Layout.Grid when Columns > 0 => Columns * (widest + Gap.X) - Gap.X,
+            _ => widest,
+        };
+    }
+
     private protected virtual void ArrangeContent(Rect box)
     {
         if (Layout == Layout.Row)
@@ -237,6 +256,12 @@ public partial class Widget
             foreach (var child in Flow)
                 FreeLayout.Place(child, box);
     }
+
+    /// <summary>The size of an unsliced sprite, in its own shape if one side is fixed.</summary>
+    private protected Vector2? SpriteSize() =>
+        Sprite != "" && Ui.Sprites.Find(Sprite) is { IsSliced: false } art
+            ? art.Size * (fixedWidth / art.Size.X ?? fixedHeight / art.Size.Y ?? 1)
+            : null;
 
     Vector2 MeasureAfresh(float room)
     {

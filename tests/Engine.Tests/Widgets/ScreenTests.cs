@@ -3,10 +3,11 @@ namespace Sixfold.Engine.Tests;
 public class ScreenTests
 {
     const string Busy = """
-        <Window title="Heroes">
+        <Column style="window window_large">
+          <TitleBar title="Heroes"/>
           <Scroll grow="1"><Card><Label raw="Kessa" style="outlined"/><Stars count="2"/></Card></Scroll>
           <Button name="go" raw="Go"/>
-        </Window>
+        </Column>
         """;
 
     [Theory]
@@ -21,8 +22,12 @@ public class ScreenTests
     [InlineData("""<Button name="under"/><Button name="over"/>""", "covered by")]
     [InlineData("""<Label width="150" raw="Fits when it has shrunk"/>""", null)]
     [InlineData("""<Label width="40" style="player" raw="Far too long for this"/>""", null)]
-    [InlineData("""<Button/><Dialog><Button/></Dialog>""", null)]
+    [InlineData("""<Button/><Panel><Backdrop/><Button/></Panel>""", null)]
     [InlineData("""<Scroll size="200"><Box height="2000"/><Button/></Scroll>""", null)]
+    [InlineData(
+        """<Row width="200"><Row><Stars/></Row><Label wrap="true" raw="Only the text gives way here"/></Row>""",
+        null
+    )]
     [InlineData(Busy, null)]
     public void The_audit_finds_what_a_player_would_notice(string xml, string? problem)
     {

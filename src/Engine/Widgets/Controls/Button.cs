@@ -40,4 +40,8 @@ public class Button : Label
         }
         PaintText(painter);
     }
+
+    /// <summary>A button that is a picture is at least as big as the picture.</summary>
+    private protected override Vector2 MeasureContent(float room) =>
+        Vector2.Max(base.MeasureContent(room), SpriteSize() ?? Vector2.Zero);
 }

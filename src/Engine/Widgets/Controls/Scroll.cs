@@ -144,6 +144,9 @@ public sealed partial class Scroll : Widget, IShowsText
     private protected override Vector2 MeasureContent(float room) =>
         base.MeasureContent(Direction == ScrollDirection.Vertical ? room : float.PositiveInfinity);
 
+    private protected override float LeastContentWidth() =>
+        Direction == ScrollDirection.Vertical ? base.LeastContentWidth() : 0;
+
     private protected override void ArrangeContent(Rect box)
     {
         contentChanged = true;

@@ -30,7 +30,6 @@ public sealed class Sprite : Widget
     }
 
     internal override bool Stretches => false;
-    internal override float WidthToSpare => 0;
 
     internal override void Paint(Painter painter)
     {
@@ -42,14 +41,9 @@ public sealed class Sprite : Widget
             painter.Sprite(Sprite, painter.Box, Color, Fit, Filled(painter.Box));
     }
 
-    private protected override Vector2 MeasureContent(float room)
-    {
-        if (Sprite == "" || Ui.Sprites.Find(Sprite) is not { } art)
-            return base.MeasureContent(room);
-        return art.IsSliced
-            ? Vector2.Max(art.Size, base.MeasureContent(room))
-            : art.Size * (FixedSize.Width / art.Size.X ?? FixedSize.Height / art.Size.Y ?? 1);
-    }
+    private protected override Vector2 MeasureContent(float room) => SpriteSize() ?? base.MeasureContent(room);
+
+    private protected override float LeastContentWidth() => SpriteSize()?.X ?? base.LeastContentWidth();
 
     Rect Filled(Rect box)
     {

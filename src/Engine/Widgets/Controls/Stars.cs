@@ -46,6 +46,8 @@ public sealed class Stars : Widget
         }
     }
 
+    private protected override float LeastContentWidth() => MeasureContent(0).X;
+
     private protected override Vector2 MeasureContent(float room) =>
         new(Math.Max(0, Total * (StarSize + Gap.X) - Gap.X), StarSize);
 }

@@ -29,9 +29,10 @@ sealed class Atlas
     Texture? page;
     int pageBottom;
     long pixels;
+    long pixelsInUse;
 
     /// <summary>Whether so much has gathered that it is time to start again with only what is on screen.</summary>
-    public bool IsCrowded => pixels > MostPixels;
+    public bool IsCrowded => pixels > Math.Max(MostPixels, 2 * pixelsInUse);
 
     public AtlasCell Add(int width, int height, Action<SKCanvas> draw)
     {
@@ -48,6 +49,9 @@ sealed class Atlas
         cell.Texture.Write(cell.Area, bitmap.GetPixelSpan());
         return cell;
     }
+
+    /// <summary>Notes that all it holds is needed, so that one very full screen is not cleared again and again.</summary>
+    public void MarkAllInUse() => pixelsInUse = pixels;
 
     public void Clear()
     {

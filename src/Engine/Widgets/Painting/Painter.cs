@@ -33,11 +33,14 @@ sealed partial class Painter(Ui ui, Rasteriser rasteriser)
     {
         Quads.Clear();
         WasHasty = false;
-        if (rasteriser.IsCrowded)
+        var startsAfresh = rasteriser.IsCrowded;
+        if (startsAfresh)
             rasteriser.Clear();
         foreach (var widget in widgets)
             if (Begin(widget))
                 widget.Paint(this);
+        if (startsAfresh)
+            rasteriser.MarkAllInUse();
     }
 
     /// <summary>Cuts the rest of this widget's painting to a part of it.</summary>

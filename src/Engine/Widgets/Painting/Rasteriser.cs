@@ -22,6 +22,8 @@ sealed class Rasteriser(Faults faults)
 
     public bool IsCrowded => atlas.IsCrowded;
 
+    public void MarkAllInUse() => atlas.MarkAllInUse();
+
     public void Clear()
     {
         atlas.Clear();
