@@ -18,9 +18,9 @@ public sealed class table_audit
     {
         var audit = new table_audit(read_table, has_asset);
         audit.m_data.load_txt();
-        foreach (var table in audit.m_data.tables.Where(table => table.m_x_num > 0))
+        foreach (var table in audit.m_data.tables.Where(table => table.headers is not [""]))
             audit.check(table);
-        audit.check_lookups();
+        audit.m_problems.AddRange(table_rules.broken_in(audit.m_data));
         return [.. audit.m_problems.Distinct()];
     }
 
@@ -94,7 +94,4 @@ public sealed class table_audit
                 m_problems.Add($"{table.place_of(y)}: {value} is already at {table.place_of(first_seen[value])}");
         }
     }
-
-    // Building the map from pieces to sets reports a piece that is in two of them.
-    void check_lookups() => m_data.get_t_equip_tz(0);
 }
