@@ -8,7 +8,7 @@ namespace Sixfold.Server.Tests;
 public abstract class ServerTest : IDisposable
 {
     // Test programs are built three folders below artifacts/.
-    static readonly string Pack = Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "content");
+    public static readonly string Pack = Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "content");
 
     readonly Lazy<string> folder = new(() => Directory.CreateTempSubdirectory("sixfold-").FullName);
 

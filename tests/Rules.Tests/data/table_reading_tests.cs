@@ -162,7 +162,7 @@ public class table_reading_tests
                 "id=3 reward_type=10"
             )
             .add<s_t_equip_sx>("level=1 color=2", "level=1 color=3", "level=1 color=2")
-            .add<s_t_baowu>("id=14001 font_color=4")
+            .add<s_t_pet_skill>("id=9")
             .file("t_baowu_jl", "level\tnote\tstone\tcost\tnum\n\n");
 
         Assert.Equivalent(
@@ -175,7 +175,7 @@ public class table_reading_tests
                 "config_txt/t_sport_shop.txt:4: reward_type: t_item has no row 3",
                 "config_txt/t_sport_shop.txt:5: reward_type: 10 is not a type of reward",
                 "config_txt/t_equip_sx.txt:5: level 1, color 2 is already at config_txt/t_equip_sx.txt:3",
-                "config_txt/t_baowu.txt: row 14001: there is no red treasure to forge it into",
+                "config_txt/t_chongwu_skill.txt: row 9: it needs a twin with the same buffs in t_role_skill",
                 "config_txt/t_baowu_jl.txt:1: column 1 should be stone",
             },
             table_audit.problems(tables.read, (_, name) => name == "drawn"),

@@ -1,15 +1,11 @@
-using protocol.game;
-using Sixfold.Protocol;
-using Sixfold.Rules;
 using Sixfold.Rules.Tests;
-using vrk;
 
 namespace Sixfold.Server.Tests;
 
 /// <summary>Fights between the game's own heroes, monsters and pets.</summary>
 public class FightRecordTests
 {
-    static readonly game_data Data = LoadTables();
+    static readonly game_data Data = game_data.load_from(ServerTest.Pack, fault => Assert.Fail(fault));
 
     [Fact]
     public void A_thousand_records_add_up_and_between_them_hold_every_kind_of_tick()
@@ -115,14 +111,5 @@ public class FightRecordTests
         var owner = new player(Data, new timer(TimeProvider.System, Data.get_t_language));
         owner.fill(record, heroes, pets, [], []);
         return owner;
-    }
-
-    // The tables as written, without the language tables that the Forge makes: a fight needs no texts.
-    static game_data LoadTables()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(folder.FullName, "Sixfold.slnx")))
-            folder = folder.Parent!;
-        return game_data.load_from(Path.Combine(folder.FullName, "content"), _ => { });
     }
 }

@@ -1,6 +1,3 @@
-using protocol.game;
-using Sixfold.Rules;
-
 namespace Sixfold.Server.Tests;
 
 /// <summary>Small fights between made-up fighters, with numbers worked out by hand.</summary>

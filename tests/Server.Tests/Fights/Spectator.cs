@@ -1,5 +1,3 @@
-using protocol.game;
-using Sixfold.Rules;
 using static Sixfold.Rules.tick_kind;
 
 namespace Sixfold.Server.Tests;

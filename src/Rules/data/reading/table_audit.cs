@@ -21,6 +21,9 @@ public sealed class table_audit
         foreach (var table in audit.m_data.tables.Where(table => table.headers is not [""]))
             audit.check(table);
         audit.m_problems.AddRange(table_rules.broken_in(audit.m_data));
+
+        // The first look for a set maps all pieces, and reports one that is in two sets.
+        audit.m_data.get_t_equip_tz(0);
         return [.. audit.m_problems.Distinct()];
     }
 

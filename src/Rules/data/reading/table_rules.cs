@@ -5,10 +5,8 @@ namespace Sixfold.Rules;
 /// <summary>What the game takes for granted about its tables, beyond the shape and references of each column.</summary>
 static class table_rules
 {
-    const int forged_treasure_offset = 1000;
-
     public static IEnumerable<string> broken_in(game_data data) =>
-        [.. of_attributes(data), .. of_heroes(data), .. of_pets(data), .. of_gear(data), .. of_row_counts(data)];
+        [.. of_attributes(data), .. of_heroes(data), .. of_pets(data), .. of_row_counts(data)];
 
     static IEnumerable<string> of_attributes(game_data data) =>
         data
@@ -59,26 +57,6 @@ static class table_rules
                     skill.id,
                     "it needs a twin with the same buffs in t_role_skill"
                 );
-    }
-
-    static IEnumerable<string> of_gear(game_data data)
-    {
-        foreach (var piece in data.m_dbc_equip.rows)
-        {
-            if (data.get_t_equip_tz(piece.id) == null)
-                yield return broken(data.m_dbc_equip, piece.id, "it is in no set");
-            if (data.get_t_equip_sx(piece.font_color, 0) == null)
-                yield return broken(data.m_dbc_equip, piece.id, "its colour has no row for star 0");
-        }
-        foreach (var item in data.m_dbc_item.rows)
-            if (item.type != item_type.equip_fragment && data.m_dbc_equip.has_index(item.def_1))
-                yield return broken(data.m_dbc_item, item.id, "its def_1 makes it pass for an equipment fragment");
-        foreach (var treasure in data.m_dbc_baowu.rows)
-            if (
-                treasure.font_color == quality.orange
-                && !data.m_dbc_baowu.has_index(treasure.id + forged_treasure_offset)
-            )
-                yield return broken(data.m_dbc_baowu, treasure.id, "there is no red treasure to forge it into");
     }
 
     // Their panels have a fixed number of places.
