@@ -20,9 +20,7 @@ sealed class PowerBench : Bench
         AddHeroes(owner);
         AddCollections(owner);
 
-        var samples = Sample(Samples, () => owner.update_fighting());
-        yield return ("lineup_power_ms", Median(samples));
-        yield return ("lineup_power_p99_ms", Percentile(samples, 99));
+        yield return ("lineup_power_ms", Median(Sample(Samples, () => owner.update_fighting())));
     }
 
     // The heroes who count are the last of the roster, so that every search for one goes all the way.

@@ -43,8 +43,8 @@ public static class resource_kind
     public const int damage = 100;
     public const int damage_medals = 101;
     public const int last_hit_medals = 102;
-    public const int damage_rank = 103;
-    public const int best_hit_rank = 104;
+    public const int best_hit_rank = 103;
+    public const int damage_rank = 104;
     public const int last_hit_contribution = 105;
     public const int league_point = 106;
     public const int war_record = 107;
