@@ -54,7 +54,7 @@ public sealed class GameServer : IDisposable
     /// <param name="close">Called when the server hangs up.</param>
     public Link? Connect(int port, Action<byte[]> send, Action close)
     {
-        if (Settings.Address.ServiceAt(port) is not ({ } service and (Service.Chat or Service.Team)))
+        if (Settings.Address.ServiceAt(port) is not ({ } service and (ServiceKind.Chat or ServiceKind.Team)))
             return null;
 
         var link = new Link(this, service, send, close);
@@ -129,14 +129,14 @@ public sealed class GameServer : IDisposable
 
     internal string Text(string key) => Data.get_t_language(key);
 
-    WebAnswer Route(Service? service, string path, byte[] body) =>
+    WebAnswer Route(ServiceKind? service, string path, byte[] body) =>
         service switch
         {
-            Service.Resources => ResourceHost.Answer(this, path),
-            Service.Account => accountService.Answer(path, new Form(body)),
-            Service.Pay => PayService.Answer(this, path, new Form(body)),
-            Service.Storage => RoleStorage.Answer(this, path, new Form(body)),
-            Service.Game or Service.Pvp => new WebAnswer(200, gameService.Answer(path, body).ToBytes()),
+            ServiceKind.Resources => ResourceHost.Answer(this, path),
+            ServiceKind.Account => accountService.Answer(path, new Form(body)),
+            ServiceKind.Pay => PayService.Answer(this, path, new Form(body)),
+            ServiceKind.Storage => RoleStorage.Answer(this, path, new Form(body)),
+            ServiceKind.Game or ServiceKind.Pvp => new WebAnswer(200, gameService.Answer(path, body).ToBytes()),
             _ => WebAnswer.NotFound,
         };
 }

@@ -2,7 +2,6 @@ using Sixfold.Client;
 using Sixfold.Server;
 using static protocol.game.opclient_t;
 using Frame = Sixfold.Protocol.Frame;
-using Service = Sixfold.Server.Service;
 
 namespace Sixfold.Desktop.Tests;
 
@@ -10,8 +9,8 @@ public sealed class LinkTests : IDisposable
 {
     readonly Sitting sitting = new();
 
-    int ChatPort => sitting.Port(Service.Chat);
-    int TeamPort => sitting.Port(Service.Team);
+    int ChatPort => sitting.Port(ServiceKind.Chat);
+    int TeamPort => sitting.Port(ServiceKind.Team);
 
     [Fact]
     public void Frames_arrive_whole_and_one_a_frame_however_they_are_cut_and_a_bomb_is_dropped()

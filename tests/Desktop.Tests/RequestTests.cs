@@ -1,7 +1,6 @@
 using Sixfold.Client;
 using Sixfold.Server;
 using static protocol.game.opclient_t;
-using Service = Sixfold.Server.Service;
 
 namespace Sixfold.Desktop.Tests;
 
@@ -111,7 +110,7 @@ public sealed class RequestTests : IDisposable
     [Fact]
     public void A_logout_empties_the_queue_and_closes_both_links()
     {
-        (net_tcp_bingyua.ip, net_tcp_bingyua.port) = ("127.0.0.1", sitting.Port(Service.Team));
+        (net_tcp_bingyua.ip, net_tcp_bingyua.port) = ("127.0.0.1", sitting.Port(ServiceKind.Team));
         var team = windows.Node.AddChild("lobby").Add<net_tcp_bingyua>();
         var chat = net_tcp_chat._instance;
         team.connect();

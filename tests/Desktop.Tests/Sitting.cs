@@ -2,7 +2,6 @@ using Microsoft.Extensions.Time.Testing;
 using Sixfold.Client;
 using Sixfold.Rules;
 using Sixfold.Server;
-using Service = Sixfold.Server.Service;
 
 namespace Sixfold.Desktop.Tests;
 
@@ -57,7 +56,7 @@ sealed class Sitting : IMessage, IDisposable
 
     public IEnumerable<s_message> Posted(string type) => Posts.Where(post => post.m_type == type);
 
-    public int Port(Service service) => Server.Settings.Address.Port(service);
+    public int Port(ServiceKind service) => Server.Settings.Address.Port(service);
 
     public void Wait(float seconds)
     {
@@ -97,8 +96,8 @@ sealed class Sitting : IMessage, IDisposable
         data.m_player_data.m_token = Account.Token;
         data.m_player_data.m_pass = Account.Password;
         data.save();
-        net_http._instance.m_ip = Server.Settings.Address.Url(Service.Game);
-        net_http._instance.m_pvp_ip = Server.Settings.Address.Url(Service.Pvp);
+        net_http._instance.m_ip = Server.Settings.Address.Url(ServiceKind.Game);
+        net_http._instance.m_pvp_ip = Server.Settings.Address.Url(ServiceKind.Pvp);
         var request = new cmsg_client_login
         {
             username = Account.Token,
@@ -112,7 +111,7 @@ sealed class Sitting : IMessage, IDisposable
         (self.m_guid, self.m_sig) = (reply.guid, reply.sig);
         self.m_timer.set_server_time(reply.server_time);
         self.fill(reply.player!, reply.roles, reply.pets, reply.equips, reply.treasures);
-        (net_tcp_chat._instance.m_ip, net_tcp_chat._instance.m_port) = ("127.0.0.1", Port(Service.Chat));
+        (net_tcp_chat._instance.m_ip, net_tcp_chat._instance.m_port) = ("127.0.0.1", Port(ServiceKind.Chat));
         net_tcp_chat._instance.connect();
         Until(() => !net_tcp_chat._instance.m_connect);
         Wait(2);

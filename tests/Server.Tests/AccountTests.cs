@@ -20,7 +20,7 @@ public class AccountTests : ServerTest
     public void A_guest_keeps_token_and_player_through_binding_and_a_new_password()
     {
         var token = (string)CallAccounts("reg", Guest)["token"]!;
-        Assert.Equal("[]", Post(Service.Storage, "get", $"token={token}"));
+        Assert.Equal("[]", Post(ServiceKind.Storage, "get", $"token={token}"));
         var guest = LogIn(new SavedAccount("", "mm1234567", token, 0));
         Assert.Equal(0, (int)CallAccounts("login", Guest)["is_reg"]!);
 
@@ -31,7 +31,7 @@ public class AccountTests : ServerTest
         Assert.Equal((0, 1, token), ((int)login["res"]!, (int)login["is_reg"]!, (string)login["token"]!));
         Assert.Equal((int)ERROR_PASSWORD, GameLogin(guest.Account));
         Assert.Equal(guest.Guid, LogIn(guest.Account with { Password = "moonlight" }).Guid);
-        Assert.Equal("""[{"serverid":"1","level":1}]""", Post(Service.Storage, "get", $"token={token}"));
+        Assert.Equal("""[{"serverid":"1","level":1}]""", Post(ServiceKind.Storage, "get", $"token={token}"));
     }
 
     [Theory]
@@ -80,7 +80,7 @@ public class AccountTests : ServerTest
     {
         RestartOnDisk();
         var peer = LogIn(Save.New);
-        Post(Service.Pay, "notifygoogle", $"productId=111&purchase_token={peer.Account.Token}_1_11_111_0_0_a");
+        Post(ServiceKind.Pay, "notifygoogle", $"productId=111&purchase_token={peer.Account.Token}_1_11_111_0_0_a");
         GameLogin(peer.Account with { Token = peer.Account.Token + "x" });
         Server.Dispose();
 
@@ -98,7 +98,7 @@ public class AccountTests : ServerTest
     public void Maintenance_is_announced_and_lets_in_only_the_accounts_named()
     {
         var (staff, player) = (Server.Saves.Create(Save.New), Server.Saves.Create(Save.New));
-        XElement File() => XElement.Parse(Post(Service.Resources, "/resources/weihu1.xml?t=5"));
+        XElement File() => XElement.Parse(Post(ServiceKind.Resources, "/resources/weihu1.xml?t=5"));
         Assert.Equal("0", File().Attribute("on")?.Value);
 
         Server.Maintenance = new Maintenance("Back <soon>", staff.Name);

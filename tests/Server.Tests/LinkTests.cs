@@ -9,7 +9,7 @@ public class LinkTests : ServerTest
     public void A_chat_line_reaches_its_channel_and_nobody_else()
     {
         Peer[] peers = [LogIn(Save.Veteran), LogIn(Save.Veteran), LogIn(Save.Veteran)];
-        var lines = Array.ConvertAll(peers, peer => peer.Open(Service.Chat, CMSG_CHAT_PLAYER));
+        var lines = Array.ConvertAll(peers, peer => peer.Open(ServiceKind.Chat, CMSG_CHAT_PLAYER));
         Server.Saves.Edit(realm =>
             realm.Find(peers[0].Guid)!.Record.guild = realm.Find(peers[2].Guid)!.Record.guild = 9
         );
@@ -40,10 +40,10 @@ public class LinkTests : ServerTest
     {
         var peer = LogIn(Save.New);
         Peer.Line Enter(string sig) =>
-            peer.Open(Service.Team, CMSG_ENTER_TEAM_SERVER, new cmsg_enter_world { guid = peer.Guid, sig = sig });
+            peer.Open(ServiceKind.Team, CMSG_ENTER_TEAM_SERVER, new cmsg_enter_world { guid = peer.Guid, sig = sig });
 
         Assert.True(Enter("forged").IsClosed);
-        Assert.True(peer.Open(Service.Team, CMSG_CREATE_TEAM).IsClosed);
+        Assert.True(peer.Open(ServiceKind.Team, CMSG_CREATE_TEAM).IsClosed);
         var line = Enter(peer.Login.sig);
         Assert.Single(line.Heard<smsg_enter_world>());
         Assert.False(line.IsClosed);
@@ -57,7 +57,9 @@ public class LinkTests : ServerTest
     {
         var neverLoggedIn = new Frame(CMSG_CHAT_PLAYER, Server.Saves.Create(Save.New).Guid, []).ToBytes();
 
-        Assert.True(new Peer.Line(Server, Service.Chat, neverLoggedIn).IsClosed);
-        Assert.True(new Peer.Line(Server, Service.Chat, "GET / HTTP/1.1\r\nHost: localhost\r\n"u8.ToArray()).IsClosed);
+        Assert.True(new Peer.Line(Server, ServiceKind.Chat, neverLoggedIn).IsClosed);
+        Assert.True(
+            new Peer.Line(Server, ServiceKind.Chat, "GET / HTTP/1.1\r\nHost: localhost\r\n"u8.ToArray()).IsClosed
+        );
     }
 }

@@ -55,10 +55,10 @@ public class LocalServerTests : ServerTest
     [Fact]
     public void A_stranger_on_a_port_gives_a_clear_message()
     {
-        using var stranger = new TcpListener(IPAddress.Loopback, address.Port(Service.Pay));
+        using var stranger = new TcpListener(IPAddress.Loopback, address.Port(ServiceKind.Pay));
         stranger.Start();
 
-        Assert.Contains($"{address.Port(Service.Pay)}", Assert.Throws<ServerStartException>(Start).Message);
+        Assert.Contains($"{address.Port(ServiceKind.Pay)}", Assert.Throws<ServerStartException>(Start).Message);
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public sealed class Peer
 
     public static Reply Post(GameServer server, opclient_t opcode, byte[] body, bool encipher = true)
     {
-        var port = server.Settings.Address.Port(Service.Game);
+        var port = server.Settings.Address.Port(ServiceKind.Game);
         var answer = server.Handle(port, $"/{(int)opcode}", encipher ? Cipher.encode(body) : body);
         Assert.True(Reply.TryParse(answer.Body, out var reply));
         return reply;
@@ -69,14 +69,14 @@ public sealed class Peer
     }
 
     /// <summary>Opens a link and sends its first frame.</summary>
-    public Line Open(Service service, opclient_t greeting, IMessageBody? body = null) =>
+    public Line Open(ServiceKind service, opclient_t greeting, IMessageBody? body = null) =>
         new(server(), service, new Frame(greeting, Guid, body is null ? [] : Wire.Write(body)).ToBytes());
 
     public sealed class Line
     {
         readonly FrameReader reader = new(Assert.Fail);
 
-        public Line(GameServer server, Service service, byte[] firstBytes) =>
+        public Line(GameServer server, ServiceKind service, byte[] firstBytes) =>
             server
                 .Connect(server.Settings.Address.Port(service), bytes => reader.Append(bytes), () => IsClosed = true)!
                 .Receive(firstBytes);

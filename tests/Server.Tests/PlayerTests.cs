@@ -66,6 +66,22 @@ public class PlayerTests : ServerTest
         Assert.Empty(drift.between(client, Server.Saves.Read(guid)));
     }
 
+    [Fact]
+    public void The_halls_checks_keep_the_record_in_step_with_what_a_client_does_on_their_replies()
+    {
+        var peer = LogIn(Save.Veteran);
+        Server.Saves.Edit(peer.Guid, player => player.Grant(s_t_reward.item(item_id.first_festival_item, 3)));
+
+        peer.Ask<smsg_player_check>(CMSG_PLAYER_CHECK);
+        peer.Ask<smsg_shop_refresh>(CMSG_SHOP_CHECK);
+        var moods = peer.Ask<smsg_role_xq_look>(CMSG_ROLE_XQ_LOOK);
+
+        var stored = peer.Stored;
+        Assert.Equal(0, stored.get_item_num(item_id.first_festival_item));
+        Assert.Equal(stored.m_timer.now(), stored.m_t_player.huiyi_shop_last_time);
+        Assert.Equal((stored.m_t_player.gold, stored.m_t_player.jewel), (moods.jb, moods.zs));
+    }
+
     [Theory]
     [InlineData(" ", ERROR_NAME_EMPTY)]
     [InlineData("FifteenLetters1", ERROR_NAME_LONG)]

@@ -4,7 +4,11 @@ public class PurchaseTests : ServerTest
 {
     // Row 11 gives 120 jewels the first time and 60 after that; the store sells it as product 111.
     string Confirm(Peer peer, string order) =>
-        Post(Service.Pay, "notifygoogle", $"productId=111&purchase_token={peer.Account.Token}_1_11_111_0_0_{order}");
+        Post(
+            ServiceKind.Pay,
+            "notifygoogle",
+            $"productId=111&purchase_token={peer.Account.Token}_1_11_111_0_0_{order}"
+        );
 
     static int Gained(Peer peer) => peer.Stored.m_t_player.jewel - peer.Login.player.jewel;
 
@@ -42,6 +46,6 @@ public class PurchaseTests : ServerTest
     {
         var token = LogIn(Save.New).Account.Token;
 
-        Assert.DoesNotContain("success", Post(Service.Pay, "notifygoogle", form.Replace("TOKEN", token)));
+        Assert.DoesNotContain("success", Post(ServiceKind.Pay, "notifygoogle", form.Replace("TOKEN", token)));
     }
 }

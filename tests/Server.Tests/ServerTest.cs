@@ -55,8 +55,8 @@ public abstract class ServerTest : IDisposable
 
     protected Peer LogIn(SavedAccount account) => new(() => Server, account);
 
-    protected string Post(Service service, string path, string form = "") =>
+    protected string Post(ServiceKind service, string path, string form = "") =>
         Encoding.UTF8.GetString(Server.Handle(Settings.Address.Port(service), path, Encoding.UTF8.GetBytes(form)).Body);
 
-    protected JsonNode CallAccounts(string path, string form) => JsonNode.Parse(Post(Service.Account, path, form))!;
+    protected JsonNode CallAccounts(string path, string form) => JsonNode.Parse(Post(ServiceKind.Account, path, form))!;
 }

@@ -17,7 +17,7 @@ static class Login
             server_time = realm.Now,
             start_time = realm.OpenedAt,
         };
-        realm.HangUp(caller.Guid, Service.Team);
+        realm.HangUp(caller.Guid, ServiceKind.Team);
 
         caller.CatchUp();
         realm.Raise(Moment.Login, caller, reply);

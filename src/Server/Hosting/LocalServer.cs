@@ -30,10 +30,10 @@ public sealed class LocalServer : IDisposable
 
         var options = new KestrelServerOptions { AddServerHeader = false };
         options.Limits.MaxRequestBodySize = MaxRequestSize;
-        foreach (var service in Enum.GetValues<Service>())
+        foreach (var service in Enum.GetValues<ServiceKind>())
         {
             var port = address.Port(service);
-            if (service is Service.Chat or Service.Team)
+            if (service is ServiceKind.Chat or ServiceKind.Team)
                 options.Listen(host, port, listener => listener.Run(new TcpGate(ready.Task, port).Serve));
             else
                 options.Listen(host, port);
@@ -85,7 +85,7 @@ public sealed class LocalServer : IDisposable
             if (IsOurs(address))
                 return false;
             throw new ServerStartException(
-                $"The local server cannot listen on ports {address.FirstPort} to {address.Port(Service.Team)}. "
+                $"The local server cannot listen on ports {address.FirstPort} to {address.Port(ServiceKind.Team)}. "
                     + $"Close the program that is using them and try again. ({error.Message})",
                 error
             );

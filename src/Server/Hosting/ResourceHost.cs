@@ -58,12 +58,12 @@ static partial class ResourceHost
                 ("id", Realm.ServerId),
                 ("name", data.get_t_language("server_name")),
                 ("state", LightLoad),
-                ("http", address.Url(Service.Game)),
+                ("http", address.Url(ServiceKind.Game)),
                 ("tcp", address.Host),
-                ("port", address.Port(Service.Chat))
+                ("port", address.Port(ServiceKind.Chat))
             ),
-            Element("pvp", ("http", address.Url(Service.Pvp))),
-            Element("team", ("tcp", address.Host), ("port", address.Port(Service.Team)))
+            Element("pvp", ("http", address.Url(ServiceKind.Pvp))),
+            Element("team", ("tcp", address.Host), ("port", address.Port(ServiceKind.Team)))
         );
 
     static XElement Element(string name, params (string Name, object Value)[] attributes) =>

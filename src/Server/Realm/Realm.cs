@@ -83,7 +83,7 @@ public sealed class Realm
     public void Push(ulong guid, opclient_t opcode, IMessageBody? message = null)
     {
         var frame = new Frame(opcode, guid, message is null ? [] : Wire.Write(message));
-        var service = opcode is SMSG_CHAT or SMSG_GUNDONG or SMSG_GUNDOG_SERVER ? Service.Chat : Service.Team;
+        var service = opcode is SMSG_CHAT or SMSG_GUNDONG or SMSG_GUNDOG_SERVER ? ServiceKind.Chat : ServiceKind.Team;
         afterCommit.Add(() => LinksOf(guid, service).ForEach(link => link.Send(frame)));
     }
 
@@ -118,7 +118,7 @@ public sealed class Realm
         return newcomer;
     }
 
-    internal void HangUp(ulong guid, Service service) =>
+    internal void HangUp(ulong guid, ServiceKind service) =>
         afterCommit.Add(() => LinksOf(guid, service).ForEach(link => link.HangUp()));
 
     internal void Save()
@@ -130,7 +130,7 @@ public sealed class Realm
 
     internal void Deliver() => afterCommit.ForEach(deliver => deliver());
 
-    List<Link> LinksOf(ulong guid, Service service) =>
+    List<Link> LinksOf(ulong guid, ServiceKind service) =>
         server.Links.FindAll(link => link.Guid == guid && link.Service == service);
 
     sealed class Ledger

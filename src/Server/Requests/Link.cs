@@ -12,7 +12,7 @@ public sealed class Link : IDisposable
     readonly Action close;
     readonly FrameReader reader;
 
-    internal Link(GameServer server, Service service, Action<byte[]> send, Action close)
+    internal Link(GameServer server, ServiceKind service, Action<byte[]> send, Action close)
     {
         this.server = server;
         this.send = send;
@@ -21,7 +21,7 @@ public sealed class Link : IDisposable
         reader = new FrameReader(server.Log);
     }
 
-    internal Service Service { get; }
+    internal ServiceKind Service { get; }
 
     /// <summary>The player at the other end; 0 until the first frame has been accepted.</summary>
     internal ulong Guid { get; private set; }
@@ -55,7 +55,7 @@ public sealed class Link : IDisposable
             "Closing a link",
             () =>
             {
-                if (server.Links.Remove(this) && Service == Service.Team && Guid != 0)
+                if (server.Links.Remove(this) && Service == ServiceKind.Team && Guid != 0)
                     server.Transact(realm => realm.Raise(Moment.TeamLinkClosed, realm.Find(Guid)!));
             }
         );
@@ -74,7 +74,7 @@ public sealed class Link : IDisposable
         {
             if (Guid == 0)
                 Guid = server.Transact(realm => Identify(realm, frame));
-            if (Service == Service.Team)
+            if (Service == ServiceKind.Team)
                 Serve(frame);
         }
         catch (RefusedException refusal)
@@ -90,13 +90,14 @@ public sealed class Link : IDisposable
     {
         switch (Service, greeting.Opcode)
         {
-            case (Service.Team, CMSG_ENTER_TEAM_SERVER):
+            case (ServiceKind.Team, CMSG_ENTER_TEAM_SERVER):
                 var entry = RequestBody.Read<cmsg_enter_world>(greeting.Body);
                 Session.Require(realm, entry.guid, entry.sig);
                 return entry.guid;
 
             // The chat greeting has no body to carry a signature, so a login is all that can be asked of it.
-            case (Service.Chat, CMSG_CHAT_PLAYER) when realm.State<Session>(greeting.Guid).SignatureHash is not null:
+            case (ServiceKind.Chat, CMSG_CHAT_PLAYER)
+                when realm.State<Session>(greeting.Guid).SignatureHash is not null:
                 return greeting.Guid;
 
             default:

@@ -1,6 +1,6 @@
 namespace Sixfold.Server;
 
-/// <summary>What the hall asks by itself, to keep its badges true.</summary>
+/// <summary>What the client asks by itself, as the hall opens or an hour strikes, whatever the player is doing.</summary>
 static class HallChecks
 {
     [Serves(CMSG_PLAYER_CHECK)]
@@ -13,6 +13,53 @@ static class HallChecks
         if (reply.huodong == "")
             foreach (var id in (int[])[item_id.first_festival_item, item_id.second_festival_item])
                 caller.Player.remove_item(id, caller.Player.get_item_num(id));
+        return reply;
+    }
+
+    /// <summary>The client takes these balances in place of its own.</summary>
+    [Serves(CMSG_ROLE_XQ_LOOK)]
+    static smsg_role_xq_look Moods(Caller caller)
+    {
+        var reply = new smsg_role_xq_look { jb = caller.Record.gold, zs = caller.Record.jewel };
+        foreach (var hero in caller.Player.m_cards.Select(card => card.m_role).Where(hero => hero.xq != 0))
+        {
+            reply.guid.Add(hero.guid);
+            reply.xq.Add(hero.xq);
+        }
+        return reply;
+    }
+
+    /// <summary>The local server schedules no timed events.</summary>
+    [Serves(CMSG_HUODONG_VIEW)]
+    static smsg_huodong_view Events() => new();
+
+    [Serves(CMSG_QIYU_CHECK)]
+    static smsg_qiyu_check Encounters(Caller caller)
+    {
+        var reply = new smsg_qiyu_check();
+        reply.qiyu_mission.AddRange(caller.Record.qiyu_mission);
+        reply.qiyu_hard.AddRange(caller.Record.qiyu_hard);
+        reply.qiyu_suc.AddRange(caller.Record.qiyu_suc);
+        return reply;
+    }
+
+    [Serves(CMSG_SHOP_CHECK)]
+    static smsg_shop_refresh Shops(Caller caller)
+    {
+        var record = caller.Record;
+        record.huiyi_shop_last_time = caller.Now;
+
+        var reply = new smsg_shop_refresh();
+        reply.shop1_ids.AddRange(record.shop1_ids);
+        reply.shop1_sell.AddRange(record.shop1_sell);
+        reply.shop2_ids.AddRange(record.shop2_ids);
+        reply.shop2_sell.AddRange(record.shop2_sell);
+        reply.shop3_ids.AddRange(record.shop3_ids);
+        reply.shop3_sell.AddRange(record.shop3_sell);
+        reply.shop4_ids.AddRange(record.shop4_ids);
+        reply.shop4_sell.AddRange(record.shop4_sell);
+        reply.shoppet_ids.AddRange(record.shoppet_ids);
+        reply.shoppet_sell.AddRange(record.shoppet_sell);
         return reply;
     }
 }

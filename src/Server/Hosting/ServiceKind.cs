@@ -1,7 +1,7 @@
 namespace Sixfold.Server;
 
 /// <summary>What listens on each port, counted from the first. Clients know the account, pay and storage ports.</summary>
-public enum Service
+public enum ServiceKind
 {
     Resources = 0,
     Account = 1,
