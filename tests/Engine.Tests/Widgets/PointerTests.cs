@@ -75,7 +75,8 @@ public class PointerTests
         var stage = new Stage(
             """
             <Tabs><Tab name="a" on="true" shows="page_a"/><Tab name="b" shows="page_b"/></Tabs>
-            <Box name="page_a"/><Box name="page_b"/>
+            <Box name="page_a"><Tabs y="-99"><Tab name="inner" on="true"/><Tab/></Tabs></Box>
+            <Box name="page_b"/>
             """
         );
         Assert.Equal((true, false), (stage["page_a"].Active, stage["page_b"].Active));
@@ -85,6 +86,7 @@ public class PointerTests
 
         Assert.Equal((false, true), (stage.Get<Toggle>("a").On, stage.Get<Toggle>("b").On));
         Assert.Equal((false, true), (stage["page_a"].Active, stage["page_b"].Active));
+        Assert.True(stage.Get<Toggle>("inner").On);
     }
 
     [Fact]

@@ -8,6 +8,9 @@ public sealed class Toggle : Button
 {
     bool isOn;
 
+    /// <summary>Until its template is whole, its neighbours may be missing and another group be taken for its own.</summary>
+    bool isBuilt;
+
     /// <summary>Only for what the player does, not for what code sets.</summary>
     public event Action<bool>? Changed;
 
@@ -19,7 +22,7 @@ public sealed class Toggle : Button
             if (!Restyle(ref isOn, value))
                 return;
             ShowState();
-            if (value)
+            if (value && isBuilt)
                 foreach (var other in OthersInGroup())
                     other.On = false;
         }
@@ -58,6 +61,8 @@ public sealed class Toggle : Button
         }
         base.Tap();
     }
+
+    protected override void OnCreated() => isBuilt = true;
 
     void ShowState()
     {
