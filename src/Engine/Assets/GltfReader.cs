@@ -51,7 +51,8 @@ public sealed partial class GltfReader
             (place.Rotation.AsVector4() * MirrorRotation).AsQuaternion(),
             place.Scale,
             node.Mesh is { } mesh ? ReadGeometry(mesh, node.Skin?.JointsCount ?? 0) : null,
-            node.Skin is { } skin ? ReadJoints(skin) : []
+            node.Skin is { } skin ? ReadJoints(skin) : [],
+            Extra(node.Extras, "active", true)
         );
     }
 

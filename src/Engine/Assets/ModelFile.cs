@@ -5,6 +5,7 @@ namespace Sixfold.Engine;
 public sealed record ModelFile(IReadOnlyList<ModelNode> Nodes, IReadOnlyList<Clip> Clips);
 
 /// <param name="Parent">An index into the file's nodes; -1 for a root.</param>
+/// <param name="Active">False for a node that starts switched off, by the extra "active".</param>
 public sealed record ModelNode(
     string Name,
     int Parent,
@@ -12,7 +13,8 @@ public sealed record ModelNode(
     Quaternion Rotation,
     Vector3 Scale,
     Geometry? Geometry,
-    IReadOnlyList<ModelJoint> Joints
+    IReadOnlyList<ModelJoint> Joints,
+    bool Active
 );
 
 /// <param name="Node">An index into the file's nodes.</param>

@@ -89,6 +89,7 @@ public sealed class Model : Visual
                 source.Rotation,
                 source.Scale
             );
+            node.Active = source.Active;
             nodes.Add(node);
         }
         foreach (var (source, node) in file.Nodes.Zip(nodes))
