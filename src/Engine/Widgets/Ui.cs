@@ -69,6 +69,14 @@ public sealed class Ui : Service
         }
     }
 
+    /// <summary>Readies the typeface and the SVG reader on another thread, so that the first screen comes sooner.</summary>
+    public static Task WarmUp() =>
+        Task.Run(() =>
+        {
+            Typefaces.Find(new System.Text.Rune('A'), FontWeight.Medium);
+            SpriteArt.WarmUp();
+        });
+
     public void Resize(int pixelWidth, int pixelHeight)
     {
         var pixels = Vector2.Max(new Vector2(pixelWidth, pixelHeight), Vector2.One);

@@ -8,6 +8,7 @@ sealed class WidgetBench : Bench
 
     public override IEnumerable<(string Name, double Value)> Measure()
     {
+        yield return ("widgets_warm_up_ms", Milliseconds(Ui.WarmUp().Wait));
         var world = WidgetSheet.OpenSampler(new Faults(Console.Error.WriteLine));
         var (ui, list) = (world.Ui, world.Ui.Root.Child<Scroll>("list"));
         yield return ("widgets_first_paint_ms", Milliseconds(() => ui.Draw()));

@@ -25,6 +25,8 @@ sealed class WidgetSheet : Sheet
         foreach (var page in Pages)
         {
             world.Ui.Root.Child<Toggle>($"{page}_tab").On = true;
+            if (page == "text")
+                WriteLetter(world);
             Save($"widgets-{page}", 1136, 640);
             Save($"widgets-{page}-1080p", 1920, 1080);
         }
@@ -39,5 +41,14 @@ sealed class WidgetSheet : Sheet
             world.Ui.Draw(frame);
             snapshots.Save(frame, Path.Combine(folder, $"{name}.png"));
         }
+    }
+
+    /// <summary>Leaves a caret and a selection to be seen.</summary>
+    static void WriteLetter(World world)
+    {
+        world.Ui.Root.Child<TextInput>("letter").Focus();
+        world.Input.Type("We set out for the frost world at dusk. Bring warm boots, and the good lantern");
+        for (var word = 0; word < 8; word++)
+            world.Input.KeyDown(Key.Left, KeyModifiers.Shift | KeyModifiers.Control);
     }
 }

@@ -30,6 +30,20 @@ sealed class SpriteArt
     public bool IsSliced => Slice != default;
     public bool IsVector => file.Ending == ".svg";
 
+    /// <summary>The SVG reader takes far longer over its first picture than over any other.</summary>
+    public static void WarmUp()
+    {
+        using var reader = new SKSvg();
+        reader.FromSvg(
+            """
+            <svg xmlns="http://www.w3.org/2000/svg" width="8" height="8" viewBox="0 0 8 8">
+              <linearGradient id="g"><stop stop-color="#fff"/><stop offset="1"/></linearGradient>
+              <g transform="scale(1)"><rect width="8" height="8" rx="2" fill="url(#g)"/><path d="M0 0Q4 4 8 0Z" stroke="#000"/></g>
+            </svg>
+            """
+        );
+    }
+
     public void Draw(SKCanvas canvas, int width, int height)
     {
         if (IsVector)
