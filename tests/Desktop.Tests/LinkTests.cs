@@ -83,7 +83,7 @@ public sealed class LinkTests : IDisposable
         Assert.False(windows.is_wait_active());
 
         sitting.Network.Fault = LinkFault.None;
-        sitting.Tap("RESEND");
+        sitting.Tap("Try again");
         sitting.Wait(1);
 
         Assert.Equal(2, sitting.Posted("bingyuan_login_check").Count());

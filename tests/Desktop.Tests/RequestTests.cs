@@ -54,9 +54,9 @@ public sealed class RequestTests : IDisposable
     [InlineData(LinkFault.Cut, "[ffc882]Network error: the answer was cut short")]
     public void An_unanswered_request_ends_in_the_dialog_and_its_resend_counts_once(LinkFault fault, string? toast)
     {
-        var counter = self.m_pck_id;
+        var (counter, renames) = (self.m_pck_id, self.m_t_player.change_name_num);
         sitting.Network.Fault = fault;
-        Http.send_msg(CMSG_PLAYER_CHECK, new cmsg_common(), wait: 5);
+        Http.send_msg(CMSG_CHANGE_NAME, new cmsg_player_name { name = "Orla" }, wait: 5);
 
         sitting.Wait(4.9f);
         Assert.True(windows.is_wait_active());
@@ -65,10 +65,11 @@ public sealed class RequestTests : IDisposable
         Assert.False(windows.is_wait_active());
 
         sitting.Network.Fault = LinkFault.None;
-        sitting.Tap("RESEND");
+        sitting.Tap("Try again");
         sitting.Wait(1);
         Assert.Single(sitting.Replies);
         Assert.Equal(counter + 1, self.m_pck_id);
+        Assert.Equal(renames + 1, sitting.Server.Saves.Read(self.m_guid).m_t_player.change_name_num);
         Assert.Empty(sitting.Failed);
     }
 
@@ -105,6 +106,20 @@ public sealed class RequestTests : IDisposable
         Assert.Equal([SMSG_CHAT, CMSG_CHAT], sitting.Replies.Select(reply => reply.m_opcode));
         Assert.Equal(["[ffc882]Network error: Timed out"], sitting.Toasts);
         Assert.Equal(counter, self.m_pck_id);
+    }
+
+    [Fact]
+    public void A_fetch_that_stalls_ends_in_an_error()
+    {
+        var url = platform_config.m_common_url + platform_config_common.m_gonggao_file;
+        var answered = web.get(url, out var notice);
+        sitting.Network.Fault = LinkFault.Stall;
+        var stalled = web.get(url, out var nothing);
+
+        sitting.Until(() => answered.Condition!() && stalled.Condition!());
+
+        Assert.Contains("no money", notice.text);
+        Assert.Equal(http_exchange.timed_out, nothing.error);
     }
 
     [Fact]

@@ -88,6 +88,7 @@ public sealed partial class sys : Component, IMessage
     {
         net_http._instance.clear();
         net_tcp_chat._instance.disconnect();
+        net_tcp_bingyua._instance?.disconnect();
         m_interface?.Remove();
         Node.Remove();
         World.Clock.Scale = 1;

@@ -21,7 +21,7 @@ public sealed class net_http : Component, IMessage
 
     /// <summary>The first is in flight, or waits to be resent.</summary>
     readonly List<net_pck> m_pcks = [];
-    readonly encrypt_des m_cipher = new(platform_config_common.cipher(device.current.settings));
+    readonly encrypt_des m_cipher = new(platform_config_common.cipher(device.current.settings, device.current.log));
 
     /// <summary>Seconds until the time-out dialog.</summary>
     float m_wait;

@@ -127,12 +127,19 @@ public static class platform_config_common
         settings.GetInt(nameof(m_first_port)) is > 0 and < 65_000 and var port ? port : default_first_port;
 
     /// <summary>The key and vector of the request cipher, which the settings may replace.</summary>
-    public static CipherSettings cipher(SettingsStore settings)
+    public static CipherSettings cipher(SettingsStore settings, Action<string> log)
     {
-        var cipher = new CipherSettings();
-        cipher.ekey = settings.GetString(nameof(cipher.ekey)) ?? cipher.ekey;
-        cipher.eiv = settings.GetString(nameof(cipher.eiv)) ?? cipher.eiv;
-        return cipher;
+        var usual = new CipherSettings();
+        return new CipherSettings { ekey = block("ekey") ?? usual.ekey, eiv = block("eiv") ?? usual.eiv };
+
+        string? block(string key)
+        {
+            var text = settings.GetString(key);
+            if (text is null || (text.Length == 8 && System.Text.Ascii.IsValid(text)))
+                return text;
+            log($"The setting {key} must be 8 ASCII characters, and is ignored.");
+            return null;
+        }
     }
 
     /// <summary>The switches that no code sets come from the settings, each under its own name.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -15,7 +16,7 @@ public sealed unsafe class GameWindow : IDisposable
     readonly Renderer renderer;
     readonly Frame frame = new();
     readonly Action<string> log;
-    bool isClosing;
+    volatile bool isClosing;
 
     /// <exception cref="DeviceException">There is no display, or no OpenGL 3.3.</exception>
     public GameWindow(Action<string> log)
@@ -31,7 +32,6 @@ public sealed unsafe class GameWindow : IDisposable
 
         FitDisplayScale();
         SDL_SetWindowMinimumSize(context.Window, FirstWidth / 2, FirstHeight / 2);
-        WindowIcon.Set(context.Window);
     }
 
     /// <summary>Takes pictures with this window's renderer.</summary>
@@ -49,9 +49,12 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Steps and draws a world at its frame rate until the window is closed.</summary>
     public void Run(World world, Action<float> step)
     {
+        using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseOnSignal);
+        using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseOnSignal);
         using var speakers = new SoundDevice(world.Audio, log);
         var input = new WindowInput(context.Window, world.Input);
         var pace = new FramePace(world.Clock);
+        WindowIcon.Set(context.Window, world.Ui.Sprites);
         SDL_ShowWindow(context.Window);
         while (!isClosing)
         {
@@ -70,6 +73,13 @@ public sealed unsafe class GameWindow : IDisposable
     public void Close() => isClosing = true;
 
     bool IsSeen => (SDL_GetWindowFlags(context.Window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) == 0;
+
+    /// <summary>The first signal ends the game in good order. A second one is not held back.</summary>
+    void CloseOnSignal(PosixSignalContext signal)
+    {
+        signal.Cancel = !isClosing;
+        Close();
+    }
 
     void TakeEvents(WindowInput input)
     {

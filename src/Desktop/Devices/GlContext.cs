@@ -60,10 +60,7 @@ sealed unsafe class GlContext : IDisposable
     public static GlContext Hidden()
     {
         if (OperatingSystem.IsLinux())
-        {
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
-            SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
-        }
         var started = StartVideo();
         SDL_ResetHint(SDL_HINT_VIDEO_DRIVER);
         if (!started)
@@ -73,7 +70,11 @@ sealed unsafe class GlContext : IDisposable
 
     public void MakeCurrent() => SDL_GL_MakeCurrent(Window, context);
 
-    static bool StartVideo() => SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    static bool StartVideo()
+    {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        return SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
 
     public void Dispose()
     {

@@ -1,6 +1,5 @@
 using SDL;
 using SkiaSharp;
-using Svg.Skia;
 using static SDL.SDL3;
 
 namespace Sixfold.Desktop;
@@ -9,14 +8,12 @@ static unsafe class WindowIcon
 {
     const int Size = 128;
 
-    public static void Set(SDL_Window* window)
+    public static void Set(SDL_Window* window, SpriteLibrary sprites)
     {
-        using var source = typeof(WindowIcon).Assembly.GetManifestResourceStream("icon.svg")!;
-        using var drawing = SKSvg.CreateFromStream(source);
         using var bitmap = new SKBitmap(Size, Size, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
-        canvas.DrawPicture(drawing.Picture);
+        sprites.Draw("app_icon", canvas, Size, Size);
 
         // The bytes are red first, whatever the library calls that on a little-endian machine.
         var format = SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888;

@@ -80,7 +80,7 @@ public sealed class Game : IDisposable
             DataFolder = setup.DataFolder is { } folder ? Path.Combine(folder, "server") : null,
             Clock = setup.Clock,
             Seed = setup.Seed,
-            Cipher = platform_config_common.cipher(Settings),
+            Cipher = platform_config_common.cipher(Settings, setup.Log),
             Address = Address,
             Log = setup.Log,
             Fault = World.Faults.Report,
@@ -102,7 +102,7 @@ public sealed class Game : IDisposable
 
     public void Dispose()
     {
-        World.Root.Clear();
+        World.End();
         while (parts.TryPop(out var part))
             part.Dispose();
     }

@@ -73,6 +73,14 @@ public sealed partial class World
         ForEachService(static service => service.EndFrame());
     }
 
+    /// <summary>Destroys every node now, so that components let go of what they hold. The world is not stepped again.</summary>
+    public void End()
+    {
+        foreach (var node in Root.Children.Reverse().ToList())
+            node.DestroyNow();
+        DestroyDoomed();
+    }
+
     internal void DestroyLater(object victim, float delay) => doomed.Add((victim, Clock.Time + delay));
 
     // Callbacks may doom more; those are appended and go in the same sweep.

@@ -27,6 +27,19 @@ public sealed class SpriteLibrary(ContentPack content, Faults faults)
         ];
     }
 
+    /// <summary>Draws a sprite outside the widgets, as for a window's icon. One that is missing or bad is a fault.</summary>
+    public void Draw(string name, SkiaSharp.SKCanvas canvas, int width, int height)
+    {
+        try
+        {
+            (Find(name) ?? throw new ContentException($"there is no sprite '{name}'")).Draw(canvas, width, height);
+        }
+        catch (ContentException problem)
+        {
+            faults.Report(problem.Message);
+        }
+    }
+
     /// <summary>Null for a sprite that is missing or cannot be read.</summary>
     internal SpriteArt? Find(string name)
     {
