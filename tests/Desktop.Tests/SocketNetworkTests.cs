@@ -63,7 +63,8 @@ public sealed class SocketNetworkTests : IDisposable
         Eventually(() => links.All(link => link is { state: link_state.closed, error: not "" }));
     }
 
-    static void Eventually(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(30)));
+    static void Eventually(Func<bool> condition) =>
+        Assert.True(SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(30)));
 
     public void Dispose()
     {
