@@ -59,6 +59,7 @@ sealed class PlayCommand : RootCommand
             return Fail($"There is no content pack in {contentFolder}. ./play builds one.");
         try
         {
+            var warmingUp = Ui.WarmUp();
             Directory.CreateDirectory(dataFolder);
             using var log = new LogFile(dataFolder, TimeProvider.System);
             AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write($"{crash.ExceptionObject}");
@@ -73,6 +74,7 @@ sealed class PlayCommand : RootCommand
 
             using var window = new GameWindow(log.Write);
             using var game = new Game(setup);
+            warmingUp.Wait();
             window.Run(game);
             return 0;
         }
