@@ -1,6 +1,6 @@
 namespace Sixfold.Engine;
 
-interface IShowsText
+public interface IShowsText
 {
     /// <summary>What a player reads there now, without mark-up.</summary>
     string ShownText { get; }

@@ -8,20 +8,24 @@ sealed class ShotsCommand : Command
         DefaultValueFactory = _ => "",
     };
     readonly Option<string> output = new("--out") { Description = "The folder for the pictures.", Required = true };
+    readonly Option<ScreenSize> size = DriveOptions.SizeOption();
 
     public ShotsCommand()
         : base("shots", "Picture each screen of the journeys, and make contact sheets of the art.")
     {
         Add(filter);
         Add(output);
-        SetAction(line => Run(line.GetValue(filter)!, line.GetValue(output)!));
+        Add(size);
+        SetAction(line => Run(line.GetValue(filter)!, line.GetValue(output)!, line.GetValue(size)));
     }
 
-    static int Run(string filter, string folder)
+    static int Run(string filter, string folder, ScreenSize size)
     {
         Directory.CreateDirectory(folder);
         foreach (var sheet in Discover.All<Sheet>().Where(sheet => sheet.Name.Contains(filter)))
             sheet.Draw(folder);
-        return 0;
+        return Discover.All<Sheet>().Any(sheet => sheet.Name == filter)
+            ? 0
+            : JourneysCommand.Play(filter, "--out", folder, "--size", $"{size}");
     }
 }

@@ -1,0 +1,1 @@
+return JourneyRunner.Run(System.Reflection.Assembly.GetExecutingAssembly(), args);

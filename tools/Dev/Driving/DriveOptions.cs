@@ -1,0 +1,58 @@
+using Sixfold.Server;
+
+namespace Sixfold.Dev;
+
+/// <summary>The options of every command that drives a game.</summary>
+sealed class DriveOptions
+{
+    readonly Option<Save?> save = new("--save")
+    {
+        Description = "Start in the hall with this save, not at the first launch.",
+    };
+    readonly Option<DateTimeOffset> start = new("--at")
+    {
+        Description = "When the game starts.",
+        DefaultValueFactory = _ => DateTimeOffset.Parse(DriveSetup.UsualStart),
+    };
+    readonly Option<int> seed = new("--seed")
+    {
+        Description = "Of all chance in the run.",
+        DefaultValueFactory = _ => 1,
+    };
+    readonly Option<ScreenSize> size = SizeOption();
+    readonly Option<bool> window = new("--window")
+    {
+        Description = "At the end, open a real window and play on by hand.",
+    };
+
+    public DriveOptions(Command command)
+    {
+        foreach (var option in new Option[] { save, start, seed, size, window })
+            command.Add(option);
+    }
+
+    public static Option<ScreenSize> SizeOption() =>
+        new("--size")
+        {
+            Description = "Of the screen, in pixels.",
+            DefaultValueFactory = _ => ScreenSize.Usual,
+            CustomParser = given =>
+            {
+                var parsed = ScreenSize.Parse(given.Tokens[0].Value);
+                if (parsed is null)
+                    given.AddError("A size is written like 1136x640.");
+                return parsed ?? default;
+            },
+        };
+
+    public DriveSetup Read(ParseResult line) =>
+        new()
+        {
+            Save = line.GetValue(save),
+            Start = line.GetValue(start),
+            Seed = line.GetValue(seed),
+            Size = line.GetValue(size),
+        };
+
+    public bool WantsWindow(ParseResult line) => line.GetValue(window);
+}

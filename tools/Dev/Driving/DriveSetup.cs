@@ -1,0 +1,19 @@
+using Sixfold.Server;
+
+namespace Sixfold.Dev;
+
+/// <summary>How a driven game begins. The same setup and the same steps give the same run.</summary>
+public sealed record DriveSetup
+{
+    /// <summary>A Monday noon, far from every reset.</summary>
+    public const string UsualStart = "2027-01-04T12:30+08:00";
+
+    /// <summary>The account that is logged in to the hall. None leaves the game at its very first launch.</summary>
+    public Save? Save { get; init; }
+    public DateTimeOffset Start { get; init; } = DateTimeOffset.Parse(UsualStart);
+    public int Seed { get; init; } = 1;
+    public ScreenSize Size { get; init; } = ScreenSize.Usual;
+
+    /// <summary>A template file to show alone, in place of the game.</summary>
+    public string? Template { get; init; }
+}

@@ -1,0 +1,108 @@
+using Sixfold.Client;
+using Sixfold.Rules;
+using Sixfold.Server;
+
+namespace Sixfold.Dev;
+
+public sealed partial class Driver
+{
+    SavedAccount? account;
+    bool hasBegun;
+
+    public GameServer Server => Game.Server!;
+
+    /// <summary>The player as the client keeps it.</summary>
+    public player Player
+    {
+        get
+        {
+            Begin();
+            return client.self;
+        }
+    }
+
+    /// <summary>Whether a player is logged in, so that there is something that could have drifted.</summary>
+    public bool HasPlayed => hasBegun && sys._instance && sys._instance.is_logged_in;
+
+    /// <summary>Changes the saved player on the server. Before the first step this is quick; later it costs a login.</summary>
+    public Driver Arrange(Action<Resident> change)
+    {
+        if (!hasBegun)
+        {
+            Server.Saves.Edit(account?.Guid ?? throw new DriveFailure("there is no save to arrange"), change);
+            return this;
+        }
+        var guid = Player.m_guid;
+        RequireNoDrift(client.self, Server.Saves.Read(guid));
+        LogOut();
+        Server.Saves.Edit(guid, change);
+        LogIn();
+        return this;
+    }
+
+    /// <summary>Logs in afresh, and fails if the server's record differs from the one that the client had been keeping.</summary>
+    public Driver Relogin()
+    {
+        Begin();
+        Await(() => !net_http._instance.is_busy && !client.bus.is_busy, Patience, "a request is still out");
+        var kept = client.self;
+        LogOut();
+        LogIn(justLoggedIn: () => RequireNoDrift(kept, client.self));
+        return this;
+    }
+
+    /// <summary>Has the client remember an account, as if it had last been played here.</summary>
+    public void UseAccount(SavedAccount saved)
+    {
+        account = saved;
+        new save_data
+        {
+            m_user = saved.Name,
+            m_pass = saved.Password,
+            m_token = saved.Token,
+            m_is_register = save_data.guest_account,
+        }.save(Game.Settings);
+    }
+
+    void Begin()
+    {
+        if (hasBegun)
+            return;
+        hasBegun = true;
+        if (account != null)
+            LogIn();
+    }
+
+    void LogOut()
+    {
+        sys._instance.game_logout();
+        Frame();
+    }
+
+    void LogIn(Action? justLoggedIn = null)
+    {
+        Press(Reach("start_game"), seconds: 0);
+        Settle();
+        Press(Reach("login_button"), seconds: 0);
+        Await(() => sys._instance.is_logged_in, Patience, "the login was not answered");
+        justLoggedIn?.Invoke();
+        Await(() => client.windows.panels.is_shown("ui/hall_gui"), Patience, "the hall did not open");
+        Settle();
+
+        // From level 10 the hall greets the player with the event hub.
+        client.post("hide_jc_huodong");
+        if (Screen.Find("main_gui").Count == 0)
+            client.post("show_main_gui");
+        Settle();
+    }
+
+    static void RequireNoDrift(player kept, player fresh)
+    {
+        kept.update();
+        fresh.update();
+        if (drift.between(kept, fresh) is [_, ..] differences)
+            throw new DriveFailure(
+                $"The client's record has drifted from the server's:\n{string.Join('\n', differences)}"
+            );
+    }
+}

@@ -1,0 +1,292 @@
+using System.Runtime.CompilerServices;
+using Microsoft.Extensions.Time.Testing;
+using Sixfold.Client;
+using Sixfold.Desktop;
+
+namespace Sixfold.Dev;
+
+/// <summary>
+/// Plays the whole game, server included, without a window and in strict mode: any fault fails the step in which it
+/// happens. A tap goes through real hit-testing. Each step waits for what it needs and then for the game to settle.
+/// </summary>
+public sealed partial class Driver : IDisposable
+{
+    public const float FrameSeconds = 1 / 30f;
+
+    /// <summary>The game seconds that a step waits for something to appear.</summary>
+    const float Patience = 20;
+
+    /// <summary>A battle never settles; after this long the next step goes ahead.</summary>
+    const float LongestSettling = 4;
+
+    readonly DriveSetup setup;
+    readonly FakeTimeProvider clock;
+    Snapshots? snapshots;
+
+    public Driver(DriveSetup setup)
+    {
+        this.setup = setup;
+        clock = new FakeTimeProvider(setup.Start);
+        string[] overlay = setup.Template is { } file ? [Path.GetFullPath("../..", Path.GetFullPath(file))] : [];
+        Game = new Game(new GameSetup(new ContentPack([Repository.Pack, .. overlay]), clock) { Seed = setup.Seed });
+        Screen = new Screen(World);
+        World.Ui.Resize(setup.Size.Width, setup.Size.Height);
+        if (setup.Template != null)
+            ShowAlone(Path.GetFileNameWithoutExtension(setup.Template));
+        else if (setup.Save is { } save)
+            UseAccount(Server.Saves.Create(save));
+    }
+
+    /// <summary>After each step, with its description, and whether a picture was asked for.</summary>
+    public event Action<string, bool>? Stepped;
+
+    public Game Game { get; }
+    public World World => Game.World;
+    public Screen Screen { get; }
+
+    /// <summary>Whether the game has nothing under way that a player would wait for.</summary>
+    public bool IsSettled =>
+        !sys._instance
+        || !root_gui._instance
+        || !(
+            sys._instance.m_is_loading
+            || net_http._instance.is_busy
+            || client.bus.is_busy
+            || client.windows.is_masked
+            || client.windows.is_wait_active()
+            || client.windows.m_mask.Active
+            || client.windows.m_ui_cam.IsSettling()
+        );
+
+    public Driver Tap(string thing, int times = 1)
+    {
+        for (var i = 0; i < times; i++)
+            Step($"tap {thing}", () => Press(Reach(thing), seconds: 0));
+        return this;
+    }
+
+    /// <summary>Taps a place given in pixels, as for something in the 3D scene.</summary>
+    public Driver TapAt(Vector2 pixel) => Step("tap", () => Press(pixel, seconds: 0));
+
+    public Driver Hold(string thing, float seconds) => Step($"hold {thing}", () => Press(Reach(thing), seconds));
+
+    /// <summary>Drags by pixels, to the right and down.</summary>
+    public Driver Drag(string thing, float across, float down) =>
+        Step($"drag {thing}", () => Slide(Reach(thing), new Vector2(across, down)));
+
+    public Driver Drag(string thing, string onto) =>
+        Step(
+            $"drag {thing}",
+            () =>
+            {
+                var start = Reach(thing);
+                Slide(start, Node(onto).Widget.ScreenRect.Center - start);
+            }
+        );
+
+    public Driver DragAt(Vector2 pixel, Vector2 by) => Step("drag", () => Slide(pixel, by));
+
+    /// <summary>Types into the field that has the keyboard.</summary>
+    public Driver Type(string text) => Step("type", () => World.Input.Type(text));
+
+    /// <summary>Taps a field and replaces its text.</summary>
+    public Driver Fill(string field, string text)
+    {
+        Tap(field);
+        World.Input.KeyDown(Key.A, KeyModifiers.Control);
+        World.Input.KeyDown(Key.Backspace);
+        return Type(text);
+    }
+
+    /// <summary>Posts a bus message, to open something that no button of the game leads to yet.</summary>
+    public Driver Post(s_message message) => Step(message.m_type, () => client.post(message));
+
+    public Driver Post(string type, params int[] ints) => Post(new s_message(type) { m_ints = [.. ints] });
+
+    /// <summary>Runs client code as a step.</summary>
+    public Driver Do(string what, Action action) => Step(what, action);
+
+    public Driver Wait(float seconds) => Step("wait", () => Frames(seconds), settle: false);
+
+    /// <summary>Moves the clock on without playing the time between.</summary>
+    public Driver Skip(TimeSpan time) =>
+        Step(
+            "skip",
+            () =>
+            {
+                clock.Advance(time);
+                Frames(1.1f);
+            }
+        );
+
+    /// <summary>Waits for a thing to show.</summary>
+    public Driver Until(string thing, float seconds = Patience) =>
+        Until(() => Screen.Find(thing).Count > 0, $"until {thing}", seconds);
+
+    public Driver Until(Func<bool> condition, string what, float seconds = Patience) =>
+        Step(what, () => Await(condition, seconds, $"waited in vain: {what}"));
+
+    /// <summary>Waits for a text that holds this, such as a toast.</summary>
+    public Driver Sees(string text, float seconds = Patience) =>
+        Step(
+            $"sees {text}",
+            () => Await(() => Screen.Shows(text), seconds, $"no text holds \"{text}\""),
+            settle: false
+        );
+
+    /// <summary>Waits until no text holds this and nothing goes by this name.</summary>
+    public Driver Misses(string thing) =>
+        Step($"misses {thing}", () => Await(() => !Has(thing), 5, $"\"{thing}\" still shows"), settle: false);
+
+    public bool Has(string thing) => Screen.Shows(thing) || Screen.Find(thing).Count > 0;
+
+    /// <summary>The first thing of that name that shows, once there is one.</summary>
+    public Node Node(string thing)
+    {
+        Begin();
+        Await(() => Screen.Find(thing).Count > 0, Patience, $"nothing goes by \"{thing}\"");
+        return Screen.Find(thing)[0];
+    }
+
+    public Driver Expect<T>(T expected, T actual, [CallerArgumentExpression(nameof(actual))] string what = "") =>
+        EqualityComparer<T>.Default.Equals(expected, actual)
+            ? this
+            : throw new DriveFailure($"{what} is {actual}, not {expected}");
+
+    public Driver Expect(bool truth, [CallerArgumentExpression(nameof(truth))] string what = "") =>
+        truth ? this : throw new DriveFailure($"it is not so that {what}");
+
+    /// <summary>Has <c>./dev shots</c> picture this moment, even if its texts have been pictured before.</summary>
+    public Driver Shot(string name)
+    {
+        Begin();
+        Stepped?.Invoke(name, true);
+        return this;
+    }
+
+    public void SavePicture(string file)
+    {
+        var frame = new Frame();
+        World.Draw(frame);
+        (snapshots ??= new Snapshots()).Save(frame, file);
+    }
+
+    /// <summary>Runs one frame, and fails on any fault.</summary>
+    public void Frame()
+    {
+        clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+        Game.Step(FrameSeconds);
+        FailOnFaults();
+    }
+
+    public void Dispose()
+    {
+        snapshots?.Dispose();
+        Game.Dispose();
+    }
+
+    /// <summary>Opens a real window in which the game goes on, played by hand, until it is closed.</summary>
+    public void HandOver()
+    {
+        Begin();
+        using var window = new GameWindow(Console.Error.WriteLine);
+        window.Run(
+            World,
+            seconds =>
+            {
+                clock.Advance(TimeSpan.FromSeconds(seconds));
+                Game.Step(seconds);
+            }
+        );
+    }
+
+    // The start-up scene gives the texts; it is stopped before it goes on to the launcher.
+    void ShowAlone(string template)
+    {
+        while (!game_start._instance)
+            Frame();
+        game_start._instance.Enabled = false;
+        World.Ui.Root.Add<IgnoresTaps>();
+        World.Templates.Require($"ui/{template}").Instantiate(World.Ui.Root);
+    }
+
+    sealed class IgnoresTaps : Component
+    {
+        public void click() { }
+    }
+
+    Driver Step(string what, Action action, bool settle = true)
+    {
+        Begin();
+        action();
+        if (settle)
+            Settle();
+        World.Ui.Audit();
+        FailOnFaults();
+        Stepped?.Invoke(what, false);
+        return this;
+    }
+
+    void Settle()
+    {
+        var calmFrames = 0;
+        for (var waited = 0f; calmFrames < 2 && waited < LongestSettling; waited += FrameSeconds)
+        {
+            Frame();
+            calmFrames = IsSettled ? calmFrames + 1 : 0;
+        }
+    }
+
+    void Frames(float seconds)
+    {
+        for (var i = 0; i < MathF.Max(1, MathF.Round(seconds / FrameSeconds)); i++)
+            Frame();
+    }
+
+    void Await(Func<bool> condition, float seconds, string complaint)
+    {
+        for (var waited = 0f; !condition(); waited += FrameSeconds)
+        {
+            if (waited > seconds)
+                throw new DriveFailure($"{complaint}. On screen: {string.Join(" | ", Screen.Texts())}");
+            Frame();
+        }
+    }
+
+    Vector2 Reach(string thing)
+    {
+        Node(thing);
+        Vector2? pixel = null;
+        Await(() => (pixel = Screen.Reach(thing)) != null, Patience, $"\"{thing}\" is covered or takes no tap");
+        return pixel!.Value;
+    }
+
+    void Press(Vector2 pixel, float seconds)
+    {
+        World.Input.PointerDown(pixel);
+        if (seconds > 0)
+            Frames(seconds);
+        World.Input.PointerUp(pixel);
+        World.Input.PointerLeave();
+    }
+
+    void Slide(Vector2 start, Vector2 by)
+    {
+        const int moves = 10;
+        World.Input.PointerDown(start);
+        for (var move = 1; move <= moves; move++)
+        {
+            Frame();
+            World.Input.PointerMove(start + by * move / moves);
+        }
+        Frame();
+        World.Input.PointerUp(start + by);
+        World.Input.PointerLeave();
+    }
+
+    void FailOnFaults()
+    {
+        if (World.Faults.Reported.Count > 0)
+            throw new DriveFailure(string.Join('\n', World.Faults.Take()));
+    }
+}

@@ -1,0 +1,96 @@
+using Sixfold.Client;
+
+namespace Sixfold.Dev;
+
+/// <summary>Plays at random, in the commands of <see cref="Script"/>, so that any run can be played again.</summary>
+sealed class Monkey(Driver game, int seed)
+{
+    /// <summary>Longer than the transport waits before it asks the player what to do.</summary>
+    const int LongestStillness = 700;
+    const int ActionsBetweenLogins = 500;
+
+    static readonly string[] Words =
+    [
+        "Nova",
+        "0",
+        "999999999999",
+        "-1",
+        "[ff0000]red[-]",
+        "{0}",
+        "星海",
+        "a@b.co",
+        "<&>",
+    ];
+    static readonly string[] Skips = ["90s", "20m", "6h", "1d"];
+
+    readonly Random random = new(seed);
+    readonly Script script = new(game, TextWriter.Null);
+    readonly Dictionary<string, int> timesTapped = [];
+    int stillSeconds;
+
+    public List<string> Played { get; } = [];
+    public SortedSet<string> ScreensReached { get; } = [];
+
+    /// <exception cref="DriveFailure">Strict mode found something, the game got stuck, or the record drifted.</exception>
+    public void Play(int actions)
+    {
+        Do("wait 0");
+        for (var action = 1; action <= actions; action++)
+        {
+            Do(Choose());
+            NoteScreens();
+            if ((action % ActionsBetweenLogins == 0 || action == actions) && game.HasPlayed)
+                Do("relogin");
+        }
+    }
+
+    void Do(string command)
+    {
+        Played.Add(command);
+        script.Run(command);
+    }
+
+    string Choose()
+    {
+        var targets = game.Screen.Tappables();
+        if (targets.Count == 0)
+            return WaitForSomethingToTap();
+        stillSeconds = 0;
+
+        // What has been tapped least is tried first, which carries the monkey deep into the game.
+        var (node, pixel) = targets.MinBy(target =>
+            random.NextDouble() * (1 + timesTapped.GetValueOrDefault(target.Node.Path))
+        );
+        var anywhere = game.World.Ui.Screen.Size * new Vector2(random.NextSingle(), random.NextSingle());
+        switch (random.Next(100))
+        {
+            case < 50 when game.World.Input.Focus != null:
+                return $"type \"{Words[random.Next(Words.Length)]}\"";
+            case < 88:
+                timesTapped[node.Path] = timesTapped.GetValueOrDefault(node.Path) + 1;
+                return $"tap {Place(pixel)}";
+            case < 93:
+                return $"tap {Place(anywhere)}";
+            case < 97:
+                return $"drag {Place(pixel)} {random.Next(-300, 300)} {random.Next(-200, 200)}";
+            case < 99:
+                return "wait 2";
+            default:
+                return $"skip {Skips[random.Next(Skips.Length)]}";
+        }
+    }
+
+    string WaitForSomethingToTap()
+    {
+        var seconds = Math.Clamp(stillSeconds, 1, 60);
+        stillSeconds += seconds;
+        return stillSeconds < LongestStillness
+            ? $"wait {seconds}"
+            : throw new DriveFailure($"nothing has taken a tap for {stillSeconds} s:\n{game.Screen.Tree()}");
+    }
+
+    void NoteScreens() =>
+        ScreensReached.UnionWith(game.World.Ui.Root.GetAllInTree<panel>().Select(screen => screen.GetType().Name));
+
+    static string Place(Vector2 pixel) => $"@{pixel.X:0},{pixel.Y:0}";
+}
