@@ -59,7 +59,6 @@ sealed class PlayCommand : RootCommand
             return Fail($"There is no content pack in {contentFolder}. ./play builds one.");
         try
         {
-            var warmingUp = Ui.WarmUp();
             Directory.CreateDirectory(dataFolder);
             using var log = new LogFile(dataFolder, TimeProvider.System);
             AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write($"{crash.ExceptionObject}");
@@ -73,6 +72,7 @@ sealed class PlayCommand : RootCommand
             };
 
             using var window = new GameWindow(log.Write);
+            var warmingUp = Ui.WarmUp();
             using var game = new Game(setup);
             warmingUp.Wait();
             window.Run(game);

@@ -49,7 +49,7 @@ public static class Inspection
                 var hit = ui.HitTest(pixel)?.Node;
                 if (hit == node || (hit != null && !widget.TakesPointer && hit.Widget.Tappable && node.IsWithin(hit)))
                     return pixel;
-                if (hit != null && !widget.TakesPointer && hit.IsWithin(node))
+                if (hit != null && !widget.Tappable && hit.IsWithin(node))
                     onChild ??= pixel;
             }
             return onChild;
