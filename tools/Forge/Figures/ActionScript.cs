@@ -34,8 +34,8 @@ sealed class ActionScript(Figure figure, Fighter fighter, IReadOnlyList<Motion> 
             Set(Clips.Skill, Offence(Named(Clips.Skill), SkillTime)),
             Set(Clips.SkillAll, Offence(Named(Clips.SkillAll), SkillTime)),
             Set("skill_heal", Support("heal", "heal")),
-            Set("skill_buff", Support("buff_up", "buff")),
-            Set("skill_hex", Support("buff_down", "debuff"))
+            Set("skill_buff", Support("buff", "buff")),
+            Set("skill_hex", Support("hex", "debuff"))
         ).ToString();
 
     Motion Named(string clip) => motions.First(motion => motion.Name == clip);
@@ -66,7 +66,7 @@ sealed class ActionScript(Figure figure, Fighter fighter, IReadOnlyList<Motion> 
             steps.Add(Sound(lands, finisher ? $"spell_{element}" : Impact.Sound));
             if (finisher)
                 steps.AddRange(
-                    Effect(lands, "target_entity", $"{(motion.Name == Clips.SkillAll ? "area" : "pillar")}_{element}"),
+                    Effect(lands, "target_entity", $"burst_{element}"),
                     Step(lands, "shake_cam", ("shake", 0.2f * figure.Size))
                 );
         }
@@ -112,9 +112,9 @@ sealed class ActionScript(Figure figure, Fighter fighter, IReadOnlyList<Motion> 
     {
         var (missile, sound) = figure.Stance switch
         {
-            Stance.Bow => ("shot_arrow", "shoot_bow"),
-            Stance.Gun => ("shot_bullet", "shoot_gun"),
-            _ => ($"shot_{element}", "cast"),
+            Stance.Bow => ("arrow", "shoot_bow"),
+            Stance.Gun => ("bullet", "shoot_gun"),
+            _ => ($"bolt_{element}", "cast"),
         };
         yield return Sound(time, sound);
         if (figure.Stance == Stance.Gun)
@@ -122,7 +122,7 @@ sealed class ActionScript(Figure figure, Fighter fighter, IReadOnlyList<Motion> 
         yield return Effect(
             time,
             "entity_cast",
-            plain ? missile : $"shot_{element}",
+            plain ? missile : $"bolt_{element}",
             ("bone", Bones.Muzzle),
             ("effect", "effect/" + (plain ? Impact.Effect : $"hit_{element}")),
             ("speed", ShotSpeed),
