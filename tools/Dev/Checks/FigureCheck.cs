@@ -8,7 +8,7 @@ namespace Sixfold.Dev;
 /// </summary>
 public sealed class FigureCheck : ContentCheck
 {
-    const int TriangleBudget = 4300;
+    const int TriangleBudget = 4200;
     const string Heroine = "mm";
 
     static readonly string[] Bones = ["Bip01 Head", "Bip01 Spine1", "xuankuang"];

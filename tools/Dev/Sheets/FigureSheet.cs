@@ -36,8 +36,8 @@ public sealed class FigureSheet : Sheet
     {
         var name = Path.GetFileName(model);
         yield return (name, Picture(studio, model, "ready", time: 0, yaw: 0));
-        yield return ("side", Picture(studio, model, "ready", time: 0, yaw: 110));
-        yield return ("attack", Picture(studio, model, "attack", MidAttack, yaw: -55));
+        yield return ("side", Picture(studio, model, "ready", time: 0, yaw: 80, room: 1.15f));
+        yield return ("attack", Picture(studio, model, "attack", MidAttack, yaw: -40, room: 1.3f));
     }
 
     static IEnumerable<(string, SKImage)> Film(Studio studio, string name)

@@ -15,13 +15,13 @@ static class CreatureBodies
 
         var trunk = whole.At(Bones.Chest, new(0, 0.56f, -0.18f), new(0.33f, 0.31f, 0.52f));
         trunk.Add(
-            Ball(1, 14)
+            Ball(1, 18)
                 .Turn(90, 0, 0)
                 .Warp(point => point * new Vector3(1 + point.Z * 0.14f, 1 + point.Z * 0.2f, 1))
                 .Paint(point => coat.Mix(belly, Curves.Ease(0.45f, 0.75f, point.Z * 0.75f - point.Y * 0.75f)))
                 .Bind(point => new Binding(Bones.Hips, Bones.Chest, Curves.Ease(-0.6f, 0.3f, point.Z)))
         );
-        var paw = Ball(0.115f, 0.08f, 0.15f, 8).Move(0, 0.07f, 0.04f).Paint(paws);
+        var paw = Ball(0.115f, 0.08f, 0.15f, 10).Move(0, 0.07f, 0.04f).Paint(paws);
         var foreleg = Lathe(8, (0.085f, 0.08f, paws), (0.09f, 0.22f, coat), (0.125f, 0.45f), (0.09f, 0.6f), (0, 0.64f));
         var haunch = Tube(
                 Curves.Through(0, 0.06f, 0, 0, 0.24f, -0.04f, 0, 0.46f, 0.03f, -0.04f, 0.72f, 0),
@@ -59,8 +59,8 @@ static class CreatureBodies
         var trunk = whole.At(Bones.Chest, new(0, 0.76f, -0.02f), new(0.32f, 0.36f, 0.3f));
         Vector3 Pear(Vector3 point) => point * new Vector3(1 - point.Y * 0.2f, 1, 1 - point.Y * 0.2f);
         trunk.Add(
-            Ball(1, 14).Warp(Pear).Paint(coat),
-            Ball(0.72f, 0.78f, 0.6f, 12).Move(0, -0.1f, 0.5f).Warp(Pear).Paint(belly)
+            Ball(1, 18).Warp(Pear).Paint(coat),
+            Ball(0.7f, 0.74f, 0.55f, 18).Move(0, -0.1f, 0.6f).Warp(Pear).Paint(belly)
         );
         var toe = Tube(Curves.Through(0, 0.42f, 0, 0, 0.37f, 0.08f, 0, 0.29f, 0.12f), [0.045f, 0.04f, 0], 5, 3)
             .Paint(claws);
@@ -94,28 +94,22 @@ static class CreatureBodies
         AddHead(whole, new(0, 0.6f, 0), new(0, 0.68f, 0), new(0.62f, 0.62f, 0.58f));
         var head = figure.Sites[Place.Head];
         head.Add(
-            Face.Skull(coat, sides: 22)
+            Face.Skull(coat, sides: 30)
                 .Map(vertex =>
                     vertex with
                     {
-                        Lit = 1,
+                        Lit = 0.7f,
                         Colour = coat.Mix(belly, Curves.Ease(-0.2f, -0.95f, vertex.Position.Y)),
                     }
                 ),
-            Ball(0.2f, 0.035f, 0.1f, 8)
+            Ball(0.2f, 0.035f, 0.1f, 12)
                 .Turn(0, -35, 0)
                 .Move(0, 0.975f, 0)
                 .Aim(Angles.Direction(-42, 44))
                 .Glow(coat.Lighter(0.65f))
         );
-        var foot = Ball(0.17f, 0.11f, 0.22f).Move(0, 0.1f, 0.06f).Paint(feet);
-        var arm = Tube(
-                Curves.Through(-0.08f, 0.56f, 0, 0.08f, 0.48f, 0.06f, 0.17f, 0.34f, 0.14f),
-                [0.12f, 0.115f, 0.1f, 0],
-                8,
-                5
-            )
-            .Paint(coat);
+        var foot = Ball(0.17f, 0.11f, 0.22f, 12).Move(0, 0.1f, 0.06f).Paint(feet);
+        var arm = Ball(0.11f, 0.2f, 0.11f, 12).Turn(-20, 0, 42).Move(0.07f, 0.44f, 0.06f).Paint(coat);
         foreach (var side in Bones.Sides)
         {
             AddLimb(whole, Bones.Thigh(side), Bones.Root, new(0.27f * side, 0.35f, 0.04f), foot);

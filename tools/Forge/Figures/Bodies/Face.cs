@@ -18,8 +18,8 @@ sealed class Face(Face.Style style, Vector3 iris, Vector3 skin, Vector3 brows, E
     internal sealed record Style(Expression Rest, Eyes Eyes = Eyes.Person)
     {
         public Vector2 EyePlace { get; init; } = new(0.41f, -0.17f);
-        public Vector2 EyeSize { get; init; } = new(0.215f, 0.255f);
-        public float MouthHeight { get; init; } = -0.56f;
+        public Vector2 EyeSize { get; init; } = new(0.225f, 0.27f);
+        public float MouthHeight { get; init; } = -0.53f;
         public float MouthSize { get; init; } = 1;
         public bool Lashes { get; init; }
         public bool Blush { get; init; } = true;
@@ -28,6 +28,9 @@ sealed class Face(Face.Style style, Vector3 iris, Vector3 skin, Vector3 brows, E
 
     const float LayerGap = 0.007f;
 
+    static readonly Vector3 WarmShade = new(0.94f, 0.8f, 0.8f);
+
+    static readonly Vector3 Blush = Colours.Rgb(0xff6f7d);
     static readonly Style Creature = new(new(), Eyes.Beady)
     {
         EyePlace = new(0.43f, -0.04f),
@@ -37,12 +40,16 @@ sealed class Face(Face.Style style, Vector3 iris, Vector3 skin, Vector3 brows, E
 
     static readonly Dictionary<string, Style> Styles = new()
     {
-        ["bright"] = new(new(Brow: 0.2f, Gape: 0.4f)),
-        ["sweet"] = new(new(Frown: -0.25f, Brow: 0.3f)) { EyeSize = new(0.225f, 0.275f) },
-        ["bold"] = new(new(Lid: 0.1f, Frown: 0.55f, Smile: 0.8f)),
-        ["calm"] = new(new(Lid: 0.24f, Frown: -0.1f, Smile: 0.6f) { MouthWidth = 0.8f }),
-        ["sly"] = new(new(Lid: 0.24f, Frown: 0.5f, Smile: 1.1f) { MouthWidth = 1.15f }),
-        ["grown"] = new(new(Lid: 0.1f, Brow: 0.1f)) { EyePlace = new(0.4f, -0.12f), EyeSize = new(0.205f, 0.21f) },
+        ["bright"] = new(new(Brow: 0.2f, Smile: 0.7f, Gape: 0.75f)),
+        ["sweet"] = new(new(Frown: -0.25f, Brow: 0.3f)) { EyeSize = new(0.235f, 0.29f) },
+        ["bold"] = new(new(Lid: 0.07f, Frown: 0.5f, Smile: 0.9f)),
+        ["calm"] = new(new(Lid: 0.17f, Frown: -0.2f, Smile: 0.8f) { MouthWidth = 0.85f }),
+        ["sly"] = new(new(Lid: 0.2f, Frown: 0.45f, Smile: 1.1f) { MouthWidth = 1.15f }),
+        ["grown"] = new(new(Lid: 0.07f, Frown: -0.15f, Brow: 0.2f, Smile: 0.8f, Gape: 0.4f))
+        {
+            EyePlace = new(0.4f, -0.15f),
+            EyeSize = new(0.22f, 0.245f),
+        },
         ["cute"] = Creature,
         ["fierce"] = Creature with
         {
@@ -99,15 +106,27 @@ sealed class Face(Face.Style style, Vector3 iris, Vector3 skin, Vector3 brows, E
         figure.Expressions = [.. Expression.All.Select(shape => (shape.Name, Showing(shape.From(style.Rest))))];
     }
 
-    /// <summary>A head with full cheeks. It takes only a little shade, so that no hard edge crosses the face.</summary>
-    public static Mesh Skull(Vector3 colour, Vector3? cheeks = null, int sides = 18) =>
+    /// <summary>A head with full cheeks. Its front is shaded by hand, so that no hard edge of light crosses the face.</summary>
+    /// <param name="fringe">How much shadow the hair throws on the brow, from 0 to 1.</param>
+    public static Mesh Skull(Vector3 colour, Vector3? cheeks = null, float fringe = 0, int sides = 26) =>
         Shapes
             .Ball(1, sides)
             .Paint(point =>
                 colour.Mix(cheeks ?? colour, Curves.Ease(-0.1f, -0.35f, point.Y) * Curves.Ease(-0.3f, 0.2f, point.Z))
             )
             .Warp(Shaped)
-            .Map(vertex => vertex with { Lit = float.Lerp(1, 0.45f, Curves.Ease(-0.2f, 0.4f, vertex.Position.Z)) });
+            .Map(vertex =>
+            {
+                var front = Curves.Ease(-0.25f, 0.35f, vertex.Position.Z);
+                var hollow =
+                    Curves.Ease(-0.55f, -0.95f, vertex.Position.Y)
+                    + Curves.Ease(0.05f, 0.45f, vertex.Position.Y) * fringe;
+                return vertex with
+                {
+                    Lit = 1 - front,
+                    Colour = vertex.Colour.Mix(vertex.Colour * WarmShade, hollow * front),
+                };
+            });
 
     /// <summary>Where a point of the drawing lies on the skull, raised by a share of its radius.</summary>
     public static Vector3 OnSkull(Vector2 point, float raised) =>
@@ -115,8 +134,9 @@ sealed class Face(Face.Style style, Vector3 iris, Vector3 skin, Vector3 brows, E
 
     static Vector3 Shaped(Vector3 point)
     {
-        var cheek = 1 + 0.085f * Angles.Sin(180 * Math.Clamp(-point.Y, 0, 1));
-        return new Vector3(point.X * cheek, point.Y * (point.Y < 0 ? 0.92f : 1), point.Z * cheek);
+        var cheek = 1 + 0.065f * Angles.Sin(180 * Math.Clamp(-point.Y, 0, 1));
+        var jaw = 1 - 0.1f * Curves.Ease(-0.45f, -0.95f, point.Y);
+        return new Vector3(point.X * cheek * jaw, point.Y * (point.Y < 0 ? 0.94f : 1), point.Z * cheek);
     }
 
     Mesh Paint()
@@ -128,9 +148,8 @@ sealed class Face(Face.Style style, Vector3 iris, Vector3 skin, Vector3 brows, E
                 Spot(
                     1,
                     8,
-                    point => new Vector2(0.62f * side, style.EyePlace.Y - 0.33f) + point * new Vector2(0.13f, 0.065f),
-                    _ => skin.Mix(Colours.Rgb(0xff6f7d), 0.42f),
-                    lit: 0.45f
+                    point => new Vector2(0.6f * side, style.EyePlace.Y - 0.33f) + point * new Vector2(0.13f, 0.065f),
+                    _ => skin.Mix(Blush, 0.45f).Mix(Blush.Lighter(0.3f), MathF.Max(0, skin.Z - skin.X) * 2)
                 );
         }
         if (style.Eyes != Eyes.Lamp && style.MouthSize > 0)
@@ -167,15 +186,21 @@ sealed class Face(Face.Style style, Vector3 iris, Vector3 skin, Vector3 brows, E
         if (style.Eyes == Eyes.Lamp)
             Layer(4, 12, default, Vector2.One, point => iris.Lighter(0.8f - 0.8f * point.Length()));
         else if (style.Eyes == Eyes.Beady)
-            Layer(2, 14, default, Vector2.One, point => Ink.Mix(iris, Curves.Ease(0.2f, -1, point.Y)));
+            Layer(2, 18, default, Vector2.One, point => Ink.Mix(iris, Curves.Ease(0.2f, -1, point.Y)));
         else
         {
             var size = style.Fangs ? new Vector2(0.58f, 0.66f) : new Vector2(0.76f, 0.92f);
-            Layer(1, 14, new(0, 0.02f), new(1, 1.02f), point => White.Mix(Steel, Curves.Ease(0.3f, 1, point.Y)));
-            Layer(2, 14, new(inwards, -0.02f), size, _ => iris.Darker(0.85f));
+            Layer(
+                1,
+                style.Fangs ? 22 : 14,
+                new(0, 0.02f),
+                new(1, 1.02f),
+                point => White.Mix(Steel, Curves.Ease(0.3f, 1, point.Y))
+            );
+            Layer(2, style.Fangs ? 18 : 14, new(inwards, -0.02f), size, _ => iris.Darker(0.85f));
             Layer(
                 3,
-                12,
+                style.Fangs ? 18 : 14,
                 new(inwards, -0.05f),
                 size * 0.86f,
                 point => iris.Darker(0.2f + point.Y * 0.7f).Lighter(-point.Y * 0.4f)
@@ -227,8 +252,8 @@ sealed class Face(Face.Style style, Vector3 iris, Vector3 skin, Vector3 brows, E
 
     void PaintMouth()
     {
-        var size = 0.125f * style.MouthSize;
-        float Line(float x) => expression.Smile * (x * x - 0.5f) * 0.36f;
+        var size = 0.14f * style.MouthSize;
+        float Line(float x) => expression.Smile * (x * x - 0.5f) * 0.46f;
         float Drop(float x) => expression.Gape * MathF.Sqrt(MathF.Max(0, 1 - x * x)) * (style.Fangs ? 0.8f : 1.15f);
         Vector2 Placed(float x, float down) =>
             new(x * size * expression.MouthWidth, style.MouthHeight + (Line(x) - down) * size);
@@ -249,7 +274,7 @@ sealed class Face(Face.Style style, Vector3 iris, Vector3 skin, Vector3 brows, E
             5,
             6,
             t => Placed(t * 2.1f - 1.05f, 0),
-            t => 0.008f + 0.009f * Angles.Sin(t * 180),
+            t => 0.009f + 0.011f * Angles.Sin(t * 180),
             Ink.Mix(skin, 0.12f)
         );
         if (style.Fangs)
@@ -259,14 +284,7 @@ sealed class Face(Face.Style style, Vector3 iris, Vector3 skin, Vector3 brows, E
 
     /// <summary>Paints the image of the unit circle under <paramref name="place"/>.</summary>
     /// <param name="sunk">Hides the spot inside the head.</param>
-    void Spot(
-        int layer,
-        int points,
-        Func<Vector2, Vector2> place,
-        Func<Vector2, Vector3> colourAt,
-        float lit = 0,
-        bool sunk = false
-    )
+    void Spot(int layer, int points, Func<Vector2, Vector2> place, Func<Vector2, Vector3> colourAt, bool sunk = false)
     {
         var rim = Curves.Oval(1, 1, points);
         var mirrored = place(Vector2.UnitX).X < place(-Vector2.UnitX).X;
@@ -274,7 +292,7 @@ sealed class Face(Face.Style style, Vector3 iris, Vector3 skin, Vector3 brows, E
         {
             var (from, to) = (rim[index], rim[(index + 1) % points]);
             foreach (var point in mirrored ? [default, to, from] : new[] { default, from, to })
-                Put(place(point), sunk ? -6 : layer, colourAt(point), lit);
+                Put(place(point), sunk ? -6 : layer, colourAt(point));
         }
     }
 
@@ -289,14 +307,14 @@ sealed class Face(Face.Style style, Vector3 iris, Vector3 skin, Vector3 brows, E
 
         for (var step = 0; step < steps; step++)
             foreach (var (ahead, side) in new[] { (0, -1), (1, -1), (1, 1), (0, -1), (1, 1), (0, 1) })
-                Put(Edge(step + ahead, side), layer, colour, 0);
+                Put(Edge(step + ahead, side), layer, colour);
     }
 
-    void Put(Vector2 point, int layer, Vector3 colour, float lit)
+    void Put(Vector2 point, int layer, Vector3 colour)
     {
         // The larger the eye, the further its flat triangles cut under the skull's curve.
         var clearance = style.EyeSize.X * style.EyeSize.X * 0.15f;
         var position = OnSkull(point, clearance + layer * LayerGap);
-        vertices.Add(new Vertex(position, Vector3.Normalize(position), colour, lit, default));
+        vertices.Add(new Vertex(position, Vector3.Normalize(position), colour, Lit: 0, default));
     }
 }

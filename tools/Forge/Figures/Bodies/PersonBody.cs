@@ -31,7 +31,7 @@ static class PersonBody
         ["broad"] = new(1.32f, 1, 0.98f),
         ["tall"] = new(1.12f, 1.1f, 0.97f),
         ["giant"] = new(1.75f, 1.05f, 0.72f),
-        ["grown"] = new(0.94f, 1.42f, 0.7f),
+        ["grown"] = new(0.84f, 1.27f, 0.82f),
     };
 
     public static Figure Build(RecipeLine line, float size)
@@ -47,7 +47,7 @@ static class PersonBody
         var skull = new Vector3(0.41f, 0.385f, 0.385f) * build.Head;
         var head = whole.At(Bones.Head, new Vector3(0, Neck * build.Height + skull.Y * 0.87f, 0.01f), skull);
         head.AddBone(Bones.Muzzle, Bones.Head, new(0, -0.5f, 1.2f));
-        head.Add(Face.Skull(figure.SkinColour));
+        head.Add(Face.Skull(figure.SkinColour, fringe: 0.8f, sides: 20));
         head.Add(Ball(0.1f, 0.19f, 0.14f, 6).Turn(0, -25, 0).Move(1, -0.24f, 0).Paint(figure.SkinColour).Paired());
         torso.Add(Lathe(8, (0.075f, Neck - 0.07f), (0.065f, Neck + 0.08f)).Paint(figure.SkinColour.Darker(0.15f)));
 

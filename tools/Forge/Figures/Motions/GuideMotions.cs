@@ -6,18 +6,17 @@ namespace Sixfold.Forge;
 /// <summary>The clips of a person who does not fight: the heroine walks, greets, reacts and dances.</summary>
 static class GuideMotions
 {
-    static readonly Arm Down = new(80, -68, 0.97f);
     static readonly Arm OnHip = new(80, -72, 0.68f);
-    static readonly Arm Folded = new(-40, -58, 0.8f);
+    static readonly Arm Folded = new(-24, -55, 0.86f);
     static readonly Arm ToChin = new(-38, 14, 0.5f);
-    static readonly Arm Overhead = new(80, 58, 1);
+    static readonly Arm Overhead = new(72, 46, 1);
     static readonly Pose Rest = new()
     {
         Hips = new(0.015f, -0.006f, 0),
         Spine = new(0, 0, 2),
         Head = new(0, 0, -3),
-        Right = Down,
-        Left = OnHip,
+        Right = Folded,
+        Left = Folded,
         RightFoot = new(0, 0, 0.04f),
     };
 
@@ -31,11 +30,11 @@ static class GuideMotions
                 "wave",
                 Rest with
                 {
-                    Right = new(88, 38, 0.95f),
+                    Right = new(80, 20, 0.95f),
                     Head = new(0, 0, 7),
                     Face = Happy,
                 },
-                pose => pose with { Right = new(62, 52, 0.75f) },
+                pose => pose with { Right = new(55, 42, 0.85f) },
                 3
             ),
             Between(
@@ -76,6 +75,7 @@ static class GuideMotions
                 Rest with
                 {
                     Right = new(65, 20, 0.6f),
+                    Left = OnHip,
                     Face = Happy,
                 },
                 pose => pose with { Right = Overhead, Spine = new(-4, 0, -6), Face = Wink },
@@ -86,7 +86,6 @@ static class GuideMotions
                 Rest with
                 {
                     Right = ToChin,
-                    Left = Folded,
                     Head = new(-8, 12, 9),
                 },
                 pose => pose with { Head = new(-10, 4, 12), Face = Blink },
@@ -130,8 +129,6 @@ static class GuideMotions
                 "bow",
                 Rest with
                 {
-                    Right = Folded,
-                    Left = Folded,
                     Spine = new(8, 0, 0),
                 },
                 pose =>
@@ -175,7 +172,6 @@ static class GuideMotions
                         Head =
                             Rest.Head
                             + new Vector3(1.5f * Sin(angle * 2 - 90), glance * Sin(angle), -2 * Sin(angle - 40)),
-                        Right = Down with { Up = Down.Up + 2 * Sin(angle * 2 - 70) },
                     }
             )
             .Blinking(2.1f);
@@ -188,8 +184,8 @@ static class GuideMotions
             {
                 Hips = new(0, -0.02f + stride * 0.07f * (Cos(angle * 2) - 1), 0),
                 Spine = new(lean, 7 * Sin(angle), 0),
-                Right = new(90 - 62 * Sin(angle), -62, reach),
-                Left = new(90 + 62 * Sin(angle), -62, reach),
+                Right = new(90 - 48 * Sin(angle), -54, reach),
+                Left = new(90 + 48 * Sin(angle), -54, reach),
                 RightFoot = PersonMotions.Stride(angle + 180, stride, lift),
                 LeftFoot = PersonMotions.Stride(angle, stride, lift),
             }

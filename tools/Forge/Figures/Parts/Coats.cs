@@ -10,7 +10,7 @@ static class Coats
     public static void Shell(Site trunk, Palette c) =>
         trunk.Add(
             Lathe(
-                    12,
+                    18,
                     (0.9f, -0.2f, c.Trim),
                     (1.62f, -0.15f),
                     (1.62f, 0.12f),
@@ -19,8 +19,9 @@ static class Coats
                     (0.8f, 1.4f),
                     (0, 1.58f)
                 )
-                .Scale(1, 1, 0.74f)
-                .Move(0, 0, -0.2f)
+                .Scale(1.05f, 1, 0.7f)
+                .Turn(-6, 0, 0)
+                .Move(0, 0, -0.34f)
         );
 
     public static void Crystals(Site trunk, Palette c)
@@ -51,7 +52,7 @@ static class Coats
             Mesh.Many(
                     13,
                     index =>
-                        Ball(0.62f, 0.62f, 0.42f, 8)
+                        Ball(0.62f, 0.62f, 0.42f, 9)
                             .Move(Angles.Direction(index * 137.5f, 78 - index * 8.2f) * new Vector3(0.9f, 0.9f, 0.8f))
                 )
                 .Paint(point => c.Main.Mix(c.Second ?? c.Main, 0.4f - point.Y * 0.6f))
@@ -71,7 +72,7 @@ static class Coats
     /// <summary>A shaggy collar.</summary>
     public static void Ruff(Site trunk, Palette c) =>
         trunk.Add(
-            Horn(0.46f, 0, 0.5f, 0, 0, 1.1f, -0.06f, 0, 1.65f, -0.35f)
+            Horn(0.52f, 0, 0.5f, 0, 0, 1.25f, -0.06f, 0, 1.85f, -0.45f)
                 .Turn(90, 0, 0)
                 .Scale(1, -1, 1)
                 .Around(9)

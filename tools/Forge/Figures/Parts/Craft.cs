@@ -10,8 +10,8 @@ static class Craft
         Tube(
             Curves.Through(path),
             [radius, radius * 0.85f, radius * 0.55f, 0],
-            6,
-            Math.Max(2, path.Length / 3 * 2 - 2)
+            radius > 0.2f ? 8 : 6,
+            Math.Max(2, (path.Length / 3 - 1) * (radius > 0.2f ? 4 : 2) - 1)
         );
 
     /// <summary>A flat shape that is widest in the middle, like a leaf or a feather. It points up and faces +Z.</summary>
@@ -20,7 +20,7 @@ static class Craft
             Curves.Through(0, 0, 0, 0, length / 2, 0, curl, length, 0),
             [halfWidth * 0.3f, halfWidth * 0.85f, halfWidth, halfWidth * 0.7f, 0],
             4,
-            4,
+            halfWidth > 0.15f ? 6 : 4,
             flat: 0.35f
         );
 
@@ -76,7 +76,7 @@ static class Craft
                 ],
                 [0, radius * 0.26f, radius * 0.36f, radius * 0.26f, 0],
                 4,
-                10,
+                14,
                 flat: 0.5f
             )
             .Paint(colour);
@@ -86,8 +86,8 @@ static class Craft
         Tube(
                 Curves.Through(0, 0, 0, 0, 0.3f, 0, 0.06f, 0.6f, 0, -0.04f, 0.8f, 0, 0.08f, 1, 0),
                 [0, 0.3f, 0.27f, 0.15f, 0.08f, 0],
-                7,
-                7
+                8,
+                10
             )
             .Paint(point => inner.Mix(outer, point.Y * 1.5f - 0.15f))
             .Scale(height)
@@ -105,8 +105,10 @@ static class Craft
     /// <summary>A tied ribbon that faces +Z.</summary>
     public static Mesh Ribbon(float size, Vector3 colour) =>
         (
-            Tube(Curves.Through(0, 0, 0, 1, 0.2f, 0), [0.12f, 0.36f, 0.5f, 0], 5, 3, flat: 0.45f).Paired()
-            + Ball(0.22f, 5)
+            Lathe(6, (0.1f, 0), (0.36f, 0.5f), (0.46f, 0.85f), (0.3f, 1), (0, 0.96f))
+                .Scale(1, 1, 0.45f)
+                .Turn(0, 0, -78)
+                .Paired() + Ball(0.22f, 0.24f, 0.26f, 6)
         )
             .Scale(size)
             .Paint(colour);

@@ -39,8 +39,8 @@ static class Features
                 2.5f - flop * 1.3f,
                 flop * 0.3f
             );
-            var outer = Tube(path, [0.14f, 0.25f, 0.32f, 0.27f, 0], 6, 7, 0.45f).Paint(c.Main);
-            var inner = Tube(path, [0, 0.13f, 0.18f, 0.11f, 0], 4, 7, 0.4f)
+            var outer = Tube(path, [0.14f, 0.25f, 0.32f, 0.27f, 0], 6, 12, 0.45f).Paint(c.Main);
+            var inner = Tube(path, [0, 0.13f, 0.18f, 0.11f, 0], 4, 12, 0.4f)
                 .Move(0, -0.03f, 0.1f)
                 .Paint(c.Second ?? Rose);
             head.AddSwinging(Bones.Sided("ear", side), path, outer + inner);
@@ -108,20 +108,20 @@ static class Features
         head.Add(
             (
                 Tube(Curves.Through(0.25f, 0.85f, 0.2f, 0.4f, 1.45f, 0.3f, 0.75f, 1.65f, 0.55f), [0.05f], 4, 4)
-                    .Paint(c.Main) + Ball(0.18f, 8).Move(0.78f, 1.65f, 0.58f).Glow(c.Trim)
+                    .Paint(c.Main) + Ball(0.18f, 12).Move(0.78f, 1.65f, 0.58f).Glow(c.Trim)
             ).Paired()
         );
 
     /// <summary>A dog's or fox's muzzle, with a tuft on each cheek.</summary>
     public static void Muzzle(Site head, Palette c) =>
         head.Add(
-            Lathe(10, (0.42f, 0), (0.34f, 0.3f), (0.22f, 0.56f), (0, 0.64f))
+            Lathe(14, (0.42f, 0), (0.34f, 0.3f), (0.22f, 0.56f), (0, 0.64f))
                 .Turn(90, 0, 0)
                 .Scale(1, 0.72f, 1)
                 .Move(0, -0.42f, 0.76f)
                 .Paint(c.Main),
             Ball(0.13f, 0.095f, 0.1f, 7).Move(0, -0.33f, 1.37f).Paint(Ink),
-            Tube(Curves.Through(-0.33f, -0.44f, 1.08f, -0.16f, -0.52f, 1.27f, 0, -0.47f, 1.39f), [0.02f], 4, 3)
+            Tube(Curves.Through(-0.33f, -0.46f, 1.07f, -0.16f, -0.54f, 1.25f, 0, -0.47f, 1.38f), [0.008f], 3, 4)
                 .Paired()
                 .Paint(Ink),
             Mesh.Many(
@@ -145,8 +145,8 @@ static class Features
                     index =>
                         Tube(
                             Curves.Through(0.8f, -0.32f - index * 0.1f, 0.68f, 1.35f, -0.22f - index * 0.32f, 0.7f),
-                            [0.02f, 0],
-                            3,
+                            [0.025f, 0],
+                            4,
                             1
                         )
                 )
@@ -168,7 +168,7 @@ static class Features
     /// <summary>A dragon's broad muzzle, with a row of spines over the skull.</summary>
     public static void Maw(Site head, Palette c) =>
         head.Add(
-            Pillow(0.52f, 0.25f, 0.5f, 0.75f).Move(0, -0.42f, 0.88f).Paint(c.Main),
+            Pillow(0.52f, 0.25f, 0.5f, 0.75f, 16).Move(0, -0.42f, 0.88f).Paint(c.Main),
             Pillow(0.44f, 0.16f, 0.44f, 0.75f, 10).Move(0, -0.68f, 0.82f).Paint(c.Trim),
             Ball(0.055f, 0.04f, 0.04f, 5).Move(0.18f, -0.29f, 1.32f).Paint(Ink).Paired(),
             Horn(0.07f, 0.3f, -0.55f, 1.2f, 0.3f, -0.78f, 1.23f).Paint(White).Paired(),
@@ -181,22 +181,22 @@ static class Features
         head.Add(
             Horn(0.17f, 0, -0.2f, 0.9f, 0, -0.26f, 1.2f, 0, -0.52f, 1.24f).Paint(c.Main),
             Loft(
-                    12,
+                    18,
                     3,
                     (step, ring) =>
                         Face.OnSkull(
-                            new Vector2(0.41f, -0.06f) + Curves.Oval(0.42f, 0.46f)[step % 12] * (1 - ring / 3f),
+                            new Vector2(0.41f, -0.06f) + Curves.Oval(0.42f, 0.46f, 18)[step % 18] * (1 - ring / 3f),
                             0.008f
                         )
                 )
-                .Paint(c.Trim)
+                .Glow(c.Trim)
                 .Paired()
         );
 
     /// <summary>The point that makes a blob a drop, with a seedling on it.</summary>
     public static void Sprout(Site head, Palette c)
     {
-        head.Add(Lathe(14, (0.76f, 0.63f), (0.5f, 0.93f), (0.22f, 1.2f), (0, 1.5f)).Paint(head.Figure.SkinColour));
+        head.Add(Lathe(24, (0.76f, 0.63f), (0.5f, 0.93f), (0.22f, 1.2f), (0, 1.5f)).Paint(head.Figure.SkinColour));
         var stem = Curves.Through(0, 1.35f, 0, 0.05f, 1.8f, 0);
         var leaves = Mesh.Many(2, index => Leaf(0.24f, 0.75f - index * 0.15f, 0.1f).Turn(15, 0, index * 125 - 60))
             .Move(stem[1]);
@@ -218,7 +218,21 @@ static class Features
 
     /// <summary>A curly tuft, like a lamb's.</summary>
     public static void Curls(Site head, Palette c) =>
-        head.Add(Mesh.Many(5, index => Ball(0.36f, 7).Move(Angles.Direction(index * 72, 62) * 0.92f)).Paint(c.Main));
+        head.Add(Mesh.Many(5, index => Ball(0.36f, 10).Move(Angles.Direction(index * 72, 62) * 0.92f)).Paint(c.Main));
+
+    /// <summary>A heavy brow and jaw of rock.</summary>
+    public static void Crags(Site head, Palette c) =>
+        head.Add(
+            Pillow(0.56f, 0.2f, 0.36f, 0.5f, 8).Turn(0, 22, 17).Move(0.44f, 0.32f, 0.62f).Paint(c.Main).Paired(),
+            Pillow(0.92f, 0.3f, 0.72f, 0.5f, 10).Move(0, -0.88f, 0.42f).Paint(c.Main),
+            Mesh.Many(
+                    4,
+                    index =>
+                        Horn(0.13f, 0, 0, 0, 0, index is 0 or 3 ? 0.34f : 0.2f, 0)
+                            .Move(index * 0.44f - 0.66f, -0.68f, 0.98f)
+                )
+                .Glow(c.Trim)
+        );
 
     public static void Shards(Site head, Palette c) =>
         head.Add(
@@ -242,7 +256,7 @@ static class Features
             Curves.Through(0, 0, 0, 0, length, 0),
             [halfWidth * 0.85f, halfWidth, halfWidth * 0.65f, 0],
             6,
-            4,
+            6,
             0.5f
         );
         return shape.Paint(point => c.Main.Mix(c.Third ?? c.Main, Curves.Ease(0.55f, 0.8f, point.Y / length)))

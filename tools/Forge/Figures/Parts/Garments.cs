@@ -117,7 +117,7 @@ static class Garments
         );
         body.Add(
             Torus(0.145f, 0.04f, 10, 4).Turn(14, 0, 0).Move(0, 1.165f, 0.01f).Paint(c.Main),
-            Ball(0.042f, 6).Move(0, 1.12f, 0.19f).Paint(c.Trim)
+            Ball(0.042f, 8).Move(0, 1.12f, 0.19f).Paint(c.Trim)
         );
     }
 }

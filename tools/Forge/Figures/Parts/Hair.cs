@@ -8,13 +8,13 @@ static class Hair
 {
     /// <summary>Close-cut, to go under a helmet or a hood.</summary>
     public static void Short(Site head, Palette c) =>
-        head.Add(Dyed(c, Cap() + Fringe(sweep: 8) + Sideburns(-22) + Nape(5, -48)));
+        head.Add(Dyed(c, Cap() + Fringe(sweep: 8) + Sideburns(-22) + Nape(5, -30)));
 
     public static void Swept(Site head, Palette c) =>
-        head.Add(Dyed(c, Cap() + Fringe(sweep: 20) + Sideburns(-28) + Nape(6, -42, flick: 0.3f) + Cowlick()));
+        head.Add(Dyed(c, Cap() + Fringe(sweep: 20) + Sideburns(-28) + Nape(6, -30, flick: 0.3f) + Cowlick()));
 
     public static void Messy(Site head, Palette c) =>
-        head.Add(Dyed(c, Cap() + Fringe(sweep: -12) + Sideburns(-30) + Nape(7, -36, flick: 0.38f)));
+        head.Add(Dyed(c, Cap() + Fringe(sweep: -12) + Sideburns(-30) + Nape(6, -24, flick: 0.34f)));
 
     public static void Spiky(Site head, Palette c) =>
         head.Add(
@@ -36,17 +36,9 @@ static class Hair
                 Cap()
                     + Parted()
                     + Sideburns(-42)
-                    + Mesh.Many(
-                        7,
-                        index =>
-                            Lock(
-                                0.4f,
-                                (78 + index * 34, 62, 0.95f),
-                                (78 + index * 34, 24, 1.25f),
-                                (78 + index * 34, -4, 1.62f)
-                            )
-                    )
-                    + Nape(6, -50, flick: 0.6f)
+                    + Mesh.Many(5, index => Spike(80 + index * 50, 22, 0.6f))
+                    + Mesh.Many(6, index => Spike(88 + index * 37, -16, 0.72f))
+                    + Mesh.Many(3, index => Spike(120 + index * 60, -48, 0.7f))
             )
         );
 
@@ -128,24 +120,24 @@ static class Hair
     public static void Tail(Site head, Palette c)
     {
         var path = Curves.Through(
-            0,
+            0.35f,
             0.72f,
-            -0.65f,
-            0.1f,
-            1.28f,
-            -1.15f,
-            0.3f,
+            -0.55f,
             0.75f,
-            -1.8f,
-            0.45f,
-            -0.45f,
-            -1.75f,
-            0.75f,
-            -1.6f,
-            -1.95f
+            1.35f,
+            -0.9f,
+            1.4f,
+            0.9f,
+            -1.3f,
+            1.45f,
+            -0.3f,
+            -1.3f,
+            1.85f,
+            -1.45f,
+            -1.4f
         );
         head.AddSwinging("locks", path, Dyed(c, Bunch(path, 0.46f)));
-        head.Add(Craft.Ribbon(0.55f, c.Third ?? Palette.Gold).Turn(-35, 0, 0).Move(0, 1.12f, -0.68f));
+        head.Add(Craft.Ribbon(0.55f, c.Third ?? Palette.Gold).Turn(-20, 10, -28).Move(0.5f, 1.06f, -0.42f));
     }
 
     /// <summary>Only the two buns, to add to a shorter style.</summary>
@@ -153,7 +145,7 @@ static class Hair
     {
         Mesh Placed(Mesh mesh) => mesh.Aim(Angles.Direction(102, 34)).Paired();
         head.Add(
-            Dyed(c, Placed(Ball(0.42f).Move(0, 1.42f, 0))),
+            Dyed(c, Placed(Ball(0.42f, 12).Move(0, 1.42f, 0))),
             Placed(Craft.Band(0.38f, 1.2f, 0.07f, 10)).Paint(c.Third ?? Palette.Gold)
         );
     }
@@ -215,8 +207,21 @@ static class Hair
     /// <summary>A flat lock through points given as degrees round, degrees up and distance from the head's middle.</summary>
     static Mesh Lock(float halfWidth, params (float Round, float Up, float Out)[] points)
     {
-        var path = points.Select(point => Angles.Direction(point.Round, point.Up) * point.Out).ToArray();
-        return Tube(path, [halfWidth * 0.45f, halfWidth * 0.9f, halfWidth, halfWidth * 0.72f, 0], 4, 5, 0.42f, path[0]);
+        const int Steps = 7;
+        var course = points.Select(point => new Vector3(point.Round, point.Up, point.Out)).ToArray();
+        var path = Enumerable
+            .Range(0, Steps + 1)
+            .Select(step => Curves.At(course, (float)step / Steps))
+            .Select(point => Angles.Direction(point.X, point.Y) * point.Z)
+            .ToArray();
+        return Tube(
+            path,
+            [halfWidth * 0.45f, halfWidth * 0.9f, halfWidth, halfWidth * 0.72f, 0],
+            4,
+            Steps,
+            0.42f,
+            path[0]
+        );
     }
 
     static Mesh Fringe(float sweep)
@@ -240,7 +245,7 @@ static class Hair
             + Lock(0.28f, (12, 80, 1.04f), (48, 52, 1.18f), (68, 20, 1.2f), (80, -8, 1.2f))
         ).Paired() + Lock(0.15f, (0, 62, 1.04f), (-4, 38, 1.16f), (5, 10, 1.08f));
 
-    static Mesh Sideburns(float end) => Lock(0.23f, (68, 58, 1.04f), (72, 14, 1.15f), (66, end, 1.13f)).Paired();
+    static Mesh Sideburns(float end) => Lock(0.23f, (68, 58, 1.04f), (72, 14, 1.13f), (64, end, 1.11f)).Paired();
 
     /// <summary>Long locks that frame the face and rest on the shoulders.</summary>
     static Mesh Tresses() => Lock(0.27f, (70, 58, 1.04f), (76, 10, 1.17f), (72, -36, 1.28f), (56, -62, 1.72f)).Paired();
@@ -280,7 +285,7 @@ static class Hair
             [root * 0.9f, root * (1 + length * 0.5f), root * (1 + length) + new Vector3(0, 0.2f, -0.22f)],
             [0.42f, 0.3f, 0],
             5,
-            3
+            4
         );
     }
 
@@ -289,13 +294,13 @@ static class Hair
             Curves.Through(0, 1, 0.1f, 0.02f, 1.38f, 0.15f, 0.3f, 1.58f, 0.25f, 0.55f, 1.42f, 0.3f),
             [0.07f, 0.11f, 0.08f, 0],
             4,
-            5,
+            8,
             0.6f
         );
 
     /// <summary>A thick tail of hair with two strands that break away from it.</summary>
     static Mesh Bunch(Vector3[] path, float radius) =>
-        Tube(path, [radius * 0.35f, radius * 0.85f, radius, radius * 0.68f, 0], 6, 8)
+        Tube(path, [radius * 0.35f, radius * 0.85f, radius, radius * 0.68f, 0], 7, 12)
         + Mesh.Join(
             Bones.Sides.Select(side =>
                 Tube(
@@ -306,7 +311,7 @@ static class Hair
                     ],
                     [radius * 0.3f, radius * 0.55f, 0],
                     4,
-                    4
+                    6
                 )
             )
         );
@@ -328,7 +333,7 @@ static class Hair
                 Down(0.65f, spread - wave - 0.1f),
                 Down(1, spread + wave - 0.08f),
             ];
-            return Tube(path, [0.22f, 0.38f, 0.4f, 0.33f, 0], 4, 7, 0.5f, outwards);
+            return Tube(path, [0.22f, 0.38f, 0.4f, 0.33f, 0], 4, 10, 0.5f, outwards);
         }
 
         head.AddSwinging("locks", Curves.Through(0, 0, -1, 0, -2.2f, -1.1f), Dyed(c, Mesh.Many(7, Strand)));
@@ -350,7 +355,7 @@ static class Hair
             -1.8f,
             -0.4f
         );
-        var plait = Tube(path, [0.2f, 0.32f, 0.17f, 0.3f, 0.15f, 0.26f, 0.13f, 0.22f, 0.08f], 6, 8);
+        var plait = Tube(path, [0.2f, 0.32f, 0.17f, 0.3f, 0.15f, 0.26f, 0.13f, 0.22f, 0.08f], 6, 16);
         var end = path[^1];
         var tuft = Tube([end, end + new Vector3(0.08f * side, -0.55f, 0)], [0.08f, 0.2f, 0.13f, 0], 5, 3);
         head.AddSwinging(

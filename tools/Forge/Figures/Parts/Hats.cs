@@ -12,7 +12,7 @@ static class Hats
         head.Add(
             Perched(
                 Lathe(
-                    16,
+                    20,
                     (1.08f, 0.5f, c.Third ?? Night),
                     (1.12f, 0.72f, c.Trim),
                     (1.14f, 0.8f, c.Main),
@@ -30,7 +30,7 @@ static class Hats
         head.Add(
             Perched(
                 Lathe(
-                    16,
+                    20,
                     (1, 0.46f, c.Main.Darker(0.4f)),
                     (1.62f, 0.26f, c.Trim),
                     (1.62f, 0.35f, c.Main),
@@ -75,7 +75,7 @@ static class Hats
         head.Add(
             Perched(
                 Lathe(
-                        16,
+                        20,
                         (0.9f, 0.58f, c.Main.Darker(0.45f)),
                         (1.95f, 0.5f, c.Trim),
                         (1.96f, 0.57f),
@@ -112,7 +112,7 @@ static class Hats
                             ),
                             [0.99f, 0.62f, 0.34f, 0.18f, 0],
                             12,
-                            7
+                            10
                         )
                         .Paint(c.Main)
                     + Star(0.3f, c.Third ?? Gold).Move(1.17f, 1.82f, -0.2f).Glow()
@@ -126,7 +126,7 @@ static class Hats
         head.Add(
             Perched(
                 Lathe(
-                        16,
+                        20,
                         (0.9f, 0.58f, c.Main.Darker(0.4f)),
                         (1.4f, 0.55f),
                         (1.85f, 0.55f, c.Main),
@@ -149,7 +149,7 @@ static class Hats
         head.Add(
             Perched(
                 Lathe(
-                    18,
+                    24,
                     (0.9f, 0.6f, c.Main.Darker(0.25f)),
                     (2, 0.36f, c.Main),
                     (2, 0.43f),
@@ -167,7 +167,7 @@ static class Hats
         head.Add(
             Perched(
                 Lathe(
-                    16,
+                    20,
                     (0, 1.1f, c.Main.Darker(0.45f)),
                     (1.95f, 0.42f, c.Trim),
                     (1.96f, 0.5f),
@@ -185,7 +185,7 @@ static class Hats
         head.Add(
             Perched(
                 Lathe(
-                        18,
+                        24,
                         (1.05f, 0.5f, c.Main),
                         (1.4f, 0.6f),
                         (1.62f, 0.62f, c.Trim),
@@ -213,7 +213,7 @@ static class Hats
         head.Add(
             Perched(
                 Lathe(
-                    16,
+                    20,
                     (0.98f, 0.62f, c.Trim),
                     (1.04f, 0.76f, c.Main),
                     (1.36f, 0.9f),
@@ -266,13 +266,13 @@ static class Hats
             (-60, 74, 0.3f),
         ];
         Mesh Spot((float Round, float Up, float Size) at) =>
-            Lathe(8, (at.Size, -0.04f), (0, 0.05f))
+            Lathe(12, (at.Size, -0.04f), (0, 0.05f))
                 .Aim(Angles.Direction(at.Round, at.Up) / radii)
                 .Move(Angles.Direction(at.Round, at.Up) * radii + new Vector3(0, 0.6f, 0));
         head.Add(
             Perched(
                 Lathe(
-                    16,
+                    20,
                     (0.8f, 0.6f, c.Trim.Darker(0.2f)),
                     (1.55f, 0.45f, c.Main),
                     (1.73f, 0.6f),
@@ -313,7 +313,7 @@ static class Hats
         head.Add(
             Perched(
                 Lathe(
-                    16,
+                    20,
                     (1.12f, 0.36f, c.Trim),
                     (1.2f, 0.42f),
                     (1.17f, 0.54f, c.Main),
@@ -338,7 +338,7 @@ static class Hats
     public static void Hood(Site head, Palette c)
     {
         var cowl = Lathe(
-                14,
+                22,
                 (0, -1.85f, c.Main),
                 (0.45f, -1.3f),
                 (1.05f, -0.75f),
@@ -378,7 +378,7 @@ static class Hats
         head.Add(
             Perched(Band(1.2f, 0.3f, 0.11f, 14).Paint(c.Main), back: 20),
             Lathe(
-                    10,
+                    14,
                     (0.37f, 1.05f, c.Trim),
                     (0.38f, 1.4f),
                     (0.28f, 1.42f, c.Third ?? White),
@@ -446,8 +446,8 @@ static class Hats
         head.Add(
             Perched(
                 Loft(12, 3, At).Paint(c.Main)
-                    + Ball(0.1f, 5).Move(0, 1.76f, 0.85f).Around(6).Paint(c.Main.Lighter(0.5f))
-                    + Ball(0.6f, 0.45f, 0.6f, 8).Move(0, 1.05f, 0).Paint(c.Trim)
+                    + Ball(0.11f, 4).Move(0, 1.76f, 0.85f).Around(6).Paint(c.Main.Lighter(0.5f))
+                    + Ball(0.6f, 0.45f, 0.6f, 6).Move(0, 1.05f, 0).Paint(c.Trim)
                     + Gem(0.15f, c.Trim).Move(0, 1.2f, 0.76f),
                 back: 4,
                 roll: -7
@@ -483,6 +483,13 @@ static class Hats
             Star(0.2f, c.Trim).Move(0.04f, 1.7f, 0.25f).Glow()
         );
 
+    public static void Flower(Site head, Palette c) =>
+        head.Add(
+            (Ball(0.11f, 0.04f, 0.14f, 6).Move(0, 0, 0.17f).Around(5).Paint(c.Main) + Ball(0.09f, 6).Paint(c.Trim))
+                .Move(0, 1.27f, 0)
+                .Aim(Angles.Direction(-52, 22))
+        );
+
     public static void StarPin(Site head, Palette c) =>
         head.Add(
             Star(0.34f, c.Main).Turn(-25, 45, 12).Move(Angles.Direction(50, 30) * 1.3f),
@@ -494,7 +501,7 @@ static class Hats
 
     static Mesh Helm(Palette c) =>
         Lathe(
-            16,
+            20,
             (1.1f, 0.34f, c.Trim),
             (1.25f, 0.36f),
             (1.25f, 0.58f),

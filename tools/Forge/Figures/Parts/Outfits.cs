@@ -26,7 +26,7 @@ static class Outfits
                 )
             ),
             OnArms(
-                Lathe(6, (0.04f, -0.45f), (0.046f, -0.3f), (0.048f, -0.18f), (0.055f, -0.02f), (0, 0.04f)).Paint(c.Main)
+                Lathe(6, (0.034f, -0.45f), (0.04f, -0.3f), (0.042f, -0.16f), (0.05f, -0.02f), (0, 0.03f)).Paint(c.Main)
             ),
             OnLegs(
                 Lathe(6, (0.045f, 0.06f), (0.055f, 0.29f), (0.06f, 0.45f), (0.08f, 0.66f)).Paint(Legwear(c))
@@ -77,26 +77,43 @@ static class Outfits
             Placket(Ivory, 17),
             Lapels(c.Trim),
             Collar(c.Main),
-            OnSkirt(
-                Cloth(
-                    12,
-                    3,
-                    (u, v) =>
-                    {
-                        var drop = v < 0.34f ? 1 - v * 0.36f : (1 - v) * 1.32f;
-                        var gap = 16 + 26 * drop;
-                        var round = Angles.Direction(float.Lerp(gap, 360 - gap, u), 0);
-                        return round * new Vector3(1, 1, 0.9f) * (0.2f + 0.18f * MathF.Pow(drop, 0.7f))
-                            + Vector3.UnitY * (Waist - drop * (0.44f - round.Z * 0.06f));
-                    },
-                    (_, row) => row == 0 ? c.Trim : c.Main,
-                    c.Main.Darker(0.45f)
-                )
-            ),
+            CoatTails(c, flare: 0.38f),
             Belt(Leather, Gold),
             Sleeves(c.Main, c.Trim, cuff: 0.092f),
             Hands(body.Figure.SkinColour),
             Legs(Legwear(c), Night.Darker(0.3f), c.Trim)
+        );
+
+    /// <summary>A fitted coat over a long pleated skirt, which takes the third colour.</summary>
+    public static void CoatDress(Site body, Palette c) =>
+        body.Add(
+            Chest(c.Main, Legwear(c)),
+            Placket(Legwear(c), 16),
+            Collar(Legwear(c)),
+            OnTorso(
+                Ribbon(0.125f, c.Trim).Scale(1, 0.75f, 1).Move(0, 1.1f, 0.19f)
+                    + Mesh.Many(2, index => Ball(0.02f, 0.015f, 0.012f, 6).Move(0, 0.9f + index * 0.08f, 0.192f))
+                        .Paint(Gold)
+            ),
+            Skirt(new Palette(Legwear(c), Gold), hem: 0.33f, flare: 0.39f, pleats: 0.07f),
+            CoatTails(c, flare: 0.47f),
+            Belt(c.Trim, Gold),
+            OnArms(
+                Lathe(
+                    10,
+                    (0.04f, -0.43f, c.Trim),
+                    (0.076f, -0.44f),
+                    (0.062f, -0.37f, c.Main),
+                    (0.054f, -0.3f),
+                    (0.056f, -0.16f),
+                    (0.084f, -0.09f),
+                    (0.08f, 0),
+                    (0.05f, 0.045f),
+                    (0, 0.055f)
+                )
+            ),
+            Hands(body.Figure.SkinColour),
+            Legs(Night, c.Main, Gold, top: 0.25f)
         );
 
     public static void Robe(Site body, Palette c) =>
@@ -268,7 +285,7 @@ static class Outfits
         );
 
     static Mesh Placket(Vector3 colour, float degrees) =>
-        OnTorso(Flattened(Lathe(2, -degrees, degrees, ChestProfile(0.005f))).Paint(colour));
+        OnTorso(Flattened(Lathe(2, -degrees, degrees, ChestProfile(0.009f))).Paint(colour));
 
     static Mesh Lapels(Vector3 colour) =>
         OnTorso(
@@ -301,8 +318,8 @@ static class Outfits
 
     static Mesh Belt(Vector3 strap, Vector3 buckle) =>
         OnTorso(
-            Flattened(Band(0.218f, Waist, 0.04f)).Paint(strap)
-                + Ball(0.052f, 0.045f, 0.025f, 6).Move(0, Waist, 0.186f).Paint(buckle)
+            Flattened(Band(0.232f, Waist, 0.04f)).Paint(strap)
+                + Ball(0.052f, 0.045f, 0.025f, 8).Move(0, Waist, 0.197f).Paint(buckle)
         );
 
     static Mesh Skirt(Palette c, float hem, float flare, float pleats = 0.02f, Vector3? panel = null)
@@ -331,6 +348,23 @@ static class Outfits
         return OnSkirt(Flattened(Loft(Sides, 4, At, ColourOf), 0.9f));
     }
 
+    /// <summary>The skirts of a coat, open at the front.</summary>
+    static Mesh CoatTails(Palette c, float flare)
+    {
+        Vector3 At(float u, float v)
+        {
+            // The first of the three rows is only the hem.
+            var drop = v < 0.34f ? 1 - v * 0.36f : MathF.Max(0, 1 - v) * 1.32f;
+            var gap = 16 + 26 * drop;
+            var round = Angles.Direction(float.Lerp(gap, 360 - gap, u), 0);
+            var reach = float.Lerp(0.205f, flare, MathF.Pow(drop, 0.7f));
+            return round * new Vector3(1, 1, 0.9f) * reach
+                + Vector3.UnitY * (Waist - 0.015f - drop * (0.42f - round.Z * 0.06f));
+        }
+
+        return OnSkirt(Cloth(12, 3, At, (_, row) => row == 0 ? c.Trim : c.Main, c.Main.Darker(0.45f)));
+    }
+
     static Mesh Sleeves(Vector3 cloth, Vector3 trim, float cuff = 0.078f) =>
         OnArms(
             Lathe(
@@ -345,8 +379,7 @@ static class Outfits
             )
         );
 
-    static Mesh Hands(Vector3 colour) =>
-        OnHands((Ball(0.074f, 8) + Ball(0.03f, 0.04f, 0.03f, 5).Move(-0.035f, 0.03f, 0.055f)).Paint(colour));
+    static Mesh Hands(Vector3 colour) => OnHands(Ball(0.072f, 10).Paint(colour));
 
     static Mesh Shoe(Vector3 colour) =>
         Ball(0.092f, 0.095f, 0.15f, 8)

@@ -56,7 +56,7 @@ static class Shields
 
     static Mesh Disc(Palette c, float radius) =>
         Lathe(
-                14,
+                18,
                 (0, 0.07f, Leather),
                 (radius, 0.07f, c.Trim),
                 (radius, 0.12f),

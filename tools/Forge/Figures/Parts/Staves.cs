@@ -73,7 +73,7 @@ static class Staves
                     ),
                     [0.025f, 0.04f, 0.05f, 0.05f, 0],
                     5,
-                    14
+                    20
                 )
                 .Paint(c.Third ?? Wood),
             Orb(0.085f, c.Main).Move(-0.06f, 0.98f, 0),
@@ -90,7 +90,7 @@ static class Staves
                     [new(0, -0.62f, 0), new(0, 0, 0), new(0, 0.6f, 0), new(0, 1.04f, 0), new(-0.15f, 1.18f, 0), hook],
                     [0.028f],
                     5,
-                    12
+                    20
                 )
                 .Paint(c.Third ?? Wood)
         );

@@ -10,7 +10,7 @@ static class Tails
     public static void Bushy(Site rump, Palette c)
     {
         var path = Curves.Through(0, 0, 0.05f, 0.08f, 0, -0.26f, 0.26f, 0.24f, -0.46f, 0.36f, 0.62f, -0.42f);
-        var tail = Tube(path, [0.05f, 0.14f, 0.21f, 0.17f, 0], 8, 8).Paint(c.Main);
+        var tail = Tube(path, [0.05f, 0.14f, 0.21f, 0.17f, 0], 10, 12).Paint(c.Main);
         rump.AddSwinging(
             "tail",
             path,
@@ -24,7 +24,7 @@ static class Tails
         rump.AddSwinging(
             "tail",
             path,
-            Tube(path, [0.06f, 0.055f, 0.05f], 6, 7).Paint(c.Main) + Star(0.18f, c.Trim).Move(path[^1]).Glow()
+            Tube(path, [0.06f, 0.055f, 0.05f], 6, 10).Paint(c.Main) + Star(0.18f, c.Trim).Move(path[^1]).Glow()
         );
     }
 
@@ -39,11 +39,11 @@ static class Tails
         rump.AddSwinging(
             "tail",
             path,
-            Tube(path, [0.17f, 0.12f, 0.075f, 0.03f], 7, 7).Paint(c.Main) + (spines + barb).Paint(c.Trim)
+            Tube(path, [0.17f, 0.12f, 0.075f, 0.03f], 8, 10).Paint(c.Main) + (spines + barb).Paint(c.Trim)
         );
     }
 
-    public static void Puff(Site rump, Palette c) => rump.Add(Ball(0.16f, 8).Move(0, 0.04f, -0.08f).Paint(c.Main));
+    public static void Puff(Site rump, Palette c) => rump.Add(Ball(0.16f, 10).Move(0, 0.04f, -0.08f).Paint(c.Main));
 
     public static void Fan(Site rump, Palette c) =>
         rump.Add(Mesh.Many(3, index => Leaf(0.09f, 0.4f).Turn(0, 0, (index - 1) * 28)).Turn(-115, 0, 0).Paint(c.Main));

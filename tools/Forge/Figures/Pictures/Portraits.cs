@@ -17,7 +17,7 @@ sealed class Portraits(Figure figure, Pose pose)
     /// <summary>The head and shoulders, for icons.</summary>
     public byte[] Face()
     {
-        var (reach, lift) = figure.Kind == BodyKind.Blob ? (1.42f, 0.24f) : (1.62f, 0.2f);
+        var (reach, lift) = figure.Kind == BodyKind.Blob ? (1.42f, 0.24f) : (1.52f, 0.16f);
         return Take(FacePixels, HeadMiddle + new Vector3(0.04f, lift, 0) * Head.Unit, reach * Head.Unit, ink: 0.03f);
     }
 
@@ -26,7 +26,7 @@ sealed class Portraits(Figure figure, Pose pose)
         Framed(
             HalfPixels,
             figure.Kind == BodyKind.Person ? figure.PlaceOf(Bones.Shin(Bones.Left)).Y : null,
-            ink: 0.011f
+            ink: 0.014f
         );
 
     /// <summary>The whole figure, as small as an icon.</summary>
@@ -36,7 +36,10 @@ sealed class Portraits(Figure figure, Pose pose)
     {
         var (min, max) = Seen(figure.Skin).Bounds;
         var bottom = cutAt ?? min.Y - 0.04f * figure.Size;
-        var reach = MathF.Max(max.Y - bottom, max.X - min.X) / 2 * 1.04f;
+        var height = max.Y - bottom;
+
+        // A long weapon or a wide wing is cut off before the figure grows small.
+        var reach = Math.Clamp(max.X - min.X, height, height * 1.2f) / 2 * 1.04f;
         return Take(pixels, new Vector3((min.X + max.X) / 2, bottom + reach, 0), reach, ink);
     }
 
