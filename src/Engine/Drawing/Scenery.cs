@@ -16,8 +16,13 @@ public sealed class Scenery : Service
     /// <summary>Adds what every running camera sees to a frame.</summary>
     public void Draw(Frame frame)
     {
-        foreach (var camera in Cameras)
+        // What is drawn on the screen before a camera with a background would only be painted over.
+        var firstSeen = Cameras.FindLastIndex(camera => camera is { Target: null, Background: not null });
+        for (var i = 0; i < Cameras.Count; i++)
         {
+            var camera = Cameras[i];
+            if (i < firstSeen && camera.Target == null)
+                continue;
             var view = camera.BeginView(new Vector2(frame.Width, frame.Height), Air);
             foreach (var visual in Visuals)
                 if (camera.Layers.Has(visual.Node.Layer))

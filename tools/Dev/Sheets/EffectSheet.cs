@@ -7,14 +7,26 @@ public sealed class EffectSheet : Sheet
 {
     const int Side = 240;
     const int CellsInSheet = 60;
-    static readonly string[] AtChestHeight = ["hit", "shot", "beam", "muzzle", "ef_d", "ef_z", "s_levelup", "AllUnit"];
+    static readonly string[] AtChestHeight =
+    [
+        "hit",
+        "bolt",
+        "arrow",
+        "bullet",
+        "beam",
+        "muzzle",
+        "ef_d",
+        "ef_z",
+        "s_levelup",
+        "AllUnit",
+    ];
 
     public override string Name => "effects";
 
     public override void Draw(string folder)
     {
         using var studio = new Studio();
-        studio.Build("""<Include src="scenes/stage" stage="dusk" />""");
+        studio.Build("""<Include src="scenes/stage" stage="dusk" position="2 0 5" />""");
         studio.Build("""<Camera position="4 3.6 5.2" aim="0 1.2 0.3" field_of_view="38" />""");
         if (studio.Figures() is [var figure, ..])
             studio.Build($"""<Model src="{figure}" clip="ready" shadow="0.6" />""");
@@ -31,7 +43,7 @@ public sealed class EffectSheet : Sheet
             effect.Position = Vector3.UnitY;
         if (file.Name.StartsWith("beam"))
             effect.LocalScale = new(1, 1, 2.5f);
-        var flight = file.Name.StartsWith("shot") ? Vector3.UnitZ * 6 * Studio.FrameSeconds : default;
+        var flight = effect.GetInTree<Trail>() ? Vector3.UnitZ * 6 * Studio.FrameSeconds : default;
 
         for (var frame = 1; frame <= 22; frame++)
         {

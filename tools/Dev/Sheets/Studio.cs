@@ -39,7 +39,7 @@ sealed class Studio(bool smooth = true) : IDisposable
     /// <summary>Stands a figure where the battle would: sides face each other along Z, three to a row.</summary>
     public Node Stand(string model, int side, int slot)
     {
-        var (column, row) = (slot % 3 - 1, slot / 3);
+        var (column, row) = (slot % 3 - 1 + slot / 3 % 2 * 0.5f, slot / 3);
         var (x, z) = side == 0 ? (column * 1.95f, -5 - row * 1.5f) : (column * -3.5f, 3 + row * 3f);
         return Build(
             $"""<Model src="{model}" clip="ready" shadow="0.6" position="{x} 0 {z}" angles="0 {side * 180} 0" />"""

@@ -40,7 +40,7 @@ static class FloorPatterns
                 var (near, far) = (inner + course * depth, inner + (course + 1) * depth);
                 var count = Math.Max(1, (int)(far / depth / 1.6f)) * 6;
                 var (step, gap) = (360f / count, float.RadiansToDegrees(Joint / far));
-                var stone = Lathe(3, gap, step - gap, (far - Joint, 0), (near + Joint, 0));
+                var stone = Lathe(Math.Max(2, 72 / count), gap, step - gap, (far - Joint, 0), (near + Joint, 0));
                 return Mesh.Many(count, i => stone.Turn(0, (i + course / 2f) * step, 0).Paint(Weathered(line, colour)));
             }
         );

@@ -19,6 +19,7 @@ sealed class Ground
         [],
         [],
     ];
+    int patterns;
     float radius = 10;
     Vector3 edgeColour;
 
@@ -62,7 +63,10 @@ sealed class Ground
         floor.Add(Vignette(top.Paint(line.Colour(0))));
 
         var lip = Lathe(Sides, (radius - 0.1f, -0.5f), (radius + 0.25f, -0.3f), (radius + 0.2f, -0.05f), (radius, 0));
-        props.Add(lip.Glow(edgeColour.Darker(0.2f)) + Props.Crag(line, line.Colour(2)).Scale(radius).Move(0, -0.3f, 0));
+        props.Add(
+            lip.Glow(edgeColour.Darker(0.2f))
+                + Props.Crag(line, line.Colour(2).Lighter(0.15f)).Scale(radius).Move(0, -0.3f, 0)
+        );
     }
 
     void Floor(StageLine line)
@@ -71,7 +75,7 @@ sealed class Ground
         var pattern = line.Line.Choose(line.Line.Word(0), FloorPatterns.All);
         var (inner, outer) = line.Range("radius", 0, radius);
         var mesh = pattern(line, line.Colour(1), inner == outer ? 0 : inner, outer);
-        floor.Add(Vignette(mesh.Move(line.Point("at") + Vector3.UnitY * LayerGap * floor.Count)));
+        floor.Add(Vignette(mesh.Move(line.Point("at") + Vector3.UnitY * LayerGap * ++patterns)));
     }
 
     void Prop(StageLine line)
@@ -116,7 +120,7 @@ sealed class Ground
             floaters.MinBy(group => group.Count)!.Add(mesh);
             return;
         }
-        props.Add(mesh);
+        (kind.Inked ? props : floor).Add(mesh);
         if (kind.Footprint == 0)
             return;
         var pool = Flats

@@ -6,7 +6,12 @@ namespace Sixfold.Forge;
 
 /// <param name="Make">From chance, a colour and an accent. It stands on the origin and faces -Z.</param>
 /// <param name="Footprint">The radius of its shadow, or of its pool of light if it shines.</param>
-sealed record PropKind(Func<StageLine, Vector3, Vector3, Mesh> Make, float Footprint, bool Shines = false);
+sealed record PropKind(
+    Func<StageLine, Vector3, Vector3, Mesh> Make,
+    float Footprint,
+    bool Shines = false,
+    bool Inked = true
+);
 
 /// <summary>The things that stand on stages. These are the ones that grow or lie there.</summary>
 static partial class Props
@@ -27,8 +32,8 @@ static partial class Props
             ["mushroom"] = new(Mushroom, 1.6f, Shines: true),
             ["cactus"] = new(Cactus, 0.8f),
             ["coral"] = new(Coral, 0.9f),
-            ["tuft"] = new(Tuft, 0),
-            ["flower"] = new(Flower, 0),
+            ["tuft"] = new(Tuft, 0, Inked: false),
+            ["flower"] = new(Flower, 0, Inked: false),
             ["pillar"] = new(Pillar, 1),
             ["ruin"] = new(Ruin, 1),
             ["arch"] = new(Arch, 0),
@@ -46,7 +51,7 @@ static partial class Props
     /// <summary>The underside of an island of radius 1.</summary>
     public static Mesh Crag(StageLine dice, Vector3 colour) =>
         Roughen(dice, Lathe(13, (0, -0.85f), (0.3f, -0.62f), (0.62f, -0.42f), (0.86f, -0.18f), (0.98f, 0)), 0.07f)
-            .Warp(point => point with { Y = Math.Min(point.Y, 0) })
+            .Warp(point => point.Y < -0.09f ? point : Vector3.Normalize(point with { Y = 0 }))
             .Paint(colour)
             .Chiselled();
 
@@ -98,17 +103,19 @@ static partial class Props
         var trunk = Tube(Through(0, 0, 0, -lean, 0.8f, 0, lean, 1.8f, 0), [0.3f, 0.17f, 0.14f, 0.14f], steps: 4)
             .Paint(Bark);
         return trunk
-            + (Bush(dice, colour, accent).Scale(1.35f) + Ball(0.7f).Move(0.1f, 1.1f, 0).Paint(accent)).Move(
-                lean,
-                1.35f,
-                0
-            );
+            + (
+                Leaves(dice, colour, accent, sides: 16).Scale(1.35f) + Ball(0.7f, 16).Move(0.1f, 1.1f, 0).Paint(accent)
+            ).Move(lean, 1.35f, 0);
     }
 
-    static Mesh Bush(StageLine dice, Vector3 colour, Vector3 accent) =>
+    static Mesh Bush(StageLine dice, Vector3 colour, Vector3 accent) => Leaves(dice, colour, accent, sides: 9);
+
+    static Mesh Leaves(StageLine dice, Vector3 colour, Vector3 accent, int sides) =>
         Mesh.Many(
                 3,
-                i => Ball(dice.Between(0.42f, 0.56f)).Move(Direction(i * 120 + 60, 0) * 0.42f + Vector3.UnitY * 0.35f)
+                i =>
+                    Ball(dice.Between(0.42f, 0.56f), sides)
+                        .Move(Direction(i * 120 + 60, 0) * 0.42f + Vector3.UnitY * 0.35f)
             )
             .Paint(point => colour.Mix(accent, point.Y - 0.2f));
 
@@ -178,9 +185,12 @@ static partial class Props
             .Paint(point => colour.Mix(accent, point.Y * 3))
             .Glow();
 
-    static Mesh Flower(StageLine dice, Vector3 colour, Vector3 accent) =>
-        Tuft(dice, colour, colour).Scale(0.8f)
-        + (Extrude(Star(5, 0.17f, 0.11f), 0.06f, 0.03f).Glow(accent) + Ball(0.06f, 5).Glow(Gold))
-            .Turn(35, 0, 0)
-            .Move(0, 0.36f, -0.04f);
+    static Mesh Flower(StageLine dice, Vector3 colour, Vector3 accent)
+    {
+        var petal = Flats.Patch(Oval(0.055f, 0.075f, 6)).Move(0, 0, 0.095f);
+        return Tuft(dice, colour, colour).Scale(0.8f)
+            + (petal.Around(5).Turn(-90, 0, 0).Paint(accent) + Ball(0.05f, 5).Paint(Gold))
+                .Turn(35, 0, 0)
+                .Move(0, 0.36f, -0.04f);
+    }
 }

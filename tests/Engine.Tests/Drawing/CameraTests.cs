@@ -1,0 +1,83 @@
+using static Sixfold.Engine.Tests.TestScene;
+
+namespace Sixfold.Engine.Tests;
+
+public class CameraTests
+{
+    readonly TestScene scene = new();
+
+    // The screen is 1280 by 640 units, and either lens takes in 20 by 10 at the point's distance.
+    [Theory]
+    [InlineData("""field_of_view="90" """)]
+    [InlineData("""flat_height="10" """)]
+    public void Widgets_rays_and_the_drawn_picture_agree_on_where_a_point_is(string lens)
+    {
+        var camera = scene.Build($"""<Camera position="1 0 0" aim="9 0 0" {lens}/>""").Require<Camera>();
+        var point = new Vector3(6, 2.5f, -5);
+
+        AssertNear(new(320, 160, 0), new(camera.ToUnits(point), 0));
+
+        var view = scene.Draw()[0];
+        var drawn = Vector4.Transform(point, view.WorldToCamera * view.Projection);
+        AssertNear(new(0.5f, 0.5f, 0), new(drawn.AsVector2() / drawn.W, 0));
+
+        var ray = camera.RayThroughPixel(new(900, 150));
+        AssertNear(point, ray.At(Vector3.Distance(ray.Origin, point)));
+    }
+
+    [Fact]
+    public void Cameras_draw_by_depth_each_its_own_layers_and_a_picture_takes_one_off_the_screen()
+    {
+        var root = scene
+            .World.Templates.Parse(
+                """
+                <Node>
+                  <Camera name="front" depth="1" layers="0 11" />
+                  <Camera name="back" layers="0" />
+                  <Camera name="inset" depth="-1" layers="11" />
+                  <Camera name="idle" active="false" />
+                  <CameraPicture camera="inset" size="320 160" />
+                  <Particles layer="11" count="2" />
+                  <Particles layer="0" count="3" />
+                </Node>
+                """
+            )
+            .Instantiate(scene.World.Ui.Root);
+        scene.Run(0.25f);
+
+        var views = scene.Draw();
+
+        Assert.Equal([2, 3, 5], views.Select(view => view.Effects.Vertices.Length / 6));
+        Assert.Equal([300, null, null], views.Select(view => view.Target?.Width));
+        Assert.Same(root.Child<Camera>("back"), scene.World.Scenery.MainCamera);
+
+        root.Child<Camera>("front").Background = Color.Black;
+        Assert.Equal([2, 5], scene.Draw().Select(view => view.Effects.Vertices.Length / 6));
+    }
+
+    [Fact]
+    public void A_ray_meets_running_colliders_nearest_first_within_its_reach_and_layers()
+    {
+        scene.Build(
+            """
+            <Node>
+              <Collider name="wall" position="0 0 10" angles="0 90 0" size="4 1 1" layer="2" />
+              <Collider name="ball" position="0 0 5" radius="1" scale="2" />
+              <Collider name="off" position="0 0 1" active="false" />
+              <Collider name="behind" position="0 0 -3" />
+              <Collider name="beside" position="2 0 6" />
+              <Collider name="around" radius="1" />
+            </Node>
+            """
+        );
+        var (colliders, ray) = (scene.World.Colliders, new Ray(default, Vector3.UnitZ));
+
+        Assert.Equal(
+            [("ball", 3), ("wall", 8)],
+            colliders.All(ray).Select(hit => (hit.Node.Name, (int)MathF.Round(hit.Distance)))
+        );
+        Assert.Equal("ball", colliders.Nearest(ray)?.Node.Name);
+        Assert.Equal("wall", colliders.Nearest(ray, layers: Layers.Of(2))?.Node.Name);
+        Assert.Null(colliders.Nearest(ray, reach: 2.5f));
+    }
+}
