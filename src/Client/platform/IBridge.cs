@@ -38,4 +38,7 @@ public interface IBridge
     void copy_to_clipboard(string text);
 
     void capture_screen(string file_name);
+
+    /// <summary>Ends the application once this frame is over.</summary>
+    void quit();
 }

@@ -43,6 +43,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         game.Bridge.OpenLink = link => SDL_OpenURL(link);
         game.Bridge.SaveScreen = file => Snapshots.Save(frame, file);
+        game.Bridge.Quit = Close;
         Run(game.World, step ?? game.Step);
     }
 

@@ -13,6 +13,9 @@ public sealed class DesktopBridge(World world, GameSetup setup) : IBridge
     /// <summary>Writes the screen into a PNG file.</summary>
     public Action<string>? SaveScreen { get; set; }
 
+    /// <summary>Closes the window.</summary>
+    public Action? Quit { get; set; }
+
     /// <summary>A desktop has no account of its own, so the game is sent back to its own form.</summary>
     public void game_login() =>
         Later(() =>
@@ -59,6 +62,8 @@ public sealed class DesktopBridge(World world, GameSetup setup) : IBridge
         if (setup.DataFolder is { } folder)
             SaveScreen?.Invoke(Path.Combine(folder, file_name));
     }
+
+    public void quit() => Quit?.Invoke();
 
     static void Later(Action answer) => platform_object._instance.After(0, answer);
 

@@ -13,4 +13,6 @@ public sealed class server_list
 
     /// <summary>How busy it is, from 1 to 3; other values show no status.</summary>
     public int m_state;
+
+    public int number => int.Parse(m_id);
 }

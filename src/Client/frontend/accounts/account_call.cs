@@ -1,0 +1,76 @@
+namespace Sixfold.Client;
+
+/// <summary>
+/// One call of the account service. A bus message asks for it; the same type with "_end" brings back the reply's body
+/// and, after that, the first two arguments or the one that <see cref="echoed"/> picks.
+/// </summary>
+/// <param name="fields">The form's fields in their order, each with the place of its value among the arguments.</param>
+public sealed record account_call(string request, string path, params (string name, int argument)[] fields)
+{
+    public static readonly account_call login = new("account_login", "login", ("username", 0), ("password", 1))
+    {
+        is_whole = reply => reply.res != "0" || reply is { token: not null, is_reg: not null },
+    };
+
+    /// <summary>The login that the start button makes with the stored account.</summary>
+    public static readonly account_call first_login = login with { request = "account_first_login" };
+
+    public static readonly account_call reg = new("account_reg", "reg", ("username", 0), ("password", 1))
+    {
+        is_whole = has_token_if_new,
+    };
+
+    public static readonly account_call bind = new(
+        "account_bind",
+        "bind",
+        [("mail", 2), ("username", 0), ("password", 1), ("old_username", 3), ("old_password", 4)]
+    )
+    {
+        is_whole = has_token_if_new,
+    };
+
+    public static readonly account_call chpwd = new(
+        "account_chpwd",
+        "chpwd",
+        [("username", 0), ("old_password", 1), ("password", 2)]
+    )
+    {
+        echoed = [2, 0],
+    };
+
+    public static readonly account_call recovery = new("account_recovery", "recovery", ("mail", 0), ("lang", 1))
+    {
+        echoed = [],
+    };
+
+    public static readonly IReadOnlyList<account_call> all = [first_login, login, reg, bind, chpwd, recovery];
+
+    public string answer => request + "_end";
+
+    int[] echoed { get; init; } = [0, 1];
+
+    /// <summary>Whether a reply has all that its code promises.</summary>
+    Func<account_reply, bool> is_whole { get; init; } = _ => true;
+
+    public void ask(params List<string> arguments) => post(new s_message(request) { m_string = arguments });
+
+    /// <summary>Makes the call behind the busy overlay. If it fails on the way, a dialog offers to make it again.</summary>
+    public IEnumerable<Wait> perform(List<string> arguments)
+    {
+        windows.wait(true);
+        var form = fields.Select(field => (field.name, arguments[field.argument]));
+        yield return web.post_form(platform_config_common.get_account_url() + path, out var reply, form);
+        windows.wait(false);
+
+        if (reply.error is null && account_reply.parse(reply.text) is { } parsed && is_whole(parsed))
+            post(new s_message(answer) { m_string = [reply.text, .. echoed.Select(index => arguments[index])] });
+        else
+            show_network_error(new s_message(request) { m_string = arguments });
+    }
+
+    /// <param name="retry">Posted when the player confirms.</param>
+    public static void show_network_error(s_message? retry) =>
+        windows.show_single_dialog_box(text_of("net_notice"), text_of("account_network_error"), retry);
+
+    static bool has_token_if_new(account_reply reply) => reply.res != "1" || reply.token != null;
+}

@@ -1,0 +1,181 @@
+namespace Sixfold.Client;
+
+// What comes of each call to the account service.
+public sealed partial class login
+{
+    /// <summary>
+    /// The service has turned the stored account down. It stays stored until another one signs in, because a guest has
+    /// no other record of it.
+    /// </summary>
+    bool m_was_refused;
+
+    bool has_account => saved.has_account && !m_was_refused;
+
+    public void on_platform_message(string text)
+    {
+        if (text == "quxiao")
+        {
+            fill_account_form((saved.m_user, saved.m_pass));
+            m_create_account.Active = true;
+            return;
+        }
+        if (text.Split('*') is [var name, var password, ..])
+            fill_account_form((saved.m_user, saved.m_pass) = (name, password));
+        else if (text is not ("success" or "login"))
+        {
+            device.current.log("The platform's login gave an answer that is not known");
+            return;
+        }
+        data.save();
+        do_serverlist();
+    }
+
+    /// <summary>The platform hands the choice of an account back to the game.</summary>
+    public void select_login_way()
+    {
+        show_create_account();
+        saved.m_user = saved.m_pass = "";
+        data.save();
+    }
+
+    static void do_account_first_login(string name, string pass) => account_call.first_login.ask(name, pass);
+
+    /// <summary>The player has chosen to go on as a guest.</summary>
+    void confirm_login()
+    {
+        confirm_login_panel.Active = false;
+        if (has_account)
+            show_main_group();
+        else
+            register_guest();
+    }
+
+    void register_guest(float delay = 0)
+    {
+        var (name, password) = account.new_guest_pair();
+        fill_account_form((name, password));
+        post(new s_message("automatic_registered") { m_string = [name, password], time = delay });
+    }
+
+    static void automatic_registered(string username, string password)
+    {
+        if (account.are_filled(username, password))
+            account_call.reg.ask(username, password);
+    }
+
+    void hear_account_message(s_message message)
+    {
+        foreach (var call in account_call.all)
+        {
+            if (message.m_type == call.request)
+                Run(call.perform(message.m_string));
+            else if (message.m_type == call.answer && account_reply.parse(message.m_string[0]) is { } reply)
+                take_answer(call, reply, message.m_string[1..]);
+        }
+    }
+
+    void take_answer(account_call call, account_reply reply, List<string> sent)
+    {
+        if (call == account_call.first_login)
+            end_first_login(reply, sent[0], sent[1]);
+        else if (call == account_call.login)
+            end_login(reply, sent[0], sent[1]);
+        else if (call == account_call.reg)
+            end_reg(reply, sent[0], sent[1]);
+        else if (call == account_call.chpwd)
+            end_chpwd(reply, password: sent[0], name: sent[1]);
+        else if (call == account_call.recovery)
+            end_recovery(reply);
+        else if (account.take_bind(reply, sent[0], sent[1]))
+            show_main_group();
+    }
+
+    void end_first_login(account_reply reply, string name, string password)
+    {
+        show_login();
+        m_was_refused = reply.res != "0";
+        if (m_was_refused)
+        {
+            show_register_account();
+            return;
+        }
+        account.store(name, password, reply.token, reply.account_kind);
+        show_main_group();
+    }
+
+    void end_login(account_reply reply, string name, string password)
+    {
+        if (reply.res != "0")
+        {
+            refuse_pair(reply);
+            m_create_account.Active |= reply.res is "-2" or "-3";
+            return;
+        }
+        toast(text_of("account_signed_in"));
+        account.store(name, password, reply.token, reply.account_kind);
+        show_main_group();
+    }
+
+    void end_reg(account_reply reply, string name, string password)
+    {
+        switch (reply.res)
+        {
+            case "1":
+                toast(text_of("account_saved"));
+                account.store(name, password, reply.token, save_data.guest_account);
+                show_main_group();
+                return;
+            case "-1":
+                register_guest(resource_host.retry_pause);
+                return;
+            case "-2" or "-3":
+                refuse_pair(reply);
+                m_create_account.Active = true;
+                break;
+        }
+        show_register_account();
+    }
+
+    void end_chpwd(account_reply reply, string name, string password)
+    {
+        if (reply.res != "0")
+        {
+            refuse_pair(reply);
+            return;
+        }
+        toast(text_of("account_password_changed"));
+        m_change_password.Active = false;
+        if (name == saved.m_user)
+            saved.m_pass = password;
+        data.save();
+        do_serverlist();
+    }
+
+    static void end_recovery(account_reply reply)
+    {
+        if (reply.res is "0" or "-1")
+        {
+            toast(text_of("account_recovery_sent"));
+            return;
+        }
+        refuse(
+            reply.res switch
+            {
+                "-2" => "account_bad_name",
+                "-3" => "account_recovery_too_soon",
+                "-4" => "account_invalid_mail",
+                _ => "account_recovery_failed",
+            }
+        );
+    }
+
+    static void refuse_pair(account_reply reply) =>
+        refuse(
+            reply.res switch
+            {
+                "-1" or "-4" => "account_wrong_pair",
+                "-3" => "account_bad_password",
+                _ => "account_bad_name",
+            }
+        );
+}

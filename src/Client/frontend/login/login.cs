@@ -1,0 +1,252 @@
+namespace Sixfold.Client;
+
+/// <summary>The login screen: the road from the start button, through an account and a server, into the game.</summary>
+public sealed partial class login : panel, IPlatformLogin
+{
+    const float opening_delay = 1;
+
+    [Bound]
+    Node m_start_game = null!;
+
+    /// <summary>All that follows the start button.</summary>
+    [Bound]
+    Node m_login = null!;
+
+    /// <summary>What steps aside for the server picker.</summary>
+    [Bound]
+    Node m_login2 = null!;
+
+    /// <summary>The account line, the server line and the login button.</summary>
+    [Bound]
+    Node m_main = null!;
+
+    [Bound]
+    Node m_player_name_main = null!;
+
+    /// <summary>The choice between playing as a guest and using an account.</summary>
+    [Bound]
+    Node google_login_panel = null!;
+
+    [Bound]
+    Node confirm_login_panel = null!;
+
+    [Bound]
+    Node register_account_button = null!;
+
+    [Bound]
+    Node recover_account_button = null!;
+
+    [Bound]
+    Label m_ver = null!;
+
+    /// <summary>The publication label.</summary>
+    [Bound]
+    Label m_isbn_obj = null!;
+
+    /// <summary>The advice on healthy play.</summary>
+    [Bound]
+    Node m_game_zonggao = null!;
+
+    static save_data saved => data.m_player_data;
+
+    public void start_game()
+    {
+        if (platform_config_common.m_login != 0)
+            platform._instance.game_login();
+        else if (saved.has_account)
+            do_account_first_login(saved.m_user, saved.m_pass);
+        else
+        {
+            show_login();
+            show_register_account();
+        }
+    }
+
+    public void click(Node button)
+    {
+        switch (button.Name)
+        {
+            case "select_server" when data.m_server_list.Count == 0:
+                refuse("servers_none");
+                break;
+            case "select_server":
+                do_storage_data();
+                break;
+            case "guest_login" or "guest_back":
+                confirm_login_panel.Active = button.Name == "guest_login";
+                google_login_panel.Active = !confirm_login_panel.Active;
+                break;
+            case "confirm_login":
+                confirm_login();
+                break;
+            case "notice":
+                windows.panels.show("ui/gonggao");
+                break;
+            default:
+                click_in_form(button.Name);
+                break;
+        }
+    }
+
+    /// <summary>The login button.</summary>
+    public void login_game()
+    {
+        windows.wait(true);
+        download_fixinfo();
+    }
+
+    /// <summary>Reads the maintenance file again, and logs in if it allows that.</summary>
+    public void download_fixinfo() => Run(game_weihu());
+
+    public override void message(s_message message)
+    {
+        switch (message.m_type)
+        {
+            case "select_server":
+                select_server(message.m_ints[0]);
+                m_login2.Active = true;
+                break;
+            case "serverlist":
+                Run(serverlist());
+                break;
+            case "get_storage_data":
+                Run(storage_data());
+                break;
+            case "reg_photo_end":
+                m_create_account.Active = false;
+                do_serverlist();
+                break;
+            case "game_user_success_login_game":
+                start_game_platform();
+                break;
+            case "automatic_registered":
+                automatic_registered(message.m_string[0], message.m_string[1]);
+                break;
+            default:
+                hear_account_message(message);
+                break;
+        }
+    }
+
+    public override void net_message(s_net_message reply)
+    {
+        if (reply.m_opcode == opclient_t.CMSG_CLIENT_LOGIN)
+            enter_game(reply.read<smsg_client_login>());
+    }
+
+    protected override void OnStart()
+    {
+        sys._instance.m_buttle_cam.Active = false;
+        m_start_game.Active = true;
+        m_game_zonggao.Active = data.m_language == 0;
+        m_isbn_obj.Active = platform_config_common.m_isbn != 0;
+        if (m_isbn_obj.Active && platform_config_common.m_login == 1)
+            m_isbn_obj.Text = platform._instance.get_platform_isbn();
+    }
+
+    void show_login()
+    {
+        m_start_game.Active = false;
+        m_ver.Text = $"{text_of("login_version")}:{platform_config_common.m_high_ver}.0";
+        m_login.Active = true;
+    }
+
+    void show_register_account() => (google_login_panel.Active, m_main.Active) = (true, false);
+
+    /// <summary>Puts the forms away, shows the way in for the stored account, and fetches the servers.</summary>
+    void show_main_group()
+    {
+        m_was_refused = false;
+        foreach (
+            var form in new[] { confirm_login_panel, google_login_panel, register_account_panel, m_create_account }
+        )
+            form.Active = false;
+        m_main.Active = m_player_name_main.Active = true;
+        recover_account_button.Active = saved.m_is_register == save_data.registered_account;
+        register_account_button.Active = !recover_account_button.Active;
+        do_serverlist();
+    }
+
+    void start_game_platform()
+    {
+        show_login();
+        m_player_name_main.Active = register_account_button.Active = recover_account_button.Active = false;
+        do_serverlist();
+    }
+
+    IEnumerable<Wait> game_weihu()
+    {
+        yield return web.get(resource_host.maintenance_url(), out var download);
+        if (resource_host.arrived(download) && platform_config_common.read_weihu(download.text))
+            login_game_weihu();
+        else
+            After(resource_host.retry_pause, download_fixinfo);
+    }
+
+    void login_game_weihu()
+    {
+        if (why_kept_out() is not { } reason)
+        {
+            common_login();
+            return;
+        }
+        windows.wait(false);
+        toast(reason);
+    }
+
+    static string? why_kept_out()
+    {
+        if (data.m_server_list.Count == 0)
+            return "[ffd000]" + text_of("servers_none_available");
+        if (platform_config_common.m_weihu == 1 && !data.m_users.Contains(saved.m_user))
+            return platform_config_common.m_weihu_text;
+        return null;
+    }
+
+    static void common_login()
+    {
+        sys._instance.m_sid = $"{saved.m_id}";
+        sys._instance.m_sname = chosen_server?.m_name ?? sys._instance.m_sname;
+        send(
+            opclient_t.CMSG_CLIENT_LOGIN,
+            new cmsg_client_login
+            {
+                username = saved.m_token,
+                password = saved.m_pass,
+                serverid = sys._instance.m_sid,
+                extra = platform._instance.get_platform_id(),
+                device = platform_config_common.m_kc_code,
+                version = platform_config_common.m_high_ver,
+                platform = platform_config_common.m_platform,
+                lang_ver = (int)data.m_language,
+            }
+        );
+    }
+
+    void enter_game(smsg_client_login reply)
+    {
+        self.m_sig = reply.sig;
+        load_hall();
+
+        // The clock comes first, because what is in force in the record depends on it.
+        self.m_timer.set_server_time(reply.server_time);
+        self.m_timer.start_time_ = reply.start_time;
+        if (reply.player.name == "")
+            reply.player.name = text_of("login_default_name");
+        self.fill(reply.player, reply.roles, reply.pets, reply.equips, reply.treasures);
+        self.m_guid = reply.guid;
+        self.guild_shop_xs_time = reply.guild_time;
+
+        sys._instance.m_chat_msgs = reply.chats;
+        sys._instance.m_chat_msgs1 = reply.guild_chats;
+        platform_config_common.m_kc_time1 = (long)reply.device_time;
+        platform._instance.on_game_login(reply.is_new);
+        net_tcp_chat._instance.connect();
+    }
+
+    void load_hall()
+    {
+        post(new s_message("login_anim") { time = opening_delay });
+        Node.Active = false;
+    }
+}
