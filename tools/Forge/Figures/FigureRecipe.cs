@@ -37,8 +37,14 @@ public static class FigureRecipe
     /// <param name="size">Stands in for the recipe's own size.</param>
     public static Figure Build(Recipe recipe, float? size = null)
     {
+        foreach (var keyword in NotParts)
+            if (recipe.Lines.Where(line => line.Keyword == keyword).ElementAtOrDefault(1) is { } again)
+                throw again.Error($"a figure has one '{keyword}' line");
+
         var body = recipe.Require("body");
         var figure = body.Choose(body.Word(0), Bodies)(body, size ?? SizeOf(body));
+        if (figure.Kind == BodyKind.Person && recipe.Find("outfit") is null)
+            throw body.Error("a person needs an 'outfit' line");
         Face.Draw(recipe.Require("face"), figure);
         return Dress(figure, recipe);
     }

@@ -10,6 +10,7 @@ public readonly record struct Palette(Vector3 Main, Vector3? Second = null, Vect
     public static readonly Vector3 Wood = Colours.Rgb(0x96603a);
     public static readonly Vector3 Leather = Colours.Rgb(0x6b4230);
     public static readonly Vector3 Ivory = Colours.Rgb(0xfff0cf);
+    public static readonly Vector3 Linen = Colours.Rgb(0xe9efff);
     public static readonly Vector3 Rose = Colours.Rgb(0xff9db0);
     public static readonly Vector3 Night = Colours.Rgb(0x343a63);
 

@@ -7,7 +7,7 @@ namespace Sixfold.Forge;
 static class GuideMotions
 {
     static readonly Arm OnHip = new(80, -72, 0.68f);
-    static readonly Arm Folded = new(-24, -55, 0.86f);
+    static readonly Arm Folded = new(-26, -52, 0.7f);
     static readonly Arm ToChin = new(-38, 14, 0.5f);
     static readonly Arm Overhead = new(72, 46, 1);
     static readonly Pose Rest = new()

@@ -52,7 +52,7 @@ sealed partial class PersonMotions
                 {
                     Shift = new(0, 0, 0.08f),
                     Spine = new(12, 32, 0),
-                    Right = new(22, 8, 1, 52, 0, 6),
+                    Right = new(34, -8, 1, 55, 0, 12),
                 };
                 return (
                     WoundUp with
@@ -62,7 +62,7 @@ sealed partial class PersonMotions
                     point,
                     point with
                     {
-                        Right = new(18, 0, 1, 62, 0, 4),
+                        Right = new(30, -14, 1, 66, 0, 10),
                     }
                 );
             case Stance.Gun:

@@ -23,7 +23,7 @@ sealed partial class PersonMotions(Figure figure, float temper)
         {
             Stance.Sword => new Arm(62, -38, 0.92f, 22, 0, 27),
             Stance.Twin => new Arm(58, -30, 0.85f, 42, 0, 26),
-            Stance.Heavy => new Arm(70, -40, 0.92f, -4, 0, 30),
+            Stance.Heavy => new Arm(70, -40, 0.92f, -4, 0, 23),
             Stance.Lance => new Arm(70, -45, 0.92f, 14, 0, 19),
             Stance.Staff => new Arm(66, -26, 0.96f, 3, 0, 11),
             Stance.Gun => new Arm(58, -36, 0.88f, -24, 24),

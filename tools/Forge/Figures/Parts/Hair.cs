@@ -6,9 +6,13 @@ namespace Sixfold.Forge;
 [PartKit("hair", Place.Head)]
 static class Hair
 {
-    /// <summary>Close-cut, to go under a helmet or a hood.</summary>
+    /// <summary>Close-cut, to go under a helmet.</summary>
     public static void Short(Site head, Palette c) =>
         head.Add(Dyed(c, Cap() + Fringe(sweep: 8) + Sideburns(-22) + Nape(5, -30)));
+
+    /// <summary>Only what shows in the opening of a hood.</summary>
+    public static void Bangs(Site head, Palette c) =>
+        head.Add(Dyed(c, (Cap() + Fringe(sweep: 12)).Where(point => point.Z > 0.2f)));
 
     public static void Swept(Site head, Palette c) =>
         head.Add(Dyed(c, Cap() + Fringe(sweep: 20) + Sideburns(-28) + Nape(6, -30, flick: 0.3f) + Cowlick()));

@@ -50,7 +50,7 @@ static class Outfits
     public static void Vest(Site body, Palette c) =>
         body.Add(
             Chest(c.Main, Legwear(c)),
-            Placket(Ivory, 24),
+            Placket(Linen, 24),
             Lapels(c.Trim),
             Belt(c.Trim, Gold),
             OnTorso(Pillow(0.06f, 0.065f, 0.045f, sides: 8).Turn(0, 55, 0).Move(0.19f, 0.7f, 0.12f).Paint(Leather)),
@@ -61,7 +61,7 @@ static class Outfits
                     (0.066f, -0.42f),
                     (0.066f, -0.33f, body.Figure.SkinColour),
                     (0.056f, -0.31f),
-                    (0.06f, -0.2f, Ivory),
+                    (0.06f, -0.2f, Linen),
                     (0.088f, -0.19f),
                     (0.086f, -0.02f),
                     (0, 0.07f)
@@ -74,7 +74,7 @@ static class Outfits
     public static void Coat(Site body, Palette c) =>
         body.Add(
             Chest(c.Main, Legwear(c)),
-            Placket(Ivory, 17),
+            Placket(Linen, 17),
             Lapels(c.Trim),
             Collar(c.Main),
             CoatTails(c, flare: 0.38f),
@@ -142,9 +142,9 @@ static class Outfits
     public static void Dress(Site body, Palette c) =>
         body.Add(
             Chest(c.Main, Legwear(c)),
-            Collar(Ivory),
-            Placket(Ivory, 15),
-            OnTorso(Ribbon(0.1f, c.Trim).Move(0, 1.08f, 0.18f)),
+            Collar(Linen),
+            Placket(c.Trim, 8),
+            OnTorso(Ribbon(0.13f, c.Trim).Move(0, 1.08f, 0.18f)),
             Skirt(c, hem: 0.4f, flare: 0.39f, pleats: 0.06f),
             OnSkirt(Flattened(Lathe(16, (0.2f, 0.42f), (0.375f, 0.35f), (0.35f, 0.43f)), 0.92f).Paint(Ivory)),
             Belt(c.Trim, Gold),
@@ -153,7 +153,7 @@ static class Outfits
                     8,
                     (0.05f, -0.44f, c.Trim),
                     (0.074f, -0.43f),
-                    (0.066f, -0.36f, Ivory),
+                    (0.066f, -0.36f, Linen),
                     (0.056f, -0.28f),
                     (0.06f, -0.17f, c.Main),
                     (0.105f, -0.1f),

@@ -98,7 +98,7 @@ static class Staves
             Lathe(6, (0.13f, -0.14f), (0.04f, -0.05f), (0, 0.02f)).Paint(c.Trim)
             + Lathe(6, (0.08f, -0.36f), (0.125f, -0.26f), (0.1f, -0.13f)).Glow(c.Main)
             + Lathe(6, (0, -0.43f), (0.1f, -0.38f), (0.08f, -0.35f)).Paint(c.Trim);
-        hand.AddSwinging("lantern", [hook, hook - new Vector3(0, 0.9f, 0)], lamp.Move(hook));
+        hand.Add(lamp.Move(hook));
     }
 
     public static void StarWand(Site hand, Palette c) =>

@@ -204,29 +204,30 @@ static class Weapons
             new(0, 1.25f, 0),
             Rod(0.03f, -0.55f, 1.32f).Paint(c.Trim),
             Extrude(
-                Curves.Outline(
-                    0,
-                    1.14f,
-                    -0.28f,
-                    1.17f,
-                    -0.56f,
-                    1.06f,
-                    -0.84f,
-                    0.74f,
-                    -0.7f,
-                    1.18f,
-                    -0.38f,
-                    1.4f,
-                    0,
-                    1.38f,
-                    0.2f,
-                    1.3f
-                ),
-                0.05f,
-                0.04f,
-                c.Main,
-                White
-            ),
+                    Curves.Outline(
+                        0,
+                        1.14f,
+                        -0.28f,
+                        1.17f,
+                        -0.56f,
+                        1.06f,
+                        -0.84f,
+                        0.74f,
+                        -0.7f,
+                        1.18f,
+                        -0.38f,
+                        1.4f,
+                        0,
+                        1.38f,
+                        0.2f,
+                        1.3f
+                    ),
+                    0.05f,
+                    0.04f,
+                    c.Main,
+                    White
+                )
+                .Turn(0, 42, 0),
             Star(0.15f, c.Third ?? Gold, 4).Scale(1, 1, 2).Move(0, 1.28f, 0).Glow()
         );
 

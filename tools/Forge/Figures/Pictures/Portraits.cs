@@ -36,10 +36,7 @@ sealed class Portraits(Figure figure, Pose pose)
     {
         var (min, max) = Seen(figure.Skin).Bounds;
         var bottom = cutAt ?? min.Y - 0.04f * figure.Size;
-        var height = max.Y - bottom;
-
-        // A long weapon or a wide wing is cut off before the figure grows small.
-        var reach = Math.Clamp(max.X - min.X, height, height * 1.2f) / 2 * 1.04f;
+        var reach = MathF.Max(max.Y - bottom, max.X - min.X) / 2 * 1.04f;
         return Take(pixels, new Vector3((min.X + max.X) / 2, bottom + reach, 0), reach, ink);
     }
 
