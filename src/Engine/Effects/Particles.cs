@@ -38,7 +38,6 @@ public sealed class Particles() : Effect("glow")
 
     int seed;
     float time;
-    float stoppedAt;
     Vector3[]? birthplaces;
     (int Newest, float Time, Vector3 Place) lastDrawn;
 
@@ -102,12 +101,9 @@ public sealed class Particles() : Effect("glow")
     /// <summary>Starts afresh, as it does whenever it is switched on.</summary>
     public void Play()
     {
-        (time, stoppedAt, seed) = (-Delay, float.PositiveInfinity, (int)World.Clock.Frame * 97 + Node.SiblingIndex);
+        (time, seed) = (-Delay, (int)World.Clock.Frame * 97 + Node.SiblingIndex);
         lastDrawn = (-1, time, default);
     }
-
-    /// <summary>Lets no more be born.</summary>
-    public void Stop() => stoppedAt = Math.Min(stoppedAt, time);
 
     protected override void OnEnabled()
     {
@@ -119,10 +115,9 @@ public sealed class Particles() : Effect("glow")
 
     protected internal override void Draw(SceneView view)
     {
-        var lastBirth = Math.Min(time, stoppedAt);
-        if (lastBirth < 0)
+        if (time < 0)
             return;
-        var newest = Interval > 0 ? (int)(lastBirth / Interval) : Count - 1;
+        var newest = Interval > 0 ? (int)(time / Interval) : Count - 1;
         if (!Loop)
             newest = Math.Min(newest, Count - 1);
         var oldest = Interval > 0 ? (int)((time - Life.Most) / Interval) : 0;

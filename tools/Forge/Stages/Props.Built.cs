@@ -50,7 +50,7 @@ static partial class Props
 
     static Mesh Arch(StageLine dice, Vector3 colour, Vector3 accent)
     {
-        var span = Lathe(9, -90, 90, (1.4f, -0.28f), (1.95f, -0.28f), (1.95f, 0.28f), (1.4f, 0.28f), (1.4f, -0.28f));
+        var span = Lathe(16, -90, 90, (1.4f, -0.28f), (1.95f, -0.28f), (1.95f, 0.28f), (1.4f, 0.28f), (1.4f, -0.28f));
         return Pillar(dice, colour, accent).Move(1.68f, 0, 0).Paired()
             + span.Turn(-90, 0, 0).Move(0, 2.9f, 0).Paint(colour).Chiselled()
             + Emblem(0.55f).Move(0, 4.6f, -0.36f);
@@ -109,7 +109,7 @@ static partial class Props
                         5,
                         seat =>
                             onlooker
-                                .Paint(coats[(int)dice.Between(0, coats.Length)])
+                                .Paint(coats[(int)dice.Between(0, coats.Length)].Mix(colour.Darker(0.3f), 0.45f))
                                 .Move(
                                     (seat - 2) * 0.56f + dice.Between(-0.15f, 0.15f),
                                     0.55f + row * 0.36f,
@@ -132,7 +132,7 @@ static partial class Props
             )
             .Glow()
         + (Flats.Band(1.08f, 1.15f, 36) + Flats.Patch(Star(6, 1, 0.4f))).Move(0, 0.305f, 0).Glow(accent)
-        + Ball(0.08f, 6).Move(0, 0.17f, 1.56f).Around(12).Glow(accent);
+        + Crystal(0.05f, 0.2f).Move(0, 0.12f, 1.56f).Around(12).Glow(accent);
 
     static Mesh Telescope(StageLine dice, Vector3 colour, Vector3 accent)
     {
