@@ -136,6 +136,14 @@ public partial class Widget
         set => Reshape(ref field, value);
     } = Align.Stretch;
 
+    /// <summary>In a free layout it keeps its own size and is drawn larger or smaller to fit the parent's box.</summary>
+    public bool ScalesToFit
+    {
+        get;
+        set => Reshape(ref field, value);
+    }
+
+    internal float FitScale { get; set; } = 1;
     internal bool FillsFreeParent { get; init; }
     internal FlowChildren Flow => new(Node.Children);
     internal Vector2 NaturalSize => natural ??= MeasureAfresh(float.PositiveInfinity);

@@ -144,7 +144,7 @@ public partial class Widget : Component
     internal Matrix3x2 ToParent()
     {
         var turn = Matrix4x4.CreateFromQuaternion(Node.LocalRotation);
-        var (scale, pivot) = (Node.LocalScale * Dip, PivotOffset);
+        var (scale, pivot) = (Node.LocalScale * Dip * FitScale, PivotOffset);
         var matrix = new Matrix3x2(
             turn.M11 * scale.X,
             turn.M12 * scale.X,

@@ -27,6 +27,8 @@ public sealed class prompt_dialog_box_tile : Component
         icon.Active = picture != "";
         if (type == 0)
             icon.Sprite = picture;
+        else if (int.TryParse(picture, out var id))
+            icon.Active = icon.set_icon(icon_manager.create_reward_icon(new s_t_reward(type, id, 0, 0)), false) != null;
     }
 
     public void rise_to(float y) => Node.SpringTo(new Vector3(0, y, 0), spring_strength);

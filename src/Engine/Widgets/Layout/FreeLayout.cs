@@ -24,6 +24,9 @@ static class FreeLayout
         if (anchor.FillsHeight)
             size.Y = child.HeightWhenStretched(box.Size.Y);
 
+        if (child.ScalesToFit)
+            child.FitScale = box.IsEmpty ? 1 : Math.Min(box.Size.X / size.X, box.Size.Y / size.Y);
+
         var pivot = child.Pivot ?? anchor;
         child.Arrange(Rect.At(box.Min + box.Size * anchor.Point - size * pivot.Point, size));
     }

@@ -1,0 +1,53 @@
+namespace Sixfold.Client;
+
+/// <summary>A thing's picture on a frame. It scales to whatever slot it is put in, and a tap opens the thing's details.</summary>
+public abstract class icon_widget : Component
+{
+    /// <summary>The bus message that a tap posts, in place of opening the details.</summary>
+    public string m_out_message = "";
+
+    [Bound]
+    protected Widget m_art = null!;
+
+    public bool tappable
+    {
+        get => Node.Widget.Tappable;
+        set => Node.Widget.Tappable = value;
+    }
+
+    protected string frame_sprite
+    {
+        set => Node.Widget.Sprite = value;
+    }
+
+    /// <summary>Draws the icon from its fields. Without a row to draw, it stays as it is.</summary>
+    public abstract void reset();
+
+    public void click()
+    {
+        if ((m_out_message == "" ? details() : report()) is { } message)
+            post(message);
+    }
+
+    /// <summary>The message that opens the thing's dialog.</summary>
+    protected virtual s_message? details() => null;
+
+    /// <summary>The message for the panel that has set <see cref="m_out_message"/>.</summary>
+    protected virtual s_message? report() => null;
+
+    /// <summary>"x5", or "3/5" with the 3 in red while it is short. A need of -1 is shown as "--".</summary>
+    public static string count_text(string count, bool is_any, bool is_short, int need, string need_text) =>
+        need switch
+        {
+            >= 1 => $"{(is_short ? "[FF0000]" : "[FFFF00]")}{count}[-]/{need_text}",
+            -1 => $"[FFFF00]{count}[-]/--",
+            _ => is_any ? $"x{count}" : "",
+        };
+
+    protected static string count_text(int count, int need) =>
+        count_text(data.value_to_wan(count), count > 0, count < need, need, data.value_to_wan(need));
+
+    /// <summary>Shows an optional mark with that sprite, or hides it.</summary>
+    protected static void mark(Widget widget, string? sprite) =>
+        (widget.Sprite, widget.Active) = (sprite ?? "", !string.IsNullOrEmpty(sprite));
+}

@@ -1,0 +1,39 @@
+namespace Sixfold.Client;
+
+/// <summary>Chooses a count from 1 to a most. It stays at 1 even if the most is less.</summary>
+public sealed class count_stepper : Component
+{
+    static readonly (string button, int step)[] steps = [("sub10", -10), ("sub", -1), ("add", 1), ("add10", 10)];
+
+    /// <summary>Called when the player has changed the count.</summary>
+    public Action<int>? changed;
+
+    [Bound]
+    Label m_stepper_value = null!;
+
+    int m_most = 1;
+
+    public int value { get; private set; } = 1;
+
+    public void reset(int most, int count = 1)
+    {
+        m_most = Math.Max(most, 1);
+        value = Math.Clamp(count, 1, m_most);
+        m_stepper_value.Text = $"{value}";
+    }
+
+    protected override void OnCreated()
+    {
+        foreach (var (button, step) in steps)
+            Node.Find(button)?.Widget.repeat_while_held(() => move(step));
+    }
+
+    bool move(int step)
+    {
+        var before = value;
+        reset(m_most, value + step);
+        if (value != before)
+            changed?.Invoke(value);
+        return value != before;
+    }
+}

@@ -1,0 +1,36 @@
+namespace Sixfold.Client;
+
+/// <summary>Repeats a button's action while it is held.</summary>
+public sealed class hold_repeat : Component
+{
+    const float first_delay = 0.4f;
+    const float period = 0.08f;
+
+    Func<bool> m_act = null!;
+    bool m_has_repeated;
+
+    public void attach(Func<bool> act)
+    {
+        m_act = act;
+        Node.Widget.Pressed = _ =>
+        {
+            m_has_repeated = false;
+            Every(period, repeat, first_delay);
+        };
+        Node.Widget.Released = _ => Cancel(repeat);
+        Node.Widget.Tapped = _ =>
+        {
+            if (!m_has_repeated)
+                m_act();
+        };
+    }
+
+    protected override void OnDisabled() => Cancel(repeat);
+
+    void repeat()
+    {
+        m_has_repeated = true;
+        if (!Node.Widget.AcceptsTaps || !m_act())
+            Cancel(repeat);
+    }
+}

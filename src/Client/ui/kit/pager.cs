@@ -1,0 +1,64 @@
+namespace Sixfold.Client;
+
+/// <summary>Turns pages by its arrows or by a swipe, and shows a dot for each.</summary>
+public sealed class pager : Component
+{
+    /// <summary>Draws a page. It is told the page, from 0, and which way the player turned: 1, -1, or 0 after a reset.</summary>
+    public Action<int, int>? turned;
+
+    [Bound]
+    Node m_pager_left = null!;
+
+    [Bound]
+    Node m_pager_right = null!;
+
+    [Bound]
+    Widget m_pager_dots = null!;
+
+    [Bound]
+    Template m_pager_dot = null!;
+
+    public int page { get; private set; }
+    public int pages { get; private set; } = 1;
+
+    /// <summary>There is always one page, even for nothing.</summary>
+    public static int pages_for(int entries, int per_page) => Math.Max(1, (entries + per_page - 1) / per_page);
+
+    public void reset(int count, int first = 0)
+    {
+        pages = Math.Max(count, 1);
+        go_to(Math.Clamp(first, 0, pages - 1), 0);
+    }
+
+    public void turn_back() => turn(-1);
+
+    public void turn_on() => turn(1);
+
+    protected override void OnCreated()
+    {
+        Node.Widget.on_swipe(turn);
+        draw();
+    }
+
+    void turn(int direction)
+    {
+        if (page + direction < 0 || page + direction >= pages)
+            return;
+        play_sound("sound/ui_page");
+        go_to(page + direction, direction);
+    }
+
+    void go_to(int target, int direction)
+    {
+        page = target;
+        draw();
+        turned?.Invoke(page, direction);
+    }
+
+    void draw()
+    {
+        (m_pager_left.Active, m_pager_right.Active) = (page > 0, page + 1 < pages);
+        var dots = Enumerable.Range(0, pages > 1 ? pages : 0);
+        m_pager_dots.fill(m_pager_dot, dots, (dot, index) => dot.Widget.Alpha = index == page ? 1 : 0.3f);
+    }
+}
