@@ -5,11 +5,17 @@ public static class icon_manager
 {
     public static card_icon create_card_icon(int class_id, int glevel = 0, int jlevel = 0, int level = 0) =>
         make<card_icon>(icon =>
-            (icon.m_class, icon.m_glevel, icon.m_jlevel, icon.m_level) = (data.get_t_class(class_id), glevel, jlevel, level)
+            (icon.m_class, icon.m_glevel, icon.m_jlevel, icon.m_level) = (
+                data.get_t_class(class_id),
+                glevel,
+                jlevel,
+                level
+            )
         );
 
     /// <summary>Without the level and the badge.</summary>
-    public static card_icon create_card_icon(ccard card) => make<card_icon>(icon => (icon.m_card, icon.m_plain) = (card, true));
+    public static card_icon create_card_icon(ccard card) =>
+        make<card_icon>(icon => (icon.m_card, icon.m_plain) = (card, true));
 
     public static card_icon create_card_icon_ex(ccard card) => make<card_icon>(icon => icon.m_card = card);
 
@@ -55,7 +61,9 @@ public static class icon_manager
 
     /// <summary>A count of treasures against the count needed.</summary>
     public static treasure_icon create_treasure_icon(int id, int num, int max, bool flag) =>
-        make<treasure_icon>(icon => (icon.m_treasure_id, icon.m_num, icon.m_max, icon.m_show_enhance) = (id, num, max, flag));
+        make<treasure_icon>(icon =>
+            (icon.m_treasure_id, icon.m_num, icon.m_max, icon.m_show_enhance) = (id, num, max, flag)
+        );
 
     public static chenghao_icon create_chenghao_icon(int id, int type = chenghao_icon.as_emblem) =>
         make<chenghao_icon>(icon => (icon.m_chenhao_id, icon.m_style) = (id, type), "ui/chenhao_icon");
@@ -69,7 +77,9 @@ public static class icon_manager
     public static dress_icon? create_dress_icon_ex(int id, int type = 1) =>
         data.get_t_dress(id) is null
             ? null
-            : make<dress_icon>(icon => (icon.m_id, icon.Node.Widget.Sprite) = (id, type == 1 ? "people_card01" : "nszjm_szblz04"));
+            : make<dress_icon>(icon =>
+                (icon.m_id, icon.Node.Widget.Sprite) = (id, type == 1 ? "people_card01" : "nszjm_szblz04")
+            );
 
     public static dressrole_icon create_dressrole_icon(int id) => make<dressrole_icon>(icon => icon.m_id = id);
 

@@ -41,10 +41,17 @@ public static class icon_slots
         public icon_widget show_material(s_t_reward need) =>
             need.type == reward_type.item
                 ? slot.show_material(need.value1, need.value2)
-                : slot.set_icon(icon_manager.create_resource_icon(need.value1, self.get_res_num(need.value1), need.value2));
+                : slot.set_icon(
+                    icon_manager.create_resource_icon(need.value1, self.get_res_num(need.value1), need.value2)
+                );
 
         /// <summary>Fills a row, grid or list with the icons of rewards. One that has no icon is left out.</summary>
-        public void show_rewards(IEnumerable<s_t_reward> rewards, float size = 64, bool named = false, bool tappable = true)
+        public void show_rewards(
+            IEnumerable<s_t_reward> rewards,
+            float size = 64,
+            bool named = false,
+            bool tappable = true
+        )
         {
             slot.Clear();
             foreach (var reward in rewards)
@@ -66,8 +73,12 @@ public static class icon_slots
 
         public icon_widget show_material(s_t_reward need) => slot.Node.show_material(need);
 
-        public void show_rewards(IEnumerable<s_t_reward> rewards, float size = 64, bool named = false, bool tappable = true) =>
-            slot.Node.show_rewards(rewards, size, named, tappable);
+        public void show_rewards(
+            IEnumerable<s_t_reward> rewards,
+            float size = 64,
+            bool named = false,
+            bool tappable = true
+        ) => slot.Node.show_rewards(rewards, size, named, tappable);
     }
 
     static void add_cell(Node row, icon_widget icon, float size, string? name, bool tappable)

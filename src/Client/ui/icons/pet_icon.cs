@@ -50,6 +50,8 @@ public sealed class pet_icon : icon_widget
     {
         if (m_pet != null && m_guid_id != 0 && self.is_gaurd(m_guid_id))
             return new s_message("show_pet_detail") { m_ints = [0], m_object = [m_pet.get_pet()] };
-        return m_t_pet is null ? null : new s_message("pet_dialog_box") { m_ints = [m_t_pet.id, 1], m_object = [m_pet] };
+        return m_t_pet is null
+            ? null
+            : new s_message("pet_dialog_box") { m_ints = [m_t_pet.id, 1], m_object = [m_pet] };
     }
 }

@@ -10,8 +10,13 @@ public static class labels
             label.show_cost(data.get_res_samall_icon(kind), resource_kind.paid_from(kind), amount);
 
         public void show_item_cost(int id, long count) =>
-            label.Node.GetOrAdd<cost_label>()
-                .show(data.get_item(id) is { } item ? item_icon.art_of(item) : "", count, () => self.get_item_num(id) < count);
+            label
+                .Node.GetOrAdd<cost_label>()
+                .show(
+                    data.get_item(id) is { } item ? item_icon.art_of(item) : "",
+                    count,
+                    () => self.get_item_num(id) < count
+                );
 
         /// <summary>The first resource of a price, or else its first item. Materials are shown with <c>show_material</c>.</summary>
         public void show_cost(cost price)

@@ -25,7 +25,8 @@ public static class lists
         }
 
         public void fill_lazily<TRow, T>(Template row, IEnumerable<T> entries, Action<TRow, T> draw)
-            where TRow : Component => list.fill_lazily(row, entries, (node, entry) => draw(node.Require<TRow>(), entry));
+            where TRow : Component =>
+            list.fill_lazily(row, entries, (node, entry) => draw(node.Require<TRow>(), entry));
 
         /// <summary>Fills a column with lines like "Attack 1,284 → 1,342".</summary>
         public void show_stats(IEnumerable<stat_line> lines) =>
@@ -34,7 +35,8 @@ public static class lists
 
     extension(Node list)
     {
-        public void fill<T>(Template row, IEnumerable<T> entries, Action<Node, T> draw) => list.Widget.fill(row, entries, draw);
+        public void fill<T>(Template row, IEnumerable<T> entries, Action<Node, T> draw) =>
+            list.Widget.fill(row, entries, draw);
 
         public void fill<TRow, T>(Template row, IEnumerable<T> entries, Action<TRow, T> draw)
             where TRow : Component => list.Widget.fill(row, entries, draw);
