@@ -44,6 +44,19 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Single(log);
     }
 
+    [Fact]
+    public void After_a_damaged_key_the_account_can_be_saved_again()
+    {
+        File.WriteAllText(Directory.GetFiles(data["keys"]).Single(), "<key");
+
+        var settings = Open();
+        Assert.Contains(".xml:1: the key is damaged", log[0]);
+        settings.SetSecret("m_pass", Password);
+        settings.Flush();
+
+        AssertWhole(Open());
+    }
+
     SettingsFile Open() => new(data.Path, log.Add);
 
     static void AssertWhole(SettingsStore settings) =>

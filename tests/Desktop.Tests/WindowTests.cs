@@ -71,7 +71,7 @@ public sealed class WindowTests
             VirtualDisplay.AskToEnd(program);
         }
 
-        Assert.Equal(0, program.ExitCode);
+        Assert.Equal((0, ""), (program.ExitCode, program.StandardError.ReadToEnd()));
         Assert.Contains("No sound device", File.ReadAllText(data["sixfold.log"]));
     }
 
@@ -95,7 +95,8 @@ public sealed class WindowTests
                 {
                     ["DISPLAY"] = display,
                     ["SDL_VIDEO_DRIVER"] = "x11,offscreen",
-                    ["SDL_AUDIO_DRIVER"] = "none",
+                    ["SDL_AUDIO_DRIVER"] = "alsa",
+                    ["SDL_AUDIO_ALSA_DEFAULT_DEVICE"] = "absent",
                 },
             }
         )!;

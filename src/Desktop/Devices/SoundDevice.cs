@@ -25,6 +25,7 @@ public sealed unsafe class SoundDevice : IDisposable
             channels = 2,
             freq = Mixer.Rate,
         };
+        HushAlsa();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             stream = SDL_OpenAudioDeviceStream(
                 SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK,
@@ -49,6 +50,19 @@ public sealed unsafe class SoundDevice : IDisposable
             mixer.Mix(new Span<Vector2>(moments, MomentsAtOnce));
             SDL_PutAudioStreamData(stream, (nint)moments, size);
         }
+    }
+
+    /// <summary>On a Linux machine with no sound card, the sound library would fill the terminal with complaints.</summary>
+    static void HushAlsa()
+    {
+        if (
+            NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler)
+        )
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&Ignore);
+
+        [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+        static void Ignore() { }
     }
 
     public void Dispose()

@@ -1,6 +1,8 @@
 using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using System.Xml;
+using System.Xml.Linq;
 using Microsoft.AspNetCore.DataProtection;
 
 namespace Sixfold.Desktop;
@@ -105,7 +107,7 @@ public sealed partial class SettingsFile : SettingsStore
         }
     }
 
-    static IDataProtector MakeProtector(string keyFolder)
+    IDataProtector MakeProtector(string keyFolder)
     {
         var keys = OperatingSystem.IsWindows()
             ? Directory.CreateDirectory(keyFolder)
@@ -113,6 +115,9 @@ public sealed partial class SettingsFile : SettingsStore
                 keyFolder,
                 UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
             );
+        foreach (var key in keys.GetFiles("*.xml"))
+            SetAsideIfDamaged(key.FullName);
+
         var provider = DataProtectionProvider.Create(
             keys,
             setup =>
@@ -123,6 +128,21 @@ public sealed partial class SettingsFile : SettingsStore
             }
         );
         return provider.CreateProtector("account");
+    }
+
+    /// <summary>One unreadable key would keep every secret from being read or saved ever again.</summary>
+    void SetAsideIfDamaged(string keyFile)
+    {
+        try
+        {
+            XDocument.Load(keyFile);
+        }
+        catch (XmlException problem)
+        {
+            log($"{keyFile}:{Math.Max(1, problem.LineNumber)}: the key is damaged");
+            SparedFile.KeepDamaged(keyFile);
+            File.Delete(keyFile);
+        }
     }
 
     [GeneratedRegex(@"^\s*(?<key>[\w.]+)\s*=\s*(?<value>[^\p{Cc}\uFFFD]*?)\s*$")]
