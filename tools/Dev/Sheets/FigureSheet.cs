@@ -10,6 +10,15 @@ public sealed class FigureSheet : Sheet
     const float MidAttack = 0.38f;
     static readonly string[] Filmed = ["kessa", "ember", "fenn", "dusk_wolf", "gloop", "flitter", "mm"];
 
+    static readonly string[][] Costumes =
+    [
+        ["outfit_navigator", "hair_long"],
+        ["outfit_navigator", "hair_long", "hat_beret"],
+        ["outfit_gala", "hair_buns", "hat_star"],
+        ["outfit_explorer", "hair_ponytail", "hat_sun"],
+        [],
+    ];
+
     public override string Name => "figures";
 
     public override void Draw(string folder)
@@ -23,6 +32,12 @@ public sealed class FigureSheet : Sheet
                 columns: 9,
                 cellWidth: 210
             );
+        ContactSheet.Write(
+            Path.Combine(folder, "figures-heroine.png"),
+            [.. Heroine(studio)],
+            columns: 4,
+            cellWidth: 400
+        );
         foreach (var name in Filmed)
             ContactSheet.Write(
                 Path.Combine(folder, $"figures-clips-{name}.png"),
@@ -64,7 +79,7 @@ public sealed class FigureSheet : Sheet
     {
         var figure = studio.Build($"""<Model src="{model}" clip="{clip}" shadow="0.55" angles="0 {yaw} 0" />""");
         if (model == "unit/mm")
-            Dress(studio, figure);
+            Dress(studio, figure, "outfit_navigator", "hair_long");
         var height = (figure.Find("overhead")?.Position.Y ?? 2.4f) * room;
         var camera = studio.Build(
             $"""<Camera position="0 {height * 0.85f} {height * 2.5f}" aim="0 {height * 0.48f} 0" field_of_view="26" />"""
@@ -77,12 +92,45 @@ public sealed class FigureSheet : Sheet
         return picture;
     }
 
-    /// <summary>Puts the heroine in her usual outfit and hair.</summary>
-    static void Dress(Studio studio, Node heroine)
+    /// <summary>The heroine in each of her costumes, and each expression of her face.</summary>
+    static IEnumerable<(string, SKImage)> Heroine(Studio studio)
     {
-        studio.World.Templates.Parse("""<Model src="unit/hair_long" />""").Instantiate(heroine.Child("Bip01 Head"));
-        var outfit = studio.World.Templates.Parse("""<Model src="unit/outfit_navigator" />""").Instantiate(heroine);
-        outfit.Child("piece").Get<MeshView>()!.WearOn(heroine, "outfit");
-        outfit.Remove();
+        const string Whole = """<Camera position="0.9 1.4 4.8" aim="0 1 0" field_of_view="26" />""";
+        const string Close = """<Camera position="0.3 1.5 2" aim="0 1.5 0" field_of_view="26" />""";
+
+        foreach (var pieces in Costumes)
+            yield return (string.Join(", ", pieces), Pose(pieces, Whole, expression: null));
+        var file = studio.World.Service<ModelLibrary>()["unit/mm"];
+        foreach (var expression in file.Nodes.SelectMany(node => node.Geometry?.MorphNames ?? []))
+            yield return (expression, Pose(Costumes[0], Close, expression));
+
+        SKImage Pose(string[] pieces, string view, string? expression)
+        {
+            var (heroine, camera) = (studio.BuildWithoutScripts("unit/mm"), studio.Build(view));
+            Dress(studio, heroine, pieces);
+            studio.World.Step(0.001f);
+
+            if (expression != null)
+                heroine.Child("face").Get<MeshView>()!.SetMorph(expression, 1);
+            var picture = studio.Take(Side * 2, Side * 2);
+            heroine.Remove();
+            camera.Remove();
+            return picture;
+        }
+    }
+
+    static void Dress(Studio studio, Node heroine, params string[] pieces)
+    {
+        foreach (var name in pieces)
+        {
+            var piece = studio.World.Templates.Require($"unit/{name}").Instantiate();
+            if (name.StartsWith("outfit"))
+            {
+                piece.Find("piece")!.Get<MeshView>()!.WearOn(heroine, "outfit");
+                piece.Remove();
+            }
+            else
+                piece.SetParent(heroine.Child("Bip01 Head"), keepWorldPose: false);
+        }
     }
 }

@@ -45,10 +45,9 @@ public sealed class FigureMaker : Maker
         yield return new Product(
             path + ".xml",
             $"""
-            <Node name="{name}">
-              <Model src="{path}.glb" clip="{Clips.Ready}" shadow="{0.55f * figure.Size:0.##}"/>
+            <Model name="{name}" src="{path}.glb" clip="{Clips.Ready}" shadow="{0.55f * figure.Size:0.##}">
               <Node name="shadow"/>
-            </Node>
+            </Model>
 
             """
         );
@@ -62,17 +61,19 @@ public sealed class FigureMaker : Maker
     internal static IEnumerable<Product> Pictures(Recipe recipe, Figure figure)
     {
         var portraits = PortraitsOf(recipe, figure);
+        var half = portraits.Half();
         return
         [
             new($"sprites/faces/face_{recipe.Name}.png", portraits.Face()),
-            new($"ui/half/{recipe.Name}.png", portraits.Half()),
+            new($"sprites/halves/half_{recipe.Name}.png", half),
+            new($"ui/half/{recipe.Name}.png", half),
         ];
     }
 
     internal static Portraits PortraitsOf(Recipe recipe, Figure figure) =>
         new(figure, MotionsOf(recipe, figure)[0].PoseAt(0));
 
-    static IReadOnlyList<Motion> MotionsOf(Recipe recipe, Figure figure)
+    internal static IReadOnlyList<Motion> MotionsOf(Recipe recipe, Figure figure)
     {
         var temper = recipe.Name.Aggregate(7, (hash, letter) => (hash * 31 + letter) % 101) / 100f;
         return (FigureRecipe.FighterOf(recipe), figure.Kind) switch

@@ -32,22 +32,13 @@ static class FigureModel
         return model;
     }
 
-    /// <summary>The skeleton and the skin on it. The first joint of each strand that swings lists the whole strand.</summary>
+    /// <summary>The skeleton and the skin on it.</summary>
     public static Model Skinned(Figure figure, string skinName)
     {
         var model = new Model();
-        foreach (var bone in figure.Skeleton)
-        {
-            var chain = figure.Chains.Find(chain => chain[0] == bone.Name);
-            model.Nodes.Add(
-                new ModelNode(bone.Name, bone.Parent, figure.OffsetOf(bone))
-                {
-                    Extras = chain is null
-                        ? null
-                        : new JsonObject { ["spring"] = new JsonArray([.. chain.Select(joint => (JsonNode)joint)]) },
-                }
-            );
-        }
+        model.Nodes.AddRange(
+            figure.Skeleton.Select(bone => new ModelNode(bone.Name, bone.Parent, figure.OffsetOf(bone)))
+        );
         model.Nodes.Add(new ModelNode(skinName) { Mesh = figure.Skin });
         return model;
     }

@@ -23,17 +23,29 @@ sealed class Wardrobe(IReadOnlyList<Recipe> shelf)
         var isOutfit = SlotOf(recipe) == OutfitSlot;
         var path = $"unit/{wearer.Name}/{recipe.Name}";
         var body = FigureRecipe.Build(wearer);
-        var portraits = FigureMaker.PortraitsOf(wearer, Dressed(wearer, recipe));
+        var piece = FigureRecipe.Dress(isOutfit ? body.Bare() : HeadOf(body), recipe);
+        var model = FigureModel.Skinned(piece, "piece");
+        var dressed = Dressed(wearer, recipe);
+        var sways = !isOutfit && piece.Chains.Count > 0;
+        if (sways)
+            model.Clips.Add(Sway(piece, new ClipBaker(dressed, FigureMaker.MotionsOf(wearer, dressed)[0]).Bake()));
+
+        var clip = sways ? $" clip=\"{Clips.Ready}\"" : "";
+        var portraits = FigureMaker.PortraitsOf(wearer, dressed);
         return
         [
-            new(
-                path + ".glb",
-                FigureModel.Skinned(FigureRecipe.Dress(isOutfit ? body.Bare() : HeadOf(body), recipe), "piece").ToGlb()
-            ),
-            new(path + ".xml", $"<Node name=\"{recipe.Name}\">\n  <Model src=\"{path}.glb\"/>\n</Node>\n"),
+            new(path + ".glb", model.ToGlb()),
+            new(path + ".xml", $"""<Model name="{recipe.Name}" src="{path}.glb"{clip}/>"""),
             new($"sprites/faces/face_{wearer.Name}_{recipe.Name}.png", isOutfit ? portraits.Whole() : portraits.Face()),
         ];
     }
+
+    /// <summary>What a piece's own strands do while its wearer stands.</summary>
+    static ModelClip Sway(Figure piece, ModelClip standing) =>
+        standing with
+        {
+            Tracks = [.. standing.Tracks.Where(track => piece.Has(track.Node))],
+        };
 
     static string SlotOf(Recipe piece) => piece.Name.Split('_')[0];
 

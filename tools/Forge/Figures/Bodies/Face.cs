@@ -21,6 +21,9 @@ sealed class Face(Face.Style style, Vector3 iris, Vector3 skin, Vector3 brows, E
         public Vector2 EyeSize { get; init; } = new(0.225f, 0.27f);
         public float MouthHeight { get; init; } = -0.53f;
         public float MouthSize { get; init; } = 1;
+
+        /// <summary>How many points go round an eye: more for faces that are large or seen close.</summary>
+        public int Points { get; init; } = 14;
         public bool Lashes { get; init; }
         public bool Blush { get; init; } = true;
         public bool Fangs { get; init; }
@@ -36,6 +39,7 @@ sealed class Face(Face.Style style, Vector3 iris, Vector3 skin, Vector3 brows, E
         EyePlace = new(0.43f, -0.04f),
         EyeSize = new(0.19f, 0.235f),
         MouthHeight = -0.36f,
+        Points = 18,
     };
 
     static readonly Dictionary<string, Style> Styles = new()
@@ -49,6 +53,7 @@ sealed class Face(Face.Style style, Vector3 iris, Vector3 skin, Vector3 brows, E
         {
             EyePlace = new(0.4f, -0.15f),
             EyeSize = new(0.22f, 0.245f),
+            Points = 24,
         },
         ["cute"] = Creature,
         ["fierce"] = Creature with
@@ -65,6 +70,7 @@ sealed class Face(Face.Style style, Vector3 iris, Vector3 skin, Vector3 brows, E
         {
             EyePlace = new(0, 0.14f),
             EyeSize = new(0.37f, 0.36f),
+            Points = 24,
             MouthHeight = -0.38f,
             MouthSize = 2.3f,
             Blush = false,
@@ -147,7 +153,7 @@ sealed class Face(Face.Style style, Vector3 iris, Vector3 skin, Vector3 brows, E
             if (style.Blush)
                 Spot(
                     1,
-                    8,
+                    style.Points - 6,
                     point => new Vector2(0.6f * side, style.EyePlace.Y - 0.33f) + point * new Vector2(0.13f, 0.065f),
                     _ => skin.Mix(Blush, 0.45f).Mix(Blush.Lighter(0.3f), MathF.Max(0, skin.Z - skin.X) * 2)
                 );
@@ -186,38 +192,44 @@ sealed class Face(Face.Style style, Vector3 iris, Vector3 skin, Vector3 brows, E
         if (style.Eyes == Eyes.Lamp)
             Layer(4, 12, default, Vector2.One, point => iris.Lighter(0.8f - 0.8f * point.Length()));
         else if (style.Eyes == Eyes.Beady)
-            Layer(2, 18, default, Vector2.One, point => Ink.Mix(iris, Curves.Ease(0.2f, -1, point.Y)));
+            Layer(2, style.Points, default, Vector2.One, point => Ink.Mix(iris, Curves.Ease(0.2f, -1, point.Y)));
         else
         {
             var size = style.Fangs ? new Vector2(0.58f, 0.66f) : new Vector2(0.76f, 0.92f);
             Layer(
                 1,
-                style.Fangs ? 22 : 14,
+                style.Points,
                 new(0, 0.02f),
                 new(1, 1.02f),
                 point => White.Mix(Steel, Curves.Ease(0.3f, 1, point.Y))
             );
-            Layer(2, style.Fangs ? 18 : 14, new(inwards, -0.02f), size, _ => iris.Darker(0.85f));
+            Layer(2, style.Points, new(inwards, -0.02f), size, _ => iris.Darker(0.85f));
             Layer(
                 3,
-                style.Fangs ? 18 : 14,
+                style.Points,
                 new(inwards, -0.05f),
                 size * 0.86f,
                 point => iris.Darker(0.2f + point.Y * 0.7f).Lighter(-point.Y * 0.4f)
             );
-            Layer(4, 10, new(inwards, 0.05f), size * 0.48f, _ => Ink);
+            Layer(4, style.Points - 4, new(inwards, 0.05f), size * 0.48f, _ => Ink);
         }
         if (style.Eyes != Eyes.Lamp)
         {
-            Layer(5, 8, new(inwards - 0.27f * side, 0.4f - expression.Lid * 1.3f), new(0.3f, 0.26f), _ => White);
-            Layer(5, 6, new(inwards + 0.3f * side, -0.45f), new(0.14f, 0.12f), _ => White);
+            Layer(
+                5,
+                style.Points - 6,
+                new(inwards - 0.27f * side, 0.4f - expression.Lid * 1.3f),
+                new(0.3f, 0.26f),
+                _ => White
+            );
+            Layer(5, style.Points / 2 - 1, new(inwards + 0.3f * side, -0.45f), new(0.14f, 0.12f), _ => White);
         }
 
         var lined = style.Eyes == Eyes.Person || shut is not null;
         var weight = lined ? (style.Lashes ? 0.04f : 0.032f) : 0;
         Stroke(
             6,
-            8,
+            style.Points - 6,
             t => Placed(new Vector2(-Angles.Cos(8 + t * 168), Lid(-Angles.Cos(8 + t * 168)))),
             t => weight * (0.35f + Angles.Sin(t * 150) * 0.75f),
             style.Eyes == Eyes.Lamp ? iris : Ink

@@ -6,6 +6,7 @@ namespace Sixfold.Forge;
 /// <summary>The clips of a person who does not fight: the heroine walks, greets, reacts and dances.</summary>
 static class GuideMotions
 {
+    static readonly Arm Down = new(66, -54, 0.95f);
     static readonly Arm OnHip = new(80, -72, 0.68f);
     static readonly Arm Folded = new(-26, -52, 0.7f);
     static readonly Arm ToChin = new(-38, 14, 0.5f);
@@ -15,8 +16,8 @@ static class GuideMotions
         Hips = new(0.015f, -0.006f, 0),
         Spine = new(0, 0, 2),
         Head = new(0, 0, -3),
-        Right = Folded,
-        Left = Folded,
+        Right = Down,
+        Left = Down,
         RightFoot = new(0, 0, 0.04f),
     };
 
@@ -86,6 +87,7 @@ static class GuideMotions
                 Rest with
                 {
                     Right = ToChin,
+                    Left = Folded,
                     Head = new(-8, 12, 9),
                 },
                 pose => pose with { Head = new(-10, 4, 12), Face = Blink },
@@ -129,6 +131,8 @@ static class GuideMotions
                 "bow",
                 Rest with
                 {
+                    Right = Folded,
+                    Left = Folded,
                     Spine = new(8, 0, 0),
                 },
                 pose =>
@@ -172,6 +176,8 @@ static class GuideMotions
                         Head =
                             Rest.Head
                             + new Vector3(1.5f * Sin(angle * 2 - 90), glance * Sin(angle), -2 * Sin(angle - 40)),
+                        Right = Down with { Up = Down.Up + 2 * Sin(angle * 2 - 70) },
+                        Left = Down with { Up = Down.Up + 2 * Sin(angle * 2 - 100) },
                     }
             )
             .Blinking(2.1f);

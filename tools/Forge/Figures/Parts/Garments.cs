@@ -39,17 +39,18 @@ static class Garments
                     (0.18f, 1.03f, c.Main.Darker(0.5f)),
                     (0.35f, 0.98f, c.Trim),
                     (0.34f, 1.02f, c.Main),
-                    (0.28f, 1.13f),
+                    (0.3f, 1.13f),
+                    (0.21f, 1.18f),
                     (0.1f, 1.22f)
                 )
                 .Warp(point =>
                     point with
                     {
                         Y = point.Y - 0.09f * Curves.Ease(0.15f, 0.35f, MathF.Abs(point.Z)),
-                        Z = point.Z * 0.76f,
+                        Z = point.Z * 0.8f,
                     }
                 ),
-            Gem(0.045f, c.Third ?? c.Trim).Move(0, 1.1f, 0.225f)
+            Gem(0.04f, c.Third ?? c.Trim).Move(0, 1.1f, 0.225f)
         );
 
     public static void Epaulettes(Site body, Palette c) =>

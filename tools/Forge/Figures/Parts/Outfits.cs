@@ -20,8 +20,8 @@ static class Outfits
                         (0.18f, 0.63f),
                         (0.16f, Waist, c.Main),
                         (0.185f, 1),
-                        (0.165f, 1.11f),
-                        (0.07f, 1.18f)
+                        (0.16f, 1.1f),
+                        (0.06f, 1.17f)
                     )
                 )
             ),
@@ -314,7 +314,7 @@ static class Outfits
         );
 
     static Mesh Collar(Vector3 colour) =>
-        OnTorso(Lathe(10, (0.15f, 1.14f), (0.11f, 1.19f), (0.125f, 1.25f)).Paint(colour));
+        OnTorso(Flattened(Lathe(12, (0.175f, 1.145f), (0.11f, 1.2f), (0.125f, 1.25f)), 0.9f).Paint(colour));
 
     static Mesh Belt(Vector3 strap, Vector3 buckle) =>
         OnTorso(
