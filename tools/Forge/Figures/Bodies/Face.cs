@@ -33,6 +33,7 @@ sealed class Face(Face.Style style, Vector3 iris, Vector3 skin, Vector3 brows, E
 
     static readonly Vector3 WarmShade = new(0.94f, 0.8f, 0.8f);
 
+    static readonly Vector3 CoolShade = new(0.86f, 0.86f, 0.94f);
     static readonly Vector3 Blush = Colours.Rgb(0xff6f7d);
     static readonly Style Creature = new(new(), Eyes.Beady)
     {
@@ -130,7 +131,10 @@ sealed class Face(Face.Style style, Vector3 iris, Vector3 skin, Vector3 brows, E
                 return vertex with
                 {
                     Lit = 1 - front,
-                    Colour = vertex.Colour.Mix(vertex.Colour * WarmShade, hollow * front),
+                    Colour = vertex.Colour.Mix(
+                        vertex.Colour * (colour.X > colour.Z ? WarmShade : CoolShade),
+                        hollow * front
+                    ),
                 };
             });
 
