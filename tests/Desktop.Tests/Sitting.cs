@@ -31,10 +31,11 @@ sealed class Sitting : IMessage, IDisposable
         Game.Network.Tried += Tried.Add;
         Until(() => Game.World.Scenes.Current == "GameLoad");
         Game.World.Scenes.Load("game_main");
-        Until(() => sys._instance && sys._instance.m_map_root);
+        Until(() => sys._instance);
 
         // The central object would go on to the login scene.
         bus.remove_handle(sys._instance);
+        Until(() => sys._instance.m_map_root);
         bus.add_handle(this);
         Account = Server.Saves.Create(Save.Veteran);
         LogIn();

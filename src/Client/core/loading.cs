@@ -46,12 +46,14 @@ public sealed class loading : panel
     {
         if (m_async is null)
             return;
-        show_progress(MathF.Min(m_async.Progress, m_progress + Delta));
+        // The way to the login screen has had the launcher for its loading screen, so this one does not dwell there.
+        var dwells = sys._instance.m_game_state != game_state.login;
+        show_progress(dwells ? MathF.Min(m_async.Progress, m_progress + Delta) : m_async.Progress);
         if (m_progress < 1)
             return;
         m_async = null;
-        sys._instance.load_end(loaded_delay);
-        post(new s_message("hide_loading") { time = linger });
+        sys._instance.load_end(dwells ? loaded_delay : 0);
+        post(new s_message("hide_loading") { time = dwells ? linger : 0 });
     }
 
     void show_progress(float progress)

@@ -7,7 +7,6 @@ namespace Sixfold.Client;
 public sealed partial class sys : Component, IMessage
 {
     const int frame_rate = 30;
-    const float login_delay = 0.5f;
 
     public static sys _instance = null!;
 
@@ -135,7 +134,7 @@ public sealed partial class sys : Component, IMessage
         Node.Persist();
         m_interface = World.Templates.Require("ui/root_gui").Instantiate(World.Ui.Root, "root_gui");
         restart_cfg();
-        post(new s_message("login_game") { time = login_delay });
+        post("login_game");
         m_reward_show = World.Templates.Require("ui/reward_show").Instantiate(Node);
         m_map_root = World.Templates.Require("ui/map_root").Instantiate(Node);
         m_map = m_map_root.Child("map");

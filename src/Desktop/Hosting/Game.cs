@@ -32,6 +32,10 @@ public sealed class Game : IDisposable
             log = setup.Log,
             data_folder = setup.DataFolder,
         }.install();
+
+        // The local server has gift codes to give; for another server, the settings say whether it has.
+        if (platform_config.read_override(setup.DataFolder, setup.Log) is null)
+            platform_config_common.m_libao = Settings.GetInt(nameof(platform_config_common.m_libao)) ?? 1;
         game_start.boot(World);
     }
 

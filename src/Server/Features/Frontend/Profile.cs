@@ -1,6 +1,6 @@
 namespace Sixfold.Server;
 
-/// <summary>The player's name and portrait, and the heroine's name.</summary>
+/// <summary>The player's name, portrait and flag, and the heroine's name.</summary>
 static class Profile
 {
     [Serves(CMSG_PLAYER_NAME)]
@@ -37,10 +37,17 @@ static class Profile
         caller.Record.template_id = (uint)request.template_id;
     }
 
+    [Serves(CMSG_CHANGE_NALFLAG)]
+    static void ChooseFlag(Caller caller, cmsg_player_nalflag request)
+    {
+        caller.Require(request.nalflag is >= 0 and < nations.count);
+        caller.Record.nalflag = request.nalflag;
+    }
+
     static void RequireFree(Caller caller, string name)
     {
         RequirePresentable(caller, name);
-        caller.Require(!name.Contains(' '), ERROR_NAME_ILL);
+        caller.Require(naming.check(caller.Data, name) is null, ERROR_NAME_ILL);
         caller.Require(caller.Realm.Find(name) is not { } holder || holder == caller, ERROR_NAME_HAS);
     }
 

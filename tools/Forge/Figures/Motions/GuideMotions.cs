@@ -38,6 +38,19 @@ static class GuideMotions
                 pose => pose with { Right = new(55, 42, 0.85f) },
                 3
             ),
+            // Her welcome in the login scene.
+            Between(
+                "dl_cj02",
+                Rest with
+                {
+                    Right = new(80, 20, 0.95f),
+                    Left = OnHip,
+                    Head = new(0, 0, 7),
+                    Face = Happy,
+                },
+                pose => pose with { Right = new(55, 42, 0.85f), Spine = new(0, 0, -4) },
+                4
+            ),
             Between(
                 "nod",
                 Rest with

@@ -1,0 +1,138 @@
+using Sixfold.Desktop;
+using Sixfold.Protocol;
+
+namespace Sixfold.Journeys;
+
+public class LoginJourneys
+{
+    static save_data Saved => client.data.m_player_data;
+
+    [Journey]
+    public void A_guest_registers_changes_the_password_and_makes_room_for_a_second_account(Driver game)
+    {
+        game.Tap("Notice").Sees("Welcome to Sixfold").Tap("close");
+        game.Tap("Start").Tap("guest_login").Tap("Back").Tap("guest_login").Tap("confirm_login");
+        game.Sees("Account saved").Expect(Saved.m_user.StartsWith("zh"));
+        game.Tap("select_server").Tap("My servers").Sees("You have not played").Tap("close");
+        var guest = Play(game);
+
+        LogOut(game).Tap("Start").Tap("Register this account");
+        FillBindForm(game, "ada@example", "ada", "lantern").Fill("password_confirm_text", "lanterm");
+        game.Tap("register_ok").Sees("The two passwords differ").Misses("lantern");
+        game.Fill("password_confirm_text", "lantern").Tap("register_ok").Sees("not an e-mail address");
+        game.Fill("email_text", "ada@example.com").Tap("register_ok").Until("Forgot password?");
+
+        game.Tap("Forgot password?").Fill("recover_email_text", "ada@example.com").Tap("Send").Sees("letter");
+        game.Tap("Send").Sees("Please wait").Tap("mail_close");
+
+        ChangePassword(game, "ada", "lantern", "compass").Expect("compass", Saved.m_pass);
+        var other = game.Server.Saves.Create(Save.New);
+        ChangePassword(game, other.Name, other.Password, "sextant").Expect("compass", Saved.m_pass);
+
+        SignIn(game.Tap("player_name"), other.Name, other.Password).Sees("Wrong account name or password");
+        SignIn(game, other.Name, "sextant").Expect(other.Guid, Play(game));
+
+        SignIn(LogOut(game).Tap("Start").Tap("player_name"), "ada", "compass");
+        game.Tap("select_server").Tap("My servers").Sees("Lv.1").Tap("1").Expect(guest, Play(game));
+    }
+
+    [Journey]
+    public void A_refused_account_is_kept_until_another_signs_in(Driver game)
+    {
+        game.Until("Start");
+        (Saved.m_user, Saved.m_pass, Saved.m_is_register) = ("zh1234567", "mm1234567", save_data.guest_account);
+
+        game.Tap("Start").Tap("Register or sign in").Tap("Account_Login").Expect("mm1234567", Saved.m_pass);
+        FillBindForm(game.Tap("register_account_1"), "bo@example.com", "bo_2", "lantern").Tap("register_ok");
+        game.Sees("Account saved").Expect("bo_2", Saved.m_user);
+        Play(game);
+    }
+
+    [Journey]
+    public void Bad_downloads_and_maintenance_only_delay_the_way_in(Driver game)
+    {
+        var (network, tries) = (game.Game.Network, 0);
+        network.Tried += address => tries += address.Contains(network.Only ?? "") ? 1 : 0;
+        foreach (
+            var (file, fault) in new[]
+            {
+                ("weihu", LinkFault.Garbage),
+                ("version", LinkFault.Cut),
+                ("gonggao", LinkFault.Refuse),
+            }
+        )
+        {
+            (network.Only, network.Fault, tries) = (file, fault, 0);
+            game.Wait(3.5f).Misses("start_game").Expect(tries is >= 2 and <= 4);
+        }
+
+        (network.Only, network.Fault) = ("/reg", LinkFault.Garbage);
+        game.Tap("Start").Tap("guest_login").Tap("confirm_login").Sees("could not be reached");
+        network.Only = "serverlist";
+        game.Tap("OK").Tap("Play").Sees("No server is available");
+        network.Fault = LinkFault.None;
+
+        game.Server.Maintenance = new Maintenance("Polishing the stars", Saved.m_user.ToUpperInvariant());
+        game.Until(() => client.data.m_server_list.Count > 0, "the server list")
+            .Tap("Play")
+            .Sees("Polishing the stars");
+        game.Server.Maintenance = new Maintenance("Polishing the stars", Saved.m_user);
+        Play(game);
+    }
+
+    [Journey]
+    public void An_outdated_game_offers_its_update_and_quits(Driver game)
+    {
+        var (opened, hasQuit) = ("", false);
+        (platform_config_common.m_high_ver, platform_config_common.m_open_url) = (0, "https://example.com/");
+        game.Game.Bridge.OpenLink = link => opened = link;
+        game.Game.Bridge.Quit = () => hasQuit = true;
+
+        game.Sees("update to version 1.00").Wait(3).Misses("start_game").Tap("Update");
+        game.Expect(("https://example.com/", true), (opened, hasQuit));
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_login_from_elsewhere_sends_the_player_back_to_the_start(Driver game)
+    {
+        var guid = game.Player.m_guid;
+        var login = new cmsg_client_login
+        {
+            username = Saved.m_token,
+            password = Saved.m_pass,
+            serverid = $"{Saved.m_id}",
+        };
+        var url = net_http._instance.m_ip + (int)opclient_t.CMSG_CLIENT_LOGIN;
+        game.Game.Network.send(new http_request(url, new encrypt_des(new CipherSettings()).encode(Wire.Write(login))));
+
+        game.Do("ask for anything", sys._instance.player_check);
+        game.Tap("OK").Tap("Start").Expect(guid, Play(game));
+    }
+
+    internal static Driver FillBindForm(Driver game, string mail, string name, string password) =>
+        game.Fill("email_text", mail)
+            .Fill("account_text", name)
+            .Fill("password_text", password)
+            .Fill("password_confirm_text", password);
+
+    static ulong Play(Driver game)
+    {
+        game.Tap("Play").Until(() => client.windows.panels.is_shown("ui/hall_gui"), "the hall");
+        return game.Player.m_guid;
+    }
+
+    static Driver LogOut(Driver game) => game.Do("log out", sys._instance.game_logout);
+
+    static Driver SignIn(Driver game, string name, string password) =>
+        game.Fill("create_player_name", name).Fill("create_pass_name", password).Tap("Sign in");
+
+    static Driver ChangePassword(Driver game, string name, string old, string fresh) =>
+        game.Tap("player_name")
+            .Tap("chpwd")
+            .Fill("change_player_name", name)
+            .Fill("change_old_pass", old)
+            .Fill("change_new_pass1", fresh)
+            .Fill("change_new_pass2", fresh)
+            .Tap("change_pwd")
+            .Misses("change_pwd");
+}

@@ -1,0 +1,31 @@
+namespace Sixfold.Journeys;
+
+public class NamingJourneys
+{
+    [Journey(Save.Veteran)]
+    public void The_player_and_the_guide_get_their_names_and_the_tutorial_goes_on(Driver game)
+    {
+        platform_config_common.m_nationality = 1;
+        game.Arrange(player => player.Record.name = "").Expect("Captain", game.Player.m_t_player.name);
+        var tutorial = new TutorialCues();
+        client.bus.add_handle(tutorial);
+
+        game.Post("player_name").Tap("Another").Fill("field", "[Moth]").Tap("zs_name/ok").Until("field");
+        game.Fill("field", "Moth").Tap("zs_name/ok").Until("gq_ok").Expect(0, tutorial.Count);
+        game.Tap("gq_close").Expect("Moth", game.Player.m_t_player.name).Expect(tutorial is ["player_name_end"]);
+
+        game.Post("zs_name").Fill("field", "Miss Lyra").Tap("zs_name/ok");
+        game.Expect("Miss Lyra", game.Player.m_t_player.zsname).Expect(tutorial is [_, "zs_name_end"]);
+    }
+
+    sealed class TutorialCues : List<string>, IMessage
+    {
+        public void message(s_message message)
+        {
+            if (message.m_type == "action_guide")
+                Add(message.m_string[0]);
+        }
+
+        public void net_message(s_net_message reply) { }
+    }
+}
