@@ -5,7 +5,6 @@ public sealed partial class sys
 {
     const int guild_channel = 1;
     const int first_reward_taken = 2;
-    const int mood_level = 12;
 
     /// <summary>The chat since the login, oldest first, without the guild's.</summary>
     public List<smsg_chat> m_chat_msgs = [];
@@ -33,7 +32,7 @@ public sealed partial class sys
     public void xq_check()
     {
         m_xq_check = false;
-        if (is_logged_in && m_self.m_t_player.level >= mood_level)
+        if (is_logged_in && m_self.m_t_player.level >= unlock_level.moods)
             send(opclient_t.CMSG_ROLE_XQ_LOOK);
     }
 

@@ -9,13 +9,19 @@ public static class router
         BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     static readonly ILookup<string, (routeAttribute route, MethodInfo method)> routes = (
-        from type in typeof(router).Assembly.GetTypes()
-        from method in type.GetMethods(statics)
-        where method.IsDefined(typeof(routeAttribute), inherit: false)
+        from method in marked_with<routeAttribute>()
         let route = method.GetCustomAttribute<routeAttribute>()!
         from name in route.types
         select (name, route, method)
     ).ToLookup(entry => entry.name, entry => (entry.route, entry.method));
+
+    /// <summary>The client's static methods that bear an attribute.</summary>
+    public static IEnumerable<MethodInfo> marked_with<T>()
+        where T : Attribute =>
+        from type in typeof(router).Assembly.GetTypes()
+        from method in type.GetMethods(statics)
+        where method.IsDefined(typeof(T), inherit: false)
+        select method;
 
     public static bool knows(string type) => routes.Contains(type);
 

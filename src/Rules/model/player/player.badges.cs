@@ -57,6 +57,13 @@ public sealed partial class player
     /// <summary>When the guild shop last looked for new stock.</summary>
     public ulong guild_shop_xs_time;
 
+    /// <summary>A festival's items are worth nothing once it is over.</summary>
+    public void drop_festival_items()
+    {
+        foreach (var id in (int[])[item_id.first_festival_item, item_id.second_festival_item])
+            remove_item(id, get_item_num(id));
+    }
+
     /// <summary>Festival items stay out of reward lists while no festival runs.</summary>
     public bool is_hide_reward(int type, int value1) =>
         type == reward_type.item

@@ -3,8 +3,14 @@ namespace Sixfold.Rules;
 /// <summary>The player level at which each feature opens.</summary>
 public static class unlock_level
 {
+    public const int mail = 3;
     public const int double_speed = 7;
+    public const int shops = 8;
+    public const int event_hub = 10;
+    public const int play_modes = 10;
     public const int rankings = 10;
+    public const int moods = 12;
+    public const int goals = 13;
     public const int treasures = 15;
     public const int breakthrough = 18;
     public const int formation_upgrade = 18;
@@ -17,6 +23,7 @@ public static class unlock_level
     public const int treasure_refine = 40;
     public const int memories = 50;
     public const int exclusive_skills = 55;
+    public const int gene_refit = 70;
     public const int promotion = 70;
     public const int pets = 71;
     public const int auras = 75;

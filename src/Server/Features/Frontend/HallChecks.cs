@@ -11,8 +11,7 @@ static class HallChecks
 
         // A client that hears of no festival throws the festival's items away.
         if (reply.huodong == "")
-            foreach (var id in (int[])[item_id.first_festival_item, item_id.second_festival_item])
-                caller.Player.remove_item(id, caller.Player.get_item_num(id));
+            caller.Player.drop_festival_items();
         return reply;
     }
 

@@ -1,0 +1,177 @@
+namespace Sixfold.Client;
+
+/// <summary>
+/// The hall's layer: the HUD, and above it the panels that are opened from there. It lasts from the login to the logout
+/// and is only hidden for a battle. A feature adds its own opening operations in a partial file beside its panels.
+/// </summary>
+public sealed partial class hall_gui : Component
+{
+    /// <summary>The hall camera's view of the heroine, behind the HUD.</summary>
+    const string main_view = "0";
+
+    const ulong check_period = 2 * timer.minute_ms;
+    const int auto_skill_level = 5;
+    const int top_speed = 3;
+
+    [Bound]
+    public main_gui m_main_gui = null!;
+
+    /// <summary>The pop-up group of shop buttons.</summary>
+    [Bound]
+    ui_show_anim m_shop_panel = null!;
+
+    /// <summary>The pop-up group of bond buttons.</summary>
+    [Bound]
+    ui_show_anim m_jiban_panel = null!;
+
+    /// <summary>The button bar's first page.</summary>
+    [Bound]
+    Node m_last_panel = null!;
+
+    [Bound]
+    Node m_more_panel = null!;
+
+    [Bound]
+    Node m_last_button = null!;
+
+    [Bound]
+    Node m_more_button = null!;
+
+    /// <summary>When the player's state was last checked with the server.</summary>
+    ulong m_check_time;
+
+    /// <summary>The item whose quick-use panel opens on the way back to the HUD; 0 for none.</summary>
+    int m_quick_item;
+
+    public static hall_gui _instance => windows.m_hall_gui.Require<hall_gui>();
+
+    public panel_slots panels { get; private set; } = null!;
+
+    public static void hide_hud()
+    {
+        _instance.m_main_gui.hide();
+        _instance.close_groups();
+    }
+
+    /// <summary>Shows or hides the whole layer, with every panel on it.</summary>
+    public static void show_hall(bool shown) => windows.m_hall_gui.Active = shown;
+
+    /// <summary>Opens the lineup on its first page.</summary>
+    public static void bu_zheng() => open("open_lineup");
+
+    /// <summary>Opens the campaign map.</summary>
+    public static void fu_ben() => open("show_fu_ben");
+
+    protected override void OnCreated() => panels = new panel_slots(Node);
+
+    protected override void OnStart()
+    {
+        post(new s_message("hall_anim") { m_string = [main_view], time = 0.1f });
+        m_main_gui.show();
+        close_groups();
+        show_page(more: false);
+
+        sys._instance.player_check();
+        sys._instance.m_xq_check = true;
+        m_check_time = now;
+        open("scan_targets");
+
+        if (self.m_t_player is { level: 1, exp: 0 })
+            windows.action_guide("game_start");
+        limit_battle_settings();
+        if (self.m_t_player.level >= unlock_level.event_hub)
+            ask_for_events();
+    }
+
+    protected override void OnUpdate()
+    {
+        update_badges();
+        if (sys._instance.m_xq_check)
+            sys._instance.xq_check();
+        if (sys._instance.m_need_check)
+            sys._instance.player_check();
+    }
+
+    protected override void OnDisabled() => windows.hide_talk();
+
+    /// <summary>Runs a route now, so that no frame passes with neither the HUD nor the panel on screen.</summary>
+    static void open(string route, params ReadOnlySpan<int> ints) =>
+        router.run(new s_message(route) { m_ints = [.. ints] });
+
+    // The settings belong to the device, and may have been made by a player who had unlocked more.
+    static void limit_battle_settings()
+    {
+        var (saved, record) = (data.m_player_data, self.m_t_player);
+        var before = (saved.m_speed, saved.m_auto_skill);
+        if (record.level < unlock_level.double_speed || (record.vip < 1 && saved.m_speed == top_speed))
+            saved.m_speed = 1;
+        if (record.level < auto_skill_level)
+            saved.m_auto_skill = 0;
+        if ((saved.m_speed, saved.m_auto_skill) != before)
+            data.save();
+    }
+
+    void show_main_gui()
+    {
+        var has_return_path = sys._instance.m_message_type.Count > 0;
+        m_main_gui.m_show = true;
+        if (!has_return_path)
+            m_main_gui.Node.Active = true;
+        close_groups();
+        show_page(more: false);
+        post("hall_anim", main_view);
+        post("hide_unit_show");
+        post("hide_show_unit");
+
+        if (!has_return_path)
+            request_checks();
+        if (m_quick_item > 0)
+            open("open_quick_use", m_quick_item);
+        m_quick_item = 0;
+        hide_huodong_gui();
+        follow_return_path();
+        open_requested_view();
+    }
+
+    void request_checks()
+    {
+        m_need_deal = sys._instance.m_xq_check = true;
+        if (now - m_check_time >= check_period)
+            sys._instance.player_need_check();
+    }
+
+    static void follow_return_path()
+    {
+        foreach (var type in sys._instance.m_message_type)
+            post(new s_message(type) { m_long = [.. sys._instance.m_message_long] });
+        sys._instance.message_clear();
+    }
+
+    // Any other request is left for the panel that it is meant for.
+    static void open_requested_view()
+    {
+        switch (windows.m_default_active)
+        {
+            case "upgrade" or "forg":
+                windows.m_default_active = "";
+                bu_zheng();
+                break;
+            case "summon":
+                _instance.press("zhao_mu_last");
+                windows.m_default_active = "";
+                break;
+        }
+    }
+
+    void close_groups()
+    {
+        m_shop_panel.hide_ui();
+        m_jiban_panel.hide_ui();
+    }
+
+    void show_page(bool more)
+    {
+        m_more_panel.Active = m_last_button.Active = more;
+        m_last_panel.Active = m_more_button.Active = !more;
+    }
+}

@@ -1,0 +1,76 @@
+namespace Sixfold.Client;
+
+// The replies to what the hall asks by itself.
+public sealed partial class hall_gui
+{
+    [route("show_jc_huodong")]
+    static void ask_for_events() => send(opclient_t.CMSG_HUODONG_VIEW);
+
+    [route(opclient_t.CMSG_PLAYER_CHECK)]
+    static void take_check(s_net_message reply)
+    {
+        var check = reply.read<smsg_player_check>();
+        (self.is_post, self.is_friend_apply, self.is_friend_tili) = (check.post, check.friend_apply, check.friend_tili);
+        (self.m_can_kaifu, self.m_can_pttq, self.m_can_guild) = (check.kaifu, check.pttq, check.guild);
+        (self.m_item_shop_effect, self.is_bingyuan_effect) = (check.shop_refresh, check.bingyuan);
+        (self.m_huodong_xhqd, self.m_t_player.ds_duanwei) = (check.xingheqidian, check.duanwei);
+        (huo_dong_gui.m_yb_effect, huo_dong_gui.m_qd_effect, huo_dong_gui.m_jjc_effect) = (
+            check.yb,
+            check.qd,
+            check.jjc
+        );
+        take_festival(check);
+        _instance.m_check_time = now;
+        _instance.m_need_deal = true;
+    }
+
+    static void take_festival(smsg_player_check check)
+    {
+        (self.m_jieri_huodong, self.m_can_jieri_huodong) = (check.huodong, check.jieri_point);
+        self.m_exist_huodong = check.jieri_chanchu;
+        (self.m_jieri_icon_name, self.m_jieri_icon_name1) = (check.huodong_item1, check.huodong_item2);
+        (self.m_jieri_icon_desc, self.m_jieri_icon_desc1) = (check.huodong_des1, check.huodong_des2);
+        if (check.huodong == "")
+            self.drop_festival_items();
+    }
+
+    [route(opclient_t.CMSG_RANDOM_EVENT_LOOK)]
+    static void take_random_event() => send(opclient_t.CMSG_RANDOM_EVENT_GET, new cmsg_random_event_get());
+
+    [route(opclient_t.CMSG_HUODONG_VIEW)]
+    static void take_events(s_net_message reply)
+    {
+        var events = reply.read<smsg_huodong_view>();
+        self.m_huodong_czjh_count = events.czjh_count;
+        self.m_huodong_ids.Clear();
+        self.m_end_time.Clear();
+        self.m_huodong_name.Clear();
+        foreach (var (id, end, name) in events.huodong_ids.Zip(events.huodong_times, events.huodong_names))
+        {
+            self.m_huodong_ids.Add(id);
+            self.m_end_time.Add(end);
+            self.m_huodong_name.Add(name);
+        }
+        router.run(new s_message("open_event_hub") { m_object = [events] });
+    }
+
+    [route(opclient_t.CMSG_ROLE_XQ_LOOK)]
+    static void take_moods(s_net_message reply)
+    {
+        const int ordinary_mood = 3;
+        var moods = reply.read<smsg_role_xq_look>();
+        var has_changed = false;
+        foreach (var (guid, mood) in moods.guid.Zip(moods.xq))
+        {
+            if (self.get_card_guid(guid)?.m_role is not { } hero)
+                continue;
+            if (hero.xq == 0)
+                hero.xq = ordinary_mood;
+            has_changed |= hero.xq != mood;
+        }
+        if (has_changed)
+            router.run(new s_message("open_mood_changes") { m_object = [moods] });
+        self.set_att(e_player_attr.player_jewel, moods.zs, notify: false);
+        self.set_att(e_player_attr.player_gold, moods.jb, notify: false);
+    }
+}

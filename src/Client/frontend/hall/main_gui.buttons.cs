@@ -1,0 +1,133 @@
+namespace Sixfold.Client;
+
+// The buttons that show only at some levels, during an event, or in some builds.
+public sealed partial class main_gui
+{
+    const int event_level = 6;
+    const int opening_days = 7;
+    const int first_reward_taken = 2;
+
+    /// <summary>The build that has the idle mode and the unlimited shop.</summary>
+    const int idle_build = 2;
+    const int idle_level = 10;
+
+    /// <summary>The events that take turns on one button, by their bit in the server's flags.</summary>
+    static readonly (int bit, string button, string sprite)[] rotating_events =
+    [
+        (1, "tanbao", "small_xytb"),
+        (2, "czfp", "small_czfp"),
+        (4, "zhuanpan", "small_yhzp"),
+        (8, "tansuo", "small_tkmy"),
+        (16, "mofang", "small_jgmf"),
+    ];
+
+    /// <summary>First recharge.</summary>
+    [Bound]
+    Node m_shou_chong = null!;
+
+    /// <summary>Recharge.</summary>
+    [Bound]
+    Node m_chong_zhi = null!;
+
+    /// <summary>The event for returning players.</summary>
+    [Bound]
+    Node m_huigui = null!;
+
+    /// <summary>The event of a player's first week.</summary>
+    [Bound]
+    Node m_kaifu = null!;
+
+    [Bound]
+    Node m_kaifu_ex = null!;
+
+    /// <summary>The festival.</summary>
+    [Bound]
+    Node m_jieri = null!;
+
+    /// <summary>The rotating event.</summary>
+    [Bound]
+    Node m_tanbao = null!;
+
+    [Bound]
+    Node m_online_reward = null!;
+
+    /// <summary>The memory shop.</summary>
+    [Bound]
+    Node m_huiyi_shop = null!;
+
+    /// <summary>The pet shop.</summary>
+    [Bound]
+    Node m_chongwu_shop = null!;
+
+    /// <summary>The tag that highlights the sign-in button on a player's first days.</summary>
+    [Bound]
+    Label m_sign_icon1 = null!;
+
+    /// <summary>The idle mode.</summary>
+    [Bound]
+    Node m_gua_ji = null!;
+
+    [Bound]
+    Node m_infinite_shop = null!;
+
+    List<main_icon> m_icons = [];
+
+    public static bool is_second_week => days_played is >= opening_days and <= 2 * opening_days;
+
+    static int days_played => self.m_timer.run_day(record.birth_time);
+
+    protected override void OnCreated() => m_icons = Node.GetAllInTree<main_icon>(includeInactive: true);
+
+    void draw_buttons()
+    {
+        var is_idle_build = platform_config_common.game_model == idle_build;
+        m_shou_chong.Active = record.first_reward < first_reward_taken;
+        m_chong_zhi.Active = !m_shou_chong.Active;
+        if (is_idle_build)
+            m_shou_chong.Child("icon").Widget.Sprite = "small_ksjlic";
+        m_gua_ji.Active = is_idle_build && record.level >= idle_level;
+        m_infinite_shop.Active = is_idle_build;
+
+        m_online_reward.Active = data.get_t_online_reward(record.online_reward_index) != null;
+        m_huiyi_shop.Active = !hall_gates.is_locked("huiyi_shop");
+        m_chongwu_shop.Active = !hall_gates.is_locked("pet");
+        draw_events();
+        draw_sign_in();
+        foreach (var icon in m_icons)
+            icon.show_lock();
+    }
+
+    void draw_events()
+    {
+        show_event(m_huigui, record.huodong_yxhg_tap == 1);
+        show_event(m_kaifu, days_played <= opening_days);
+        show_event(m_kaifu_ex, is_second_week);
+        show_event(m_jieri, self.m_jieri_huodong != "");
+        m_jieri.Child<Label>("name").Text = self.m_jieri_huodong;
+
+        if (Array.Find(rotating_events, entry => (self.m_huodong_xhqd & entry.bit) != 0) is { bit: > 0 } running)
+        {
+            m_tanbao.Name = running.button;
+            m_tanbao.Child("icon").Widget.Sprite = running.sprite;
+            m_tanbao.Child<Label>("name").TextKey = $"hall_{running.button}";
+        }
+        show_event(m_tanbao, self.m_huodong_xhqd != 0);
+    }
+
+    // An event that the game cannot run yet is not advertised.
+    static void show_event(Node button, bool is_running) =>
+        button.Active = is_running && record.level >= event_level && !not_yet.lists(button.Name);
+
+    void draw_sign_in()
+    {
+        var caption = record switch
+        {
+            { daily_sign_index: 1 } => "hall_sign_tomorrow",
+            { daily_sign_index: 2, daily_sign_reward: not 2 } => "hall_sign_today",
+            _ => null,
+        };
+        m_sign_icon1.Active = caption != null;
+        if (caption != null)
+            m_sign_icon1.TextKey = caption;
+    }
+}

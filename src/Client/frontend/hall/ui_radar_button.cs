@@ -1,0 +1,38 @@
+namespace Sixfold.Client;
+
+/// <summary>The campaign button: its parts fly together, a light pulses and a hand sweeps round.</summary>
+public sealed class ui_radar_button : Component
+{
+    const float fly_seconds = 0.6f;
+    const float degrees_a_second = -180;
+
+    static readonly Easing bounce = Ease.Through((0, 0), (0.7f, 1.1f), (0.8f, 0.95f), (1, 1));
+    static readonly Easing late_bounce = Ease.Through((0, 0), (0.5f, 0), (0.7f, 1.05f), (0.8f, 0.98f), (1, 1));
+
+    [Bound]
+    Node m_part_1 = null!;
+
+    [Bound]
+    Node m_part_2 = null!;
+
+    [Bound]
+    Node m_part_3 = null!;
+
+    [Bound]
+    Node m_light = null!;
+
+    /// <summary>The hand.</summary>
+    [Bound]
+    Node m_cur = null!;
+
+    protected override void OnEnabled()
+    {
+        m_part_1.TweenPosition(new(0, 59, 0), Vector3.Zero, fly_seconds).Eased(bounce);
+        m_part_2.TweenPosition(new(61, 0, 0), Vector3.Zero, fly_seconds).Eased(bounce);
+        m_part_3.TweenPosition(new(150, 150, 0), Vector3.Zero, fly_seconds).Eased(late_bounce);
+    }
+
+    protected override void OnStart() => m_light.TweenAlpha(m_light.Widget.Alpha, 0, 0.5f).Repeating(Repeat.PingPong);
+
+    protected override void OnUpdate() => m_cur.LocalAngles += new Vector3(0, 0, degrees_a_second * Delta);
+}
