@@ -13,6 +13,9 @@ public sealed class ui_show_anim : Component, IClosing
     public float m_scale_speed = 0.1f;
     public float m_alpha_speed = 0.1f;
 
+    /// <summary>Off for a notice that comes and goes by itself, and so must not swallow the player's taps.</summary>
+    public bool m_masks = true;
+
     /// <summary>Shown or opening. A panel hidden by other means than <see cref="hide_ui"/> comes back at once.</summary>
     bool m_active;
 
@@ -28,7 +31,7 @@ public sealed class ui_show_anim : Component, IClosing
             part.TweenScale(0, 1, m_scale_speed).Eased(pop);
         foreach (var part in fading)
             part.TweenAlpha(0, 1, m_alpha_speed).Eased(Ease.Linear);
-        windows.do_mask(m_alpha_speed);
+        mask();
     }
 
     public void hide_ui()
@@ -45,12 +48,18 @@ public sealed class ui_show_anim : Component, IClosing
             part.TweenScale(1, 0, m_scale_speed).Then(onFinished);
         foreach (var part in fading)
             part.TweenAlpha(1, 0, m_alpha_speed).Eased(Ease.Linear).Then(onFinished);
-        windows.do_mask(m_alpha_speed);
+        mask();
     }
 
     public void begin_closing() => hide_ui();
 
     protected override void OnEnabled() => show_ui();
+
+    void mask()
+    {
+        if (m_masks)
+            windows.do_mask(m_alpha_speed);
+    }
 
     void onFinished() => Node.Active = m_active;
 }

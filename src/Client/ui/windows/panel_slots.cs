@@ -34,6 +34,14 @@ public sealed class panel_slots(Node layer)
     public T create<T>(string path, bool keep = false)
         where T : class => script_of<T>(create(path, keep));
 
+    /// <summary>A new, hidden panel in place of any that there is, even one that is still closing.</summary>
+    public T fresh<T>(string path)
+        where T : class
+    {
+        destroy(path);
+        return create<T>(path);
+    }
+
     /// <summary>Makes the panel if it is missing, and shows it above its neighbours.</summary>
     public Node show(string path, bool keep = false)
     {

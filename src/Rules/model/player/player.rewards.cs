@@ -68,7 +68,7 @@ public sealed partial class player
         if (m_data.get_t_chenhao(id) is not { } row)
             return;
         if (notify)
-            m_sink.toast("", 0, $"{id}", $"{gain_heading()}[-]{row.name}[-][00ff00]{text("称号")}[-]");
+            m_sink.toast("", reward_type.title, $"{id}", $"{gain_heading()}[-]{row.name}[-][00ff00]{text("称号")}[-]");
         if (!m_t_player.chenghao.Contains(id))
             m_sink.title_gained(row.is_show);
 

@@ -1,0 +1,35 @@
+namespace Sixfold.Client;
+
+/// <summary>The title plate and the frame widen together, and then the frame grows downward.</summary>
+public sealed class ui_bloom_anim : plaque_anim
+{
+    const float narrow = 280;
+
+    protected override (float opening, float closing) mask_times => (0.6f, 0.5f);
+
+    protected override IEnumerable<Wait> opening()
+    {
+        yield return Wait.Seconds(beat);
+        title.TweenAlpha(0, 1, fade);
+        kuang.TweenAlpha(0, 1, fade);
+        title.TweenWidth(narrow, title_width, beat);
+        widen(0, 1);
+        yield return Wait.Seconds(beat);
+        lower(0, 1);
+        yield return Wait.Seconds(beat);
+        back.TweenAlpha(0, 1, fade);
+    }
+
+    protected override IEnumerable<Wait> closing()
+    {
+        back.TweenAlpha(1, 0, fade);
+        yield return Wait.Seconds(beat);
+        lower(1, 0);
+        yield return Wait.Seconds(beat);
+        title.TweenWidth(title_width, narrow, beat);
+        kuang.TweenAlpha(1, 0, beat);
+        widen(1, 0);
+        yield return Wait.Seconds(0.05f);
+        fade_out();
+    }
+}

@@ -1,0 +1,86 @@
+namespace Sixfold.Client;
+
+/// <summary>Uses some of an item that restores stamina ("tili") or the like, or picks a count of one for another panel.</summary>
+public sealed class tili_dialog_box : panel
+{
+    const int most_at_once = 100;
+
+    /// <summary>For the panels that show what the item has restored.</summary>
+    static readonly string[] refreshes =
+    [
+        "update_cn_gui",
+        "refresh_mowang_gui",
+        "refresh_bw_gui",
+        "refresh_buttle_gui",
+        "refresh_bag_gui1",
+        "refresh_huo_dong_gui",
+        "refresh_select_num",
+    ];
+
+    [Bound]
+    Label m_tiltle = null!;
+
+    [Bound]
+    Node m_icon = null!;
+
+    [Bound]
+    Label m_name = null!;
+
+    [Bound]
+    Label m_des = null!;
+
+    [Bound]
+    Label m_num = null!;
+
+    [Bound]
+    count_stepper m_input = null!;
+
+    int m_item_id;
+    bool m_only_picks;
+    bool m_is_pending;
+
+    public void click(Node button)
+    {
+        switch (button.Name)
+        {
+            case "hide":
+                close();
+                break;
+            case "queding" when m_only_picks:
+                post("common_select_jiyin", m_item_id, m_input.value);
+                close();
+                break;
+            case "queding" when !m_is_pending:
+                m_is_pending = item_user.use(m_item_id, m_input.value, done: on_used, failed: () => m_is_pending = false);
+                break;
+        }
+    }
+
+    [route("tili_dialog_box", ints = 2)]
+    static void open(s_message message)
+    {
+        var dialog = windows.panels.fresh<tili_dialog_box>("ui/tili_dialog_box");
+        dialog.set_des(message);
+        dialog.show();
+    }
+
+    void set_des(s_message message)
+    {
+        (m_item_id, m_only_picks) = (message.m_ints[0], message.m_ints[1] != 0);
+        var held = self.get_item_num(m_item_id);
+        m_tiltle.TextKey = m_only_picks ? "tili_dialog_box_58_19" : "tili_dialog_box_54_19";
+        m_icon.set_icon(icon_manager.create_item_icon(m_item_id), tappable: false);
+        m_name.Text = self.get_name(reward_type.item, m_item_id);
+        m_des.Text = data.get_item(m_item_id)?.desc ?? "";
+        m_num.Text = text_of("card_dialog_box_81_62", $" {held}");
+        m_input.reset(Math.Min(held, most_at_once));
+    }
+
+    void on_used(smsg_item_apply reply)
+    {
+        foreach (var refresh in refreshes)
+            post(refresh);
+        if (this)
+            close();
+    }
+}

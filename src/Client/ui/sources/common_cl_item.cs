@@ -1,0 +1,38 @@
+namespace Sixfold.Client;
+
+/// <summary>A mission that drops the material.</summary>
+public sealed class common_cl_item : source_row
+{
+    s_t_mission m_mission = null!;
+
+    public void init(s_t_mission mission, int rate)
+    {
+        m_mission = mission;
+        var record = self.m_t_player;
+        var is_open =
+            record.mission >= mission.lock_id
+            && record.mission_jy >= mission.jylock_id
+            && record.level >= (data.get_t_map(mission.map_id)?.level ?? 0);
+        var attempts = is_open
+            ? text_of("common_cl_item_54_104", Math.Max(0, mission.day_num - self.get_mission_cishu(mission.id)), mission.day_num)
+            : text_of("common_cl_item_49_106", mission.day_num);
+        draw("hall_campaign", mission.name, $"{attempts} ({text_of(band_of(rate))})", is_open);
+    }
+
+    public void click()
+    {
+        post("show_fu_ben");
+        close_panels("hide_unit_show", "hide_bag_gui");
+        select_map(m_mission.map_id, m_mission.id);
+    }
+
+    static string band_of(int rate) =>
+        rate switch
+        {
+            <= 5 => "common_cl_item_25_11",
+            <= 10 => "common_cl_item_29_11",
+            <= 20 => "common_cl_item_33_11",
+            <= 40 => "common_cl_item_37_11",
+            _ => "common_cl_item_22_19",
+        };
+}
