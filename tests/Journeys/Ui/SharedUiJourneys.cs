@@ -1,4 +1,4 @@
-using Sixfold.Client;
+using System.Numerics;
 using static Sixfold.Client.client;
 
 namespace Sixfold.Journeys;
@@ -26,17 +26,19 @@ public class SharedUiJourneys
     {
         game.Do("icons", ShowEveryIcon).Shot("icons").Sees("x128K").Sees("3/5").Sees("7/--").Sees("+12");
 
-        foreach (var (icon, told) in new[]
-        {
-            ("resource_1", "You have"),
-            ($"item_{Potion}", "Stamina Potion"),
-            ("item_90010001", data.get_item(90010001)!.name),
-            ("hero_costume_1", "Gala Uniform"),
-            ("aura_103", "An aura"),
-            ("title_3", "Stargazer"),
-            ("costume_2", data.get_t_dress(2)!.name),
-            ("skill", "%"),
-        })
+        foreach (
+            var (icon, told) in new[]
+            {
+                ("resource_1", "You have"),
+                ($"item_{Potion}", "Stamina Potion"),
+                ("item_90010001", data.get_item(90010001)!.name),
+                ("hero_costume_1", "Gala Uniform"),
+                ("aura_103", "An aura"),
+                ("title_3", "Stargazer"),
+                ("costume_2", data.get_t_dress(2)!.name),
+                ("skill", "%"),
+            }
+        )
             game.Tap(icon).Sees(told).Tap("card/close").Misses("item_dialog_box");
 
         game.Do("toasts", () => Array.ForEach([.. OneOfEachType, new(10, 1, 0, 0), s_t_reward.item(404, 1)], Toast));
@@ -58,7 +60,12 @@ public class SharedUiJourneys
         });
         game.Do("bar", () => Show("""<Window title="source_title" res="1000 1 2 3 15"/>"""));
 
-        game.Tap("add_tl").Sees("You have 14").Tap("add10", times: 2).Tap("stepper/add").Tap("sub10").Tap("stepper/sub");
+        game.Tap("add_tl")
+            .Sees("You have 14")
+            .Tap("add10", times: 2)
+            .Tap("stepper/add")
+            .Tap("sub10")
+            .Tap("stepper/sub");
         game.Shot("potions").Tap("queding").Misses("tili_dialog_box").Sees("95/");
         game.Expect(11, game.Player.get_item_num(Potion));
 
@@ -73,7 +80,10 @@ public class SharedUiJourneys
         foreach (var item in usable)
         {
             var held = game.Player.get_item_num(item.id);
-            game.Do("use", () => Array.ForEach([1, 1, 2], count => item_user.use(item.id, count, index: 1, notify: false)));
+            game.Do(
+                "use",
+                () => Array.ForEach([1, 1, 2], count => item_user.use(item.id, count, index: 1, notify: false))
+            );
             game.Expect(held - 4, game.Player.get_item_num(item.id));
         }
     }
@@ -82,7 +92,13 @@ public class SharedUiJourneys
     public void Rewards_are_revealed_page_by_page(Driver game)
     {
         var closings = 0;
-        s_t_reward[] rewards = [.. OneOfEachType, s_t_reward.item(1, 2), new(10, 1, 0, 0), s_t_reward.item(40030006, 5)];
+        s_t_reward[] rewards =
+        [
+            .. OneOfEachType,
+            s_t_reward.item(1, 2),
+            new(10, 1, 0, 0),
+            s_t_reward.item(40030006, 5),
+        ];
         game.Do("reveal", () => use_items_gui.reveal(rewards, () => closings++)).Until("hide").Sees("Mystery prize");
         game.Expect(!game.Has("right")).Drag("page", 200, 10).Sees("Stargazer").Shot("first page").Tap("right");
         game.Tap("hide").Expect(1, closings);
@@ -91,11 +107,13 @@ public class SharedUiJourneys
         game.Tap("skip").Until("reward_94", seconds: 1).Tap("hide");
         game.Do("short reveal", () => qv_effect.reveal(rewards[..3])).Until("hide").Shot("three").Tap("hide");
 
-        game.Do("power", () => windows.do_bf(1290)).Until(() => Digits() == "1290", "the reels").Wait(0.5f).Shot("power");
+        game.Do("power", () => windows.do_bf(1290))
+            .Until(() => Digits() == "1290", "the reels")
+            .Wait(0.5f)
+            .Shot("power");
         game.Expect("1290", Digits()).Misses("bf_gui");
 
-        string Digits() =>
-            string.Concat(game.Screen.Find("bf_gui/digit").Select(digit => digit.Require<Label>().Text));
+        string Digits() => string.Concat(game.Screen.Find("bf_gui/digit").Select(digit => digit.Require<Label>().Text));
     }
 
     [Journey(Save.Veteran)]
@@ -104,17 +122,29 @@ public class SharedUiJourneys
         List<string> heard = [];
         s_message Answer(string word) => callback.message(() => heard.Add(word));
 
-        game.Do("other", () => windows.show_other_dialog_box(null, "Leave?", "Both go with OK.", Answer("a"), Answer("b")));
-        game.Tap("ok").Do("immune", () => windows.show_mianyi_dialog_box(null, "Magic cannot hurt them.", Answer("fight")));
+        game.Do(
+            "other",
+            () => windows.show_other_dialog_box(null, "Leave?", "Both go with OK.", Answer("a"), Answer("b"))
+        );
+        game.Tap("ok")
+            .Do("immune", () => windows.show_mianyi_dialog_box(null, "Magic cannot hurt them.", Answer("fight")));
         game.Tap("fight").Misses("select_mianyi_box");
         foreach (var earned in new[] { false, true })
         {
-            game.Do("chest", () => windows.show_other_reward("Star chest", "Win 12 stars", OneOfEachType[..3], earned, Answer("get")));
-            game.Until("get").Wait(0.3f).Expect(earned, game.Node("get").Widget.AcceptsTaps).Tap(earned ? "get" : "hide");
+            game.Do(
+                "chest",
+                () => windows.show_other_reward("Star chest", "Win 12 stars", OneOfEachType[..3], earned, Answer("get"))
+            );
+            game.Until("get")
+                .Wait(0.3f)
+                .Expect(earned, game.Node("get").Widget.AcceptsTaps)
+                .Tap(earned ? "get" : "hide");
             game.Misses("other_reward_gui");
         }
         game.Do("jewels", () => windows.show_recharge_dialog_box(() => heard.Add("store"))).Tap("cancel");
-        game.Do("gold", () => windows.show_jd_dialog_box()).Tap("cancel").Expect("a b fight get", string.Join(' ', heard));
+        game.Do("gold", () => windows.show_jd_dialog_box())
+            .Tap("cancel")
+            .Expect("a b fight get", string.Join(' ', heard));
 
         game.Post(new s_message("min_dialog_box") { m_string = ["Potion", "A tip."], m_ints = [2, Potion, 1, 0, 999] });
         game.Sees("Needs level 999").Post("hide_min_dialog_box").Misses("A tip.");
@@ -130,24 +160,50 @@ public class SharedUiJourneys
             saved.Player.add_item(small, 8);
             saved.Player.add_item(grand, 3);
         });
-        game.Do("picker", () => windows.show_common_item_panel("Choose food", [small, grand], [grand], "common_select_item", true, null, 2));
-        game.Tap("slots/1").Shot("picker").Tap("right").Tap("slots/2").Tap("slots/1").Tap("slots/0").Sees("No more will fit");
+        game.Do(
+            "picker",
+            () =>
+                windows.show_common_item_panel(
+                    "Choose food",
+                    [small, grand],
+                    [grand],
+                    "common_select_item",
+                    true,
+                    null,
+                    2
+                )
+        );
+        game.Tap("slots/1")
+            .Shot("picker")
+            .Tap("right")
+            .Tap("slots/2")
+            .Tap("slots/1")
+            .Tap("slots/0")
+            .Sees("No more will fit");
         game.Tap("ok").Expect($"{grand} {small}", string.Join(' ', sys._instance.m_select_items));
     }
 
     [Journey(Save.Veteran)]
     public void A_long_list_makes_the_rows_in_view_first(Driver game)
     {
-        game.Do("list", () =>
-        {
-            var list = Show("""<Window title="source_title"><Scroll name="list" grow="1"/></Window>""").Child<Scroll>("list");
-            var row = world.Templates.Parse("""<Label height="100"/>""");
-            List<int> made = [];
-            list.fill_lazily(row, Enumerable.Range(0, 200), (node, index) => made.Add(index));
-            game.Expect("0 1 2 3 4", string.Join(' ', made));
-            list.fill_lazily(row, Enumerable.Range(0, 200), (node, index) => node.Require<Label>().Text = $"Row {index}");
-            list.ToEnd();
-        });
+        game.Do(
+            "list",
+            () =>
+            {
+                var list = Show("""<Window title="source_title"><Scroll name="list" grow="1"/></Window>""")
+                    .Child<Scroll>("list");
+                var row = world.Templates.Parse("""<Label height="100"/>""");
+                List<int> made = [];
+                list.fill_lazily(row, Enumerable.Range(0, 200), (node, index) => made.Add(index));
+                game.Expect("0 1 2 3 4", string.Join(' ', made));
+                list.fill_lazily(
+                    row,
+                    Enumerable.Range(0, 200),
+                    (node, index) => node.Require<Label>().Text = $"Row {index}"
+                );
+                list.ToEnd();
+            }
+        );
         game.Until(() => game.Screen.Texts().Contains("Row 199"), "the last row", seconds: 0.1f);
     }
 
@@ -155,19 +211,33 @@ public class SharedUiJourneys
 
     static void ShowEveryIcon()
     {
-        var grid = Show("""<Window title="reveal_title" res="1 2 3"><Grid name="icons" gap="s"/><Row name="sizes" gap="s"/></Window>""");
+        var grid = Show(
+            """<Window title="reveal_title" res="1 2 3"><Grid name="icons" gap="s"/><Row name="sizes" gap="s"/></Window>"""
+        );
         var hero = self.lineup().First();
         var skill = icon_manager.create_skill_icon(hero.m_skills[1]!)!;
         skill.Node.Name = "skill";
         icon_widget?[] icons =
         [
             .. OneOfEachType.Select(icon_manager.create_reward_icon),
-            .. new[] { 1, 30010301, 60020012, 70010302, 90010001, 100011001 }.Select(id => icon_manager.create_item_icon(id, 3, 5)),
+            .. new[] { 1, 30010301, 60020012, 70010302, 90010001, 100011001 }.Select(id =>
+                icon_manager.create_item_icon(id, 3, 5)
+            ),
             icon_manager.create_item_icon(40030004, 7, -1, type: true),
             icon_manager.create_resource_icon(resource_kind.jewel, 250, 200),
             .. self.lineup().Select(icon_manager.create_card_icon_ex),
             icon_manager.create_card_icon(301, glevel: 12, jlevel: 15, level: 100),
-            icon_manager.create_equip_icon(new equip_t { template_id = 30301, enhance = 12, star = 3, locked = 1, role_guid = 1 }, flag: true),
+            icon_manager.create_equip_icon(
+                new equip_t
+                {
+                    template_id = 30301,
+                    enhance = 12,
+                    star = 3,
+                    locked = 1,
+                    role_guid = 1,
+                },
+                flag: true
+            ),
             icon_manager.create_treasure_icon(13101, 1, 2, flag: false),
             icon_manager.create_player_icon(401, count: 3, vip: 9),
             icon_manager.create_guanghuan_icon(101, level: 3),

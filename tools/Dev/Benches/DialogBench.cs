@@ -1,4 +1,5 @@
 using Sixfold.Client;
+using Sixfold.Rules;
 using Sixfold.Server;
 
 namespace Sixfold.Dev;
@@ -23,23 +24,31 @@ sealed class DialogBench : Bench
             window
                 .Instantiate(panels)
                 .Child<Scroll>("list")
-                .fill_lazily(row, client.data.m_dbc_item.rows.Take(200), (node, item) =>
-                {
-                    node.Child("icon").set_icon(icon_manager.create_item_icon(item.id, 5));
-                    node.Child<Label>("name").Text = item.name;
-                });
+                .fill_lazily(
+                    row,
+                    client.data.m_dbc_item.rows.Take(200),
+                    (node, item) =>
+                    {
+                        node.Child("icon").set_icon(icon_manager.create_item_icon(item.id, 5));
+                        node.Child<Label>("name").Text = item.name;
+                    }
+                );
 
         double Opening(Action open) =>
-            Median(Enumerable.Range(0, Openings).Select(_ =>
-            {
-                var time = Milliseconds(() =>
-                {
-                    open();
-                    world.Step(Driver.FrameSeconds);
-                    world.Ui.Draw();
-                });
-                panels.Children[^1].Remove();
-                return time;
-            }));
+            Median(
+                Enumerable
+                    .Range(0, Openings)
+                    .Select(_ =>
+                    {
+                        var time = Milliseconds(() =>
+                        {
+                            open();
+                            world.Step(Driver.FrameSeconds);
+                            world.Ui.Draw();
+                        });
+                        panels.Children[^1].Remove();
+                        return time;
+                    })
+            );
     }
 }

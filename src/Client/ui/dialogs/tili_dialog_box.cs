@@ -51,7 +51,12 @@ public sealed class tili_dialog_box : panel
                 close();
                 break;
             case "queding" when !m_is_pending:
-                m_is_pending = item_user.use(m_item_id, m_input.value, done: on_used, failed: () => m_is_pending = false);
+                m_is_pending = item_user.use(
+                    m_item_id,
+                    m_input.value,
+                    done: on_used,
+                    failed: () => m_is_pending = false
+                );
                 break;
         }
     }

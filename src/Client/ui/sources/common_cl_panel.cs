@@ -77,7 +77,10 @@ public sealed class common_cl_panel : panel
         if (!kinds.Contains(material_source.missions))
             return;
         foreach (var mission in data.m_dbc_mission.rows.Where(mission => mission.type <= last_campaign_type))
-            if (mission.items.Find(drop => drop.reward.type == reward_type.item && drop.reward.value1 == item.id) is { } drop)
+            if (
+                mission.items.Find(drop => drop.reward.type == reward_type.item && drop.reward.value1 == item.id) is
+                { } drop
+            )
                 add_row("ui/common_cl_item").Require<common_cl_item>().init(mission, drop.rate);
     }
 

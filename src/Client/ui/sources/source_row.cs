@@ -47,5 +47,6 @@ public abstract class source_row : Component
     }
 
     /// <summary>A moment later, so that the campaign's map has opened.</summary>
-    protected static void select_map(params int[] ints) => post(new s_message("select_map") { m_ints = [.. ints], time = 0.1f });
+    protected static void select_map(params int[] ints) =>
+        post(new s_message("select_map") { m_ints = [.. ints], time = 0.1f });
 }

@@ -10,5 +10,8 @@ public sealed class ui_player_att_bar : Component
     public float m_att_max_value;
 
     protected override void OnUpdate() =>
-        Node.Widget.fill_to(self.get_att(m_att_cur_type), m_att_max_value > 0 ? m_att_max_value : self.get_att(m_att_max_type));
+        Node.Widget.fill_to(
+            self.get_att(m_att_cur_type),
+            m_att_max_value > 0 ? m_att_max_value : self.get_att(m_att_max_type)
+        );
 }

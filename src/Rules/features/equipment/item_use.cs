@@ -28,7 +28,8 @@ public static class item_use
             return new refusal("item_use_impossible");
         if (id == item_id.exp_treasure_box && count > cases_with_room(self))
             return new refusal("bag_gui_2059_38");
-        return refusal.below_level(self, self.m_data.get_item(id)!.need_level) ?? new cost().item(id, count).check(self);
+        return refusal.below_level(self, self.m_data.get_item(id)!.need_level)
+            ?? new cost().item(id, count).check(self);
     }
 
     public static int cases_with_room(player self) =>

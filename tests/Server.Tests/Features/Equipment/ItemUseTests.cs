@@ -25,7 +25,10 @@ public class ItemUseTests : ServerTest
     {
         var peer = Holding(Invitation, 4);
 
-        Assert.Equal(302, Assert.Single(peer.Ask<smsg_item_apply>(CMSG_ITEM_APPLY, Use(Invitation, 1, 1)).roles).template_id);
+        Assert.Equal(
+            302,
+            Assert.Single(peer.Ask<smsg_item_apply>(CMSG_ITEM_APPLY, Use(Invitation, 1, 1)).roles).template_id
+        );
         Assert.Empty(peer.Ask<smsg_item_apply>(CMSG_ITEM_APPLY, Use(Invitation, 1, 1)).roles);
         Assert.Empty(peer.Ask<smsg_item_apply>(CMSG_ITEM_APPLY, Use(Invitation, 2, 1)).roles);
 
