@@ -71,11 +71,7 @@ sealed class PlayCommand : RootCommand
                 Log = log.Write,
             };
 
-            using var window = new GameWindow(log.Write);
-            var warmingUp = Ui.WarmUp();
-            using var game = new Game(setup);
-            warmingUp.Wait();
-            window.Run(game);
+            Play(setup);
             return 0;
         }
         catch (Exception problem)
@@ -83,6 +79,18 @@ sealed class PlayCommand : RootCommand
         {
             return Fail(problem.Message);
         }
+    }
+
+    /// <summary>The window, the game and the readers of art each take a while to start, so they start side by side.</summary>
+    static void Play(GameSetup setup)
+    {
+        var starting = Task.Run(() => new Game(setup));
+        var warmingUp = Ui.WarmUp();
+        _ = GltfReader.WarmUp(setup.Content.Find("unit/mm/mm", ".glb"));
+        using var window = new GameWindow(setup.Log);
+        using var game = starting.GetAwaiter().GetResult();
+        warmingUp.Wait();
+        window.Run(game, new StartWatch(game, setup.Log).Step);
     }
 
     static int Fail(string why)

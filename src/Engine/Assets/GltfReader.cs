@@ -23,6 +23,9 @@ public sealed partial class GltfReader
         return reader.Guarded(reader.ReadModel);
     }
 
+    /// <summary>Reads a model on another thread and drops it, so that the first one that is needed finds the code compiled.</summary>
+    public static Task WarmUp(ContentFile? file) => file is null ? Task.CompletedTask : Task.Run(() => Read(file));
+
     ModelFile ReadModel()
     {
         var settings = new Gltf.ReadSettings { Validation = SharpGLTF.Validation.ValidationMode.Skip };

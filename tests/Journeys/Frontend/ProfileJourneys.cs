@@ -9,7 +9,7 @@ public class ProfileJourneys
     {
         platform_config_common.m_nationality = 1;
         game.Arrange(player => player.Record.jewel = 0);
-        game.Post("self").Sees("veteran").Misses(Saved.m_token);
+        game.Tap("self").Sees("veteran").Misses(Saved.m_token);
 
         game.Tap("Gift code").Tap("Redeem").Sees("Enter a code");
         game.Fill("lbinput", "welcome")
@@ -39,11 +39,11 @@ public class ProfileJourneys
             player.Record.boss_num = 5;
             player.Record.boss_last_time = player.Now - 15 * 60_000;
         });
-        game.Post("self").Sees("00:44:").Sees("Today 17:15");
+        game.Tap("self").Sees("00:44:").Sees("Today 17:15");
 
         game.Tap("Music").Tap("Auras").Tap("Register");
         LoginJourneys.FillBindForm(game, "cy@example.com", "cyrus", "lantern").Tap("register").Sees("Account saved");
-        game.Post("self").Misses("register_button").Tap("Log out").Tap("Start").Sees("cyrus");
+        game.Tap("self").Misses("register_button").Tap("Log out").Tap("Start").Sees("cyrus");
         game.Expect((0, 1, 0), (Saved.m_music, Saved.m_sound, Saved.m_guanghuan));
     }
 
@@ -51,7 +51,12 @@ public class ProfileJourneys
     public void A_new_level_is_celebrated_unless_the_campaign_plays_itself(Driver game)
     {
         game.Arrange(player => player.Record.level = 8);
-        game.Post("show_levelup", 31, 7).Sees("Level up!").Sees("Unlocked").Sees("Opens at Lv. 9");
+        game.Post("show_levelup", 31, 7)
+            .Sees("Level up!")
+            .Sees("Unlocked")
+            .Sees("Opens at Lv. 9")
+            .Wait(1)
+            .Shot("level_up");
         game.Do("idle", () => client.data.m_guaji = 1).Tap("Continue");
         game.Post("show_levelup", 31, 7).Misses("Level up!");
     }

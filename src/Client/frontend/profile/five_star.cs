@@ -15,6 +15,6 @@ public sealed class five_star : panel
     static void open()
     {
         if (platform_config_common.m_five_star == 1)
-            windows.panels.show("ui/five_stars");
+            hall_gui._instance.panels.show("ui/five_stars");
     }
 }

@@ -132,7 +132,8 @@ public sealed partial class info : panel
     [route("self")]
     static void open()
     {
-        windows.panels.create("ui/info_gui").Active = true;
+        hall_gui._instance.panels.create("ui/info_gui").Active = true;
+        hall_gui.hide_hud();
     }
 
     void leave()

@@ -48,7 +48,7 @@ public sealed class select_nationality : panel
     [route("show_nationality", ints = 1)]
     static void open(s_message message)
     {
-        var picker = windows.panels.create<select_nationality>("ui/nationality_gui");
+        var picker = hall_gui._instance.panels.create<select_nationality>("ui/nationality_gui");
         picker.type = message.m_ints[0];
         picker.show();
     }

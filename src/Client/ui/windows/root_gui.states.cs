@@ -27,6 +27,7 @@ public sealed partial class root_gui
     {
         windows.switch_panels(sys._instance);
         platform._instance.scene_loaded();
+        device.current.log($"Entered {sys._instance.m_game_state}");
     }
 
     [route("localorder_recharge")]

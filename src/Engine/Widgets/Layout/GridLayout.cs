@@ -29,9 +29,10 @@ static class GridLayout
         {
             var corner = new Vector2(left, box.Min.Y) + step * new Vector2(index % columns, index / columns);
             var inner = Rect.At(corner, cell).Inside(child.Margin);
-            var size = child.Stretches
-                ? new Vector2(child.WidthWhenStretched(inner.Size.X), child.HeightWhenStretched(inner.Size.Y))
-                : child.Measure(inner.Size.X);
+            var size =
+                (child.Self is { } own ? own == Align.Stretch : child.Stretches)
+                    ? new Vector2(child.WidthWhenStretched(inner.Size.X), child.HeightWhenStretched(inner.Size.Y))
+                    : child.Measure(inner.Size.X);
             child.Arrange(Rect.Around(inner.Center, size));
             index++;
         }

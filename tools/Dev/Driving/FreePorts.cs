@@ -1,8 +1,8 @@
 using System.Net.NetworkInformation;
 
-namespace Sixfold.Desktop.Tests;
+namespace Sixfold.Dev;
 
-static class FreePorts
+public static class FreePorts
 {
     const int Run = 10;
 

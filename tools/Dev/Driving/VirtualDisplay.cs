@@ -1,9 +1,9 @@
 using System.Diagnostics;
 
-namespace Sixfold.Desktop.Tests;
+namespace Sixfold.Dev;
 
-/// <summary>An X server of the test's own, with a hand on its mouse and keyboard.</summary>
-sealed class VirtualDisplay : IDisposable
+/// <summary>An X server of a test's own, with a hand on its mouse and keyboard.</summary>
+public sealed class VirtualDisplay : IDisposable
 {
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
@@ -28,7 +28,8 @@ sealed class VirtualDisplay : IDisposable
         using var tool = Process.Start(start)!;
         if (!tool.WaitForExit(Patience))
             tool.Kill();
-        Assert.True(tool.HasExited && tool.ExitCode == 0, $"xdotool {commands} failed");
+        if (!tool.HasExited || tool.ExitCode != 0)
+            throw new DriveFailure($"xdotool {commands} failed");
         return tool.StandardOutput.ReadToEnd().Trim();
     }
 
