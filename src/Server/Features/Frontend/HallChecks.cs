@@ -32,16 +32,6 @@ static class HallChecks
     [Serves(CMSG_HUODONG_VIEW)]
     static smsg_huodong_view Events() => new();
 
-    [Serves(CMSG_QIYU_CHECK)]
-    static smsg_qiyu_check Encounters(Caller caller)
-    {
-        var reply = new smsg_qiyu_check();
-        reply.qiyu_mission.AddRange(caller.Record.qiyu_mission);
-        reply.qiyu_hard.AddRange(caller.Record.qiyu_hard);
-        reply.qiyu_suc.AddRange(caller.Record.qiyu_suc);
-        return reply;
-    }
-
     [Serves(CMSG_SHOP_CHECK)]
     static smsg_shop_refresh Shops(Caller caller)
     {

@@ -1,0 +1,8 @@
+namespace Sixfold.Rules;
+
+public enum chest_state
+{
+    closed,
+    ready,
+    claimed,
+}
