@@ -53,7 +53,9 @@ public static class campaign
 
     public static bool is_cleared(player self, s_t_map chapter) =>
         final_mission(self.m_data, chapter) is { } last
-        && (is_elite(chapter) ? self.m_t_player.mission_jy >= last.jyindex_id : self.m_t_player.mission >= last.index_id);
+        && (
+            is_elite(chapter) ? self.m_t_player.mission_jy >= last.jyindex_id : self.m_t_player.mission >= last.index_id
+        );
 
     static bool is_next(player self, s_t_mission mission, bool elite) =>
         elite ? mission.jylock_id == self.m_t_player.mission_jy : mission.lock_id == self.m_t_player.mission;

@@ -26,7 +26,8 @@ public static class campaign_chests
         self.m_t_player.map_ids.set_value(self.m_t_player.map_reward_get, chapter.id, claimed);
     }
 
-    public static bool has_baoxiang(game_data data, int mission_id) => data.get_t_mission_first_reward(mission_id) != null;
+    public static bool has_baoxiang(game_data data, int mission_id) =>
+        data.get_t_mission_first_reward(mission_id) != null;
 
     public static chest_state first_chest(player self, int mission_id) =>
         self.m_t_player.mission_rewards.Contains(mission_id) ? chest_state.claimed
@@ -39,7 +40,9 @@ public static class campaign_chests
     public static bool any_ready(player self, s_t_map chapter)
     {
         var record = self.m_t_player;
-        var is_reached = campaign.is_elite(chapter) ? record.mission_jy >= chapter.jypid : record.mission >= chapter.pid;
+        var is_reached = campaign.is_elite(chapter)
+            ? record.mission_jy >= chapter.jypid
+            : record.mission >= chapter.pid;
         return is_reached && (charpter_box(self, chapter) || first_mission_box(self, chapter));
     }
 
@@ -48,7 +51,8 @@ public static class campaign_chests
 
     static bool first_mission_box(player self, s_t_map chapter) =>
         self.m_data.m_dbc_mission_first_reward.rows.Any(chest =>
-            self.m_data.get_t_mission(chest.id)?.map_id == chapter.id && first_chest(self, chest.id) == chest_state.ready
+            self.m_data.get_t_mission(chest.id)?.map_id == chapter.id
+            && first_chest(self, chest.id) == chest_state.ready
         );
 
     /// <summary>A bit for each claimed tier.</summary>

@@ -2,7 +2,14 @@ namespace Sixfold.Rules;
 
 /// <summary>One entry of the player's encounter ("qiyu") lists: a mission to be beaten once more, for scrolls.</summary>
 /// <param name="hard">The difficulty, from 0.</param>
-public sealed record encounter(int index, s_t_mission mission, s_t_map chapter, s_t_qiyu_tiaozhan row, int hard, bool is_beaten)
+public sealed record encounter(
+    int index,
+    s_t_mission mission,
+    s_t_map chapter,
+    s_t_qiyu_tiaozhan row,
+    int hard,
+    bool is_beaten
+)
 {
     public const int difficulties = 3;
 
