@@ -1,0 +1,191 @@
+namespace Sixfold.Client;
+
+/// <summary>The dialog in which every shop asks how many to buy.</summary>
+public sealed class equip_buy_gui : panel
+{
+    const string template = "ui/buy_num_gui";
+
+    /// <summary>What is posted after a purchase; or, for the shops that send their own request, in place of one.</summary>
+    static readonly Dictionary<purchase_kind, string[]> messages = new()
+    {
+        [purchase_kind.limited] =
+        [
+            "refresh_item_shop_gui",
+            "update_cn_gui",
+            "refresh_select_num",
+            "refresh_gaizhaoshi",
+        ],
+        [purchase_kind.arena] = ["refresh_honor_shop_gui"],
+        [purchase_kind.boss] = ["refresh_mowang_shop_gui"],
+        [purchase_kind.guild] = ["refresh_guild_shop_gui"],
+        [purchase_kind.tower] = ["refresh_mj_shop_gui"],
+        [purchase_kind.exchange] = ["refresh_bag_duihuan_gui"],
+        [purchase_kind.ladder] = ["refresh_pvp_shop_gui"],
+        [purchase_kind.luck] = ["refresh_luck_shop_gui"],
+        [purchase_kind.team] = ["refresh_bingyuan_shop_gui"],
+        [purchase_kind.dice] = ["tanbao_shop_buy"],
+        [purchase_kind.flip_card] = ["chongzhifanpai_shop_buy"],
+        [purchase_kind.cube] = ["mofang_shop_buy"],
+    };
+
+    [Bound]
+    Node m_icon = null!;
+
+    [Bound]
+    Label m_name = null!;
+
+    /// <summary>How many the player has.</summary>
+    [Bound]
+    Label m_item_num = null!;
+
+    /// <summary>The most that can be bought.</summary>
+    [Bound]
+    Label jr_num = null!;
+
+    [Bound]
+    count_stepper m_input = null!;
+
+    [Bound]
+    Node m_total = null!;
+
+    /// <summary>The total price.</summary>
+    [Bound]
+    Label m_zprice = null!;
+
+    /// <summary>The total of power items.</summary>
+    [Bound]
+    Label m_zpower = null!;
+
+    purchase m_sale = null!;
+    bool m_pending;
+
+    /// <summary>Nothing, where a limited row is sold out.</summary>
+    int m_input_num => m_sale is { kind: purchase_kind.limited, most: 0 } ? 0 : m_input.value;
+
+    public void click(Node button)
+    {
+        switch (button.Name)
+        {
+            case "hide" or "cancle":
+                close();
+                break;
+            case "queding":
+                confirm_purchase();
+                break;
+        }
+    }
+
+    [route("buy_num_gui", ints = 2)]
+    static void open(s_message message)
+    {
+        var kind = (purchase_kind)message.m_ints[1];
+        var id = message.object_at<s_t_itemhecheng>(0)?.id ?? message.m_ints[0];
+        if (purchase.of(self, kind, id, stock: message.m_ints.ElementAtOrDefault(2)) is not { } sale)
+            return;
+        var dialog = windows.panels.ensure<equip_buy_gui>(template);
+        dialog.updata_ui(sale);
+        dialog.show();
+    }
+
+    void updata_ui(purchase sale)
+    {
+        m_sale = sale;
+        m_input.reset(sale.most);
+        m_input.changed = _ => reset();
+        var goods = sale.goods;
+        m_icon.set_icon(icon_manager.create_reward_icon(goods));
+        m_name.Text = self.get_name(goods.type, goods.value1, goods.value2, goods.value3);
+        m_item_num.Text = $"{text_of("equip_buy_gui_376_54")} {data.value_to_wan(owned(goods))}";
+        var caption = caption_key(sale);
+        jr_num.Active = caption != null;
+        jr_num.Text = caption is null ? "" : $"{text_of(caption)} {text_of("equip_buy_gui_430_64", sale.most)}";
+        reset();
+    }
+
+    void reset()
+    {
+        m_total.Active = m_sale.kind != purchase_kind.exchange;
+        if (!m_total.Active)
+            return;
+        var prices = m_sale.prices(m_input_num);
+        // Only the shop's own panel knows the flip-card points, and has already bounded the count by them.
+        temaihui_card.show_price(
+            m_zprice,
+            m_sale.kind == purchase_kind.flip_card ? prices[0] with { held = int.MaxValue } : prices[0]
+        );
+        temaihui_card.show_price(m_zpower, prices.ElementAtOrDefault(1));
+    }
+
+    void confirm_purchase()
+    {
+        var (sale, count) = (m_sale, m_input_num);
+        var panel_checks = sale.kind is purchase_kind.dice or purchase_kind.flip_card;
+        if (m_pending || !(panel_checks || allowed(sale.check(count))))
+            return;
+        if (!purchase.requests.TryGetValue(sale.kind, out var opcode))
+        {
+            post(messages[sale.kind][0], count);
+            if (sale.kind == purchase_kind.cube)
+                close();
+            return;
+        }
+
+        m_pending = true;
+        if (sale.kind == purchase_kind.exchange)
+            ask<smsg_success>(
+                opcode,
+                new cmsg_item_apply { item_id = (uint)sale.id, item_count = count },
+                reply => settle(sale, count, reply.success),
+                release
+            );
+        else
+            ask<smsg_shop_buy>(opcode, request_for(sale, count), reply => book(sale, count, reply), release);
+    }
+
+    static IMessageBody request_for(purchase sale, int count) =>
+        sale.kind == purchase_kind.limited
+            ? new cmsg_shop_xg { shop_id = sale.id, shop_num = count }
+            : new cmsg_shop_buy { item_id = sale.id, num = count };
+
+    void book(purchase sale, int count, smsg_shop_buy reply)
+    {
+        if (sale.books_own_goods)
+            self.add_records(reply.roles, reply.equips, reply.treasures);
+        else
+            take(reply);
+        settle(sale, count, success: true);
+    }
+
+    void settle(purchase sale, int count, bool success)
+    {
+        if (!success)
+        {
+            release();
+            return;
+        }
+        sale.apply(count);
+        if (this)
+            close();
+        foreach (var refresh in messages[sale.kind])
+            post(refresh);
+    }
+
+    void release() => m_pending = false;
+
+    static string? caption_key(purchase sale) =>
+        sale.kind switch
+        {
+            purchase_kind.exchange => "equip_buy_gui_759_67",
+            purchase_kind.flip_card or purchase_kind.cube or purchase_kind.team when !sale.is_limited =>
+                "equip_buy_gui_577_71",
+            _ => sale.is_limited ? "equip_buy_gui_386_67" : null,
+        };
+
+    static int owned(s_t_reward goods) =>
+        goods.type switch
+        {
+            reward_type.resource => self.get_res_num(goods.value1),
+            reward_type.treasure => self.get_treasure_num(goods.value1),
+            _ => self.get_item_num(goods.value1),
+        };
+}

@@ -1,0 +1,123 @@
+namespace Sixfold.Journeys;
+
+// Most of the shops that use these cards and dialogs are not open yet, so they are laid out and opened directly.
+public class ShopCardJourneys
+{
+    [Journey(Save.Veteran)]
+    public void Every_kind_of_card_draws_its_row(Driver game)
+    {
+        game.Arrange(player => player.Record.jewel = 45);
+        foreach (var kinds in Enum.GetValues<shop_kind>().Chunk(9))
+            game.Do("cards", () => LayOut(game, kinds));
+        game.Sees("Top pick").Sees("3 left");
+
+        game.Do("cards", () => LayOut(game, [shop_kind.guild_sale, shop_kind.guild]));
+        game.Sees("40% off").Sees("Guild level 1").Tap("0/buy").Until("recharge_dialog_box");
+    }
+
+    [Journey(Save.Veteran)]
+    public void Buying_stops_at_the_limit_and_the_price_climbs(Driver game)
+    {
+        game.Arrange(player => (player.Record.vip, player.Record.total_recharge, player.Record.jewel) = (0, 0, 1000));
+        var potions = game.Player.get_item_num(item_id.stamina_potion);
+
+        game.Post("buy_num_gui", purchase.stamina_potion_row, (int)purchase_kind.limited);
+        game.Sees("Left to buy: 3").Tap("add10").Sees("100").Tap("queding").Misses("buy_num_gui");
+        game.Expect(900, game.Player.m_t_player.jewel)
+            .Expect(potions + 3, game.Player.get_item_num(item_id.stamina_potion));
+
+        game.Post("buy_num_gui", purchase.stamina_potion_row, (int)purchase_kind.limited);
+        game.Tap("queding").Sees("There are none left to buy").Tap("cancle");
+    }
+
+    [Journey(Save.Veteran)]
+    public void Each_shop_takes_its_own_currency(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            int[] currencies =
+            [
+                resource_kind.alloy,
+                resource_kind.medal,
+                resource_kind.powder,
+                resource_kind.luck_point,
+                resource_kind.hunter_badge,
+                resource_kind.ice_crystal,
+            ];
+            player.Grant(currencies.Select(kind => s_t_reward.resource(kind, 5000)));
+            player.Grant(
+                s_t_reward.item(item_id.red_hero_power, 20),
+                s_t_reward.item(item_id.red_equip_power, 20),
+                s_t_reward.item(70010401, 4)
+            );
+        });
+        (purchase_kind Kind, int Row)[] sales =
+        [
+            (purchase_kind.arena, 2),
+            (purchase_kind.boss, 2),
+            (purchase_kind.tower, 1),
+            (purchase_kind.tower, 3),
+            (purchase_kind.ladder, 2),
+            (purchase_kind.luck, 1),
+            (purchase_kind.team, 1),
+            (purchase_kind.exchange, 101),
+        ];
+        foreach (var (kind, row) in sales)
+            game.Post("buy_num_gui", row, (int)kind).Tap("add").Tap("queding").Misses("buy_num_gui");
+    }
+
+    [Journey(Save.Veteran)]
+    public void Count_dialogs_post_what_was_chosen(Driver game)
+    {
+        var answer = new s_message("bought");
+        game.Do("attempts", () => client.windows.show_cishu_dialog_box(0, 5, 2, (int)attempt_kind.guild_boss, answer));
+        game.Tap("add10").Sees("240").Tap("queding").Expect(3, answer.m_ints.Single());
+
+        game.Do("sweeps", () => client.windows.show_select_num_gui(select_cishu_box.arena));
+        game.Tap("add").Sees("4 / ").Tap("hide");
+
+        var heard = new Listener("chosen");
+        client.bus.add_handle(heard);
+        s_t_reward[] choices =
+        [
+            s_t_reward.item(item_id.skill_stone, 5),
+            s_t_reward.resource(resource_kind.jewel, 50),
+            new(reward_type.equipment, 30401, 1),
+        ];
+        game.Do(
+            "choice",
+            () => client.windows.show_select_item_gui(7, choices, "chosen", select_item_gui.pick_and_count, 4)
+        );
+        game.Tap("choice_2").Tap("choice_1").Tap("choice_1").Tap("add10").Tap("queding").Expect("1 7 4", heard.Ints);
+    }
+
+    static void LayOut(Driver game, shop_kind[] kinds)
+    {
+        client.windows.m_ui_cam.Find("cards")?.Remove();
+        var sheet = game.World.Templates.Parse(
+            """<Window size="full" close=""><Scroll name="grid" layout="grid" columns="3" grow="1"/></Window>"""
+        );
+        var grid = sheet.Instantiate(client.windows.m_ui_cam, "cards").Child("grid");
+        foreach (var kind in kinds)
+        {
+            var hasSlots = kind is shop_kind.hero or shop_kind.memory or shop_kind.pet;
+            var card = temaihui_card.add(
+                grid,
+                kind,
+                kind == shop_kind.limited ? purchase.stamina_potion_row : 1,
+                hasSlots ? 0 : 3
+            );
+            game.Expect(card.Node.Active, $"{kind} has a row");
+        }
+    }
+
+    sealed class Listener(string type) : IMessage
+    {
+        public string Ints { get; private set; } = "";
+
+        public void message(s_message message) =>
+            Ints = message.m_type == type ? string.Join(' ', message.m_ints) : Ints;
+
+        public void net_message(s_net_message reply) { }
+    }
+}
