@@ -7,12 +7,14 @@ readonly record struct Ink(Color Color, Color? Foot = null, float Outline = 0, C
 
 sealed partial class Painter
 {
+    /// <summary>Letters that mark-up has coloured always get an outline: a deep red or purple is lost on a dark ground.</summary>
+    const float MarkedOutline = 1.75f;
+
     /// <param name="area">As wide as the lines are aligned in; the first line is at its top.</param>
     /// <param name="letters">How many to show, for a text that is being typed out.</param>
     public void Text(TextBlock text, Rect area, Align align, Ink ink, int letters = int.MaxValue)
     {
-        if (ink.Outline > 0)
-            Lines(text, area, align, ink, letters, Quarter(ink.Outline * density));
+        Lines(text, area, align, ink, letters, Quarter((ink.Outline > 0 ? ink.Outline : MarkedOutline) * density));
         Lines(text, area, align, ink, letters, outline: 0);
     }
 
@@ -35,10 +37,11 @@ sealed partial class Painter
                         Foot = null,
                     }
                     : ink;
-                Letter(text.Glyphs[index], pen, size, outline, colored);
+                if (outline == 0 || ink.Outline > 0 || text.Letters[index].Color != null)
+                    Letter(text.Glyphs[index], pen, size, outline, colored);
                 pen.X += text.Glyphs[index].Advance * text.FontSize * density;
             }
-            if (line.IsCut && letters >= line.End)
+            if (line.IsCut && letters >= line.End && (outline == 0 || ink.Outline > 0))
                 Letter(text.CutMark, pen, size, outline, ink);
             baseline += text.LineHeight;
         }
