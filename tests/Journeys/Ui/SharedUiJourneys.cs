@@ -58,7 +58,7 @@ public class SharedUiJourneys
             saved.Player.remove_item(Potion, saved.Player.get_item_num(Potion));
             saved.Player.add_item(Potion, 14);
         });
-        game.Do("bar", () => Show("""<Window title="source_title" res="1000 1 2 3 15"/>"""));
+        game.Do("bar", () => Show("""<Window title="source_title" res="1000 1 2 3 15"/>""")).Misses("buy_tili");
 
         game.Tap("add_tl")
             .Sees("You have 14")
@@ -100,18 +100,19 @@ public class SharedUiJourneys
             s_t_reward.item(40030006, 5),
         ];
         game.Do("reveal", () => use_items_gui.reveal(rewards, () => closings++)).Until("hide").Sees("Mystery prize");
-        game.Expect(!game.Has("right")).Drag("page", 200, 10).Sees("Stargazer").Shot("first page").Tap("right");
+        game.Expect(!game.Has("right")).Drag("pager", 200, 10).Sees("Stargazer").Shot("first page").Tap("right");
         game.Tap("hide").Expect(1, closings);
 
         game.Do("long reveal", () => use_items_gui.reveal(Enumerable.Repeat(rewards[1], 95)));
         game.Tap("skip").Until("reward_94", seconds: 1).Tap("hide");
         game.Do("short reveal", () => qv_effect.reveal(rewards[..3])).Until("hide").Shot("three").Tap("hide");
 
-        game.Do("power", () => windows.do_bf(1290))
-            .Until(() => Digits() == "1290", "the reels")
-            .Wait(0.5f)
-            .Shot("power");
-        game.Expect("1290", Digits()).Misses("bf_gui");
+        game.Do("power", () => windows.do_bf(1290)).Wait(0.2f);
+        game.Until(
+            () => game.Screen.Find("bf_gui/digit").All(digit => digit.Parent!.Widget.Y == 0),
+            "the reels to stop"
+        );
+        game.Shot("power").Expect("1290", Digits()).Misses("bf_gui");
 
         string Digits() => string.Concat(game.Screen.Find("bf_gui/digit").Select(digit => digit.Require<Label>().Text));
     }
@@ -148,7 +149,11 @@ public class SharedUiJourneys
 
         game.Post(new s_message("min_dialog_box") { m_string = ["Potion", "A tip."], m_ints = [2, Potion, 1, 0, 999] });
         game.Sees("Needs level 999").Post("hide_min_dialog_box").Misses("A tip.");
-        game.Post("show_cl_gui", 40030001).Sees("Supply Crates").Shot("sources").Tap("common_cl_panel/close");
+        game.Post("show_cl_gui", 40030001)
+            .Sees("Supply Crates")
+            .Sees("tries left")
+            .Shot("sources")
+            .Tap("common_cl_panel/close");
         game.Post("show_cl_gui", 10010011).Sees("no regular source").Post("hide_cl_gui");
         game.Post("show_cl_gui", 104).Tap("common_cl_panel/close");
 
@@ -205,6 +210,52 @@ public class SharedUiJourneys
             }
         );
         game.Until(() => game.Screen.Texts().Contains("Row 199"), "the last row", seconds: 0.1f);
+    }
+
+    [Journey(Save.Veteran)]
+    public void Bars_prices_and_countdowns_follow_what_they_show(Driver game)
+    {
+        var (levelsGained, timesUp) = (0, 0);
+        const string Widgets = """
+            <Window title="source_title">
+              <ProgressBar name="exp" script="ui_exp_bar_anim" m_label="level" m_speed="2"/>
+              <Label name="level"/>
+              <Label name="number" script="ui_num_anim" m_target="5000000"/>
+              <Cost name="price"/>
+              <Label name="time"/>
+              <Include src="ui/player_mp"/>
+              <Column name="stats"/>
+            </Window>
+            """;
+        game.Arrange(saved => saved.Record.gold = 999);
+        game.Do(
+            "widgets",
+            () =>
+            {
+                var window = Show(Widgets);
+                var bar = window.Child<ui_exp_bar_anim>("exp");
+                bar.m_levelup = () => levelsGained++;
+                bar.set_property(
+                    0,
+                    99,
+                    10,
+                    data.get_t_exp(11)!.exp - 1,
+                    1 + data.get_t_exp(12)!.exp + data.get_t_exp(13)!.exp / 2
+                );
+                window.Child<Label>("price").show_cost(new cost().gold(1000));
+                window.Child<Label>("time").count_down(now + 60_000, done: () => timesUp++);
+                window.Child("stats").show_stats([new("Attack", 1284, 1342)]);
+            }
+        );
+        game.Sees("Lv 12").Sees("5000K").Sees("1,342").Sees("00:00:5").Wait(1).Expect(2, levelsGained);
+        game.Expect(Math.Abs(game.Node("exp").Require<ProgressBar>().Value - 0.5f) < 0.02f);
+
+        var price = game.Node("price").Require<Label>();
+        game.Expect("[ff0000]1,000", price.Text)
+            .Do("gold", () => item_user.use(10010011, 1))
+            .Wait(0.1f)
+            .Expect("1,000", price.Text);
+        game.Skip(TimeSpan.FromMinutes(1)).Sees("00:00:00").Wait(0.2f).Expect(1, timesUp);
     }
 
     static Node Show(string xml) => world.Templates.Parse(xml).Instantiate(windows.m_ui_cam);

@@ -63,6 +63,7 @@ public sealed class card_icon : icon_widget
         m_lv.Text = has_level ? $"{m_level}" : "";
         mark(m_badge, has_level ? data.get_jinjie(m_jlevel)?.icon : null);
         show_stars(m_stars, m_glevel);
+        make_room(m_stars, m_lv);
         var has_mood = m_card?.m_role != null && m_guid_id != 0 && m_class.color > quality.purple;
         mark(m_mood, has_mood ? moods.ElementAtOrDefault(m_card!.m_role.xq - 1) : null);
     }

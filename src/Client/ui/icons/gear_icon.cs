@@ -40,6 +40,7 @@ public abstract class gear_icon : icon_widget
         frame_sprite = icon_frame.plain(Math.Max(color, quality.green));
         m_plus.Text = m_show_enhance && enhance > 0 ? $"+{enhance}" : "";
         m_stars.Count = Math.Clamp(stars, 0, most_stars);
+        make_room(m_stars, m_count);
         (m_lock.Active, m_type.Active) = (is_locked, flag && is_worn);
     }
 

@@ -47,6 +47,10 @@ public abstract class icon_widget : Component
     protected static string count_text(int count, int need) =>
         count_text(data.value_to_wan(count), count > 0, count < need, need, data.value_to_wan(need));
 
+    /// <summary>Shows the strip of stars if there are any, and lifts the corner's number clear of it.</summary>
+    protected static void make_room(Stars stars, Label number) =>
+        (stars.Active, number.Y) = stars.Count > 0 ? (true, 7) : (false, 0);
+
     /// <summary>Shows an optional mark with that sprite, or hides it.</summary>
     protected static void mark(Widget widget, string? sprite) =>
         (widget.Sprite, widget.Active) = (sprite ?? "", !string.IsNullOrEmpty(sprite));

@@ -50,7 +50,7 @@ public sealed class item_icon : icon_widget
         else if (m_t_item is { } item)
         {
             (m_art.Sprite, frame_sprite) = (art_of(item), frame_of(item));
-            m_art.Margin = new Edges(m_art.Sprite.StartsWith("face_") ? 4 : 0);
+            m_art.Margin = new Edges(m_art.Sprite.StartsWith("face_") ? 5 : 0);
             m_count.Text = count_text(m_item_num, m_max);
             mark(m_piece, piece_of(item));
             m_mark.Active = type != (item.type == item_type.memory_piece);

@@ -44,6 +44,7 @@ public sealed class pet_icon : icon_widget
         m_lv.Text = m_level != 0 ? $"{m_level}" : "";
         mark(m_badge, m_level != 0 ? data.get_t_pet_jinjie(m_jlevel)?.icon : null);
         m_stars.Count = Math.Clamp(m_star, 0, most_stars);
+        make_room(m_stars, m_lv);
     }
 
     protected override s_message? details()

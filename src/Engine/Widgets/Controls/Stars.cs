@@ -37,6 +37,7 @@ public sealed class Stars : Widget
 
     internal override void Paint(Painter painter)
     {
+        painter.Sprite(Sprite, painter.Box, Color.White, Fit);
         var room = painter.Box.Inside(Padding);
         var corner = room.Min + (room.Size - MeasureContent(0)) * new Vector2(Align.Lead, 0.5f);
         for (var i = 0; i < Total; i++)
