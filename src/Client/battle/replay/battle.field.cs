@@ -1,0 +1,101 @@
+namespace Sixfold.Client;
+
+// The figures on the field.
+public sealed partial class battle
+{
+    const float giant_size = 1.35f;
+    const float giant_effect_size = 1.3f;
+    const float framing_delay = 0.1f;
+
+    /// <summary>At most one for each site.</summary>
+    public readonly List<unit> m_units = [];
+
+    /// <summary>How the field lies on the stage: turned, so that the camera sees both sides' faces.</summary>
+    public float m_field_turn;
+    public Vector3 m_field_centre;
+
+    Node? m_field;
+
+    public unit? get_unit_site(int site)
+    {
+        foreach (var fighter in m_units)
+            if (fighter.m_site == site)
+                return fighter;
+        return null;
+    }
+
+    /// <summary>Takes a figure out of the fight. It falls and goes away by itself.</summary>
+    public void remove_unit(int site)
+    {
+        if (get_unit_site(site) is not { } fighter)
+            return;
+        fighter.m_die = true;
+        fighter.action("die");
+        m_units.Remove(fighter);
+    }
+
+    public void remove_all()
+    {
+        m_units.Clear();
+        m_field?.Remove();
+        m_field = null;
+    }
+
+    public bool is_buttle_action_end() => m_units.TrueForAll(fighter => fighter.m_battle_end_delay <= 0);
+
+    /// <summary>Stands a role on its site, in the figure that is there already if that is the same one.</summary>
+    public unit add_unit(msg_fight_role role, Vector3 position)
+    {
+        var fighter = get_unit_site(role.site);
+        if (fighter is null || !(fighter.is_pet || fighter.m_t_class?.id == role.id))
+        {
+            remove_unit(role.site);
+            m_units.Add(fighter = create_unit(role));
+        }
+        (fighter.m_max_hp, fighter.m_cur_hp, fighter.m_cur_mp) = (role.max_hp, role.cur_hp, role.nengliang);
+        fighter.place(position);
+        return fighter;
+    }
+
+    void add_units(List<(msg_fight_role role, Vector3 position)> placements)
+    {
+        var depth = 0;
+        foreach (var (role, position) in placements)
+        {
+            add_unit(role, position);
+            if (role.site < battle_site.first_other && role.duiwei >= formation.columns)
+                depth = Math.Min(2, role.duiwei / formation.columns);
+        }
+        if (is_first_visit)
+            guide($"unlock_mission_{m_t_mission!.lock_id}");
+        post(new s_message("end_layout") { m_ints = [depth], time = framing_delay });
+    }
+
+    unit create_unit(msg_fight_role role)
+    {
+        var is_pet = battle_site.is_pet(role.site);
+        var fighter = is_pet
+            ? sys._instance.create_pet(role.id, 0, field())
+            : sys._instance.create_class(role.id, role.dress_id, role.guanghuan_id, field());
+        (fighter.m_site, fighter.m_camp) = (role.site, battle_site.camp_of(role.site));
+        (fighter.m_glevel, fighter.m_jlevel, fighter.m_pinzhi) = (role.glevel, role.jlevel, role.pinzhi);
+        fighter.Node.LocalAngles = new Vector3(0, 180 * fighter.m_camp, 0);
+        fighter.Node.Add<stage_pose>();
+        if (is_pet)
+            return fighter;
+
+        if (role.id is 998 or 999)
+            (fighter.Node.LocalScale, fighter.m_scale) = (fighter.Node.LocalScale * giant_size, giant_effect_size);
+        fighter.create_mini_pro();
+        return fighter;
+    }
+
+    Node field()
+    {
+        if (m_field is { IsDestroyed: false, IsDoomed: false })
+            return m_field;
+        m_field = sys._instance.m_root_unit.AddChild("field");
+        (m_field.LocalAngles, m_field.LocalPosition) = (new Vector3(0, m_field_turn, 0), m_field_centre);
+        return m_field;
+    }
+}

@@ -1,0 +1,186 @@
+namespace Sixfold.Client;
+
+// What the figure wears and how it is drawn.
+public sealed partial class unit
+{
+    const float quick_fade = 5;
+    const float slow_fade = 0.9f;
+    const float brightest_flash = 0.85f;
+    const float pet_opening_turn = 60;
+    static readonly Vector3 pet_opening_offset = new(-3.5f, 0, 3);
+
+    /// <summary>What hangs below its node fades with the figure.</summary>
+    public Model m_model = null!;
+
+    /// <summary>Holds the skeleton, so that the body can be turned and narrowed apart from the figure's own node.</summary>
+    public Node m_pose = null!;
+
+    /// <summary>Parts to put on when the configuration is loaded, after its own.</summary>
+    public readonly List<string> m_default_parts = [];
+
+    /// <summary>The wing variants, of which one is shown.</summary>
+    [Bound(Optional = true)]
+    public List<Node> m_wings = [];
+
+    /// <summary>What the spring bones of worn pieces keep out of.</summary>
+    [Bound(Optional = true)]
+    public List<Node> m_joint_colliders = [];
+
+    public float m_alpha;
+    public float m_target_alpha = 1;
+
+    /// <summary>The white flash of a hit: 1 when it lands.</summary>
+    public float m_while;
+
+    /// <summary>The rigid pieces that are worn. Skinned ones bear the name of their slot.</summary>
+    readonly List<(string type, Node obj)> m_parts = [];
+
+    /// <summary>Puts on a part of the figure's configuration, unless the figure is hidden.</summary>
+    public void change_part(string? name)
+    {
+        if (name is null || !Node.ActiveInTree)
+            return;
+        load_xml();
+        put_on(name);
+    }
+
+    public void remove_part_name(string name)
+    {
+        load_xml();
+        foreach (var piece in pieces_of(name))
+            remove_part(piece.type);
+    }
+
+    /// <summary>Takes off whatever is worn in a slot.</summary>
+    public void remove_part(string type)
+    {
+        if (type == "")
+            return;
+        var named = m_model.Node.Tree().Skip(1).Where(node => node.Name.Contains(type, StringComparison.Ordinal));
+        foreach (var node in named.Union(m_parts.Where(part => part.type == type).Select(part => part.obj)).ToList())
+            node.Remove();
+        m_parts.RemoveAll(part => part.type == type);
+    }
+
+    public void change_static_part(string type, string pack, string bone_name)
+    {
+        remove_part(type);
+        if (get_bone(bone_name) is not { } bone)
+        {
+            World.Faults.Report($"{Node.Path} has no bone {bone_name}");
+            return;
+        }
+        if (spawn(pack, bone) is not { } piece)
+            return;
+        piece.ResetTransform();
+        add_joint(piece);
+        m_parts.Add((type, piece));
+        set_layer(Node.Layer);
+    }
+
+    public void change_skin_part(string type, string part, string pack)
+    {
+        remove_part(type);
+        if (spawn(pack, prepare: copy => copy.Active = false) is not { } copy)
+            return;
+        if ((part == pack ? copy : copy.Find(part) ?? copy.Search(part))?.GetInTree<MeshView>() is { } skin)
+        {
+            skin.WearOn(m_model.Node, type);
+            take_attachments(copy, skin, type);
+            set_layer(Node.Layer);
+        }
+        copy.Remove();
+    }
+
+    /// <summary>Tells the spring bones of a piece whom they hang on.</summary>
+    public void add_joint(Node piece) =>
+        piece.GetAllInTree<IWorn>(includeInactive: true).ForEach(joint => joint.worn_by(this));
+
+    /// <summary>A node of the figure by name; "accept" is where hits land.</summary>
+    public Node? get_bone(string bone_name) => bone_name == "accept" ? m_accept ?? Node : Node.Search(bone_name);
+
+    public void set_layer(int layer) => Node.SetLayerInTree(layer);
+
+    /// <summary>Greys the figure out: 0 not at all, 2 for one that is spent, 5 wholly.</summary>
+    public void set_bh(float bh) => m_model.Grey = Math.Clamp(bh * 0.4f, 0, 1);
+
+    public void set_wing_level(int level)
+    {
+        for (var i = 0; i < m_wings.Count; i++)
+            m_wings[i].Active = i == level;
+    }
+
+    IEnumerable<unit_config.piece> pieces_of(string name) => m_t_unit?.pieces.Where(piece => piece.name == name) ?? [];
+
+    void put_on(string name)
+    {
+        foreach (var piece in pieces_of(name))
+        {
+            if (piece.bone == "")
+                change_skin_part(piece.type, piece.part, piece.pack);
+            else
+                change_static_part(piece.type, piece.pack, piece.bone);
+        }
+    }
+
+    /// <summary>Moves what hangs on the bones of a skinned piece over to the figure's own bones.</summary>
+    void take_attachments(Node copy, MeshView skin, string type)
+    {
+        foreach (var node in copy.Tree().Skip(1).ToList())
+        {
+            if (node.Parent!.Get<Model>() != null || skin.Node.IsWithin(node) || node.GetInTree<Visual>() is null)
+                continue;
+            if (!node.IsWithin(copy) || m_model.Node.Search(node.Parent.Name) is not { } bone || bone.Find(node.Name))
+                continue;
+            (node.Name, node.Parent) = (type, bone);
+        }
+    }
+
+    /// <summary>One frame of the quick fade, in which the figure may also narrow.</summary>
+    void alpha(bool scale = false)
+    {
+        if (fade(quick_fade) && scale)
+            set_width(m_alpha);
+        if (m_alpha == 1)
+            m_fuhuo1 = false;
+    }
+
+    /// <summary>One frame of the slow fade of a hero who makes way for a pet.</summary>
+    void alpha_ex()
+    {
+        if (fade(slow_fade))
+            set_width(1);
+    }
+
+    /// <summary>Shows a battle pet at once beside its side, turned to the middle.</summary>
+    void alpha_pet()
+    {
+        m_model.Alpha = m_alpha = m_target_alpha;
+        Node.LocalAngles = new Vector3(0, pet_opening_turn - 180 * m_camp, 0);
+        Node.LocalPosition = m_start_pos + (m_camp == 0 ? pet_opening_offset : -pet_opening_offset);
+        show_at_feet(pet_entrance_effect, life: 1, entrance_lift);
+    }
+
+    bool fade(float rate)
+    {
+        if (m_alpha == m_target_alpha)
+            return false;
+        m_model.Alpha = m_alpha = move_towards(m_alpha, m_target_alpha, rate * Delta);
+        return true;
+    }
+
+    void set_width(float share) => m_pose.LocalScale = new Vector3(share, 1, share);
+
+    void white()
+    {
+        if (m_while <= 0)
+            return;
+        m_while = MathF.Max(0, m_while - Delta);
+
+        // Steep, so that a hit is a blink and not a second of pallor.
+        m_model.Flash = brightest_flash * MathF.Pow(m_while, 6);
+    }
+
+    static float move_towards(float value, float goal, float step) =>
+        MathF.Abs(goal - value) <= step ? goal : value + MathF.CopySign(step, goal - value);
+}
