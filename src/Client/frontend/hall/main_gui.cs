@@ -153,7 +153,7 @@ public sealed partial class main_gui : panel
 
         m_name.Text = data.get_name_color(portrait.frame) + Markup.Escape(record.name);
         m_level.Text = $"Lv.{record.level}";
-        m_vip_level.Text = data.get_t_vip(record.vip)?.desc ?? "";
+        m_vip_level.Text = text_of("hall_vip", data.get_t_vip(record.vip)?.desc);
         m_fighting.Text = data.value_to_wan((long)self.get_fighting());
         if (data.get_t_exp(record.level + 1) is { } next)
             m_exp_bar.Show(record.exp, next.exp);

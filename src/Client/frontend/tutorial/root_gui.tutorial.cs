@@ -2,6 +2,18 @@ namespace Sixfold.Client;
 
 public sealed partial class root_gui
 {
-    /// <summary>Starts the tutorial of that name, if there is one.</summary>
-    public void action_guide(string name) => post("action_guide", name);
+    const string tutorial_template = "ui/guide";
+
+    /// <summary>The tutorial's runner, while a sequence plays.</summary>
+    public guide_gui? m_guide_gui => panels.find<guide_gui>(tutorial_template);
+
+    /// <summary>Plays the tutorial sequence of that name. Most names have none, and during another one it is dropped.</summary>
+    public void action_guide(string name)
+    {
+        if (data.m_guaji == 0 && guide_script.current.has(name))
+            panels.show(tutorial_template).Require<guide_gui>().action_guide(name);
+    }
+
+    [route("action_guide", strings = 1)]
+    static void on_action_guide(s_message message) => windows.action_guide(message.m_string[0]);
 }

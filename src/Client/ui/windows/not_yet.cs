@@ -6,11 +6,13 @@ public static class not_yet
     /// <summary>Each feature, with the bus messages and button names that would open it.</summary>
     public static readonly IReadOnlyDictionary<string, string[]> features = new Dictionary<string, string[]>
     {
-        ["World boss"] = ["show_mo_wang_shop"],
+        ["World boss"] = ["mode_1", "show_mo_wang_shop"],
+        ["Escort"] = ["mode_2"],
+        ["Rescue"] = ["mode_3"],
         ["Exploration"] = ["tansuo", "show_explore_gui"],
-        ["Secret realm tower"] = ["show_shop_equip", "show_shop_equip_reward"],
-        ["Ore mine"] = ["show_ore_gui"],
-        ["Treasure fragments and robbing"] = ["show_baowu_hecheng_gui"],
+        ["Secret realm tower"] = ["mode_5", "show_shop_equip", "show_shop_equip_reward"],
+        ["Ore mine"] = ["mode_4", "show_ore_gui"],
+        ["Treasure fragments and robbing"] = ["mode_9", "show_baowu_hecheng_gui"],
         ["Memories"] =
         [
             "memory",
@@ -25,9 +27,9 @@ public static class not_yet
         ["Hero moods and dates"] = ["xin_qing"],
         ["Auras"] = ["show_guanghuan_gui"],
         ["Titles"] = ["chenghao"],
-        ["Team battles"] = ["show_bingyuan"],
-        ["Master league"] = ["cw_shop", "show_master_gui"],
-        ["Ranked ladder"] = ["show_pvp_shop"],
+        ["Team battles"] = ["mode_11", "show_bingyuan"],
+        ["Master league"] = ["mode_12", "cw_shop", "show_master_gui"],
+        ["Ranked ladder"] = ["mode_10", "show_pvp_shop"],
         ["Guilds"] =
         [
             "jun_tuan",

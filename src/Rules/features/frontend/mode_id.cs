@@ -1,4 +1,4 @@
-namespace Sixfold.Client;
+namespace Sixfold.Rules;
 
 /// <summary>The rows of the play modes' table.</summary>
 public static class mode_id

@@ -1,0 +1,39 @@
+namespace Sixfold.Client;
+
+// What the player's record tells of each mode. A mode adds its own tests under the same name, like [badge("mode_6")].
+public sealed partial class huo_dong_gui
+{
+    // 1 while the server has news of the escort, the treasure raid and the arena. Each mode clears its own.
+    public static int m_yb_effect;
+    public static int m_qd_effect;
+    public static int m_jjc_effect;
+
+    public static bool is_time_up(int mode) =>
+        data.get_t_huodong(mode) is { } row && opening_hours.is_time_up(row, self.m_timer.dtnow());
+
+    public static bool has_news(int mode) => badges.is_on(name_of(mode)) && !mode_entry.is_locked(self, mode);
+
+    [badge("huo_dong_last")]
+    static bool can_effect() => data.m_dbc_huodong.rows.Any(mode => mode.id != mode_id.master_league && has_news(mode.id));
+
+    [badge("mode_1")]
+    static bool boss_is_out() => is_time_up(mode_id.world_boss);
+
+    [badge("mode_2")]
+    static bool escort_has_news() => m_yb_effect == 1;
+
+    [badge("mode_3")]
+    static bool rescue_is_left() => self.m_t_player.hbb_num > self.m_t_player.hbb_finish_num;
+
+    [badge("mode_4")]
+    static bool mine_is_ready() => self.m_t_player.ore_finish_num < mode_entry.ore_runs && !mode_entry.is_ore_cooling(self);
+
+    [badge("mode_5")]
+    static bool realm_run_goes_on() => self.m_t_player.ttt_dead == 0;
+
+    [badge("mode_6")]
+    static bool arena_has_news() => m_jjc_effect == 1;
+
+    [badge("mode_9")]
+    static bool treasure_was_raided() => m_qd_effect == 1;
+}

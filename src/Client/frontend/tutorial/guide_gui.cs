@@ -1,0 +1,138 @@
+namespace Sixfold.Client;
+
+/// <summary>
+/// The tutorial's runner. It plays one sequence over whatever is on screen, pauses the game meanwhile, and lets only the
+/// button that the current step names be pressed.
+/// </summary>
+public sealed partial class guide_gui : Component
+{
+    const string story_button = "story_back";
+    const string skip_button = "skip_guide";
+    const float first_skip_delay = 5;
+    const float pointer_skip_delay = 6;
+    const float shake_decay = 10;
+
+    [Bound]
+    guide_story m_story = null!;
+
+    [Bound]
+    guide_pointer m_pointer = null!;
+
+    [Bound]
+    Node m_skip_button = null!;
+
+    /// <summary>The eyelids that close over the screen.</summary>
+    [Bound]
+    Animator m_animask = null!;
+
+    /// <summary>The steps that are still to run.</summary>
+    readonly Queue<Blueprint> m_elements = new();
+
+    // Seconds until the line shows, until the pointer shows, and until the next step.
+    float m_story_wait;
+    float m_pointer_wait;
+    float m_action_wait;
+    float m_show_skip = first_skip_delay;
+    float m_shake;
+
+    /// <summary>A pointer waits for the busy overlay to drop.</summary>
+    bool m_is_postponed;
+
+    public string m_name { get; private set; } = "";
+
+    /// <summary>The button whose press advances the sequence: a name, or "ancestor/name".</summary>
+    public string m_button { get; private set; } = "";
+
+    bool is_action => m_story_wait <= 0 && m_pointer_wait <= 0;
+
+    public void action_guide(string name)
+    {
+        if (m_name != "")
+            return;
+        foreach (var step in guide_script.current.steps_of(name))
+            m_elements.Enqueue(step);
+        (m_name, sys._instance.m_pause) = (name, true);
+        action();
+    }
+
+    public void click(Node button)
+    {
+        if (button.Name == skip_button)
+            skip_guide();
+    }
+
+    protected override void OnEnabled()
+    {
+        World.Ui.Gate = admits;
+        World.Ui.Tapping += advance_on_tap;
+    }
+
+    protected override void OnDisabled()
+    {
+        World.Ui.Gate = null;
+        World.Ui.Tapping -= advance_on_tap;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (runs_out(ref m_action_wait) || (m_is_postponed && !windows.is_wait_active()))
+            action();
+        if (runs_out(ref m_story_wait))
+            m_story.Node.Active = true;
+        if (runs_out(ref m_pointer_wait))
+            m_pointer.Node.Active = true;
+        if (runs_out(ref m_show_skip))
+            m_skip_button.Active = true;
+        if (m_shake > 0)
+        {
+            m_shake = MathF.Max(0, m_shake - shake_decay * Delta);
+            Node.shake(m_shake);
+        }
+    }
+
+    bool runs_out(ref float seconds) => seconds > 0 && (seconds -= Delta) <= 0;
+
+    // A dialog may be reporting a network error, which has to be answered before anything else can go on.
+    bool admits(Node widget) =>
+        m_button == ""
+        || widget.GetAbove<select_dialog_box>() != null
+        || (is_action && (widget.Name == skip_button || guide_pointer.goes_by(widget, m_button)));
+
+    // This comes before the button's own work, which usually opens what the next step points into.
+    void advance_on_tap(Node widget)
+    {
+        if (guide_pointer.goes_by(widget, m_button) && widget.GetAbove<select_dialog_box>() is null)
+            action();
+    }
+
+    /// <summary>Runs steps until one has to wait. A faulty script ends the sequence, so that it never holds the player.</summary>
+    void action()
+    {
+        if (!is_action)
+            return;
+        (m_story.Node.Active, m_pointer.Node.Active, m_action_wait) = (false, false, 0);
+        post("hide_ui_unit_cam");
+        try
+        {
+            while (m_elements.TryPeek(out var step))
+            {
+                m_is_postponed = step["type"] == "pointer" && windows.is_wait_active();
+                if (m_is_postponed || !perform(m_elements.Dequeue()))
+                    return;
+            }
+        }
+        catch (ContentException problem)
+        {
+            World.Faults.Report(problem.Message);
+        }
+        skip_guide();
+    }
+
+    void skip_guide()
+    {
+        m_elements.Clear();
+        (m_button, sys._instance.m_pause) = ("", false);
+        post("guide_end", m_name);
+        Node.Active = false;
+    }
+}
