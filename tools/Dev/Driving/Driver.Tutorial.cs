@@ -23,6 +23,13 @@ public sealed partial class Driver
     /// <summary>Ends the running sequence by its skip button, which takes a few seconds to show.</summary>
     public Driver SkipTutorial() => Tap("skip_guide");
 
+    /// <summary>Empties the tutorial's script. A veteran's is empty from the start, whatever progress is arranged.</summary>
+    public Driver WithoutTutorial()
+    {
+        guide_script.current = new guide_script([]);
+        return this;
+    }
+
     string? NextTutorialButton()
     {
         Await(

@@ -35,6 +35,8 @@ public sealed partial class Driver : IDisposable
             ShowAlone(Path.GetFileNameWithoutExtension(setup.Template));
         else if (setup.Save is { } save)
             UseAccount(Server.Saves.Create(save));
+        if (setup.Save == Sixfold.Server.Save.Veteran)
+            WithoutTutorial();
     }
 
     /// <summary>After each step, with its description, and whether a picture was asked for.</summary>

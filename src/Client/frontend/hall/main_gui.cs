@@ -120,6 +120,8 @@ public sealed partial class main_gui : panel
 
     protected override void OnUpdate()
     {
+        // The tutorial has a finger of its own.
+        m_finger_pointer.Widget.Alpha = sys._instance.m_pause ? 0 : 1;
         if (m_need_update)
             update_ui();
         if (m_shake > 0)

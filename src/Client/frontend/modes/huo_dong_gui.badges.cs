@@ -14,7 +14,8 @@ public sealed partial class huo_dong_gui
     public static bool has_news(int mode) => badges.is_on(name_of(mode)) && !mode_entry.is_locked(self, mode);
 
     [badge("huo_dong_last")]
-    static bool can_effect() => data.m_dbc_huodong.rows.Any(mode => mode.id != mode_id.master_league && has_news(mode.id));
+    static bool can_effect() =>
+        data.m_dbc_huodong.rows.Any(mode => mode.id != mode_id.master_league && has_news(mode.id));
 
     [badge("mode_1")]
     static bool boss_is_out() => is_time_up(mode_id.world_boss);
@@ -26,7 +27,8 @@ public sealed partial class huo_dong_gui
     static bool rescue_is_left() => self.m_t_player.hbb_num > self.m_t_player.hbb_finish_num;
 
     [badge("mode_4")]
-    static bool mine_is_ready() => self.m_t_player.ore_finish_num < mode_entry.ore_runs && !mode_entry.is_ore_cooling(self);
+    static bool mine_is_ready() =>
+        self.m_t_player.ore_finish_num < mode_entry.ore_runs && !mode_entry.is_ore_cooling(self);
 
     [badge("mode_5")]
     static bool realm_run_goes_on() => self.m_t_player.ttt_dead == 0;

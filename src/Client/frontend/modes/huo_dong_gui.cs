@@ -85,7 +85,8 @@ public sealed partial class huo_dong_gui : panel
 
     protected override void OnEnabled() => update_ui();
 
-    protected override void OnUpdate() => (m_left.Active, m_right.Active) = (m_hd_list.Offset.X > 1, !m_hd_list.IsAtEnd);
+    protected override void OnUpdate() =>
+        (m_left.Active, m_right.Active) = (m_hd_list.Offset.X > 1, !m_hd_list.IsAtEnd);
 
     static IEnumerable<s_t_huodong> listed_modes()
     {

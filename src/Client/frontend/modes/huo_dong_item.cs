@@ -70,7 +70,9 @@ public sealed class huo_dong_item : Component
         (m_mode, Node.Name, m_name.Text, m_dec.Text) = (mode, $"{mode.id}", mode.name, mode.des);
         Node.Widget.Sprite = is_marked ? "card_selected" : "card";
         m_picture.Sprite = m_texs.ElementAtOrDefault(mode.icon) ?? "";
-        m_time.Text = opening_hours.get_time(data, mode, self.m_timer.dtnow()) is not "" and var time ? time : mode.sdes;
+        m_time.Text = opening_hours.get_time(data, mode, self.m_timer.dtnow()) is not "" and var time
+            ? time
+            : mode.sdes;
         information();
     }
 
@@ -90,12 +92,18 @@ public sealed class huo_dong_item : Component
 
         var mission = stage.mission_id == 0 ? null : data.get_t_mission(stage.mission_id);
         (m_xiaohao_ti.TextKey, m_ti_li.Text) = mission is null ? price() : ("mode_cost", $"{mission.tili}");
-        (m_shengyu_cishu.TextKey, m_count.Text) = mission is null ? tries() : times(mode_entry.tries_left(self, mission));
+        (m_shengyu_cishu.TextKey, m_count.Text) = mission is null
+            ? tries()
+            : times(mode_entry.tries_left(self, mission));
         var rewards = mission?.items.Select(drop => drop.reward) ?? stage.rewards;
         m_rewards.show_rewards([.. rewards.Where(reward => reward.value1 != 0).Take(4)], reward_size);
 
         if (m_mode.id == mode_id.ore_mine && mode_entry.is_ore_cooling(self))
-            m_ti_li.count_down(mode_entry.ore_ready_time(self), left => short_color + timer.get_time_show(left), information);
+            m_ti_li.count_down(
+                mode_entry.ore_ready_time(self),
+                left => short_color + timer.get_time_show(left),
+                information
+            );
     }
 
     bool is_open() =>
@@ -111,7 +119,10 @@ public sealed class huo_dong_item : Component
         {
             mode_id.escort => ("mode_ambushes", plenty + text_of("mode_left", daily_ambushes - record.ybq_finish_num)),
             mode_id.ore_mine => ("mode_cooldown", plenty + timer.get_time_show(0)),
-            mode_id.arena or mode_id.treasure_raid => ("mode_energy_cost", tint(record.energy >= energy_cost) + energy_cost),
+            mode_id.arena or mode_id.treasure_raid => (
+                "mode_energy_cost",
+                tint(record.energy >= energy_cost) + energy_cost
+            ),
             mode_id.ladder => ("mode_tries", plenty + record.pvp_num),
             _ => free,
         };

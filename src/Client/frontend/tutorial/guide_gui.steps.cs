@@ -83,7 +83,7 @@ public sealed partial class guide_gui
     /// <returns>Whether the step is one that only tells something else to act.</returns>
     bool direct(Blueprint step)
     {
-        List<float> numbers(params string[] names) => [.. names.Select(step.Value<float>)];
+        List<float> numbers(params string[] names) => [.. names.Select(name => step.Value<float>(name))];
 
         switch (step["type"])
         {

@@ -94,7 +94,14 @@ public sealed class guide_story : Component
         if (!picture.Active)
         {
             List<object?> view = [camera_place, new Vector3(4, 168 * side, 0), card];
-            post(new s_message("show_ui_unit_cam_guide") { m_object = view, m_bools = [false], time = delay });
+            post(
+                new s_message("show_ui_unit_cam_guide")
+                {
+                    m_object = view,
+                    m_bools = [false],
+                    time = delay,
+                }
+            );
             return;
         }
         picture.Widget.Sprite = $"half_{card?.m_t_class.show ?? "mm"}";

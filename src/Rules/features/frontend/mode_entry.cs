@@ -21,7 +21,8 @@ public static class mode_entry
 
     public static bool is_ore_cooling(player self) => self.m_timer.now() < ore_ready_time(self);
 
-    public static int tries_left(player self, s_t_mission mission) => mission.day_num - self.get_mission_cishu(mission.id);
+    public static int tries_left(player self, s_t_mission mission) =>
+        mission.day_num - self.get_mission_cishu(mission.id);
 
     public static refusal? check(player self, int mode) =>
         stages_of(self.m_data, mode).Select(stage => check(self, stage)).FirstOrDefault(why => why != null);

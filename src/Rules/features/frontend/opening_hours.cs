@@ -26,7 +26,9 @@ public static class opening_hours
         return data.get_t_language("mode_closed_today");
 
         string span(int minutes, string hours_key, string minutes_key) =>
-            minutes >= minutes_an_hour ? data.format(hours_key, minutes / minutes_an_hour) : data.format(minutes_key, minutes);
+            minutes >= minutes_an_hour
+                ? data.format(hours_key, minutes / minutes_an_hour)
+                : data.format(minutes_key, minutes);
     }
 
     static int minute_of(DateTime time) => time.Hour * minutes_an_hour + time.Minute;
