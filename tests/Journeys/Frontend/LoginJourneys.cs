@@ -49,6 +49,13 @@ public class LoginJourneys
     }
 
     [Journey]
+    public void A_guest_name_that_is_taken_is_drawn_again_after_a_pause(Driver game)
+    {
+        game.Tap("Start").Post(new s_message("account_reg_end") { m_string = ["""{"res":-1}""", "zh1", "mm1"] });
+        game.Expect(!Saved.has_account).Sees("Account saved").Expect(Saved.m_user != "zh1");
+    }
+
+    [Journey]
     public void Bad_downloads_and_maintenance_only_delay_the_way_in(Driver game)
     {
         var (network, tries) = (game.Game.Network, 0);
@@ -78,6 +85,29 @@ public class LoginJourneys
             .Sees("Polishing the stars");
         game.Server.Maintenance = new Maintenance("Polishing the stars", Saved.m_user);
         Play(game);
+    }
+
+    [Journey]
+    public void The_picker_pages_a_long_list_and_the_choice_is_remembered(Driver game)
+    {
+        game.Tap("Start").Tap("guest_login").Tap("confirm_login").Sees("Home Star");
+        client.data.m_server_list.AddRange(
+            Enumerable
+                .Range(2, 10)
+                .Select(id => new server_list
+                {
+                    m_id = $"{id}",
+                    m_name = $"Reach {id}",
+                    m_state = id % 4,
+                })
+        );
+
+        game.Tap("select_server").Sees("Reach 10").Misses("Reach 11");
+        game.Tap("Servers 011-020").Misses("Reach 10").Tap("Reach 11").Expect(11, game.Game.Settings.GetInt("m_id"));
+        game.Tap("select_server").Sees("-Servers 011-020-").Tap("close");
+
+        // The next list does not have that server.
+        LogOut(game).Tap("Start").Sees("Home Star").Expect(1, Saved.m_id);
     }
 
     [Journey]

@@ -28,7 +28,12 @@ public class ProfileJourneys
 
         game.Tap("Feedback").Fill("question_input", new string('a', 401)).Type("b").Sees("200/200");
         game.Expect(401, game.Node("question_input").Require<TextInput>().Text.Length).Tap("Done");
-        game.Tap("close").Post("five_stars").Tap("Not now").Misses("Rate it");
+
+        // Another server may answer a bind with code 2, and no token.
+        var token = Saved.m_token;
+        game.Post(new s_message("account_bind_end") { m_string = ["""{"res":2}""", Saved.m_user, Saved.m_pass] });
+        game.Expect((save_data.registered_account, token), (Saved.m_is_register, Saved.m_token));
+        game.Post("five_stars").Tap("Not now").Misses("Rate it");
     }
 
     [Journey(Save.Veteran)]

@@ -2,7 +2,7 @@ namespace Sixfold.Client;
 
 /// <summary>
 /// One call of the account service. A bus message asks for it; the same type with "_end" brings back the reply's body
-/// and, after that, the first two arguments or the one that <see cref="echoed"/> picks.
+/// and, after that, the arguments that <see cref="echoed"/> picks.
 /// </summary>
 /// <param name="fields">The form's fields in their order, each with the place of its value among the arguments.</param>
 public sealed record account_call(string request, string path, params (string name, int argument)[] fields)
@@ -52,7 +52,19 @@ public sealed record account_call(string request, string path, params (string na
     /// <summary>Whether a reply has all that its code promises.</summary>
     Func<account_reply, bool> is_whole { get; init; } = _ => true;
 
-    public void ask(params List<string> arguments) => post(new s_message(request) { m_string = arguments });
+    public static void do_account_first_login(string name, string pass) => first_login.ask(name, pass);
+
+    public static void do_account_login(string name, string pass) => login.ask(name, pass);
+
+    public static void do_account_reg(string name, string pass) => reg.ask(name, pass);
+
+    public static void do_account_bind(string name, string pass, string mail, string old_name, string old_password) =>
+        bind.ask(name, pass, mail, old_name, old_password);
+
+    public static void do_account_chpwd(string name, string old_pass, string new_pwd) =>
+        chpwd.ask(name, old_pass, new_pwd);
+
+    public static void do_account_recovery(string mail) => recovery.ask(mail, data.m_language == 0 ? "0" : "1");
 
     /// <summary>Makes the call behind the busy overlay. If it fails on the way, a dialog offers to make it again.</summary>
     public IEnumerable<Wait> perform(List<string> arguments)
@@ -71,6 +83,8 @@ public sealed record account_call(string request, string path, params (string na
     /// <param name="retry">Posted when the player confirms.</param>
     public static void show_network_error(s_message? retry) =>
         windows.show_single_dialog_box(text_of("net_notice"), text_of("account_network_error"), retry);
+
+    void ask(params List<string> arguments) => post(new s_message(request) { m_string = arguments });
 
     static bool has_token_if_new(account_reply reply) => reply.res != "1" || reply.token != null;
 }

@@ -23,6 +23,6 @@ public sealed class bind_form : Component
     {
         var (mail, password) = (m_email_text.Text, m_password_text.Text);
         if (account.passwords_match(password, m_password_confirm_text.Text) && account.accepts_mail(mail))
-            account_call.bind.ask(m_account_text.Text, password, mail, old_name, old_password);
+            account_call.do_account_bind(m_account_text.Text, password, mail, old_name, old_password);
     }
 }

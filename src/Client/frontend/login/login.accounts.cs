@@ -38,8 +38,6 @@ public sealed partial class login
         data.save();
     }
 
-    static void do_account_first_login(string name, string pass) => account_call.first_login.ask(name, pass);
-
     /// <summary>The player has chosen to go on as a guest.</summary>
     void confirm_login()
     {
@@ -60,7 +58,7 @@ public sealed partial class login
     static void automatic_registered(string username, string password)
     {
         if (account.are_filled(username, password))
-            account_call.reg.ask(username, password);
+            account_call.do_account_reg(username, password);
     }
 
     void hear_account_message(s_message message)

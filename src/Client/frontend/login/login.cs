@@ -54,7 +54,7 @@ public sealed partial class login : panel, IPlatformLogin
         if (platform_config_common.m_login != 0)
             platform._instance.game_login();
         else if (saved.has_account)
-            do_account_first_login(saved.m_user, saved.m_pass);
+            account_call.do_account_first_login(saved.m_user, saved.m_pass);
         else
         {
             show_login();

@@ -140,7 +140,7 @@ public sealed partial class login
     static void sign_in(TextInput name, TextInput password)
     {
         if (account.are_filled(name.Text, password.Text))
-            account_call.login.ask(name.Text, password.Text);
+            account_call.do_account_login(name.Text, password.Text);
     }
 
     void show_change_password()
@@ -155,7 +155,7 @@ public sealed partial class login
         var (name, old_password) = (m_change_player_name.Text, m_change_old_pass.Text);
         var (password, repeated) = (m_change_new_pass1.Text, m_change_new_pass2.Text);
         if (account.are_filled(name, old_password, password, repeated) && account.passwords_match(password, repeated))
-            account_call.chpwd.ask(name, old_password, password);
+            account_call.do_account_chpwd(name, old_password, password);
     }
 
     void register_account()
@@ -173,7 +173,7 @@ public sealed partial class login
         ctimer = now + recovery_cooldown;
         Cancel(time);
         Every(1, time);
-        account_call.recovery.ask(m_recover_email_text.Text, data.m_language == 0 ? "0" : "1");
+        account_call.do_account_recovery(m_recover_email_text.Text);
     }
 
     void time()

@@ -28,4 +28,12 @@ public sealed class login_scene : Component, IMessage
 
     /// <summary>The opening's last cue.</summary>
     public void load_scene() => sys._instance.enter(game_state.hall, sys._instance.m_hall_name);
+
+    // No player is known yet, so she wears her first outfit.
+    protected override void OnCreated()
+    {
+        var outfit = spawn("unit/mm/outfit_navigator");
+        outfit?.GetInTree<MeshView>()?.WearOn(m_mm, "outfit");
+        outfit?.Remove();
+    }
 }
