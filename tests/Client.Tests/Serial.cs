@@ -1,0 +1,2 @@
+// The client keeps its singletons in statics.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
