@@ -31,7 +31,9 @@ public class MessageBusTests
     {
         Listen("thrower", _ => throw new InvalidDataException());
         Listen("leaver", bus.remove_handle);
-        bus.add_handle(Listen("stayer"));
+        var stayer = Listen("stayer");
+        Frames(1);
+        bus.add_handle(stayer);
         bus.add_message(new s_message("one"));
         bus.add_message(new s_message("two"));
 
