@@ -17,10 +17,9 @@ public sealed partial class root_gui
     )
     {
         var window = panels.fresh<common_item_page_gui>("ui/common_item_page_gui");
-        (window.m_ok.Active, window.m_next) = (see_ok, next);
         window.m_item_page_gui.m_out_message = out_message;
         window.m_item_page_gui.set_text(des);
         window.m_item_page_gui.item_reset(show_ids, [.. hide_ids], count);
-        window.show();
+        window.open(see_ok, next);
     }
 }

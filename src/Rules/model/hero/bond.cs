@@ -21,4 +21,31 @@ public static class bond
     /// <summary>Whether every hero of the bond stands in the lineup or the support line.</summary>
     public static bool has_partners(player owner, s_t_ji_ban row) =>
         row.tids.TrueForAll(id => owner.is_zheng(id) || owner.is_houyuan(id));
+
+    /// <summary>The heroes, pieces or treasures that the bond asks for, as a list in words.</summary>
+    public static string partner_names(game_data data, s_t_ji_ban row) =>
+        listed(
+            data,
+            row.tids.Select(id =>
+                row.type switch
+                {
+                    heroes => data.get_t_class(id)?.name,
+                    equipment => data.get_t_equip(id)?.name,
+                    _ => data.get_t_baowu(id)?.name,
+                }
+            )
+        );
+
+    /// <summary>The one or two attributes that the bond raises, in words.</summary>
+    public static string bonus_text(game_data data, s_t_ji_ban row) =>
+        listed(
+            data,
+            [
+                row.attr1 > 0 ? data.get_value_string(row.attr1, row.value1) : null,
+                row.attr2 > 0 ? data.get_value_string(row.attr2, row.value2) : null,
+            ]
+        );
+
+    static string listed(game_data data, IEnumerable<string?> entries) =>
+        string.Join(data.get_t_language("bu_zheng_list_separator"), entries.OfType<string>());
 }

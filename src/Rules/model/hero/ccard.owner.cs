@@ -3,8 +3,6 @@ namespace Sixfold.Rules;
 // What the owner's lineup, collections, guild, league tier and pets add to the attributes.
 public sealed partial class ccard
 {
-    const int cells_in_a_rank = 6;
-
     void add_owner_contributions(player owner)
     {
         get_role_tdskill_attr(owner);
@@ -124,13 +122,7 @@ public sealed partial class ccard
         if (slot < 0 || slot >= row.zhenwei.Count)
             return;
 
-        (int attr, float value, float growth)[] bonuses = row.zhenwei[slot] switch
-        {
-            < cells_in_a_rank => [(row.q_attr, row.q_value, row.q_cz), (row.q_attr1, row.q_value1, row.q_cz1)],
-            < 2 * cells_in_a_rank => [(row.z_attr, row.z_value, row.z_cz), (row.z_attr1, row.z_value1, row.z_cz1)],
-            _ => [(row.h_attr, row.h_value, row.h_cz), (row.h_attr1, row.h_value1, row.h_cz1)],
-        };
-        foreach (var (attr, value, growth) in bonuses)
+        foreach (var (attr, value, growth) in formation.bonuses(row, formation.rank_of(row.zhenwei[slot])))
             m_attrs.add(attr, value + growth * record.duixing_level);
     }
 

@@ -25,8 +25,10 @@ public static class unlock_level
     public const int exclusive_skills = 55;
     public const int gene_refit = 70;
     public const int promotion = 70;
+    public const int battle_pet = 70;
     public const int pets = 71;
     public const int auras = 75;
+    public const int guard_pets = 75;
     public const int support_resonance = 75;
     public const int memory_stars = 110;
 }

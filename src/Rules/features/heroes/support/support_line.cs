@@ -16,6 +16,22 @@ public static class support_line
 
     public static bool is_open(player self, int slot) => self.m_t_player.level >= opening_level(slot);
 
+    public static refusal? check_slot(player self, int slot) =>
+        slot >= 0 && slot < self.m_t_player.houyuan.Count && is_open(self, slot) ? null : new("bu_zheng_slot_locked");
+
+    /// <param name="guid">The hero who is to stand there; 0 empties the slot.</param>
+    public static refusal? check(player self, int slot, ulong guid) =>
+        check_slot(self, slot) ?? (guid == 0 ? null : fielding.check_newcomer(self, guid));
+
+    /// <summary>The newcomer takes over the gear of whoever stood there; a removal frees it.</summary>
+    public static void place(player self, int slot, ulong guid)
+    {
+        if (self.get_card_guid(self.m_t_player.houyuan[slot]) is { } leaver)
+            wearing.hand_over(self, leaver, self.get_card_guid(guid));
+        self.m_t_player.houyuan[slot] = guid;
+        self.update_attr();
+    }
+
     /// <summary>Select 5 gives the lowest level, select 6 the lowest breakthrough; 0 while a slot is empty.</summary>
     public static int min_enhance(player self, int select) => measure(self, select + 1) ?? 0;
 
