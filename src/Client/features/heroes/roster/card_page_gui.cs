@@ -1,0 +1,143 @@
+namespace Sixfold.Client;
+
+/// <summary>
+/// The roster: heroes, fragments or genes, eight to a page. Its owner calls <see cref="init"/>, sets the filters and
+/// the message that a tap posts, and calls one of the four resets.
+/// </summary>
+public sealed class card_page_gui : Component
+{
+    public const string hero_tapped = "click_card";
+    const int per_page = 8;
+
+    /// <summary>The player's own hero, who cannot be dismantled.</summary>
+    const int captain = 100;
+
+    public List<ulong> m_hide_guids = [];
+    public List<int> m_hide_sps = [];
+
+    /// <summary>Of heroes, the lowest colour listed. Of fragments, 0 lists those held and anything else lists all.</summary>
+    public int m_min_color;
+
+    /// <summary>The type of the message that a tap on a cell posts.</summary>
+    public string m_out_message = hero_tapped;
+
+    /// <summary>Whether a fragment's cell offers to combine a full set.</summary>
+    public bool m_combines;
+
+    /// <summary>Which fragments wear the selection mark, for an owner that takes several.</summary>
+    public Predicate<int> m_is_chosen = _ => false;
+
+    [Bound]
+    pager m_pager = null!;
+
+    [Bound]
+    Node m_cells = null!;
+
+    [Bound]
+    Label m_des_label = null!;
+
+    [Bound]
+    Label m_none = null!;
+
+    readonly List<card_page_item> m_card_items = [];
+
+    /// <summary>Fills a cell with the list's entry of that index.</summary>
+    Action<card_page_item, int> m_fill = (_, _) => { };
+
+    /// <summary>The direction of the last page turn.</summary>
+    int m_dir = 1;
+
+    public List<ccard> m_cards { get; private set; } = [];
+
+    /// <summary>The listed fragments ("suipian").</summary>
+    public List<s_t_item> m_sps { get; private set; } = [];
+
+    /// <summary>The listed genes ("jiyin").</summary>
+    public List<s_t_item> m_jys { get; private set; } = [];
+
+    public void init()
+    {
+        (m_hide_guids, m_hide_sps, m_cards, m_sps, m_jys) = ([], [], [], [], []);
+        (m_min_color, m_combines) = (0, false);
+        set_text("");
+    }
+
+    public void set_text(string des) => (m_des_label.Text, m_des_label.Active) = (des, des != "");
+
+    public void card_reset()
+    {
+        var cards = unhidden_cards().Where(card => card.get_color() >= m_min_color);
+        var for_support = m_out_message == "common_select_houyuan";
+        list_cards(for_support ? roster_order.comp1(self, cards) : roster_order.comp(self, cards));
+    }
+
+    /// <summary>Lists the heroes that can be dismantled ("jiegu").</summary>
+    public void jiegu_reset() =>
+        list_cards(roster_order.comp(self, unhidden_cards().Where(card => card.get_template_id() != captain)));
+
+    public void sp_reset()
+    {
+        var counted = m_min_color == 0;
+        var items = counted ? roster_order.held(self) : data.m_dbc_item.rows;
+        m_sps = [.. roster_order.fragments(data, items).Where(item => !m_hide_sps.Contains(item.id))];
+        m_hide_sps = [];
+        list(m_sps.Count, "roster_no_fragments", fill);
+
+        void fill(card_page_item cell, int index)
+        {
+            var item = m_sps.ElementAtOrDefault(index);
+            cell.set_sp(item, m_dir, counted, m_combines, is_chosen: item != null && m_is_chosen(item.id));
+        }
+    }
+
+    public void jy_reset()
+    {
+        m_jys = [.. roster_order.genes(self)];
+        list(m_jys.Count, "roster_no_genes", (cell, index) => cell.set_jy(m_jys.ElementAtOrDefault(index), m_dir));
+    }
+
+    /// <summary>Draws a hero again, if it is on the page.</summary>
+    public void check(ulong guid)
+    {
+        foreach (var cell in m_card_items.Where(cell => cell.m_card?.get_guid() == guid))
+            cell.set_card(guid, 0);
+    }
+
+    protected override void OnCreated()
+    {
+        var cell = World.Templates.Require("ui/card_page_item");
+        for (var place = 0; place < per_page; place++)
+            m_card_items.Add(cell.Instantiate(m_cells, $"{place}").Require<card_page_item>());
+        m_pager.turned = set_page_index;
+    }
+
+    protected override void OnDisabled() => m_out_message = hero_tapped;
+
+    IEnumerable<ccard> unhidden_cards() => self.m_cards.Where(card => !m_hide_guids.Contains(card.get_guid()));
+
+    void list_cards(IEnumerable<ccard> cards)
+    {
+        m_cards = [.. cards];
+        (m_hide_guids, m_min_color) = ([], 0);
+        list(m_cards.Count, "roster_no_heroes", fill);
+
+        void fill(card_page_item cell, int index) =>
+            cell.set_card(m_cards.ElementAtOrDefault(index)?.get_guid() ?? 0, m_dir);
+    }
+
+    void list(int count, string none_key, Action<card_page_item, int> fill)
+    {
+        m_fill = fill;
+        (m_none.TextKey, m_none.Active) = (none_key, count == 0);
+        m_card_items.ForEach(cell => cell.m_out_message = m_out_message);
+        m_pager.reset(pager.pages_for(count, per_page));
+    }
+
+    void set_page_index(int page, int dir)
+    {
+        if (dir != 0)
+            m_dir = dir;
+        foreach (var (place, cell) in m_card_items.Index())
+            m_fill(cell, page * per_page + place);
+    }
+}

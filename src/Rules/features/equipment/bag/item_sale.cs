@@ -1,0 +1,42 @@
+namespace Sixfold.Rules;
+
+/// <summary>Selling items, and dismantling heroes' fragments and genes, which pays the same.</summary>
+public static class item_sale
+{
+    /// <summary>The resource that an item's price is paid in.</summary>
+    public static int currency(s_t_item item) =>
+        item.type switch
+        {
+            item_type.hero_fragment or item_type.hero_gene => resource_kind.arena_point,
+            item_type.equip_fragment => resource_kind.alloy,
+            item_type.memory_piece => resource_kind.memory_point,
+            _ => resource_kind.gold,
+        };
+
+    public static long worth(s_t_item item, int count) => (long)item.gold * count;
+
+    public static void sell(player self, s_t_item item, int count)
+    {
+        self.remove_item(item.id, count);
+        self.add_att(resource_kind.granted_to(currency(item)), worth(item, count));
+    }
+
+    public static bool can_dismantle(s_t_item item) => item.type is item_type.hero_fragment or item_type.hero_gene;
+
+    /// <summary>Whether a gene is one that a single tap may dismantle: a common one, of a hero already recruited.</summary>
+    public static bool is_spare_gene(player self, s_t_item gene) =>
+        self.has_card(gene.def_1) && gene.font_color <= quality.purple;
+
+    /// <summary>Gives up all that is held of each item, for one sum of arena points.</summary>
+    public static void dismantle(player self, IEnumerable<s_t_item> items)
+    {
+        long points = 0;
+        foreach (var item in items)
+        {
+            var held = self.get_item_num(item.id);
+            self.remove_item(item.id, held);
+            points += worth(item, held);
+        }
+        self.add_att(e_player_attr.player_jjc_point, points);
+    }
+}

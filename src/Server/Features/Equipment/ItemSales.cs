@@ -1,0 +1,29 @@
+namespace Sixfold.Server;
+
+/// <summary>Selling and dismantling what is in the bag.</summary>
+static class ItemSales
+{
+    [Serves(CMSG_ITEM_SELL)]
+    static void Sell(Caller caller, cmsg_item_sell request)
+    {
+        var item = Held(caller, request.item_id);
+        var held = caller.Player.get_item_num(item.id);
+
+        // Genes are sold by the stack, with no count given.
+        var count = request.item_num == 0 && item.type == item_type.hero_gene ? held : request.item_num;
+        caller.RequireCount(count, held, ERROR_CAILIAO);
+        caller.Require(item.gold > 0, ERROR_ITEM_NULL);
+        item_sale.sell(caller.Player, item, count);
+    }
+
+    [Serves(CMSG_ITEM_FENJIE)]
+    static void Dismantle(Caller caller, cmsg_item_fenjie request)
+    {
+        var items = request.item_id.ConvertAll(id => Held(caller, id));
+        caller.Require(items.Count > 0 && items.TrueForAll(item_sale.can_dismantle), ERROR_ITEM_NULL);
+        item_sale.dismantle(caller.Player, items);
+    }
+
+    static s_t_item Held(Caller caller, uint id) =>
+        caller.Found(caller.Player.get_item_num((int)id) > 0 ? caller.Data.get_item((int)id) : null, ERROR_ITEM_NULL);
+}
