@@ -18,12 +18,12 @@ public sealed partial class root_gui
         Node? next
     )
     {
-        var window = show_common_card_page_gui(des, min_color, out_message, see_ok, next);
+        var window = show_common_card_page_gui(des, min_color, out_message);
         window.reset();
         window.m_remove.Active = show_remove && self.zhen_count() >= removable_from;
         window.m_card_page_gui.m_hide_guids = hide_guids;
         window.m_card_page_gui.card_reset();
-        window.show();
+        window.open(see_ok, next);
     }
 
     /// <param name="min_color">0 lists the fragments held, with their counts; anything else lists all there are.</param>
@@ -37,17 +37,16 @@ public sealed partial class root_gui
         Node? next
     )
     {
-        var window = show_common_card_page_gui(des, min_color, out_message, see_ok, next);
+        var window = show_common_card_page_gui(des, min_color, out_message);
         window.m_remove.Active = show_remove;
         window.m_card_page_gui.m_hide_sps = hide_sps;
         window.m_card_page_gui.sp_reset();
-        window.show();
+        window.open(see_ok, next);
     }
 
-    common_card_page_gui show_common_card_page_gui(string des, int min_color, string message, bool see_ok, Node? next)
+    common_card_page_gui show_common_card_page_gui(string des, int min_color, string message)
     {
         var window = panels.fresh<common_card_page_gui>("ui/common_card_page_gui");
-        (window.m_ok.Active, window.m_next) = (see_ok, next);
         var page = window.m_card_page_gui;
         (page.m_min_color, page.m_out_message) = (min_color, message);
         page.set_text(des);
