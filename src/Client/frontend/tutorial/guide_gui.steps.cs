@@ -63,6 +63,7 @@ public sealed partial class guide_gui
                     post(new s_message("show_director") { m_string = [cutscene], time = cutscene_delay });
                 break;
             case "load_battle_scene":
+                battle._instance.remove_all();
                 game.enter(game_state.battle, text_of(step.Value<string>("name")));
                 show_battle_controls(false);
                 break;

@@ -1,0 +1,43 @@
+using Sixfold.Desktop;
+
+namespace Sixfold.Journeys;
+
+public class TutorialJourneys
+{
+    const string Script = """
+        <roots>
+          <guides name="tour">
+            <guide type="story" name="" des="hall_campaign" duration="2"/>
+            <guide type="pointer" button="bar/more" des=""/>
+          </guides>
+          <guides name="other"><guide type="story" name="" des="hall_events"/></guides>
+          <guides name="tour">
+            <guide type="pointer" button="last" des="" anchor="rb" cursor_pos_x="-350" cursor_pos_y="60"/>
+          </guides>
+          <guides name="offline">
+            <guide type="message" name="show_jc_huodong"/>
+            <guide type="wait_action" duration="0.1"/>
+            <guide type="pointer" button="nowhere" des=""/>
+          </guides>
+        </roots>
+        """;
+
+    [Journey(Save.Veteran)]
+    public void Only_the_named_button_works_and_nothing_holds_the_player_for_good(Driver game)
+    {
+        guide_script.current = new guide_script(Blueprint.Parse("script", Script).Children);
+        Start(game, "unwritten").Expect(client.windows.m_guide_gui is null && !sys._instance.m_pause);
+
+        Start(Start(game, "tour"), "other").Expect(sys._instance.m_pause).Tap("story_back");
+        game.TapAt(game.Node("self").Widget.ScreenRect.Center).Expect(game.Has("main_gui"));
+        game.Tap("more").Sees("Recycle").Tap("last").Sees("Lineup").Expect(!sys._instance.m_pause);
+
+        game.Game.Network.Fault = LinkFault.Stall;
+        Start(game, "offline").Expect("", client.windows.m_guide_gui!.m_button);
+        game.Wait(600).Until("Try again").Expect("nowhere", client.windows.m_guide_gui!.m_button);
+        game.Game.Network.Fault = LinkFault.None;
+        game.Tap("Try again").SkipTutorial().Expect(client.windows.m_guide_gui is null && !sys._instance.m_pause);
+    }
+
+    static Driver Start(Driver game, string name) => game.Do(name, () => client.windows.action_guide(name));
+}

@@ -1,0 +1,26 @@
+using Sixfold.Client;
+using Sixfold.Rules;
+
+namespace Sixfold.Dev;
+
+/// <summary>The texts and sounds that the tutorial's steps name, and the sequences that the level table names.</summary>
+sealed class TutorialCheck : ContentCheck
+{
+    public override IEnumerable<string> Problems()
+    {
+        var pack = new ContentPack(Repository.Pack);
+        var data = game_data.load_from(Repository.Pack, _ => { });
+        var script = new guide_script(Blueprint.Parse(pack.Require(guide_script.path, ".xml")).Children);
+        foreach (var step in script.all_steps)
+        {
+            var namesText = step["type"] is "story" or "load_scene" or "load_battle_scene";
+            foreach (var key in (string[])[step.Value("des", ""), namesText ? step.Value("name", "") : ""])
+                if (key != "" && !data.has_text(key))
+                    yield return $"{step}: there is no text '{key}'";
+            if (step.Value("sound", "") is not "" and var sound && pack.Find(sound, ".wav", ".ogg") is null)
+                yield return $"{step}: there is no sound '{sound}'";
+        }
+        foreach (var level in data.m_dbc_exp.rows.Where(level => level.tg != "0" && !script.has(level.tg)))
+            yield return $"t_exp, level {level.level}: there is no tutorial '{level.tg}'";
+    }
+}
