@@ -11,6 +11,9 @@ public sealed class Camera : Component
     /// <summary>Above 0 there is no perspective, and the picture is this many units high.</summary>
     public float FlatHeight { get; set; }
 
+    /// <summary>Slides the whole picture by a share of its width and height, without turning the camera.</summary>
+    public Vector2 Shift { get; set; }
+
     public float Near { get; set; } = 0.3f;
     public float Far { get; set; } = 400;
     public Layers Layers { get; set; } = Layers.Of(0);
@@ -45,13 +48,13 @@ public sealed class Camera : Component
     public Vector3 ToPicture(Vector3 worldPoint)
     {
         var seen = Vector3.Transform(worldPoint - Node.Position, Quaternion.Inverse(Node.Rotation));
-        return new((seen.AsVector2() / HalfSizeAt(seen.Z, PictureSize(ScreenSize)) + Vector2.One) / 2, seen.Z);
+        return new((seen.AsVector2() / HalfSizeAt(seen.Z, PictureSize(ScreenSize)) + Vector2.One) / 2 + Shift, seen.Z);
     }
 
     /// <summary>The ray that leaves the camera through a point of the picture.</summary>
     public Ray RayThrough(Vector2 picturePoint)
     {
-        var offset = (picturePoint * 2 - Vector2.One) * HalfSizeAt(1, PictureSize(ScreenSize));
+        var offset = ((picturePoint - Shift) * 2 - Vector2.One) * HalfSizeAt(1, PictureSize(ScreenSize));
         return FlatHeight > 0
             ? new(Node.Position + Vector3.Transform(new Vector3(offset, 0), Node.Rotation), Node.Forward)
             : new(Node.Position, Vector3.Transform(Vector3.Normalize(new(offset, 1)), Node.Rotation));
@@ -92,12 +95,16 @@ public sealed class Camera : Component
             {
                 M33 = 2 / range,
                 M43 = -(Far + Near) / range,
+                M41 = 2 * Shift.X,
+                M42 = 2 * Shift.Y,
                 M44 = 1,
             }
             : projection with
             {
                 M33 = (Far + Near) / range,
                 M43 = -2 * Far * Near / range,
+                M31 = 2 * Shift.X,
+                M32 = 2 * Shift.Y,
                 M34 = 1,
             };
     }

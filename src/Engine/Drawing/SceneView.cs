@@ -72,10 +72,11 @@ public sealed class SceneView
         var reach = point.Z * Projection.M34 + Projection.M44;
         return point.Z > -radius
             && point.Z - radius < far
-            && Within(point.X, Projection.M11)
-            && Within(point.Y, Projection.M22);
+            && Within(point.X, Projection.M11, Projection.M31 + Projection.M41)
+            && Within(point.Y, Projection.M22, Projection.M32 + Projection.M42);
 
-        bool Within(float offset, float zoom) => Math.Abs(offset) * zoom - reach < radius * (zoom + 1);
+        bool Within(float offset, float zoom, float shift) =>
+            Math.Abs(offset * zoom + shift * reach) - reach < radius * (zoom + 1 + Math.Abs(shift));
     }
 
     float DistanceTo(in MeshDraw draw) => Vector3.DistanceSquared(draw.Centre, Eye);

@@ -6,6 +6,7 @@ namespace Sixfold.Dev;
 public sealed class StageSheet : Sheet
 {
     static readonly string[] Heroes = ["kessa", "aurel", "neve", "fenn", "lumi"];
+    static readonly string[] Stages = ["ui/map_root", "ui/reward_show"];
     static readonly string[] Foes = ["gloop", "sentry", "puffcap", "tusker", "dusk_wolf"];
 
     static readonly Dictionary<string, string> FigureAtMarker = new()
@@ -23,7 +24,7 @@ public sealed class StageSheet : Sheet
         var content = studio.World.Content;
         var scenes = content.Below("scenes", ".xml").Where(file => !file.Path.Contains("/parts/"));
         var cells = new List<(string, SKImage)>();
-        foreach (var scene in scenes.Append(content.Require("ui/map_root", ".xml")))
+        foreach (var scene in scenes.Concat(Stages.Select(path => content.Require(path, ".xml"))))
         {
             var root = studio.BuildWithoutScripts(scene.GamePath);
             Populate(studio, root);

@@ -45,7 +45,8 @@ public sealed class FigureMaker : Maker
         yield return new Product(
             path + ".xml",
             $"""
-            <Model name="{name}" src="{path}.glb" clip="{Clips.Ready}" shadow="{0.55f * figure.Size:0.##}">
+            <Model name="{name}" script="unit head_look" src="{path}.glb" clip="{Clips.Ready}" shadow="{0.55f
+                * figure.Size:0.##}">
               <Node name="shadow"/>
             </Model>
 

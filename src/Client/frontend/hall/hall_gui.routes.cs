@@ -27,11 +27,11 @@ public sealed partial class hall_gui
     [route("show_hall", "hide_hall")]
     static void on_show_hall(s_message message) => show_hall(message.m_type == "show_hall");
 
-    [route("mm_talk")]
-    static void show_talk()
+    [route("mm_talk", strings = 1)]
+    static void show_talk(s_message message)
     {
         if (_instance.m_main_gui.Node.ActiveInTree)
-            hide_time.show_for(windows.m_talk, talk_seconds);
+            windows.m_talk.Require<talk_bubble>().say(message.m_string[0], seconds: talk_seconds);
     }
 
     [route("touch_mm")]

@@ -40,7 +40,7 @@ public sealed class ghost : Component
             Node.Destroy();
             return;
         }
-        m_angle = turning.towards(m_angle, m_target_angle, m_angle_speed * Delta);
+        m_angle = steering.turned_towards(m_angle, m_target_angle, m_angle_speed * Delta);
         var stride = MathF.Max(1, Vector3.Distance(Node.Position, m_target.Position) * m_move_speed) * Delta;
         var (sin, cos) = float.SinCosPi(m_angle / 180);
         var moved = Node.Position + new Vector3(sin, 0, -cos) * stride;

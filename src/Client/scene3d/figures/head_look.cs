@@ -1,7 +1,7 @@
 namespace Sixfold.Client;
 
 /// <summary>Turns a figure's head part of the way towards another figure, on top of whatever its clip does.</summary>
-public sealed class head_look : Component
+public sealed class head_look : Component, IWatcher
 {
     const string head_bone = "Bip01 Head";
     const string chest_bone = "Bip01 Spine1";

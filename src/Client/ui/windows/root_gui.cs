@@ -12,7 +12,7 @@ public sealed partial class root_gui : Component, IMessage
     [Bound]
     public Node m_ui_cam = null!;
 
-    /// <summary>The layer of the heroine's speech bubble and of tooltips.</summary>
+    /// <summary>The layer of tooltips.</summary>
     [Bound]
     public Node m_ui_bottomleft = null!;
 

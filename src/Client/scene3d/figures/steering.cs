@@ -1,11 +1,14 @@
 namespace Sixfold.Client;
 
-/// <summary>Turns about the vertical axis, in degrees.</summary>
-public static class turning
+/// <summary>Steps towards a point or a heading. Headings are degrees about the vertical axis.</summary>
+public static class steering
 {
     /// <summary>A heading at most one step nearer to the wanted one, the short way round.</summary>
-    public static float towards(float heading, float wanted, float step) =>
+    public static float turned_towards(float heading, float wanted, float step) =>
         Rotations.Wrap(heading + Math.Clamp(Rotations.Difference(heading, wanted), -step, step));
+
+    public static Vector3 moved_towards(this Vector3 point, Vector3 goal, float step) =>
+        Vector3.Distance(point, goal) <= step ? goal : point + Vector3.Normalize(goal - point) * step;
 
     public static void set_yaw(this Node node, float yaw) => node.LocalAngles = new Vector3(0, yaw, 0);
 

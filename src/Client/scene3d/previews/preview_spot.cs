@@ -1,0 +1,15 @@
+namespace Sixfold.Client;
+
+/// <summary>Marks the part of a panel in which the preview stage's figure is to stand.</summary>
+public sealed class preview_spot : Component
+{
+    static readonly List<preview_spot> shown = [];
+
+    /// <summary>The spot that was shown last, in widget units from the screen's centre; none if no panel has one.</summary>
+    public static Rect? area =>
+        shown is [.., var spot] ? Rect.Around(spot.Node.Widget.ScreenPosition, spot.Node.Widget.Size) : null;
+
+    protected override void OnEnabled() => shown.Add(this);
+
+    protected override void OnDisabled() => shown.Remove(this);
+}

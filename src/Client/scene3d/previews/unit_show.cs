@@ -1,0 +1,225 @@
+namespace Sixfold.Client;
+
+/// <summary>The stage behind the lineup and pet panels: a hero with its guard pet, or a pet alone, turned by dragging.</summary>
+public sealed class unit_show : Component, IMessage
+{
+    /// <summary>The follow-up of a "show_unit" that wants the model only, and no reveal.</summary>
+    public const string plain_preview = "select_show";
+
+    const int alone = 0;
+    const int beside_hero = 1;
+    const float effect_seconds = 5;
+
+    /// <summary>A spot this share of the screen high holds a figure at the camera's usual distance.</summary>
+    const float roomy_spot = 0.76f;
+
+    /// <summary>A pet alone is shown at half its size, and framed as a figure of this share of its height.</summary>
+    const float pet_framing = 0.7f;
+
+    static readonly Vector3 guard_place = new(0.8f, 0, 0.24f);
+    static readonly HashSet<opclient_t> muted = [];
+
+    /// <summary>The camera and the scenery. The models are kept outside it, ready before it shows.</summary>
+    [Bound]
+    Node m_view = null!;
+
+    [Bound]
+    Camera m_cam = null!;
+
+    [Bound]
+    Node m_unit_root = null!;
+
+    [Bound]
+    Node m_pet_root = null!;
+
+    /// <summary>The growth effect at a figure's middle.</summary>
+    [Bound]
+    Template m_effect_0 = null!;
+
+    /// <summary>The growth effect on the floor.</summary>
+    [Bound]
+    Template m_effect_1 = null!;
+
+    readonly pointer_drag m_drag = new();
+    ccard? m_show_card;
+    unit? m_show_unit;
+    unit? m_show_pet;
+
+    /// <summary>The size mode of the pet that is shown.</summary>
+    int m_big;
+    bool is_pet;
+
+    /// <summary>Where the camera glides to.</summary>
+    Vector3 m_cam_target;
+
+    /// <summary>Shows a hero and its guard pet.</summary>
+    /// <param name="force">Makes the model again even if it is the one shown.</param>
+    public static void preview(ccard card, bool force = false) =>
+        post(
+            new s_message("show_unit")
+            {
+                m_object = [card],
+                m_string = [plain_preview],
+                m_bools = [force],
+            }
+        );
+
+    /// <summary>Shows a pet alone.</summary>
+    public static void preview(pet companion, bool force = false) =>
+        post(
+            new s_message("show_pet")
+            {
+                m_object = [companion],
+                m_ints = [alone],
+                m_bools = [force],
+            }
+        );
+
+    /// <summary>Has the replies of an opcode play no growth effect, or play it again.</summary>
+    public static void mute(opclient_t opcode, bool is_muted) =>
+        _ = is_muted ? muted.Add(opcode) : muted.Remove(opcode);
+
+    /// <summary>The hero that a "show_unit" names, by guid or in person.</summary>
+    public static ccard? card_in(s_message message) =>
+        message.m_long is [var guid, ..] ? self.get_card_guid(guid) : message.object_at<ccard>(0);
+
+    public void message(s_message message)
+    {
+        var force = message.m_bools is [true, ..];
+        switch (message.m_type)
+        {
+            case "show_unit_show" or "hide_unit_show":
+                show_stage(message.m_type == "show_unit_show");
+                break;
+            case "show_unit":
+                if (message.m_long.Count + message.m_object.Count > 0)
+                    m_show_card = card_in(message);
+                show_hero(force);
+                break;
+            case "show_pet" when message.m_ints is [not alone, ..]:
+                show_guard(force);
+                break;
+            case "show_pet":
+                m_unit_root.Clear();
+                (m_show_unit, is_pet) = (null, true);
+                show_pet(message.object_at<pet>(0), alone, force);
+                break;
+            case "show_dress" when m_show_unit && message.object_at<role_t>(0) == m_show_unit.m_card?.m_role:
+                show_hero(force: true);
+                break;
+            case "hide_show_unit":
+                m_unit_root.Clear();
+                m_show_unit = m_show_pet = null;
+                break;
+            case "hide_show_pet":
+                remove_pet();
+                break;
+        }
+    }
+
+    public void net_message(s_net_message reply)
+    {
+        var grown = reply.m_opcode switch
+        {
+            opclient_t.CMSG_ROLE_UPGRADE
+            or opclient_t.CMSG_ROLE_TUPO
+            or opclient_t.CMSG_ROLE_JINJIE
+            or opclient_t.CMSG_ROLE_SHENGPIN => m_show_unit,
+            opclient_t.CMSG_PET_LEVEL or opclient_t.CMSG_PET_JINJIE or opclient_t.CMSG_PET_STAR => m_show_pet,
+            _ => null,
+        };
+        if (!grown || muted.Contains(reply.m_opcode))
+            return;
+        m_effect_1.Instantiate(m_view).Destroy(effect_seconds);
+        var burst = m_effect_0.Instantiate(m_view);
+        burst.Position = grown.Node.ToWorld(Vector3.UnitY * grown.m_name_height / 2);
+        burst.Destroy(effect_seconds);
+    }
+
+    protected override void OnCreated() => m_cam_target = m_cam.Node.LocalPosition;
+
+    protected override void OnUpdate()
+    {
+        if (!m_view.Active)
+            return;
+        glide(MathF.Min(1, Delta));
+        if (m_drag.leftwards() is not { } turn)
+            return;
+        if (is_pet)
+            m_pet_root.add_yaw(turn);
+        else
+        {
+            m_unit_root.add_yaw(turn);
+            m_pet_root.LocalRotation = m_unit_root.LocalRotation;
+        }
+    }
+
+    void show_stage(bool shown)
+    {
+        if (m_view.Active == shown)
+            return;
+        m_view.Active = shown;
+        windows.show_mask();
+        if (shown)
+        {
+            glide(1);
+            return;
+        }
+        m_unit_root.Clear();
+        m_show_unit = null;
+        remove_pet();
+    }
+
+    void show_hero(bool force)
+    {
+        if (m_show_card is null || (!force && m_show_unit?.m_card?.get_guid() == m_show_card.get_guid()))
+            return;
+        m_unit_root.Clear();
+        m_show_unit = sys._instance.create_class(m_show_card, self.m_t_player.guanghuan_id, m_unit_root)!;
+        m_unit_root.set_yaw(0);
+        frame(m_show_unit.m_name_height);
+        show_guard(force);
+    }
+
+    void show_guard(bool force)
+    {
+        is_pet = false;
+        if (self.get_pet_guid(m_show_card?.m_role?.pet ?? 0) is { } guard)
+            show_pet(guard, beside_hero, force);
+        else
+            remove_pet();
+    }
+
+    void show_pet(pet? companion, int size, bool force)
+    {
+        if (companion is null)
+            return;
+        m_pet_root.LocalScale = new Vector3(size == alone ? 0.5f : 1);
+        m_pet_root.LocalPosition = size == alone ? Vector3.Zero : guard_place;
+        m_pet_root.set_yaw(0);
+        if (!force && size == m_big && m_show_pet?.m_pet?.get_guid() == companion.get_guid())
+            return;
+        remove_pet();
+        (m_show_pet, m_big) = (sys._instance.create_pet(companion, size, m_pet_root)!, size);
+        if (is_pet)
+            frame(m_show_pet.m_name_height * pet_framing);
+    }
+
+    void remove_pet()
+    {
+        m_pet_root.Clear();
+        m_show_pet = null;
+    }
+
+    void frame(float height) => m_cam_target = m_cam_target with { Y = 0.4f * height, Z = 1.8f * height };
+
+    // The camera backs off until the figure fits the panel's spot, and shifts its lens to put it there.
+    void glide(float share)
+    {
+        var screen = World.Ui.Size;
+        var spot = preview_spot.area ?? Rect.Around(Vector2.Zero, screen);
+        var goal = m_cam_target with { Z = m_cam_target.Z * Math.Clamp(roomy_spot * screen.Y / spot.Size.Y, 1, 3) };
+        m_cam.Node.LocalPosition = Vector3.Lerp(m_cam.Node.LocalPosition, goal, share);
+        m_cam.Shift = Vector2.Lerp(m_cam.Shift, spot.Center / screen, MathF.Min(1, share * 10));
+    }
+}

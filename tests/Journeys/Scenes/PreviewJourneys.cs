@@ -1,0 +1,81 @@
+using System.Numerics;
+
+namespace Sixfold.Journeys;
+
+public class PreviewJourneys
+{
+    static readonly Vector2 Middle = new(568, 320);
+
+    [Journey(Save.Veteran)]
+    public void The_stage_shows_a_hero_with_its_pet_and_turns_them(Driver game)
+    {
+        var (hero, companion) = (game.Player.m_cards[3], game.Player.m_pets[0]);
+        var guard = hero.m_role.pet;
+        hero.m_role.pet = companion.get_guid();
+        game.Do("clear", hall_gui.hide_hud).Post("show_unit_show");
+        game.Do("grow", () => Reply(opclient_t.CMSG_ROLE_JINJIE));
+        game.Do("hero", () => unit_show.preview(hero)).Wait(3).Shot("hero and pet");
+        var stage = game.World.Find("unit_show")!;
+        var (heroRoot, petRoot) = (stage.Child("unit_root"), stage.Child("pet_root"));
+        var model = heroRoot.Children.Single();
+
+        game.DragAt(Middle, new(-90, 0)).Expect(90, MathF.Round(heroRoot.LocalAngles.Y));
+        game.Expect(heroRoot.LocalRotation, petRoot.LocalRotation);
+        game.Do("again", () => unit_show.preview(hero)).Expect(model, heroRoot.Children.Single());
+        game.Do("grow", () => Reply(opclient_t.CMSG_ROLE_JINJIE)).Wait(0.4f).Shot("growth");
+        hero.m_role.pet = guard;
+
+        var page = game.World.Templates.Parse(
+            """<Panel><Box script="preview_spot" anchor="center" x="-280" y="40" size="380 420"/></Panel>"""
+        );
+        var spot = page.Instantiate(client.windows.m_ui_cam);
+        game.Do("pet", () => unit_show.preview(companion))
+            .Wait(4)
+            .Shot("pet in a spot")
+            .Expect(heroRoot.Children is []);
+        game.Expect(-280, MathF.Round(stage.Child<Camera>("preview_cam").ToUnits(petRoot.Position).X));
+        spot.Destroy();
+        game.Post("hide_unit_show").Expect(petRoot.Children is []).Expect(game.World.Find("preview_cam") is null);
+
+        game.Post(new s_message("reward_show") { m_long = [hero.get_guid()] }).Wait(0.4f).Shot("reveal");
+        var presented = sys._instance.m_reward_show.Child("unit_root");
+        game.Expect("win", presented.Children.Single().Require<unit>().m_action_name).Wait(2).Shot("revealed");
+        game.Post(new s_message("reward_show_unit") { m_long = [404] }).Expect(presented.Children is []);
+        game.Post("scene_show").Expect(game.World.Find("mm") != null);
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_panel_shows_figures_that_turn_and_go_with_it(Driver game)
+    {
+        var (hero, companion) = (game.Player.m_cards[5], game.Player.m_pets[0]);
+        var window = game
+            .World.Templates.Parse(
+                """
+                <Window layout="row">
+                  <ModelView name="pair" grow="1" sprite="well"/>
+                  <ModelView name="pet" width="260" sprite="well"/>
+                  <ModelView name="asked" width="260" sprite="well"/>
+                </Window>
+                """
+            )
+            .Instantiate(client.windows.m_ui_cam);
+        window.Child<ui_unit_cam>("pair").show(hero, companion);
+        window.Child<ui_unit_cam>("pet").show(companion);
+        var view = new s_message("show_ui_unit_cam") { m_bools = [false] };
+        view.m_object = [new Vector3(0, 1, 7.5f), new Vector3(0, 180, 0), hero];
+        game.Post(view).Wait(1).Shot("three views");
+
+        game.DragAt(Middle, new(-150, 0));
+        game.Expect(
+            "30 30 0",
+            string.Join(' ', Rigs(game).Select(rig => MathF.Round(rig.Child("obj").Children[0].LocalAngles.Y)))
+        );
+        game.Post("action_ui_unit_cam").Wait(0.5f).Shot("attack");
+        game.Do("close", () => window.Destroy()).Wait(0.1f).Expect(!Rigs(game).Any());
+    }
+
+    static IEnumerable<Node> Rigs(Driver game) => game.World.Root.Children.Where(node => node.Name == "ui_unit_cam");
+
+    static void Reply(opclient_t opcode) =>
+        client.world.Find("unit_show")!.Require<unit_show>().net_message(new s_net_message { m_opcode = opcode });
+}
