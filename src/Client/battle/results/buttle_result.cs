@@ -1,0 +1,135 @@
+namespace Sixfold.Client;
+
+/// <summary>
+/// The window that closes every fight. A mode routes its own result message: it calls <see cref="begin"/>, books the
+/// reply, adds its rewards, and calls <see cref="present"/>.
+/// </summary>
+public sealed partial class buttle_result : panel
+{
+    const string template = "ui/buttle_result";
+
+    /// <summary>Posted when the window is closed. Without one, the player goes back to the hall.</summary>
+    public s_message? m_message;
+
+    [Bound]
+    Node m_win_show = null!;
+
+    [Bound]
+    Node m_fail_show = null!;
+
+    /// <summary>The shortcuts offered after a loss.</summary>
+    [Bound]
+    Node m_advice = null!;
+
+    [Bound]
+    Button m_continue = null!;
+
+    /// <summary>The reason for a defeat.</summary>
+    [Bound]
+    Label m_des = null!;
+
+    [Bound]
+    Label m_tip_d = null!;
+
+    public bool win { get; private set; }
+
+    /// <summary>Reads a result message, and makes a window that stays hidden while it is filled.</summary>
+    public static (TReply reply, buttle_result window) begin<TReply>(s_message result)
+        where TReply : class => ((TReply)result.m_object[0]!, create(win: result.m_bools is [true, ..]));
+
+    /// <summary>The window is part of the battle's HUD, and goes when that does.</summary>
+    public static buttle_result create(bool win)
+    {
+        world.Clock.Scale = 1;
+        var window = windows.battle_panels.create<buttle_result>(template);
+        window.set_win(win);
+        return window;
+    }
+
+    public void set_win(bool won)
+    {
+        win = m_win_show.Active = m_continue.Node.Parent!.Active = won;
+        m_fail_show.Active = m_advice.Active = !won;
+        if (!won)
+            data.m_guaji = 0;
+    }
+
+    public void set_tip(string text) => (m_des.Text, m_des.Active) = (text, true);
+
+    public void set_tip(int fail_type, int fail_param)
+    {
+        var key = fail_type switch
+        {
+            0 => "result_defeated",
+            1 or 4 => "result_too_slow",
+            2 => "result_too_many_fallen",
+            3 => "result_too_hurt",
+            _ => null,
+        };
+        if (key != null)
+            set_tip(text_of(key, fail_param));
+    }
+
+    public void add_tip(string text) => (m_tip_d.Text, m_tip_d.Active) = (text, true);
+
+    /// <summary>Shows the filled window, after a loss with the reason that the fight's record gives.</summary>
+    public void present(byte[] record)
+    {
+        if (!win && net_http.parse_packet<msg_fight_text>(record) is { } fight)
+            set_tip(fight.fail_type, fight.fail_param);
+        show();
+    }
+
+    /// <summary>Takes the player on from the fight.</summary>
+    public void leave()
+    {
+        if (m_message is null)
+            sys._instance.m_game_state = game_state.hall;
+        var next = m_message ?? new s_message("load_scene") { m_string = [sys._instance.m_hall_name] };
+        next.m_next ??= new s_message();
+        post(next);
+        m_message = null;
+    }
+
+    public void click(Node button)
+    {
+        switch (button.Name)
+        {
+            case "defupgradehero":
+                go_to_hall("upgrade");
+                break;
+            case "defsummonhero":
+                go_to_hall("summon");
+                break;
+            case "defforg":
+                go_to_hall("forg");
+                break;
+            case "defeat":
+            case var _ when is_revealed:
+                leave();
+                break;
+        }
+    }
+
+    protected override void OnEnabled()
+    {
+        lay_out_rows();
+        m_continue.Active = false;
+    }
+
+    protected override void OnUpdate()
+    {
+        m_continue.Active = is_revealed;
+        shake();
+    }
+
+    static void go_to_hall(string view)
+    {
+        if (sys._instance.m_game_state != game_state.hall)
+        {
+            windows.m_default_active = view;
+            sys._instance.enter(game_state.hall, sys._instance.m_hall_name);
+        }
+        post("return_to_main");
+    }
+}

@@ -1,0 +1,40 @@
+namespace Sixfold.Client;
+
+/// <summary>Four ways to grow stronger, for a script to show after a loss. Those open to the player now are marked.</summary>
+public sealed class defeated_Result : panel
+{
+    /// <summary>Marks levelling up.</summary>
+    [Bound]
+    Node m_effect1 = null!;
+
+    /// <summary>Marks advancing.</summary>
+    [Bound]
+    Node m_effect2 = null!;
+
+    /// <summary>Marks enhancing gear.</summary>
+    [Bound]
+    Node m_effect4 = null!;
+
+    [route("defeated_result", "show_result_def")]
+    static void open() => windows.battle_panels.show("ui/defeated_result");
+
+    public void click(Node button)
+    {
+        if (sys._instance.m_game_state == game_state.hall)
+            return;
+        sys._instance.enter(game_state.hall, sys._instance.m_hall_name);
+        Node.Active = false;
+        if (button.Name is not ("sj" or "sd" or "zb" or "jj"))
+            return;
+        post("return_to_main_ex");
+        post("buzheng_show");
+    }
+
+    protected override void OnEnabled()
+    {
+        List<ccard> lineup = [.. self.lineup()];
+        m_effect1.Active = lineup.Exists(chong_neng_gui.is_chongneng);
+        m_effect2.Active = lineup.Exists(jinjie_gui.is_jinjie);
+        m_effect4.Active = lineup.SelectMany(card => card.m_equip).Any(piece => piece != null && equip.is_enhance(self, piece));
+    }
+}
