@@ -31,13 +31,20 @@ public sealed partial class buttle_result : panel
     [Bound]
     Label m_tip_d = null!;
 
-    public bool win { get; private set; }
+    public bool m_win;
+
+    /// <summary>The player has left the replay, so the result is booked and the window never shown.</summary>
+    bool m_unseen;
 
     /// <summary>Reads a result message, and makes a window that stays hidden while it is filled.</summary>
     public static (TReply reply, buttle_result window) begin<TReply>(s_message result)
-        where TReply : class => ((TReply)result.m_object[0]!, create(win: result.m_bools is [true, ..]));
+        where TReply : class
+    {
+        var window = create(win: result.m_bools is [true, ..]);
+        window.m_unseen = result.m_bools is [_, true, ..];
+        return ((TReply)result.m_object[0]!, window);
+    }
 
-    /// <summary>The window is part of the battle's HUD, and goes when that does.</summary>
     public static buttle_result create(bool win)
     {
         world.Clock.Scale = 1;
@@ -48,7 +55,7 @@ public sealed partial class buttle_result : panel
 
     public void set_win(bool won)
     {
-        win = m_win_show.Active = m_continue.Node.Parent!.Active = won;
+        m_win = m_win_show.Active = m_continue.Node.Parent!.Active = won;
         m_fail_show.Active = m_advice.Active = !won;
         if (!won)
             data.m_guaji = 0;
@@ -73,11 +80,17 @@ public sealed partial class buttle_result : panel
     public void add_tip(string text) => (m_tip_d.Text, m_tip_d.Active) = (text, true);
 
     /// <summary>Shows the filled window, after a loss with the reason that the fight's record gives.</summary>
-    public void present(byte[] record)
+    /// <returns>Whether the player is there to see it.</returns>
+    public bool present()
     {
-        if (!win && net_http.parse_packet<msg_fight_text>(record) is { } fight)
+        var fight = battle_logic_ex._instance.m_msg_fight_text;
+        if (!m_win)
             set_tip(fight.fail_type, fight.fail_param);
-        show();
+        if (m_unseen)
+            Node.Destroy();
+        else
+            show();
+        return !m_unseen;
     }
 
     /// <summary>Takes the player on from the fight.</summary>

@@ -24,17 +24,19 @@ public sealed class defeated_Result : panel
             return;
         sys._instance.enter(game_state.hall, sys._instance.m_hall_name);
         Node.Active = false;
-        if (button.Name is not ("sj" or "sd" or "zb" or "jj"))
-            return;
-        post("return_to_main_ex");
-        post("buzheng_show");
+        if (button.Name is "sj" or "sd" or "zb" or "jj")
+        {
+            post("return_to_main_ex");
+            post("buzheng_show");
+        }
+        battle._instance.result_click();
     }
 
     protected override void OnEnabled()
     {
         List<ccard> lineup = [.. self.lineup()];
-        m_effect1.Active = lineup.Exists(chong_neng_gui.is_chongneng);
-        m_effect2.Active = lineup.Exists(jinjie_gui.is_jinjie);
+        m_effect1.Active = lineup.Exists(card => hero_growth.can_level_up(self, card));
+        m_effect2.Active = lineup.Exists(card => hero_growth.can_advance(self, card));
         m_effect4.Active = lineup.SelectMany(card => card.m_equip).Any(piece => piece != null && equip.is_enhance(self, piece));
     }
 }

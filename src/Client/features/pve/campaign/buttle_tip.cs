@@ -181,10 +181,9 @@ public sealed class buttle_tip : panel
         {
             if (reply.result > 0)
                 mission_run.stamina(mission).pay(self);
-            battle_logic_ex._instance.set_mission_fight_end(reply);
             if (this)
                 Node.Active = false;
-            sys._instance.enter(game_state.battle, mission.map_name);
+            battle.fight("mission_result", reply, reply.text, reply.result, mission.map_name);
             post("mission", $"{mission.id}");
             post("mission_lock", campaign.is_newest(self, mission) ? 0 : mission.id);
         }

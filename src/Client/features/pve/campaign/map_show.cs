@@ -65,9 +65,9 @@ public sealed class map_show : Component, IMessage
 
         if (sys._instance.create_class(card, 0, m_root) is not { } figure)
             return;
-        var height = figure.Require<unit>().m_name_height;
-        figure.LocalPosition = new Vector3(0, MathF.Min(0, tallest_figure - height), 0);
-        figure.LocalAngles = new Vector3(0, figure_yaw, 0);
-        figure.SetLayerInTree(m_root.Layer);
+        var height = figure.m_name_height;
+        figure.Node.LocalPosition = new Vector3(0, MathF.Min(0, tallest_figure - height), 0);
+        figure.Node.LocalAngles = new Vector3(0, figure_yaw, 0);
+        figure.set_layer(m_root.Layer);
     }
 }

@@ -74,12 +74,12 @@ public sealed class qiyu_gui : panel
     static void qiyu_result_ex(s_message message)
     {
         var (reply, window) = buttle_result.begin<smsg_qiyu_fight_end>(message);
-        if (window.win)
+        if (window.m_win)
         {
             take(reply, notify: false);
             window.add_rewards(reply);
         }
-        window.present(reply.text);
+        window.present();
     }
 
     public void click(Node button)
@@ -180,8 +180,7 @@ public sealed class qiyu_gui : panel
         {
             if (reply.result > 0)
                 entry.record_win(self);
-            battle_logic_ex._instance.set_qiyu_fight_end(reply);
-            sys._instance.enter(game_state.battle, entry.mission.map_name);
+            battle.fight("qiyu_result", reply, reply.text, reply.result, entry.mission.map_name);
         }
     }
 }

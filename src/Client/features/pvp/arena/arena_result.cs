@@ -1,0 +1,32 @@
+namespace Sixfold.Client;
+
+/// <summary>Books an arena fight when its replay has ended, and lays out a winner's three cards.</summary>
+static class arena_result
+{
+    [route("sport_result", objects = 1)]
+    static void sport_result_ex(s_message message)
+    {
+        var (reply, window) = buttle_result.begin<smsg_sport_fight_end>(message);
+        var best_before = self.m_t_player.max_rank;
+        battle._instance.m_result_state = game_state.hall;
+        take(reply, notify: false);
+        arena_fight.record(self, reply);
+        window.add_rewards(reply);
+        if (!window.present() || !window.m_win)
+            return;
+
+        if (reply.max_rank < best_before)
+            post("show_arena_max", reply.max_rank, best_before);
+        deal_cards(reply.cid, reply.pgold);
+        window.m_message = new s_message("show_arena_end_gui");
+    }
+
+    // The two cards beside the one that was won are only for show. A short deck repeats the winner.
+    static void deal_cards(int won, int gold)
+    {
+        var others = arena_fight.deck(self).Select(card => card.id).ToArray();
+        world.Random.Shuffle(others);
+        var shown = others.Append(won).Append(won).Take(2);
+        post(new s_message("set_arena_end_gui") { m_ints = [won, .. shown, 0, gold], m_string = [sys._instance.m_hall_name] });
+    }
+}

@@ -1,0 +1,134 @@
+namespace Sixfold.Journeys;
+
+public class CampaignJourneys
+{
+    const float WholeFight = 180;
+
+    [Journey(Save.Veteran)]
+    public void A_first_win_pays_once_and_opens_the_next_mission(Driver game)
+    {
+        game.Arrange(player => StartOver(player, level: 2));
+        var (record, gold) = (game.Player.m_t_player, game.Player.m_t_player.gold);
+
+        game.Tap("fu_ben").Sees("Twilight Landing").Tap("jy").Sees("level 18");
+        game.Tap("switch").Sees("1-1 Touchdown").Tap("start");
+        game.Until("continue", WholeFight).Sees("VICTORY").Wait(2).Shot("victory").Tap("continue");
+
+        game.Sees("Sticky Footprints").Sees("3/30");
+        game.Expect((1, 54, gold + 170, 30), (record.mission, record.tili, record.gold, record.exp));
+    }
+
+    [Journey(Save.Veteran)]
+    public void Skipping_or_leaving_a_fight_pays_what_watching_does(Driver game)
+    {
+        game.Arrange(player => StartOver(player, level: 30));
+        var (record, gold) = (game.Player.m_t_player, game.Player.m_t_player.gold);
+
+        game.Tap("fu_ben").Tap("1001").Tap("start").Tap("Skip").Until("continue").Tap("continue");
+        game.Expect((1, gold + 1850, 30), (record.mission, record.gold, record.exp));
+
+        game.Tap("1002").Tap("start").Until("Skip").Do("leave", () => sys._instance.enter(game_state.hall, "qv_game_hall"));
+        game.Sees("Lost Luggage").Misses("VICTORY");
+        game.Expect((2, gold + 2 * 1850, 60), (record.mission, record.gold, record.exp));
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_loss_costs_nothing_and_offers_advice(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            player.Record.mission = 119;
+            foreach (var hero in player.Player.lineup().Skip(1).ToList())
+                player.Record.zhenxing[player.Record.zhenxing.IndexOf(hero.get_guid())] = 0;
+        });
+        var stamina = game.Player.m_t_player.tili;
+
+        game.Tap("fu_ben").Tap("switch").Tap("start").Tap("Skip").Until("defeat").Sees("Grow stronger and come back");
+        game.Post("show_result_def").Sees("Fill the lineup").Tap("defeated_result/close");
+        game.Tap("switch").Tap("start").Tap("Skip").Until("defeat").Tap("defeat");
+        game.Tap("switch").Tap("start").Tap("Skip").Until("defeat").Tap("defupgradehero");
+        game.Until(() => !sys._instance.m_is_loading && !sys._instance.m_map.Active, "the map to be left");
+        game.Expect((119, stamina), (game.Player.m_t_player.mission, game.Player.m_t_player.tili));
+    }
+
+    [Journey(Save.Veteran)]
+    public void Sweeps_use_up_attempts_and_stamina_and_both_are_on_offer(Driver game)
+    {
+        game.Arrange(player => player.Record.tili = 40);
+        var (record, jewels) = (game.Player.m_t_player, game.Player.m_t_player.jewel);
+        const int fragment = 30010407;
+
+        game.Tap("fu_ben").Drag("floor", 200, 0).Sees("Thunder Prairie").Tap("8010").Tap("Sweep x5");
+        game.Sees("Sweep complete!").Sees($"Fragment : {game.Player.get_item_num(fragment)}/40").Tap("sao_close");
+        game.Expect(10, record.tili);
+
+        game.Tap("8010").Sees("0/5").Tap("start").Sees("20 Jewels").Tap("ok").Sees("5/5");
+        game.Expect(jewels - 20, record.jewel);
+        game.Tap("shao_dang").Sees("Sweep complete!").Tap("sao_close");
+        game.Tap("8010").Tap("start").Sees("Stamina Potion").Expect(4, record.tili);
+    }
+
+    [Journey(Save.Veteran)]
+    public void Each_chest_opens_once_and_the_map_points_to_those_that_wait(Driver game)
+    {
+        var (record, jewels, gold) = (game.Player.m_t_player, game.Player.m_t_player.jewel, game.Player.m_t_player.gold);
+
+        game.Tap("fu_ben").Tap("right").Sees("Clear Clockwork Waste").Misses("right").Tap("left_bx");
+        game.Tap("rimage2").Sees("12/20").Misses("lq").Tap("guanbi");
+        game.Tap("rimage1").Tap("lq").Expect((jewels + 20, gold + 27_000), (record.jewel, record.gold));
+        game.Tap("rimage1").Sees("Claimed").Tap("jl_close");
+
+        game.Tap("9003/mission_reward").Tap("first_yq").Expect(gold + 54_000, record.gold);
+        game.Tap("9003/mission_reward").Sees("Claimed").Misses("first_yq").Tap("first_guanbi");
+        game.Tap("left").Misses("right_bx").Tap("close").Until("fu_ben");
+    }
+
+    [Journey(Save.Veteran)]
+    public void An_encounter_is_won_once_and_new_ones_come_in_the_evening(Driver game)
+    {
+        var scrolls = game.Player.get_item_num(item_id.formation_stone);
+
+        game.Tap("fu_ben").Tap("jy").Sees("Rimehold (Elite)").Tap("down").Tap("encounter_0").Tap("attack");
+        game.Tap("Skip").Until("continue").Tap("continue");
+        game.Expect(game.Player.get_item_num(item_id.formation_stone) > scrolls);
+        game.Tap("down").Tap("encounter_0").Sees("already won").Tap("up1");
+
+        game.Skip(TimeSpan.FromHours(6)).Until(() => game.Player.m_t_player.qiyu_suc is [0, 0, 0], "new encounters");
+    }
+
+    [Journey(Save.Veteran)]
+    public void Idle_mode_fights_on_into_the_next_chapter_until_stamina_runs_out(Driver game)
+    {
+        game.Arrange(player => StartOver(player, level: 30, progress: 9, stamina: 18));
+
+        game.Post("gua_ji").Sees("Stamina Potion", WholeFight).Sees("2-2");
+        game.Expect((11, 6, 0), (game.Player.m_t_player.mission, game.Player.m_t_player.tili, client.data.m_guaji));
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_finished_chapter_is_celebrated_and_unlocks_the_next(Driver game)
+    {
+        game.Arrange(player => StartOver(player, level: 30, progress: 9));
+
+        game.Tap("fu_ben").Tap("switch").Tap("start").Tap("Skip").Until("continue").Tap("continue").Sees("Royal Guard");
+        game.Post("map_end").Wait(1).Tap("map_sz").Wait(1.5f).Shot("banner").Tap("map_end");
+        game.Sees("A new world awaits").Sees("Green Horizons");
+    }
+
+    static void StartOver(Resident player, int level, int progress = 0, int stamina = 60)
+    {
+        var record = player.Record;
+        (record.level, record.mission, record.mission_jy, record.tili) = (level, progress, 0, stamina);
+        List<int>[] progressLists =
+        [
+            record.mission_ids,
+            record.mission_star,
+            record.map_ids,
+            record.map_star,
+            record.map_reward_get,
+            record.mission_rewards,
+        ];
+        foreach (var list in progressLists)
+            list.Clear();
+    }
+}
