@@ -27,7 +27,10 @@ public class CampaignJourneys
         game.Tap("fu_ben").Tap("1001").Tap("start").Tap("Skip").Until("continue").Tap("continue");
         game.Expect((1, gold + 1850, 30), (record.mission, record.gold, record.exp));
 
-        game.Tap("1002").Tap("start").Until("Skip").Do("leave", () => sys._instance.enter(game_state.hall, "qv_game_hall"));
+        game.Tap("1002")
+            .Tap("start")
+            .Until("Skip")
+            .Do("leave", () => sys._instance.enter(game_state.hall, "qv_game_hall"));
         game.Sees("Lost Luggage").Misses("VICTORY");
         game.Expect((2, gold + 2 * 1850, 60), (record.mission, record.gold, record.exp));
     }
@@ -71,7 +74,11 @@ public class CampaignJourneys
     [Journey(Save.Veteran)]
     public void Each_chest_opens_once_and_the_map_points_to_those_that_wait(Driver game)
     {
-        var (record, jewels, gold) = (game.Player.m_t_player, game.Player.m_t_player.jewel, game.Player.m_t_player.gold);
+        var (record, jewels, gold) = (
+            game.Player.m_t_player,
+            game.Player.m_t_player.jewel,
+            game.Player.m_t_player.gold
+        );
 
         game.Tap("fu_ben").Tap("right").Sees("Clear Clockwork Waste").Misses("right").Tap("left_bx");
         game.Tap("rimage2").Sees("12/20").Misses("lq").Tap("guanbi");

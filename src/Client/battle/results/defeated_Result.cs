@@ -37,6 +37,8 @@ public sealed class defeated_Result : panel
         List<ccard> lineup = [.. self.lineup()];
         m_effect1.Active = lineup.Exists(card => hero_growth.can_level_up(self, card));
         m_effect2.Active = lineup.Exists(card => hero_growth.can_advance(self, card));
-        m_effect4.Active = lineup.SelectMany(card => card.m_equip).Any(piece => piece != null && equip.is_enhance(self, piece));
+        m_effect4.Active = lineup
+            .SelectMany(card => card.m_equip)
+            .Any(piece => piece != null && equip.is_enhance(self, piece));
     }
 }

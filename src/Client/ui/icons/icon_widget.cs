@@ -15,7 +15,7 @@ public abstract class icon_widget : Component
         set => Node.Widget.Tappable = value;
     }
 
-    protected string frame_sprite
+    public string frame_sprite
     {
         set => Node.Widget.Sprite = value;
     }

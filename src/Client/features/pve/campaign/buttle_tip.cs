@@ -108,7 +108,9 @@ public sealed class buttle_tip : panel
         m_star.Count = self.get_mission_star(mission.id);
         mission_sub.draw_portrait(m_boss, mission);
 
-        var drops = mission.items.Select(drop => drop.reward).Where(drop => !self.is_hide_reward(drop.type, drop.value1));
+        var drops = mission
+            .items.Select(drop => drop.reward)
+            .Where(drop => !self.is_hide_reward(drop.type, drop.value1));
         m_rewards.show_rewards(drops.Take(drops_shown), drop_size, named: true);
 
         m_free.Text = $"{mission_run.attempts_left(self, mission)}/{mission.day_num}";

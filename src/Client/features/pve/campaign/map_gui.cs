@@ -356,7 +356,7 @@ public sealed partial class map_gui : panel
         m_image.Active = platform_config_common.m_half >= 1;
         if (m_image.Active)
         {
-            m_image.Sprite = m_image1.Sprite = sys.get_image_half(m_t_map.res);
+            m_image.Sprite = m_image1.Sprite = sys.get_image_half(m_t_map.res) ?? "";
             m_image1.Fill = star_share(self.get_map_star(m_t_map.id));
         }
         else

@@ -139,7 +139,9 @@ public sealed class qiyu_gui : panel
     }
 
     static void draw_portrait(Widget slot, encounter entry) =>
-        slot.set_icon(icon_manager.create_card_icon(entry.chapter.role_id), tappable: false).frame_sprite = frames[entry.hard];
+        slot.set_icon(icon_manager.create_card_icon(entry.chapter.role_id), tappable: false).frame_sprite = frames[
+            entry.hard
+        ];
 
     // The lists are replaced three times a day, perhaps while they are on show.
     void with_selection(Action<encounter> act)
@@ -174,7 +176,11 @@ public sealed class qiyu_gui : panel
 
     static void attack(encounter entry)
     {
-        ask<smsg_qiyu_fight_end>(opclient_t.CMSG_QIYU_FIGHT_END, new cmsg_qiyu_fight_end { index = entry.index }, watch);
+        ask<smsg_qiyu_fight_end>(
+            opclient_t.CMSG_QIYU_FIGHT_END,
+            new cmsg_qiyu_fight_end { index = entry.index },
+            watch
+        );
 
         void watch(smsg_qiyu_fight_end reply)
         {

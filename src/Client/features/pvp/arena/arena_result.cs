@@ -27,6 +27,12 @@ static class arena_result
         var others = arena_fight.deck(self).Select(card => card.id).ToArray();
         world.Random.Shuffle(others);
         var shown = others.Append(won).Append(won).Take(2);
-        post(new s_message("set_arena_end_gui") { m_ints = [won, .. shown, 0, gold], m_string = [sys._instance.m_hall_name] });
+        post(
+            new s_message("set_arena_end_gui")
+            {
+                m_ints = [won, .. shown, 0, gold],
+                m_string = [sys._instance.m_hall_name],
+            }
+        );
     }
 }
