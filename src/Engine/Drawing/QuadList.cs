@@ -67,7 +67,7 @@ public sealed class QuadList
             CollectionsMarshal.AsSpan(batches)[^1].QuadCount++;
         else
             batches.Add(new QuadBatch(texture, blend, Clip, Count, 1));
-        vertices.AddRange([a, b, c, d]);
+        vertices.AddRange(a, b, c, d);
     }
 
     /// <summary>Adds all of another list.</summary>

@@ -20,17 +20,23 @@ sealed class HallBench : Bench
         var frames = Sample(TimedFrames, StepAndDraw);
         yield return ("hall_frame_median_ms", Median(frames));
         yield return ("hall_frame_p99_ms", Percentile(frames, 99));
-        yield return ("hall_update_median_ms", Median(Sample(TimedFrames, game.Frame)));
+        yield return ("hall_update_median_ms", Median(Sample(TimedFrames, Step)));
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < TimedFrames; i++)
             StepAndDraw();
         yield return ("idle_alloc_bytes_per_frame", (GC.GetAllocatedBytesForCurrentThread() - before) / TimedFrames);
 
-        void StepAndDraw()
+        // All of a frame but the rendering itself.
+        void Step()
         {
             game.Frame();
             game.World.Draw(frame);
+        }
+
+        void StepAndDraw()
+        {
+            Step();
             snapshots.Draw(frame);
         }
     }
