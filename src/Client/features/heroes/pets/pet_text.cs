@@ -1,0 +1,60 @@
+using System.Globalization;
+
+namespace Sixfold.Client;
+
+/// <summary>The texts and figures that several panels show of a pet.</summary>
+public static class pet_text
+{
+    const int physical = 1;
+    const int magical = 2;
+
+    /// <summary>Health, attack and the two defences.</summary>
+    public static readonly int[] base_slots =
+    [
+        hero_attr.hp,
+        hero_attr.attack,
+        hero_attr.physical_defence,
+        hero_attr.magic_defence,
+    ];
+
+    public static string rounded(double number) => number.ToString("N0", CultureInfo.InvariantCulture);
+
+    public static string exact(double number) => number.ToString("#,0.##", CultureInfo.InvariantCulture);
+
+    public static string name_of(int slot) => data.get_t_value(slot).name;
+
+    public static string power(string caption_key, pet companion) =>
+        text_of(caption_key) + data.value_to_wan((long)companion.get_fight());
+
+    /// <summary>A line for each base attribute, with what it will become if that is given.</summary>
+    public static IEnumerable<stat_line> attributes(Func<int, double> value, Func<int, double>? after = null) =>
+        base_slots.Select(slot => new stat_line(
+            name_of(slot),
+            rounded(value(slot)),
+            after is null ? null : rounded(after(slot))
+        ));
+
+    /// <summary>Both skills, the second as it is at that star.</summary>
+    public static string skills(pet companion, int star) =>
+        string.Join(
+            "\n\n",
+            new[] { skill(companion, 0, 0), second_skill(companion, star) }.OfType<s_t_pet_skill>().Select(describe)
+        );
+
+    /// <summary>The skill that grows with the stars; none if the tables have no row for it.</summary>
+    public static s_t_pet_skill? second_skill(pet companion, int star) => skill(companion, 1, star);
+
+    static s_t_pet_skill? skill(pet companion, int index, int offset) =>
+        companion.m_t_pet.skills.ElementAtOrDefault(index) is > 0 and var id ? data.get_t_pet_skill(id + offset) : null;
+
+    static string describe(s_t_pet_skill skill)
+    {
+        var kind = skill.attack_type switch
+        {
+            physical => $" [ff0000][{text_of("bu_zheng_panel_2726_26")}]",
+            magical => $" [7fa0ff][{text_of("bu_zheng_panel_2730_26")}]",
+            _ => "",
+        };
+        return $"[ffff00]{skill.name}{kind}\n[0aabff]{skill.des}";
+    }
+}

@@ -1,0 +1,28 @@
+namespace Sixfold.Client;
+
+public sealed partial class root_gui
+{
+    /// <summary>Lets the player pick a pet, whose guid is posted in <paramref name="out_message"/>.</summary>
+    /// <param name="next">The panel to bring back afterwards.</param>
+    /// <param name="show">1 shows each pet's power.</param>
+    public void show_common_pet_panel(
+        string des,
+        bool show_remove,
+        int min_color,
+        List<ulong> hide_guids,
+        string out_message,
+        bool see_ok,
+        Node? next,
+        int show
+    )
+    {
+        var window = panels.fresh<common_pet_page_gui>("ui/common_pet_page_gui");
+        var page = window.m_pet_page_gui;
+        page.set_text(des);
+        (page.m_show, page.m_min_color) = (show, min_color);
+        (page.m_hide_guids, page.m_out_message) = (hide_guids, out_message);
+        page.pet_reset();
+        window.m_remove.Active = show_remove;
+        window.open(see_ok, next);
+    }
+}
