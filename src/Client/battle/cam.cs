@@ -6,11 +6,13 @@ namespace Sixfold.Client;
 /// </summary>
 public sealed class cam : Component, IMessage
 {
-    const float framing_yaw = 10;
     const float degrees_per_drag = 0.1f;
     const float height_per_drag = 0.1f;
     const float shake_decay = 3;
     const float tallest_framed = 8;
+
+    /// <summary>A screen that is wider than this many units shows more of the stage, not less of its height.</summary>
+    const float usual_width = 1136;
 
     public static cam _instance = null!;
 
@@ -26,6 +28,15 @@ public sealed class cam : Component, IMessage
     /// <summary>The height of the point that it looks at.</summary>
     public float m_height = 1;
     public float m_max_rot = 30;
+
+    /// <summary>How far round the orbit a wave is framed from, on either side in turn.</summary>
+    public float m_framing_yaw = 10;
+
+    /// <summary>Multiplies the orbit's size, for a longer lens.</summary>
+    public float m_orbit_scale = 1;
+
+    /// <summary>Raises the point that it looks at, which leaves room for the sky.</summary>
+    public float m_aim_lift;
 
     /// <summary>In degrees from side to side, so that the field fits on a screen of any shape.</summary>
     public float m_view_width = 80;
@@ -79,7 +90,8 @@ public sealed class cam : Component, IMessage
     {
         m_rot = new(Math.Clamp(m_rot.X, 1, m_height + 5), Math.Clamp(m_rot.Y, -m_max_rot, m_max_rot));
         var (sin, cos) = float.SinCos(float.DegreesToRadians(m_rot.Y));
-        m_goal = new shot(new(-m_dis * sin, m_rot.X, -m_dis * cos), Vector3.UnitY * m_height);
+        var eye = new Vector3(-m_dis * sin, m_rot.X, -m_dis * cos) * m_orbit_scale;
+        m_goal = new shot(eye, Vector3.UnitY * (m_height + m_aim_lift));
     }
 
     protected override void OnCreated()
@@ -111,7 +123,7 @@ public sealed class cam : Component, IMessage
             return;
         camera.Node.Position = m_current.eye + jolt;
         camera.Node.LookAt(m_current.aim + jolt);
-        var half_height = float.TanPi(m_view_width / 360) * World.Ui.Size.Y / MathF.Min(World.Ui.Size.X, 1136);
+        var half_height = float.TanPi(m_view_width / 360) * World.Ui.Size.Y / MathF.Min(World.Ui.Size.X, usual_width);
         camera.FieldOfView = 360 * float.AtanPi(half_height);
     }
 
@@ -137,7 +149,7 @@ public sealed class cam : Component, IMessage
         m_cam_type = m_cam_type < 1 ? 1 : -1;
         m_height = 0.4f * size;
         m_dis = nearest + (room < 1 ? 0 : MathF.Min(room, 3));
-        m_rot = new(size > tallest_framed ? 3 : m_height + 4.2f, framing_yaw * m_cam_type);
+        m_rot = new(size > tallest_framed ? 3 : m_height + 4.2f, m_framing_yaw * m_cam_type);
         set_cam();
     }
 

@@ -3,23 +3,23 @@ namespace Sixfold.Client;
 /// <summary>The speed button, which goes round the three saved speeds as far as the player has earned them.</summary>
 public sealed class battle_2x : Component
 {
-    const int speed_level = 7;
-    const int top_speed_level = 20;
-
     [Bound]
     Widget m_icon = null!;
+
+    [Bound]
+    Label m_factor = null!;
 
     public void click()
     {
         var (player, saved) = (self.m_t_player, data.m_player_data);
-        if (player.level < speed_level)
+        if (player.level < unlock_level.double_speed)
         {
-            refuse("battle_speed_locked", speed_level);
+            refuse("battle_speed_locked", unlock_level.double_speed);
             return;
         }
-        var has_top_speed = player.vip > 0 || player.level >= top_speed_level;
+        var has_top_speed = player.vip > 0 || player.level >= unlock_level.triple_speed;
         if (saved.m_speed == 2 && !has_top_speed)
-            refuse("battle_top_speed_locked", top_speed_level);
+            refuse("battle_top_speed_locked", unlock_level.triple_speed);
         saved.m_speed = saved.m_speed switch
         {
             1 => 2,
@@ -38,5 +38,6 @@ public sealed class battle_2x : Component
     {
         if (data.m_player_data.m_speed is >= 1 and <= 3 and var speed)
             m_icon.Sprite = $"sdsz_00{speed}";
+        m_factor.Text = text_of("battle_speed", sys._instance.get_game_speed());
     }
 }

@@ -12,6 +12,11 @@ public sealed class battle_popups : Component, IMessage
     /// <summary>In front of the bars, which share the layer.</summary>
     const int popup_depth = 11;
 
+    /// <summary>Numbers step aside in turn, so that those of one burst do not cover each other.</summary>
+    static readonly float[] number_sways = [0, -24, 24];
+
+    int m_numbers_shown;
+
     public void message(s_message message)
     {
         if (message.m_floats is not [var x, var y, var z, ..])
@@ -52,6 +57,7 @@ public sealed class battle_popups : Component, IMessage
         var popup = follow(template, at, number_life).Node;
         popup.Child<Label>("value").Text = (color == "green" ? "+" : "") + data.value_to_wan(value);
         popup.Child<Label>("caption").Text = caption;
+        popup.Child("sway").Widget.X = number_sways[m_numbers_shown++ % number_sways.Length];
         if (by_buff || color == "green")
             play_sound(by_buff ? "sound/blood" : "sound/heal");
     }
@@ -86,6 +92,7 @@ public sealed class battle_popups : Component, IMessage
         var banner = pop_up(caster.m_camp == 0 ? "ui/skill_banner_own" : "ui/skill_banner_other", banner_life);
         banner.Child<Label>("Label").Text = name;
         banner.Child<Label>("caster").Text = caster.m_t_class?.name ?? caster.m_t_pet?.name ?? "";
+        banner.Child("portrait").Widget.Sprite = icon_frame.plain(caster.m_t_pet?.color ?? caster.quality);
         banner.Child("face").Widget.Sprite = $"face_{caster.m_config}";
     }
 

@@ -106,6 +106,9 @@ public sealed partial class battle : Component, IMessage
             case "loaded":
                 scene_loaded(sys._instance.m_game_state);
                 break;
+            case "result_show" when message.m_bools is [var win, ..]:
+                result_show(win);
+                break;
             case "hide_pet":
                 m_units.ForEach(fighter => fighter.show_pet = pet_turn.neither);
                 break;
@@ -182,6 +185,14 @@ public sealed partial class battle : Component, IMessage
 
     // Not by the bus: a lesson that pauses the game must do so before the next step is played.
     static void guide(string moment) => router.run(new s_message("action_guide") { m_string = [moment] });
+
+    void result_show(bool win)
+    {
+        play_sound(win ? "sound/gksl01" : "sound/gksb01");
+        m_units.ForEach(fighter => fighter.clear_buffs());
+        foreach (var winner in m_units.Where(fighter => fighter.m_camp == (win ? 0 : 1)))
+            winner.action("win");
+    }
 
     void show_rewards(bool shown)
     {

@@ -53,6 +53,7 @@ public sealed partial class battle
             m_units.Add(fighter = create_unit(role));
         }
         (fighter.m_max_hp, fighter.m_cur_hp, fighter.m_cur_mp) = (role.max_hp, role.cur_hp, role.nengliang);
+        fighter.clear_buffs();
         fighter.place(position);
         return fighter;
     }

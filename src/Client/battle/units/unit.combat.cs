@@ -129,6 +129,15 @@ public sealed partial class unit
     /// <summary>Takes away a mark over the figure's head.</summary>
     public void remove_effect(string name) => m_model.Node.Find(name)?.Remove();
 
+    /// <summary>Takes off every buff and mark, for a fight that goes on without the ticks that would have.</summary>
+    public void clear_buffs()
+    {
+        m_buffers.Clear();
+        m_mini_hp_pro?.set_buffer(m_buffers);
+        remove_effect(stun_mark);
+        remove_addeffect(invulnerability);
+    }
+
     void show_stun(bool is_stunned)
     {
         remove_effect(stun_mark);

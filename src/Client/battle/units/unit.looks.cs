@@ -7,7 +7,7 @@ public sealed partial class unit
     const float slow_fade = 0.9f;
     const float brightest_flash = 0.85f;
     const float pet_opening_turn = 60;
-    static readonly Vector3 pet_opening_offset = new(-3.5f, 0, 3);
+    static readonly Vector3 pet_opening_offset = new(-5.5f, 0, 1.8f);
 
     /// <summary>What hangs below its node fades with the figure.</summary>
     public Model m_model = null!;
@@ -157,7 +157,7 @@ public sealed partial class unit
     {
         m_model.Alpha = m_alpha = m_target_alpha;
         Node.LocalAngles = new Vector3(0, pet_opening_turn - 180 * m_camp, 0);
-        Node.LocalPosition = m_start_pos + (m_camp == 0 ? pet_opening_offset : -pet_opening_offset);
+        Node.LocalPosition = m_start_pos + pet_opening_offset * new Vector3(1, 1, m_camp == 0 ? 1 : -1);
         show_at_feet(pet_entrance_effect, life: 1, entrance_lift);
     }
 

@@ -21,6 +21,9 @@ public sealed partial class unit
     /// <summary>The name height has a floor, which would leave a small creature's bar and marks in mid-air.</summary>
     float head_height => m_overhead?.LocalPosition.Y * Node.LocalScale.Y ?? m_name_height;
 
+    /// <summary>The colour of its quality grade.</summary>
+    public int quality => data.get_t_role_shengpin(m_pinzhi)?.color ?? m_t_class?.color ?? 0;
+
     public void create_mini_pro() =>
         (m_mini_hp_pro = make_plate(bar_template).Require<mini_hp_pro>()).init(this, colored_name());
 
@@ -55,8 +58,7 @@ public sealed partial class unit
     /// <summary>Announces an exclusive skill over the bar.</summary>
     public void show_zskill(string name, string icon) => m_mini_hp_pro?.set_zskill(name, icon);
 
-    string colored_name() =>
-        ccard.get_color_name(m_t_class?.name ?? "", data.get_t_role_shengpin(m_pinzhi)?.color ?? 0);
+    string colored_name() => ccard.get_color_name(m_t_class?.name ?? "", quality);
 
     Node make_plate(string path) => World.Templates.Require(path).Instantiate(windows.m_ui_bottomleft_1);
 

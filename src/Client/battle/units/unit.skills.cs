@@ -68,6 +68,7 @@ public sealed partial class unit
         var overhead = Node.Position + Vector3.UnitY * m_name_height * m_scale * (is_pet ? 2 : 1);
         var glow = sys._instance.show_effect(overhead, "effect/AllUnit_Spell_LaserEnergy", life: 2);
         glow?.LocalScale = new Vector3(m_ring?.LocalScale.Y / 2 ?? 1);
+        show_at_feet("effect/gathering", life: charge_time + 0.2f);
     }
 
     void count_busy_time()
@@ -87,7 +88,7 @@ public sealed partial class unit
     /// <param name="share">How much of each target's damage this one of the skill's hits shows.</param>
     void land_hit(float share)
     {
-        if (m_skill is { } skill)
+        if (m_results_are_due && m_skill is { } skill)
         {
             var is_first = skill.m_index++ == 0;
             foreach (var result in skill.m_skill_target_exs.Where(result => result.m_type > 0))

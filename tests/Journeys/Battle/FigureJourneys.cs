@@ -1,0 +1,62 @@
+using System.Numerics;
+
+namespace Sixfold.Journeys;
+
+/// <summary>Figures and effects outside a fight.</summary>
+public class FigureJourneys
+{
+    [Journey(Save.Veteran)]
+    public void Figures_are_dressed_and_effects_run_their_course(Driver game)
+    {
+        game.Wait(0);
+        DressTheHeroine(game);
+        ShootAndLeave(game);
+    }
+
+    static void DressTheHeroine(Driver game)
+    {
+        var heroine = sys._instance.create_mm();
+        MeshView[] Outfits() =>
+            [.. heroine.Node.Children.Where(node => node.Name == "outfit").Select(node => node.Require<MeshView>())];
+        int Worn(string name) => heroine.Node.Tree().Count(node => node.Name == $"{name}(Clone)");
+        var before = Outfits().Single().Geometry;
+
+        foreach (var part in new[] { "outfit_explorer", "hair_buns", "hair_ponytail", "hat_sun" })
+            heroine.change_part(part);
+        game.Expect(Outfits().Single().Geometry != before);
+        game.Expect((0, 1, 1), (Worn("hair_buns"), Worn("hair_ponytail"), Worn("hat_sun")));
+
+        game.Wait(0.1f).Post(new s_message("remove_part") { m_string = ["hat_sun"] });
+        game.Expect((1, 0), (Worn("hair_ponytail"), Worn("hat_sun")));
+        game.Expect(heroine.action("nod") > 0).Expect(0, heroine.action("nod"));
+        game.Until(() => heroine.m_action_name == "stand", "she stands again");
+        heroine.Node.Destroy();
+    }
+
+    static void ShootAndLeave(Driver game)
+    {
+        var world = game.World;
+        world.Content.With("effect/embers.xml", "<Node/>");
+        Node Make(string xml) => world.Templates.Parse(xml).Instantiate();
+        List<Vector3> Embers() =>
+            [.. world.Root.Children.Where(node => node.Name == "embers(Clone)").Select(node => node.Position)];
+        int Sounds() =>
+            sys._instance.Node.Components.Count(part =>
+                part is SoundSource { Clip: var clip } && clip == world.Audio.Find("sound/roar")
+            );
+
+        var mark = Make("""<Node position="0 0 30"/>""");
+        var missile = Make(
+            """<Node script="effect_cast" m_effect="effect/embers" m_remove_time="0.2" m_remove_time2="9"/>"""
+        );
+        missile.Require<effect_cast>().m_target_pos = mark;
+        Make("""<Node script="effect_sound" m_sound_name="sound/roar"/>""");
+        game.Wait(0.4f).Expect(Embers() is []).Expect(1, Sounds());
+        game.Wait(0.4f).Expect(missile.IsDestroyed).Expect(mark.Position, Embers().Single());
+
+        Make("""<Node script="effect_base" position="1 2 3" m_destroy="0.1" m_effect="effect/embers"/>""");
+        game.Wait(0.3f).Expect(Embers().Contains(new Vector3(1, 2, 3)));
+        Make("""<Node script="effect_base" m_effect="effect/embers"/>""");
+        game.Do("change the scene", () => sys._instance.load_scene(sys._instance.m_hall_name)).Expect(Embers() is []);
+    }
+}

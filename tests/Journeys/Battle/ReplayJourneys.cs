@@ -1,0 +1,87 @@
+namespace Sixfold.Journeys;
+
+public class ReplayJourneys
+{
+    static readonly int[] Crew = [100, 302, 201, 403, 303, 305];
+
+    static FightResult TwoWaves() => Ringside.Between(Crew, 30, [601, 605, 604, 609, 610], [606, 603, 607, 608, 701]);
+
+    [Journey(Save.Veteran)]
+    public void A_fight_is_watched_from_its_first_wave_to_its_result(Driver game)
+    {
+        var (ringside, fight) = (new Ringside(game), TwoWaves());
+
+        ringside.Open(fight).Sees("1/2").Sees("LV1 START").Wait(0.5f).Shot("opening");
+        game.Until(() => ringside.Numbers.Count > 0, "a hit").Shot("hit");
+        game.Until("skill_banner_own", seconds: 90).Wait(0.5f).Shot("skill");
+        ringside.Numbers.Clear();
+        game.Until(() => ringside.Numbers.Count > 0, "its hit").Shot("skill's hit");
+
+        var camera = sys._instance.get_cam()!.Node;
+        game.DragAt(new(300, 560), by: new(500, 0)).Wait(3).Shot("turned");
+        game.Expect(30, MathF.Round(camera.Angles.Y)).DragAt(new(800, 560), by: new(-300, 0));
+
+        game.Until(() => battle_logic_ex._instance.m_cur_round == 2, "the second wave", seconds: 300)
+            .Sees("LV2 START")
+            .Wait(1)
+            .Shot("second wave");
+        game.Until(() => ringside.Results.Count > 0, "the result", seconds: 600).Shot("result").Wait(3);
+
+        game.Expect(ringside.Results is [(true, false)]).Misses("skip");
+        ringside.ExpectEndOf(fight, "the field");
+    }
+
+    [Journey(Save.Veteran)]
+    public void Speeds_unlock_with_levels_and_a_skip_ends_as_watching_would(Driver game)
+    {
+        game.Arrange(player => (player.Record.level, player.Record.vip) = (6, 0));
+        var (ringside, fight) = (new Ringside(game), TwoWaves());
+        ringside.Open(fight).Tap("speed").Sees("unlock at level 7").Expect(1, game.World.Clock.Scale);
+
+        game.Arrange(player => player.Record.level = 7);
+        new Ringside(game).Open(fight).Tap("speed").Expect(1.5f, game.World.Clock.Scale);
+        game.Tap("speed").Sees("unlocks at level 20").Expect(1, game.World.Clock.Scale);
+
+        game.Arrange(player => player.Record.level = 20);
+        (ringside = new Ringside(game)).Open(fight).Tap("speed", times: 2).Expect(2, game.World.Clock.Scale);
+        game.Tap("skip").Misses("skip").Until(() => ringside.Results.Count > 0, "the result", seconds: 8);
+        game.Sees($"{fight.Rounds}/20").Wait(2).Expect(ringside.Results is [(true, false)]);
+        ringside.ExpectEndOf(fight, "the field");
+
+        var saved = new save_data();
+        saved.load(game.Game.Settings);
+        game.Expect(3, saved.m_speed);
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_fight_that_is_left_still_counts_and_the_next_starts_clean(Driver game)
+    {
+        var ringside = new Ringside(game);
+        ringside.Open(TwoWaves()).Tap("speed").Sees("2/20", seconds: 90).Tap("hall").Until("you_jian").Wait(3);
+        game.Expect(ringside.Results is [(true, true)]).Expect(1, game.World.Clock.Scale);
+        game.Expect(0, client.windows.m_ui_bottomleft_1.GetAllInTree<mini_hp_pro>().Count);
+
+        var lost = Ringside.Between([203], 30, [702, 703, 704]);
+        lost.Record.can_jump = false;
+        ringside.Open(lost, "qv_chapter04").Sees("1/1").Sees("1/20").Misses("skip").Wait(4).Shot("bosses");
+        game.Until(() => ringside.Results.Count > 1, "the result", seconds: 300);
+        game.Expect(ringside.Results is [_, (false, false)]);
+    }
+
+    [Journey(Save.Veteran)]
+    public void Pets_take_the_field_in_turn(Driver game)
+    {
+        var ringside = new Ringside(game);
+        ringside.Open(Sparring.BetweenChampions(client.data), "qv_fight_jjc").Shot("pets");
+        foreach (var site in new[] { battle_site.own_pet, battle_site.other_pet })
+        {
+            var pet = battle._instance.get_unit_site(site)!;
+            game.Until(() => pet.m_release_skill, "the pet's move", seconds: 600).Wait(0.6f).Shot("pet");
+            game.Expect(
+                battle._instance.m_units.All(unit =>
+                    unit.m_alpha == (unit == pet || !unit.is_pet && unit.m_camp != pet.m_camp ? 1 : 0)
+                )
+            );
+        }
+    }
+}

@@ -1,0 +1,48 @@
+using Sixfold.Client;
+using Sixfold.Desktop;
+using Sixfold.Server;
+
+namespace Sixfold.Dev;
+
+/// <summary>The whole game without a graphics card: from the hall into a fight of six against six with pets.</summary>
+sealed class BattleBench : Bench
+{
+    const int HallFrames = 60;
+    const int TimedFrames = 900;
+    const double FrameMilliseconds = 1000.0 * Driver.FrameSeconds;
+
+    public override IEnumerable<(string Name, double Value)> Measure()
+    {
+        using var game = new Driver(new DriveSetup { Save = Save.Veteran });
+        using var screen = new Snapshots(smooth: false);
+        var frame = new Frame();
+        var fight = Sparring.BetweenChampions(game.Player.m_data);
+        for (var i = 0; i < HallFrames; i++)
+            Play();
+
+        // The loading screen's own waits pass in frames; only what overruns a frame keeps the player longer.
+        Sparring.Show(fight.Text, fight.Won);
+        var overrun = 0.0;
+        while (battle._instance.m_units is not [{ m_alpha: 1 }, ..])
+            overrun += Math.Max(0, Play().Whole - FrameMilliseconds);
+        yield return ("hall_to_battle_ms", overrun);
+
+        var frames = Enumerable.Range(0, TimedFrames).Select(_ => Play()).ToList();
+        yield return ("battle_frame_median_ms", Median(frames.Select(times => times.Whole)));
+        yield return ("battle_frame_p99_ms", Percentile(frames.Select(times => times.Whole), 99));
+        yield return ("battle_update_ms", Median(frames.Select(times => times.Update)));
+        yield return ("rss_mb", Environment.WorkingSet / (1024.0 * 1024));
+
+        (double Update, double Whole) Play()
+        {
+            var update = Milliseconds(game.Frame);
+            return (update, update + Milliseconds(Draw));
+        }
+
+        void Draw()
+        {
+            game.World.Draw(frame);
+            screen.Draw(frame);
+        }
+    }
+}
