@@ -147,7 +147,7 @@ public class LoginJourneys
 
     static ulong Play(Driver game)
     {
-        game.Tap("Play").Until(() => client.windows.panels.is_shown("ui/hall_gui"), "the hall");
+        game.Tap("Play").UntilHall();
         return game.Player.m_guid;
     }
 

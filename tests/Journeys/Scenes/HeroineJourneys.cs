@@ -26,6 +26,11 @@ public class HeroineJourneys
         game.Tap("zhu_shou").Wait(1.5f).Shot("close-up").Expect(Vector3.Distance(camera.Position, hallView) > 1);
         game.Wait(11).Expect(Vector3.Distance(camera.Position, hallView) < 0.2f);
 
+        var hall = sys._instance.m_hall_root!;
+        var dressed = Heroine.Node.Tree().Count();
+        game.Do("away", () => hall.Active = false).Expect(Heroine.Node.Tree().Count() < dressed);
+        game.Do("back", () => hall.Active = true).Wait(0.1f).Expect(dressed, Heroine.Node.Tree().Count());
+
         game.Post("hide_main_gui_0").TapAt(PixelOf("tap_head")).Expect("stand", Heroine.get_unit().m_action_name);
     }
 

@@ -24,6 +24,8 @@ public sealed partial class Driver
     /// <summary>Whether a player is logged in, so that there is something that could have drifted.</summary>
     public bool HasPlayed => hasBegun && sys._instance && sys._instance.is_logged_in;
 
+    static bool IsInHall => client.windows.panels.is_shown("ui/hall_gui");
+
     /// <summary>Changes the saved player on the server. Before the first step this is quick; later it costs a login.</summary>
     public Driver Arrange(Action<Resident> change)
     {
@@ -50,6 +52,9 @@ public sealed partial class Driver
         LogIn(justLoggedIn: () => RequireNoDrift(kept, client.self));
         return this;
     }
+
+    /// <summary>Waits for the hall, skipping the cutscene that a new player is shown first.</summary>
+    public Driver UntilHall() => Step("enter the hall", AwaitHall);
 
     /// <summary>Has the client remember an account, as if it had last been played here.</summary>
     public void UseAccount(SavedAccount saved)
@@ -86,13 +91,23 @@ public sealed partial class Driver
         Press(Reach("login_button"), seconds: 0);
         Await(() => sys._instance.is_logged_in, Patience, "the login was not answered");
         justLoggedIn?.Invoke();
-        Await(() => client.windows.panels.is_shown("ui/hall_gui"), Patience, "the hall did not open");
-        Settle();
+        AwaitHall();
 
         // From level 10 the hall greets the player with the event hub.
         client.post("hide_jc_huodong");
         if (Screen.Find("main_gui").Count == 0)
             client.post("show_main_gui");
+        Settle();
+    }
+
+    void AwaitHall()
+    {
+        Await(() => IsInHall || sys._instance.m_is_director, Patience, "the hall did not open");
+        Settle();
+        if (sys._instance.m_game_state != game_state.director)
+            return;
+        Press(Reach("start2game"), seconds: 0);
+        Await(() => IsInHall, Patience, "the opening cutscene did not lead to the hall");
         Settle();
     }
 

@@ -7,7 +7,6 @@ namespace Sixfold.Client;
 public sealed partial class ui_unit_cam : Component
 {
     const int model_layer = 11;
-    const float tallest = 2.5f;
     const float degrees_per_unit = 0.2f;
     const float rig_spacing = 100;
 
@@ -18,6 +17,9 @@ public sealed partial class ui_unit_cam : Component
     static readonly Vector3 hero_beside_pet = new(-0.3f, 0, 0);
     static readonly Vector3 pet_beside_hero = new(-0.4f, 0, 0.24f);
     static readonly List<ui_unit_cam> rigged = [];
+
+    /// <summary>A taller figure is scaled down to this.</summary>
+    public float m_tallest = 2.5f;
 
     [Bound]
     CameraPicture m_picture = null!;
@@ -132,10 +134,10 @@ public sealed partial class ui_unit_cam : Component
         return rig;
     }
 
-    static unit stand(unit? figure)
+    unit stand(unit? figure)
     {
         figure!.set_layer(model_layer);
-        figure.Node.LocalScale = new Vector3(MathF.Min(1, tallest / figure.m_name_height));
+        figure.Node.LocalScale = new Vector3(MathF.Min(1, m_tallest / figure.m_name_height));
         return figure;
     }
 
