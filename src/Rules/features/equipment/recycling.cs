@@ -9,6 +9,8 @@ public sealed class recycling
     public const int rebirth_jewels = 50;
     public const int pet_jewels = 200;
 
+    /// <summary>The player's own class, which cannot be dismissed.</summary>
+    const int captain = 100;
     const int costume_bought = 4;
     const int costume_given = 5;
 
@@ -52,7 +54,7 @@ public sealed class recycling
             recycle_kind.treasure_chongsheng => owner.get_treasure_guid(guid) is { role_guid: 0, locked: 0 } piece
                 && is_raised(piece),
             recycle_kind.chongsheng => idle_hero(owner, guid) is { } hero && is_raised(hero.m_role),
-            recycle_kind.jiegu => idle_hero(owner, guid) != null,
+            recycle_kind.jiegu => idle_hero(owner, guid) is { } leaver && leaver.get_template_id() != captain,
             _ => owner.get_pet_guid(guid) != null && owner.m_t_player.pet_on != guid && !owner.is_gaurd(guid),
         };
 

@@ -1,0 +1,237 @@
+namespace Sixfold.Client;
+
+/// <summary>Lists what can be reborn or taken apart. A pick opens the preview, whose confirmation comes back here.</summary>
+public sealed class recycle_gui : panel
+{
+    const string template = "ui/recycle_gui";
+    const int introduction = 4;
+
+    /// <summary>Each tab's button, and the message that a pick on it posts.</summary>
+    static readonly Dictionary<recycle_kind, (string button, string pick)> tabs = new()
+    {
+        [recycle_kind.equip_fenjie] = ("equip_fenjie", "show_equip_fenjie"),
+        [recycle_kind.equip_chongsheng] = ("equip_chongsheng", "show_equip_cs"),
+        [recycle_kind.chongsheng] = ("role_chongsheng", "show_cs_gui"),
+        [recycle_kind.treasure_chongsheng] = ("baowu_chongsheng", "show_treasure_cs"),
+        [recycle_kind.jiegu] = ("role_jiegu", "show_jiegu_gui"),
+        [recycle_kind.pet_chongsheng] = ("pet_chongsheng", "show_pet_cs_gui"),
+        [recycle_kind.pet_fenjie] = ("pet_fenjie", "show_pet_fenjie_gui"),
+    };
+
+    [Bound]
+    equip_page_gui m_equip_page_gui = null!;
+
+    [Bound]
+    treasure_page_gui m_treasure_page_gui = null!;
+
+    [Bound]
+    card_page_gui m_card_page_gui = null!;
+
+    [Bound]
+    pet_page_gui m_pet_page_gui = null!;
+
+    [Bound]
+    Label m_info = null!;
+
+    /// <summary>The button that melts all cheap gear.</summary>
+    [Bound]
+    Node m_equip_all = null!;
+
+    /// <summary>The button that dismisses all lesser heroes.</summary>
+    [Bound]
+    Node m_jiegu = null!;
+
+    recycle_kind m_tab;
+
+    public void click(Node button)
+    {
+        switch (button.Name)
+        {
+            case "hide_equip":
+                close();
+                post("show_main_gui");
+                break;
+            case "equip_yijian_fenjie":
+                pick_all(button.Name, "recycle_gui_1017_59", self.m_equips.Where(is_cheap).Select(piece => piece.guid));
+                break;
+            case "role_yijian_jiegu":
+                pick_all(
+                    button.Name,
+                    "recycle_gui_1109_59",
+                    m_card_page_gui
+                        .m_cards.Where(hero => hero.get_color() <= quality.purple)
+                        .Select(hero => hero.get_guid())
+                );
+                break;
+            default:
+                show_tab(tabs.Single(tab => tab.Value.button == button.Name).Key);
+                break;
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        m_equip_page_gui.init();
+        m_treasure_page_gui.init();
+    }
+
+    protected override void OnEnabled() => show_tab(recycle_kind.equip_fenjie);
+
+    [route("recycle_last")]
+    static void open()
+    {
+        hall_gui._instance.panels.show(template);
+        hall_gui.hide_hud();
+    }
+
+    [route("bag_recycle", ints = 1)]
+    static void open_from_panel(s_message message)
+    {
+        open();
+        if (message.m_ints[0] == 1)
+            hall_gui.announce(introduction);
+    }
+
+    /// <summary>The gear bag is full: whatever is open makes way, so that the player can melt some down.</summary>
+    [route("show_bagfull_gui")]
+    static void open_to_make_room()
+    {
+        var hall = hall_gui._instance.panels;
+        if (sys._instance.m_map.Active)
+            windows.show_mask();
+        router.run(new s_message("hide_map_gui"));
+        foreach (var other in new[] { "ui/huo_dong_gui", "ui/catch_card_gui", "ui/bag_gui" })
+            hall.hide(other);
+        post("hall_anim", "0");
+        open();
+        hall_gui.announce(introduction);
+    }
+
+    [route("hide_recycle_gui")]
+    static void dismiss() => hall_gui._instance.panels.hide(template);
+
+    [route(
+        "equip_fenjie",
+        "equip_chongsheng",
+        "chongsheng",
+        "treasure_chongsheng",
+        "jiegu",
+        "pet_chongsheng",
+        "pet_fenjie"
+    )]
+    static void recycle(s_message confirmed)
+    {
+        if (recycling.of(self, Enum.Parse<recycle_kind>(confirmed.m_type), confirmed.m_long) is not { } work)
+            return;
+        var first = work.guids[0];
+        switch (work.kind)
+        {
+            case recycle_kind.equip_fenjie:
+                var melting = new cmsg_equip_sell();
+                melting.equip_guids.AddRange(work.guids);
+                request<smsg_equip_init>(opclient_t.CMSG_EQUIP_SELL, melting, work);
+                break;
+            case recycle_kind.equip_chongsheng:
+                request<smsg_equip_init>(opclient_t.CMSG_EQUIP_INIT, new cmsg_equip_init { equip_guids = first }, work);
+                break;
+            case recycle_kind.treasure_chongsheng:
+                request<smsg_treasure_init>(
+                    opclient_t.CMSG_TREASURE_INIT,
+                    new cmsg_treasure_init { treasure_guids = first },
+                    work
+                );
+                break;
+            case recycle_kind.chongsheng:
+                request<smsg_role_init>(
+                    opclient_t.CMSG_ROLE_CHONGSHENG,
+                    new cmsg_role_init { role_guid = first },
+                    work
+                );
+                break;
+            case recycle_kind.jiegu:
+                var dismissal = new cmsg_role_fj();
+                dismissal.role_guid.AddRange(work.guids);
+                request<smsg_role_init>(opclient_t.CMSG_ROLE_FENJIE, dismissal, work);
+                break;
+            default:
+                var opcode =
+                    work.kind == recycle_kind.pet_fenjie ? opclient_t.CMSG_PET_FENJIE : opclient_t.CMSG_PET_INIT;
+                request<smsg_pet_init>(opcode, new cmsg_pet_init { guid = { first } }, work);
+                break;
+        }
+    }
+
+    static void request<TReply>(opclient_t opcode, IMessageBody body, recycling work)
+        where TReply : class, IRewardReply, new() =>
+        ask<TReply>(
+            opcode,
+            body,
+            reply =>
+            {
+                work.apply();
+                take(reply);
+                if (hall_gui._instance.panels.find<recycle_gui>(template) is { } shown)
+                    shown.show_tab(shown.m_tab);
+            }
+        );
+
+    static bool is_cheap(equip_t piece) =>
+        recycling.is_candidate(self, recycle_kind.equip_fenjie, piece.guid)
+        && data.get_t_equip(piece.template_id)?.font_color <= quality.blue;
+
+    static void pick_all(string message, string none_key, IEnumerable<ulong> guids)
+    {
+        if (guids.ToList() is [_, ..] chosen)
+            post(new s_message(message) { m_long = chosen });
+        else
+            refuse(none_key);
+    }
+
+    void show_tab(recycle_kind kind)
+    {
+        m_tab = kind;
+        var (button, pick) = tabs[kind];
+        Node.Child<Toggle>(button).On = true;
+        m_info.TextKey = $"recycle_{button}_info";
+        (m_equip_all.Active, m_jiegu.Active) = (kind == recycle_kind.equip_fenjie, kind == recycle_kind.jiegu);
+        m_equip_page_gui.Node.Active = kind is recycle_kind.equip_fenjie or recycle_kind.equip_chongsheng;
+        m_treasure_page_gui.Node.Active = kind is recycle_kind.treasure_chongsheng;
+        m_card_page_gui.Node.Active = kind is recycle_kind.chongsheng or recycle_kind.jiegu;
+        m_pet_page_gui.Node.Active = kind is recycle_kind.pet_chongsheng or recycle_kind.pet_fenjie;
+
+        if (m_equip_page_gui.Node.Active)
+        {
+            (m_equip_page_gui.m_hide_guids, m_equip_page_gui.m_out_message) = (
+                unfit(self.m_equips.Select(piece => piece.guid)),
+                pick
+            );
+            m_equip_page_gui.equip_reset();
+        }
+        else if (m_treasure_page_gui.Node.Active)
+        {
+            (m_treasure_page_gui.m_hide_guids, m_treasure_page_gui.m_out_message) = (
+                unfit(self.m_treasures.Select(piece => piece.guid)),
+                pick
+            );
+            m_treasure_page_gui.treasure_reset();
+        }
+        else if (m_pet_page_gui.Node.Active)
+        {
+            (m_pet_page_gui.m_hide_guids, m_pet_page_gui.m_out_message) = (
+                unfit(self.m_pets.Select(companion => companion.get_guid())),
+                pick
+            );
+            m_pet_page_gui.pet_reset();
+        }
+        else
+        {
+            (m_card_page_gui.m_hide_guids, m_card_page_gui.m_out_message) = (
+                unfit(self.m_cards.Select(hero => hero.get_guid())),
+                pick
+            );
+            m_card_page_gui.card_reset();
+        }
+    }
+
+    List<ulong> unfit(IEnumerable<ulong> guids) => [.. guids.Where(guid => !recycling.is_candidate(self, m_tab, guid))];
+}

@@ -1,0 +1,26 @@
+namespace Sixfold.Client;
+
+public sealed partial class root_gui
+{
+    /// <summary>Asks for a player's public data; the reply opens their card or their lineup.</summary>
+    public static void look_at(ulong guid) =>
+        send(opclient_t.CMSG_PLAYER_LOOK, new cmsg_player_look { target_guid = guid });
+
+    public void show_common_player(smsg_player_look look)
+    {
+        var lineup = panels.ensure<common_player_panel>(common_player_panel.template);
+        lineup.show();
+        lineup.init(look);
+    }
+
+    [route(opclient_t.CMSG_PLAYER_LOOK, opclient_t.SMSG_VIEW_TEAM_MEMBER)]
+    static void on_player_look(s_net_message reply)
+    {
+        var look = reply.read<smsg_player_look>();
+        var is_neighbour = look.guid != self.m_guid && look.serverid == sys._instance.m_sid;
+        if (is_neighbour && sys._instance.m_game_state is not ("bingyuan" or "bingyuan_buttle"))
+            router.run(new s_message("show_player_info_gui") { m_object = [look] });
+        else
+            windows.show_common_player(look);
+    }
+}

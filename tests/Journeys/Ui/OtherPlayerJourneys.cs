@@ -1,0 +1,25 @@
+namespace Sixfold.Journeys;
+
+public class OtherPlayerJourneys
+{
+    [Journey(Save.Veteran)]
+    public void A_lineup_with_an_empty_slot_shows_each_hero_with_its_own_attributes(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            player.Record.zhenxing[0] = 0;
+            player.Record.pet_on = player.AddPet(1003).guid;
+        });
+        var second = game.Player.get_card_guid(game.Player.m_t_player.zhenxing[1])!;
+
+        game.Do("look", () => root_gui.look_at(game.Player.m_guid));
+        game.Sees(second.m_t_class.name).Sees($"{(int)second.get_attr(1):N0}").Wait(1).Shot("hero");
+        game.Tap("scro/6")
+            .Sees("Battle pet")
+            .Sees("Hoot")
+            .Wait(1)
+            .Shot("pet")
+            .Tap("close")
+            .Misses("common_player_panel_ex");
+    }
+}
