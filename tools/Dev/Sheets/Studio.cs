@@ -27,10 +27,12 @@ sealed class Studio(bool smooth = true) : IDisposable
                 element
                     .Attributes.Where(pair => pair.Key is not ("script" or "bind") && !pair.Key.StartsWith("m_"))
                     .Select(pair => new XAttribute(pair.Key, pair.Value)),
-                element.Children.Where(child => child.Kind != "Template").Select(Stripped)
+                element.Children.Where(child => child.Kind != "Template" && !IsAddedScript(child.Kind)).Select(Stripped)
             );
 
         static bool IsScript(string kind) => char.IsLower(kind[kind.IndexOf('.') + 1]);
+
+        static bool IsAddedScript(string kind) => kind.StartsWith("With.") && IsScript(kind);
     }
 
     /// <summary>The names of the pack's figures, in the order of the alphabet.</summary>
