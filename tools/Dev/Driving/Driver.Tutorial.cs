@@ -23,10 +23,15 @@ public sealed partial class Driver
     /// <summary>Ends the running sequence by its skip button, which takes a few seconds to show.</summary>
     public Driver SkipTutorial() => Tap("skip_guide");
 
-    /// <summary>Empties the tutorial's script. A veteran's is empty from the start, whatever progress is arranged.</summary>
+    /// <summary>
+    /// Leaves only the sequences that ask nothing of the player. A veteran starts so, whatever progress is arranged.
+    /// </summary>
     public Driver WithoutTutorial()
     {
-        guide_script.current = new guide_script([]);
+        var sequences = Blueprint.Parse(World.Content.Require(guide_script.path, ".xml")).Children;
+        guide_script.current = new guide_script(
+            sequences.Where(sequence => sequence.Children.All(step => step["type"] == "message"))
+        );
         return this;
     }
 

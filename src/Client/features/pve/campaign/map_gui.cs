@@ -101,7 +101,7 @@ public sealed partial class map_gui : panel
     s_t_map m_t_map => chapters[position];
     bool is_unlock => campaign.is_unlock(self, m_t_map);
     bool is_last => position >= chapters.Count - 1;
-    bool is_lock => m_map_jiesuo.Active || m_map_end.Active;
+    bool is_lock => sys._instance.m_pause || m_map_jiesuo.Active || m_map_end.Active;
 
     [route("fu_ben", "show_fu_ben")]
     static void fu_ben()
