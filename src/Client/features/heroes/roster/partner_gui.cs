@@ -98,7 +98,7 @@ public sealed class partner_gui : panel
     [route("card_show")]
     static void open_over_everything()
     {
-        foreach (var other in (string[])["ui/map_gui", "ui/huo_dong_gui", "ui/catch_card_gui"])
+        foreach (var other in (string[])["ui/map_gui", "ui/huo_dong_gui", catch_card_gui.template])
             hall_gui._instance.panels.hide(other);
         post("hide_main_gui");
         huo_ban(resets: false);

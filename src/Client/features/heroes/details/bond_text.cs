@@ -1,0 +1,43 @@
+namespace Sixfold.Client;
+
+/// <summary>A hero's bonds ("jiban") as text: a block for each, yellow while it is met and grey while it is not.</summary>
+public static class bond_text
+{
+    const string met = "[FFFF00]";
+    const string unmet = "[777777]";
+
+    /// <summary>All the hero's bonds, as they stand for the player.</summary>
+    public static string of(ccard card) => label(card.bonds().Select(row => get_jb_text(card, row)), "\n\n");
+
+    /// <summary>All the hero's bonds as if they were met, set closer.</summary>
+    public static string preview(ccard card) => label(card.bonds().Select(row => block(row, met)), "\n");
+
+    public static string get_jb_text(ccard card, s_t_ji_ban row)
+    {
+        var is_met = bond.is_met(self, card, row) && (row.type == bond.heroes || row.tids.Count > 0);
+        return block(row, is_met ? met : unmet);
+    }
+
+    /// <summary>An extended bond, which only needs its members to be owned. Each is named in its own colour.</summary>
+    public static string get_jbex_text(s_t_ji_banex row)
+    {
+        var members = row.tids.Select(id => $"{(self.has_card(id) ? met : unmet)}{data.get_t_class(id)?.name}[-]");
+        var condition = text_of("bond_owning", string.Join(text_of("bu_zheng_list_separator"), members));
+        var color = row.tids.TrueForAll(self.has_card) ? met : unmet;
+        return block(color, row.name, condition, data.get_value_string(row.attr, row.value));
+    }
+
+    static string block(s_t_ji_ban row, string color)
+    {
+        if (row.type is not (bond.heroes or bond.equipment or bond.treasures))
+            return "";
+        var condition = text_of(row.type == bond.heroes ? "bond_beside" : "bond_wearing", bond.partner_names(data, row));
+        return block(color, row.name, condition, bond.bonus_text(data, row));
+    }
+
+    static string block(string color, string name, string condition, string bonus) =>
+        $"{color}◆【{name}】{condition}，{bonus}";
+
+    static string label(IEnumerable<string> blocks, string separator) =>
+        string.Join(separator, blocks.Where(block => block != "")) is { Length: > 0 } text ? text : text_of("bond_none");
+}

@@ -1,0 +1,143 @@
+namespace Sixfold.Client;
+
+/// <summary>
+/// Shows what a draw has brought: the prizes spin down into their places one by one. It books nothing, so it may be
+/// left at any moment.
+/// </summary>
+public sealed class catch_card_show : panel
+{
+    const string template = "ui/catch_card_show";
+
+    /// <summary>The follow-up of a reveal that the draw panel is waiting behind.</summary>
+    const string back_to_draws = "show_catch_gui";
+
+    const int columns = 5;
+    const int most_slots = 10;
+    const float opening_time = 0.1f;
+    const float first_delay = 0.1f;
+    const float flight_time = 0.3f;
+    const float degrees_a_second = 720;
+
+    static readonly Vector3 source = new(0, 210, 0);
+    static readonly Vector3 single_slot = new(0, -20, 0);
+    static readonly Vector3 first_slot = new(-352, 104, 0);
+    static readonly Vector3 slot_pitch = new(176, -180, 0);
+
+    [Bound]
+    Node m_icon_root = null!;
+
+    [Bound]
+    Template m_prize = null!;
+
+    /// <summary>The buttons, which come when all has landed.</summary>
+    [Bound]
+    Node m_close_panel = null!;
+
+    [Bound]
+    Button m_again = null!;
+
+    [Bound]
+    Label m_again_price = null!;
+
+    smsg_chouka m_msg = null!;
+
+    /// <summary>The type of the message that closing posts.</summary>
+    string m_message = "";
+
+    draw_kind kind => (draw_kind)m_msg.type;
+
+    public void click(Node button)
+    {
+        if (button.Name == "close")
+        {
+            close();
+            post(m_message);
+        }
+        else if (catch_card_gui.affords(kind, hero_draw.price(self, kind), close))
+        {
+            close();
+            if (m_message == back_to_draws)
+                post("again_catch_card_show", m_msg.type);
+        }
+    }
+
+    protected override void OnStart() => After(opening_time, end);
+
+    [route("show_catch_card_show", objects = 1, strings = 1)]
+    static void open(s_message message)
+    {
+        if (message.object_at<smsg_chouka>(0) is not { } reply)
+            return;
+        var reveal = hall_gui._instance.panels.fresh<catch_card_show>(template);
+        (reveal.m_msg, reveal.m_message) = (reply, message.m_string[0]);
+        reveal.show();
+    }
+
+    static Vector3 slot(int index) => first_slot + slot_pitch * new Vector3(index % columns, index / columns, 0);
+
+    static int color_of(s_t_reward prize) =>
+        (prize.type == reward_type.hero ? data.get_t_class(prize.value1)?.color : data.get_item(prize.value1)?.font_color)
+        ?? quality.white;
+
+    static void land(Node icon, s_t_reward prize)
+    {
+        var color = color_of(prize);
+        var is_rare = color > quality.purple;
+        icon.Child<Label>("label").Text = reward_name.of(prize);
+        icon.Child("new").Active = prize.type == reward_type.hero;
+        foreach (var light in (Node[])[icon.Child("glow"), icon.Child("shell"), icon.Child("flash")])
+            (light.Widget.Color, light.Active) = (quality_tint.of(color), is_rare || light.Name != "shell");
+        icon.TweenScale(is_rare ? 1.6f : 1.2f, 1, 0.25f).Eased(Ease.Out);
+        play_sound(is_rare ? "sound/reveal" : "sound/card_flip");
+    }
+
+    /// <summary>The opening has ended, and the prizes come in a random order.</summary>
+    void end()
+    {
+        var prizes = hero_draw.prizes(data, m_msg).ToArray();
+        World.Random.Shuffle(prizes);
+        if (prizes is [var only])
+        {
+            After(first_delay, () => fly(only, single_slot, landed: () => finish_single(only)));
+            return;
+        }
+        foreach (var (index, prize) in prizes.Take(most_slots).Index())
+            After(first_delay + flight_time * index, () => fly(prize, slot(index)));
+        After(first_delay + flight_time * most_slots, show_buttons);
+    }
+
+    void fly(s_t_reward prize, Vector3 place, Action? landed = null)
+    {
+        var icon = m_prize.Instantiate(m_icon_root, "prize");
+        var holder = icon.Child("icon");
+        holder.set_icon(icon_manager.create_reward_icon(prize));
+        holder.TweenAngles(Vector3.UnitZ * degrees_a_second * flight_time, Vector3.Zero, flight_time).Eased(Ease.Linear);
+        icon.TweenPosition(source, place, flight_time)
+            .Then(() =>
+            {
+                land(icon, prize);
+                landed?.Invoke();
+            });
+    }
+
+    /// <summary>A hero who comes alone is handed over to the stage.</summary>
+    void finish_single(s_t_reward prize)
+    {
+        var card = prize.type == reward_type.hero && m_msg.roles is [var hero, ..] ? self.get_card_guid(hero.guid) : null;
+        if (card is null)
+        {
+            show_buttons();
+            return;
+        }
+        post("hide_catch_card");
+        post(new s_message("show_zhaomu_shuxing") { m_object = [card, new s_message("show_catch_card")] });
+        Node.Destroy();
+    }
+
+    void show_buttons()
+    {
+        m_again.TextKey = kind.times == 1 ? "draw_again" : "draw_ten_again";
+        draw_card.show_price(m_again_price, kind);
+        m_close_panel.Active = true;
+    }
+}
