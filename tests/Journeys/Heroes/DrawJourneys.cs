@@ -12,7 +12,13 @@ public class DrawJourneys
         game.Tap("catch_2").Sees("Not enough Friendship");
         var jewels = game.Player.m_t_player.jewel;
 
-        game.Tap("yellowone").Until("main").Sees("Tap to continue").Sees("Ember").Sees("★★★★").Shot("recruit").Tap("main");
+        game.Tap("yellowone")
+            .Until("main")
+            .Sees("Tap to continue")
+            .Sees("Ember")
+            .Sees("★★★★")
+            .Shot("recruit")
+            .Tap("main");
         game.Sees("Free in 23:59").Expect(game.Player.has_card(Ember)).Expect(jewels, game.Player.m_t_player.jewel);
         game.Tap("yellowten").Until("recharge_dialog_box(Clone)").Tap("Cancel");
 

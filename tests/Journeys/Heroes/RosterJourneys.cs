@@ -25,8 +25,8 @@ public class RosterJourneys
                 s_t_reward.item(CaptainGene, 1)
             )
         );
-        game.Tap("huo_ban").Sees("Crew of 3").Tap("shui_pian").Sees("39/40").Shot("fragments");
-        game.Tap("Combine").Sees("Tap to continue").Sees("Pip").Tap("main").Sees("39/40").Misses("Combine");
+        game.Tap("huo_ban").Sees("Crew of 3").Tap("shui_pian").Sees("39 / 40").Shot("fragments");
+        game.Tap("Combine").Sees("Tap to continue").Sees("Pip").Tap("main").Sees("39 / 40").Misses("Combine");
         game.Expect(0, game.Player.get_item_num(PipFragment));
 
         game.Tap("ji_yin").Shot("genes").Tap("Exchange").Sees("Tap to continue").Sees("Kessa").Tap("main");
@@ -45,7 +45,9 @@ public class RosterJourneys
         var aurel = game.Player.get_card_id(501)!;
         game.Post(new s_message("py_show_zl") { m_long = [aurel.get_guid()] }).Wait(2).Shot("held");
         game.Sees("opens at breakthrough 15").Drag("scroll_view", 0, -380).Shot("advanced");
-        game.Drag("scroll_view", 0, -380).Shot("skills").Do("scroll", () => game.Node("scroll_view").Require<Scroll>().ToEnd());
+        game.Drag("scroll_view", 0, -380)
+            .Shot("skills")
+            .Do("scroll", () => game.Node("scroll_view").Require<Scroll>().ToEnd());
         game.Shot("bonds").Tap("card_info_ex(Clone)/close");
 
         game.Post("card_dialog_box", SigridFragment, 0).Sees("You have 200").Shot("fragment").Tap("role").Sees("Guard");

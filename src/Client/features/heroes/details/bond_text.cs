@@ -31,7 +31,10 @@ public static class bond_text
     {
         if (row.type is not (bond.heroes or bond.equipment or bond.treasures))
             return "";
-        var condition = text_of(row.type == bond.heroes ? "bond_beside" : "bond_wearing", bond.partner_names(data, row));
+        var condition = text_of(
+            row.type == bond.heroes ? "bond_beside" : "bond_wearing",
+            bond.partner_names(data, row)
+        );
         return block(color, row.name, condition, bond.bonus_text(data, row));
     }
 
@@ -39,5 +42,7 @@ public static class bond_text
         $"{color}◆【{name}】{condition}，{bonus}";
 
     static string label(IEnumerable<string> blocks, string separator) =>
-        string.Join(separator, blocks.Where(block => block != "")) is { Length: > 0 } text ? text : text_of("bond_none");
+        string.Join(separator, blocks.Where(block => block != "")) is { Length: > 0 } text
+            ? text
+            : text_of("bond_none");
 }

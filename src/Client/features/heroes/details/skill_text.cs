@@ -39,7 +39,10 @@ public sealed class skill_text
         };
 
     string write(bool with_exclusive) =>
-        string.Join("\n\n", [.. attacks(), .. with_exclusive ? exclusive() : [], .. breakthroughs(), .. advancements()]);
+        string.Join(
+            "\n\n",
+            [.. attacks(), .. with_exclusive ? exclusive() : [], .. breakthroughs(), .. advancements()]
+        );
 
     IEnumerable<string> attacks() =>
         slots(skill_type_attack, skill_type_active)
@@ -86,7 +89,9 @@ public sealed class skill_text
         var name = skill.m_t_skill.name;
         if (!m_is_held)
             return block($"{name} ({note})", skill.get_des());
-        return m_card.is_skill(slot) ? block(name, skill.get_des()) : grey_block($"{name} ({note})", skill.get_des_ex());
+        return m_card.is_skill(slot)
+            ? block(name, skill.get_des())
+            : grey_block($"{name} ({note})", skill.get_des_ex());
     }
 
     IEnumerable<(e_skill_type slot, role_skill skill)> slots(e_skill_type first, e_skill_type last)

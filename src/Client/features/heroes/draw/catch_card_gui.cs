@@ -146,6 +146,9 @@ public sealed class catch_card_gui : panel
         var is_due = hero_draw.is_free_due(self);
         (m_free_image_1.Active, m_free_time_1.Active) = (is_due, !is_due);
         if (!is_due)
-            m_free_time_1.Text = text_of("draw_free_in", timer.get_time_show((long)(self.m_t_player.ck2_free_time - now)));
+            m_free_time_1.Text = text_of(
+                "draw_free_in",
+                timer.get_time_show((long)(self.m_t_player.ck2_free_time - now))
+            );
     }
 }

@@ -76,8 +76,11 @@ public sealed class catch_card_show : panel
     static Vector3 slot(int index) => first_slot + slot_pitch * new Vector3(index % columns, index / columns, 0);
 
     static int color_of(s_t_reward prize) =>
-        (prize.type == reward_type.hero ? data.get_t_class(prize.value1)?.color : data.get_item(prize.value1)?.font_color)
-        ?? quality.white;
+        (
+            prize.type == reward_type.hero
+                ? data.get_t_class(prize.value1)?.color
+                : data.get_item(prize.value1)?.font_color
+        ) ?? quality.white;
 
     static void land(Node icon, s_t_reward prize)
     {
@@ -111,7 +114,9 @@ public sealed class catch_card_show : panel
         var icon = m_prize.Instantiate(m_icon_root, "prize");
         var holder = icon.Child("icon");
         holder.set_icon(icon_manager.create_reward_icon(prize));
-        holder.TweenAngles(Vector3.UnitZ * degrees_a_second * flight_time, Vector3.Zero, flight_time).Eased(Ease.Linear);
+        holder
+            .TweenAngles(Vector3.UnitZ * degrees_a_second * flight_time, Vector3.Zero, flight_time)
+            .Eased(Ease.Linear);
         icon.TweenPosition(source, place, flight_time)
             .Then(() =>
             {
@@ -123,7 +128,8 @@ public sealed class catch_card_show : panel
     /// <summary>A hero who comes alone is handed over to the stage.</summary>
     void finish_single(s_t_reward prize)
     {
-        var card = prize.type == reward_type.hero && m_msg.roles is [var hero, ..] ? self.get_card_guid(hero.guid) : null;
+        var card =
+            prize.type == reward_type.hero && m_msg.roles is [var hero, ..] ? self.get_card_guid(hero.guid) : null;
         if (card is null)
         {
             show_buttons();

@@ -122,7 +122,12 @@ public sealed class jiyin_gaizao_gui : panel
     }
 
     void select_source() =>
-        pick("refit_pick_source", held_fragments, source_chosen, id => id != hc_id && fragment_refit.is_source(self, id));
+        pick(
+            "refit_pick_source",
+            held_fragments,
+            source_chosen,
+            id => id != hc_id && fragment_refit.is_source(self, id)
+        );
 
     void select_target()
     {
