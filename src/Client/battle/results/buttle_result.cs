@@ -15,6 +15,9 @@ public sealed partial class buttle_result : panel
     Node m_win_show = null!;
 
     [Bound]
+    Node m_rays = null!;
+
+    [Bound]
     Node m_fail_show = null!;
 
     /// <summary>The shortcuts offered after a loss.</summary>
@@ -55,7 +58,7 @@ public sealed partial class buttle_result : panel
 
     public void set_win(bool won)
     {
-        m_win = m_win_show.Active = m_continue.Node.Parent!.Active = won;
+        m_win = m_win_show.Active = m_rays.Active = m_continue.Node.Parent!.Active = won;
         m_fail_show.Active = m_advice.Active = !won;
         if (!won)
             data.m_guaji = 0;

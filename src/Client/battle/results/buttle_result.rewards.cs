@@ -72,7 +72,7 @@ public sealed partial class buttle_result
     void fill_exp_bar(int gained)
     {
         var (level, exp) = (self.m_t_player.level, self.m_t_player.exp - gained);
-        for (; exp < 0 && level > 1 && data.get_t_exp(level) is { } reached; level--)
+        for (; exp < 0 && level is > 1 and <= last_rolling_level && data.get_t_exp(level) is { } reached; level--)
             exp += reached.exp;
 
         m_exp_bar.Node.Active = true;

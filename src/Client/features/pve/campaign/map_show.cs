@@ -7,7 +7,8 @@ public sealed class map_show : Component, IMessage
 
     /// <summary>The panel comes back while the camera is still settling.</summary>
     const float arrival_time = 0.3f;
-    const float tallest_figure = 2.3f;
+    const float tallest_figure = 2.8f;
+    const float pop_time = 0.25f;
     const float figure_yaw = 170;
 
     [Bound]
@@ -65,8 +66,10 @@ public sealed class map_show : Component, IMessage
 
         if (sys._instance.create_class(card, 0, m_root) is not { } figure)
             return;
-        var height = figure.m_name_height;
-        figure.Node.LocalPosition = new Vector3(0, MathF.Min(0, tallest_figure - height), 0);
+        
+        // It stands on its world, so a tall one is shrunk to fit.
+        var scale = MathF.Min(1, tallest_figure / figure.m_name_height);
+        m_root.TweenScale(0, scale, pop_time);
         figure.Node.LocalAngles = new Vector3(0, figure_yaw, 0);
         figure.set_layer(m_root.Layer);
     }

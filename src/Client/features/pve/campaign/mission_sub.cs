@@ -3,7 +3,9 @@ namespace Sixfold.Client;
 /// <summary>A mission's row in the chapter's list.</summary>
 public sealed class mission_sub : Component
 {
-    const float locked_alpha = 0.45f;
+    const float locked_alpha = 0.6f;
+
+    static readonly Color silhouette = new(0, 0, 0.05f);
 
     // By the mission's jytype: ordinary, halfway and final.
     static readonly string[] frames = ["xtbk_lvpt001", "xtbk_zipt001", "xtbk_chpt001"];
@@ -59,8 +61,9 @@ public sealed class mission_sub : Component
 
         m_portrait.Size = new Vector2(portrait_sizes[rank_of(mission)]);
         draw_portrait(m_portrait, mission);
-        m_portrait.Alpha = m_number.Alpha = m_title.Alpha = is_open ? 1 : locked_alpha;
-        m_portrait.Node.Child("icon").Active = m_star.Active = is_open;
+        m_number.Alpha = m_title.Alpha = is_open ? 1 : locked_alpha;
+        m_portrait.Node.Child<Widget>("icon").Color = is_open ? Color.White : silhouette;
+        m_star.Active = is_open;
         m_padlock.Active = !is_open;
 
         var name = mission.name.Split(' ', 2);

@@ -1,0 +1,71 @@
+namespace Sixfold.Server.Tests;
+
+/// <summary>The campaign's tables, played through the real resolver.</summary>
+public class CampaignPacingTests : ServerTest
+{
+    const int Tries = 40;
+
+    /// <summary>The Captain, Wren, Bram and Kessa, each with the player level that opens their place.</summary>
+    static readonly (int Class, int Level)[] Crew = [(100, 1), (203, 2), (201, 7), (302, 9)];
+
+    [Fact]
+    public void The_first_chapter_is_won_by_an_untrained_crew_on_the_starting_stamina_and_brings_level_seven()
+    {
+        var peer = LogIn(Save.New);
+        foreach (var mission in Chapter(1))
+        {
+            var level = peer.Stored.m_t_player.level;
+            Assert.True(WinRate(Party(level, heroLevel: 1), mission) == 1, mission.name);
+
+            Server.Saves.Edit(peer.Guid, player => FieldWren(player.Player));
+            var request = new cmsg_mission_fight_end { mission_id = mission.id };
+            Assert.Equal(1, peer.Ask<smsg_mission_fight_end>(CMSG_MISSION_FIGHT_END, request).result);
+        }
+        Assert.Equal(7, peer.Stored.m_t_player.level);
+
+        static void FieldWren(player self) =>
+            self.m_t_player.zhenxing[1] = self.m_t_player.level >= 2 ? self.get_card_id(203)!.get_guid() : 0;
+    }
+
+    [Fact]
+    public void The_fourth_chapter_stops_a_crew_that_was_left_behind_but_not_one_that_was_raised()
+    {
+        var (neglected, raised) = (Party(14, heroLevel: 5), Party(14, heroLevel: 14, gearSet: 1));
+
+        Assert.InRange(Chapter(4).Average(mission => WinRate(neglected, mission)), 0, 0.25);
+        Assert.InRange(Chapter(4).Min(mission => WinRate(raised, mission)), 0.7, 1);
+    }
+
+    List<s_t_mission> Chapter(int id) => campaign.missions_of(Data, Data.get_t_map(id)!);
+
+    double WinRate(Lineup party, s_t_mission mission) =>
+        Enumerable.Range(0, Tries).Average(seed => Fight.Resolve(party, Lineup.WavesOf(Data, mission), seed).Result);
+
+    /// <summary>With a gear set, the heroes wear it enhanced to their level, and are advanced as far as that allows.</summary>
+    Lineup Party(int level, int heroLevel, int gearSet = 0)
+    {
+        var heroes = Crew.Where(member => member.Level <= level)
+            .Select(member => new_record.hero(Data, member.Class, (ulong)member.Class))
+            .ToList();
+        var gear = new List<equip_t>();
+        foreach (var hero in heroes)
+        {
+            hero.level = heroLevel;
+            if (gearSet == 0)
+                continue;
+            hero.jlevel = Data.m_dbc_jinjie.rows.Last(step => step.level <= heroLevel).id;
+            for (var slot = 0; slot < new_record.equip_slots; slot++)
+            {
+                var piece = new_record.equip(Data, 30001 + 100 * gearSet + slot, (ulong)gear.Count + 1);
+                (piece.enhance, hero.zhuangbeis[slot]) = (heroLevel, piece.guid);
+                gear.Add(piece);
+            }
+        }
+
+        var record = new player_t { level = level, duixing_id = 1 };
+        record.zhenxing.AddRange(heroes.Select(hero => hero.guid));
+        var self = new player(Data, new timer(Clock, Data.get_t_language));
+        self.fill(record, heroes, [], gear, []);
+        return Lineup.Of(self);
+    }
+}
