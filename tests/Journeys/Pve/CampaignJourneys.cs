@@ -122,6 +122,16 @@ public class CampaignJourneys
         game.Sees("A new world awaits").Sees("Green Horizons");
     }
 
+    [Journey(Save.Veteran)]
+    public void A_level_gained_is_announced_after_the_stars_have_landed(Driver game)
+    {
+        game.Arrange(player => StartOver(player, level: 3));
+        game.Arrange(player => player.Record.exp = 35);
+
+        game.Tap("fu_ben").Tap("switch").Tap("start").Until(() => game.Has("VICTORY"), "the result", WholeFight);
+        game.Until("levelup").Tap("levelup/continue").Sees("Flawless!").Sees("Lv 4").Tap("continue").Sees("3/30");
+    }
+
     static void StartOver(Resident player, int level, int progress = 0, int stamina = 60)
     {
         var record = player.Record;

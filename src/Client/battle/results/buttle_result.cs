@@ -7,6 +7,8 @@ namespace Sixfold.Client;
 public sealed partial class buttle_result : panel
 {
     const string template = "ui/buttle_result";
+    const float show_time = 2.2f;
+    const float mask_overlap = 0.2f;
 
     /// <summary>Posted when the window is closed. Without one, the player goes back to the hall.</summary>
     public s_message? m_message;
@@ -54,6 +56,20 @@ public sealed partial class buttle_result : panel
         var window = windows.battle_panels.create<buttle_result>(template);
         window.set_win(win);
         return window;
+    }
+
+    /// <summary>Holds a pop-up that a fight has earned, and all taps, until the stars have landed. Elsewhere it opens at once.</summary>
+    public static void after_show(Action open)
+    {
+        if (sys._instance.m_game_state != game_state.battle)
+        {
+            open();
+            return;
+        }
+        var opening = callback.message(open);
+        opening.time = show_time;
+        post(opening);
+        windows.do_mask(show_time + mask_overlap);
     }
 
     public void set_win(bool won)

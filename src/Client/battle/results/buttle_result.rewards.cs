@@ -33,7 +33,7 @@ public sealed partial class buttle_result
     readonly List<s_t_reward_ex> rewards = [];
     readonly List<s_t_reward> m_icons = [];
 
-    bool is_revealed => m_reward_1.Active;
+    bool is_revealed => m_reward_1.ActiveInTree;
 
     /// <summary>Adds rewards that are already in the model, where the experience bar reads its end.</summary>
     public void add_rewards(IRewardLists reply)

@@ -30,6 +30,10 @@ public sealed partial class buttle_result
 
     float m_shake;
 
+    /// <summary>A random offset of at most that much each way.</summary>
+    public static Vector3 jolt(float strength) =>
+        new Vector3(world.Random.NextSingle() * 2 - 1, world.Random.NextSingle() * 2 - 1, 0) * strength;
+
     public void set_star(int stars)
     {
         m_stra.Active = true;
@@ -54,9 +58,7 @@ public sealed partial class buttle_result
 
     void shake()
     {
-        m_body.LocalPosition = m_shake > least_shake ? new Vector3(jolt(), jolt(), 0) : Vector3.Zero;
+        m_body.LocalPosition = m_shake > least_shake ? jolt(m_shake) : Vector3.Zero;
         m_shake -= m_shake * shake_decay * Delta;
-
-        float jolt() => (World.Random.NextSingle() * 2 - 1) * m_shake;
     }
 }

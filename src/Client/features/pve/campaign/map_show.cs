@@ -58,6 +58,8 @@ public sealed class map_show : Component, IMessage
 
     void show_figure(ccard card)
     {
+        if (m_root.GetInTree<unit>()?.m_t_class == card.m_t_class)
+            return;
         m_root.Clear();
 
         // The wider the screen, the further the camera turns away, which keeps the figure at the left.

@@ -1,0 +1,29 @@
+namespace Sixfold.Journeys;
+
+public class ResultWindowJourneys
+{
+    [Journey(Save.Veteran)]
+    public void Rows_come_in_order_with_their_notes_and_a_chest_holds_the_rest(Driver game)
+    {
+        game.Tap("fu_ben").Tap("switch").Tap("start");
+        game.Tap("Skip").Until("continue").Do("put the window away", () => game.Node("buttle_result").Destroy());
+
+        int[][] rewards =
+        [
+            [reward_type.resource, resource_kind.league_point, 900, -12],
+            [reward_type.resource, resource_kind.ice_crystal, 50, 20],
+            [reward_type.resource, resource_kind.blueprint, 5, 0],
+            [reward_type.resource, resource_kind.jewel, 0, 0],
+            [reward_type.resource, resource_kind.gold, 4321, 3],
+            [reward_type.hero, 100, 1, 0],
+            [reward_type.item, item_id.stamina_potion, 2, 0],
+        ];
+        game.Post("add_reward_show", [.. rewards.SelectMany(tuple => tuple)]).Post("show_result_win").Sees("900");
+
+        var notes = game.Node("reward_0").Children.Select(row => row.Child<Label>("bj").Text);
+        game.Expect("[ff6100](Jackpot!) [ff6100]+10 (bonus 20%) [ff6100](12 points lost)", string.Join(' ', notes));
+        game.Misses("continue").Tap("buttle_result/chest").Until("continue");
+        game.Expect(1, game.Node("reward_1").Children.Count).Tap("continue").Until("switch");
+        game.Expect(!sys._instance.m_reward_show.Active);
+    }
+}

@@ -1,0 +1,62 @@
+namespace Sixfold.Rules.Tests;
+
+public class campaign_tests
+{
+    readonly small_game game = new();
+
+    [Theory]
+    [InlineData(18, 10, 3, 3)] // stamina is the limit
+    [InlineData(60, 10, 3, 7)] // attempts are
+    [InlineData(600, 30, 0, 10)]
+    [InlineData(0, 10, 3, 7)] // what a potion would allow
+    [InlineData(12, 5, 5, 2)] // what a refill would allow
+    [InlineData(0, 5, 5, 5)]
+    [InlineData(60, 0, 0, 0)] // a mission without a daily limit is never swept
+    public void A_multiple_sweep_is_as_long_as_stamina_and_attempts_allow(int stamina, int daily, int used, int runs)
+    {
+        var mission = new s_t_mission { id = 7, tili = 6, day_num = daily };
+        game.record.tili = stamina;
+        game.record.mission_cishu_ids.add_value(game.record.mission_cishu, mission.id, used);
+
+        Assert.Equal(runs, mission_run.sweep_count(game.self, mission));
+    }
+
+    [Theory]
+    [InlineData(14, 2, false, "duixing_gui_431_71(15)")]
+    [InlineData(15, 0, false, null)]
+    [InlineData(24, 1, true, "baowu_hecheng_555_48(2, 25)")]
+    [InlineData(15, 2, true, null)]
+    [InlineData(25, 0, true, null)]
+    public void Sweeps_open_by_level_or_vip(int level, int vip, bool multiple, string? refusal)
+    {
+        (game.record.level, game.record.vip) = (level, vip);
+
+        Assert.Equal(refusal, mission_run.check_sweep_level(game.self, multiple)?.ToString());
+    }
+
+    [Fact]
+    public void A_chapter_gains_only_the_stars_above_a_missions_best_and_none_from_a_special()
+    {
+        var mission = new s_t_mission { id = 7, map_id = 1, index_id = 4, type = mission_type.normal };
+        game.record.mission = 9;
+
+        foreach (var stars in (int[])[2, 1, 3])
+            mission_run.record_win(game.self, mission, stars);
+        mission_run.record_win(game.self, new s_t_mission { id = 8, map_id = 1, type = mission_type.special }, 3);
+
+        Assert.Equal((3, 9, 3), (game.self.get_map_star(1), game.record.mission, game.record.pt_task_num));
+    }
+
+    [Theory]
+    [InlineData(0, 6, 100, 150)]
+    [InlineData(1, 12, 120, 180)]
+    [InlineData(2, 18, 150, 225)]
+    public void A_harder_encounter_costs_and_brings_more(int hard, int stamina, int low, int high)
+    {
+        var usual = game.data.get_t_exp(game.record.level)!.dxqhzz;
+        var row = new s_t_qiyu_tiaozhan { tili = 6, zhuangzhi = 100 - usual };
+        var entry = new encounter(0, new s_t_mission(), new s_t_map(), row, hard, is_beaten: false);
+
+        Assert.Equal((stamina, (low, high)), (entry.stamina, entry.scrolls(game.self)));
+    }
+}
