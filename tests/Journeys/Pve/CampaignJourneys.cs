@@ -125,10 +125,14 @@ public class CampaignJourneys
     [Journey(Save.Veteran)]
     public void A_level_gained_is_announced_after_the_stars_have_landed(Driver game)
     {
-        game.Arrange(player => StartOver(player, level: 3));
-        game.Arrange(player => player.Record.exp = 35);
+        game.Arrange(player =>
+        {
+            StartOver(player, level: 3);
+            player.Record.exp = 35;
+        });
 
-        game.Tap("fu_ben").Tap("switch").Tap("start").Until(() => game.Has("VICTORY"), "the result", WholeFight);
+        game.Tap("fu_ben").Tap("switch").Tap("start");
+        game.Until(() => game.Has("Star Force") && !game.Has("levelup"), "the last row, uncovered", WholeFight);
         game.Until("levelup").Tap("levelup/continue").Sees("Flawless!").Sees("Lv 4").Tap("continue").Sees("3/30");
     }
 

@@ -28,9 +28,21 @@ public class CampaignTests : ServerTest
         ["a star chest again"] = StarChest(1, 0, ERROR_MISSION_REWARD_GET),
         ["a star chest too early"] = StarChest(9, 1, ERROR_MISSION_REWARD_STAR),
         ["a fourth star chest"] = StarChest(9, 3, ERROR_NO_TEMPLATE),
-        ["a first-clear chest again"] = new(CMSG_MISSION_FIRST, new cmsg_mission_first { mission_id = 1005 }, ERROR_MISSION_REWARD_GET),
-        ["a first-clear chest too early"] = new(CMSG_MISSION_FIRST, new cmsg_mission_first { mission_id = 9005 }, ERROR_MISSION_REWARD_STAR),
-        ["an encounter not on offer"] = new(CMSG_QIYU_FIGHT_END, new cmsg_qiyu_fight_end { index = -1 }, ERROR_MISSION_NOPEN),
+        ["a first-clear chest again"] = new(
+            CMSG_MISSION_FIRST,
+            new cmsg_mission_first { mission_id = 1005 },
+            ERROR_MISSION_REWARD_GET
+        ),
+        ["a first-clear chest too early"] = new(
+            CMSG_MISSION_FIRST,
+            new cmsg_mission_first { mission_id = 9005 },
+            ERROR_MISSION_REWARD_STAR
+        ),
+        ["an encounter not on offer"] = new(
+            CMSG_QIYU_FIGHT_END,
+            new cmsg_qiyu_fight_end { index = -1 },
+            ERROR_MISSION_NOPEN
+        ),
     };
 
     [Theory]

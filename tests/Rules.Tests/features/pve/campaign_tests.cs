@@ -14,7 +14,12 @@ public class campaign_tests
     [InlineData(60, 0, 0, 0)] // a mission without a daily limit is never swept
     public void A_multiple_sweep_is_as_long_as_stamina_and_attempts_allow(int stamina, int daily, int used, int runs)
     {
-        var mission = new s_t_mission { id = 7, tili = 6, day_num = daily };
+        var mission = new s_t_mission
+        {
+            id = 7,
+            tili = 6,
+            day_num = daily,
+        };
         game.record.tili = stamina;
         game.record.mission_cishu_ids.add_value(game.record.mission_cishu, mission.id, used);
 
@@ -37,12 +42,27 @@ public class campaign_tests
     [Fact]
     public void A_chapter_gains_only_the_stars_above_a_missions_best_and_none_from_a_special()
     {
-        var mission = new s_t_mission { id = 7, map_id = 1, index_id = 4, type = mission_type.normal };
+        var mission = new s_t_mission
+        {
+            id = 7,
+            map_id = 1,
+            index_id = 4,
+            type = mission_type.normal,
+        };
         game.record.mission = 9;
 
         foreach (var stars in (int[])[2, 1, 3])
             mission_run.record_win(game.self, mission, stars);
-        mission_run.record_win(game.self, new s_t_mission { id = 8, map_id = 1, type = mission_type.special }, 3);
+        mission_run.record_win(
+            game.self,
+            new s_t_mission
+            {
+                id = 8,
+                map_id = 1,
+                type = mission_type.special,
+            },
+            3
+        );
 
         Assert.Equal((3, 9, 3), (game.self.get_map_star(1), game.record.mission, game.record.pt_task_num));
     }

@@ -68,7 +68,7 @@ public sealed class map_show : Component, IMessage
 
         if (sys._instance.create_class(card, 0, m_root) is not { } figure)
             return;
-        
+
         // It stands on its world, so a tall one is shrunk to fit.
         var scale = MathF.Min(1, tallest_figure / figure.m_name_height);
         m_root.TweenScale(0, scale, pop_time);
