@@ -86,8 +86,11 @@ public sealed partial class hall_gui
             case "jingcai_huo_dong":
                 ask_for_events();
                 break;
-            default:
+            case var _ when router.knows(button):
                 open(button);
+                break;
+            default:
+                refuse("not_available_yet");
                 break;
         }
     }
