@@ -15,5 +15,5 @@ public readonly record struct stat_line(string label, string value, string? afte
         row.Child("arrow").Active = row.Child("after").Active = after != null;
     }
 
-    static string whole(double number) => ((long)number).ToString("N0", CultureInfo.InvariantCulture);
+    public static string whole(double number) => ((long)number).ToString("N0", CultureInfo.InvariantCulture);
 }

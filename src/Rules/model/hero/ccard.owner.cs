@@ -122,7 +122,7 @@ public sealed partial class ccard
         if (slot < 0 || slot >= row.zhenwei.Count)
             return;
 
-        foreach (var (attr, value, growth) in formation.bonuses(row, formation.rank_of(row.zhenwei[slot])))
+        foreach (var (attr, value, growth) in formations.bonuses(row, formations.rank_of(row.zhenwei[slot])))
             m_attrs.add(attr, value + growth * record.duixing_level);
     }
 

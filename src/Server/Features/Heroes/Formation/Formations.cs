@@ -7,7 +7,7 @@ static class Formations
     static void Swap(Caller caller, cmsg_duixing request)
     {
         caller.Require(IsSlot(request.src_site) && IsSlot(request.dest_site));
-        formation.swap(caller.Player, request.src_site, request.dest_site);
+        formations.swap(caller.Player, request.src_site, request.dest_site);
 
         bool IsSlot(int slot) => slot >= 0 && slot < caller.Record.duixing.Count;
     }
@@ -16,14 +16,14 @@ static class Formations
     static void Use(Caller caller, cmsg_duixing_on request)
     {
         var row = caller.Found(caller.Data.get_t_duixing(request.id));
-        caller.Require(formation.check_use(caller.Player, row), ERROR_LEVEL);
-        formation.use(caller.Player, row);
+        caller.Require(formations.check_use(caller.Player, row), ERROR_LEVEL);
+        formations.use(caller.Player, row);
     }
 
     [Serves(CMSG_ROLE_DUIXING_UP)]
     static void Upgrade(Caller caller)
     {
-        caller.Require(formation.check_upgrade(caller.Player), ERROR_LEVEL);
-        formation.upgrade(caller.Player);
+        caller.Require(formations.check_upgrade(caller.Player), ERROR_LEVEL);
+        formations.upgrade(caller.Player);
     }
 }

@@ -4,7 +4,7 @@ namespace Sixfold.Rules;
 /// A formation ("duixing") gives six cells of the battle grid to the lineup, and favours each of the grid's three ranks
 /// with two attributes. All formations share one level.
 /// </summary>
-public static class formation
+public static class formations
 {
     public const int ranks = 3;
     public const int cells_in_a_rank = 6;

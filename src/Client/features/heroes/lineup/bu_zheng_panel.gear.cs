@@ -1,0 +1,137 @@
+namespace Sixfold.Client;
+
+// The selected hero's four pieces of equipment and two treasures.
+public sealed partial class bu_zheng_panel
+{
+    /// <summary>Tells a details view that it was opened from the lineup.</summary>
+    const int detail_context = 1;
+
+    /// <summary>The area of the gear ("zhuangbei").</summary>
+    [Bound]
+    Node m_zb = null!;
+
+    [Bound]
+    List<lineup_slot> m_equips = [];
+
+    [Bound]
+    List<lineup_slot> m_treasures = [];
+
+    /// <summary>The button that enhances everything at once.</summary>
+    [Bound]
+    Button m_yenhance = null!;
+
+    // The slots that were pressed last.
+    int m_select_equip_id;
+    int m_select_treasure_id;
+
+    public void select_equip(Node pressed)
+    {
+        if (m_card is null || !allowed(wearing.check_hero(self, m_card)))
+            return;
+        m_select_equip_id = int.Parse(pressed.Name);
+        if (wearing.equip_at(self, m_card, m_select_equip_id) is { } piece)
+            gear_orders.inspect(m_card, piece, detail_context, Node);
+        else
+            pick_equip();
+    }
+
+    /// <summary>The treasure slots are numbered on from the equipment's.</summary>
+    public void select_treasure(Node pressed)
+    {
+        if (m_card is null || !allowed(wearing.check_hero(self, m_card) ?? wearing.check_treasures(self)))
+            return;
+        m_select_treasure_id = int.Parse(pressed.Name) - new_record.equip_slots;
+        if (wearing.treasure_at(self, m_card, m_select_treasure_id) is { } piece)
+            gear_orders.inspect(m_card, piece, detail_context, Node);
+        else
+            pick_treasure();
+    }
+
+    void show_gear(ccard card)
+    {
+        var is_fielded = self.is_zheng(card.get_guid());
+        foreach (var (slot, place) in m_equips.Index())
+        {
+            var icon = wearing.equip_at(self, card, slot) is { } piece ? icon_manager.create_equip_icon(piece) : null;
+            place.show(icon, invites: is_fielded && wearing.free_equips(self, slot).Any());
+        }
+        foreach (var (slot, place) in m_treasures.Index())
+        {
+            var icon = wearing.treasure_at(self, card, slot) is { } piece
+                ? icon_manager.create_treasure_icon(piece)
+                : null;
+            place.show(icon, unlock_level.treasures, invites: is_fielded && wearing.free_treasures(self, slot).Any());
+        }
+        m_yenhance.Enabled = auto_enhance.can_enhance(self, card);
+    }
+
+    void act_on_gear(ccard card, string button)
+    {
+        switch (button)
+        {
+            case "yremove" when allowed(wearing.check_hero(self, card)):
+                gear_orders.wear_equips(card, wearing.taking_off(card.m_role.zhuangbeis));
+                select_info(m_select_card_id, pz: false);
+                break;
+            case "change_dress" when allowed(wearing.check_hero(self, card)):
+                if (gear_orders.wear_best(card))
+                    show_changed(card);
+                break;
+            case "yenhance" when allowed(wearing.check_hero(self, card)):
+                enhance_all(card);
+                break;
+        }
+    }
+
+    void hear_of_gear(s_message message)
+    {
+        if (m_card is not { } card)
+            return;
+        var guid = message.m_long.FirstOrDefault();
+        switch (message.m_type)
+        {
+            case "common_select_equip":
+                gear_orders.wear_equips(card, [new(gear_orders.slot_in(message, m_select_equip_id), guid)]);
+                show_changed(card);
+                break;
+            case "common_select_treasure":
+                gear_orders.wear_treasures(card, [new(gear_orders.slot_in(message, m_select_treasure_id), guid)]);
+                show_changed(card);
+                break;
+            case "common_equip_tihuan" when Node.Active:
+                m_select_equip_id = gear_orders.slot_in(message, m_select_equip_id);
+                pick_equip();
+                break;
+            case "common_treasure_tihuan" when Node.Active:
+                m_select_treasure_id = gear_orders.slot_in(message, m_select_treasure_id);
+                pick_treasure();
+                break;
+        }
+    }
+
+    void pick_equip()
+    {
+        gear_orders.pick_equip(m_select_equip_id, Node);
+        step_aside();
+    }
+
+    void pick_treasure()
+    {
+        gear_orders.pick_treasure(m_select_treasure_id, Node);
+        step_aside();
+    }
+
+    void enhance_all(ccard card)
+    {
+        var worn = wearing.equips_of(self, card);
+        if (worn.Exists(piece => equip.is_enhance(self, piece)))
+        {
+            foreach (var piece in gear_orders.y_enhace(card))
+                m_equips[card.m_role.zhuangbeis.IndexOf(piece.guid)].flash();
+            play_sound("sound/qianghua");
+            show_changed(card);
+        }
+        else if (worn.Exists(piece => equip.gold_enough(self, piece)))
+            refuse("bu_zheng_panel_671_60");
+    }
+}

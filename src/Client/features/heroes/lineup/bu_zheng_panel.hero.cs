@@ -1,0 +1,133 @@
+namespace Sixfold.Client;
+
+// The selected hero's sheet.
+public sealed partial class bu_zheng_panel
+{
+    const float cheer_delay = 0.5f;
+    const int calm_mood = 3;
+
+    /// <summary>The way of obtaining that keeps a costume out of the wardrobe.</summary>
+    const int hidden_costume = 3;
+
+    [Bound]
+    Node m_sx_panel = null!;
+
+    [Bound]
+    Label m_name = null!;
+
+    /// <summary>The badge of the hero's advancement.</summary>
+    [Bound]
+    Widget m_look = null!;
+
+    /// <summary>The name of the hero's quality.</summary>
+    [Bound]
+    Label m_juexing_level = null!;
+
+    [Bound]
+    Label m_job = null!;
+
+    /// <summary>The mood ("xinqing").</summary>
+    [Bound]
+    Label m_xq = null!;
+
+    /// <summary>The figures of attributes 1 to 5.</summary>
+    [Bound]
+    List<Label> m_info = [];
+
+    [Bound]
+    Scroll m_zuhe_view = null!;
+
+    /// <summary>The bonds.</summary>
+    [Bound]
+    Label m_des = null!;
+
+    [Bound]
+    Label m_jibanex_des = null!;
+
+    /// <summary>The costume button, grey for a hero who has none.</summary>
+    [Bound]
+    Widget m_shizhuang = null!;
+
+    /// <summary>Named "tihuan" to replace a slot's hero, or "shangzhen" to field a reserve.</summary>
+    [Bound]
+    Button m_tihuan = null!;
+
+    /// <summary>The buttons that are of use only to a hero of the lineup.</summary>
+    [Bound]
+    List<Node> m_fielded_only = [];
+
+    static void show_figures(List<Label> labels, Func<int, double> attribute)
+    {
+        foreach (var (index, label) in labels.Index())
+            label.Text = stat_line.whole(attribute(hero_attr.hp + index));
+    }
+
+    void show_hero(ccard card, bool pz)
+    {
+        preview(card, pz);
+        card.update_role_attr_ex();
+        report_changes(card);
+        show_heading(card);
+        show_figures(m_info, card.get_attr);
+        show_bonds(card);
+        show_gear(card);
+        is_effect(card);
+        show_buttons(card);
+        take_baseline(card);
+    }
+
+    void preview(ccard card, bool pz)
+    {
+        var is_new = card != m_card || is_pet;
+        (m_card, is_pet) = (card, false);
+        if (is_new && !pz)
+            hero_voice.play(card);
+        if (is_new)
+            post(
+                new s_message("action_ex")
+                {
+                    m_string = ["win"],
+                    m_long = [card.get_guid(), card.m_role.pet],
+                    time = cheer_delay,
+                }
+            );
+        if (is_new || pz)
+            unit_show.preview(card);
+    }
+
+    void show_heading(ccard card)
+    {
+        m_name.Text = card.get_color_name();
+        m_look.Sprite = data.get_jinjie(card.get_jlevel())?.icon ?? "";
+        m_job.Text = $"{text_of("bu_zheng_level", card.get_level())}  {hero_text.get_profession(card.m_t_class)}";
+
+        var rank = data.get_t_role_shengpin(card.get_pinzhi());
+        m_juexing_level.Active = rank != null && self.m_t_player.level >= unlock_level.promotion;
+        m_juexing_level.Text = rank is null ? "" : display_text.in_quality(rank.name, rank.color);
+
+        var has_mood = card.get_color() >= quality.orange && card.m_role.xq != calm_mood;
+        var mood = has_mood ? data.get_t_xinqing(card.m_role.xq) : null;
+        (m_xq.Active, m_xq.Icon, m_xq.Text) = (mood != null, mood?.icon ?? "", mood?.xinqing ?? "");
+    }
+
+    void show_bonds(ccard card)
+    {
+        var lines = bond_lines
+            .of(card)
+            .Select(row => bond_lines.get_jb_text(card, row, "[FFFF00]", "bu_zheng_bond_name"));
+        m_des.Text = string.Join("\n\n", lines.DefaultIfEmpty(text_of("bu_zheng_no_bonds")));
+        m_jibanex_des.Text = card.m_t_class.card;
+        m_zuhe_view.ToStart();
+    }
+
+    void show_buttons(ccard card)
+    {
+        m_shizhuang.Grey = !data.m_dbc_role_dress.rows.Any(dress =>
+            dress.role == card.get_template_id() && dress.hq_condition != hidden_costume
+        );
+        m_fielded_only.ForEach(button => button.Active = is_slot_selected);
+        m_tihuan.Active = is_slot_selected || fielding.first_free_slot(self) != null;
+        m_tihuan.Node.Name = is_slot_selected ? "tihuan" : "shangzhen";
+        m_tihuan.TextKey = is_slot_selected ? "bu_zheng_replace" : "bu_zheng_field";
+    }
+}

@@ -1,0 +1,265 @@
+namespace Sixfold.Client;
+
+// The slots of the battle pet and the aura, and the pets that guard single heroes.
+public sealed partial class bu_zheng_panel
+{
+    const float preview_delay = 0.1f;
+
+    [Bound]
+    lineup_slot m_pet_icon = null!;
+
+    [Bound]
+    lineup_slot m_guanghuan_icon = null!;
+
+    /// <summary>The battle pet's sheet, shown in place of the hero's.</summary>
+    [Bound]
+    Node m_pet_panel = null!;
+
+    [Bound]
+    Label m_pet_name = null!;
+
+    /// <summary>The badge of the pet's realm.</summary>
+    [Bound]
+    Widget m_pet_jj = null!;
+
+    [Bound]
+    Label m_fight = null!;
+
+    [Bound]
+    List<Label> m_pet_info = [];
+
+    [Bound]
+    Label m_extra = null!;
+
+    [Bound]
+    Label m_pet_skill = null!;
+
+    [Bound]
+    Label m_pet_desc = null!;
+
+    [Bound]
+    Node m_pet_guard_gui = null!;
+
+    [Bound]
+    Scroll m_pet_guard_scro = null!;
+
+    [Bound]
+    Node m_pet_guard_detail = null!;
+
+    [Bound]
+    Node m_guard_icon = null!;
+
+    [Bound]
+    Label m_guard_name = null!;
+
+    [Bound]
+    List<Label> m_guard_info = [];
+
+    /// <summary>Whether the preview shows the battle pet.</summary>
+    bool is_pet;
+
+    public void select_pet()
+    {
+        if (!allowed(pet_duty.check_battle_slot(self)))
+            return;
+        if (pet_duty.battle_pet(self) != null)
+            select_info(pet_slot, pz: false);
+        else
+            pick_pet(show_remove: false, quality.white);
+    }
+
+    public void select_guanghuan()
+    {
+        if (allowed(refusal.below_level(self, unlock_level.auras)))
+            post("show_guanghuan_gui");
+    }
+
+    /// <summary>The buttons of the battle pet's sheet.</summary>
+    public void pet_click(Node button)
+    {
+        var pet_on = self.m_t_player.pet_on;
+        switch (button.Name)
+        {
+            case "chong_neng":
+                grow("show_pet_cn_gui");
+                break;
+            case "shengxing":
+                grow("show_pet_sx_gui");
+                break;
+            case "jinjie":
+                grow("show_pet_jj_gui");
+                break;
+            case "tj":
+                post_about("show_pet_tj_gui", pet_on);
+                break;
+            case "pet_tihuan":
+                pick_pet(show_remove: true, quality.green);
+                break;
+        }
+
+        void grow(string opener)
+        {
+            post_about(opener, pet_on, "show_bu_zheng");
+            step_aside();
+        }
+    }
+
+    void set_pet()
+    {
+        var companion = pet_duty.check_battle_slot(self) is null ? pet_duty.battle_pet(self) : null;
+        m_pet_icon.show(companion is null ? null : icon_manager.create_pet_icon(companion), unlock_level.battle_pet);
+    }
+
+    void set_guanghuan() =>
+        m_guanghuan_icon.show(
+            aura.worn(self) is { } row
+                ? icon_manager.create_guanghuan_icon(row.id, aura.guanghuan_level(self, row))
+                : null,
+            unlock_level.auras,
+            invites: false
+        );
+
+    void update_pet(pet companion)
+    {
+        var row = companion.m_t_pet;
+        (m_pet_name.Text, m_pet_desc.Text) = (companion.get_color_name(), row.desc);
+        m_pet_jj.Sprite = data.get_t_pet_jinjie(companion.get_jlevel())?.icon ?? "";
+        m_fight.Text = pet_text.power("bu_zheng_panel_3104_54", companion);
+        m_extra.Text = text_of("bu_zheng_pet_share", display_text.general(row.sz_sx_add * 100));
+        show_figures(m_pet_info, companion.get_attr);
+        m_pet_skill.Text = pet_text.skills(companion, companion.get_star());
+        is_pet = true;
+        unit_show.preview(companion);
+    }
+
+    void pick_pet(bool show_remove, int min_color)
+    {
+        var on_duty = self.lineup().Select(card => card.m_role.pet).Append(self.m_t_player.pet_on);
+        windows.show_common_pet_panel(
+            text_of("bu_zheng_choose_pet"),
+            show_remove,
+            min_color,
+            [.. on_duty.Where(guid => guid != 0)],
+            "common_select_pet",
+            see_ok: false,
+            Node,
+            show: 1
+        );
+        step_aside();
+    }
+
+    void hear_of_pets(string type, ulong guid)
+    {
+        switch (type)
+        {
+            case "common_select_pet" when (self.get_pet_guid(guid) ?? pet_duty.battle_pet(self)) is { } companion:
+                request_battle_pet(companion);
+                break;
+            case "select_pet_guard" when m_card != null && self.get_pet_guid(guid) is { } guard:
+                request_guard(m_card, guard);
+                break;
+            case "pet_guard_tihuan":
+                pet_guard();
+                break;
+        }
+    }
+
+    void act_on_guard(ccard card, string button)
+    {
+        switch (button)
+        {
+            case "huwei" when allowed(pet_duty.check_guard_slot(self, card)):
+                if (pet_duty.guard_of(self, card) is { } current)
+                    pet_guard_detail(current);
+                else
+                    pet_guard();
+                break;
+            case "guard_xiexia" when pet_duty.guard_of(self, card) is { } guard:
+                request_guard(card, guard);
+                break;
+            case "guard_tihuan":
+                pet_guard();
+                break;
+            case "guard_close":
+                panel_slots.close(m_pet_guard_detail);
+                break;
+            case "close_guard":
+                panel_slots.close(m_pet_guard_gui);
+                break;
+        }
+    }
+
+    /// <summary>Lists the pets that could guard the hero.</summary>
+    void pet_guard()
+    {
+        m_pet_guard_detail.Active = false;
+        m_pet_guard_scro.fill(
+            World.Templates.Require("ui/pet_guard_item"),
+            pet_duty.idle_pets(self),
+            (pet_guard_item row, pet companion) =>
+            {
+                row.m_pet = companion;
+                row.update_ui();
+            }
+        );
+        m_pet_guard_scro.ToStart();
+        m_pet_guard_gui.Active = true;
+    }
+
+    void pet_guard_detail(pet guard)
+    {
+        m_guard_name.Text = guard.get_color_name();
+        m_guard_icon.set_icon(icon_manager.create_pet_icon(guard), tappable: false);
+        show_figures(m_guard_info, attr => Math.Round(guard.get_guard_attr(attr)));
+        m_pet_guard_detail.Active = true;
+    }
+
+    void request_battle_pet(pet companion) =>
+        toggle(
+            opclient_t.CMSG_PET_ON,
+            new cmsg_pet_on { guid = companion.get_guid() },
+            () => pet_duty.toggle_battle(self, companion),
+            () =>
+            {
+                set_pet();
+                select_info(pet_slot, pz: false);
+            }
+        );
+
+    void request_guard(ccard card, pet companion) =>
+        toggle(
+            opclient_t.CMSG_PET_GUARD,
+            new cmsg_pet_guard { role_guid = card.get_guid(), pet_guid = companion.get_guid() },
+            () => pet_duty.toggle_guard(self, card, companion),
+            () =>
+            {
+                post(
+                    new s_message("show_pet")
+                    {
+                        m_object = [pet_duty.guard_of(self, card)],
+                        m_ints = [1],
+                        m_string = [unit_show.plain_preview],
+                        time = preview_delay,
+                    }
+                );
+                select_info(m_select_card_id, pz: false);
+                panel_slots.close(m_pet_guard_gui);
+                panel_slots.close(m_pet_guard_detail);
+            }
+        );
+
+    void toggle(opclient_t opcode, IMessageBody request, Action book, Action redraw) =>
+        ask<smsg_success>(
+            opcode,
+            request,
+            reply =>
+            {
+                if (!reply.success)
+                    return;
+                book();
+                post("check_bf");
+                if (this)
+                    redraw();
+            }
+        );
+}

@@ -1,0 +1,50 @@
+namespace Sixfold.Client;
+
+/// <summary>A place for a hero, a pet or a piece of gear: locked until a level, empty, or showing an icon.</summary>
+public sealed class lineup_slot : Component
+{
+    [Bound]
+    public Node m_effect = null!;
+
+    [Bound]
+    public Node m_select = null!;
+
+    [Bound]
+    Node m_holder = null!;
+
+    [Bound]
+    Node m_null = null!;
+
+    [Bound]
+    Node m_add = null!;
+
+    [Bound]
+    Node m_lock = null!;
+
+    [Bound]
+    Label m_level = null!;
+
+    [Bound]
+    Node m_flash = null!;
+
+    /// <param name="invites">Whether the slot shows its plus while it is empty.</param>
+    public void show(icon_widget? icon, int opening_level = 0, bool invites = true)
+    {
+        var is_locked = icon is null && self.m_t_player.level < opening_level;
+        (m_lock.Active, m_level.Text) = (is_locked, text_of("bu_zheng_level", opening_level));
+        m_null.Active = icon is null && !is_locked;
+        m_add.Active = invites;
+        m_holder.set_icon(icon, tappable: false);
+    }
+
+    /// <summary>A burst of light, for a piece that has just been raised.</summary>
+    public void flash()
+    {
+        const float seconds = 0.7f;
+        m_flash.Active = true;
+        m_flash.TweenScale(0.6f, 1.8f, seconds);
+        m_flash.TweenAlpha(1, 0, seconds).Then(() => m_flash.Active = false);
+    }
+
+    protected override void OnDisabled() => m_flash.Active = false;
+}

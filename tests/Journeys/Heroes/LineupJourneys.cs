@@ -1,0 +1,135 @@
+namespace Sixfold.Journeys;
+
+public class LineupJourneys
+{
+    const string Lineup = "bu_zheng_last";
+
+    /// <summary>The first entry of whichever picker is open.</summary>
+    const string FirstPick = "cells/0";
+
+    static player Self => client.self;
+    static player_t Record => Self.m_t_player;
+
+    static role_t HeroAt(int slot) => fielding.hero_at(Self, slot)!.m_role;
+
+    /// <summary>Makes the veteran a player of that level, with so many heroes in the lineup.</summary>
+    static Action<Resident> SetBack(int level, int heroes) =>
+        player =>
+        {
+            player.Record.level = level;
+            for (var slot = heroes; slot < player.Record.zhenxing.Count; slot++)
+                fielding.place(player.Player, slot, 0);
+        };
+
+    [Journey(Save.Veteran)]
+    public void Heroes_are_fielded_replaced_and_removed(Driver game)
+    {
+        game.Arrange(SetBack(level: 9, heroes: 2));
+        game.Tap(Lineup).Sees("Lv. 23").Tap("cards/2").Misses("remove").Tap(FirstPick).Expect(3, Self.zhen_count());
+
+        var reserve = fielding.reserves(Self)[1].get_guid();
+        game.Tap("card_view/7").Tap("gear/0").Sees("Only heroes in the lineup");
+        game.Tap("shangzhen").Expect(reserve, Record.zhenxing[3]);
+        game.Tap("cards/4").Sees("not open yet").Tap("card_view/6").Misses("shangzhen");
+
+        var (leaver, gear) = (HeroAt(0), HeroAt(0).zhuangbeis.ToList());
+        game.Tap("cards/0").Tap("tihuan").Tap(FirstPick).Expect(HeroAt(0) != leaver);
+        game.Expect(HeroAt(0).zhuangbeis.SequenceEqual(gear)).Expect(leaver.zhuangbeis.TrueForAll(guid => guid == 0));
+
+        game.Tap("tihuan").Tap("remove").Sees("Health-").Expect(0ul, Record.zhenxing[0]);
+        game.Expect(0ul, Self.get_equip_guid(gear[0])!.role_guid).Sees(fielding.hero_at(Self, 1)!.m_t_class.name);
+
+        game.Tap("tu_po").Sees("Opens at level 18").Tap("gear/4").Sees("Treasures open at level 15");
+        game.Tap("huwei").Sees("Opens at level 75").Tap("pet_icon").Sees("Opens at level 70");
+        game.Tap("xiang_xi").Tap("sm").Tap("help_close").Tap("close").Until(Lineup);
+    }
+
+    [Journey(Save.Veteran)]
+    public void Gear_is_picked_bettered_and_enhanced_as_far_as_the_gold_goes(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            player.Record.gold = 20_000;
+            wearing.wear_treasure(player.Player, fielding.hero_at(player.Player, 0)!, new(1, 0));
+        });
+        game.Tap(Lineup).Tap("gongzheng").Sees("40 / 50").Tap("bw").Sees("Equipment enhancement");
+        game.Tap("jn").Sees("Skill levels in all").Tap("gongzheng_mubiao_gui/close");
+
+        game.Tap("yremove").Expect(HeroAt(0).zhuangbeis.TrueForAll(guid => guid == 0));
+        game.Tap("gongzheng").Sees("Wear all four");
+        game.Tap("gear/0")
+            .Tap("cells/3")
+            .Sees("Attack+")
+            .Expect(30301, Self.get_equip_guid(HeroAt(0).zhuangbeis[0])!.template_id);
+        game.Tap("gear/5").Tap(FirstPick).Expect(HeroAt(0).treasures[1] != 0);
+
+        game.Tap("change_dress");
+        var worn = HeroAt(0).zhuangbeis.ConvertAll(guid => Self.get_equip_guid(guid)!);
+        game.Expect("30501 30502 30503 30504", string.Join(' ', worn.Select(piece => piece.template_id)));
+
+        game.Tap("yenhance").Expect(worn[3].enhance > 5).Expect(worn.Sum(piece => piece.enhance), Record.qh_task_num);
+        game.Tap("yenhance").Sees("Not enough Gold");
+    }
+
+    [Journey(Save.Veteran)]
+    public void Pets_go_into_battle_and_guard_heroes(Driver game)
+    {
+        var first = game.Tap(Lineup).Player.m_t_player.pet_on;
+        game.Tap("pet_icon")
+            .Tap("pet_xiang_xi")
+            .Tap("pet_tihuan")
+            .Tap(FirstPick)
+            .Expect(Record.pet_on != 0 && Record.pet_on != first);
+        game.Tap("pet_tihuan").Tap("remove").Expect(0ul, Record.pet_on).Until("tihuan");
+        game.Tap("pet_icon").Tap(FirstPick).Until("pet_tihuan");
+
+        var power = Record.bf;
+        game.Tap("cards/0").Tap("huwei").Tap("pet_guard_scro/select").Expect(Record.bf > power);
+        var guard = Self.get_pet_guid(HeroAt(0).pet)!.m_pet;
+        game.Tap("tihuan").Tap(FirstPick).Expect(guard.guid, HeroAt(0).pet).Expect(HeroAt(0).guid, guard.role_guid);
+        game.Relogin();
+
+        game.Tap(Lineup)
+            .Tap("huwei")
+            .Tap("guard_tihuan")
+            .Tap("pet_guard_scro/select")
+            .Expect(HeroAt(0).pet != guard.guid);
+        game.Tap("huwei").Tap("guard_xiexia").Expect(0ul, HeroAt(0).pet);
+        game.Tap("guanghuan_icon").Sees("Not available yet");
+    }
+
+    [Journey(Save.Veteran)]
+    public void The_formation_is_rearranged_changed_and_upgraded(Driver game)
+    {
+        // The first two levels take 2,600 and 4,400 gold.
+        game.Arrange(player => player.Record.gold = 6_999);
+        game.Arrange(SetBack(level: 20, heroes: 4));
+        game.Tap(Lineup).Tap("duixing").Drag("hero0", onto: "hero3").Drag("hero1", onto: "hero5");
+        game.Drag("hero2", onto: "cells/12").Expect("3 5 2 0 4 1", string.Join(' ', Record.duixing));
+
+        game.Tap("Arrowhead").Tap("Bulwark").Sees("Bulwark opens at level 30").Misses("Crescent");
+        game.Tap("use").Expect(2, Record.duixing_id);
+
+        game.Tap("up").Tap("sj").Expect(1, Record.duixing_level).Expect(4_399, Record.gold);
+        game.Tap("sj").Sees("Not enough Gold").Expect(1, Record.duixing_level);
+    }
+
+    [Journey(Save.Veteran)]
+    public void The_support_line_fills_as_its_slots_open(Driver game)
+    {
+        game.Arrange(player => player.Record.level = 43);
+        game.Tap(Lineup).Tap("houyuan").Tap("supporters/2").Sees("not open yet").Tap("guwu").Sees("Opens at level 75");
+        game.Tap("supporters/1").Tap(FirstPick).Expect(Record.houyuan[1] != 0);
+        game.Tap("supporters/1").Tap("remove").Expect(0ul, Record.houyuan[1]);
+
+        game.Arrange(player =>
+        {
+            player.Record.level = 80;
+            player.Player.m_cards.ForEach(card => card.m_role.level = 80);
+        });
+        game.Tap(Lineup).Tap("houyuan");
+        for (var slot = 0; slot < support_line.slots; slot++)
+            game.Tap($"supporters/{slot}").Tap(FirstPick);
+        game.Sees("Inspiration tier").Tap("guwu").Sees("80 / 90").Tap("zhuwei").Sees("No tier");
+    }
+}
