@@ -37,7 +37,6 @@ public sealed class common_cl_item_other : source_row
             "hide_treasure_jl",
             "hide_mijing_gui",
             "hide_equip_sx",
-            "hide_pet_sx_gui",
             "hide_pet_gui"
         );
         if (!m_source.is_in_bag)

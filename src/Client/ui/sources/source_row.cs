@@ -17,6 +17,7 @@ public abstract class source_row : Component
         "scene_show",
         "hide_dui_xing",
         "hide_pet_jj_gui",
+        "hide_pet_sx_gui",
     ];
 
     [Bound]

@@ -14,9 +14,21 @@ public sealed partial class pet
     /// <summary>An attribute as it would be in another realm.</summary>
     public double get_pet_jingjie_attr(int slot, int realm) => attributes_in_realm(realm)[slot];
 
-    /// <summary>One of the four base attributes with the flat gain of further stars.</summary>
-    public double get_pet_shengxing_attr(int slot, int star) =>
-        get_attr(slot) + star * m_t_pet.shengxing_sxcz.ElementAtOrDefault(slot - hp);
+    /// <summary>An attribute as it would be at another star.</summary>
+    public double get_pet_shengxing_attr(int slot, int star)
+    {
+        var starred = new pet(m_data) { m_t_pet = m_t_pet, m_pet = Wire.Clone(m_pet) };
+        starred.m_pet.star = star;
+        return starred.get_attr(slot);
+    }
+
+    /// <summary>What the realms up to one and their items add to an attribute, before any percentage.</summary>
+    public double get_realm_bonus(int slot, int realm)
+    {
+        var attrs = realm_bonuses(realms_up_to(realm), realm);
+        attrs.spread(both_defences, physical_defence, magic_defence);
+        return attrs[slot];
+    }
 
     /// <summary>The growth ("chengzhang") per level of one of the four base attributes at a star.</summary>
     public double get_pet_shengxing_cz_attr(int slot, int star) =>
@@ -57,11 +69,8 @@ public sealed partial class pet
 
     attribute_vector attributes_in_realm(int realm)
     {
-        var attrs = new attribute_vector();
         var realms = realms_up_to(realm);
-        add_realm_gains(attrs, realms, realm);
-        if (m_pet.jinjie >= realm)
-            add_realm_items(attrs, m_pet.jinjie_slot);
+        var attrs = realm_bonuses(realms, realm);
 
         float bonus = 0;
         foreach (var reached in realms.Where(reached => reached.qsx_add >= 1))
@@ -73,6 +82,15 @@ public sealed partial class pet
             attrs[hp + i] = (attrs[hp + i] + from_levels(i, m_pet.level) + from_realms + from_stars(i)) * (1 + bonus);
         }
         attrs.spread(both_defences, physical_defence, magic_defence);
+        return attrs;
+    }
+
+    attribute_vector realm_bonuses(List<s_t_pet_jinjie> realms, int realm)
+    {
+        var attrs = new attribute_vector();
+        add_realm_gains(attrs, realms, realm);
+        if (m_pet.jinjie >= realm)
+            add_realm_items(attrs, m_pet.jinjie_slot);
         return attrs;
     }
 

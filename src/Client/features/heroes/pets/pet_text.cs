@@ -23,6 +23,12 @@ public static class pet_text
 
     public static string name_of(int slot) => data.get_t_value(slot).name;
 
+    public static string level(int number) => text_of("pet_weiyang_gui_52_46") + number;
+
+    /// <summary>The level that a step needs, red until the pet has it.</summary>
+    public static string level_needed(pet companion, int need) =>
+        (companion.get_level() < need ? short_color : "[0aff16]") + need;
+
     public static string power(string caption_key, pet companion) =>
         text_of(caption_key) + data.value_to_wan((long)companion.get_fight());
 

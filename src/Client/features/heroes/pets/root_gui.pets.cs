@@ -25,4 +25,14 @@ public sealed partial class root_gui
         window.m_remove.Active = show_remove;
         window.open(see_ok, next);
     }
+
+    /// <param name="type">0 when the lineup is open, so that the growth panels lead back to it.</param>
+    public void show_pet_detail(pet_t record, int type)
+    {
+        if (self.get_pet_guid(record.guid) is not { } guard)
+            return;
+        var detail = panels.fresh<pet_detail>("ui/pet_detail");
+        detail.reset(guard, type);
+        detail.show();
+    }
 }

@@ -1,0 +1,92 @@
+using static Sixfold.Client.client;
+
+namespace Sixfold.Journeys;
+
+public class PetJourneys
+{
+    const int Kindle = 1001;
+    const int KindleFragment = 100011001;
+    const int WovenCollar = 110030001;
+
+    static pet KindleOf(player owner) => owner.m_pets.Single(pet => pet.get_template_id() == Kindle);
+
+    static Driver OpenPets(Driver game) => (game.Has("pet") ? game : game.Tap("More")).Tap("pet");
+
+    static void Keep(Resident player, int item, int count) =>
+        player.Player.remove_item(item, player.Player.get_item_num(item) - count);
+
+    [Journey(Save.Veteran)]
+    public void A_pet_is_fed_advanced_and_starred(Driver game)
+    {
+        game.Arrange(player => player.Record.gold = 1_000_000);
+        var kindle = KindleOf(game.Player).m_pet;
+        OpenPets(game).Sees("Battle").Tap("Details").Sees("Ember Flick").Tap("Growth");
+
+        game.Tap("chong_neng").Tap("icons/0").Tap("slots/0").Tap("slots/1").Tap("ok").Sees("20,000");
+        game.Tap("icons/1").Sees("10,000").Tap("sj");
+        game.Expect(990_000, game.Player.m_t_player.gold).Expect(199, game.Player.get_item_num(item_id.grand_pet_food));
+        var level = kindle.level;
+        game.Tap("sj").Tap("add10").Tap("queding").Expect(kindle.level >= level + 11);
+
+        game.Tap("close").Tap("jinjie").Tap("sj").Sees("Fill every slot first");
+        for (var slot = 0; slot < 4; slot++)
+            game.Tap($"icons/{slot}").Tap("equip");
+        game.Tap("icons/0").Sees("You have 199").Tap("guanbi");
+        var gold = game.Player.m_t_player.gold;
+        game.Tap("sj").Sees("Companion").Expect(1, kindle.jinjie).Expect(gold - 20_000, game.Player.m_t_player.gold);
+
+        game.Tap("close").Tap("shengxing").Tap("sj").Expect(1, kindle.star);
+        game.Expect(190, game.Player.get_item_num(KindleFragment)).Expect(gold - 70_000, game.Player.m_t_player.gold);
+        game.Tap("close").Sees("Friend").Tap("close").Until("bei_bao_last");
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_pet_does_not_grow_without_gold_levels_or_materials(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            player.Record.gold = 99;
+            var kindle = KindleOf(player.Player).m_pet;
+            kindle.level = 10;
+            foreach (var (slot, item) in player.Data.get_t_pet_jinjie(0)!.cls.Index())
+                kindle.jinjie_slot[slot] = item;
+            Keep(player, WovenCollar, 0);
+        });
+        OpenPets(game).Tap("chong_neng").Tap("sj").Sees("Not enough food or Gold");
+        game.Tap("icons/0").Tap("slots/0").Tap("ok").Tap("sj").Sees("Not enough Gold").Wait(4);
+        game.Tap("close").Tap("jinjie").Tap("sj").Sees("Not enough Gold").Wait(4);
+        game.Tap("close").Tap("shengxing").Tap("sj").Sees("Not enough Gold");
+        game.Tap("close").Tap("Mochi").Tap("shengxing").Tap("sj").Sees("level is too low");
+        game.Tap("close").Tap("jinjie").Sees("Mochi").Tap("icons/0").Sees("Woven Collar");
+        game.Expect(99, game.Player.m_t_player.gold);
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_full_grown_pet_and_the_collection_can_be_looked_at(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            var kindle = KindleOf(player.Player).m_pet;
+            (kindle.level, kindle.jinjie, kindle.star) = (pet_feeding.top_level(player.Data), 9, 5);
+        });
+        OpenPets(game).Tap("sm").Sees("Duties").Tap("sm_close");
+        game.Tap("chong_neng").Sees("--/--").Tap("sj").Tap("close");
+        game.Tap("jinjie").Sees("top realm").Tap("sj").Tap("close");
+        game.Tap("shengxing").Sees("all its stars").Tap("sj").Tap("close");
+        game.Tap("Collection").Sees("Complete").Tap("set_1/pet_1002").Sees("2,376").Tap("role").Tap("close");
+        game.Tap("tj_close").Tap("close");
+
+        game.Do("open the tabbed dialog", () => ShowDialog(Kindle)).Sees("Kindle Fragment").Sees("You have 200");
+        game.Tap("pet_dialog_box/pet").Sees("Ember Flick").Tap("ok");
+        game.Do("detail", () => windows.show_pet_detail(KindleOf(self).m_pet, 0)).Tap("ok");
+        game.Do("pick", () => windows.show_common_pet_panel("Pick", true, 0, [], "common_select_pet", false, null, 1))
+            .Tap("Mochi");
+
+        static void ShowDialog(int id)
+        {
+            var dialog = windows.panels.create<pet_dialog_box>("ui/pet_dialog_box");
+            dialog.item_id = id;
+            dialog.show();
+        }
+    }
+}
