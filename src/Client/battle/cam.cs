@@ -141,7 +141,7 @@ public sealed class cam : Component, IMessage
         return new shot(feet + new Vector3(0, 0.6f, -1.5f) * height, feet + Vector3.UnitY * height / 2);
     }
 
-    /// <param name="depth">How many rows the player's side has behind its first.</param>
+    /// <param name="depth">How many rows the deeper side has behind its first.</param>
     void frame_lineup(int depth)
     {
         var size = get_height();

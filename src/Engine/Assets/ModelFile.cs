@@ -29,5 +29,14 @@ public sealed class Geometry(Func<(Mesh Mesh, Material Material)[]> decode, IRea
 
     public IReadOnlyList<string> MorphNames => morphNames;
 
-    public (Mesh Mesh, Material Material)[] Pieces => field ??= decode();
+    public (Mesh Mesh, Material Material)[] Pieces => field ??= Decode();
+
+    (Mesh Mesh, Material Material)[] Decode()
+    {
+        var pieces = decode();
+
+        // The decoder holds on to the whole file.
+        decode = () => pieces;
+        return pieces;
+    }
 }

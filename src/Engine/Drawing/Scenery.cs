@@ -7,6 +7,9 @@ public sealed class Scenery : Service
     internal List<Visual> Visuals { get; } = [];
     internal List<Atmosphere> Atmospheres { get; } = [];
 
+    /// <summary>False in a run without pictures.</summary>
+    internal bool HasBeenDrawn { get; private set; }
+
     /// <summary>The running camera that draws to the screen first.</summary>
     public Camera? MainCamera => Cameras.Find(camera => camera.Target == null);
 
@@ -16,6 +19,8 @@ public sealed class Scenery : Service
     /// <summary>Adds what every running camera sees to a frame.</summary>
     public void Draw(Frame frame)
     {
+        HasBeenDrawn = true;
+
         // What is drawn on the screen before a camera with a background would only be painted over.
         var firstSeen = Cameras.FindLastIndex(camera => camera is { Target: null, Background: not null });
         for (var i = 0; i < Cameras.Count; i++)

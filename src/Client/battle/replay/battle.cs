@@ -59,6 +59,7 @@ public sealed partial class battle : Component, IMessage
     public static void fight(string result_type, object reply, byte[]? text, int result, string scene)
     {
         battle_logic_ex._instance.set_fight_end(result_type, reply, text, result);
+        read_models_ahead(battle_logic_ex._instance.m_msg_fight_text);
         windows.hide_battle_gui();
         sys._instance.enter(game_state.battle, scene);
     }

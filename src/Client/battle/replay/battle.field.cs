@@ -58,14 +58,25 @@ public sealed partial class battle
         return fighter;
     }
 
+    /// <summary>Uses the time of the loading screen, so that no wave stalls a frame when it is placed.</summary>
+    static void read_models_ahead(msg_fight_text record)
+    {
+        foreach (var role in record.bos.SelectMany(wave => wave.bo_state?.roles ?? []))
+        {
+            var model = battle_site.is_pet(role.site)
+                ? data.get_t_pet(role.id)?.show
+                : data.get_t_role_dress(role.dress_id)?.res ?? data.get_t_class(role.id)?.show;
+            world.Service<ModelLibrary>().ReadAhead($"unit/{model}/{model}");
+        }
+    }
+
     void add_units(List<(msg_fight_role role, Vector3 position)> placements)
     {
         var depth = 0;
         foreach (var (role, position) in placements)
         {
             add_unit(role, position);
-            if (role.site < battle_site.first_other && role.duiwei >= formation.columns)
-                depth = Math.Min(2, role.duiwei / formation.columns);
+            depth = Math.Clamp(role.duiwei / formation.columns, depth, 2);
         }
         if (is_first_visit)
             guide($"unlock_mission_{m_t_mission!.lock_id}");

@@ -7,6 +7,9 @@ public sealed class stage_pose : Component
     const float open_angle = 52;
     const float turn_rate = 12;
 
+    /// <summary>It only glances at a caster: a full look would show the back of its head.</summary>
+    const float glance_angle = 30;
+
     unit m_unit = null!;
     float m_turn;
 
@@ -14,6 +17,7 @@ public sealed class stage_pose : Component
     {
         m_unit = Node.Require<unit>();
         m_turn = wanted_turn();
+        Node.Get<head_look>()?.m_max_head_y = glance_angle;
     }
 
     protected override void OnUpdate()

@@ -4,6 +4,7 @@ namespace Sixfold.Client;
 public sealed partial class unit
 {
     const float usual_bound = 2;
+    const float ring_width = 1.5f;
     const float share_of_way = 0.8f;
     const float same_place = 0.00001f;
 
@@ -42,7 +43,7 @@ public sealed partial class unit
 
     public bool is_move() => Vector3.Distance(Node.LocalPosition, m_start_pos) >= same_place;
 
-    public Vector3 get_bound() => m_ring?.LocalScale * Node.LocalScale ?? new Vector3(usual_bound);
+    public Vector3 get_bound() => m_ring?.LocalScale * Node.LocalScale * ring_width ?? new Vector3(usual_bound);
 
     /// <summary>Works out where to stand to strike the present targets.</summary>
     public void target()

@@ -6,9 +6,11 @@ public sealed class head_look : Component, IWatcher
     const string head_bone = "Bip01 Head";
     const string chest_bone = "Bip01 Spine1";
     const float m_max_head_x = 30;
-    const float m_max_head_y = 80;
     const float m_head_angle_spead = 5;
     const float m_head_angle_max = 0.6f;
+
+    /// <summary>How far to either side the head may aim, in degrees.</summary>
+    public float m_max_head_y = 80;
 
     /// <summary>The correction, in degrees, for a head bone that does not face +Z at rest.</summary>
     public Vector3 m_xiuzheng;
@@ -53,7 +55,8 @@ public sealed class head_look : Component, IWatcher
 
     Quaternion within_reach(Vector3 direction)
     {
-        var (own, wanted) = (Node.Angles, Rotations.ToAngles(Rotations.Looking(direction, Vector3.UnitY)));
+        var body = Node.Get<unit>()?.m_pose ?? Node;
+        var (own, wanted) = (body.Angles, Rotations.ToAngles(Rotations.Looking(direction, Vector3.UnitY)));
         var pitch = Math.Clamp(Rotations.Difference(own.X, wanted.X), -m_max_head_x, m_max_head_x);
         var yaw = Math.Clamp(Rotations.Difference(own.Y, wanted.Y), -m_max_head_y, m_max_head_y);
         return Rotations.FromAngles(new(own.X + pitch, own.Y + yaw, wanted.Z));
