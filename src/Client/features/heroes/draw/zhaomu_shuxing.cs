@@ -39,7 +39,7 @@ public sealed class zhaomu_shuxing : panel
     Node m_has = null!;
 
     [Bound]
-    Widget m_back = null!;
+    Node m_back = null!;
 
     [Bound]
     Node m_back1 = null!;
@@ -113,7 +113,7 @@ public sealed class zhaomu_shuxing : panel
     {
         var stars = star_keys.ElementAtOrDefault(color - 1) is { } key ? text_of(key) : "";
         m_star.Text = data.get_name_color(color) + stars;
-        fade_in(m_back.Node, star_time);
+        fade_in(m_back, star_time);
         drop(m_star.Node, star_time, light_shake);
         fade_in(m_back1, star_time + time_a_star * (stars.Length - 1));
 

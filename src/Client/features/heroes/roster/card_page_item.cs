@@ -53,7 +53,7 @@ public sealed class card_page_item : picker_cell
         show_icon(icon_manager.create_card_icon(guid), m_card.get_color_name(), dir);
         adorn(m_card.get_true_color(), m_card.get_profession());
         m_sz.Active = self.is_zheng(guid);
-        note(text_of("roster_power", hero_text.get_profession(m_card.m_t_class), (long)m_card.get_fighting()));
+        note(text_of("roster_power", (long)m_card.get_fighting()));
     }
 
     /// <param name="counted">Whether the count held shows.</param>
