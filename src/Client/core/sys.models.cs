@@ -10,8 +10,7 @@ public sealed partial class sys
     const float ground_ray_reach = 1200;
 
     /// <summary>A half-body picture's sprite; none if the pack has no such picture.</summary>
-    public static string? get_image_half(string name) =>
-        world.Ui.Sprites.Has($"ui/half/{name}") ? $"ui/half/{name}" : null;
+    public static string? get_image_half(string name) => world.Ui.Sprites.Has($"half_{name}") ? $"half_{name}" : null;
 
     /// <summary>Builds a hero or a monster, in a costume and with a halo if their ids have rows.</summary>
     public unit create_class(int id, int dress = 0, int guanghuan = 0, Node? parent = null)

@@ -43,8 +43,9 @@ public class DrawJourneys
         game.Expect(5, game.Player.get_item_num(item_id.jewel_draw_ticket));
         game.Tap("again").Tap("Cancel").Tap("Done");
 
+        game.Tap("catch_0").Until("again").Tap("Done");
         game.Tap("purpleten").Until("again").Tap("Done");
         game.Tap("buleten").Until("prize").Post("return_to_main").Until("huo_ban");
-        game.Expect(190, game.Player.get_item_num(item_id.draw_ticket));
+        game.Expect(189, game.Player.get_item_num(item_id.draw_ticket));
     }
 }

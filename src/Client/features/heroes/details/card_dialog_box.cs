@@ -81,7 +81,7 @@ public sealed class card_dialog_box : panel
         dialog.m_card = message.object_at<ccard>(0) ?? ccard.get_new_card(data, hero.id);
         dialog.m_fragment = item ?? data.get_item(ccard.get_fragment_id(data, hero.id));
         (dialog.m_portrait.Sprite, dialog.m_glow.Color) = (
-            "half_" + hero.show,
+            sys.get_image_half(hero.show) ?? "",
             quality_tint.of(hero.color)
         );
         dialog.reset(of_hero: page != fragment_page);

@@ -16,10 +16,11 @@ public sealed class catch_card_show : panel
     const float opening_time = 0.1f;
     const float first_delay = 0.1f;
     const float flight_time = 0.3f;
+    const float single_scale = 1.5f;
     const float degrees_a_second = 720;
 
     static readonly Vector3 source = new(0, 210, 0);
-    static readonly Vector3 single_slot = new(0, -20, 0);
+    static readonly Vector3 single_slot = new(0, 30, 0);
     static readonly Vector3 first_slot = new(-352, 104, 0);
     static readonly Vector3 slot_pitch = new(176, -180, 0);
 
@@ -90,7 +91,7 @@ public sealed class catch_card_show : panel
         icon.Child("new").Active = prize.type == reward_type.hero;
         foreach (var light in (Node[])[icon.Child("glow"), icon.Child("shell"), icon.Child("flash")])
             (light.Widget.Color, light.Active) = (quality_tint.of(color), is_rare || light.Name != "shell");
-        icon.TweenScale(is_rare ? 1.6f : 1.2f, 1, 0.25f).Eased(Ease.Out);
+        icon.TweenScale(icon.LocalScale * (is_rare ? 1.6f : 1.2f), icon.LocalScale, 0.25f).Eased(Ease.Out);
         play_sound(is_rare ? "sound/reveal" : "sound/card_flip");
     }
 
@@ -101,17 +102,18 @@ public sealed class catch_card_show : panel
         World.Random.Shuffle(prizes);
         if (prizes is [var only])
         {
-            After(first_delay, () => fly(only, single_slot, landed: () => finish_single(only)));
+            After(first_delay, () => fly(only, single_slot, single_scale, landed: () => finish_single(only)));
             return;
         }
         foreach (var (index, prize) in prizes.Take(most_slots).Index())
-            After(first_delay + flight_time * index, () => fly(prize, slot(index)));
+            After(first_delay + flight_time * index, () => fly(prize, slot(index), scale: 1));
         After(first_delay + flight_time * most_slots, show_buttons);
     }
 
-    void fly(s_t_reward prize, Vector3 place, Action? landed = null)
+    void fly(s_t_reward prize, Vector3 place, float scale, Action? landed = null)
     {
         var icon = m_prize.Instantiate(m_icon_root, "prize");
+        icon.LocalScale = new Vector3(scale);
         var holder = icon.Child("icon");
         holder.set_icon(icon_manager.create_reward_icon(prize));
         holder

@@ -1,0 +1,79 @@
+namespace Sixfold.Rules.Tests;
+
+public sealed class roster_tests
+{
+    // Hero n has fragment 100 + n, and the extended bond is that of heroes 1 and 6.
+    static readonly game_data data = new table_set()
+        .add<s_t_class>(
+            "id=1 color=4 pz=10",
+            "id=2 color=4 pz=11",
+            "id=3 color=4 pz=12",
+            "id=4 color=5 pz=13",
+            "id=5 color=4 pz=10",
+            "id=6 color=3 pz=8"
+        )
+        .add<s_t_item>(Enumerable.Range(1, 6).Select(n => $"id={100 + n} type=3001 def_1={n} def_2=10 def_3=1"))
+        .add<s_t_item>("id=80010002")
+        .add<s_t_role_gaizao>("id=1 type=1", "id=2 type=1", "id=3 type=2", "id=4 type=3")
+        .add<s_t_ji_banex>("id=1 tids_1=1 tids_2=6")
+        .load();
+
+    readonly player self = new(data, new timer(TimeProvider.System, data.get_t_language));
+
+    public roster_tests() => self.fill(new player_t { guid = 1, level = 1 }, [], [], [], []);
+
+    [Theory]
+    [InlineData(79, 101)]
+    [InlineData(80, 101, 102)]
+    [InlineData(89, 101, 102)]
+    [InlineData(99, 101, 102, 103)]
+    [InlineData(100, 101, 102, 103, 104)]
+    public void The_level_decides_which_fragments_can_be_refitted(int level, params int[] offered)
+    {
+        self.m_t_player.level = level;
+
+        Assert.Equal(offered, Enumerable.Range(101, 6).Where(id => fragment_refit.is_source(self, id)));
+    }
+
+    [Theory]
+    [InlineData(101, 105, true)]
+    [InlineData(101, 102, true)]
+    [InlineData(102, 101, false)]
+    [InlineData(101, 0, false)]
+    public void A_new_source_keeps_only_a_target_that_suits_it(int source, int target, bool is_kept) =>
+        Assert.Equal(is_kept, fragment_refit.keeps_target(data, source, target));
+
+    [Fact]
+    public void The_lineup_leads_the_roster_but_for_support_a_completed_bond_does()
+    {
+        foreach (var id in (int[])[6, 5, 4, 3, 2, 1])
+            self.add_card_login(new_record.hero(data, id, (ulong)id));
+        self.m_t_player.zhenxing.Add(1);
+        data.get_t_class(1)!.jbexs = [1];
+        self.get_card_id(5)!.m_role.glevel = 1;
+
+        Assert.Equal([1, 4, 5, 2, 3, 6], ids(roster_order.comp(self, self.m_cards)));
+        Assert.Equal([6, 1, 4, 5, 2, 3], ids(roster_order.comp1(self, self.m_cards)));
+
+        static IEnumerable<int> ids(IEnumerable<ccard> cards) => cards.Select(card => card.get_template_id());
+    }
+
+    [Fact]
+    public void A_draw_is_booked_by_what_the_reply_says_and_each_hero_once()
+    {
+        self.add_item(item_id.jewel_draw_ticket, 1);
+        var reply = new smsg_chouka
+        {
+            jewel = 7,
+            item_ids = { 101, 0, 102, 103 },
+            item_nums = { 0, 5, 3 },
+            roles = { new_record.hero(data, 1, 11), new_record.hero(data, 1, 11) },
+        };
+
+        // By this clock the free draw is due, but the reply leaves its time as it was: the server took a ticket.
+        hero_draw.book(self, draw_kind.jewel, reply);
+
+        Assert.Equal([(102, 3)], self.items());
+        Assert.Equal((1, 7), (self.get_card_num(), self.m_t_player.jewel));
+    }
+}
