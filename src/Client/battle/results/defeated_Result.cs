@@ -35,8 +35,8 @@ public sealed class defeated_Result : panel
     protected override void OnEnabled()
     {
         List<ccard> lineup = [.. self.lineup()];
-        m_effect1.Active = lineup.Exists(card => hero_growth.can_level_up(self, card));
-        m_effect2.Active = lineup.Exists(card => hero_growth.can_advance(self, card));
+        m_effect1.Active = lineup.Exists(chong_neng_gui.is_chongneng);
+        m_effect2.Active = lineup.Exists(jinjie_gui.is_jinjie);
         m_effect4.Active = lineup
             .SelectMany(card => card.m_equip)
             .Any(piece => piece != null && equip.is_enhance(self, piece));

@@ -1,6 +1,6 @@
 namespace Sixfold.Client;
 
-/// <summary>Repeats a button's action while it is held.</summary>
+/// <summary>Repeats a button's action while it is held, until the pointer leaves it.</summary>
 public sealed class hold_repeat : Component
 {
     const float first_delay = 0.4f;
@@ -30,7 +30,8 @@ public sealed class hold_repeat : Component
     void repeat()
     {
         m_has_repeated = true;
-        if (!Node.Widget.AcceptsTaps || !m_act())
+        var has_left = !Node.Widget.ScreenRect.Contains(World.Input.Pointer.Pixel);
+        if (has_left || !Node.Widget.AcceptsTaps || !m_act())
             Cancel(repeat);
     }
 }

@@ -21,6 +21,9 @@ public sealed class refusal(string key, params object[] arguments)
     public static refusal? below_level(player self, int level) =>
         self.m_t_player.level < level ? new refusal("refusal_level", level) : null;
 
+    public static refusal? below_hero_level(ccard card, int level) =>
+        card.get_level() < level ? new refusal("jinjie_gui_339_59") : null;
+
     public string text(game_data data) => string.Format(data.get_t_language(key), [.. arguments]);
 
     public override string ToString() => arguments.Count == 0 ? key : $"{key}({string.Join(", ", arguments)})";

@@ -6,8 +6,11 @@ public sealed partial class bu_zheng_panel
     /// <summary>Whether a hero can grow now, by the name of the button that leads there.</summary>
     static readonly Dictionary<string, Func<player, ccard, bool>> hero_tests = new()
     {
-        ["chong_neng"] = hero_growth.can_level_up,
-        ["jinjie"] = hero_growth.can_advance,
+        ["chong_neng"] = (_, card) => chong_neng_gui.is_chongneng(card),
+        ["jinjie"] = (_, card) => jinjie_gui.is_jinjie(card),
+        ["tu_po"] = (_, card) => tu_po_gui.is_tupo(card),
+        ["ji_neng"] = (_, card) => skill_gui.is_skill(card) || skill_gui.is_zs_skill(card),
+        ["shenping"] = (_, card) => shengping_gui.is_shengping(card),
     };
 
     static readonly Dictionary<string, Func<player, pet, bool>> pet_tests = new()

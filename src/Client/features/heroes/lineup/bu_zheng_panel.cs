@@ -13,16 +13,13 @@ public sealed partial class bu_zheng_panel : panel
     /// <summary>Set before a return from another panel, so that the same hero is not previewed anew.</summary>
     public bool m_start;
 
-    /// <summary>The hero on the promotion page.</summary>
-    public ccard? m_shenping_card;
-
     /// <summary>The lineup's own page.</summary>
     [Bound]
     Node m_bu_zheng_panel = null!;
 
     /// <summary>The promotion ("sheng pin") page, shown in its place.</summary>
     [Bound]
-    Node m_shenping_panel = null!;
+    shengping_gui m_shenping_panel = null!;
 
     [Bound]
     houyuan_gui m_houyuan_gui = null!;
@@ -178,14 +175,14 @@ public sealed partial class bu_zheng_panel : panel
     /// <summary>Shows the promotion page for a hero, or the lineup's own page for none.</summary>
     void show_promotion(ccard? card)
     {
-        m_shenping_card = card;
-        (m_bu_zheng_panel.Active, m_shenping_panel.Active) = (card is null, card != null);
+        m_shenping_panel.m_card = card;
+        (m_bu_zheng_panel.Active, m_shenping_panel.Node.Active) = (card is null, card != null);
         m_top_res.types[promotion_resource_at] = card is null ? resource_kind.yuanli : resource_kind.arena_point;
     }
 
     void leave()
     {
-        if (m_shenping_panel.Active)
+        if (m_shenping_panel.Node.Active)
         {
             show_promotion(null);
             update_ui();

@@ -71,7 +71,7 @@ public sealed partial class bu_zheng_panel
     {
         bring_up();
         var lineup = existing!;
-        lineup.show_promotion(lineup.m_shenping_card ?? lineup.m_card);
+        lineup.show_promotion(lineup.m_shenping_panel.m_card ?? lineup.m_card);
         lineup.show_peiyang();
     }
 

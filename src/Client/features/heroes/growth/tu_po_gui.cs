@@ -1,0 +1,176 @@
+using static Sixfold.Client.growth_view;
+
+namespace Sixfold.Client;
+
+/// <summary>Previews a hero's next breakthrough ("tu po") and lists the skills that its stars open.</summary>
+public sealed class tu_po_gui : panel
+{
+    const string path = "ui/tu_po_gui_ex";
+    const int count_only = -1;
+    const float arrow_seconds = 0.15f;
+
+    [Bound]
+    hero_stand m_hero = null!;
+
+    [Bound]
+    Node m_stars_now = null!;
+
+    [Bound]
+    Node m_stars_next = null!;
+
+    [Bound]
+    Node m_arrow = null!;
+
+    [Bound]
+    Widget m_tp = null!;
+
+    [Bound]
+    Node m_icon = null!;
+
+    [Bound]
+    Label m_fragment = null!;
+
+    [Bound]
+    Label m_level = null!;
+
+    [Bound]
+    Label m_gold = null!;
+
+    [Bound]
+    Node m_max_star = null!;
+
+    [Bound]
+    Scroll m_scro = null!;
+
+    [Bound]
+    Template m_row = null!;
+
+    ccard m_card = null!;
+
+    /// <summary>Whether the lineup's preview shows this hero, and so plays the effect ("texiao").</summary>
+    bool is_texiao;
+
+    public static bool is_tupo(ccard card) => hero_breakthrough.is_ready(self, card);
+
+    [route("show_tu_po_gui", guids = 1)]
+    static void open(s_message message)
+    {
+        if (hero_in(message) is not { } card)
+            return;
+        var window = hall_gui._instance.panels.fresh<tu_po_gui>(path);
+        window.show();
+        window.resert(card);
+    }
+
+    [route("hide_tupo_gui")]
+    static void hide() => hall_gui._instance.panels.close(path);
+
+    public void click(Node button)
+    {
+        if (button.Name == "close")
+            close();
+        else if (button.Name == "tp_ok")
+            break_through();
+    }
+
+    void resert(ccard card)
+    {
+        (m_card, is_texiao) = (card, !self.is_houyuan(card.get_guid()));
+        unit_show.mute(opclient_t.CMSG_ROLE_TUPO, !is_texiao);
+        m_hero.show(card);
+        show_tp();
+    }
+
+    void show_tp()
+    {
+        var (glevel, next) = (m_card.get_glevel(), hero_breakthrough.next_step(self, m_card));
+        show_stars(m_stars_now, glevel);
+        show_stars(m_stars_next, glevel + 1);
+        m_arrow.Active = m_stars_next.Active = next != null;
+        m_max_star.Active = next is null;
+        m_tp.show_gain(m_card, next is null ? null : m_card.attributes_at(glevel: next.level));
+        m_level.Text = next is null ? "--/--" : level_needed(m_card, next.role_level);
+        m_gold.show_gold(next?.cl_gold);
+
+        var need = next is null ? count_only : hero_breakthrough.fragments(m_card, next);
+        if (need != 0 && data.get_item(m_card.get_fragment_id()) is { } fragment)
+        {
+            m_icon.show_need(fragment.id, need, tp_jy_click);
+            m_fragment.Text = fragment.name;
+        }
+
+        m_scro.fill(
+            m_row,
+            hero_breakthrough.skills(m_card),
+            (row, entry) => draw_skill(row, entry.skill, entry.glevel)
+        );
+        if (m_scro.Node.Children.ElementAtOrDefault(glevel) is { } coming)
+            m_scro.CenterOn(coming);
+    }
+
+    static void show_stars(Node group, int glevel)
+    {
+        hero_stand.star(group.Child<Stars>("stars"), glevel);
+        group.Child<Label>("name").Text = text_of("breakthrough_level", glevel);
+    }
+
+    void draw_skill(Node row, role_skill skill, int glevel)
+    {
+        var is_locked = m_card.get_glevel() < glevel;
+        row.Name = $"tupo_{glevel}";
+        row.Widget.Sprite =
+            glevel == m_card.get_glevel() + 1 ? "card_gold"
+            : is_locked ? "card_dim"
+            : "card";
+        card_icon.show_stars(row.Child<Stars>("xj"), glevel);
+        row.Child<Label>("name").Text = skill.m_t_skill.name;
+        row.Child<Label>("des").Text = skill.get_des();
+        row.Child<Widget>("lock").Sprite = is_locked ? "icon_lock" : "tick";
+
+        if (hero_breakthrough.extra_skill(data, m_card, glevel) is { } extra)
+            offer_extra(row, new role_skill(data, skill.m_index, extra, m_card.m_role, null));
+        else if (hero_breakthrough.costume(data, m_card, glevel) is { } costume)
+            show_bonus(row, text_of("tu_po_gui_260_82", costume.name));
+    }
+
+    static void show_bonus(Node row, string bonus) =>
+        (row.Child("bonus").Active, row.Child<Label>("sz").Text) = (true, bonus);
+
+    /// <summary>Names the extra skill, with a drop-down ("xiala") arrow that folds its description out and in.</summary>
+    static void offer_extra(Node row, role_skill extra)
+    {
+        show_bonus(row, extra.m_t_skill.name);
+        var (arrow, details) = (row.Child<Button>("xiala"), row.Child<Label>("extra"));
+        (arrow.Active, details.Text) = (true, extra.get_des());
+        arrow.Tapped = _ =>
+        {
+            details.Active = !details.Active;
+            var (down, up) = (new Vector3(0, 0, -90), new Vector3(0, 0, 90));
+            arrow.Node.TweenAngles(details.Active ? down : up, details.Active ? up : down, arrow_seconds);
+        };
+    }
+
+    void break_through()
+    {
+        var objections = hero_breakthrough.objections(self, m_card);
+        if (objections is [])
+            ask(opclient_t.CMSG_ROLE_TUPO, new cmsg_role_tupo { role_guid = m_card.get_guid() }, broke_through);
+        else if (objections[0].missing_item() is { } fragment)
+            tp_jy_click(fragment);
+        else
+            objections.ForEach(why => allowed(why));
+    }
+
+    void tp_jy_click(int item) => seek(item, m_card, "show_bu_zheng_gui", "show_tu_po_gui");
+
+    void broke_through()
+    {
+        hero_breakthrough.apply(self, m_card);
+        post("check_bf");
+        if (this)
+            close();
+        refresh_lineup(is_texiao);
+        post("update_houyuan");
+        announce("show_tp_label");
+    }
+}

@@ -1,0 +1,39 @@
+namespace Sixfold.Rules;
+
+/// <summary>A hero's levels cost star force ("yuanli") and as much gold again, and stop at the player's own level.</summary>
+public static class hero_level
+{
+    const int daily_task = 700;
+
+    public static bool is_top(player self, ccard card) => self.m_data.get_t_exp(card.get_level() + 1) is null;
+
+    /// <summary>The star force that takes a hero from its level to the target.</summary>
+    public static int get_exp(player self, ccard card, int target) =>
+        steps.between(card.get_level() + 1, target, self.m_data.get_t_exp).total(card.get_role_pz_exp);
+
+    public static cost cost(player self, ccard card, int target)
+    {
+        var amount = get_exp(self, card, target);
+        return new cost().gold(amount).resource(resource_kind.yuanli, amount);
+    }
+
+    /// <summary>Names missing gold before the player's level, and that before missing star force.</summary>
+    public static refusal? check(player self, ccard card, int target)
+    {
+        if (target <= card.get_level() || self.m_data.get_t_exp(target) is null)
+            return new("hero_level_top");
+        return new cost().gold(get_exp(self, card, target)).check(self)
+            ?? (target > self.m_t_player.level ? new("hero_level_above_player") : cost(self, card, target).check(self));
+    }
+
+    public static bool is_ready(player self, ccard card) => check(self, card, card.get_level() + 1) is null;
+
+    public static void apply(player self, ccard card, int target)
+    {
+        cost(self, card, target).pay(self);
+        card.m_role.level = target;
+        self.update_attr();
+        self.add_active(daily_task, 1);
+        self.check_target_done();
+    }
+}

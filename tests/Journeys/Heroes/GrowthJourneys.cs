@@ -1,0 +1,101 @@
+namespace Sixfold.Journeys;
+
+public class GrowthJourneys
+{
+    const string Lineup = "bu_zheng_last";
+    const float WholeFight = 180;
+
+    /// <summary>The hero who leads the veteran's lineup: Aurel, a red guard at level 80.</summary>
+    static ccard Leader(player owner) => owner.lineup().First();
+
+    static ccard Hero => Leader(client.self);
+    static player_t Record => client.self.m_t_player;
+
+    [Journey(Save.Veteran)]
+    public void A_hero_levels_up_as_far_as_the_player_and_the_purse_allow(Driver game)
+    {
+        game.Arrange(veteran => veteran.Record.level = 84);
+        game.Tap(Lineup).Tap("chong_neng").Sees("Lv. 81").Hold("up", 1).Sees("Reach level 85 yourself");
+        game.Tap("down").Sees("+3").Shot("planned").Tap("cn_ok").Shot("levelled").Expect(83, Hero.get_level());
+
+        game.Arrange(veteran => veteran.Record.gold = 0);
+        game.Tap(Lineup).Tap("chong_neng").Tap("cn_ok").Sees("Not enough Gold");
+
+        game.Arrange(veteran => (veteran.Record.gold, veteran.Record.yuanli) = (1_000_000, 0));
+        game.Tap(Lineup).Tap("chong_neng").Tap("cn_ok").Sees("How many?").Expect(83, Hero.get_level());
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_hero_advances_and_breaks_through(Driver game)
+    {
+        game.Arrange(veteran => (Leader(veteran.Player).m_role.jlevel, Leader(veteran.Player).m_role.glevel) = (2, 9));
+        game.Tap(Lineup).Tap("jinjie").Sees("Ranger I").Tap("jj_ok").Sees("New skill").Expect(3, Hero.get_jlevel());
+        game.Tap("tu_po").Tap("tupo_10/xiala").Shot("extra_skill").Tap("tp_ok").Expect(10, Hero.get_glevel());
+
+        game.Arrange(veteran => (Leader(veteran.Player).m_role.level, veteran.Record.gold) = (10, 0));
+        game.Tap(Lineup).Tap("jinjie").Tap("jj_ok").Sees("Not enough Gold").Tap("jing_jie_gui_ex/close");
+        game.Tap("tu_po").Tap("tp_ok").Sees("Not enough Gold").Sees("level is too low");
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_hero_at_the_top_of_everything_has_no_next_step(Driver game)
+    {
+        game.Arrange(veteran =>
+        {
+            var hero = Leader(veteran.Player).m_role;
+            (hero.level, hero.jlevel, hero.glevel, hero.pinzhi) = (120, 15, 15, 1400);
+            (hero.jskill_level[0], hero.bskill_level) = (40, 5);
+        });
+        game.Tap(Lineup).Tap("chong_neng").Tap("cn_ok").Sees("highest level").Tap("chong_neng_gui_ex/close");
+        game.Tap("jinjie").Tap("jj_ok").Sees("highest rank").Tap("jing_jie_gui_ex/close");
+        game.Tap("tu_po").Tap("tp_ok").Sees("--/--").Tap("tu_po_gui_ex/close");
+        game.Tap("ji_neng").Tap("levelup_max").Sees("Lv. 40/40").Tap("zs_skill").Shot("exclusive_top");
+        game.Tap("levelup").Sees("Level 5").Tap("skill_gui_ex/close");
+        game.Tap("shenping").Sees("highest quality").Misses("jj").Shot("quality_top");
+    }
+
+    [Journey(Save.Veteran)]
+    public void Skills_rise_and_a_won_mission_earns_the_exclusive_skill(Driver game)
+    {
+        game.Arrange(veteran =>
+        {
+            var hero = Leader(veteran.Player).m_role;
+            (hero.jlevel, hero.bskill_counts[0], veteran.Record.mission) = (3, 9, 5);
+        });
+        game.Tap(Lineup).Tap("ji_neng").Tap("cell_3").Sees("Advance this hero to Veteran I");
+        game.Tap("cell_2").Tap("levelup_max").Sees("Lv. 2/40").Shot("raised").Expect(2, Hero.m_role.jskill_level[2]);
+
+        game.Tap("zs_skill").Sees("9 / 10").Shot("tasks").Tap("levelup").Sees("Finish every task first");
+        game.Tap("task_1/go").Until("switch").Misses("levelup").Relogin();
+        game.Tap("fu_ben").Tap("1001").Tap("start").Tap("Skip").Until("continue", WholeFight).Tap("continue");
+        game.Expect(10, Hero.m_role.bskill_counts[0]).Relogin();
+
+        game.Tap(Lineup).Tap("ji_neng").Tap("zs_skill").Tap("Unlock").Sees("Champion I");
+        game.Expect(1, Hero.m_role.bskill_level).Tap("task_7/go").Sees("Ranks unlock");
+
+        game.Arrange(veteran =>
+        {
+            Leader(veteran.Player).m_role.bskill_level = 2;
+            veteran.Player.remove_item(item_id.skill_stone, long.MaxValue / 2);
+        });
+        game.Tap(Lineup).Tap("ji_neng").Tap("zs_skill").Tap("task_10/go").Wait(1);
+        game.Tap("levelup_max").Until("common_cl_panel").Expect(1, Hero.m_role.jskill_level[0]);
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_hero_is_promoted_until_the_stones_run_out(Driver game)
+    {
+        game.Arrange(veteran =>
+        {
+            var hero = Leader(veteran.Player).m_role;
+            (hero.level, hero.glevel) = (110, 3);
+            veteran.Player.add_item(item_id.promotion_stone, 250);
+        });
+        game.Tap(Lineup).Tap("shenping").Sees("Legendary +1").Shot("promotion");
+        game.Tap("next", times: 2).Sees("Celestial").Misses("jj").Shot("ahead").Tap("last").Tap("back");
+
+        var points = Record.jjc_point;
+        game.Tap("jj").Shot("promoted").Expect((1301, points - 13_000), (Hero.get_pinzhi(), Record.jjc_point));
+        game.Tap("jj").Until("common_cl_panel").Expect(1301, Hero.get_pinzhi());
+    }
+}
