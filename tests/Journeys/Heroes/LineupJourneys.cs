@@ -72,6 +72,29 @@ public class LineupJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void The_description_page_changes_gear_by_its_own_gates(Driver game)
+    {
+        game.Arrange(SetBack(level: 25, heroes: 6));
+        game.Do(
+            "open the page",
+            () =>
+            {
+                var page = client.windows.panels.ensure<card_des>("ui/card_des");
+                (page.m_card, page.m_out_message) = (fielding.hero_at(Self, 0)!, new s_message("py_show_zl"));
+                page.show();
+            }
+        );
+        game.Tap("yremove").Tap("zb/1").Tap(FirstPick).Expect(1, HeroAt(0).zhuangbeis.Count(guid => guid != 0));
+        game.Tap("change_dress").Expect(!HeroAt(0).zhuangbeis.Contains(0));
+
+        var charm = HeroAt(0).treasures[1];
+        game.Tap("treasure_button").Tap("yremove_treasure").Expect(0ul, HeroAt(0).treasures[0]);
+        game.Tap("bw/1").Sees("Opens at level 28");
+        game.Tap("change_treasure").Expect(HeroAt(0).treasures[0] != 0).Expect(charm, HeroAt(0).treasures[1]);
+        game.Tap("card_des/close").Sees(fielding.hero_at(Self, 0)!.m_t_class.name);
+    }
+
+    [Journey(Save.Veteran)]
     public void Pets_go_into_battle_and_guard_heroes(Driver game)
     {
         var first = game.Tap(Lineup).Player.m_t_player.pet_on;
@@ -96,6 +119,7 @@ public class LineupJourneys
             .Expect(HeroAt(0).pet != guard.guid);
         game.Tap("huwei").Tap("guard_xiexia").Expect(0ul, HeroAt(0).pet);
         game.Tap("guanghuan_icon").Sees("Not available yet");
+        game.Tap("look").Wait(4).Tap("main").Until("tihuan");
     }
 
     [Journey(Save.Veteran)]

@@ -66,16 +66,10 @@ public sealed partial class bu_zheng_panel
         m_duixing_effect.Active = duixing_gui.up_duixing();
     }
 
-    // An empty gear slot has its plus instead of a dot.
     void is_effect(ccard card)
     {
         m_peiyang_effect.Active = light(m_growth_effects, hero_tests, card);
-        foreach (var (slot, place) in m_equips.Index())
-            place.m_effect.Active =
-                wearing.equip_at(self, card, slot) != null && wearing.has_equip_work(self, card, slot);
-        foreach (var (slot, place) in m_treasures.Index())
-            place.m_effect.Active =
-                wearing.treasure_at(self, card, slot) != null && wearing.has_treasure_work(self, card, slot);
+        show_gear(card);
     }
 
     void pet_effect()

@@ -51,17 +51,9 @@ public sealed partial class bu_zheng_panel
     {
         var is_fielded = self.is_zheng(card.get_guid());
         foreach (var (slot, place) in m_equips.Index())
-        {
-            var icon = wearing.equip_at(self, card, slot) is { } piece ? icon_manager.create_equip_icon(piece) : null;
-            place.show(icon, invites: is_fielded && wearing.free_equips(self, slot).Any());
-        }
+            place.show_equip(card, slot, is_fielded);
         foreach (var (slot, place) in m_treasures.Index())
-        {
-            var icon = wearing.treasure_at(self, card, slot) is { } piece
-                ? icon_manager.create_treasure_icon(piece)
-                : null;
-            place.show(icon, unlock_level.treasures, invites: is_fielded && wearing.free_treasures(self, slot).Any());
-        }
+            place.show_treasure(card, slot, is_fielded, unlock_level.treasures);
         m_yenhance.Enabled = auto_enhance.can_enhance(self, card);
     }
 

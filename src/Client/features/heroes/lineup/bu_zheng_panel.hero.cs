@@ -70,7 +70,6 @@ public sealed partial class bu_zheng_panel
         show_heading(card);
         show_figures(m_info, card.get_attr);
         show_bonds(card);
-        show_gear(card);
         is_effect(card);
         show_buttons(card);
         take_baseline(card);

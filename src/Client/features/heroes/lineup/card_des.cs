@@ -1,0 +1,148 @@
+namespace Sixfold.Client;
+
+/// <summary>
+/// A page of its own for one hero's equipment and treasures. Its opener sets the hero and the message to answer with.
+/// </summary>
+public sealed class card_des : panel
+{
+    /// <summary>Tells a details view that it was opened from this page.</summary>
+    const int detail_context = 2;
+
+    static readonly int[] treasure_levels = [25, 28, 31, 34];
+
+    public ccard m_card = null!;
+
+    /// <summary>Posted on closing, with the hero's guid added.</summary>
+    public s_message m_out_message = null!;
+
+    [Bound]
+    Label m_name = null!;
+
+    [Bound]
+    Toggle m_equip_button = null!;
+
+    [Bound]
+    List<lineup_slot> m_equips = [];
+
+    [Bound]
+    List<lineup_slot> m_treasures = [];
+
+    [Bound]
+    Node equip_effect = null!;
+
+    [Bound]
+    Node treasure_effect = null!;
+
+    // The slots that were pressed last. None is until this page has opened a picker or a details view.
+    int? m_select_equip_id;
+    int? m_select_treasure_id;
+
+    public void click(Node button)
+    {
+        switch (button.Name)
+        {
+            case "close":
+                m_out_message.m_long.Add(m_card.get_guid());
+                post(m_out_message);
+                post("hide_show_unit");
+                close();
+                break;
+            case "treasure_button" when !allowed(check_treasure(0)):
+                m_equip_button.On = true;
+                break;
+            case "change_dress" when wearing.best_equips(self, m_card) is [_, ..] best:
+                gear_orders.wear_equips(m_card, best);
+                break;
+            case "change_treasure" when in_open_slots(wearing.best_treasures(self, m_card)) is [_, ..] best:
+                gear_orders.wear_treasures(m_card, best);
+                break;
+            case "yremove":
+                gear_orders.wear_equips(m_card, wearing.taking_off(m_card.m_role.zhuangbeis));
+                break;
+            case "yremove_treasure":
+                gear_orders.wear_treasures(m_card, in_open_slots(wearing.taking_off(m_card.m_role.treasures)));
+                break;
+        }
+        reset();
+    }
+
+    public void select_equip(Node pressed)
+    {
+        var slot = int.Parse(pressed.Name);
+        m_select_equip_id = slot;
+        if (wearing.equip_at(self, m_card, slot) is { } piece)
+            gear_orders.inspect(m_card, piece, detail_context, Node);
+        else
+            pick(gear_orders.pick_equip, slot);
+    }
+
+    public void select_treasure(Node pressed)
+    {
+        var slot = int.Parse(pressed.Name);
+        if (!allowed(check_treasure(slot)))
+            return;
+        m_select_treasure_id = slot;
+        if (wearing.treasure_at(self, m_card, slot) is { } piece)
+            gear_orders.inspect(m_card, piece, detail_context, Node);
+        else
+            pick(gear_orders.pick_treasure, slot);
+    }
+
+    public override void message(s_message message)
+    {
+        var guid = message.m_long.FirstOrDefault();
+        switch (message.m_type)
+        {
+            case "common_select_equip" when m_select_equip_id is { } slot:
+                gear_orders.wear_equips(m_card, [new(gear_orders.slot_in(message, slot), guid)]);
+                reset();
+                break;
+            case "common_select_treasure" when m_select_treasure_id is { } slot:
+                gear_orders.wear_treasures(m_card, [new(gear_orders.slot_in(message, slot), guid)]);
+                reset();
+                break;
+            case "common_equip_tihuan" when m_select_equip_id is { } slot:
+                m_select_equip_id = gear_orders.slot_in(message, slot);
+                pick(gear_orders.pick_equip, m_select_equip_id.Value);
+                break;
+            case "common_treasure_tihuan" when m_select_treasure_id is { } slot:
+                m_select_treasure_id = gear_orders.slot_in(message, slot);
+                pick(gear_orders.pick_treasure, m_select_treasure_id.Value);
+                break;
+        }
+    }
+
+    protected override void OnEnabled()
+    {
+        Node.GetOrAdd<gui_remove>().m_remove = true;
+        reset();
+    }
+
+    static refusal? check_treasure(int slot) => refusal.below_level(self, treasure_levels[slot]);
+
+    static List<gear_change> in_open_slots(List<gear_change> changes) =>
+        changes.FindAll(change => check_treasure(change.slot) is null);
+
+    void pick(Action<int, Node> open_picker, int slot)
+    {
+        open_picker(slot, Node);
+        Node.Require<gui_remove>().m_remove = false;
+        Node.Active = false;
+    }
+
+    void reset()
+    {
+        m_name.Text = m_card.get_color_name();
+        equip_effect.Active = treasure_effect.Active = false;
+        foreach (var (slot, place) in m_equips.Index())
+        {
+            place.show_equip(m_card, slot, may_wear: true);
+            equip_effect.Active |= wearing.has_equip_work(self, m_card, slot);
+        }
+        foreach (var (slot, place) in m_treasures.Index())
+        {
+            place.show_treasure(m_card, slot, may_wear: true, treasure_levels[slot]);
+            treasure_effect.Active |= check_treasure(slot) is null && wearing.has_treasure_work(self, m_card, slot);
+        }
+    }
+}
