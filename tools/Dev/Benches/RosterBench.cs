@@ -19,6 +19,7 @@ sealed class RosterBench : Bench
             for (var count = veteran.Player.get_card_num(); count < Heroes; count++)
                 veteran.AddHero(classes[count % classes.Count].id);
         });
+        game.Wait(1);
         var (world, panels) = (game.World, hall_gui._instance.panels);
         List<double> openings = [];
         List<double> turns = [];

@@ -44,6 +44,13 @@ public sealed class card_dialog_box : panel
     Node m_sp_panel = null!;
 
     [Bound]
+    Node m_sp_icon = null!;
+
+    /// <summary>How near the fragments held are to a full set.</summary>
+    [Bound]
+    ProgressBar m_sp_progress = null!;
+
+    [Bound]
     Label m_desc = null!;
 
     [Bound]
@@ -119,5 +126,10 @@ public sealed class card_dialog_box : panel
         m_name.Text = item is null ? "" : self.get_name(reward_type.item, item.id);
         m_profession.Text = item is null ? "" : text_of("card_dialog_box_81_62", $" {self.get_item_num(item.id)}");
         m_desc.Text = item is null ? text_of("card_dialog_no_fragment") : "[fff300]" + item.desc;
+        m_sp_icon.Active = m_sp_progress.Active = item != null;
+        if (item is null)
+            return;
+        m_sp_icon.set_icon(icon_manager.create_item_icon(item.id), tappable: false);
+        m_sp_progress.Show(self.get_item_num(item.id), item.def_2);
     }
 }
