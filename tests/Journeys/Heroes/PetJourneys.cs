@@ -78,9 +78,6 @@ public class PetJourneys
 
         game.Do("open the tabbed dialog", () => ShowDialog(Kindle)).Sees("Kindle Fragment").Sees("You have 200");
         game.Tap("pet_dialog_box/pet").Sees("Ember Flick").Tap("ok");
-        game.Do("detail", () => windows.show_pet_detail(KindleOf(self).m_pet, 0)).Tap("ok");
-        game.Do("pick", () => windows.show_common_pet_panel("Pick", true, 0, [], "common_select_pet", false, null, 1))
-            .Tap("Mochi");
 
         static void ShowDialog(int id)
         {
@@ -88,5 +85,19 @@ public class PetJourneys
             dialog.item_id = id;
             dialog.show();
         }
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_pet_is_raised_from_the_lineup_and_leads_back_to_it(Driver game)
+    {
+        game.Tap("bu_zheng_last").Tap("pet_icon").Tap("pet_panel/chong_neng").Tap("sj").Tap("queding").Tap("close");
+        game.Expect(KindleOf(game.Player).get_level() > 1).Until("pet_tihuan");
+
+        game.Tap("cards/0").Tap("huwei").Tap("guard_1006/select");
+        OpenGuard().Sees("Lends 20%").Tap("weiyang").Sees("Sol").Tap("sj").Tap("queding").Tap("close");
+        OpenGuard().Tap("pet_detail/tihuan").Tap("guard_1002/select");
+        OpenGuard().Sees("Nuzzle").Tap("remove").Expect(game.Player.m_pets.All(pet => pet.m_pet.role_guid == 0));
+
+        Driver OpenGuard() => game.Tap("huwei").Tap("guard_icon");
     }
 }

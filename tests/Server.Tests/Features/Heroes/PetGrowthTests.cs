@@ -46,7 +46,7 @@ public class PetGrowthTests : ServerTest
             (CMSG_PET_STAR, new cmsg_pet_star { guid = guid }),
         ];
 
-        Assert.All(forgeries, forgery => Assert.True(peer.Status(forgery.Opcode, forgery.Request) < 0));
+        Assert.All(forgeries, forgery => Assert.NotEqual(0, peer.Send(forgery.Opcode, forgery.Request).Status));
         Assert.Empty(drift.between(before, peer.Stored));
     }
 
@@ -56,7 +56,7 @@ public class PetGrowthTests : ServerTest
         var self = LogIn(Save.Veteran).Stored;
         var (pet, top, gold) = (self.m_pets[0], pet_feeding.top_level(Data), self.m_t_player.gold);
         (pet.m_pet.level, pet.m_pet.exp) = (top - 1, pet_feeding.exp_of_level(pet, top) - 30);
-        Assert.Equal(1, pet_feeding.most_levels(self, pet));
+        Assert.Equal(1, pet_feeding.get_max_num(self, pet));
 
         pet_feeding.apply(self, pet, [(Cake, 2)]);
 

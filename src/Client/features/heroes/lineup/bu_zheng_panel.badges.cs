@@ -15,7 +15,7 @@ public sealed partial class bu_zheng_panel
 
     static readonly Dictionary<string, Func<player, pet, bool>> pet_tests = new()
     {
-        ["chong_neng"] = (owner, companion) => pet_feeding.most_levels(owner, companion) > 0,
+        ["chong_neng"] = (owner, companion) => pet_feeding.get_max_num(owner, companion) > 0,
         ["jinjie"] = pet_realm.can_progress,
         ["shengxing"] = (owner, companion) => pet_stars.check(owner, companion) is null,
     };

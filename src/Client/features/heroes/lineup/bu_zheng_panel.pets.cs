@@ -209,7 +209,7 @@ public sealed partial class bu_zheng_panel
     void pet_guard_detail(pet guard)
     {
         m_guard_name.Text = guard.get_color_name();
-        m_guard_icon.set_icon(icon_manager.create_pet_icon(guard), tappable: false);
+        m_guard_icon.set_icon(icon_manager.create_pet_icon(guard));
         show_figures(m_guard_info, attr => Math.Round(guard.get_guard_attr(attr)));
         m_pet_guard_detail.Active = true;
     }

@@ -35,7 +35,7 @@ public sealed class pet_fast_level : panel
         m_icon.set_icon(icon_manager.create_pet_icon(companion), tappable: false);
         m_name.Text = companion.get_color_name();
         m_input.changed = consume_item;
-        m_input.reset(pet_feeding.most_levels(self, companion));
+        m_input.reset(pet_feeding.get_max_num(self, companion));
         consume_item(1);
         show();
     }

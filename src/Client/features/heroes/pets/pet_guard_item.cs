@@ -14,11 +14,16 @@ public sealed class pet_guard_item : Component
     [Bound]
     Node m_attrs = null!;
 
+    [Bound]
+    Node m_defences = null!;
+
     public void update_ui()
     {
         Node.Name = $"guard_{m_pet.get_template_id()}";
         m_name.Text = m_pet.get_color_name();
-        m_attrs.show_stats(pet_text.attributes(m_pet.get_guard_attr));
+        var lent = pet_text.attributes(m_pet.get_guard_attr).ToList();
+        m_attrs.show_stats(lent[..2]);
+        m_defences.show_stats(lent[2..]);
         m_icon.set_icon(icon_manager.create_pet_icon(m_pet));
     }
 

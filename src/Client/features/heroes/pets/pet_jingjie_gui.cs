@@ -27,6 +27,10 @@ public sealed class pet_jingjie_gui : pet_growth_panel
     [Bound]
     Node m_icons = null!;
 
+    /// <summary>Stands where the slots were, in the top realm.</summary>
+    [Bound]
+    Widget m_top_badge = null!;
+
     [Bound]
     Template m_slot = null!;
 
@@ -55,6 +59,8 @@ public sealed class pet_jingjie_gui : pet_growth_panel
         m_sx_add.Text = next is null ? text_of("pet_jingjie_gui_102_19") : coming_bonus();
         m_level.Text = step is null ? no_cost : pet_text.level_needed(m_pet, step.need_level);
         show_gold(step?.gold);
+        m_top_badge.Active = next is null;
+        m_top_badge.Sprite = realm?.icon ?? "";
         m_icons.fill(m_slot, step?.cls.Index() ?? [], (cell, slot) => draw_slot(cell, slot.Index, slot.Item));
     }
 
@@ -75,7 +81,7 @@ public sealed class pet_jingjie_gui : pet_growth_panel
             not null when own_bonus(realm) is { } bonus => text_of(
                 "pet_jingjie_gui_82_71",
                 pet_text.name_of(bonus.attr),
-                bonus.value
+                hero_text.amount(bonus.attr, bonus.value)
             ),
             _ => "",
         };
@@ -87,7 +93,12 @@ public sealed class pet_jingjie_gui : pet_growth_panel
         if (pet_realm.next_with_bonus(m_pet) is not { } realm)
             return "";
         return own_bonus(realm) is { } bonus
-            ? text_of("pet_jingjie_gui_189_35", realm.chenghao, pet_text.name_of(bonus.attr), bonus.value)
+            ? text_of(
+                "pet_jingjie_gui_189_35",
+                realm.chenghao,
+                pet_text.name_of(bonus.attr),
+                hero_text.amount(bonus.attr, bonus.value)
+            )
             : text_of("pet_jingjie_gui_195_35", realm.chenghao, realm.qsx_add);
     }
 

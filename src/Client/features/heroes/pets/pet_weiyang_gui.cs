@@ -28,7 +28,7 @@ public sealed class pet_weiyang_gui : pet_growth_panel
     [Bound]
     pet_fast_level m_num_gui = null!;
 
-    public static bool is_weiyang(pet? companion) => companion != null && pet_feeding.most_levels(self, companion) > 0;
+    public static bool is_weiyang(pet? companion) => companion != null && pet_feeding.get_max_num(self, companion) > 0;
 
     public void click(Node button)
     {

@@ -61,9 +61,9 @@ public static class pet_feeding
     }
 
     /// <summary>How many levels a quick feed can buy with the food and the gold held.</summary>
-    public static int most_levels(player self, pet companion)
+    public static int get_max_num(player self, pet companion)
     {
-        using var units = larder(self).GetEnumerator();
+        using var units = get_items(self).GetEnumerator();
         var (level, need, fed) = (companion.get_level(), (long)-companion.get_exp(), 0L);
         for (; level > 0 && level < top_level(self.m_data); level++)
         {
@@ -84,7 +84,7 @@ public static class pet_feeding
             .Sum(level => (long)exp_of_level(companion, level));
         need -= companion.get_exp();
         List<int> units = [];
-        foreach (var unit in larder(self).TakeWhile(_ => need > 0))
+        foreach (var unit in get_items(self).TakeWhile(_ => need > 0))
         {
             units.Add(unit.id);
             need -= unit.def_1;
@@ -93,7 +93,7 @@ public static class pet_feeding
     }
 
     /// <summary>One entry for each unit of food held, the best first.</summary>
-    static IEnumerable<s_t_item> larder(player self) =>
+    static IEnumerable<s_t_item> get_items(player self) =>
         foods
             .Select(self.m_data.get_item)
             .OfType<s_t_item>()
