@@ -42,6 +42,7 @@ public class LineupJourneys
         game.Tap("tu_po").Sees("Opens at level 18").Tap("gear/4").Sees("Treasures open at level 15");
         game.Tap("huwei").Sees("Opens at level 75").Tap("pet_icon").Sees("Opens at level 70");
         game.Tap("xiang_xi").Tap("sm").Tap("help_close").Tap("close").Until(Lineup);
+        game.Post("buzheng_show").Until("chong_neng").Misses(Lineup);
     }
 
     [Journey(Save.Veteran)]
@@ -53,7 +54,12 @@ public class LineupJourneys
             wearing.wear_treasure(player.Player, fielding.hero_at(player.Player, 0)!, new(1, 0));
         });
         game.Tap(Lineup).Tap("gongzheng").Sees("40 / 50").Tap("bw").Sees("Equipment enhancement");
-        game.Tap("jn").Sees("Skill levels in all").Tap("gongzheng_mubiao_gui/close");
+        game.Tap("jn")
+            .Tap("scro/0")
+            .Misses("Skill mastery")
+            .Tap("close")
+            .Sees("Skill mastery")
+            .Tap("gongzheng_mubiao_gui/close");
 
         game.Tap("yremove").Expect(HeroAt(0).zhuangbeis.TrueForAll(guid => guid == 0));
         game.Tap("gongzheng").Sees("Wear all four");
@@ -104,7 +110,7 @@ public class LineupJourneys
             .Tap(FirstPick)
             .Expect(Record.pet_on != 0 && Record.pet_on != first);
         game.Tap("pet_tihuan").Tap("remove").Expect(0ul, Record.pet_on).Until("tihuan");
-        game.Tap("pet_icon").Tap(FirstPick).Until("pet_tihuan");
+        game.Tap("pet_icon").Tap(FirstPick).Tap("shengxing").Misses("pet_tihuan").Tap("close").Until("pet_tihuan");
 
         var power = Record.bf;
         game.Tap("cards/0").Tap("huwei").Tap("pet_guard_scro/select").Expect(Record.bf > power);

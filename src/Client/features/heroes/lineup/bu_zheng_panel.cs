@@ -140,7 +140,7 @@ public sealed partial class bu_zheng_panel : panel
                     show_promotion(card);
                 break;
             case "look" when is_slot_selected:
-                close();
+                step_aside();
                 post_about("show_unit", card.get_guid(), "show_buzheng2");
                 break;
             case "shi_zhuang" when !not_yet.answers("show_hb_dress_gui"):
