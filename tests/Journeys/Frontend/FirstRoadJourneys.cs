@@ -2,6 +2,7 @@ namespace Sixfold.Journeys;
 
 public class FirstRoadJourneys
 {
+    const int Ember = 403;
     const float WholeFight = 180;
 
     [Journey]
@@ -11,8 +12,50 @@ public class FirstRoadJourneys
         game.FollowTutorial().Fill("field", "Moth").Tap("zs_name/ok");
         game.FollowTutorial().Tap("zs_name/ok").FollowTutorial();
 
-        game.Until("levelup", WholeFight).Tap("levelup/continue").Until("story_back").FollowTutorial();
-        game.Until("levelup", WholeFight).Tap("levelup/continue").Tap("continue");
-        game.Until("1002/mission_reward").Wait(1).FollowTutorial();
+        Win(game).Until("story_back").FollowTutorial();
+        game.Expect(game.Player.is_zheng(Ember)).Expect(2, game.Player.get_card_id(Ember)!.get_level());
+
+        Win(game).Until(() => client.windows.m_guide_gui != null, "the chest's tutorial").FollowTutorial();
+        game.Expect(game.Player.m_t_player is { name: "Moth", level: 3, mission: 2, mission_rewards: [1002] });
+
+        // With nothing but what the tutorial taught, the first chapter falls and the way to the second opens.
+        for (var mission = 3; mission <= 10; mission++)
+            WinQuickly(game);
+        game.Until("story_back").FollowTutorial().Tap("map_sz").Wait(2).Tap("map_end").Sees("Green Horizons");
     }
+
+    [Journey(Save.New)]
+    public void A_player_who_quits_or_skips_halfway_can_go_on(Driver game)
+    {
+        game.Until("story_back").FollowTutorial().Fill("field", "Moth").Tap("zs_name/ok").Until("story_back").Relogin();
+        game.Until("story_back").FollowTutorial().Fill("field", "Moth").Tap("zs_name/ok").SkipTutorial();
+
+        game.Tap("fu_ben").Tap("switch").Tap("start").SkipTutorial();
+        Win(game).Until("story_back").FollowTutorial(until: "yellowone").Relogin();
+        game.Expect(client.windows.m_guide_gui is null).Tap("fu_ben").Tap("switch").Sees("1-2 Sticky Footprints");
+    }
+
+    [Journey(Save.New)]
+    public void A_level_that_opens_a_feature_leads_there(Driver game)
+    {
+        game.Arrange(player => player.Record.name = "Moth");
+        game.Arrange(player => (player.Record.level, player.Record.exp, player.Record.mission) = (8, 90, 2));
+        game.Tap("fu_ben").Tap("switch").Tap("start").Until("levelup", WholeFight).Tap("levelup/continue");
+        game.Until("story_back").FollowTutorial().Until("bu_zheng_gui_ex");
+
+        game.Arrange(player => player.Record.exp = 100);
+        game.Tap("fu_ben").Tap("1001").Tap("start").Until("levelup", WholeFight).Tap("levelup/continue");
+        game.Until("story_back").FollowTutorial().Sees("Arena");
+    }
+
+    static void WinQuickly(Driver game)
+    {
+        var before = game.Player.m_t_player.mission;
+        game.Tap("switch").Tap("start").Tap("Skip").Until("continue").Wait(3);
+        if (game.Has("levelup"))
+            game.Tap("levelup/continue");
+        game.Expect(before + 1, game.Player.m_t_player.mission).Tap("continue");
+    }
+
+    static Driver Win(Driver game) => game.Until("levelup", WholeFight).Tap("levelup/continue").Tap("continue");
 }

@@ -61,7 +61,8 @@ public sealed class guide_pointer : Component
         if (m_target != null)
             follow(m_target.Widget.ScreenRect);
 
-        var is_shown = m_is_placed || m_target != null;
+        // Where a tap anywhere will do, there is nothing to point at.
+        var is_shown = m_is_placed || (m_target != null && m_spotlight.Width < World.Ui.Size.X);
         if (is_shown && !m_marks.Active)
             appear();
         m_marks.Active = is_shown;
@@ -89,7 +90,8 @@ public sealed class guide_pointer : Component
         var centre = World.Ui.ToUnits(pixels.Center);
         var size = pixels.Size / World.Ui.Scale + new Vector2(2 * spotlight_margin);
         m_spotlight.Size = size;
-        m_spotlight.ScreenPosition = m_cursor.ScreenPosition = centre;
+        m_spotlight.ScreenPosition = centre;
+        m_cursor.ScreenPosition = centre + new Vector2(size.X / 6, 0);
 
         // The hint goes on the side that has more room, clear of the finger, and never over the screen's edge.
         var rise = centre.Y < 0 ? size.Y / 2 : -MathF.Max(size.Y / 2, finger_length);

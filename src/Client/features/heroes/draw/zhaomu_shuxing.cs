@@ -61,8 +61,6 @@ public sealed class zhaomu_shuxing : panel
 
     public void click()
     {
-        if (m_time > 0)
-            return;
         close();
         post("scene_show");
         post(m_mes);
