@@ -110,7 +110,13 @@ public class LineupJourneys
             .Tap(FirstPick)
             .Expect(Record.pet_on != 0 && Record.pet_on != first);
         game.Tap("pet_tihuan").Tap("remove").Expect(0ul, Record.pet_on).Until("tihuan");
-        game.Tap("pet_icon").Tap(FirstPick).Tap("shengxing").Misses("pet_tihuan").Tap("close").Until("pet_tihuan");
+        game.Tap("pet_icon")
+            .Tap(FirstPick)
+            .Tap("pet_pei_yang")
+            .Tap("shengxing")
+            .Misses("pet_tihuan")
+            .Tap("close")
+            .Until("pet_tihuan");
 
         var power = Record.bf;
         game.Tap("cards/0").Tap("huwei").Tap("pet_guard_scro/select").Expect(Record.bf > power);
