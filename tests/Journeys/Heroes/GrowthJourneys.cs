@@ -3,6 +3,7 @@ namespace Sixfold.Journeys;
 public class GrowthJourneys
 {
     const string Lineup = "bu_zheng_last";
+    const int DawnCrystal = 40030001;
     const float WholeFight = 180;
 
     /// <summary>The hero who leads the veteran's lineup: Aurel, a red guard at level 80.</summary>
@@ -38,6 +39,15 @@ public class GrowthJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void A_player_who_goes_looking_for_a_material_is_led_back(Driver game)
+    {
+        game.Arrange(veteran => veteran.Player.remove_item(DawnCrystal, int.MaxValue));
+        game.Tap(Lineup).Tap("cards/1").Tap("jinjie").Tap("jj_ok").Sees("Not enough materials");
+        game.Tap($"item_{DawnCrystal}").Tap("common_cl_item/Go").Wait(1).Misses("jj_ok").Tap("hide").Tap("close");
+        game.Until("jj_ok").Shot("back").Sees(client.self.lineup().ElementAt(1).m_t_class.name);
+    }
+
+    [Journey(Save.Veteran)]
     public void A_hero_at_the_top_of_everything_has_no_next_step(Driver game)
     {
         game.Arrange(veteran =>
@@ -60,14 +70,14 @@ public class GrowthJourneys
         game.Arrange(veteran =>
         {
             var hero = Leader(veteran.Player).m_role;
-            (hero.jlevel, hero.bskill_counts[0], veteran.Record.mission) = (3, 9, 5);
+            (hero.jlevel, hero.bskill_counts[0]) = (3, 9);
         });
         game.Tap(Lineup).Tap("ji_neng").Tap("cell_3").Sees("Advance this hero to Veteran I");
         game.Tap("cell_2").Tap("levelup_max").Sees("Lv. 2/40").Shot("raised").Expect(2, Hero.m_role.jskill_level[2]);
 
         game.Tap("zs_skill").Sees("9 / 10").Shot("tasks").Tap("levelup").Sees("Finish every task first");
-        game.Tap("task_1/go").Until("switch").Misses("levelup").Relogin();
-        game.Tap("fu_ben").Tap("1001").Tap("start").Tap("Skip").Until("continue", WholeFight).Tap("continue");
+        game.Tap("task_1/go").Until("switch").Misses("levelup");
+        game.Tap("switch").Tap("start").Tap("Skip").Until("continue", WholeFight).Tap("continue");
         game.Expect(10, Hero.m_role.bskill_counts[0]).Relogin();
 
         game.Tap(Lineup).Tap("ji_neng").Tap("zs_skill").Tap("Unlock").Sees("Champion I");
@@ -76,7 +86,7 @@ public class GrowthJourneys
         game.Arrange(veteran =>
         {
             Leader(veteran.Player).m_role.bskill_level = 2;
-            veteran.Player.remove_item(item_id.skill_stone, long.MaxValue / 2);
+            veteran.Player.remove_item(item_id.skill_stone, int.MaxValue);
         });
         game.Tap(Lineup).Tap("ji_neng").Tap("zs_skill").Tap("task_10/go").Wait(1);
         game.Tap("levelup_max").Until("common_cl_panel").Expect(1, Hero.m_role.jskill_level[0]);

@@ -28,6 +28,17 @@ public class HeroGrowthTests : ServerTest
         Assert.Equal(gold, peer.Stored.m_t_player.gold);
     }
 
+    [Theory]
+    [InlineData(quality.green, false)]
+    [InlineData(quality.red, true)]
+    [InlineData(quality.gold, false)]
+    public void Only_a_colour_with_a_price_has_a_breakthrough(int color, bool hasStep)
+    {
+        var card = new ccard(Data) { m_t_class = new s_t_class { color = color } };
+
+        Assert.Equal(hasStep, hero_breakthrough.next_step(LogIn(Save.New).Stored, card) != null);
+    }
+
     [Fact]
     public void Two_levels_cost_both_rows_in_star_force_and_in_gold()
     {

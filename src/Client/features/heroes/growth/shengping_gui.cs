@@ -131,8 +131,12 @@ public sealed class shengping_gui : panel
         block.TweenAlpha(0, 1, slide_seconds).Delayed(slide_delay);
     }
 
-    static void show_arrow(Button arrow, Label caption, s_t_role_shengpin? step) =>
-        (arrow.Active, caption.Text) = step is null ? (false, "") : (true, quality_card.name_of(step));
+    static void show_arrow(Button arrow, Label caption, s_t_role_shengpin? step)
+    {
+        arrow.Active = caption.Active = step != null;
+        if (step != null)
+            caption.Text = quality_card.name_of(step);
+    }
 
     void show_cost(s_t_role_shengpin? next)
     {

@@ -55,7 +55,7 @@ public sealed partial class skill_gui
         m_zs_level.Text = text_of("skill_gui_586_21") + " " + Math.Max(1, level);
         m_zs_skill_icon.set_icon(skill is null ? null : icon_manager.create_skill_icon(skill));
         m_zs_skill_name.Text = skill?.m_t_skill.name ?? "";
-        m_zs_taici.Text = skill is null ? "" : $"[0aabff]{step!.taici}[-]\n{skill.get_des(0)}";
+        m_zs_taici.Text = skill is null ? "" : words(step!, skill) + skill.get_des(0);
         m_zs_skill_desc.Text = skill is null ? "" : higher_levels(skill, level);
         m_scro.ToStart();
 
@@ -66,11 +66,15 @@ public sealed partial class skill_gui
             (zs_skill_sub row, s_t_role_skillunlock_task task) => row.reset(m_card, task)
         );
         m_view.ToStart();
-        (m_view.Active, m_tishi.Active) = (price != null, price is null);
+        (m_view.Node.Parent!.Active, m_tishi.Active) = (price != null, price is null);
         m_zs_gold.show_gold(price?.gold);
         m_cl_icon.show_need(item_id.skill_stone, price?.stone ?? count_only, skill_click);
         m_levelup.Text = text_of(level > 0 ? "skill_upgrade" : "skill_gui_587_58");
     }
+
+    /// <summary>Left out where they would only repeat the name above them.</summary>
+    static string words(s_t_role_skillunlock step, role_skill skill) =>
+        step.taici == skill.m_t_skill.name ? "" : $"[0aabff]{step.taici}[-]\n";
 
     static string higher_levels(role_skill skill, int held) =>
         string.Join(
