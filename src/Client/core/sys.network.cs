@@ -4,7 +4,6 @@ namespace Sixfold.Client;
 public sealed partial class sys
 {
     const int guild_channel = 1;
-    const int first_reward_taken = 2;
 
     /// <summary>The chat since the login, oldest first, without the guild's.</summary>
     public List<smsg_chat> m_chat_msgs = [];
@@ -60,7 +59,7 @@ public sealed partial class sys
     {
         if (!take(reply))
             return;
-        m_self.m_t_player.first_reward = first_reward_taken;
+        m_self.m_t_player.first_reward = first_recharge.claimed;
         post("hide_first_recharge");
         post("show_main_gui");
     }

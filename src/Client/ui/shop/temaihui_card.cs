@@ -112,6 +112,14 @@ public sealed class temaihui_card : Component
         (label.Icon, label.Text) = (icon, (price.is_short ? short_color : color) + price.amount);
     }
 
+    /// <summary>Drops into place, a moment after the card before it.</summary>
+    public void slide_in()
+    {
+        var delay = 0.05f * m_slot;
+        sys.add_pos_anim(Node, 0.3f, new Vector3(0, 60, 0), delay);
+        sys.add_alpha_anim(Node, 0.3f, 0, 1, delay);
+    }
+
     public void updata_ui()
     {
         var offers = new shop_offers(self, m_shell)

@@ -7,6 +7,7 @@ public static class recharge
     public const int week_card = 1;
     public const int month_card = 2;
     public const int one_time_pack = 3;
+    public const int follow_up_pack = 4;
 
     // The values of a reply's type_judge.
     public const int judged_row = 0;
@@ -17,6 +18,20 @@ public static class recharge
     const ulong card_ms = 30 * timer.day_ms;
     const int guest_jewels = 198;
     const int guest_total = 1000;
+
+    /// <summary>Whether a pack is on sale: not a one-time pack that was bought, nor a card that is running.</summary>
+    public static bool recharge_vis(player buyer, s_t_recharge row)
+    {
+        var record = buyer.m_t_player;
+        return !record.recharge_ids.Contains(row.id)
+            && row.type switch
+            {
+                follow_up_pack => record.recharge_ids.Contains(row.pid),
+                week_card => record.zhouka_time <= buyer.m_timer.now(),
+                month_card => record.yueka_time <= buyer.m_timer.now(),
+                _ => true,
+            };
+    }
 
     /// <summary>Credits a bought row, and gives the row that counted; none, with nothing changed, if it is unknown.</summary>
     public static s_t_recharge? credit(player buyer, int id)
@@ -81,7 +96,7 @@ public static class recharge
 
     static void earn_first_reward(player_t record)
     {
-        if (record.first_reward == 0)
-            record.first_reward = 1;
+        if (record.first_reward == first_recharge.unearned)
+            record.first_reward = first_recharge.earned;
     }
 }

@@ -31,24 +31,4 @@ static class HallChecks
     /// <summary>The local server schedules no timed events.</summary>
     [Serves(CMSG_HUODONG_VIEW)]
     static smsg_huodong_view Events() => new();
-
-    [Serves(CMSG_SHOP_CHECK)]
-    static smsg_shop_refresh Shops(Caller caller)
-    {
-        var record = caller.Record;
-        record.huiyi_shop_last_time = caller.Now;
-
-        var reply = new smsg_shop_refresh();
-        reply.shop1_ids.AddRange(record.shop1_ids);
-        reply.shop1_sell.AddRange(record.shop1_sell);
-        reply.shop2_ids.AddRange(record.shop2_ids);
-        reply.shop2_sell.AddRange(record.shop2_sell);
-        reply.shop3_ids.AddRange(record.shop3_ids);
-        reply.shop3_sell.AddRange(record.shop3_sell);
-        reply.shop4_ids.AddRange(record.shop4_ids);
-        reply.shop4_sell.AddRange(record.shop4_sell);
-        reply.shoppet_ids.AddRange(record.shoppet_ids);
-        reply.shoppet_sell.AddRange(record.shoppet_sell);
-        return reply;
-    }
 }

@@ -1,0 +1,92 @@
+namespace Sixfold.Client;
+
+/// <summary>Gold touch: jewels for gold, once or up to ten times.</summary>
+public sealed class dj_gui : panel
+{
+    [Bound]
+    Button m_dj = null!;
+
+    /// <summary>The ten-touch button.</summary>
+    [Bound]
+    Button m_djtan = null!;
+
+    /// <summary>The touches left.</summary>
+    [Bound]
+    Label m_renum = null!;
+
+    [Bound]
+    Label m_jewel = null!;
+
+    [Bound]
+    Label m_gold = null!;
+
+    [Bound]
+    Node m_heap = null!;
+
+    public void click(Node button)
+    {
+        switch (button.Name)
+        {
+            case "hide":
+                close();
+                break;
+            case "dj":
+                ask<smsg_dj_reward>(opclient_t.CMSG_DJ, new cmsg_common(), touched_once);
+                break;
+            case "djten":
+                var touches = gold_touch.batch(self);
+                var total = gold_touch.jewels(self, touches);
+                confirm(text_of("arena_104_45"), text_of("dj_gui_112_31", total, touches), () => touch_many(total));
+                break;
+        }
+    }
+
+    protected override void OnEnabled() => reset();
+
+    [route("show_jd_gui")]
+    static void open()
+    {
+        windows.panels.show("ui/jd_gui");
+        hall_gui.announce(9);
+    }
+
+    void reset()
+    {
+        m_djtan.Active = self.m_t_player.vip >= gold_touch.vip_for_many;
+        m_dj.Enabled = m_djtan.Enabled = gold_touch.check(self, 1) is null;
+        m_renum.Text = $"{gold_touch.left(self)}/{gold_touch.allowed_today(self)}";
+        m_jewel.show_cost(resource_kind.jewel, gold_touch.jewels(self, 1));
+        m_gold.Text = $"{data.get_res_color(resource_kind.gold)}{gold_touch.plain_gold(self):N0}";
+    }
+
+    void touch_many(int total)
+    {
+        if (self.m_t_player.jewel < total)
+            windows.show_recharge_dialog_box(close);
+        else
+            ask<smsg_dj_reward>(opclient_t.CMSG_DJTEN, new cmsg_common(), reply => book(reply.bs, reply.gold));
+    }
+
+    void touched_once(smsg_dj_reward reply)
+    {
+        var luck = reply.bs switch
+        {
+            10 => "[ff7777]" + text_of("dj_gui_180_59"),
+            5 => "[ffff77]" + text_of("dj_gui_176_59"),
+            2 => "[7777ff]" + text_of("dj_gui_172_59"),
+            _ => null,
+        };
+        if (luck != null)
+            toast(luck);
+        book(touches: 1, reply.gold);
+    }
+
+    void book(int touches, int gold)
+    {
+        gold_touch.apply(self, touches, gold);
+        if (!this)
+            return;
+        top_res.add_scale_anim(m_heap);
+        reset();
+    }
+}

@@ -1,0 +1,148 @@
+namespace Sixfold.Client;
+
+/// <summary>The hero shop: six slots, and the refreshes that draw them anew.</summary>
+public sealed class partner_shop_gui : panel
+{
+    const string template = "ui/partner_shop_gui";
+
+    [Bound]
+    Node m_root = null!;
+
+    /// <summary>The refresh button's red dot.</summary>
+    [Bound]
+    Node m_effect = null!;
+
+    [Bound]
+    Label m_free_num = null!;
+
+    /// <summary>The paid refreshes left today.</summary>
+    [Bound]
+    Label m_refresh_num = null!;
+
+    [Bound]
+    Label m_stone_num = null!;
+
+    [Bound]
+    Label m_price = null!;
+
+    /// <summary>The time until the next free refresh.</summary>
+    [Bound]
+    Label m_time = null!;
+
+    [badge("hb_shop")]
+    public static bool effect() => self.m_t_player.level >= unlock_level.shops && hero_shop.has_spare_refresh(self);
+
+    public void click(Node button)
+    {
+        if (button.Name == "close")
+        {
+            close();
+            post("show_main_gui");
+        }
+        else if (allowed(hero_shop.check_refresh(self)))
+            ask<smsg_shop_refresh>(
+                opclient_t.CMSG_SHOP_REFRESH,
+                new cmsg_shop_refresh { type = hero_shop.shop_type },
+                refreshed
+            );
+    }
+
+    public override void message(s_message message)
+    {
+        if (message is { m_type: "buy_item", m_ints: [_, var slot] } && hero_shop.offer(self, slot) is { } offer)
+            offer_to_buy(slot, offer);
+    }
+
+    protected override void OnEnabled()
+    {
+        Every(1, update_ui);
+        refresh_gird(animated: true);
+        send(opclient_t.CMSG_SHOP_CHECK);
+    }
+
+    protected override void OnDisabled() => Cancel(update_ui);
+
+    [route("hb_shop", "show_shop_other")]
+    static void open()
+    {
+        hall_gui._instance.panels.show(template, keep: true);
+        hall_gui.hide_hud();
+    }
+
+    /// <summary>Whoever asked for the lists, they are the slots now.</summary>
+    [route(opclient_t.CMSG_SHOP_CHECK)]
+    static void on_lists(s_net_message reply)
+    {
+        List<uint> before = [.. self.m_t_player.shop2_ids];
+        hero_shop.restock(self, reply.read<smsg_shop_refresh>());
+        if (!before.SequenceEqual(self.m_t_player.shop2_ids))
+            hall_gui._instance.panels.find<partner_shop_gui>(template)?.refresh_gird(animated: true);
+    }
+
+    void refreshed(smsg_shop_refresh lists)
+    {
+        hero_shop.restock(self, lists);
+        hero_shop.pay_refresh(self);
+        refresh_gird(animated: true);
+    }
+
+    void offer_to_buy(int slot, shop_offer offer)
+    {
+        if (offer.price.resource != resource_kind.jewel)
+        {
+            buy(slot, offer);
+            return;
+        }
+        var goods = offer.goods;
+        var question = text_of(
+            "guild_shop_424_40",
+            offer.price.amount,
+            data.get_res_info(goods.type, goods.value1, goods.value2, goods.value3, kh: 1)
+        );
+        if (goods.type == reward_type.item && self.get_item_num(goods.value1) is > 0 and var owned)
+            question += $"\n{text_of("equip_buy_gui_376_54")} {owned}";
+        confirm(text_of("arena_104_45"), question, () => buy(slot, offer));
+    }
+
+    void buy(int slot, shop_offer offer) =>
+        ask<smsg_shop_buy>(
+            opclient_t.CMSG_SHOP_BUY,
+            new cmsg_shop_buy { type = hero_shop.shop_type, gezi = slot + 1 },
+            reply =>
+            {
+                take(reply);
+                hero_shop.buy(self, slot, offer);
+                refresh_gird(animated: false);
+            }
+        );
+
+    void refresh_gird(bool animated)
+    {
+        if (!this)
+            return;
+        m_root.Clear();
+        var record = self.m_t_player;
+        foreach (var (id, sold) in record.shop2_ids.Zip(record.shop2_sell).Take(hero_shop.slots))
+        {
+            var card = temaihui_card.add(m_root, shop_kind.hero, (int)id, sold, shop: this);
+            if (animated)
+                card.slide_in();
+        }
+        update_ui();
+    }
+
+    void update_ui()
+    {
+        var record = self.m_t_player;
+        var is_regrowing = record.shop2_refresh_num < player.most_shop_refreshes;
+        var wait = (long)record.shop_last_time + player.shop_refresh_period - (long)now;
+        m_effect.Active = hero_shop.has_spare_refresh(self);
+        m_free_num.Text = $"{record.shop2_refresh_num}/{player.most_shop_refreshes}";
+        m_refresh_num.Text = $"{hero_shop.paid_refreshes_left(self)}";
+        m_stone_num.Text = $"{self.get_item_num(item_id.shop_refresh_token)}";
+        (m_time.Active, m_time.Text) = (is_regrowing, timer.get_time_show(Math.Max(0, wait)));
+        var price = hero_shop.refresh_price(self);
+        m_price.Active = !price.is_free;
+        m_price.show_cost(price);
+    }
+}

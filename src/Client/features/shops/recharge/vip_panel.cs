@@ -1,0 +1,93 @@
+namespace Sixfold.Client;
+
+/// <summary>One VIP level at a time: its privileges, and its gift.</summary>
+public sealed class vip_panel : Component
+{
+    [Bound]
+    Label m_now_price = null!;
+
+    [Bound]
+    Label m_old_price = null!;
+
+    /// <summary>The points that the level needs.</summary>
+    [Bound]
+    Label m_desc = null!;
+
+    [Bound]
+    Scroll m_scr = null!;
+
+    [Bound]
+    Label m_privileges = null!;
+
+    [Bound]
+    Node m_icons = null!;
+
+    /// <summary>The "bought" mark.</summary>
+    [Bound]
+    Node m_gq = null!;
+
+    [Bound]
+    Button m_reward = null!;
+
+    [Bound]
+    Label m_vip_num1 = null!;
+
+    [Bound]
+    Label m_vip_num2 = null!;
+
+    [Bound]
+    Label m_page_label = null!;
+
+    int m_page;
+
+    static int last_page => data.m_dbc_vip.m_y_num - 1;
+
+    public void reset(int page)
+    {
+        m_page = Math.Clamp(page, 1, last_page);
+        var row = data.get_t_vip(m_page)!;
+        m_now_price.show_cost(resource_kind.jewel, row.jewel);
+        m_old_price.Text = text_of("vip_usual_price", row.yjewel);
+        m_desc.Text = text_of("vip_points_needed", row.recharge);
+        m_privileges.Text = data.m_language == e_language.English ? row.desc1 : row.desc1.Replace('|', '\n');
+        m_scr.ToStart();
+        (m_vip_num2.Text, m_vip_num1.Text) = (
+            text_of("vip_panel_76_81", row.desc),
+            text_of("vip_panel_77_81", row.desc)
+        );
+        m_page_label.Text = $"{m_page}/{last_page}";
+        m_gq.Active = vip_gift.is_bought(self, m_page);
+        (m_reward.Active, m_reward.Enabled) = (!m_gq.Active, self.m_t_player.vip >= m_page);
+        m_icons.show_rewards(row.rewards, size: 76);
+    }
+
+    public void click(Node button)
+    {
+        switch (button.Name)
+        {
+            case "left":
+                reset(m_page > 1 ? m_page - 1 : last_page);
+                break;
+            case "right":
+                reset(m_page < last_page ? m_page + 1 : 1);
+                break;
+            case "reward" when data.get_t_vip(m_page) is { } row && allowed(vip_gift.check(self, row)):
+                confirm(text_of("arena_104_45"), text_of("vip_panel_166_31", row.jewel, row.level), () => buy(row));
+                break;
+        }
+    }
+
+    void buy(s_t_vip row) =>
+        ask<smsg_vip_reward>(
+            opclient_t.CMSG_VIP_REWARD,
+            new cmsg_vip_reward { vip = row.level },
+            reply =>
+            {
+                vip_gift.apply(self, row);
+                take(reply);
+                post("deal_main_gui");
+                if (this)
+                    reset(m_page);
+            }
+        );
+}

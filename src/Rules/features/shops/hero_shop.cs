@@ -1,0 +1,79 @@
+namespace Sixfold.Rules;
+
+/// <summary>The shop of six slots whose goods the server draws, and draws again on a refresh.</summary>
+public static class hero_shop
+{
+    public const int slots = 6;
+    public const int refresh_points = 20;
+
+    /// <summary>The <c>type</c> by which requests name this shop.</summary>
+    public const int shop_type = 2;
+
+    public static int paid_refreshes_left(player self) =>
+        Math.Max(
+            0,
+            (self.m_data.get_t_vip(self.m_t_player.vip)?.refresh_shop_num ?? 0) - self.m_t_player.shop4_refresh_num
+        );
+
+    /// <summary>Whether a refresh would cost no currency.</summary>
+    public static bool has_spare_refresh(player self) =>
+        self.m_t_player.shop2_refresh_num > 0 || self.get_item_num(item_id.shop_refresh_token) > 0;
+
+    /// <summary>A free refresh is used first, then a token, then arena points.</summary>
+    public static cost refresh_price(player self) =>
+        self.m_t_player.shop2_refresh_num > 0 ? new cost()
+        : self.get_item_num(item_id.shop_refresh_token) > 0 ? new cost().item(item_id.shop_refresh_token, 1)
+        : new cost().resource(resource_kind.arena_point, refresh_points);
+
+    public static refusal? check_refresh(player self) =>
+        self.m_t_player.shop2_refresh_num < 1 && paid_refreshes_left(self) < 1 ? new refusal("master_shop_gui_212_58")
+        : refresh_price(self).can_pay(self) ? null
+        : new refusal("partner_shop_gui_246_47");
+
+    public static void pay_refresh(player self)
+    {
+        var record = self.m_t_player;
+        refresh_price(self).pay(self);
+        if (record.shop2_refresh_num > 0)
+            record.shop2_refresh_num--;
+        else
+            record.shop4_refresh_num++;
+    }
+
+    /// <summary>What a slot offers; none if it is empty or its row is unknown.</summary>
+    public static shop_offer? offer(player self, int slot)
+    {
+        var record = self.m_t_player;
+        return slot >= 0 && slot < Math.Min(record.shop2_ids.Count, record.shop2_sell.Count)
+            ? new shop_offers(self, record.shop2_sell[slot]).of(shop_kind.hero, (int)record.shop2_ids[slot])
+            : null;
+    }
+
+    public static refusal? check_purchase(player self, shop_offer goods) =>
+        goods.is_sold_out ? new refusal("item_shop_card_32_58") : goods.price.add_to(new cost()).check(self);
+
+    /// <summary>The goods come in the reply.</summary>
+    public static void buy(player self, int slot, shop_offer goods)
+    {
+        goods.price.add_to(new cost()).pay(self);
+        self.m_t_player.shop2_sell[slot] = 1;
+        self.m_t_player.hs_task_num++;
+        self.check_target_done();
+    }
+
+    /// <summary>Takes over the slots that a reply lists. Only complete pairs count.</summary>
+    public static void restock(player self, smsg_shop_refresh lists)
+    {
+        var record = self.m_t_player;
+        copy(lists.shop1_ids, lists.shop1_sell, record.shop1_ids, record.shop1_sell);
+        copy(lists.shop2_ids, lists.shop2_sell, record.shop2_ids, record.shop2_sell);
+    }
+
+    static void copy(List<uint> ids, List<int> sold, List<uint> own_ids, List<int> own_sold)
+    {
+        own_ids.Clear();
+        own_ids.AddRange(ids.Take(sold.Count));
+        own_sold.Clear();
+        own_sold.AddRange(sold.Take(ids.Count));
+    }
+}

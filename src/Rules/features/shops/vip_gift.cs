@@ -1,0 +1,19 @@
+namespace Sixfold.Rules;
+
+/// <summary>Each VIP level sells one gift, once, to those who have reached it.</summary>
+public static class vip_gift
+{
+    public static bool is_bought(player self, int level) => self.m_t_player.vip_reward_ids.Contains(level);
+
+    public static refusal? check(player self, s_t_vip row) =>
+        row.level < 1 || row.level > self.m_t_player.vip ? new refusal("vip_gift_locked", row.level)
+        : is_bought(self, row.level) ? new refusal("vip_gift_bought")
+        : new cost().jewel(row.jewel).check(self);
+
+    /// <summary>The gift itself comes in the reply.</summary>
+    public static void apply(player self, s_t_vip row)
+    {
+        new cost().jewel(row.jewel).pay(self);
+        self.m_t_player.vip_reward_ids.Add(row.level);
+    }
+}

@@ -1,0 +1,74 @@
+namespace Sixfold.Server;
+
+static class HeroShop
+{
+    [Serves(CMSG_SHOP_CHECK)]
+    static smsg_shop_refresh Look(Caller caller)
+    {
+        caller.Record.huiyi_shop_last_time = caller.Now;
+        if (caller.Record.shop2_ids.Count == 0)
+            DrawSlots(caller);
+        return Lists(caller.Record);
+    }
+
+    [Serves(CMSG_SHOP_REFRESH)]
+    static smsg_shop_refresh Refresh(Caller caller, cmsg_shop_refresh request)
+    {
+        RequireOpen(caller, request.type);
+        caller.Require(hero_shop.check_refresh(caller.Player), ERROR_BUY_TIMES_LIMITED);
+        hero_shop.pay_refresh(caller.Player);
+        DrawSlots(caller);
+        return Lists(caller.Record);
+    }
+
+    [Serves(CMSG_SHOP_BUY)]
+    static smsg_shop_buy Buy(Caller caller, cmsg_shop_buy request)
+    {
+        RequireOpen(caller, request.type);
+        var slot = request.gezi - 1;
+        var offer = caller.Found(hero_shop.offer(caller.Player, slot), ERROR_SHOP_NULL);
+        caller.Require(hero_shop.check_purchase(caller.Player, offer), ERROR_SHOP_SELLED);
+        hero_shop.buy(caller.Player, slot, offer);
+        return caller.Grant<smsg_shop_buy>(offer.goods);
+    }
+
+    static void RequireOpen(Caller caller, int type)
+    {
+        caller.Require(type == hero_shop.shop_type, ERROR_SHOP_NULL);
+        caller.RequireLevel(unlock_level.shops);
+    }
+
+    /// <summary>Each slot is drawn by weight from its own rows, of those that the player's level has opened.</summary>
+    static void DrawSlots(Caller caller)
+    {
+        var record = caller.Record;
+        record.shop2_ids.Clear();
+        record.shop2_sell.Clear();
+        for (var grid = 1; grid <= hero_shop.slots; grid++)
+        {
+            var rows = caller
+                .Data.m_dbc_role_shop.rows.Where(row => row.grid == grid && row.level <= record.level)
+                .ToList();
+            if (rows.Count == 0)
+                continue;
+            record.shop2_ids.Add((uint)caller.Dice.Pick(rows, row => row.weight).id);
+            record.shop2_sell.Add(0);
+        }
+    }
+
+    static smsg_shop_refresh Lists(player_t record)
+    {
+        var reply = new smsg_shop_refresh();
+        reply.shop1_ids.AddRange(record.shop1_ids);
+        reply.shop1_sell.AddRange(record.shop1_sell);
+        reply.shop2_ids.AddRange(record.shop2_ids);
+        reply.shop2_sell.AddRange(record.shop2_sell);
+        reply.shop3_ids.AddRange(record.shop3_ids);
+        reply.shop3_sell.AddRange(record.shop3_sell);
+        reply.shop4_ids.AddRange(record.shop4_ids);
+        reply.shop4_sell.AddRange(record.shop4_sell);
+        reply.shoppet_ids.AddRange(record.shoppet_ids);
+        reply.shoppet_sell.AddRange(record.shoppet_sell);
+        return reply;
+    }
+}
