@@ -135,19 +135,23 @@ public static partial class equip
                 )
         );
 
-    // The texts "equip_850_37" and "equip_864_29" close the bracket themselves.
-    static string unlocked_skill(game_data data, s_t_equip_skill skill)
+    /// <summary>What a refine skill does, with its numbers in green.</summary>
+    public static string skill_effect(game_data data, s_t_equip_skill skill)
     {
-        var requirement = "[ffde00](" + data.format("equip_850_37", skill.jinglian);
+        if (skill.type is < attribute_skill or > last_skill_type)
+            return "";
         if (skill.type != attribute_skill)
-        {
-            var effect = fill_in(skill, skill.desc.Replace("%", ""), number => $"[-][0aff16]{number}%[-][0aabff]");
-            return $"[{skill.name}] [0aabff]{effect} [-]{requirement}";
-        }
+            return "[0aabff]"
+                + fill_in(skill, skill.desc.Replace("%", ""), number => $"[-][0aff16]{number}%[-][0aabff]");
 
         var (name, value) = display_text.split_attribute(data.get_value_string(skill.def1, skill.def2, 0));
-        return $"[{skill.name}] [0aabff]{name}[-][0aff16]+{value}[-] {requirement}";
+        return $"[0aabff]{name}[-][0aff16]+{value}[-]";
     }
+
+    // The texts "equip_850_37" and "equip_864_29" close the bracket themselves.
+    static string unlocked_skill(game_data data, s_t_equip_skill skill) =>
+        $"[{skill.name}] {skill_effect(data, skill)} {(skill.type == attribute_skill ? "" : "[-]")}"
+        + $"[ffde00]({data.format("equip_850_37", skill.jinglian)}";
 
     static string locked_skill(game_data data, s_t_equip_skill skill) =>
         $"[777777][{skill.name}] "

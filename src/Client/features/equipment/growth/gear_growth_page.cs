@@ -1,0 +1,111 @@
+namespace Sixfold.Client;
+
+/// <summary>
+/// What the growth pages of equipment and treasures share: the piece on show, the effect after a result, the notices,
+/// and the way back to the panel that opened the page.
+/// </summary>
+public abstract class gear_growth_page : panel
+{
+    protected const float usual_speed = 4;
+
+    /// <summary>The message that brings back the panel that the player came from.</summary>
+    public string m_out_message = "";
+
+    [Bound]
+    protected Widget m_icon = null!;
+
+    [Bound]
+    protected Label m_name = null!;
+
+    /// <summary>How far the piece has come, under its name.</summary>
+    [Bound]
+    protected Label m_standing = null!;
+
+    /// <summary>Has one page, and so no arrows, until it is reset.</summary>
+    [Bound]
+    protected pager m_pager = null!;
+
+    [Bound]
+    gear_effect m_effect = null!;
+
+    /// <summary>The banner of an achievement ("dacheng").</summary>
+    [Bound]
+    Label m_dacheng_des = null!;
+
+    /// <summary>Whether the effect is playing.</summary>
+    protected bool m_play { get; private set; }
+
+    /// <summary>The hero who wears the piece, if one does.</summary>
+    protected abstract ccard? wearer { get; }
+
+    /// <summary>Draws the page from its piece.</summary>
+    protected abstract void update_ui();
+
+    /// <summary>Notes how the wearer stands now, so that the lineup can list what has changed when it comes back.</summary>
+    protected void remember_wearer(bool with_attributes = false)
+    {
+        if (wearer is not { } card)
+            return;
+        (sys._instance.m_card, sys._instance.m_gongzhengs) = (card, resonance.gongzhen_cur(card));
+        if (with_attributes)
+            sys._instance.m_sxs = self.get_gongzhen(card);
+    }
+
+    /// <summary>Books a result, and tells of any resonance tier that it has raised.</summary>
+    protected void book(Action change)
+    {
+        var card = wearer;
+        var m_gongzhengs = card is null ? [] : resonance.gongzhen_cur(card);
+        change();
+        if (card != null && self.gongzhengs_ex(card, m_gongzhengs) is not "" and var notice)
+            toast(notice);
+    }
+
+    /// <summary>Plays the effect, and then draws the page again. A page that has closed only has the power checked.</summary>
+    protected void play_effect(string sound = "sound/gaizao", float speed = usual_speed, Action? ended = null)
+    {
+        if (!this || !Node.ActiveInTree)
+        {
+            post("check_bf");
+            return;
+        }
+        m_play = true;
+        play_sound(sound);
+        m_icon.Node.TweenScale(1.18f, 1, 0.3f);
+        m_effect.play(
+            speed,
+            () =>
+            {
+                m_play = false;
+                ended?.Invoke();
+                update_ui();
+                post("check_bf");
+            }
+        );
+    }
+
+    /// <summary>Names the skill of a part that opens at exactly this refinement, if there is one.</summary>
+    protected void announce_skill(int part, int jinglian)
+    {
+        if (!this || equip_skill_gui.skills_of(part).Find(skill => skill.jinglian == jinglian) is not { } opened)
+            return;
+        var hider = m_dacheng_des.Node.GetOrAdd<hide_Label>();
+        (hider.m_time, m_dacheng_des.Text, m_dacheng_des.Active) = (
+            0,
+            text_of("equip_jl_gui_417_25", opened.name),
+            true
+        );
+        m_dacheng_des.Node.TweenScale(0.5f, 1.2f, 0.2f).Then(() => hider.m_time = 1.6f);
+    }
+
+    /// <summary>Closes the page and posts the return message.</summary>
+    /// <param name="bag_tab">The tab that the bag shows, if that is where the player came from.</param>
+    protected void leave(int bag_tab, params ReadOnlySpan<ulong> guids)
+    {
+        if (m_play)
+            post("check_bf");
+        Node.Active = false;
+        if (m_out_message != "")
+            post(new s_message(m_out_message) { m_ints = [bag_tab], m_long = [.. guids] });
+    }
+}
