@@ -12,6 +12,12 @@ public sealed partial class Fight
     /// <summary>No amount of dodge, block or immunity makes a unit untouchable.</summary>
     const double HighestEvasion = 60;
 
+    const int CalmRounds = 3;
+    const double HeatPerRound = 0.25;
+
+    /// <summary>Between players blows grow heavier with each late round, so that healers and guards cannot stall.</summary>
+    double Heat => IsBetweenPlayers ? 1 + HeatPerRound * Math.Max(0, round - CalmRounds) : 1;
+
     void Perform(Unit caster, Move move)
     {
         var targets = Targeting.Choose(caster, move, caster.Side == attackers ? defenders : attackers, dice);
@@ -76,6 +82,7 @@ public sealed partial class Fight
         var damage =
             caster[hero_attr.attack]
             * move.Share
+            * Heat
             * (blow.Pierced ? 1 : PastDefence(caster, target, move.Effect))
             * Math.Max(LowestDamageFactor, 1 + Advantage(caster, target) / 100 + execution + bane)
             * (blow.Critical ? CriticalFactor : 1)

@@ -65,8 +65,12 @@ public sealed class Realm
 
     public void DeleteState<T>(ulong owner = NoOwner) => documents.Delete<T>(owner);
 
-    /// <summary>Every player, bots included, as they stood when the transaction began.</summary>
-    public IReadOnlyList<PlayerSummary> Players() => PlayerStore.All();
+    /// <summary>Every player as they stood when the transaction began. A world's first call brings its bots in.</summary>
+    public IReadOnlyList<PlayerSummary> Players()
+    {
+        Population.MoveIn(this);
+        return PlayerStore.All();
+    }
 
     public Resident? Find(ulong guid) => Load(guid);
 
@@ -116,6 +120,13 @@ public sealed class Realm
         var newcomer = residents[guid] = new Caller(this, NewPlayer.Blank(guid, Now), stored: []);
         Raise(Moment.NewPlayer, newcomer);
         return newcomer;
+    }
+
+    /// <summary>Saves a player now and lets go of it; it is loaded afresh if it is asked for again.</summary>
+    internal void Release(Resident resident)
+    {
+        resident.Save();
+        residents.Remove(resident.Guid);
     }
 
     internal void HangUp(ulong guid, ServiceKind service) =>
