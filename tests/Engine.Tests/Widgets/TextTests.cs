@@ -73,7 +73,7 @@ public class TextTests
     [Fact]
     public void Typing_out_draws_more_and_more_in_the_room_of_the_whole()
     {
-        var stage = new Stage("""<Label name="line" raw="[ff0000]abcdefghij"/>""");
+        var stage = new Stage("""<Label name="line" raw="[-]abcdefghij"/>""");
         var (label, width) = (stage.Get<Label>("line"), stage["line"].Width);
 
         label.TypeOut(lettersPerSecond: 10);

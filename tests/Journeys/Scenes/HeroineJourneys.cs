@@ -11,7 +11,8 @@ public class HeroineJourneys
     {
         game.Until("fu_ben").Expect(Heroine.is_move()).Shot("walking in");
         game.Sees("Good afternoon, Captain").Wait(0.6f).Shot("greeting").Wait(6);
-        game.Post(new s_message("show_main_icon_effect") { m_string = ["you_jian"] }).Sees("mail comet").Wait(2);
+        game.Until(() => badges.is_on(Heroine.get_unit().m_action_name), "a reminder of something that waits", 40)
+            .Wait(4);
 
         foreach (var zone in (string[])["tap_head", "tap_shoulder", "tap_hand"])
         {
