@@ -47,4 +47,24 @@ public class RankingJourneys
         game.Tap("lvtoper").Sees(client.data.value_to_wan(lists.m_ranks[ranking.by_level]!.player_bf[0]));
         game.Tap("mine").Until("common_player_panel_ex");
     }
+
+    [Journey(Save.Veteran)]
+    public void A_look_that_carries_nothing_shows_an_empty_card_and_lineup(Driver game)
+    {
+        game.Do(
+            "look",
+            () =>
+            {
+                var bare = new smsg_player_look
+                {
+                    guid = 1,
+                    serverid = sys._instance.m_sid,
+                    name = "[ff0000]Nobody",
+                };
+                router.run(new s_message("show_player_info_gui") { m_object = [bare] });
+            }
+        );
+        game.Sees("[ff0000]Nobody").Sees("None yet").Sees("Lv. 0").Tap("zhenrong").Sees("No heroes");
+        game.Tap("common_player_panel_ex/close").Tap("hide").Misses("Captain's card");
+    }
 }
