@@ -23,9 +23,10 @@ public class MailTests : ServerTest
         ];
         Server.Saves.Edit(reader.Guid, player => Mail.Send(player, "Gifts", "For you", gifts));
         var letter = LettersOf(reader).Last().guid;
-        var before = reader.Stored;
+        var (before, otherBefore) = (reader.Stored, other.Stored);
 
         Assert.True(other.Send(opclient_t.CMSG_POST_GET, new cmsg_post_get { post_guid = letter }).Status > 0);
+        Assert.Empty(drift.between(otherBefore, other.Stored));
         var claimed = reader.Ask<smsg_post_get>(opclient_t.CMSG_POST_GET, new cmsg_post_get { post_guid = letter });
 
         Assert.Equal((1, 1, 1), (claimed.roles.Count, claimed.equips.Count, claimed.pets.Count));
