@@ -31,9 +31,6 @@ public static class badges
     [badge("vb")]
     static bool vip_gift_waits() => record.vip_reward_ids.Count < record.vip;
 
-    [badge("you_jian")]
-    static bool mail_waits() => self.is_post > 0;
-
     [badge("hao_you")]
     static bool friend_waits() => self.is_friend_apply > 0 || self.is_friend_tili > 0;
 
