@@ -51,8 +51,16 @@ public sealed class jc_huodong_gui : panel
         hall_gui.hide_hud();
     }
 
+    /// <summary>Takes the hub away at once, and gives back the hall's view that it had covered.</summary>
     [route("hide_jc_huodong")]
-    static void hide() => hall_gui._instance.panels.hide(template);
+    static void hide()
+    {
+        if (!hall_gui._instance.panels.is_shown(template))
+            return;
+        hall_gui._instance.panels.hide(template);
+        hall_gui._instance.m_main_gui.show();
+        post("show_main_gui_0");
+    }
 
     protected override void OnEnabled()
     {
