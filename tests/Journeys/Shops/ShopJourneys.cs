@@ -17,12 +17,11 @@ public class ShopJourneys
         game.Tap("pack_11").Tap("store_dialog/buy").Until("pack_21").Misses("pack_11").Sees("VIP 1");
         game.Expect(120, game.Player.m_t_player.jewel);
 
-        game.Tap("tequan")
-            .Sees("VIP 1 perks")
-            .Tap("vip/Buy")
-            .Tap("ok")
-            .Sees("Bought")
-            .Expect(30, game.Player.m_t_player.jewel);
+        // The gift of VIP 1 costs 90 Jewels.
+        game.Arrange(player => player.Record.jewel = 89);
+        game.Tap("vip").Sees("VIP 1 perks").Tap("vip/Buy").Sees("Not enough Jewels").Misses("select_dialog_box");
+        game.Arrange(player => player.Record.jewel = 120);
+        game.Tap("vip").Tap("vip/Buy").Tap("ok").Sees("Bought").Expect(30, game.Player.m_t_player.jewel);
         game.Tap("left").Sees("15/15").Expect(!game.Node("vip/Buy").Require<Button>().Enabled);
         game.Tap("chongzhi").Tap("pack_2").Tap("store_dialog/buy").Sees("Monthly Card: ").Misses("pack_2");
         game.Tap("recharge_gui/vip_toupiao").Tap("copy").Sees("Copied").Tap("close");
