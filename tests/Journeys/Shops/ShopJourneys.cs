@@ -43,6 +43,10 @@ public class ShopJourneys
         game.Arrange(player => player.Record.jewel = 5000);
         game.Tap("lian_jing").Tap("djten").Tap("ok").Tap("djten").Tap("ok").Sees("0/");
         game.Expect(!game.Node("dj").Require<Button>().Enabled);
+
+        // Below VIP 4 there is only the single touch.
+        game.Arrange(player => (player.Record.vip, player.Record.dj_num) = (3, 0));
+        game.Tap("lian_jing").Sees("12/12").Misses("djten").Tap("dj").Sees("11/12");
     }
 
     [Journey(Save.Veteran)]
