@@ -41,6 +41,7 @@ public static class not_yet
             "show_guild_fight_gui",
         ],
         ["Friends"] = ["hao_you", "show_haoyou"],
+        ["Another player's details"] = ["show_player_info_gui"],
         ["Honor shop"] = ["show_arena_shop", "show_honor_shop"],
         ["Time-limited events"] =
         [
