@@ -110,4 +110,20 @@ public class EquipGrowthJourneys
         game.Tap(Lineup).Tap(Weapon).Tap("gaizao").Sees("Reforging opens at level 50");
         game.Tap("shengxing").Sees("Stars open at level 80").Expect(1, Worn(0).locked);
     }
+
+    [Journey(Save.Veteran)]
+    public void A_heros_description_page_comes_back_after_a_growth_page(Driver game)
+    {
+        game.Do(
+            "open the page",
+            () =>
+            {
+                var page = client.windows.panels.ensure<card_des>("ui/card_des");
+                (page.m_card, page.m_out_message) = (fielding.hero_at(Self, 0)!, new s_message("py_show_zl"));
+                page.show();
+            }
+        );
+        game.Tap("zb/0").Tap("qianghua").Misses("treasure_button").Tap("enhance").Wait(Effect).Tap("close");
+        game.Until("treasure_button").Expect(41, Worn(0).enhance);
+    }
 }

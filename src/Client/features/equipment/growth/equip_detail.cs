@@ -221,11 +221,10 @@ public sealed class equip_detail : panel
         {
             from_lineup => ("show_buzheng2", "hide_buzheng"),
             from_bag => ("show_bag1", "hide_bag"),
-            _ => ("", ""),
+            _ => ("show_card_des", "hide_card_des"),
         };
-        post(new s_message(opener) { m_long = guids, m_string = back == "" ? [] : [back] });
-        if (aside != "")
-            post(aside);
+        post(new s_message(opener) { m_long = guids, m_string = [back] });
+        post(aside);
         close();
     }
 
