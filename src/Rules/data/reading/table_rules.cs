@@ -10,6 +10,7 @@ static class table_rules
             .. of_attributes(data),
             .. of_heroes(data),
             .. of_pets(data),
+            .. of_equipment(data),
             .. of_row_counts(data),
             .. of_table_paid_rewards(data),
         ];
@@ -63,6 +64,21 @@ static class table_rules
                     skill.id,
                     "it needs a twin with the same buffs in t_role_skill"
                 );
+    }
+
+    // The details show a piece's set and its growth without stars; a piece's fragment is the item that names it.
+    static IEnumerable<string> of_equipment(game_data data)
+    {
+        foreach (var row in data.m_dbc_equip.rows)
+        {
+            if (data.get_t_equip_tz(row.id) is null)
+                yield return broken(data.m_dbc_equip, row.id, "it belongs to no set");
+            if (data.get_t_equip_sx(row.font_color, 0) is null)
+                yield return broken(data.m_dbc_equip, row.id, "its colour has no row for star 0");
+        }
+        foreach (var item in data.m_dbc_item.rows)
+            if (item.type != item_type.equip_fragment && data.m_dbc_equip.has_index(item.def_1))
+                yield return broken(data.m_dbc_item, item.id, "only an equipment fragment may name equipment");
     }
 
     // Their panels have a fixed number of places.
