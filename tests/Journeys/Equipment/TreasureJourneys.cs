@@ -69,5 +69,109 @@ public class TreasureJourneys
         game.Expect(0, Loose(game, Compass).enhance).Expect(10, game.Player.m_t_player.gold).Tap("close");
     }
 
+    [Journey(Save.Veteran)]
+    public void A_treasure_is_refined_with_stones_gold_and_a_spare_copy_until_none_is_left(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            KeepOnly(player, Compass, Compass);
+            player.Player.m_treasures.Last().enhance = 1;
+            player.Record.gold = 1_000_000;
+        });
+        var stones = game.Player.get_item_num(item_id.treasure_refine_stone);
+        OpenTreasures(game).Tap("cells/0").Tap("jinglian").Sees("Refine level 0");
+        var compass = game.Player.m_treasures.First(piece => piece.template_id == Compass && piece.enhance == 1);
+        game.Tap("jinglian").Sees("Refine level 1").Wait(1).Tap("jinglian").Sees("Refine level 2").Wait(1);
+        game.Tap("jinglian")
+            .Sees("Refine level 3")
+            .Wait(1)
+            .Expect(1, game.Player.get_treasure_num(Compass) - Worn(game, Compass));
+        game.Expect(3, compass.jilian).Expect(stones - 82, game.Player.get_item_num(item_id.treasure_refine_stone));
+        game.Tap("jinglian").Sees("Not enough spare copies").Expect(3, compass.jilian).Tap("close");
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_refinement_without_gold_is_refused(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            KeepOnly(player, Compass);
+            player.Record.gold = 100;
+        });
+        OpenTreasures(game).Tap("cells/0").Tap("jinglian").Tap("jinglian").Sees("Not enough Gold");
+        game.Expect(0, Loose(game, Compass).jilian).Tap("close");
+    }
+
+    [Journey(Save.Veteran)]
+    public void Star_attempts_are_read_from_a_short_batch_and_reported_when_it_is_used_up(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            KeepOnly(player, Compass);
+            var compass = player.Player.m_treasures.Last();
+            compass.star_rates.AddRange([1, 1, 1]);
+            compass.star_bjs.AddRange([100, 150, 100]);
+            player.Record.gold = 1_000_000;
+        });
+        OpenTreasures(game).Tap("cells/0").Tap("sx").Sees("Towards star 1");
+        var compass = Loose(game, Compass);
+        game.Tap("sx").Sees("Success!").Wait(1).Tap("sx").Sees("lucky strike").Wait(1).Tap("sx").Wait(1);
+        game.Expect(17, compass.star_exp).Expect(20, compass.star_rates.Count).Expect(3 * 2000, compass.star_gold);
+        game.Tap("ysx")
+            .Sees("so the attempts stop")
+            .Expect(1, compass.star)
+            .Wait(1)
+            .Tap("jewel")
+            .Tap("sx")
+            .Wait(1)
+            .Tap("close")
+            .Sees("Treasures held");
+        game.Expect(true, compass.star_jewel > 0);
+    }
+
+    [Journey(Save.Veteran)]
+    public void Star_attempts_are_refused_without_gold_and_a_new_treasure_fetches_its_batch(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            KeepOnly(player, Compass);
+            player.Record.gold = 100;
+        });
+        OpenTreasures(game).Tap("cells/0").Tap("sx").Sees("Towards star 1");
+        game.Expect(20, Loose(game, Compass).star_rates.Count).Tap("sx").Sees("Not enough Gold");
+        game.Tap("ysx").Sees("Not enough Gold").Expect(0, Loose(game, Compass).star_gold).Tap("close");
+    }
+
+    [Journey(Save.Veteran)]
+    public void An_orange_treasure_is_forged_into_its_red_form(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            KeepOnly(player, Orrery);
+            (player.Player.m_treasures.Last().enhance, player.Record.jewel) = (10, 1000);
+        });
+        OpenTreasures(game).Tap("cells/0").Tap("cast").Sees("Orrery of Ages").Sees("550").Tap("zhuzao");
+        var forged = Loose(game, ForgedOrrery);
+        game.Expect(450, game.Player.m_t_player.jewel).Expect(true, forged.enhance > 0).Sees("--");
+        game.Tap("close").Sees("Treasures held");
+    }
+
+    [Journey(Save.Veteran)]
+    public void Forging_is_refused_for_a_starred_treasure_and_without_jewels(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            KeepOnly(player, Orrery, Orrery);
+            (player.Player.m_treasures.Last().star, player.Player.m_treasures.Last().enhance) = (1, 1);
+            player.Record.jewel = 100;
+        });
+        OpenTreasures(game).Tap("cells/0").Tap("cast").Sees("Only a treasure without stars").Tap("ok");
+        game.Tap("cells/1").Tap("cast").Tap("zhuzao").Sees("Not enough Jewels");
+        game.Expect(2, game.Player.get_treasure_num(Orrery) - Worn(game, Orrery)).Tap("close");
+    }
+
+    static int Worn(Driver game, int template) =>
+        game.Player.m_treasures.Count(piece => piece.template_id == template && piece.role_guid != 0);
+
     static Func<ulong, bool> IsLoose(Driver game) => guid => game.Player.get_treasure_guid(guid)?.role_guid == 0;
 }
