@@ -156,7 +156,7 @@ public sealed partial class bag_gui
     {
         if (m_t_item is not { } chosen)
             return;
-        var toggle = Node.Find(button)!.Require<Toggle>();
+        var toggle = Node.Child<Toggle>(button);
         var (gear, hero) = colour_toggles[button];
         var colour = chosen.type == item_type.equip_fragment ? gear : hero;
         var of_colour = bag_contents

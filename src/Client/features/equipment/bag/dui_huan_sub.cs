@@ -25,7 +25,7 @@ public abstract class exchange_row : Component
         m_name.Text = self.get_name(recipe.type, recipe.item_id, 1, 0);
         for (var k = 0; k < holders; k++)
         {
-            var (slot, name) = (Node.Find($"cl_icon_{k}")!, Node.Find($"cl_name_{k}")!.Require<Label>());
+            var (slot, name) = (Node.Child($"cl_icon_{k}"), Node.Child<Label>($"cl_name_{k}"));
             var has_material = k < recipe.cl_id.Count;
             slot.Parent!.Active = has_material;
             name.Text = has_material ? self.get_name(material_type(recipe, k), recipe.cl_id[k], 1, 0) : "";
