@@ -9,6 +9,9 @@ sealed class ElementPlan
     /// <summary>Stands for a node or component of the same copy, which is looked up by name once all is built.</summary>
     public sealed record Reference(string Name, Type Type);
 
+    /// <summary>Stands for an array or list of nodes or components of the same copy, named by their nodes.</summary>
+    public sealed record References(string[] Names, Type Type, Type ElementType);
+
     public sealed record Part(ComponentShape Shape, Blueprint Element)
     {
         public List<(Action<object, object?> Set, object Value)> Settings { get; } = [];
@@ -63,13 +66,22 @@ sealed class ElementPlan
 
     object ValueOf(Blueprint element, string name, string text, Type type)
     {
-        if (type == typeof(Node) || type.IsAssignableTo(typeof(Component)))
+        if (IsReferable(type))
             return new Reference(text, type);
+        if (ElementOf(type) is { } item && IsReferable(item))
+            return new References(MarkupValue.Words(text), type, item);
         if (type == typeof(Template))
             return library.Find(text) ?? throw element.Error($"there is no template {text}");
         var isText = type == typeof(string) || type == typeof(string[]) || type.IsEnum;
         return element.Convert(name, isText ? text : library.Theme.Resolve(text), type);
     }
+
+    static bool IsReferable(Type type) => type == typeof(Node) || type.IsAssignableTo(typeof(Component));
+
+    static Type? ElementOf(Type type) =>
+        type.IsArray ? type.GetElementType()
+        : type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GenericTypeArguments[0]
+        : null;
 
     static Action<Node> NodeSetting(Blueprint element, string name, string text)
     {

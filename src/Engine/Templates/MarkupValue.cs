@@ -29,6 +29,17 @@ public static class MarkupValue
             return new Vector4(Numbers(text, 4));
         if (type.IsArray)
             return ArrayOf(Words(text), type.GetElementType()!);
+        if (
+            type.IsGenericType
+            && type.GetGenericTypeDefinition() == typeof(List<>)
+            && type.GenericTypeArguments[0].IsPrimitive
+        )
+        {
+            var list = (System.Collections.IList)Activator.CreateInstance(type)!;
+            foreach (var item in ArrayOf(Words(text), type.GenericTypeArguments[0]))
+                list.Add(item);
+            return list;
+        }
         var parse =
             type.GetMethod("Parse", BindingFlags.Public | BindingFlags.Static, [typeof(string)])
             ?? throw new FormatException($"a {type.Name} cannot be written as an attribute");

@@ -73,6 +73,8 @@ sealed class TemplateCopy(TemplateLibrary library)
         {
             if (value is ElementPlan.Reference reference)
                 references.Add(() => set(component, Resolve(reference, node, part.Element)));
+            else if (value is ElementPlan.References many)
+                references.Add(() => set(component, ResolveAll(many, node, part.Element)));
             else
                 Set(set, component, value, part.Element);
         }
@@ -110,6 +112,19 @@ sealed class TemplateCopy(TemplateLibrary library)
                         ?? throw element.Error($"'{reference.Name}' is no {reference.Type.Name}");
         }
         throw element.Error($"there is no node '{reference.Name}'");
+    }
+
+    object ResolveAll(ElementPlan.References many, Node from, Blueprint element)
+    {
+        var found = Array.CreateInstance(many.ElementType, many.Names.Length);
+        for (var i = 0; i < many.Names.Length; i++)
+            found.SetValue(Resolve(new ElementPlan.Reference(many.Names[i], many.ElementType), from, element), i);
+        if (many.Type.IsArray)
+            return found;
+        var list = (IList)Activator.CreateInstance(many.Type)!;
+        foreach (var item in found)
+            list.Add(item);
+        return list;
     }
 
     void BindInlineTemplate(Blueprint element)
