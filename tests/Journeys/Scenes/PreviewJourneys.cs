@@ -74,6 +74,29 @@ public class PreviewJourneys
         game.Do("close", () => window.Destroy()).Wait(0.1f).Expect(!Rigs(game).Any());
     }
 
+    [Journey(Save.Veteran)]
+    public void A_cape_swings_as_its_hero_turns_and_settles_again_after_a_stall(Driver game)
+    {
+        game.Do("clear", hall_gui.hide_hud).Post("show_unit_show");
+        game.Do("caped hero", () => unit_show.preview(ccard.get_new_card(client.data, 501))).Wait(2);
+        var model = game.World.Find("unit_show")!.Child("unit_root").Children.Single();
+        var tip = model.Child("spring_cape_3");
+        var root = model.Child("spring_cape_0");
+        var rest = root.ToLocal(tip.Position);
+
+        // The cape is a unit long; what is left of a swing is the breathing of the idle clip.
+        game.DragAt(Middle, new(-150, 0)).Shot("turning");
+        game.Expect(Away() > 0.2f, $"the cape swings out by {Away()}");
+        game.Wait(4).Shot("settled");
+        game.Expect(Away() < 0.05f, $"the cape settles to {Away()} from where it hung");
+
+        game.Do("stall", () => game.World.Step(1)).Wait(0.1f).Shot("after a stall");
+        game.Expect(float.IsFinite(tip.Position.LengthSquared()), $"the cape is at {tip.Position}");
+        game.Wait(4).Expect(Away() < 0.05f, $"the cape settles to {Away()} from where it hung after a stall");
+
+        float Away() => Vector3.Distance(rest, root.ToLocal(tip.Position));
+    }
+
     static IEnumerable<Node> Rigs(Driver game) => game.World.Root.Children.Where(node => node.Name == "ui_unit_cam");
 
     static void Reply(opclient_t opcode) =>

@@ -48,7 +48,7 @@ public sealed class FigureMaker : Maker
             <Model name="{name}" script="unit head_look" src="{path}.glb" clip="{Clips.Ready}" shadow="{0.55f
                 * figure.Size:0.##}">
               <Node name="shadow"/>
-            </Model>
+            {Springs.Of(figure, name)}</Model>
 
             """
         );

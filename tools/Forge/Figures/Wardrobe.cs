@@ -26,26 +26,25 @@ sealed class Wardrobe(IReadOnlyList<Recipe> shelf)
         var piece = FigureRecipe.Dress(isOutfit ? body.Bare() : HeadOf(body), recipe);
         var model = FigureModel.Skinned(piece, "piece");
         var dressed = Dressed(wearer, recipe);
-        var sways = !isOutfit && piece.Chains.Count > 0;
-        if (sways)
-            model.Clips.Add(Sway(piece, new ClipBaker(dressed, FigureMaker.MotionsOf(wearer, dressed)[0]).Bake()));
-
-        var clip = sways ? $" clip=\"{Clips.Ready}\"" : "";
+        // Its strands swing in the game, on chains that take the wearer's centre and colliders when it is put on.
+        var chains = isOutfit ? "" : Springs.Chains(piece);
         var portraits = FigureMaker.PortraitsOf(wearer, dressed);
         return
         [
             new(path + ".glb", model.ToGlb()),
-            new(path + ".xml", $"""<Model name="{recipe.Name}" src="{path}.glb"{clip}/>"""),
+            new(
+                path + ".xml",
+                chains == ""
+                    ? $"""<Model name="{recipe.Name}" src="{path}.glb"/>"""
+                    : $"""
+                    <Model name="{recipe.Name}" src="{path}.glb">
+                    {chains}</Model>
+
+                    """
+            ),
             new($"sprites/faces/face_{wearer.Name}_{recipe.Name}.png", isOutfit ? portraits.Whole() : portraits.Face()),
         ];
     }
-
-    /// <summary>What a piece's own strands do while its wearer stands.</summary>
-    static ModelClip Sway(Figure piece, ModelClip standing) =>
-        standing with
-        {
-            Tracks = [.. standing.Tracks.Where(track => piece.Has(track.Node))],
-        };
 
     static string SlotOf(Recipe piece) => piece.Name.Split('_')[0];
 

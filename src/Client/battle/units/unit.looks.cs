@@ -22,9 +22,9 @@ public sealed partial class unit
     [Bound(Optional = true)]
     public List<Node> m_wings = [];
 
-    /// <summary>What the spring bones of worn pieces keep out of.</summary>
+    /// <summary>What the spring bones of worn pieces keep out of: each brings every sphere of its collider object.</summary>
     [Bound(Optional = true)]
-    public List<Node> m_joint_colliders = [];
+    public List<SmoothColliderClass> m_joint_colliders = [];
 
     public float m_alpha;
     public float m_target_alpha = 1;
@@ -92,9 +92,19 @@ public sealed partial class unit
         copy.Remove();
     }
 
-    /// <summary>Tells the spring bones of a piece whom they hang on.</summary>
-    public void add_joint(Node piece) =>
+    /// <summary>Tells the spring bones of a piece whom they hang on, and what of the figure they keep out of.</summary>
+    public void add_joint(Node piece)
+    {
+        foreach (var chain in piece.GetAllInTree<SmoothJoint>())
+        {
+            chain.Centroid = Node;
+            chain.CollList = [];
+            foreach (var listed in m_joint_colliders)
+                if (listed)
+                    chain.CollList.AddRange(listed.Node.Components.OfType<SmoothColliderClass>());
+        }
         piece.GetAllInTree<IWorn>(includeInactive: true).ForEach(joint => joint.worn_by(this));
+    }
 
     /// <summary>A node of the figure by name; "accept" is where hits land.</summary>
     public Node? get_bone(string bone_name) => bone_name == "accept" ? m_accept ?? Node : Node.Search(bone_name);
