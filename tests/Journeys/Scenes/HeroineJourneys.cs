@@ -41,6 +41,8 @@ public class HeroineJourneys
         foreach (var hall in (string[])["qv_game_hall", "qv_game_hall_ex"])
         {
             game.Until("fu_ben").Do(hall, () => sys._instance.load_scene(hall));
+            var hair = Heroine.Node.GetInTree<SmoothJoint>();
+            game.Expect(hair is { CollList.Count: 2 } && hair.Centroid == Heroine.Node, "her hair keeps out of her");
             game.Do("clear", hall_gui.hide_hud).Post(new s_message("hall_anim") { m_string = ["1"] }).Wait(4);
             var stand = sys._instance.get_cam()!.ToPicture(game.World.Find("call_unit")!.Position);
             game.Expect(MathF.Abs(stand.X - 0.5f) < 0.03f).Post("call_effect").Wait(1.2f).Shot("summoning");
