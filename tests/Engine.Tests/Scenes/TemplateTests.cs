@@ -36,6 +36,31 @@ public class TemplateTests
         Assert.Empty(world.Faults.Reported);
     }
 
+    [Fact]
+    public void Lists_of_nodes_components_and_numbers_are_named_in_one_attribute()
+    {
+        var world = WorldWith(
+            """
+            <Node>
+              <Node script="Shelf" ends="far near far" sizes="1 2.5" shelves="upper">
+                <Node name="near"/>
+                <Node bind="m_top"><Node name="far"/></Node>
+                <Template bind="m_row"><Node/></Template><Node bind="m_books"/>
+              </Node>
+              <Node name="upper" script="Shelf"><Node bind="m_top"/><Template bind="m_row"><Node/></Template><Node bind="m_books"/></Node>
+            </Node>
+            """
+        );
+
+        var node = world.Templates.Require("ui/library/shelf").Instantiate();
+
+        var shelf = node.Children[0].Require<Shelf>();
+        Assert.Equal(["far", "near", "far"], shelf.Ends.Select(end => end.Name));
+        Assert.Equal([1, 2.5f], shelf.Sizes);
+        Assert.Same(node.Child("upper").Require<Shelf>(), Assert.Single(shelf.Shelves));
+        Assert.Equal([], world.Faults.Reported);
+    }
+
     [Theory]
     [InlineData("<Node>\n<Node></Nod>\n</Node>", "does not match")]
     [InlineData("<Node>\n<Widgit/></Node>", "'Widgit' is no component")]
@@ -82,6 +107,9 @@ public class TemplateTests
         public Template m_row = null!;
 
         public int Size { get; set; }
+        public Node[] Ends = [];
+        public List<float> Sizes = [];
+        public List<Shelf> Shelves = [];
         public int SizeWhenEnabled { get; private set; }
 
         protected override void OnEnabled() => SizeWhenEnabled = Size;
