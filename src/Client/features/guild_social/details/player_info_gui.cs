@@ -76,7 +76,11 @@ public sealed class player_info_gui : panel
             case "zhenrong":
                 windows.show_common_player(m_msg);
                 break;
-            case "siliao" when !not_yet.answers("siliao"):
+            // The chat window answers this once it is there; until then the button says so.
+            case "siliao" when !router.knows("siliao"):
+                refuse("not_available_yet");
+                break;
+            case "siliao":
                 post("siliao", m_msg.name);
                 close();
                 break;
