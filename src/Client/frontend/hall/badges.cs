@@ -25,9 +25,6 @@ public static class badges
     [badge("ji_ban_last")]
     static bool bonds_have_news() => is_on("xin_qing") || is_on("memory");
 
-    [badge("jingcai_huo_dong")]
-    static bool event_has_news() => self.m_jc_huodong_effect == 1;
-
     [badge("vb")]
     static bool vip_gift_waits() => record.vip_reward_ids.Count < record.vip;
 
