@@ -76,10 +76,6 @@ public sealed class player_info_gui : panel
             case "zhenrong":
                 windows.show_common_player(m_msg);
                 break;
-            // The chat window answers this once it is there; until then the button says so.
-            case "siliao" when !router.knows("siliao"):
-                refuse("not_available_yet");
-                break;
             case "siliao":
                 post("siliao", m_msg.name);
                 close();
