@@ -9,6 +9,8 @@ public class HeroineJourneys
     [Journey(Save.Veteran)]
     public void The_heroine_walks_in_greets_and_answers_taps(Driver game)
     {
+        // Below the level at which the event hub greets the player, nothing covers her walk in.
+        game.Arrange(player => player.Record.level = unlock_level.event_hub - 1);
         game.Until("fu_ben").Expect(Heroine.is_move()).Shot("walking in");
         game.Sees("Good afternoon, Captain").Wait(0.6f).Shot("greeting").Wait(6);
         game.Until(() => badges.is_on(Heroine.get_unit().m_action_name), "a reminder of something that waits", 40)

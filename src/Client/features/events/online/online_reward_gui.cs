@@ -76,7 +76,7 @@ public sealed class online_reward_gui : panel
 
     void claimed(smsg_online_reward reply)
     {
-        take(reply);
+        event_rewards.book(reply);
         online_gift.apply(self);
         post("deal_main_gui");
         if (!this)

@@ -178,7 +178,7 @@ public sealed class sign_gui : panel
 
     void signed(smsg_daily_sign reply)
     {
-        take(reply);
+        event_rewards.book(reply);
         daily_sign_in.apply(self);
         post("deal_main_gui");
         if (this)
@@ -218,7 +218,7 @@ public sealed class sign_gui : panel
 
     void took_vip_gift(smsg_huodong_reward reply)
     {
-        take(reply);
+        event_rewards.book(reply);
         daily_sign_in.apply_vip_gift(self);
         post("deal_main_gui");
         if (this)
@@ -266,7 +266,7 @@ public sealed class sign_gui : panel
             new cmsg_huodong_reward { id = pack.id },
             reply =>
             {
-                take(reply);
+                event_rewards.book(reply);
                 daily_sign_in.apply_week_pack(self, pack);
                 post("deal_main_gui");
                 if (this)
