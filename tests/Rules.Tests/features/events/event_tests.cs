@@ -225,4 +225,23 @@ public sealed class event_tests
         Assert.True(event_hub.is_effect(self, 3));
         Assert.False(event_hub.is_effect(self, 1));
     }
+
+    [Fact]
+    public void A_reward_paid_from_the_table_may_not_need_a_record()
+    {
+        var tables = new table_set()
+            .add<s_t_target>("id=1 reward_type=2 reward_value1=5", "id=2 reward_type=3 reward_value1=5")
+            .add<s_t_active_reward>("id=1 score=5 reward_1_type=1 reward_2_type=4", "id=2", "id=3", "id=4");
+
+        var problems = table_audit.problems(tables.read, (_, _) => true);
+        Assert.Contains(
+            problems,
+            problem => problem.StartsWith("config_txt/t_target.txt: row 2: its reward needs a record")
+        );
+        Assert.Contains(
+            problems,
+            problem => problem.StartsWith("config_txt/t_active_reward.txt: row 1: a reward needs")
+        );
+        Assert.DoesNotContain(problems, problem => problem.StartsWith("config_txt/t_target.txt: row 1:"));
+    }
 }
