@@ -104,11 +104,14 @@ public class EquipGrowthJourneys
     {
         game.Tap(Lineup).Tap(Weapon).Sees("Two pieces").Shot("detail").Tap("locked").Expect(1, Worn(0).locked);
         game.Sees("Unlock").Tap("equip_30402").Sees("Per enhancement level").Shot("preview");
-        game.Tap("sp").Sees("You have 200").Tap("equip_dialog_box/ok").Tap("equip_detail/ok");
+        game.Tap("sp").Sees("You have 200").Tap("equip_dialog_box/ok").Tap("equip_detail/scro").Shot("set");
+        game.Tap("equip_detail/ok");
 
         game.Arrange(player => player.Record.level = 45);
         game.Tap(Lineup).Tap(Weapon).Tap("gaizao").Sees("Reforging opens at level 50");
         game.Tap("shengxing").Sees("Stars open at level 80").Expect(1, Worn(0).locked);
+        var weapon = Worn(0);
+        game.Tap("remove").Expect(0ul, weapon.role_guid).Expect(0ul, fielding.hero_at(Self, 0)!.m_role.zhuangbeis[0]);
     }
 
     [Journey(Save.Veteran)]
