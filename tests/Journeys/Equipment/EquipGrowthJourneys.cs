@@ -129,4 +129,12 @@ public class EquipGrowthJourneys
         game.Tap("zb/0").Tap("qianghua").Misses("treasure_button").Tap("enhance").Wait(Effect).Tap("close");
         game.Until("treasure_button").Expect(41, Worn(0).enhance);
     }
+
+    [Journey(Save.Veteran)]
+    public void A_piece_in_the_bag_is_grown_and_the_bag_comes_back_on_its_gear(Driver game)
+    {
+        game.Tap("bei_bao_last").Tap("equip").Tap("equip_30101").Tap("peiyang").Sees("Scout's Sword").Misses("tihuan");
+        game.Tap("qianghua").Misses("right").Tap("enhance").Wait(Effect).Tap("close").Until("peiyang");
+        game.Expect(1, Self.m_equips.Single(piece => piece.template_id == 30101).enhance);
+    }
 }

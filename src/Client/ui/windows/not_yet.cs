@@ -14,7 +14,6 @@ public static class not_yet
         ["Ore mine"] = ["mode_4", "show_ore_gui"],
         ["Treasure fragments and robbing"] = ["mode_9", "show_baowu_hecheng_gui"],
         ["Treasure list"] = ["show_treasure_gui"],
-        ["Gear and treasure details"] = ["show_equip_detail", "show_treasure_detail"],
         ["Memories"] =
         [
             "memory",
