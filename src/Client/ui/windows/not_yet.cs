@@ -13,7 +13,6 @@ public static class not_yet
         ["Secret realm tower"] = ["mode_5", "show_shop_equip", "show_shop_equip_reward"],
         ["Ore mine"] = ["mode_4", "show_ore_gui"],
         ["Treasure fragments and robbing"] = ["mode_9", "show_baowu_hecheng_gui"],
-        ["Treasure list"] = ["show_treasure_gui"],
         ["Memories"] =
         [
             "memory",
