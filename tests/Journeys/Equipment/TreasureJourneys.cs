@@ -170,6 +170,19 @@ public class TreasureJourneys
         game.Expect(2, game.Player.get_treasure_num(Orrery) - Worn(game, Orrery)).Tap("close");
     }
 
+    [Journey(Save.Veteran)]
+    public void A_treasure_its_fragment_and_an_essence_are_looked_at(Driver game)
+    {
+        game.Post(new s_message("treasure_dialog_box") { m_ints = [ForgedOrrery, 1] }).Sees("Orrery of Ages");
+        game.Sees("Each refine level adds").Sees("Treasure skill").Tap("sp").Sees("You have").Tap("treasure");
+        game.Sees("Each enhance level adds").Tap("ok");
+
+        game.Post(new s_message("treasure_dialog_box") { m_ints = [Compass, 0] }).Sees("Fragment").Tap("treasure");
+        game.Sees("Brass Compass").Misses("Treasure skill").Tap("ok");
+        game.Post(new s_message("treasure_dialog_box") { m_ints = [Glimmer, 2] }).Sees("Gives 3000 experience");
+        game.Tap("sp").Tap("ok");
+    }
+
     static int Worn(Driver game, int template) =>
         game.Player.m_treasures.Count(piece => piece.template_id == template && piece.role_guid != 0);
 

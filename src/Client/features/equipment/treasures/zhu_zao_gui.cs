@@ -128,7 +128,7 @@ public sealed class zhu_zao_gui : panel
         m_jt_x += arrow_speed * Delta;
         if (m_jt_x > arrow_run)
             m_jt_x -= (int)(m_jt_x / arrow_run) * arrow_run;
-        m_jt.Widget.X = m_jt_x;
+        m_jt.Widget.X = m_jt_x - arrow_run / 2;
     }
 
     static void draw(
