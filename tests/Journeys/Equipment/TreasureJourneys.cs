@@ -53,7 +53,13 @@ public class TreasureJourneys
         game.Tap("0").Tap("cells/1").Tap("ok").Sees("3,000").Tap("enhance");
         game.Expect(true, compass.enhance > 0).Expect(4, game.Player.m_t_player.treasures.Count(IsLoose(game)));
         game.Tap("bq").Tap("enhance").Expect(2, game.Player.m_t_player.treasures.Count(IsLoose(game)));
-        game.Expect(true, game.Player.m_t_player.gold < 1_000_000).Tap("close").Sees("Treasures held");
+        game.Expect(true, game.Player.m_t_player.gold < 1_000_000).Wait(1);
+
+        // The orange one was listed beside it; once fed to it, it can no longer be paged to.
+        game.Tap("left").Sees("Pocket Orrery").Tap("right").Sees("Brass Compass");
+        game.Tap("0").Tap("cells/0").Tap("ok").Tap("enhance").Sees("Brass Compass").Wait(1);
+        game.Misses("left").Expect(1, game.Player.m_t_player.treasures.Count(IsLoose(game)));
+        game.Tap("close").Sees("Treasures held");
     }
 
     [Journey(Save.Veteran)]
@@ -181,6 +187,34 @@ public class TreasureJourneys
         game.Sees("Brass Compass").Misses("Treasure skill").Tap("ok");
         game.Post(new s_message("treasure_dialog_box") { m_ints = [Glimmer, 2] }).Sees("Gives 3000 experience");
         game.Tap("sp").Tap("ok");
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_worn_treasure_is_enhanced_from_the_lineup_and_taken_off(Driver game)
+    {
+        game.Arrange(player => KeepOnly(player, Glimmer, Glimmer));
+        var hero = fielding.hero_at(game.Player, 0)!;
+        var worn = game.Player.get_treasure_guid(hero.m_role.treasures[0])!;
+        game.Tap("bu_zheng_last").Tap("gear/4").Sees("Replace").Tap("qianghua").Sees("Enhance");
+        game.Tap("bq").Tap("enhance").Wait(1).Expect(true, worn.enhance > 0).Tap("close");
+        game.Tap("gear/4").Tap("remove").Expect(0ul, hero.m_role.treasures[0]);
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_refused_star_report_takes_its_attempt_back_and_leaves_the_page_usable(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            KeepOnly(player, Compass);
+            player.Record.gold = 1_000_000;
+        });
+        // A batch that the server never drew: its report is refused.
+        game.Do("hold a batch of one", () => Loose(game, Compass).star_rates.Add(1));
+        game.Do("and its multiplier", () => Loose(game, Compass).star_bjs.Add(100));
+        OpenTreasures(game).Tap("cells/0").Tap("sx").Tap("sx").Wait(1);
+        var compass = Loose(game, Compass);
+        game.Expect(0, compass.star_exp).Expect(1_000_000, game.Player.m_t_player.gold);
+        game.Tap("close").Sees("Treasures held").Expect(20, compass.star_rates.Count);
     }
 
     static int Worn(Driver game, int template) =>
