@@ -29,7 +29,13 @@ public class TreasureJourneys
             KeepOnly(player, Compass, Glimmer);
             (player.Record.treasure_kc_num, player.Record.jewel) = (4, 1000);
         });
-        OpenTreasures(game).Sees("/ 140").Tap("cells/1").Sees("Glimmer Essence").Tap("hide");
+        game.Tap("bei_bao_last")
+            .Tap("baowu")
+            .Tap("bao_wu_list")
+            .Sees("/ 140")
+            .Tap("cells/1")
+            .Sees("Glimmer Essence")
+            .Tap("hide");
         game.Tap("cells/0").Sees("Brass Compass").Tap("locked").Sees("Unlock");
         game.Expect(1, Loose(game, Compass).locked).Tap("locked").Sees("Lock").Tap("locked");
         game.Expect(1, Loose(game, Compass).locked).Tap("ok");
@@ -37,6 +43,10 @@ public class TreasureJourneys
         game.Tap("kc").Tap("OK").Sees("/ 150");
         game.Expect(5, game.Player.m_t_player.treasure_kc_num).Expect(true, game.Player.m_t_player.jewel < 1000);
         game.Tap("kc").Sees("as big as it gets").Tap("sui_pian").Misses("kc").Tap("hide_treasure");
+
+        // From the bag, a growth page leads back to the bag.
+        game.Tap($"treasure_{Compass}").Tap("peiyang").Misses("locked").Tap("jinglian").Sees("Refine level 0");
+        game.Tap("close").Until("bao_wu_list");
     }
 
     [Journey(Save.Veteran)]
@@ -63,6 +73,17 @@ public class TreasureJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void A_treasure_is_fed_by_levels(Driver game)
+    {
+        game.Arrange(player => KeepOnly(player, Compass, Glimmer, Glimmer, Orrery));
+        OpenTreasures(game).Tap("cells/1").Tap("qianghua").Tap("enhance_ex").Sees("Levels to gain");
+        var compass = Loose(game, Compass);
+        game.Tap("queding").Sees("Choose how many levels first").Tap("add10").Tap("js").Tap("add10").Tap("sub");
+        game.Shot("levels_chosen").Tap("queding").Wait(1).Expect(19, compass.enhance);
+        game.Expect(1, game.Player.m_t_player.treasures.Count(IsLoose(game))).Tap("close");
+    }
+
+    [Journey(Save.Veteran)]
     public void Feeding_is_refused_without_fodder_or_gold(Driver game)
     {
         game.Arrange(player =>
@@ -72,6 +93,7 @@ public class TreasureJourneys
         });
         OpenTreasures(game).Tap("cells/0").Tap("qianghua").Tap("enhance").Sees("Choose treasures to feed");
         game.Tap("bq").Sees("3,000").Tap("enhance").Sees("Not enough Gold");
+        game.Tap("enhance_ex").Tap("add").Sees("Not a single level is within reach").Tap("cancle");
         game.Expect(0, Loose(game, Compass).enhance).Expect(10, game.Player.m_t_player.gold).Tap("close");
     }
 
