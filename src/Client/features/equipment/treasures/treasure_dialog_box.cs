@@ -75,7 +75,8 @@ public sealed class treasure_dialog_box : panel
     public void reset(int select)
     {
         m_scro.ToStart();
-        m_sp_toggle.Node.Active = true;
+        // A forged treasure is never made from fragments, so it has no fragment to show.
+        m_sp_toggle.Node.Active = data.get_item(fragment_of()) != null;
         m_treasure_toggle.Tappable = true;
         switch (select)
         {
@@ -162,16 +163,19 @@ public sealed class treasure_dialog_box : panel
             m_shengqi_desc.Text = equip.equip_skill(data, treasure.skill_part(row), 0, 1);
     }
 
+    /// <summary>The fragment item: the first in the table that makes the treasure, or the id itself.</summary>
+    int fragment_of() =>
+        data.get_t_baowu(item_id) == null
+            ? item_id
+            : data.m_dbc_item.rows.FirstOrDefault(item =>
+                item.type == item_type.treasure_fragment && item.def_1 == item_id
+            )?.id
+                ?? item_id;
+
     void draw_fragment()
     {
         (m_treasure_toggle.On, m_sp_toggle.On) = (false, true);
-        var fragment = item_id;
-        if (data.get_t_baowu(item_id) != null)
-            fragment =
-                data.m_dbc_item.rows.FirstOrDefault(item =>
-                    item.type == item_type.treasure_fragment && item.def_1 == item_id
-                )?.id
-                ?? item_id;
+        var fragment = fragment_of();
         (m_sp_panel.Active, m_treasure_panel.Active) = (true, false);
         m_title.Text = text_of("equip_dialog_box_71_42");
         var row = data.get_item(fragment);
