@@ -15,6 +15,18 @@ public class BagJourneys
         game.Expect(pouches - 10, game.Player.get_item_num(GoldPouch));
         game.Tap("use").Expect(pouches - 11, game.Player.get_item_num(GoldPouch));
 
+        // Each case of experience treasures needs room for five of them.
+        game.Arrange(player =>
+        {
+            while (player.Player.get_treasure_num() < player.Player.get_max_treasure_num())
+                player.AddTreasure(15101);
+        });
+        var cases = game.Player.get_item_num(item_id.exp_treasure_box);
+        game.Tap("bei_bao_last").Tap($"item_{item_id.exp_treasure_box}").Tap("use");
+        game.Sees("Your treasure bag is full")
+            .Tap("cancel")
+            .Expect(cases, game.Player.get_item_num(item_id.exp_treasure_box));
+
         var gold = game.Player.m_t_player.gold;
         game.Tap($"item_{ReforgeStone}").Tap("sell").Tap("add").Tap("add").Tap("bag_buy_gui/queding");
         game.Expect(gold + 3 * game.Player.m_data.get_item(ReforgeStone)!.gold, game.Player.m_t_player.gold);

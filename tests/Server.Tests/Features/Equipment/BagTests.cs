@@ -22,7 +22,11 @@ public class BagTests : ServerTest
             ("sell what is not held", CMSG_ITEM_SELL, Sell(item_id.stamina_potion, 1)),
             ("sell all of nothing", CMSG_ITEM_SELL_ALL, SellAll()),
             ("sell a stack twice", CMSG_ITEM_SELL_ALL, SellAll(item_id.reforge_stone, item_id.reforge_stone)),
-            ("sell all of what is not held", CMSG_ITEM_SELL_ALL, SellAll(item_id.reforge_stone, item_id.stamina_potion)),
+            (
+                "sell all of what is not held",
+                CMSG_ITEM_SELL_ALL,
+                SellAll(item_id.reforge_stone, item_id.stamina_potion)
+            ),
             ("a shard short", CMSG_EQUIP_SUIPIAN, new cmsg_equip_suipian { item_id = TridentShard }),
             ("gear of a pet shard", CMSG_EQUIP_SUIPIAN, new cmsg_equip_suipian { item_id = PetShard }),
             ("a pet of a gear shard", CMSG_PET_DUIHUAN, new cmsg_pet_duihuan { item_id = TridentShard }),
