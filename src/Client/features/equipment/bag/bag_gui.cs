@@ -392,27 +392,11 @@ public sealed partial class bag_gui : panel
     static void draw_item(Node slot, s_t_item item)
     {
         var held = self.get_item_num(item.id);
-        var icon = item.type switch
-        {
-            item_type.hero_fragment => icon_manager.create_item_icon(
-                item.id,
-                held,
-                item.def_2,
-                self.has_card(item.def_1)
-            ),
-            item_type.pet_fragment => icon_manager.create_item_icon(
-                item.id,
-                held,
-                item.def_2,
-                self.has_pet(item.def_1)
-            ),
-            item_type.equip_fragment or item_type.memory_piece => icon_manager.create_item_icon(
-                item.id,
-                held,
-                item.def_2
-            ),
-            _ => icon_manager.create_item_icon(item.id, held),
-        };
+        // Fragments show what a whole one takes; the pane says whether the hero or pet is already had.
+        var needed = item.type is item_type.hero_fragment or item_type.pet_fragment or item_type.equip_fragment
+            ? item.def_2
+            : 0;
+        var icon = icon_manager.create_item_icon(item.id, held, needed);
         slot.set_icon(icon, tappable: false);
     }
 
