@@ -43,10 +43,9 @@ public class BagJourneys
             game.Player.get_att(e_player_attr.player_hj)
         );
 
-        // Gear and treasures lead to their own screens.
-        game.Tap("equip").Sees("Train").Tap("peiyang").Sees("Not available yet");
-        game.Tap("baowu").Tap("Treasure list").Sees("Not available yet");
-        game.Tap("close").Until("main_gui");
+        // Gear and treasures lead to their own screens, and back.
+        game.Tap("equip").Sees("Train").Tap("peiyang").Until("equip_detail").Tap("equip_detail/ok");
+        game.Tap("baowu").Tap("Treasure list").Until("treasure_gui");
     }
 
     [Journey(Save.Veteran)]
