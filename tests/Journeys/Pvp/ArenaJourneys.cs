@@ -39,6 +39,28 @@ public class ArenaJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void Sweeps_open_at_level_sixty_five_and_a_sweep_of_nothing_closes_at_once(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            (player.Record.level, player.Record.vip) = (50, 0);
+            PlaceAt(player, rank: 150);
+        });
+
+        game.Tap("huo_dong_last").Tap("6").Tap("8/sweep").Sees("Sweeping opens at VIP 5 or at level 65");
+        game.Do(
+            "a sweep with no runs",
+            () =>
+            {
+                var results = hall_gui._instance.panels.find(arena.template)!.GetInTree<arena_saodang>()!;
+                results.Node.Active = true;
+                results.init([]);
+            }
+        );
+        game.Sees("There was nothing to sweep").Tap("Done").Misses("Sweep results");
+    }
+
+    [Journey(Save.Veteran)]
     public void The_evening_settlement_is_claimed_once_after_nine(Driver game)
     {
         var record = game.Player.m_t_player;
