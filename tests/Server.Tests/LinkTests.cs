@@ -14,8 +14,12 @@ public class LinkTests : ServerTest
             realm.Find(peers[0].Guid)!.Record.guild = realm.Find(peers[2].Guid)!.Record.guild = 9
         );
 
+        // A speaker must pause between lines.
+        var pause = TimeSpan.FromMilliseconds(chatting.least_gap_ms);
         peers[0].Send(CMSG_CHAT, new cmsg_chat_ex { type = 0, text = "world" });
+        Clock.Advance(pause);
         peers[0].Send(CMSG_CHAT, new cmsg_chat_ex { type = 1, text = "guild" });
+        Clock.Advance(pause);
         peers[0]
             .Send(
                 CMSG_CHAT,

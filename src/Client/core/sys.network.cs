@@ -5,6 +5,9 @@ public sealed partial class sys
 {
     const int guild_channel = 1;
 
+    /// <summary>So many lines of each list are kept, which is many more than any view shows, so that a long session stays small.</summary>
+    const int chat_kept = 200;
+
     /// <summary>The chat since the login, oldest first, without the guild's.</summary>
     public List<smsg_chat> m_chat_msgs = [];
 
@@ -46,7 +49,7 @@ public sealed partial class sys
             case opclient_t.CMSG_FIRST_RECHARGE:
                 take_first_recharge_reward(reply.read<smsg_first_recharge>());
                 break;
-            case opclient_t.SMSG_CHAT when !windows.panels.find("ui/chat_gui"):
+            case opclient_t.SMSG_CHAT when !windows.panels.find(chat_gui.template):
                 keep_chat(reply.read<smsg_chat>());
                 break;
             case opclient_t.CMSG_SHOP_CHECK:
@@ -64,9 +67,13 @@ public sealed partial class sys
         post("show_main_gui");
     }
 
-    void keep_chat(smsg_chat line)
+    /// <summary>Adds a line to the chat kept since the login, and has the chat strip redraw for any but a guild line.</summary>
+    public void keep_chat(smsg_chat line)
     {
-        (line.type == guild_channel ? m_chat_msgs1 : m_chat_msgs).Add(line);
+        var kept = line.type == guild_channel ? m_chat_msgs1 : m_chat_msgs;
+        kept.Add(line);
+        if (kept.Count > chat_kept)
+            kept.RemoveRange(0, kept.Count - chat_kept);
         if (line.type != guild_channel)
             post("fresh_chat");
     }

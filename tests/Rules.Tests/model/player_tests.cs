@@ -76,9 +76,9 @@ public class player_tests
     [InlineData(10, 10, 250)]
     public void A_guild_rises_one_level_at_most(int before, int after, int exp)
     {
-        self.m_guild_t = new guild_t { level = before };
+        self.m_guild = new guild_model { m_guild_t = { level = before } };
         self.add_att(player_guild_exp, 250);
-        Assert.Equal((after, exp), (self.m_guild_t.level, self.m_guild_t.exp));
+        Assert.Equal((after, exp), (self.m_guild_t!.level, self.m_guild_t.exp));
     }
 
     [Fact]

@@ -173,7 +173,7 @@ public sealed partial class player
         p.online_reward_index = 0;
         p.online_reward_time = m_timer.now() + (ulong)(m_data.get_t_online_reward(0)?.time ?? 0);
 
-        m_guild_t?.honor = 0;
+        live_guild?.honor = 0;
         foreach (var piece in m_treasures)
             piece.star_luck = 0;
     }

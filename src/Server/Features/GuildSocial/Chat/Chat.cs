@@ -1,31 +1,67 @@
-using System.Text.RegularExpressions;
-
 namespace Sixfold.Server;
 
 /// <summary>Lines are said over HTTP and heard over the chat link, the speaker's own too.</summary>
-static partial class Chat
+public static class Chat
 {
-    const int World = 0;
-    const int Guild = 1;
-    const int Private = 2;
-
-    const int OpensAtLevel = 20;
-    const int LongestLine = 200;
+    /// <summary>The world and each guild remember this many lines for those who log in later.</summary>
     const int LinesKept = 30;
+
+    /// <summary>The local server is of the edition that does not charge for world chat.</summary>
+    const int Edition = 1;
 
     [Serves(CMSG_CHAT)]
     static void Say(Caller caller, cmsg_chat_ex request)
     {
-        caller.RequireLevel(OpensAtLevel);
+        caller.RequireLevel(chatting.opens_at_level);
         caller.Require(caller.Now >= caller.Record.gag_time, ERROR_GAG);
-        caller.Require(request.text.Length is > 0 and <= LongestLine, ERROR_CHAT_TEXT_LENGTH);
-        caller.Require(request.type is World or Guild or Private);
+        var text = chatting.prepare(caller.Data, request.text);
+        caller.Require(text.Length is > 0 and <= chatting.longest_line, ERROR_CHAT_TEXT_LENGTH);
+        caller.Require(request.type is chatting.world or chatting.guild or chatting.whisper);
 
-        var line = LineOf(caller, request);
-        var listeners = request.type == Private ? Whisper(caller, line, request.target_name) : Publish(caller, line);
-        foreach (var listener in listeners)
-            caller.Realm.Push(listener, SMSG_CHAT, line);
+        var spoken = caller.State<LastSpoken>();
+        caller.Require(spoken.At == 0 || caller.Now >= spoken.At + chatting.least_gap_ms, ERROR_CHAT_TIME);
+        spoken.At = caller.Now;
+
+        var line = LineOf(caller, request.type, text, request.color);
+        if (request.type == chatting.whisper)
+            Whisper(caller, line, request.target_name);
+        else
+        {
+            caller.Require(line.type == chatting.world || caller.Record.guild != 0, ERROR_MEMBER_LEAVE);
+            caller.Require(chatting.check(caller.Player, line.type, text, request.target_name, Edition));
+            Publish(caller.Realm, line, caller.Record.guild);
+        }
     }
+
+    /// <summary>Says a line on the world channel, or on a guild's, to all who are online to hear it.</summary>
+    public static void Publish(Realm realm, smsg_chat line, ulong guild = 0)
+    {
+        var history = line.type == chatting.world ? realm.State<ChatHistory>() : realm.State<ChatHistory>(guild);
+        history.Lines = [.. history.Lines.Append(line).TakeLast(LinesKept)];
+        foreach (var guid in realm.Online())
+            if (line.type == chatting.world || realm.Find(guid)?.Record.guild == guild)
+                realm.Push(guid, SMSG_CHAT, line);
+    }
+
+    /// <summary>A line in a player's name, as everyone who hears it is shown it.</summary>
+    public static smsg_chat LineOf(Resident speaker, int channel, string text, string color) =>
+        new()
+        {
+            player_guid = speaker.Guid,
+            player_name = speaker.Record.name,
+            player_template = speaker.Record.template_id,
+            vip = speaker.Record.vip,
+            level = speaker.Record.level,
+            chenghao = speaker.Record.chenghao_on,
+            nalflag = speaker.Record.nalflag,
+            type = channel,
+            text = text,
+            color = chatting.color_of(color),
+            time = speaker.Now,
+
+            // Every world line also flies across the screens of those who let bullet comments show.
+            is_danmu = channel == chatting.world ? 1 : 0,
+        };
 
     [On(Moment.Login)]
     static void Recall(Caller caller, smsg_client_login reply)
@@ -35,47 +71,24 @@ static partial class Chat
             reply.guild_chats.AddRange(caller.Realm.State<ChatHistory>(caller.Record.guild).Lines);
     }
 
-    static IEnumerable<ulong> Whisper(Caller caller, smsg_chat line, string name)
+    static void Whisper(Caller caller, smsg_chat line, string name)
     {
         var target = caller.Found(caller.Realm.Find(name), ERROR_CHAT_NOT_ONLINE);
         caller.Require(target != caller, ERROR_OP_SELF);
         caller.Require(caller.Realm.Online().Contains(target.Guid), ERROR_CHAT_NOT_ONLINE);
         (line.target_guid, line.target_name) = (target.Guid, target.Record.name);
-        return [caller.Guid, target.Guid];
+        caller.Push(SMSG_CHAT, line);
+        target.Push(SMSG_CHAT, line);
     }
-
-    static IEnumerable<ulong> Publish(Caller caller, smsg_chat line)
-    {
-        var realm = caller.Realm;
-        var guild = caller.Record.guild;
-        caller.Require(line.type == World || guild != 0, ERROR_MEMBER_LEAVE);
-
-        var history = line.type == World ? realm.State<ChatHistory>() : realm.State<ChatHistory>(guild);
-        history.Lines = [.. history.Lines.Append(line).TakeLast(LinesKept)];
-        return realm.Online().Where(guid => line.type == World || realm.Find(guid)?.Record.guild == guild);
-    }
-
-    static smsg_chat LineOf(Caller caller, cmsg_chat_ex request) =>
-        new()
-        {
-            player_guid = caller.Guid,
-            player_name = caller.Record.name,
-            player_template = caller.Record.template_id,
-            vip = caller.Record.vip,
-            level = caller.Record.level,
-            chenghao = caller.Record.chenghao_on,
-            nalflag = caller.Record.nalflag,
-            type = request.type,
-            text = caller.Data.m_dfa.search(request.text),
-            color = ColorTag().IsMatch(request.color) ? request.color : "",
-            time = caller.Now,
-        };
-
-    [GeneratedRegex(@"^\[[0-9a-fA-F]{6}\]\z")]
-    private static partial Regex ColorTag();
 
     sealed class ChatHistory
     {
         public List<smsg_chat> Lines { get; set; } = [];
+    }
+
+    /// <summary>When the player last said something.</summary>
+    sealed class LastSpoken
+    {
+        public ulong At { get; set; }
     }
 }

@@ -1,0 +1,43 @@
+namespace Sixfold.Client;
+
+/// <summary>One bullet comment, flying from the right edge of the screen to the left at its own speed.</summary>
+public sealed class danmu : Component
+{
+    const int slowest = 80;
+    const int fastest = 299;
+    const int lowest = -100;
+    const int highest = 269;
+
+    /// <summary>Units a second.</summary>
+    public float m_speed;
+    public float m_x;
+    public float m_y;
+
+    /// <summary>Still on the screen.</summary>
+    public bool m_left;
+
+    [Bound]
+    Label m_label = null!;
+
+    float half_width => World.Ui.Size.X / 2;
+
+    public void start(string text)
+    {
+        m_label.Text = text;
+        m_speed = World.Random.Next(slowest, fastest + 1);
+        m_x = (int)half_width;
+        m_y = World.Random.Next(lowest, highest + 1);
+        m_left = true;
+        place();
+    }
+
+    protected override void OnUpdate()
+    {
+        m_x -= m_speed * Delta;
+        place();
+        if (m_x < -half_width - m_label.Width)
+            m_left = false;
+    }
+
+    void place() => Node.LocalPosition = new Vector3(m_x, m_y, 0);
+}

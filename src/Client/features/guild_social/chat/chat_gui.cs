@@ -1,0 +1,259 @@
+namespace Sixfold.Client;
+
+/// <summary>The chat window: the world, guild and private channels, a line to type in, a colour, and bullet comments.</summary>
+public sealed class chat_gui : panel
+{
+    public const string template = "ui/chat_gui";
+
+    const float slide_seconds = 0.3f;
+    static readonly Vector3 off_screen = new(-800, 0, 0);
+
+    /// <summary>The window made last. It keeps the lines that it had when it is closed.</summary>
+    public static chat_gui? _instance;
+
+    /// <summary>A private line has come that the player has not looked at yet.</summary>
+    public static bool m_show_effect;
+
+    /// <summary>The newest lines of each channel, by channel.</summary>
+    public List<smsg_chat>[] m_chat_list =
+    [
+        [],
+        [],
+        [],
+    ];
+
+    /// <summary>The channel shown.</summary>
+    public int m_type;
+
+    public bool m_bdanmu;
+
+    /// <summary>The colour tags to choose from; the first is the one used until another is chosen.</summary>
+    public List<string> m_colors = ["[ffffff]", "[ffe15a]", "[5ae8ff]", "[7dff8a]", "[ff9ad5]", "[ffa64d]"];
+
+    public int m_index;
+
+    [Bound]
+    Scroll m_view = null!;
+
+    [Bound]
+    Template m_row = null!;
+
+    [Bound]
+    TextInput m_text = null!;
+
+    /// <summary>The receiver's name, for a private line.</summary>
+    [Bound]
+    TextInput m_tname = null!;
+
+    /// <summary>The receiver's part of the line, shown on the private channel.</summary>
+    [Bound]
+    Node m_htname = null!;
+
+    [Bound]
+    Toggle m_shijie = null!;
+
+    [Bound]
+    Toggle m_siliao = null!;
+
+    /// <summary>The red dot of the private tab.</summary>
+    [Bound]
+    Node m_effect = null!;
+
+    /// <summary>The bullet-comment switch, with its children "open" and "close".</summary>
+    [Bound]
+    Node m_danmu = null!;
+
+    [Bound]
+    Node m_chcolor = null!;
+
+    /// <summary>The swatch of the chosen colour.</summary>
+    [Bound]
+    Widget m_color = null!;
+
+    /// <summary>What was typed when it was sent; given back if the server turns the line away.</summary>
+    string m_sent = "";
+
+    [route("clickliaotian")]
+    static void open() => slide_in(channel: chatting.world).m_shijie.On = true;
+
+    /// <summary>Opens a private chat with a player.</summary>
+    [route("siliao", strings = 1)]
+    static void whisper(s_message message)
+    {
+        var window = slide_in(chatting.whisper);
+        window.m_tname.Text = message.m_string[0];
+        window.m_siliao.On = true;
+        window.reset();
+    }
+
+    static chat_gui slide_in(int channel)
+    {
+        var fresh = windows.panels.find(template) is null;
+        var window = windows.panels.ensure<chat_gui>(template);
+        if (fresh)
+        {
+            window.init();
+            window.Node.LocalPosition = off_screen;
+        }
+        window.m_type = channel;
+        window.show();
+        window.reset();
+        window.Node.TweenPosition(window.Node.LocalPosition, Vector3.Zero, slide_seconds);
+        return window;
+    }
+
+    public void init()
+    {
+        _instance = this;
+        bus.add_handle(this);
+        m_chat_list = chatting.channels(sys._instance.m_chat_msgs, sys._instance.m_chat_msgs1);
+    }
+
+    public void hide() => (m_shijie.On, m_type) = (true, chatting.world);
+
+    public override void net_message(s_net_message reply)
+    {
+        switch (reply.m_opcode)
+        {
+            case opclient_t.SMSG_CHAT:
+                hear(reply.read<smsg_chat>());
+                break;
+        }
+    }
+
+    public override void message(s_message message)
+    {
+        // The server turned the line away and has said why; what was typed comes back to be mended.
+        if (
+            message is { m_type: "net_failed", m_ints: [(int)opclient_t.CMSG_CHAT, ..] }
+            && this
+            && m_text.Text.Length == 0
+        )
+            m_text.Text = m_sent;
+    }
+
+    public void click(Node button)
+    {
+        switch (button.Name)
+        {
+            case "close":
+                hide();
+                Node.TweenPosition(Vector3.Zero, off_screen, slide_seconds)
+                    .Then(() => windows.panels.destroy(template));
+                break;
+            case "danmu":
+                switch_danmu();
+                break;
+            case "send":
+                send_line();
+                break;
+            case "shijie" or "juntuan":
+                m_type = button.Name == "shijie" ? chatting.world : chatting.guild;
+                m_tname.Text = "";
+                reset();
+                break;
+            case "siliao":
+                (m_type, m_show_effect) = (chatting.whisper, false);
+                reset();
+                break;
+            case "chat" when button.Get<chat>() is { m_scs: var line } && !chatting.is_own(self, line):
+                root_gui.look_at(line.player_guid);
+                break;
+            case "color":
+                m_chcolor.Active = true;
+                break;
+            case "chclose":
+                m_chcolor.Active = false;
+                break;
+            case var name when name.StartsWith("ccolor", StringComparison.Ordinal):
+                choose_color(name["ccolor".Length] - '1');
+                break;
+        }
+    }
+
+    /// <summary>Draws the channel shown, newest line first.</summary>
+    public void reset()
+    {
+        m_htname.Active = m_type == chatting.whisper;
+        m_view.fill<chat, smsg_chat>(m_row, Enumerable.Reverse(m_chat_list[m_type]), (row, line) => row.init(line));
+        m_view.ToStart();
+        post("fresh_chat");
+        m_effect.Active = m_show_effect;
+    }
+
+    protected override void OnStart()
+    {
+        m_bdanmu = data.m_player_data.m_danmu > 0;
+        show_danmu_switch();
+        choose_color(m_index);
+    }
+
+    protected override void OnEnabled() => reset();
+
+    protected override void OnDestroyed() => bus.remove_handle(this);
+
+    void hear(smsg_chat line)
+    {
+        sys._instance.keep_chat(line);
+        chatting.add(m_chat_list, line);
+        var channel = chatting.channel_of(line);
+        if (channel == m_type)
+            reset();
+        else if (m_type != chatting.whisper && channel == chatting.whisper)
+            m_effect.Active = m_show_effect = true;
+        if (channel == chatting.guild)
+            post("juntuan_chat");
+    }
+
+    public void send_line()
+    {
+        // The side channel drops what is sent while it is busy, so the draft waits for the next tap.
+        if (net_http._instance.m_exdo)
+        {
+            refuse("chat_still_sending");
+            return;
+        }
+        var typed = m_text.Text;
+        var text = chatting.prepare(data, typed);
+        m_text.Text = "";
+        var why = chatting.check(self, m_type, text, m_tname.Text, platform_config_common.game_model);
+        if (why == chatting.silence || !allowed(why))
+            return;
+
+        m_sent = typed;
+        net_http._instance.send_msg_ex(
+            opclient_t.CMSG_CHAT,
+            new cmsg_chat_ex
+            {
+                type = m_type,
+                text = text,
+                color = m_colors[m_index],
+                target_name = m_tname.Text,
+            }
+        );
+    }
+
+    void switch_danmu()
+    {
+        m_bdanmu = !m_bdanmu;
+        show_danmu_switch();
+        data.m_player_data.m_danmu = m_bdanmu ? 1 : 0;
+        if (!m_bdanmu)
+            danmu_panel._instance?.remove_all();
+        data.save();
+        post("change_danmu");
+    }
+
+    void show_danmu_switch()
+    {
+        m_danmu.Find("on")!.Active = m_bdanmu;
+        m_danmu.Find("off")!.Active = !m_bdanmu;
+    }
+
+    void choose_color(int index)
+    {
+        m_chcolor.Active = false;
+        m_index = Math.Clamp(index, 0, m_colors.Count - 1);
+        m_color.Color = Color.Parse(m_colors[m_index].Trim('[', ']'));
+    }
+}

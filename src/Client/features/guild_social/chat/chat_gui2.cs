@@ -1,0 +1,45 @@
+namespace Sixfold.Client;
+
+/// <summary>The hall's strip of world chat, the newest line at the bottom.</summary>
+public sealed class chat_gui2 : Component, IMessage
+{
+    /// <summary>The strip has room to show only a few; the newest of them are drawn.</summary>
+    const int lines_drawn = 12;
+
+    /// <summary>A line's name and words stand apart in one of these, drawn afresh each time.</summary>
+    static readonly string[] m_color = ["[ff0000]", "[ffff00]", "[ff00ff]", "[00ffff]", "[00ff00]"];
+
+    [Bound]
+    Column m_view_1 = null!;
+
+    [Bound]
+    Template m_line = null!;
+
+    public void message(s_message message)
+    {
+        if (message.m_type == "fresh_chat")
+            draw();
+    }
+
+    public void net_message(s_net_message reply) { }
+
+    protected override void OnStart()
+    {
+        bus.add_handle(this);
+        draw();
+    }
+
+    protected override void OnDestroyed() => bus.remove_handle(this);
+
+    void draw()
+    {
+        var world_lines = sys._instance.m_chat_msgs.Where(line => line.type == chatting.world).TakeLast(lines_drawn);
+        m_view_1.fill(
+            m_line,
+            world_lines,
+            (row, line) =>
+                row.Child<Label>("text").Text =
+                    $"[00ffff]{Markup.Escape(line.player_name)}{m_color[World.Random.Next(m_color.Length)]}：{Markup.Escape(line.text)}"
+        );
+    }
+}

@@ -1,0 +1,217 @@
+namespace Sixfold.Rules;
+
+/// <summary>
+/// The client's copy of the player's guild: its record, the player's duty, the event log, the members, the hub's badge
+/// flags, the guilds offered to a player without one, and the roster and deployment of the cross-server battle. The
+/// server owns all of it; the copy changes only when a reply says so. The guild hub makes one when it is made.
+/// </summary>
+public sealed class guild_model
+{
+    /// <summary>The reply to the guild's opening carries this when the player is in a guild.</summary>
+    public const int in_a_guild = 200;
+
+    /// <summary>A member who joined less than this long ago cannot be deployed.</summary>
+    public const ulong deployable_after_ms = 86_400_000;
+
+    /// <summary>Deployment positions come in groups of this many: left, right and main stronghold, then the command post.</summary>
+    const int positions_a_stronghold = 7;
+
+    /// <summary>The guild record. An empty one, of level 0, until the guild has been fetched.</summary>
+    public guild_t m_guild_t = new();
+
+    /// <summary>The player's own duty ("zhiwu"), one of <see cref="guild_duty"/>.</summary>
+    public int m_zhiwu_t;
+
+    /// <summary>The event log in the order of the reply; the newest is shown first.</summary>
+    public List<guild_event_t> m_guild_log = [];
+
+    /// <summary>The members as the member view lists them, or the cross-server roster once that has been looked at.</summary>
+    public List<guild_member_t> m_guild_member_t = [];
+
+    /// <summary>The guilds shown to a player without one: the recommended guilds, or the ranking.</summary>
+    public List<guild_t> m_guild_list_t = [];
+
+    /// <summary>The last guild data, kept for its badge flags; null when the last opening could not be read as such.</summary>
+    public smsg_guild_data? m_msg;
+
+    /// <summary>The last overview of the cross-server battle.</summary>
+    public smsg_guild_fight_pvp_look? look_msg;
+
+    /// <summary>Where each roster entry stands, one of <see cref="defend_type"/>; as long as the roster.</summary>
+    public List<int> m_defend_type = [];
+
+    /// <summary>The deployment as the server last confirmed it.</summary>
+    public List<int> m_defend_type_temp = [];
+
+    /// <summary>Until the hub that made it is destroyed. A model that is not live is still read, as last filled.</summary>
+    public bool is_live = true;
+
+    /// <summary>Reads the reply to the guild's opening, which has a shape with a guild and one without.</summary>
+    /// <returns>Whether the player is in a guild, so that the hub shows its main page and not the guild list.</returns>
+    public bool open(player self, byte[] body)
+    {
+        m_msg = read<smsg_guild_data>(body);
+        if (m_msg is { success: in_a_guild } data)
+        {
+            m_guild_t = data.guild ?? new guild_t();
+            m_zhiwu_t = data.zhiwu;
+            m_guild_log = data.guild_event;
+            return true;
+        }
+
+        // Without a guild the same bytes are the list of recommended guilds; one that is neither reads as an empty list.
+        var offered = read<smsg_guild_list_recommend>(body) ?? new smsg_guild_list_recommend();
+        var record = self.m_t_player;
+        record.guild_applys.Clear();
+        record.guild_applys.AddRange(offered.apply_list);
+        record.guild = 0;
+        m_guild_list_t = [.. offered_guilds(offered)];
+        return false;
+    }
+
+    /// <summary>Takes the member list of the member view.</summary>
+    public void view_members(smsg_guild_member_view reply) => m_guild_member_t = reply.guild_members;
+
+    /// <summary>Takes the cross-server overview: the roster of the battle, and where each member is deployed.</summary>
+    public void look_cross_server(smsg_guild_fight_pvp_look reply, ulong now)
+    {
+        // In place: the member view's list becomes the roster until the next member view.
+        m_guild_member_t.Clear();
+        m_defend_type.Clear();
+        look_msg = reply;
+
+        var (roster, deployment) = reply.stat switch
+        {
+            cross_server_state.deploying when reply.member is { } member => (member, reply.arrange?.player_guids),
+            cross_server_state.deploying when m_zhiwu_t == guild_duty.member && reply.arrange is { } arranged => (
+                of(arranged),
+                arranged.player_guids
+            ),
+            cross_server_state.deploying => (null, reply.arrange?.player_guids),
+            cross_server_state.fighting when reply.zhanji?.bushu is { } deployed => (deployed, deployed.player_guids),
+            _ => (null, null),
+        };
+        if (roster != null)
+            take_roster(roster, now);
+        if (deployment != null)
+            deploy(deployment);
+        if (reply.stat is cross_server_state.deploying or cross_server_state.fighting)
+            m_defend_type_temp = [.. m_defend_type];
+    }
+
+    /// <summary>The roster's order: the strongest first.</summary>
+    public static int compare(guild_member_t x, guild_member_t y) => y.bf.CompareTo(x.bf);
+
+    /// <summary>The frame drawn round a guild's emblem at its level; none below level 1.</summary>
+    public static string setKuang(int level) => level <= 0 ? "" : $"ntx_kt{Math.Min(level, 8):000}";
+
+    /// <summary>How many members the guild may have at its level.</summary>
+    public static int member_cap(game_data data, int level) => data.get_guild(level)?.number_count ?? 0;
+
+    static IEnumerable<guild_t> offered_guilds(smsg_guild_list_recommend offered)
+    {
+        for (var i = 0; i < offered.guild_guids.Count; i++)
+        {
+            var guild = new guild_t
+            {
+                guid = offered.guild_guids[i],
+                icon = offered.guild_icons.ElementAtOrDefault(i),
+                level = offered.guild_levels.ElementAtOrDefault(i),
+                name = offered.guild_names.ElementAtOrDefault(i) ?? "",
+            };
+
+            // The list carries only how many members there are.
+            guild.member_guids.AddRange(
+                Enumerable.Repeat(0UL, Math.Max(0, offered.guild_members.ElementAtOrDefault(i)))
+            );
+            yield return guild;
+        }
+    }
+
+    void take_roster(msg_guild_member_info roster, ulong now)
+    {
+        for (var i = 0; i < roster.player_guids.Count; i++)
+            m_guild_member_t.Add(
+                new guild_member_t
+                {
+                    player_guid = roster.player_guids[i],
+                    bf = roster.player_bat_eff.ElementAtOrDefault(i),
+                    player_iocn_id = roster.player_template.ElementAtOrDefault(i),
+                    player_vip = roster.player_vip.ElementAtOrDefault(i),
+                    player_name = roster.player_names.ElementAtOrDefault(i) ?? "",
+                    player_level = roster.player_level.ElementAtOrDefault(i),
+                    join_time = roster.player_join_time.ElementAtOrDefault(i),
+                }
+            );
+        m_guild_member_t.Sort(compare);
+        m_defend_type.AddRange(
+            m_guild_member_t.Select(member =>
+                member.join_time + deployable_after_ms < now ? defend_type.none : defend_type.newcomer
+            )
+        );
+    }
+
+    void deploy(List<ulong> positions)
+    {
+        for (var position = 0; position < positions.Count; position++)
+        {
+            var entry = m_guild_member_t.FindIndex(member => member.player_guid == positions[position]);
+            if (entry >= 0)
+                m_defend_type[entry] = Math.Min(position / positions_a_stronghold + 1, defend_type.command_post);
+        }
+    }
+
+    static msg_guild_member_info of(msg_guild_arrange arranged)
+    {
+        var roster = new msg_guild_member_info();
+        roster.player_guids.AddRange(arranged.player_guids);
+        roster.player_names.AddRange(arranged.player_names);
+        roster.player_template.AddRange(arranged.player_template);
+        roster.player_level.AddRange(arranged.player_level);
+        roster.player_bat_eff.AddRange(arranged.player_bat_eff);
+        roster.player_vip.AddRange(arranged.player_vip);
+        roster.player_achieve.AddRange(arranged.player_achieve);
+        return roster;
+    }
+
+    static T? read<T>(byte[] body)
+        where T : class, IMessageBody
+    {
+        try
+        {
+            return Wire.Read<T>(body);
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
+    }
+}
+
+/// <summary>A member's duty in a guild.</summary>
+public static class guild_duty
+{
+    public const int leader = 0;
+    public const int deputy = 1;
+    public const int member = 2;
+}
+
+/// <summary>Where a member of the cross-server roster defends.</summary>
+public static class defend_type
+{
+    public const int none = 0;
+    public const int left = 1;
+    public const int right = 2;
+    public const int main = 3;
+    public const int command_post = 4;
+
+    /// <summary>Joined too lately to be deployed.</summary>
+    public const int newcomer = 5;
+}
+
+/// <summary>The states of the cross-server battle in which its roster is shown.</summary>
+public static class cross_server_state
+{
+    public const int deploying = 4;
+    public const int fighting = 6;
+}
