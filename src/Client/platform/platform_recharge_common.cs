@@ -16,6 +16,9 @@ public abstract class platform_recharge_common
     /// <summary>Seconds of polling left.</summary>
     public float m_wait;
 
+    /// <summary>The prices that the store quotes, "product_price" pairs joined by "?"; empty until it quotes any.</summary>
+    public string m_id_price = "";
+
     public virtual void init() { }
 
     public virtual void update() { }
@@ -56,7 +59,8 @@ public abstract class platform_recharge_common
 
     public virtual void recharge_cancel(string text) { }
 
-    public virtual void recharge_product(string text) { }
+    /// <summary>The store's answer to the question of what its products cost.</summary>
+    public virtual void recharge_product(string text) => m_id_price = text;
 
     public virtual void recharge_onOderNo(string text) { }
 }

@@ -62,6 +62,11 @@ static partial class ResourceHost
                 ("tcp", address.Host),
                 ("port", address.Port(ServiceKind.Chat))
             ),
+            Element(
+                "post",
+                ("title", data.get_t_language("mail_notice_title")),
+                ("text", data.get_t_language("mail_notice"))
+            ),
             Element("pvp", ("http", address.Url(ServiceKind.Pvp))),
             Element("team", ("tcp", address.Host), ("port", address.Port(ServiceKind.Team)))
         );

@@ -74,6 +74,18 @@ public sealed class Realm
 
     public Resident? Find(ulong guid) => Load(guid);
 
+    /// <summary>
+    /// Every player's record, to read and not to change. Those loaded in this transaction are as they stand now.
+    /// </summary>
+    public IEnumerable<player_t> Records()
+    {
+        foreach (var player in Players())
+            if (residents.TryGetValue(player.Guid, out var loaded))
+                yield return loaded.Record;
+            else if (PlayerStore.Load(player.Guid) is { } stored)
+                yield return Wire.Read<PlayerRecord>(stored).Player;
+    }
+
     /// <summary>The player of this name, in any letter case.</summary>
     public Resident? Find(string name) => PlayerStore.Named(name) is { } found ? Load(found.Guid) : null;
 

@@ -17,12 +17,11 @@ public class ShopJourneys
         game.Tap("pack_11").Tap("store_dialog/buy").Until("pack_21").Misses("pack_11").Sees("VIP 1");
         game.Expect(120, game.Player.m_t_player.jewel);
 
-        game.Tap("tequan")
-            .Sees("VIP 1 perks")
-            .Tap("vip/Buy")
-            .Tap("ok")
-            .Sees("Bought")
-            .Expect(30, game.Player.m_t_player.jewel);
+        // The gift of VIP 1 costs 90 Jewels.
+        game.Arrange(player => player.Record.jewel = 89);
+        game.Tap("vip").Sees("VIP 1 perks").Tap("vip/Buy").Sees("Not enough Jewels").Misses("select_dialog_box");
+        game.Arrange(player => player.Record.jewel = 120);
+        game.Tap("vip").Tap("vip/Buy").Tap("ok").Sees("Bought").Expect(30, game.Player.m_t_player.jewel);
         game.Tap("left").Sees("15/15").Expect(!game.Node("vip/Buy").Require<Button>().Enabled);
         game.Tap("chongzhi").Tap("pack_2").Tap("store_dialog/buy").Sees("Monthly Card: ").Misses("pack_2");
         game.Tap("recharge_gui/vip_toupiao").Tap("copy").Sees("Copied").Tap("close");
@@ -44,24 +43,46 @@ public class ShopJourneys
         game.Arrange(player => player.Record.jewel = 5000);
         game.Tap("lian_jing").Tap("djten").Tap("ok").Tap("djten").Tap("ok").Sees("0/");
         game.Expect(!game.Node("dj").Require<Button>().Enabled);
+
+        // Below VIP 4 there is only the single touch.
+        game.Arrange(player => (player.Record.vip, player.Record.dj_num) = (3, 0));
+        game.Tap("lian_jing").Sees("12/12").Misses("djten").Tap("dj").Sees("11/12");
     }
 
     [Journey(Save.Veteran)]
-    public void The_shops_sell_out_and_a_refresh_restocks_them(Driver game)
+    public void The_market_caps_a_good_by_vip_level_and_asks_more_for_each_one(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            (player.Record.vip, player.Record.jewel) = (2, 1000);
+            player.Record.shop_xg_ids.Clear();
+            player.Record.shop_xg_nums.Clear();
+        });
+
+        // Five stamina potions at VIP 2, for 25, 25, 50, 50 and 75 Jewels.
+        game.Tap("shop_last").Tap("hei_shi").Tap("scro/0/buy").Tap("add10").Sees("225").Tap("queding");
+        game.Sees("Sold out").Expect(775, game.Player.m_t_player.jewel).Tap("close");
+
+        // VIP 3 allows a sixth, at 75 again, which 70 Jewels do not pay for.
+        game.Arrange(player => (player.Record.vip, player.Record.jewel) = (3, 70));
+        game.Tap("shop_last").Tap("hei_shi").Misses("Sold out").Tap("scro/0/buy").Until("recharge_dialog_box");
+        game.Expect(!game.Has("buy_num_gui"));
+
+        game.Arrange(player => player.Record.jewel = 75);
+        game.Tap("shop_last").Tap("hei_shi").Tap("scro/0/buy").Tap("queding").Sees("Sold out");
+        game.Expect(0, game.Player.m_t_player.jewel);
+    }
+
+    [Journey(Save.Veteran)]
+    public void The_hero_shop_sells_out_and_a_free_refresh_a_token_or_points_restock_it(Driver game)
     {
         game.Arrange(player =>
         {
             (player.Record.shop2_refresh_num, player.Record.shop_last_time) = (1, player.Now);
             player.Player.remove_item(item_id.shop_refresh_token, int.MaxValue);
         });
-
-        game.Tap("shop_last")
-            .Tap("hei_shi")
-            .Tap("scro/0/buy")
-            .Tap("add10")
-            .Tap("queding")
-            .Sees("Sold out")
-            .Tap("close");
+        int points() => game.Player.get_att(e_player_attr.player_jjc_point);
+        int paid_left() => hero_shop.paid_refreshes_left(game.Player);
 
         game.Tap("shop_last").Tap("hb_shop");
         for (var slot = 0; slot < hero_shop.slots; slot++)
@@ -70,11 +91,20 @@ public class ShopJourneys
             if (game.Has("select_dialog_box"))
                 game.Tap("ok");
         }
+        var (before_points, before_paid) = (points(), paid_left());
         game.Misses("root/buy").Tap("Refresh").Misses("Sold out").Sees("0/10");
+        game.Expect(before_paid, paid_left()).Expect(before_points, points());
 
-        var points = game.Player.get_att(e_player_attr.player_jjc_point);
-        game.Tap("Refresh").Expect(points - 20, game.Player.get_att(e_player_attr.player_jjc_point));
-        game.Arrange(player => player.Record.shop4_refresh_num = 1000);
+        game.Arrange(player => player.Player.add_item(item_id.shop_refresh_token, 1, notify: false));
+        game.Tap("shop_last").Tap("hb_shop").Tap("Refresh");
+        game.Expect(0, game.Player.get_item_num(item_id.shop_refresh_token)).Expect(before_points, points());
+        game.Expect(before_paid - 1, paid_left());
+        game.Tap("Refresh").Expect(before_points - 20, points()).Expect(before_paid - 2, paid_left());
+
+        game.Arrange(player => player.Record.jjc_point = 19);
+        game.Tap("shop_last").Tap("hb_shop").Tap("Refresh").Sees("A refresh takes 20 Arena Points");
+        game.Arrange(player => (player.Record.jjc_point, player.Record.shop4_refresh_num) = (1000, 1000));
         game.Tap("shop_last").Tap("hb_shop").Tap("Refresh").Sees("No refreshes are left today");
+        game.Expect(1000, points());
     }
 }

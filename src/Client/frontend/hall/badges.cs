@@ -25,14 +25,8 @@ public static class badges
     [badge("ji_ban_last")]
     static bool bonds_have_news() => is_on("xin_qing") || is_on("memory");
 
-    [badge("jingcai_huo_dong")]
-    static bool event_has_news() => self.m_jc_huodong_effect == 1;
-
     [badge("vb")]
     static bool vip_gift_waits() => record.vip_reward_ids.Count < record.vip;
-
-    [badge("you_jian")]
-    static bool mail_waits() => self.is_post > 0;
 
     [badge("hao_you")]
     static bool friend_waits() => self.is_friend_apply > 0 || self.is_friend_tili > 0;

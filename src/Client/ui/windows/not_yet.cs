@@ -40,8 +40,8 @@ public static class not_yet
             "show_juntuan_map",
             "show_guild_fight_gui",
         ],
-        ["Friends"] = ["hao_you", "show_haoyou"],
-        ["Another player's details"] = ["show_player_info_gui"],
+        ["Friends"] = ["hao_you", "show_haoyou", "tianjia"],
+        ["Private messages"] = ["siliao"],
         ["Honor shop"] = ["show_arena_shop", "show_honor_shop"],
         ["Time-limited events"] =
         [

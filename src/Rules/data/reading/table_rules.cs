@@ -6,7 +6,14 @@ namespace Sixfold.Rules;
 static class table_rules
 {
     public static IEnumerable<string> broken_in(game_data data) =>
-        [.. of_attributes(data), .. of_heroes(data), .. of_pets(data), .. of_row_counts(data)];
+        [
+            .. of_attributes(data),
+            .. of_heroes(data),
+            .. of_pets(data),
+            .. of_equipment(data),
+            .. of_row_counts(data),
+            .. of_table_paid_rewards(data),
+        ];
 
     static IEnumerable<string> of_attributes(game_data data) =>
         data
@@ -59,6 +66,21 @@ static class table_rules
                 );
     }
 
+    // The details show a piece's set and its growth without stars; a piece's fragment is the item that names it.
+    static IEnumerable<string> of_equipment(game_data data)
+    {
+        foreach (var row in data.m_dbc_equip.rows)
+        {
+            if (data.get_t_equip_tz(row.id) is null)
+                yield return broken(data.m_dbc_equip, row.id, "it belongs to no set");
+            if (data.get_t_equip_sx(row.font_color, 0) is null)
+                yield return broken(data.m_dbc_equip, row.id, "its colour has no row for star 0");
+        }
+        foreach (var item in data.m_dbc_item.rows)
+            if (item.type != item_type.equip_fragment && data.m_dbc_equip.has_index(item.def_1))
+                yield return broken(data.m_dbc_item, item.id, "only an equipment fragment may name equipment");
+    }
+
     // Their panels have a fixed number of places.
     static IEnumerable<string> of_row_counts(game_data data) =>
         new (table table, int places)[]
@@ -70,6 +92,22 @@ static class table_rules
         }
             .Where(list => list.table.m_y_num > 0 && list.table.m_y_num != list.places)
             .Select(list => $"config_txt/{list.table.m_name}.txt: it should have {list.places} rows");
+
+    // The client pays these from the table, so a reward that the server would have to make a record for never arrives.
+    static IEnumerable<string> of_table_paid_rewards(game_data data)
+    {
+        int[] made_by_server = [reward_type.hero, reward_type.equipment, reward_type.treasure, reward_type.pet];
+        bool has_records(IEnumerable<s_t_reward> rewards) =>
+            rewards.Any(reward => made_by_server.Contains(reward.type));
+        foreach (var goal in data.m_dbc_target.rows.Where(goal => has_records([goal.reward])))
+            yield return broken(data.m_dbc_target, goal.id, "its reward needs a record, which the client cannot make");
+        foreach (var chest in data.m_dbc_active_reward.rows.Where(chest => has_records(chest.reward)))
+            yield return broken(
+                data.m_dbc_active_reward,
+                chest.id,
+                "a reward needs a record, which the client cannot make"
+            );
+    }
 
     static string broken(table table, int id, string rule) => $"config_txt/{table.m_name}.txt: row {id}: {rule}";
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Sixfold.Rules;
 
 /// <summary>What a purchase in the store gives.</summary>
@@ -33,6 +35,19 @@ public static class recharge
             };
     }
 
+    /// <summary>
+    /// The price that the store quotes for a product, in its own currency; empty when it quotes none. The store's list
+    /// is of pairs, "product_price", joined by "?".
+    /// </summary>
+    public static string store_price(string quoted, int ios_id)
+    {
+        var product = ios_id.ToString(CultureInfo.InvariantCulture);
+        foreach (var pair in quoted.Split('?', StringSplitOptions.RemoveEmptyEntries))
+            if (pair.Split('_') is [var id, var price, ..] && id == product)
+                return price;
+        return "";
+    }
+
     /// <summary>Credits a bought row, and gives the row that counted; none, with nothing changed, if it is unknown.</summary>
     public static s_t_recharge? credit(player buyer, int id)
     {
@@ -62,12 +77,13 @@ public static class recharge
         earn_first_reward(buyer.m_t_player);
     }
 
-    /// <summary>Hands over the contents of all the packs of one reply.</summary>
+    /// <summary>Hands over the contents of all the packs of one reply, the heroes that came in it too.</summary>
     public static void open_packs(player buyer, smsg_recharge_check_ex credits)
     {
         buyer.add_records(treasures: credits.treasures);
         buyer.add_records(equips: credits.equips, pets: credits.pets);
         buyer.add_rewards(reward_list.read(credits));
+        buyer.add_records(roles: credits.roles);
     }
 
     /// <summary>Whether every list of a reply is as long as the others need it to be.</summary>

@@ -68,6 +68,12 @@ public static partial class equip
     public static bool is_jinglian(player self, equip_t piece) =>
         refine_cost(self.m_data, piece)?.can_pay(self) ?? false;
 
+    /// <summary>The refusal of a growth step that the gold does not reach, naming what is short; null if it does.</summary>
+    public static refusal? short_of_gold(player self, long amount) =>
+        new cost().gold(amount).check(self) is { } poor
+            ? new("bu_zheng_panel_671_60") { missing = poor.missing }
+            : null;
+
     static float growth_rate(game_data data, s_t_equip row, int star) =>
         data.get_t_equip_sx(row.font_color, star)?.enhance_rate ?? 0;
 }

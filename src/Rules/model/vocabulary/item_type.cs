@@ -9,4 +9,7 @@ public static class item_type
     public const int equip_fragment = 7001;
     public const int memory_piece = 9001;
     public const int pet_fragment = 10001;
+
+    /// <summary>Collars, bells and the like, which pets wear.</summary>
+    public const int pet_gear = 11001;
 }

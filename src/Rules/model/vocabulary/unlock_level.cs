@@ -22,12 +22,17 @@ public static class unlock_level
     public const int titles = 39;
     public const int treasure_refine = 40;
     public const int memories = 50;
+    public const int treasure_forge = 60;
     public const int exclusive_skills = 55;
     public const int gene_refit = 70;
     public const int promotion = 70;
     public const int battle_pet = 70;
     public const int pets = 71;
     public const int auras = 75;
+    public const int treasure_stars = 80;
+    public const int treasure_star_section = 70;
+    public const int auto_treasure_stars = 85;
+    public const int quick_treasure_enhance = 85;
     public const int guard_pets = 75;
     public const int support_resonance = 75;
     public const int memory_stars = 110;

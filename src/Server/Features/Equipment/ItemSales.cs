@@ -16,6 +16,15 @@ static class ItemSales
         item_sale.sell(caller.Player, item, count);
     }
 
+    /// <summary>The whole stock of each named item, each paid in its own currency.</summary>
+    [Serves(CMSG_ITEM_SELL_ALL)]
+    static void SellAll(Caller caller, cmsg_item_sell_all request)
+    {
+        var ids = request.item_ids.ConvertAll(id => (int)id);
+        caller.Require(item_sale.check_sell_all(caller.Player, ids), ERROR_ITEM_NULL);
+        item_sale.sell_all(caller.Player, ids);
+    }
+
     [Serves(CMSG_ITEM_FENJIE)]
     static void Dismantle(Caller caller, cmsg_item_fenjie request)
     {

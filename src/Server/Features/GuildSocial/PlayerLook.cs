@@ -32,6 +32,16 @@ static class PlayerLook
         return look;
     }
 
+    /// <summary>A friendly duel with another player's lineup. Nothing is won or lost, and the other is not told.</summary>
+    [Serves(CMSG_PLAYER_QIECUO)]
+    static smsg_qiecuo Spar(Caller caller, cmsg_qiecuo request)
+    {
+        caller.Require(request.target != caller.Guid, ERROR_TASK_TJ);
+        var other = caller.Other(request.target).Player;
+        var fight = Fight.Resolve(Lineup.Of(caller.Player), [Lineup.Of(other)], caller.Dice.Next());
+        return new smsg_qiecuo { result = fight.Result, text = fight.Text };
+    }
+
     static void AddSlot(smsg_player_look look, player owner, ccard? hero)
     {
         var role = hero?.m_role ?? new role_t();

@@ -62,4 +62,31 @@ public sealed class recharge_tests
         recharge.credit(m_buyer, id);
         Assert.Equal(guest, record.guest);
     }
+
+    [Fact]
+    public void A_pack_hands_over_each_record_and_reward_it_carries_once()
+    {
+        var game = new small_game();
+        var credits = new smsg_recharge_check_ex { type_judge = { recharge.judged_pack, recharge.judged_pack } };
+        credits.roles.Add(new_record.hero(game.data, small_game.knight, guid: 5001));
+        credits.pets.Add(new_record.pet(small_game.fox, guid: 5002));
+        credits.treasures.Add(new_record.treasure(1, guid: 5003));
+        reward_list.write([s_t_reward.resource(resource_kind.gold, 500)], credits);
+
+        recharge.open_packs(game.self, credits);
+
+        Assert.Equal([5001UL], game.record.roles);
+        Assert.Equal([5002UL], game.record.pets);
+        Assert.Equal([5003UL], game.record.treasures);
+        Assert.Equal(500, game.record.gold);
+    }
+
+    [Theory]
+    [InlineData("", 101, "")]
+    [InlineData("101_US$1.99?102_US$4.99", 102, "US$4.99")]
+    [InlineData("101_US$1.99?102_US$4.99", 103, "")]
+    [InlineData("1011_one?101_two", 101, "two")]
+    [InlineData("101?102_two", 101, "")]
+    public void The_store_quotes_the_price_of_its_own_product(string quoted, int product, string price) =>
+        Assert.Equal(price, recharge.store_price(quoted, product));
 }

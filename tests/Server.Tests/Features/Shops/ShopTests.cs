@@ -2,24 +2,83 @@ namespace Sixfold.Server.Tests;
 
 public class ShopTests : ServerTest
 {
+    // Arranged on a veteran: VIP 0, 1,000 Jewels and Arena Points, no free refresh and no token, nothing bought today.
+    public static TheoryData<string> Refusals => [.. Cases.Keys];
+
+    static readonly Dictionary<string, Case> Cases = new()
+    {
+        ["a fourth touch at VIP 0"] = new(CMSG_DJ, new cmsg_common(), self => self.m_t_player.dj_num = 3),
+        ["a touch for 9 Jewels"] = new(CMSG_DJ, new cmsg_common(), self => self.m_t_player.jewel = 9),
+        ["ten touches below VIP 4"] = new(CMSG_DJTEN, new cmsg_common(), self => self.m_t_player.vip = 3),
+        ["ten touches with none left"] = new(
+            CMSG_DJTEN,
+            new cmsg_common(),
+            self => (self.m_t_player.vip, self.m_t_player.dj_num) = (4, 15)
+        ),
+        ["a refresh with none left today"] = Refresh(self => self.m_t_player.shop4_refresh_num = 10),
+        ["a refresh for 19 Arena Points"] = Refresh(self => self.m_t_player.jjc_point = 19),
+        ["a refresh of another shop"] = new(CMSG_SHOP_REFRESH, new cmsg_shop_refresh { type = 1 }),
+        ["a slot before the first"] = Buy(-1),
+        ["a slot far beyond the last"] = Buy(int.MaxValue),
+        ["a slot without the means"] = Buy(
+            1,
+            self => (self.m_t_player.jewel, self.m_t_player.jjc_point, self.m_t_player.gold) = (0, 0, 0)
+        ),
+        ["the gift of VIP 1 at VIP 0"] = Gift(1),
+        ["the gift of VIP 0"] = Gift(0),
+        ["the gift of a negative level"] = Gift(-1),
+        ["the gift of a level without a row"] = Gift(int.MaxValue),
+        ["a VIP gift without the jewels"] = Gift(
+            1,
+            self => (self.m_t_player.vip, self.m_t_player.jewel) = (1, 89) // It costs 90.
+        ),
+        ["the first gift before any purchase"] = new(CMSG_FIRST_RECHARGE, new cmsg_common()),
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void The_server_refuses_and_changes_nothing(string what)
+    {
+        var (opcode, request, arrange) = Cases[what];
+        var account = Server.Saves.Create(Save.Veteran);
+        Server.Saves.Edit(
+            account.Guid,
+            veteran =>
+            {
+                var record = veteran.Record;
+                (record.vip, record.jewel, record.jjc_point, record.first_reward) = (0, 1000, 1000, 0);
+                (record.dj_num, record.shop2_refresh_num, record.shop4_refresh_num) = (0, 0, 0);
+                record.vip_reward_ids.Clear();
+                veteran.Player.remove_item(item_id.shop_refresh_token, int.MaxValue);
+                arrange?.Invoke(veteran.Player);
+            }
+        );
+        var peer = LogIn(account);
+        peer.Ask<smsg_shop_refresh>(CMSG_SHOP_CHECK);
+        var before = peer.Stored;
+
+        Assert.True(peer.Send(opcode, request).Status > 0);
+        Assert.Empty(drift.between(before, peer.Stored));
+    }
+
     [Fact]
     public void What_can_be_had_once_is_refused_the_second_time()
     {
         var account = Server.Saves.Create(Save.Veteran);
         Server.Saves.Edit(account.Guid, player => player.Record.first_reward = first_recharge.earned);
         var peer = LogIn(account);
-        peer.Ask<smsg_shop_refresh>(opclient_t.CMSG_SHOP_CHECK);
+        peer.Ask<smsg_shop_refresh>(CMSG_SHOP_CHECK);
         (opclient_t Opcode, IMessageBody Request)[] once =
         [
-            (opclient_t.CMSG_FIRST_RECHARGE, new cmsg_common()),
-            (opclient_t.CMSG_VIP_REWARD, new cmsg_vip_reward { vip = 1 }),
-            (opclient_t.CMSG_SHOP_BUY, new cmsg_shop_buy { type = hero_shop.shop_type, gezi = 1 }),
+            (CMSG_FIRST_RECHARGE, new cmsg_common()),
+            (CMSG_VIP_REWARD, new cmsg_vip_reward { vip = 1 }),
+            (CMSG_SHOP_BUY, new cmsg_shop_buy { type = hero_shop.shop_type, gezi = 1 }),
         ];
         (opclient_t Opcode, IMessageBody Request)[] never =
         [
-            (opclient_t.CMSG_VIP_REWARD, new cmsg_vip_reward { vip = 15 }),
-            (opclient_t.CMSG_SHOP_BUY, new cmsg_shop_buy { type = hero_shop.shop_type, gezi = 0 }),
-            (opclient_t.CMSG_SHOP_BUY, new cmsg_shop_buy { type = hero_shop.shop_type, gezi = 7 }),
+            (CMSG_VIP_REWARD, new cmsg_vip_reward { vip = 15 }),
+            (CMSG_SHOP_BUY, new cmsg_shop_buy { type = hero_shop.shop_type, gezi = 0 }),
+            (CMSG_SHOP_BUY, new cmsg_shop_buy { type = hero_shop.shop_type, gezi = 7 }),
         ];
 
         Assert.All(once, step => Assert.Equal(0, peer.Send(step.Opcode, step.Request).Status));
@@ -27,4 +86,74 @@ public class ShopTests : ServerTest
         Assert.All(once.Concat(never), step => Assert.True(peer.Send(step.Opcode, step.Request).Status > 0));
         Assert.Empty(drift.between(before, peer.Stored));
     }
+
+    [Fact]
+    public void Gold_touch_charges_the_rising_price_and_stops_at_the_vip_limit()
+    {
+        var account = Server.Saves.Create(Save.New);
+        Server.Saves.Edit(account.Guid, player => (player.Record.vip, player.Record.jewel) = (4, 1000));
+        var peer = LogIn(account);
+
+        // Ten touches: three at 10 Jewels, three at 20, three at 30 and one at 40. VIP 4 allows fifteen.
+        var ten = peer.Ask<smsg_dj_reward>(CMSG_DJTEN);
+        Assert.Equal(10, ten.bs);
+        Assert.Equal(1000 - 220, peer.Stored.m_t_player.jewel);
+        Assert.InRange(ten.gold, 10 * 40_320, 100 * 40_320);
+        Assert.Equal(0, ten.gold % 40_320);
+        Assert.Equal(5, peer.Ask<smsg_dj_reward>(CMSG_DJTEN).bs);
+
+        var before = peer.Stored;
+        Assert.True(peer.Send(CMSG_DJ).Status > 0);
+        Assert.True(peer.Send(CMSG_DJTEN).Status > 0);
+        Assert.Empty(drift.between(before, peer.Stored));
+    }
+
+    [Fact]
+    public void A_refresh_uses_a_free_one_then_a_token_then_points_and_draws_six_slots()
+    {
+        var account = Server.Saves.Create(Save.Veteran);
+        Server.Saves.Edit(
+            account.Guid,
+            veteran =>
+            {
+                (veteran.Record.shop2_refresh_num, veteran.Record.shop4_refresh_num) = (1, 0);
+                (veteran.Record.jjc_point, veteran.Record.vip) = (100, 0);
+                veteran.Player.remove_item(item_id.shop_refresh_token, int.MaxValue);
+                veteran.Player.add_item(item_id.shop_refresh_token, 1, notify: false);
+            }
+        );
+        var peer = LogIn(account);
+        peer.Ask<smsg_shop_refresh>(CMSG_SHOP_CHECK);
+
+        var spent = new List<(int Free, int Tokens, int Points, int Paid)>();
+        for (var refresh = 0; refresh < 3; refresh++)
+        {
+            var lists = peer.Ask<smsg_shop_refresh>(CMSG_SHOP_REFRESH, new cmsg_shop_refresh { type = 2 });
+            Assert.Equal(hero_shop.slots, lists.shop2_ids.Count);
+            Assert.Equal(new int[hero_shop.slots], lists.shop2_sell);
+            var stored = peer.Stored;
+            var record = stored.m_t_player;
+            spent.Add(
+                (
+                    record.shop2_refresh_num,
+                    stored.get_item_num(item_id.shop_refresh_token),
+                    record.jjc_point,
+                    record.shop4_refresh_num
+                )
+            );
+        }
+
+        Assert.Equal([(0, 1, 100, 0), (0, 0, 100, 1), (0, 0, 80, 2)], spent);
+    }
+
+    static Case Refresh(Action<player> arrange) =>
+        new(CMSG_SHOP_REFRESH, new cmsg_shop_refresh { type = hero_shop.shop_type }, arrange);
+
+    static Case Buy(int slot, Action<player>? arrange = null) =>
+        new(CMSG_SHOP_BUY, new cmsg_shop_buy { type = hero_shop.shop_type, gezi = slot }, arrange);
+
+    static Case Gift(int level, Action<player>? arrange = null) =>
+        new(CMSG_VIP_REWARD, new cmsg_vip_reward { vip = level }, arrange);
+
+    sealed record Case(opclient_t Opcode, IMessageBody Request, Action<player>? Arrange = null);
 }

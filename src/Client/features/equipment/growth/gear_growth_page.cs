@@ -89,12 +89,14 @@ public abstract class gear_growth_page : panel
     {
         if (!this || equip_skill_gui.skills_of(part).Find(skill => skill.jinglian == jinglian) is not { } opened)
             return;
+        announce(text_of("equip_jl_gui_417_25", opened.name));
+    }
+
+    /// <summary>Shows a banner over the page, which grows in and hides itself after a while.</summary>
+    protected void announce(string text)
+    {
         var hider = m_dacheng_des.Node.GetOrAdd<hide_Label>();
-        (hider.m_time, m_dacheng_des.Text, m_dacheng_des.Active) = (
-            0,
-            text_of("equip_jl_gui_417_25", opened.name),
-            true
-        );
+        (hider.m_time, m_dacheng_des.Text, m_dacheng_des.Active) = (0, text, true);
         m_dacheng_des.Node.TweenScale(0.5f, 1.2f, 0.2f).Then(() => hider.m_time = 1.6f);
     }
 

@@ -12,13 +12,16 @@ public sealed class treasure_page_gui : gear_page
     /// <summary>How many treasures may be marked as fodder.</summary>
     public int m_count;
 
+    /// <summary>The treasures of the last fill, in their order.</summary>
+    public List<treasure_t> m_treasures { get; private set; } = [];
+
     protected override string default_message => "click_treasure";
 
     public void treasure_reset()
     {
         sys._instance.clear_select_treasures(m_count);
         var order = Comparer<treasure_t>.Create((x, y) => treasure.comp(data, x, y));
-        List<treasure_t> m_treasures = [.. self.m_treasures.Where(is_listed).Order(order)];
+        m_treasures = [.. self.m_treasures.Where(is_listed).Order(order)];
         list<treasure_page_item, treasure_t>(
             m_treasures,
             "treasure_page_none",

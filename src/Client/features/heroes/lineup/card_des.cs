@@ -8,6 +8,8 @@ public sealed class card_des : panel
     /// <summary>Tells a details view that it was opened from this page.</summary>
     const int detail_context = 2;
 
+    const string template = "ui/card_des";
+
     static readonly int[] treasure_levels = [25, 28, 31, 34];
 
     public ccard m_card = null!;
@@ -117,6 +119,19 @@ public sealed class card_des : panel
         Node.GetOrAdd<gui_remove>().m_remove = true;
         reset();
     }
+
+    /// <summary>Steps aside for a growth page, which brings the page back with "show_card_des" when it closes.</summary>
+    [route("hide_card_des")]
+    static void step_aside()
+    {
+        if (windows.panels.find<card_des>(template) is not { } page)
+            return;
+        page.Node.Require<gui_remove>().m_remove = false;
+        page.Node.Active = false;
+    }
+
+    [route("show_card_des")]
+    static void come_back() => windows.panels.find<card_des>(template)?.show();
 
     static refusal? check_treasure(int slot) => refusal.below_level(self, treasure_levels[slot]);
 

@@ -1,6 +1,6 @@
 namespace Sixfold.Client;
 
-/// <summary>Books an arena fight when its replay has ended, and lays out a winner's three cards.</summary>
+/// <summary>Books an arena fight when its replay has ended, and lays out a winner's three cards; both lead back to the arena.</summary>
 static class arena_result
 {
     [route("sport_result", objects = 1)]
@@ -12,6 +12,7 @@ static class arena_result
         take(reply, notify: false);
         arena_fight.record(self, reply);
         window.add_rewards(reply);
+        window.m_message = new s_message("arena_return");
         if (!window.present() || !window.m_win)
             return;
 

@@ -12,6 +12,9 @@ public sealed class first_recharge_gui : panel
     Label m_amount = null!;
 
     [Bound]
+    Widget m_picture = null!;
+
+    [Bound]
     Button m_recharge = null!;
 
     static bool is_unearned => self.m_t_player.first_reward == first_recharge.unearned;
@@ -33,7 +36,10 @@ public sealed class first_recharge_gui : panel
     protected override void OnEnabled()
     {
         if (platform_config_common.game_model == 2)
+        {
             m_amount.Text = "699999";
+            m_picture.Sprite = sys.get_image_half("bsx_sqks") ?? m_picture.Sprite;
+        }
         m_icons.show_rewards(first_recharge.rewards(data), size: 76, named: true);
         m_recharge.TextKey = is_unearned ? "first_recharge_go" : "first_recharge_claim";
     }

@@ -19,10 +19,13 @@ public sealed class recharge_panel : Component
             fill(m_pack.Instantiate(m_view.Node, $"pack_{row.id}"), row);
     }
 
+    /// <summary>What the store itself asks for a product, if it has said.</summary>
+    public static string changeName(int ios_id) => recharge.store_price(platform_recharge._instance.m_id_price, ios_id);
+
     static void fill(Node pack, s_t_recharge row)
     {
         (pack.Child<Label>("name").Text, pack.Child<Label>("desc").Text) = (row.name, row.desc);
-        pack.Child<Label>("money").Text = row.rmb;
+        pack.Child<Label>("money").Text = changeName(row.ios_id) is { Length: > 0 } quoted ? quoted : row.rmb;
         pack.Child<Widget>("icon").Sprite = row.icon;
         pack.Child<Widget>("kuang").Sprite = icon_frame.plain(
             row.id switch

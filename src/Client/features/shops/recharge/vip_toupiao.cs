@@ -10,12 +10,27 @@ public sealed class vip_toupiao : panel
     {
         if (button.Name == "copy")
         {
-            platform._instance.copy(LabelText.PlainText);
-            refuse("vip_toupiao_38_59");
+            if (copied(LabelText.PlainText))
+                refuse("vip_toupiao_38_59");
             return;
         }
         close();
         post("show_main_gui");
+    }
+
+    /// <summary>A device that will not take the text is no fault of the game's; the player is simply told nothing.</summary>
+    static bool copied(string text)
+    {
+        try
+        {
+            platform._instance.copy(text);
+            return true;
+        }
+        catch (Exception problem)
+        {
+            device.current.log($"copy skipped: {problem.Message}");
+            return false;
+        }
     }
 
     [route("vip_toupiao", "show_vip_toupiao")]

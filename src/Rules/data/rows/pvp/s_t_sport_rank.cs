@@ -12,7 +12,7 @@ public sealed class s_t_sport_rank
     [Column(1)]
     public int rank_2;
 
-    /// <summary>Arena points a day.</summary>
+    /// <summary>Honour a day.</summary>
     [Column(2)]
     public int jj_point;
 

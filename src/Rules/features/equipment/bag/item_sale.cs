@@ -21,6 +21,28 @@ public static class item_sale
         self.add_att(resource_kind.granted_to(currency(item)), worth(item, count));
     }
 
+    /// <summary>Whether every id names an item that is held and has a price, and none is named twice.</summary>
+    public static refusal? check_sell_all(player self, IReadOnlyCollection<int> ids) =>
+        ids.Count > 0
+        && ids.Distinct().Count() == ids.Count
+        && ids.All(id => self.m_data.get_item(id) is { gold: > 0 } && self.get_item_num(id) > 0)
+            ? null
+            : new refusal("bag_gui_570_71");
+
+    /// <summary>The price of the whole stock of each item, by the currency that it is paid in.</summary>
+    public static Dictionary<int, long> worth_of_all(player self, IEnumerable<int> ids) =>
+        ids.Select(id => self.m_data.get_item(id))
+            .OfType<s_t_item>()
+            .GroupBy(currency)
+            .ToDictionary(same => same.Key, same => same.Sum(item => worth(item, self.get_item_num(item.id))));
+
+    /// <summary>Sells the whole stock of each item.</summary>
+    public static void sell_all(player self, IEnumerable<int> ids)
+    {
+        foreach (var item in ids.Select(id => self.m_data.get_item(id)).OfType<s_t_item>().ToList())
+            sell(self, item, self.get_item_num(item.id));
+    }
+
     public static bool can_dismantle(s_t_item item) => item.type is item_type.hero_fragment or item_type.hero_gene;
 
     /// <summary>Whether a gene is one that a single tap may dismantle: a common one, of a hero already recruited.</summary>

@@ -5,12 +5,58 @@ public static class equip_enhance
 {
     const int daily_task = 600;
 
+    /// <summary>The most levels that one press of the quick button adds.</summary>
+    public const int quick_levels = 10;
+
     /// <summary>The gold that takes the piece to a level from the one below.</summary>
     public static int gold_for(game_data data, equip_t piece, int level) =>
         data.get_t_equip(piece.template_id) is { } row ? data.get_enhance(level, row.font_color) : 0;
 
     public static cost price(game_data data, equip_t piece, int levels) =>
         new cost().gold(Enumerable.Range(piece.enhance + 1, levels).Sum(level => (long)gold_for(data, piece, level)));
+
+    /// <summary>Whether the cost table has a row beyond the piece's level.</summary>
+    public static bool has_next(game_data data, equip_t piece) => piece.enhance < data.m_dbc_enhance.m_y_num - 1;
+
+    /// <summary>
+    /// Why the next level cannot be had, or null. The player's level outranks the cap, which outranks the gold.
+    /// </summary>
+    public static refusal? check(player self, equip_t piece)
+    {
+        if (!has_next(self.m_data, piece) || self.m_data.get_t_equip(piece.template_id) is null)
+            return new("equip_qianghua_panel_163_12");
+        if (piece.enhance >= self.m_t_player.level)
+            return new("bag_gui_2039_75");
+        if (piece.enhance >= equip.max_enhance(self))
+            return new("equip_qianghua_panel_163_12");
+        return equip.short_of_gold(self, gold_for(self.m_data, piece, piece.enhance + 1));
+    }
+
+    /// <summary>Why these levels cannot be had at once, or null: the server's test of what a client has booked.</summary>
+    public static refusal? check(player self, equip_t piece, int levels)
+    {
+        if (levels < 1 || levels > equip.max_enhance(self) - piece.enhance)
+            return new("equip_qianghua_panel_163_12");
+        return equip.short_of_gold(self, price(self.m_data, piece, levels).attributes.Values.Sum());
+    }
+
+    /// <summary>
+    /// The levels that the quick button adds: the first, which <see cref="check(player, equip_t)"/> allowed, and then
+    /// more while the gold lasts, up to ten and never past the cap.
+    /// </summary>
+    public static int quick_count(player self, equip_t piece)
+    {
+        var (gold, level, cap) = ((long)self.m_t_player.gold, piece.enhance, equip.max_enhance(self));
+        var count = 0;
+        while (count < quick_levels)
+        {
+            gold -= gold_for(self.m_data, piece, level + 1);
+            (level, count) = (level + 1, count + 1);
+            if (gold_for(self.m_data, piece, level + 1) > gold || level >= cap)
+                break;
+        }
+        return count;
+    }
 
     /// <summary>Pays for the levels, adds them, and counts them for the goals and the daily task.</summary>
     public static void raise(player self, equip_t piece, int levels)

@@ -1,16 +1,40 @@
 namespace Sixfold.Rules;
 
-/// <summary>What a fight in the arena costs and counts towards.</summary>
+/// <summary>What a fight in the arena costs, pays and counts towards, and who may sweep.</summary>
 public static class arena_fight
 {
-    const int energy = 2;
+    public const int energy = 2;
     const int daily_task = 900;
 
     /// <summary>The deed that counts towards exclusive skills.</summary>
     const int win_deed = 3;
 
+    /// <summary>From here, or from <see cref="sweep_vip"/>, the weaker opponents can be swept.</summary>
+    public const int sweep_level = 65;
+
+    public const int sweep_vip = 5;
+
+    /// <summary>The sweep buttons show from here, so that a player sees what is coming.</summary>
+    const int sweep_shown_level = 50;
+
+    /// <summary>The row ids of the opponent list: an opponent's index in the view, or this for the player's own row.</summary>
+    public const int own_row = 11;
+
     /// <summary>Won or lost. The client pays as the reply comes, so that energy grows back in step on both sides.</summary>
     public static cost price => new cost().resource(resource_kind.energy, energy);
+
+    /// <summary>Gold, experience and honour for a fight, half of it for a loss.</summary>
+    public static List<s_t_reward> wages(player self, bool won)
+    {
+        var share = won ? 2 : 1;
+        var level = self.m_t_player.level;
+        return
+        [
+            s_t_reward.resource(resource_kind.gold, share * (500 + 25 * level)),
+            s_t_reward.resource(resource_kind.exp, share * 5),
+            s_t_reward.resource(resource_kind.powder, share * 10),
+        ];
+    }
 
     /// <summary>Books a fight whose price has been paid and whose listed rewards have been taken.</summary>
     public static void record(player self, smsg_sport_fight_end fight)
@@ -39,4 +63,41 @@ public static class arena_fight
                 && !self.is_hide_reward(card.type, card.value1)
             ),
         ];
+
+    /// <summary>Whether a card pays the fight's gold in place of its own amount.</summary>
+    public static bool is_gold(s_t_sport_card card) =>
+        card.type == reward_type.resource && card.value1 == resource_kind.gold;
+
+    /// <summary>The gold that a gold card is worth to this player, which grows with the level.</summary>
+    public static int gold_of(player self, s_t_sport_card card) => card.value2 + gold_per_level * self.m_t_player.level;
+
+    const int gold_per_level = 100;
+
+    public static bool shows_sweep(player self) =>
+        self.m_t_player.level >= sweep_shown_level || self.m_t_player.vip >= sweep_vip;
+
+    public static refusal? check_sweep(player self) =>
+        self.m_t_player.level >= sweep_level || self.m_t_player.vip >= sweep_vip
+            ? null
+            : new refusal("arena_sweep_locked", sweep_vip, sweep_level);
+
+    /// <summary>
+    /// Pays for a run of sweeps: energy first, then energy potions for what is short, whose rest is kept as energy.
+    /// </summary>
+    public static void pay_sweeps(player self, int runs)
+    {
+        var needed = energy * runs;
+        var held = self.m_t_player.energy;
+        if (needed <= held)
+        {
+            self.add_att(e_player_attr.player_treasure_energy, -needed, notify: false);
+            return;
+        }
+        var short_by = needed - held;
+        var potions = (short_by + potion_energy - 1) / potion_energy;
+        self.remove_item(item_id.energy_potion, potions);
+        self.set_att(e_player_attr.player_treasure_energy, potions * potion_energy - short_by, notify: false);
+    }
+
+    const int potion_energy = 10;
 }

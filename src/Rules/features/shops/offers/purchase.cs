@@ -132,6 +132,11 @@ public sealed class purchase
 
     public refusal? check(int count)
     {
+        // An aura is had once, so it is made one at a time and never again.
+        if (recipe is { type: reward_type.aura } && bag_contents.is_owned_aura(buyer, recipe))
+            return new refusal("dui_huan_sub_29_26");
+        if (recipe is { type: reward_type.aura } && count != 1)
+            return new refusal("equip_buy_gui_988_59");
         if (
             prices(Math.Max(count, 0)).Find(price => price.is_short && price.resource != shop_offers.flip_card_point) is
             { } lacking

@@ -1,0 +1,52 @@
+namespace Sixfold.Client;
+
+/// <summary>
+/// What the pages of the event hub share: each asks for its event's view when it is shown or forced to, counts down
+/// to the event's end every second, and its close button leads back to the hub.
+/// </summary>
+public abstract class huodong_page : panel
+{
+    /// <summary>The event whose page this is.</summary>
+    public int m_huodong_id;
+
+    /// <summary>The page kind that this page shows.</summary>
+    public abstract int kind { get; }
+
+    /// <summary>Whether the event has ended, from the last tick.</summary>
+    protected bool flag;
+
+    [Bound]
+    protected Label m_time = null!;
+
+    /// <summary>Sends the view request now when forced or shown; a hidden page asks once it is shown.</summary>
+    public void init(bool resert)
+    {
+        if (resert || Node.ActiveInTree)
+            ask_view();
+    }
+
+    protected abstract void ask_view();
+
+    protected override void OnEnabled()
+    {
+        Every(1, time);
+        ask_view();
+    }
+
+    protected override void OnDisabled() => Cancel(time);
+
+    protected ulong end_time => event_hub.get_time(self, m_huodong_id);
+
+    void time()
+    {
+        var left = (long)end_time - (long)now;
+        flag = left <= 0;
+        m_time.Text = left > 0 ? self.m_timer.get_time_show_ex(left) : text_of("chongzhifali_gui_68_42");
+    }
+
+    public virtual void click(Node button)
+    {
+        if (button.Name == "close")
+            post("show_jc_huodong");
+    }
+}

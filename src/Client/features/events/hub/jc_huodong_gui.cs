@@ -1,0 +1,157 @@
+namespace Sixfold.Client;
+
+/// <summary>
+/// The event hub ("jingcai huodong"): a list of the running events and the entries that are always there, and on the
+/// right the page of the one chosen.
+/// </summary>
+public sealed class jc_huodong_gui : panel
+{
+    public const string template = "ui/event_gui";
+
+    /// <summary>The welfare page's buttons, and the hall buttons that they stand for.</summary>
+    static readonly Dictionary<string, string> shortcuts = new()
+    {
+        ["go_sign"] = "sign",
+        ["go_online"] = "online_reward",
+        ["go_goals"] = "mu_biao_last",
+    };
+
+    /// <summary>The pages that the hub switches between, by kind.</summary>
+    static readonly Dictionary<int, string> page_messages = [];
+
+    [Bound]
+    Scroll m_view = null!;
+
+    [Bound]
+    Template m_row = null!;
+
+    /// <summary>The title, which a page may set.</summary>
+    [Bound]
+    public Label top_lable_front = null!;
+
+    /// <summary>What the right side shows while no page of the hub's own is chosen.</summary>
+    [Bound]
+    Node m_welfare = null!;
+
+    /// <summary>The rows, in list order.</summary>
+    readonly List<jc_huodong_sub> leftpag = [];
+
+    /// <summary>The event id of the page on show; 0 before the first.</summary>
+    public int select;
+
+    public static jc_huodong_gui? _instance => hall_gui._instance.panels.find<jc_huodong_gui>(template);
+
+    [badge("jingcai_huo_dong")]
+    public static bool is_effect() => event_hub.is_effect(self);
+
+    [route("open_event_hub")]
+    static void open()
+    {
+        hall_gui._instance.panels.show(template);
+        hall_gui.hide_hud();
+    }
+
+    /// <summary>Takes the hub away at once, and gives back the hall's view that it had covered.</summary>
+    [route("hide_jc_huodong")]
+    static void hide()
+    {
+        if (!hall_gui._instance.panels.is_shown(template))
+            return;
+        hall_gui._instance.panels.hide(template);
+        hall_gui._instance.m_main_gui.show();
+        post("show_main_gui_0");
+    }
+
+    protected override void OnEnabled()
+    {
+        top_lable_front.TextKey = "event_hub_title";
+        build_list();
+        select_first();
+    }
+
+    public void click(Node button)
+    {
+        switch (button.Name)
+        {
+            case "close":
+                close();
+                post("show_main_gui");
+                break;
+            case var name when shortcuts.TryGetValue(name, out var hall_button) && hall_gates.admit(hall_button):
+                close();
+                router.run(new s_message(hall_button));
+                break;
+        }
+    }
+
+    public override void message(s_message message)
+    {
+        switch (message.m_type)
+        {
+            case "resert_jc_huodong_pag" or "daily_refresh":
+                refresh();
+                break;
+            case var type when page_messages.ContainsValue(type) && message.m_ints is [var id, ..]:
+                select = id;
+                pag_control(event_hub.kind_of(id), message.m_bools is [true, ..]);
+                break;
+        }
+    }
+
+    void build_list()
+    {
+        leftpag.Clear();
+        m_view.Clear();
+        m_view.ToStart();
+        foreach (var id in event_hub.listed(self))
+        {
+            var row = m_row.Instantiate(m_view.Node).Require<jc_huodong_sub>();
+            row.show(this, id);
+            leftpag.Add(row);
+            var order = leftpag.Count - 1;
+            row.Node.SlideIn(new(-300, 0, 0), 0.3f).Delayed(0.05f * order);
+            row.Node.TweenAlpha(0, 1, 0.3f).Delayed(0.05f * order);
+        }
+    }
+
+    void select_first()
+    {
+        if (leftpag.FirstOrDefault() is not { } first || first.m_t_jc_huodong.message == "0")
+            return;
+        post(
+            new s_message(first.m_t_jc_huodong.message) { m_ints = [first.m_huodong_id, first.m_id], m_bools = [false] }
+        );
+    }
+
+    /// <summary>Highlights the chosen row and shows its kind's page, if the hub has one.</summary>
+    void pag_control(int kind, bool resert)
+    {
+        foreach (var row in leftpag)
+            row.highlight(row.m_huodong_id == select);
+        m_welfare.Active = !page_messages.ContainsKey(kind);
+        foreach (var page in Node.GetAllInTree<huodong_page>())
+            if (page.kind == kind)
+                page.init(resert);
+        foreach (var page in Node.GetAllInTree<huodong_page>())
+            page.Node.Active = page.kind == kind;
+    }
+
+    /// <summary>Asks the page on show for fresh data, as if its row had been tapped again.</summary>
+    void refresh()
+    {
+        var kind = event_hub.kind_of(select);
+        if (data.get_t_jc_huodong(kind) is not { message: not "0" } row)
+            return;
+        post(
+            new s_message(row.message)
+            {
+                m_ints = [select, kind],
+                m_string = [top_lable_front.Text],
+                m_bools = [true],
+            }
+        );
+    }
+
+    /// <summary>Lets a page of the hub be opened by its message.</summary>
+    public static void add_page(int kind, string message) => page_messages[kind] = message;
+}

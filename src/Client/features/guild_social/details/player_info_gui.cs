@@ -1,0 +1,111 @@
+namespace Sixfold.Client;
+
+/// <summary>Another player's card: who they are, and a friend request, their lineup, a private word or a friendly duel.</summary>
+public sealed class player_info_gui : panel
+{
+    public const string template = "ui/player_info_gui";
+    const string duel_stage = "qv_fight_jjc";
+
+    /// <summary>The look shown.</summary>
+    public smsg_player_look m_msg = new();
+
+    /// <summary>The caption.</summary>
+    [Bound]
+    Label m_name = null!;
+
+    /// <summary>The name.</summary>
+    [Bound]
+    Label m_name1 = null!;
+
+    [Bound]
+    Label m_level = null!;
+
+    [Bound]
+    Label m_vip = null!;
+
+    [Bound]
+    Label m_guildname = null!;
+
+    [Bound]
+    Label m_bf = null!;
+
+    [Bound]
+    Widget m_chenghao = null!;
+
+    /// <summary>The portrait.</summary>
+    [Bound]
+    Node m_icon = null!;
+
+    [route("show_player_info_gui", objects = 1)]
+    static void show_player_info_gui(s_message message)
+    {
+        if (message.object_at<smsg_player_look>(0) is not { } look)
+            return;
+        var card = windows.panels.ensure<player_info_gui>(template, keep: true);
+        card.reset(look);
+        card.show();
+    }
+
+    [route("hide_player_info_panel")]
+    static void dismiss() => windows.panels.find<player_info_gui>(template)?.close();
+
+    public void reset(smsg_player_look look)
+    {
+        m_msg = look;
+        m_name.TextKey = "look_title";
+        m_name1.Text = data.get_name_color(look.achieves) + Markup.Escape(look.name);
+        m_level.Text = text_of("player_look_level", look.level);
+        (m_vip.Active, m_vip.Text) = (platform_config_common.m_vip != 0, data.get_t_vip(look.vip)?.desc ?? "");
+        m_guildname.Text = look.guild == "" ? text_of("look_no_guild") : look.guild;
+        m_bf.Text = data.value_to_wan(look.bf);
+        sys.get_chenghao(look.chenghao, m_chenghao);
+        m_chenghao.Active = data.get_t_chenhao(look.chenghao) != null;
+        m_icon.set_icon(
+            icon_manager.create_player_icon((int)look.template_id, look.achieves, look.vip, look.nalflag),
+            tappable: false
+        );
+    }
+
+    public void click(Node button)
+    {
+        switch (button.Name)
+        {
+            case "tianjia" when !not_yet.answers("tianjia"):
+                send(opclient_t.CMSG_SOCIAL_ADD, new cmsg_social_add { player_guid = m_msg.guid });
+                break;
+            case "zhenrong":
+                windows.show_common_player(m_msg);
+                break;
+            case "siliao" when !not_yet.answers("siliao"):
+                post("siliao", m_msg.name);
+                close();
+                break;
+            case "qiechuo":
+                ask<smsg_qiecuo>(opclient_t.CMSG_PLAYER_QIECUO, new cmsg_qiecuo { target = m_msg.guid }, spar);
+                break;
+            case "hide":
+                close();
+                break;
+        }
+    }
+
+    void spar(smsg_qiecuo reply)
+    {
+        if (this)
+            close();
+        var game = sys._instance;
+        post(new s_message("save_state") { m_string = [game.m_game_state, game.m_load_name] });
+        battle.fight("qiecuo_result", reply, reply.text, reply.result, duel_stage);
+    }
+
+    /// <summary>A friendly duel wins and loses nothing; the player goes back where they were.</summary>
+    [route("qiecuo_result", objects = 1)]
+    static void sparred(s_message message)
+    {
+        var (_, window) = buttle_result.begin<smsg_qiecuo>(message);
+        var (state, scene) = (battle._instance.m_last_state, battle._instance.m_last_scence);
+        if (state is not ("" or game_state.hall) && scene != "")
+            window.m_message = callback.message(() => sys._instance.enter(state, scene));
+        window.present();
+    }
+}

@@ -1,0 +1,76 @@
+namespace Sixfold.Journeys;
+
+public class BagJourneys
+{
+    const int GoldPouch = 10010011;
+    const int ReforgeStone = 50010001;
+    const int RedGearRecipe = 101;
+    const int AuraRecipe = 201;
+
+    [Journey(Save.Veteran)]
+    public void Items_are_used_and_sold_from_the_bag(Driver game)
+    {
+        var pouches = game.Player.get_item_num(GoldPouch);
+        game.Tap("bei_bao_last").Tap($"item_{GoldPouch}").Sees("Gold Pouch").Tap("tuse");
+        game.Expect(pouches - 10, game.Player.get_item_num(GoldPouch));
+        game.Tap("use").Expect(pouches - 11, game.Player.get_item_num(GoldPouch));
+
+        var gold = game.Player.m_t_player.gold;
+        game.Tap($"item_{ReforgeStone}").Tap("sell").Tap("add").Tap("add").Tap("bag_buy_gui/queding");
+        game.Expect(gold + 3 * game.Player.m_data.get_item(ReforgeStone)!.gold, game.Player.m_t_player.gold);
+
+        // Selling in bulk wants a colour; then every shard of it goes at once.
+        game.Tap("suipian").Tap("sell_yijian").Tap("toggle_panel/queding").Sees("Tick a colour first.");
+        var alloy = game.Player.get_att(e_player_attr.player_hj);
+        var blue = game.Player.items().Where(entry => IsBlueGearShard(entry.id)).ToList();
+        game.Tap("sell_yijian").Tap("toggle_red").Tap("toggle_panel/queding").Tap("ok");
+        game.Expect(!game.Player.items().Any(entry => IsBlueGearShard(entry.id)));
+        game.Expect(
+            alloy + blue.Sum(entry => (long)game.Player.m_data.get_item(entry.id)!.gold * entry.count),
+            game.Player.get_att(e_player_attr.player_hj)
+        );
+        game.Tap("close").Until("main_gui");
+    }
+
+    [Journey(Save.Veteran)]
+    public void Shards_make_heroes_gear_and_pets(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            foreach (var spare in player.Player.m_equips.Where(piece => piece.role_guid == 0).ToList())
+                player.Player.remove_equip(spare.guid);
+        });
+        var (heroes, pieces, pets) = (
+            game.Player.get_card_num(),
+            game.Player.get_equip_num(),
+            game.Player.get_pet_num()
+        );
+
+        game.Tap("bei_bao_last").Tap("suipian").Tap("dh_equip").Expect(pieces + 1, game.Player.get_equip_num());
+        game.Tap("pet_sp").Tap("dh_pet").Expect(pets + 1, game.Player.get_pet_num());
+        game.Tap("jiyin").Tap("dh").Until("zhaomu_shuxing").Expect(heroes + 1, game.Player.get_card_num());
+    }
+
+    [Journey(Save.Veteran)]
+    public void The_exchange_makes_red_gear_and_an_aura_only_once(Driver game)
+    {
+        game.Arrange(player => player.Record.level = 70);
+        var recipe = game.Player.m_data.get_t_itemhecheng(RedGearRecipe)!;
+        var (product, material) = (game.Player.get_item_num(recipe.item_id), game.Player.get_item_num(recipe.cl_id[0]));
+
+        game.Tap("bei_bao_last").Tap("exchange").Tap($"recipe_{RedGearRecipe}/duihuan").Tap("add").Tap("queding");
+        game.Expect(product + 2, game.Player.get_item_num(recipe.item_id));
+        game.Expect(material - 2 * recipe.cl_num[0], game.Player.get_item_num(recipe.cl_id[0]));
+        game.Tap("guanghuan").Sees("The exchange opens this page at level 75.");
+        game.Tap("close");
+
+        game.Arrange(player => player.Record.level = 80);
+        var aura = game.Player.m_data.get_t_itemhecheng(AuraRecipe)!;
+        game.Tap("bei_bao_last").Tap("exchange").Tap("guanghuan").Tap($"recipe_{AuraRecipe}/duihuan");
+        game.Until(() => game.Player.m_t_player.guanghuan.Contains(aura.item_id), "the aura is made");
+        game.Sees("Owned").Expect(!game.Node($"recipe_{AuraRecipe}/duihuan").Require<Button>().Enabled);
+    }
+
+    static bool IsBlueGearShard(int id) =>
+        client.data.get_item(id) is { type: item_type.equip_fragment, font_color: quality.blue };
+}

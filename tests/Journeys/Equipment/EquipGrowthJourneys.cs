@@ -1,0 +1,129 @@
+namespace Sixfold.Journeys;
+
+public class EquipGrowthJourneys
+{
+    const string Lineup = "bu_zheng_last";
+    const string Weapon = "gear/0";
+    const int RefineStone = 50070001;
+    const int ReforgeStone = 50010001;
+    const int BladeFragment = 70010401;
+
+    /// <summary>The growth effect, after which the buttons take taps again.</summary>
+    const float Effect = 1.5f;
+
+    static player Self => client.self;
+    static player_t Record => Self.m_t_player;
+
+    /// <summary>Where the growth pages lead back to.</summary>
+    const string LineupShown = "yenhance";
+
+    /// <summary>The pieces that the veteran's first hero wears: orange, at enhancement 40.</summary>
+    static equip_t Worn(int slot) => Self.get_equip_guid(fielding.hero_at(Self, 0)!.m_role.zhuangbeis[slot])!;
+
+    static Action<Resident> Keep(int item, int count) =>
+        player => player.Player.remove_item(item, player.Player.get_item_num(item) - count);
+
+    [Journey(Save.Veteran)]
+    public void Equipment_is_enhanced_a_level_and_ten_at_a_press_across_the_heros_pieces(Driver game)
+    {
+        var gold = game.Player.m_t_player.gold;
+        game.Tap(Lineup).Tap(Weapon).Sees("Sunforged Blade").Sees("40/120").Tap("qianghua").Sees("+41");
+        game.Tap("enhance").Wait(Effect).Expect(41, Worn(0).enhance).Expect(gold - 3_100, Record.gold);
+        game.Tap("enhance_ex").Wait(Effect).Expect(51, Worn(0).enhance).Sees("51/120");
+
+        game.Tap("right").Sees("Sunforged Plate").Tap("enhance").Wait(Effect).Expect(41, Worn(1).enhance);
+        game.Tap("left").Sees("Sunforged Blade").Tap("close").Until(LineupShown);
+        game.Expect(12, Record.qh_task_num);
+    }
+
+    [Journey(Save.Veteran)]
+    public void Enhancing_stops_at_the_players_level_and_at_the_end_of_the_gold(Driver game)
+    {
+        game.Arrange(player => player.Record.level = 41);
+        game.Tap(Lineup).Tap(Weapon).Tap("qianghua").Tap("enhance_ex").Wait(Effect).Expect(41, Worn(0).enhance);
+        game.Tap("enhance").Sees("Reach a higher level").Tap("close");
+
+        game.Arrange(player => (player.Record.level, player.Record.gold) = (120, 5_000));
+        game.Tap(Lineup).Tap(Weapon).Tap("qianghua").Tap("enhance_ex").Wait(Effect).Expect(42, Worn(0).enhance);
+        game.Tap("enhance").Sees("Not enough Gold").Expect(1_750, Record.gold);
+    }
+
+    [Journey(Save.Veteran)]
+    public void Equipment_is_refined_one_level_and_several_and_wants_its_stones(Driver game)
+    {
+        game.Tap(Lineup).Tap(Weapon).Tap("jinglian").Sees("Refinement 0").Tap("jinglian").Wait(Effect);
+        game.Expect(1, Worn(0).jilian).Expect(189, Self.get_item_num(RefineStone)).Sees("Refinement 1");
+        game.Tap("jinglian_ex").Tap("add").Tap("add").Shot("quick").Tap("queding").Wait(Effect);
+        game.Expect(4, Worn(0).jilian).Tap("close").Until(LineupShown);
+
+        game.Arrange(Keep(RefineStone, 0));
+        game.Tap(Lineup).Tap(Weapon).Tap("jinglian").Tap("jinglian").Sees("Where to find it").Expect(4, Worn(0).jilian);
+        game.Arrange(player => player.Record.gold = 0);
+        game.Tap(Lineup).Tap(Weapon).Tap("jinglian").Tap("jinglian").Sees("Not enough Gold");
+    }
+
+    [Journey(Save.Veteran)]
+    public void Reforging_keeps_the_locked_lines_and_ten_reforges_are_counted(Driver game)
+    {
+        game.Tap(Lineup).Tap(Weapon).Tap("gaizao").Sees("????????").Tap("gaizao").Wait(Effect);
+        game.Expect(Worn(0).rand_ids.Count > 0).Expect(196, Self.get_item_num(ReforgeStone));
+
+        var (kind, value) = (Worn(0).rand_ids[0], Worn(0).rand_values[0]);
+        game.Tap("att0").Sees("x4").Tap("gaizao").Wait(Effect).Shot("locked");
+        game.Expect(kind, Worn(0).rand_ids[0]).Expect(value, Worn(0).rand_values[0]);
+        game.Expect(188, Self.get_item_num(ReforgeStone)).Expect(12, Worn(0).gaizao_counts);
+
+        game.Tap("yijiangaizao").Sees("80 reforge stones").Tap("ok").Wait(Effect).Sees("Reforged");
+        game.Expect(kind, Worn(0).rand_ids[0])
+            .Expect(188 - (Worn(0).gaizao_counts - 12), Self.get_item_num(ReforgeStone));
+        game.Tap("ok").Tap("close").Until(LineupShown);
+
+        game.Arrange(Keep(ReforgeStone, 3));
+        game.Tap(Lineup)
+            .Tap(Weapon)
+            .Tap("gaizao")
+            .Tap("gaizao")
+            .Until("buy_num_gui")
+            .Expect(3, Self.get_item_num(ReforgeStone));
+    }
+
+    [Journey(Save.Veteran)]
+    public void Equipment_gains_stars_for_gold_and_fragments(Driver game)
+    {
+        var gold = game.Player.m_t_player.gold;
+        game.Tap(Lineup).Tap(Weapon).Tap("shengxing").Sees("0/5 stars").Tap("jinglian").Wait(Effect);
+        game.Expect(1, Worn(0).star).Expect(185, Self.get_item_num(BladeFragment)).Expect(gold - 15_000, Record.gold);
+        game.Sees("1/5 stars").Tap("close").Until(LineupShown);
+
+        game.Arrange(Keep(BladeFragment, 0));
+        game.Tap(Lineup).Tap(Weapon).Tap("shengxing").Tap("jinglian").Sees("Where to find it").Expect(1, Worn(0).star);
+    }
+
+    [Journey(Save.Veteran)]
+    public void The_details_show_the_set_lock_the_piece_and_keep_their_gates(Driver game)
+    {
+        game.Tap(Lineup).Tap(Weapon).Sees("Two pieces").Shot("detail").Tap("locked").Expect(1, Worn(0).locked);
+        game.Sees("Unlock").Tap("equip_30402").Sees("Per enhancement level").Shot("preview");
+        game.Tap("sp").Sees("You have 200").Tap("equip_dialog_box/ok").Tap("equip_detail/ok");
+
+        game.Arrange(player => player.Record.level = 45);
+        game.Tap(Lineup).Tap(Weapon).Tap("gaizao").Sees("Reforging opens at level 50");
+        game.Tap("shengxing").Sees("Stars open at level 80").Expect(1, Worn(0).locked);
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_heros_description_page_comes_back_after_a_growth_page(Driver game)
+    {
+        game.Do(
+            "open the page",
+            () =>
+            {
+                var page = client.windows.panels.ensure<card_des>("ui/card_des");
+                (page.m_card, page.m_out_message) = (fielding.hero_at(Self, 0)!, new s_message("py_show_zl"));
+                page.show();
+            }
+        );
+        game.Tap("zb/0").Tap("qianghua").Misses("treasure_button").Tap("enhance").Wait(Effect).Tap("close");
+        game.Until("treasure_button").Expect(41, Worn(0).enhance);
+    }
+}

@@ -1,0 +1,177 @@
+namespace Sixfold.Journeys;
+
+public class TreasureJourneys
+{
+    const int Compass = 12101;
+    const int Glimmer = 12001;
+    const int Orrery = 14101;
+    const int ForgedOrrery = 15101;
+
+    /// <summary>Leaves the player no loose treasures but these.</summary>
+    static void KeepOnly(Resident player, params int[] templates)
+    {
+        foreach (var spare in player.Player.m_treasures.Where(piece => piece.role_guid == 0).ToList())
+            player.Player.remove_treasure(spare.guid);
+        foreach (var id in templates)
+            player.AddTreasure(id);
+    }
+
+    static treasure_t Loose(Driver game, int template) =>
+        game.Player.m_treasures.First(piece => piece.template_id == template && piece.role_guid == 0);
+
+    static Driver OpenTreasures(Driver game) => game.Post("show_treasure_gui").Sees("Treasures held");
+
+    [Journey(Save.Veteran)]
+    public void A_treasure_is_locked_and_the_vault_grows_until_it_is_as_big_as_it_gets(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            KeepOnly(player, Compass, Glimmer);
+            (player.Record.treasure_kc_num, player.Record.jewel) = (4, 1000);
+        });
+        OpenTreasures(game).Sees("/ 140").Tap("cells/1").Sees("Glimmer Essence").Tap("hide");
+        game.Tap("cells/0").Sees("Brass Compass").Tap("locked").Sees("Unlock");
+        game.Expect(1, Loose(game, Compass).locked).Tap("locked").Sees("Lock").Tap("locked");
+        game.Expect(1, Loose(game, Compass).locked).Tap("ok");
+
+        game.Tap("kc").Tap("OK").Sees("/ 150");
+        game.Expect(5, game.Player.m_t_player.treasure_kc_num).Expect(true, game.Player.m_t_player.jewel < 1000);
+        game.Tap("kc").Sees("as big as it gets").Tap("sui_pian").Misses("kc").Tap("hide_treasure");
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_treasure_is_fed_by_hand_and_by_filling_but_not_without_gold(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            KeepOnly(player, Compass, Glimmer, Glimmer, Glimmer, Orrery);
+            player.Record.gold = 1_000_000;
+        });
+        OpenTreasures(game).Tap("cells/1").Sees("Brass Compass").Tap("qianghua").Sees("Enhance");
+        var compass = Loose(game, Compass);
+
+        game.Tap("0").Tap("cells/1").Tap("ok").Sees("3,000").Tap("enhance");
+        game.Expect(true, compass.enhance > 0).Expect(4, game.Player.m_t_player.treasures.Count(IsLoose(game)));
+        game.Tap("bq").Tap("enhance").Expect(2, game.Player.m_t_player.treasures.Count(IsLoose(game)));
+        game.Expect(true, game.Player.m_t_player.gold < 1_000_000).Tap("close").Sees("Treasures held");
+    }
+
+    [Journey(Save.Veteran)]
+    public void Feeding_is_refused_without_fodder_or_gold(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            KeepOnly(player, Compass, Glimmer);
+            player.Record.gold = 10;
+        });
+        OpenTreasures(game).Tap("cells/0").Tap("qianghua").Tap("enhance").Sees("Choose treasures to feed");
+        game.Tap("bq").Sees("3,000").Tap("enhance").Sees("Not enough Gold");
+        game.Expect(0, Loose(game, Compass).enhance).Expect(10, game.Player.m_t_player.gold).Tap("close");
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_treasure_is_refined_with_stones_gold_and_a_spare_copy_until_none_is_left(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            KeepOnly(player, Compass, Compass);
+            player.Player.m_treasures.Last().enhance = 1;
+            player.Record.gold = 1_000_000;
+        });
+        var stones = game.Player.get_item_num(item_id.treasure_refine_stone);
+        OpenTreasures(game).Tap("cells/0").Tap("jinglian").Sees("Refine level 0");
+        var compass = game.Player.m_treasures.First(piece => piece.template_id == Compass && piece.enhance == 1);
+        game.Tap("jinglian").Sees("Refine level 1").Wait(1).Tap("jinglian").Sees("Refine level 2").Wait(1);
+        game.Tap("jinglian")
+            .Sees("Refine level 3")
+            .Wait(1)
+            .Expect(1, game.Player.get_treasure_num(Compass) - Worn(game, Compass));
+        game.Expect(3, compass.jilian).Expect(stones - 82, game.Player.get_item_num(item_id.treasure_refine_stone));
+        game.Tap("jinglian").Sees("Not enough spare copies").Expect(3, compass.jilian).Tap("close");
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_refinement_without_gold_is_refused(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            KeepOnly(player, Compass);
+            player.Record.gold = 100;
+        });
+        OpenTreasures(game).Tap("cells/0").Tap("jinglian").Tap("jinglian").Sees("Not enough Gold");
+        game.Expect(0, Loose(game, Compass).jilian).Tap("close");
+    }
+
+    [Journey(Save.Veteran)]
+    public void Star_attempts_are_read_from_a_short_batch_and_reported_when_it_is_used_up(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            KeepOnly(player, Compass);
+            var compass = player.Player.m_treasures.Last();
+            compass.star_rates.AddRange([1, 1, 1]);
+            compass.star_bjs.AddRange([100, 150, 100]);
+            player.Record.gold = 1_000_000;
+        });
+        OpenTreasures(game).Tap("cells/0").Tap("sx").Sees("Towards star 1");
+        var compass = Loose(game, Compass);
+        game.Tap("sx").Sees("Success!").Wait(1).Tap("sx").Sees("lucky strike").Wait(1).Tap("sx").Wait(1);
+        game.Expect(17, compass.star_exp).Expect(20, compass.star_rates.Count).Expect(3 * 2000, compass.star_gold);
+        game.Tap("ysx")
+            .Sees("so the attempts stop")
+            .Expect(1, compass.star)
+            .Wait(1)
+            .Tap("jewel")
+            .Tap("sx")
+            .Wait(1)
+            .Tap("close")
+            .Sees("Treasures held");
+        game.Expect(true, compass.star_jewel > 0);
+    }
+
+    [Journey(Save.Veteran)]
+    public void Star_attempts_are_refused_without_gold_and_a_new_treasure_fetches_its_batch(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            KeepOnly(player, Compass);
+            player.Record.gold = 100;
+        });
+        OpenTreasures(game).Tap("cells/0").Tap("sx").Sees("Towards star 1");
+        game.Expect(20, Loose(game, Compass).star_rates.Count).Tap("sx").Sees("Not enough Gold");
+        game.Tap("ysx").Sees("Not enough Gold").Expect(0, Loose(game, Compass).star_gold).Tap("close");
+    }
+
+    [Journey(Save.Veteran)]
+    public void An_orange_treasure_is_forged_into_its_red_form(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            KeepOnly(player, Orrery);
+            (player.Player.m_treasures.Last().enhance, player.Record.jewel) = (10, 1000);
+        });
+        OpenTreasures(game).Tap("cells/0").Tap("cast").Sees("Orrery of Ages").Sees("550").Tap("zhuzao");
+        var forged = Loose(game, ForgedOrrery);
+        game.Expect(450, game.Player.m_t_player.jewel).Expect(true, forged.enhance > 0).Sees("--");
+        game.Tap("close").Sees("Treasures held");
+    }
+
+    [Journey(Save.Veteran)]
+    public void Forging_is_refused_for_a_starred_treasure_and_without_jewels(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            KeepOnly(player, Orrery, Orrery);
+            (player.Player.m_treasures.Last().star, player.Player.m_treasures.Last().enhance) = (1, 1);
+            player.Record.jewel = 100;
+        });
+        OpenTreasures(game).Tap("cells/0").Tap("cast").Sees("Only a treasure without stars").Tap("ok");
+        game.Tap("cells/1").Tap("cast").Tap("zhuzao").Sees("Not enough Jewels");
+        game.Expect(2, game.Player.get_treasure_num(Orrery) - Worn(game, Orrery)).Tap("close");
+    }
+
+    static int Worn(Driver game, int template) =>
+        game.Player.m_treasures.Count(piece => piece.template_id == template && piece.role_guid != 0);
+
+    static Func<ulong, bool> IsLoose(Driver game) => guid => game.Player.get_treasure_guid(guid)?.role_guid == 0;
+}

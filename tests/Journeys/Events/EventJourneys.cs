@@ -1,0 +1,76 @@
+namespace Sixfold.Journeys;
+
+public class EventJourneys
+{
+    [Journey(Save.Veteran, At = "2027-01-04T23:57+08:00")]
+    public void Signing_in_on_either_side_of_midnight_earns_the_thirty_sign_bonus(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            var record = player.Record;
+            (record.daily_sign_index, record.daily_sign_reward, record.daily_sign_num) = (3, 2, 29);
+            (record.daily_sign_flag, record.jewel) = (0, 100);
+            record.huodong_week_libao.Clear();
+        });
+
+        game.Tap("jingcai_huo_dong").Sees("Daily welfare").Tap("go_sign");
+        game.Tap("day_3").Expect(3, game.Player.m_t_player.daily_sign_reward);
+        var exp = game.Player.m_t_player.vip_exp;
+        game.Tap("+1,000 VIP exp").Sees("Bonus taken").Expect(exp + 1000, game.Player.m_t_player.vip_exp);
+
+        game.Tap("week").Tap("pack_4/get").Sees("Not enough");
+        game.Expect(0, game.Player.m_t_player.huodong_week_libao.Count);
+
+        game.Skip(TimeSpan.FromMinutes(4)).Tap("dsign").Tap("day_4");
+        game.Expect(4, game.Player.m_t_player.daily_sign_reward);
+    }
+
+    [Journey(Save.Veteran)]
+    public void The_online_gift_opens_after_each_wait_even_with_the_panel_left_open(Driver game)
+    {
+        game.Arrange(player =>
+            (player.Record.online_reward_index, player.Record.online_reward_time) = (0, player.Now + 120_000)
+        );
+
+        game.Tap("online_reward").Expect(!game.Node("watch").Require<Button>().Enabled);
+        game.Skip(TimeSpan.FromMinutes(2))
+            .Tap("watch")
+            .Sees("1/5")
+            .Expect(1, game.Player.m_t_player.online_reward_index);
+        game.Expect(!game.Node("watch").Require<Button>().Enabled);
+        game.Skip(TimeSpan.FromMinutes(5))
+            .Tap("watch")
+            .Sees("2/5")
+            .Expect(2, game.Player.m_t_player.online_reward_index);
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_gold_touch_finishes_a_daily_task_whose_points_open_a_chest(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            player.Record.active_score = 25;
+            player.Record.active_score_id.Clear();
+        });
+
+        game.Tap("lian_jing").Tap("dj").Tap("hide");
+        game.Tap("mu_biao_last").Tap("task_850/get").Expect(35, game.Player.m_t_player.active_score);
+        game.Misses("task_850");
+
+        game.Tap("chest2").Expect(!game.Node("ji_fen_panel/get").Require<Button>().Enabled).Tap("hide");
+        var gold = game.Player.m_t_player.gold;
+        game.Tap("chest1").Tap("Open").Expect(gold + 50_000, game.Player.m_t_player.gold);
+        game.Expect(game.Player.m_t_player.active_score_id.Contains(1));
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_reached_goal_is_claimed_once_and_leads_to_the_next(Driver game)
+    {
+        game.Arrange(player => player.Record.finished_tasks.Clear());
+
+        game.Tap("mu_biao_last").Tap("mubiao").Tap("goal_101/get");
+        game.Expect(game.Player.m_t_player.finished_tasks.Contains(101u)).Misses("goal_101");
+        game.Expect(game.Has("goal_102"));
+        game.Tap("tiaozhan").Misses("goal_1101/get");
+    }
+}

@@ -1,0 +1,40 @@
+namespace Sixfold.Journeys;
+
+public class GalleryJourneys
+{
+    [Journey(Save.Veteran)]
+    public void The_gallery_shows_the_heroine_and_the_best_heroes_and_sews_her_next_costume(Driver game)
+    {
+        var record = game.Player.m_t_player;
+        game.Until("fu_ben").Tap("VR").Until("sub0").Wait(1).Shot("the heroine");
+        game.Expect(game.World.Find(unit.heroine) is not null, "she stands in the gallery");
+
+        var (drawings, costumes) = (record.dress_tuzhi, record.dress_ids.Count);
+        game.Tap("duihuan").Sees("New costume").Shot("a new costume");
+        game.Expect(drawings - 10, record.dress_tuzhi).Expect(costumes + 1, record.dress_ids.Count);
+
+        var shown = game.World.Find(unit.heroine);
+        game.Tap("sub1").Wait(1).Shot("a hero").Expect(shown is null || shown.IsDestroyed, "she makes way");
+
+        var camera = game.World.Find("Camera")!;
+        var facing = camera.Angles;
+        game.DragAt(new(900, 300), new(120, 0)).Expect(camera.Angles != facing, "a drag turns the camera");
+
+        game.Tap("sub0").Tap("show_vr").Wait(0.5f).Shot("the head-mounted view");
+        var eye = game.World.Find("base")!;
+        var height = eye.LocalPosition.Y;
+        game.DragAt(new(900, 400), new(0, -133)).Wait(1.5f).Shot("looking up");
+        game.Expect(eye.LocalPosition.Y > height, "resting the gaze on the sign above lifts the eye");
+
+        game.Tap("vr").Tap("close").Until("fu_ben");
+    }
+
+    [Journey(Save.Veteran)]
+    public void Without_enough_drawings_the_costume_waits(Driver game)
+    {
+        game.Arrange(veteran => veteran.Record.dress_tuzhi = 3);
+        game.Until("fu_ben").Tap("VR").Until("sub0").Sees("3/10");
+        game.Expect(!game.Node("duihuan").Widget.Enabled, "the exchange is closed");
+        game.Expect(!badges.is_on("VR"), "the gallery's badge is off").Tap("close").Until("fu_ben");
+    }
+}

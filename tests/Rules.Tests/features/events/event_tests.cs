@@ -1,0 +1,194 @@
+using Microsoft.Extensions.Time.Testing;
+using vrk;
+
+namespace Sixfold.Rules.Tests;
+
+public sealed class event_tests
+{
+    readonly FakeTimeProvider m_clock = new(DateTimeOffset.Parse("2027-01-06T12:30+08:00"));
+
+    player made(table_set tables)
+    {
+        var data = tables.load();
+        var self = new player(data, new timer(m_clock, data.get_t_language));
+        self.fill(new player_t { level = 20 }, [], [], [], []);
+        return self;
+    }
+
+    player signer() =>
+        made(
+            new table_set().add<s_t_daily_sign>(
+                Enumerable
+                    .Range(1, 30)
+                    .Select(day =>
+                        $"index={day} reward_type=1 reward_value1=1 reward_value2={day} later_reward_type=1 later_reward_value1=1 later_reward_value2={100 + day}"
+                    )
+            )
+        );
+
+    [Theory]
+    // granted, claimed: ticked cells, today's cell, the cell to claim (-1 for none), the gold it gives
+    [InlineData(1, 0, 0, 0, 0, 1)]
+    [InlineData(30, 29, 29, 29, 29, 30)]
+    [InlineData(30, 30, 30, 29, -1, 0)]
+    [InlineData(31, 30, 0, 0, 0, 101)]
+    [InlineData(45, 45, 15, 14, -1, 0)]
+    public void The_calendar_ticks_lights_and_offers_the_days_of_its_cycle(
+        int granted,
+        int claimed,
+        int ticked,
+        int today,
+        int claimable,
+        int gold
+    )
+    {
+        var self = signer();
+        (self.m_t_player.daily_sign_index, self.m_t_player.daily_sign_reward) = (granted, claimed);
+
+        Assert.Equal(ticked, daily_sign_in.claimed_in_cycle(self));
+        Assert.Equal(today, daily_sign_in.today_cell(self));
+        Assert.Equal(claimable, daily_sign_in.check(self) is null ? daily_sign_in.claimable_cell(self) : -1);
+        if (claimable >= 0)
+            Assert.Equal(gold, daily_sign_in.reward(self).value2);
+    }
+
+    [Fact]
+    public void The_thirtieth_sign_offers_the_bonus_once()
+    {
+        var self = signer();
+        (self.m_t_player.daily_sign_index, self.m_t_player.daily_sign_reward, self.m_t_player.daily_sign_num) = (
+            30,
+            29,
+            29
+        );
+        daily_sign_in.apply(self);
+        Assert.True(daily_sign_in.bonus_waits(self));
+        Assert.True(daily_sign_in.sign_effect(self));
+        daily_sign_in.apply_bonus(self);
+        Assert.NotNull(daily_sign_in.check_bonus(self));
+        Assert.Equal(daily_sign_in.bonus_vip_exp, self.m_t_player.vip_exp);
+    }
+
+    [Fact]
+    public void Weekly_packs_left_to_buy_and_affordable_come_first()
+    {
+        var self = made(
+            new table_set().add<s_t_week_libao>(
+                "id=1 level1=1 level2=99 jewel=10 num=1",
+                "id=2 level1=1 level2=99 jewel=500 num=2",
+                "id=3 level1=1 level2=99 jewel=20 num=2",
+                "id=4 level1=30 level2=99 jewel=1 num=9"
+            )
+        );
+        self.m_t_player.jewel = 100;
+        self.m_t_player.huodong_week_libao.AddRange([1, 3]);
+
+        Assert.Equal([3, 2, 1], daily_sign_in.week_packs(self).Select(pack => pack.id));
+        Assert.NotNull(daily_sign_in.check_week_pack(self, self.m_data.get_t_week_libao(1)!));
+        Assert.NotNull(daily_sign_in.check_week_pack(self, self.m_data.get_t_week_libao(2)!));
+        Assert.NotNull(daily_sign_in.check_week_pack(self, self.m_data.get_t_week_libao(4)!));
+        Assert.Null(daily_sign_in.check_week_pack(self, self.m_data.get_t_week_libao(3)!));
+    }
+
+    [Fact]
+    public void The_online_gift_waits_from_each_claim_and_keeps_its_time_after_the_last()
+    {
+        var self = made(new table_set().add<s_t_online_reward>("time=60000", "time=120000"));
+        self.m_t_player.online_reward_time = self.m_timer.now();
+
+        online_gift.apply(self);
+        Assert.Equal(self.m_timer.now() + 120_000, self.m_t_player.online_reward_time);
+        Assert.NotNull(online_gift.check(self));
+        m_clock.Advance(TimeSpan.FromMinutes(2));
+        Assert.Null(online_gift.check(self));
+        var last = self.m_t_player.online_reward_time;
+        online_gift.apply(self);
+        Assert.Equal(last, self.m_t_player.online_reward_time);
+        Assert.NotNull(online_gift.check(self));
+    }
+
+    [Theory]
+    // tjtype, tjdef1, tjdef2: the progress of a player with 9 classes, mission 5, normal chapters (1: 3, 2: 2 stars)
+    // and an elite chapter (10001: 4 stars)
+    [InlineData(3, 0, 10, 0)]
+    [InlineData(3, 0, 9, 9)]
+    [InlineData(5, 5, 0, 1)]
+    [InlineData(5, 6, 0, 0)]
+    [InlineData(16, 0, 0, 5)]
+    [InlineData(17, 0, 0, 4)]
+    [InlineData(2, 0, 0, 0)]
+    public void A_goal_counts_what_its_kind_names(int kind, int first, int second, int progress)
+    {
+        var self = made(new table_set());
+        var record = self.m_t_player;
+        record.role_template_ids.AddRange(Enumerable.Range(101, 9).Select(id => (uint)id));
+        record.mission = 5;
+        record.map_ids.AddRange([1, 2, 10001]);
+        record.map_star.AddRange([3, 2, 4]);
+
+        var target = new s_t_target
+        {
+            tjtype = kind,
+            tjdef1 = first,
+            tjdef2 = second,
+        };
+        Assert.Equal(progress, goals.get_target_num(self, target));
+    }
+
+    [Fact]
+    public void A_chain_shows_one_goal_at_a_time_and_one_level_up_announces_the_last_reached()
+    {
+        var self = made(
+            new table_set().add<s_t_target>(
+                "id=1 type=1 tjtype=1 tjnum=10",
+                "id=2 type=1 pid=1 tjtype=1 tjnum=15",
+                "id=3 type=1 tjtype=1 tjnum=30"
+            )
+        );
+        HashSet<int> announced = [];
+        Assert.Equal(2, goals.check_target_done(self, announced));
+        Assert.Equal([1], goals.list(self, goals.goal_tab).Take(1).Select(target => target.id));
+        Assert.NotNull(goals.check(self, self.m_data.get_t_target(2)!));
+
+        goals.apply(self, self.m_data.get_t_target(1)!);
+        Assert.Equal([2, 3], goals.list(self, goals.goal_tab).Select(target => target.id));
+        self.m_t_player.level = 30;
+        Assert.Equal(3, goals.check_target_done(self, announced));
+        Assert.Equal(0, goals.check_target_done(self, announced));
+    }
+
+    [Theory]
+    [InlineData("11:59", false)]
+    [InlineData("12:00", true)]
+    [InlineData("13:59", true)]
+    [InlineData("14:00", false)]
+    public void Lunch_is_only_had_at_lunchtime(string time, bool done)
+    {
+        m_clock.SetUtcNow(DateTimeOffset.Parse($"2027-01-07T{time}+08:00"));
+        var self = made(new table_set().add<s_t_active>("id=100 num=1"));
+        self.add_active(daily_tasks.lunch_task, 1);
+        Assert.Equal(done, daily_tasks.active_done(self, self.m_data.get_t_active(100)!));
+    }
+
+    [Fact]
+    public void Chests_sit_at_their_share_of_the_points_and_a_table_without_points_leaves_the_bar_empty()
+    {
+        var self = made(
+            new table_set()
+                .add<s_t_active>("id=1 num=1 score=60", "id=2 num=1 score=40")
+                .add<s_t_active_reward>("id=1 score=20", "id=2 score=40", "id=3 score=60", "id=4 score=80")
+        );
+        Assert.Equal(
+            [0.2f, 0.4f, 0.6f, 0.8f],
+            self.m_data.m_dbc_active_reward.rows.Select(chest => daily_tasks.chest_place(self.m_data, chest))
+        );
+        self.m_t_player.active_score = 40;
+        Assert.Equal(0.4f, daily_tasks.bar(self));
+        Assert.True(daily_tasks.chest_waits(self, self.m_data.get_t_active_reward(2)!));
+
+        var pointless = made(new table_set().add<s_t_active>("id=1 num=1").add<s_t_active_reward>("id=1 score=20"));
+        pointless.m_t_player.active_score = 40;
+        Assert.Equal(0f, daily_tasks.bar(pointless));
+        Assert.Equal(0f, daily_tasks.chest_place(pointless.m_data, pointless.m_data.get_t_active_reward(1)!));
+    }
+}

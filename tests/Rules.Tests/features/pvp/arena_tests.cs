@@ -1,0 +1,68 @@
+using Microsoft.Extensions.Time.Testing;
+using vrk;
+
+namespace Sixfold.Rules.Tests;
+
+public sealed class arena_tests
+{
+    static game_data bands(string first_rate) =>
+        new table_set()
+            .add<s_t_sport_rank>(
+                $"rank_1=1 rank_2=10 jj_point=300 zs_point=200 zs_pm={first_rate}",
+                "rank_1=11 rank_2=20 jj_point=100 zs_point=50 zs_pm=1",
+                "rank_1=21 rank_2=1500 jj_point=10 zs_point=5 zs_pm=0"
+            )
+            .load();
+
+    [Theory]
+    [InlineData("0.5", 8, 10, 1)] // 1.5 jewels, cut to 1.
+    [InlineData("0.5", 10, 10, 1)] // No gain still pays one.
+    [InlineData("2", 5, 15, 17)] // 2 x 6 in the first band and 1 x 5 in the second.
+    [InlineData("2", 5, 1800, 22)] // From beyond the last band: 12 + 10 + 0.
+    public void A_new_best_rank_pays_each_band_for_the_ranks_climbed_in_it(
+        string rate,
+        int best,
+        int before,
+        int jewels
+    )
+    {
+        Assert.Equal(jewels, arena_ladder.best_rank_jewels(bands(rate), best, before));
+    }
+
+    [Theory]
+    [InlineData(1000, 10)]
+    [InlineData(1001, 0)]
+    [InlineData(0, 0)]
+    public void Only_the_first_thousand_ranks_are_paid(int rank, int honour)
+    {
+        Assert.Equal(honour, arena_ladder.band_of(bands("1"), rank)?.jj_point ?? 0);
+    }
+
+    [Theory]
+    [InlineData("20:59:59", 0)]
+    [InlineData("21:00:00", 86_399_000)]
+    [InlineData("21:30:00", 84_599_000)]
+    [InlineData("09:00:00", 43_199_000)]
+    public void The_settlement_is_counted_down_to_nine_in_the_evening(string time, long left)
+    {
+        var clock = new FakeTimeProvider(DateTimeOffset.Parse($"2027-01-06T{time}+08:00"));
+        Assert.Equal(left, arena_ladder.until_settlement(new timer(clock, key => key)));
+    }
+
+    [Theory]
+    [InlineData(4, 2, 3, 8, 1)] // 2 short: a potion, and 8 of it kept.
+    [InlineData(0, 2, 5, 0, 1)] // 10 short: exactly a potion.
+    [InlineData(10, 0, 3, 4, 0)]
+    [InlineData(3, 3, 10, 3, 1)] // 17 short: two potions, 3 kept.
+    public void Sweeps_take_energy_then_whole_potions(int energy, int potions, int runs, int energy_after, int left)
+    {
+        var data = new table_set().add<s_t_item>($"id={item_id.energy_potion} type=1").load();
+        var self = new player(data, new timer(new FakeTimeProvider(), key => key));
+        self.fill(new player_t { level = 70, energy = energy }, [], [], [], []);
+        self.add_item(item_id.energy_potion, potions, notify: false);
+
+        arena_fight.pay_sweeps(self, runs);
+
+        Assert.Equal((energy_after, left), (self.m_t_player.energy, self.get_item_num(item_id.energy_potion)));
+    }
+}

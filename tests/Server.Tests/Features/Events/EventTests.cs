@@ -1,0 +1,98 @@
+namespace Sixfold.Server.Tests;
+
+public class EventTests : ServerTest
+{
+    /// <summary>Each claim is good once: the second, and any made before its time, is refused and changes nothing.</summary>
+    [Fact]
+    public void A_claim_made_twice_or_early_is_refused_and_changes_nothing()
+    {
+        var account = Server.Saves.Create(Save.Veteran);
+        Server.Saves.Edit(
+            account.Guid,
+            player =>
+            {
+                var record = player.Record;
+                (record.daily_sign_index, record.daily_sign_reward, record.daily_sign_num) = (5, 4, 29);
+                (record.daily_sign_flag, record.huodong_vip_libao) = (0, 0);
+                (record.online_reward_index, record.online_reward_time) = (0, player.Now);
+                record.finished_tasks.Clear();
+                (record.active_score, record.tili) = (30, 0);
+                record.active_score_id.Clear();
+                record.huodong_week_libao.Clear();
+                player.Player.add_active(850, 1);
+            }
+        );
+        var peer = LogIn(account);
+        (opclient_t Opcode, IMessageBody Request)[] once =
+        [
+            (opclient_t.CMSG_DAILY_SIGN, new cmsg_common()),
+            (opclient_t.CMSG_DAILY_SIGN_REWARD, new cmsg_common()),
+            (opclient_t.CMSG_HUODONG_VIP_LIBAO, new cmsg_common()),
+            (opclient_t.CMSG_ONLINE_REWARD, new cmsg_common()),
+            (opclient_t.CMSG_PLAYER_TASK, new cmsg_player_task { task_id = 101 }),
+            (opclient_t.CMSG_ACTIVE_REWARD, new cmsg_active_reward { id = 850 }),
+            (opclient_t.CMSG_ACTIVE_SCORE_REWARD, new cmsg_active_score_reward { reward_id = 1 }),
+            (opclient_t.CMSG_HUODONG_WEEK_LIBAO, new cmsg_huodong_reward { id = 2 }),
+        ];
+        (opclient_t Opcode, IMessageBody Request)[] never =
+        [
+            (opclient_t.CMSG_PLAYER_TASK, new cmsg_player_task { task_id = 103 }),
+            (opclient_t.CMSG_PLAYER_TASK, new cmsg_player_task { task_id = uint.MaxValue }),
+            (opclient_t.CMSG_ACTIVE_REWARD, new cmsg_active_reward { id = 900 }),
+            (opclient_t.CMSG_ACTIVE_REWARD, new cmsg_active_reward { id = -1 }),
+            (opclient_t.CMSG_ACTIVE_SCORE_REWARD, new cmsg_active_score_reward { reward_id = 2 }),
+            (opclient_t.CMSG_HUODONG_WEEK_LIBAO, new cmsg_huodong_reward { id = 0 }),
+        ];
+
+        Assert.All(once, step => Assert.Equal(0, peer.Send(step.Opcode, step.Request).Status));
+        var before = peer.Stored;
+        Assert.All(once.Concat(never), step => Assert.True(peer.Send(step.Opcode, step.Request).Status > 0));
+        Assert.Empty(drift.between(before, peer.Stored));
+    }
+
+    [Fact]
+    public void A_sign_grants_the_day_of_the_cycle_and_the_next_waits_for_midnight()
+    {
+        var account = Server.Saves.Create(Save.Veteran);
+        Server.Saves.Edit(
+            account.Guid,
+            player => (player.Record.daily_sign_index, player.Record.daily_sign_reward) = (31, 30)
+        );
+        var peer = LogIn(account);
+
+        var reply = peer.Ask<smsg_daily_sign>(opclient_t.CMSG_DAILY_SIGN);
+        var day_one = Data.get_t_daily_sign(1)!.later_reward;
+        Assert.Equal(
+            [day_one.type, day_one.value1, day_one.value2],
+            [reply.types[0], reply.value1s[0], reply.value2s[0]]
+        );
+        Assert.Equal(opclient_t.ERROR_HAS_SIGN_IN, peer.Status(opclient_t.CMSG_DAILY_SIGN));
+
+        // Midnight in UTC+8 falls at four in the afternoon of the test's clock.
+        Clock.Advance(TimeSpan.FromHours(12));
+        Assert.Equal(0, peer.Send(opclient_t.CMSG_DAILY_SIGN).Status);
+        Assert.Equal(32, peer.Stored.m_t_player.daily_sign_reward);
+    }
+
+    [Fact]
+    public void The_online_gift_waits_for_each_step_and_stops_after_the_last()
+    {
+        var account = Server.Saves.Create(Save.Veteran);
+        Server.Saves.Edit(
+            account.Guid,
+            player => (player.Record.online_reward_index, player.Record.online_reward_time) = (3, player.Now)
+        );
+        var peer = LogIn(account);
+
+        Assert.Equal(0, peer.Send(opclient_t.CMSG_ONLINE_REWARD).Status);
+        Assert.Equal(opclient_t.ERROR_ONLINE_REWARD_TIME, peer.Status(opclient_t.CMSG_ONLINE_REWARD));
+        Clock.Advance(TimeSpan.FromMilliseconds(Data.get_t_online_reward(4)!.time));
+        var last = peer.Stored.m_t_player.online_reward_time;
+        Assert.Equal(0, peer.Send(opclient_t.CMSG_ONLINE_REWARD).Status);
+        Assert.Equal(opclient_t.ERROR_ONLINE_REWARD_TIME, peer.Status(opclient_t.CMSG_ONLINE_REWARD));
+        Assert.Equal(
+            (5, last),
+            (peer.Stored.m_t_player.online_reward_index, peer.Stored.m_t_player.online_reward_time)
+        );
+    }
+}

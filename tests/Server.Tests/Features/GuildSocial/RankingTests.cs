@@ -1,0 +1,62 @@
+namespace Sixfold.Server.Tests;
+
+public class RankingTests : ServerTest
+{
+    [Fact]
+    public void Each_list_ranks_the_top_fifty_players_and_bots_by_its_own_value()
+    {
+        var peer = LogIn(Save.Veteran);
+        var me = peer.Stored.m_t_player;
+
+        foreach (var tab in Enumerable.Range(0, ranking.tabs))
+        {
+            var list = View(peer, tab);
+            Assert.Equal(ranking.most_ranked, list.player_guid.Count);
+            Assert.Equal(list.value.OrderDescending(), list.value);
+            Assert.All(
+                new[] { list.player_name.Count, list.player_level.Count, list.player_bf.Count, list.player_vip.Count },
+                count => Assert.Equal(list.player_guid.Count, count)
+            );
+        }
+        var byLevel = View(peer, ranking.by_level);
+        Assert.Equal(byLevel.value, byLevel.player_level);
+        Assert.Equal(View(peer, ranking.by_power).value, View(peer, ranking.by_power).player_bf);
+        var byStars = View(peer, ranking.by_stars);
+        var place = byStars.player_guid.IndexOf(me.guid);
+        if (place >= 0)
+            Assert.Equal(ranking.stars(me), byStars.value[place]);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(5)]
+    [InlineData(17)]
+    public void A_list_that_is_not_kept_is_refused(int tab)
+    {
+        var peer = LogIn(Save.New);
+        Assert.True(peer.Send(opclient_t.CMSG_RANK_VIEW, new cmsg_rank_view { type = tab }).Status > 0);
+    }
+
+    [Fact]
+    public void A_duel_with_another_player_is_fought_and_changes_nothing()
+    {
+        var peer = LogIn(Save.Veteran);
+        var rival = View(peer, ranking.by_power).player_guid.First(guid => guid != peer.Guid);
+        var before = peer.Stored;
+
+        var duel = peer.Ask<smsg_qiecuo>(opclient_t.CMSG_PLAYER_QIECUO, new cmsg_qiecuo { target = rival });
+        var look = peer.Ask<smsg_player_look>(
+            opclient_t.CMSG_PLAYER_LOOK,
+            new cmsg_player_look { target_guid = rival }
+        );
+
+        Assert.NotEmpty(duel.text);
+        Assert.Equal(rival, look.guid);
+        Assert.True(peer.Send(opclient_t.CMSG_PLAYER_QIECUO, new cmsg_qiecuo { target = peer.Guid }).Status > 0);
+        Assert.True(peer.Send(opclient_t.CMSG_PLAYER_QIECUO, new cmsg_qiecuo { target = 12345 }).Status > 0);
+        Assert.Empty(drift.between(before, peer.Stored));
+    }
+
+    static rank_t View(Peer peer, int tab) =>
+        peer.Ask<smsg_rank_view>(opclient_t.CMSG_RANK_VIEW, new cmsg_rank_view { type = tab }).rank_list;
+}
