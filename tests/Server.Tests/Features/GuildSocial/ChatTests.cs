@@ -65,10 +65,16 @@ public sealed class ChatTests : ServerTest
         Server.Saves.Edit(realm => Guilds.Join(realm.Find(other.Guid)!, guild));
         Server.Saves.Edit(other.Guid, resident => resident.Record.level = 77);
         var data = other.Ask<smsg_guild_data>(CMSG_GUILD_OPEN);
-        Assert.Equal((guild_model.in_a_guild, guild_duty.member, 2), (data.success, data.zhiwu, data.guild!.member_guids.Count));
+        Assert.Equal(
+            (guild_model.in_a_guild, guild_duty.member, 2),
+            (data.success, data.zhiwu, data.guild!.member_guids.Count)
+        );
 
         var members = speaker.Ask<smsg_guild_member_view>(CMSG_GUILD_MEMBER_VIEW).guild_members;
-        Assert.Equal([(guild_duty.leader, 120), (guild_duty.member, 77)], members.Select(m => (m.zhiwu, m.player_level)));
+        Assert.Equal(
+            [(guild_duty.leader, 120), (guild_duty.member, 77)],
+            members.Select(m => (m.zhiwu, m.player_level))
+        );
         Assert.Equal(ERROR_MEMBER_LEAVE, LogIn(Save.New).Status(CMSG_GUILD_MEMBER_VIEW));
     }
 
@@ -87,12 +93,23 @@ public sealed class ChatTests : ServerTest
         }
         var lines = heard.Heard<smsg_chat>();
         Assert.InRange(lines.Count, 4, 12);
-        Assert.All(lines, line => Assert.True(line.type == chatting.world && line.player_guid != speaker.Guid && line.level >= 20));
+        Assert.All(
+            lines,
+            line => Assert.True(line.type == chatting.world && line.player_guid != speaker.Guid && line.level >= 20)
+        );
         Assert.Equal(lines.Count, LogIn(speaker.Account).Login.chats.Count);
     }
 
     opclient_t Say(string text, int type = chatting.world, string color = "") =>
-        speaker.Status(CMSG_CHAT, new cmsg_chat_ex { type = type, text = text, color = color });
+        speaker.Status(
+            CMSG_CHAT,
+            new cmsg_chat_ex
+            {
+                type = type,
+                text = text,
+                color = color,
+            }
+        );
 
     void Edit(Action<player_t> change) => Server.Saves.Edit(speaker.Guid, resident => change(resident.Record));
 }
