@@ -79,10 +79,7 @@ sealed class CreatureMotions(BodyKind kind, bool fightsClose, float temper)
                         LeftFoot = new(0, 0, -0.2f * Sin(angle + 20)),
                         RightFoot = new(0, 0, -0.2f * Sin(angle + 45)),
                     }
-        ) with
-        {
-            Wind = 2,
-        };
+        );
 
     Motion Attack()
     {

@@ -208,10 +208,7 @@ static class GuideMotions
                 RightFoot = PersonMotions.Stride(angle + 180, stride, lift),
                 LeftFoot = PersonMotions.Stride(angle, stride, lift),
             }
-        ) with
-        {
-            Wind = stride / length * 2.5f,
-        };
+        );
 
     /// <summary>A gesture that takes a pose, goes back and forth between it and another, and returns to rest.</summary>
     static Motion Between(string name, Pose first, Func<Pose, Pose> second, int times)

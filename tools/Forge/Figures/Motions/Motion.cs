@@ -11,9 +11,6 @@ public sealed record Motion(string Name, float Length, Func<float, Pose> PoseAt)
     /// <summary>When the blows land or the shots leave.</summary>
     public float[] Strikes { get; init; } = [];
 
-    /// <summary>The speed of travel that hair and capes stream back from.</summary>
-    public float Wind { get; init; }
-
     /// <summary>Eases from each key to the next.</summary>
     public static Motion Keyed(string name, params (float Time, Pose Pose)[] keys)
     {

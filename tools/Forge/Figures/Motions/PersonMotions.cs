@@ -88,10 +88,7 @@ sealed partial class PersonMotions(Figure figure, float temper)
                 RightFoot = Stride(angle + 180, 0.27f, 0.2f),
                 LeftFoot = Stride(angle, 0.27f, 0.2f),
             }
-        ) with
-        {
-            Wind = 2.2f,
-        };
+        );
 
     internal static Vector3 Stride(float angle, float length, float lift) =>
         new(0, lift * MathF.Max(0, Cos(angle + 15)), length * Sin(angle));
