@@ -96,6 +96,23 @@ public class CatchTests
         Assert.Same(hand, target.Parent);
     }
 
+    [Theory]
+    [InlineData(0)] // It jumps to each new contact.
+    [InlineData(0.99f)]
+    [InlineData(1)] // It never leaves its first place.
+    public void Caught_again_each_frame_a_target_keeps_towards_its_last_place_by_the_friction(float friction)
+    {
+        (grip.Friction, grip.RangeOutOn, grip.AvoidanceOn) = (friction, true, false);
+        var (first, second) = (new Vector3(0.02f, 0.9f, 0), new Vector3(0.02f, 0.95f, 0.03f));
+        Touch(first);
+        grip.confirmation();
+        Touch(second);
+        grip.confirmation();
+
+        var expected = second + (first - second) * friction;
+        Assert.True(Vector3.Distance(expected, target.Position) < 1e-5f, $"it is at {target.Position}");
+    }
+
     [Fact]
     public void A_released_target_goes_when_its_model_goes()
     {

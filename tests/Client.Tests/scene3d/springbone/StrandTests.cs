@@ -94,12 +94,7 @@ public class StrandTests
     [Fact]
     public void A_sphere_in_the_way_pushes_the_strand_out_and_records_the_contact()
     {
-        // Hanging straight down through the edge of a ball.
-        joints[0].LocalRotation = Rotations.About(Vector3.UnitX, -90);
-        var head = body.AddChild("head");
-        var sphere = head.AddChild("head_SJCollider_0");
-        sphere.Position = new Vector3(0.04f, 1.35f, 0);
-        var record = head.Add(new SmoothColliderClass { ThisTransform = sphere, ThisRadius = 0.06f });
+        var (sphere, record) = Ball();
         Assert.True(Nearest() < 0.045f);
 
         var chain = Strand(chain => chain.CollList = [record]);
@@ -119,6 +114,31 @@ public class StrandTests
                     var share = Math.Clamp(Vector3.Dot(sphere.Position - a, b - a) / (b - a).LengthSquared(), 0, 1);
                     return Vector3.Distance(sphere.Position, a + (b - a) * share);
                 });
+    }
+
+    [Fact]
+    public void A_pressing_segment_marks_the_ball_until_it_leaves_it()
+    {
+        var (sphere, record) = Ball();
+        Strand(chain => (chain.CollList, chain.PressureOn, chain.AddPressure) = ([record], true, 1));
+        Frames(10);
+        Assert.InRange(record.ThisHitNumber, 0, joints.Length - 2);
+        Assert.NotEqual(Vector3.Zero, record.ThisHitNormal);
+
+        sphere.Position += new Vector3(1, 0, 0);
+        Frames(1);
+        Assert.Equal(-1, record.ThisHitNumber);
+        Assert.Equal(Vector3.Zero, record.ThisHitNormal);
+    }
+
+    /// <summary>A ball that the strand, hanging straight down, would pass through the edge of.</summary>
+    (Node sphere, SmoothColliderClass record) Ball()
+    {
+        joints[0].LocalRotation = Rotations.About(Vector3.UnitX, -90);
+        var head = body.AddChild("head");
+        var sphere = head.AddChild("head_SJCollider_0");
+        sphere.Position = new Vector3(0.04f, 1.35f, 0);
+        return (sphere, head.Add(new SmoothColliderClass { ThisTransform = sphere, ThisRadius = 0.06f }));
     }
 
     [Theory]
