@@ -31,7 +31,8 @@ public class ChatJourneys
 
         game.Tap("chat_gui/close").Until("liao_tian").Skip(TimeSpan.FromMinutes(8));
         game.Until(() => sys._instance.m_chat_msgs.Count > 0, "a bot speaks");
-        game.Tap("liao_tian").Sees(sys._instance.m_chat_msgs[^1].text).Shot("chatter").Tap("chat_gui/close");
+        game.Tap("liao_tian").Sees(sys._instance.m_chat_msgs[^1].text).Shot("chatter");
+        game.Tap(sys._instance.m_chat_msgs[^1].text).Sees("Captain's card").Tap("hide").Tap("chat_gui/close");
 
         // Another captain's card leads to a private chat; a bot is never online to hear it.
         game.Tap("pai_hang").Tap("bftoper").Tap("view/1").Sees("Captain's card").Tap("siliao").Until("chat_gui");
