@@ -19,7 +19,11 @@ public class ChatJourneys
 
         game.Arrange(player => Guilds.Found(player, "Dusk Riders"));
         game.Tap("liao_tian").Tap("juntuan").Fill("line", "We have a guild!").Tap("send").Sees("We have a guild!");
-        game.Expect(0, danmu_panel._instance.m_danmus.Count).Shot("guild");
+        game.Expect(0, danmu_panel._instance.m_danmus.Count);
+
+        game.Wait(2).Tap("color").Until("ccolor3").Shot("colours").Tap("ccolor3");
+        game.Fill("line", "In sky blue").Tap("send").Sees("In sky blue").Shot("guild");
+        game.Expect("[5ae8ff]", chat_gui._instance!.m_chat_list[chatting.guild][^1].color);
         game.Tap("chat_gui/close").Until("liao_tian").Sees("Too soon");
     }
 
