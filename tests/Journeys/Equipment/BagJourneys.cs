@@ -46,6 +46,11 @@ public class BagJourneys
             game.Player.get_att(e_player_attr.player_hj)
         );
 
+        // Memories that the album no longer needs go together.
+        var points = game.Player.get_att(e_player_attr.player_huiyi_point);
+        game.Tap("huiyi").Tap("sell_yijian").Sees("memory points").Tap("ok");
+        game.Until(() => game.Player.get_att(e_player_attr.player_huiyi_point) > points, "memory points");
+
         // Gear and treasures lead to their own screens, and back.
         game.Tap("equip").Sees("Train").Tap("peiyang").Until("equip_detail").Tap("equip_detail/ok");
         game.Tap("baowu").Tap("Treasure list").Until("treasure_gui");
