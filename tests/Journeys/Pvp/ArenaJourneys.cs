@@ -18,4 +18,86 @@ public class ArenaJourneys
 
         game.Tap("8/fight").Until("tili_dialog_box");
     }
+
+    [Journey(Save.Veteran)]
+    public void Sweeping_weaker_rivals_lists_each_run_and_stops_when_energy_runs_out(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            (player.Record.energy, player.Record.level) = (6, 80);
+            player.Player.remove_item(item_id.energy_potion, int.MaxValue);
+            PlaceAt(player, rank: 150);
+        });
+        var record = game.Player.m_t_player;
+        var (powder, fights) = (record.powder, record.jj_task_num);
+
+        game.Tap("huo_dong_last").Tap("6").Sees("150").Tap("8/sweep").Tap("add").Tap("add").Tap("queding");
+        game.Sees("Sweep results").Sees("Run 3").Shot("sweep").Tap("Done").Misses("Sweep results");
+        game.Expect(0, record.energy).Expect(fights + 3, record.jj_task_num).Expect(record.powder > powder);
+
+        game.Tap("9/sweep").Tap("queding").Sees("Left to buy").Misses("Sweep results");
+    }
+
+    [Journey(Save.Veteran)]
+    public void Sweeps_open_at_level_sixty_five_and_a_sweep_of_nothing_closes_at_once(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            (player.Record.level, player.Record.vip) = (50, 0);
+            PlaceAt(player, rank: 150);
+        });
+
+        game.Tap("huo_dong_last").Tap("6").Tap("8/sweep").Sees("Sweeping opens at VIP 5 or at level 65");
+        game.Do(
+            "a sweep with no runs",
+            () =>
+            {
+                var results = hall_gui._instance.panels.find(arena.template)!.GetInTree<arena_saodang>()!;
+                results.Node.Active = true;
+                results.init([]);
+            }
+        );
+        game.Sees("There was nothing to sweep").Tap("Done").Misses("Sweep results");
+    }
+
+    [Journey(Save.Veteran)]
+    public void The_evening_settlement_is_claimed_once_after_nine(Driver game)
+    {
+        var record = game.Player.m_t_player;
+
+        game.Tap("huo_dong_last").Tap("6").Sees("201").Tap("reward").Sees("Not ranked yet");
+        game.Expect(!game.Node("accept").Require<Button>().Enabled).Shot("rewards").Tap("close_reward");
+        game.Tap("ranking_list").Sees("Arena champions").Sees("Rank 1").Shot("top").Tap("look");
+        game.Sees("Captain's card").Tap("player_info_gui/hide").Tap("close_ranking_list");
+        game.Tap("shop").Sees("Not available yet").Tap("buy_count").Sees("Restores 10 energy").Tap("Cancel");
+
+        game.Skip(TimeSpan.FromHours(9)).Tap("arena_gui/close").Tap("6").Sees("201");
+        var (jewels, powder) = (record.jewel, record.powder);
+        game.Tap("reward").Sees("Rank 201").Tap("accept").Until(() => record.powder == powder + 140, "the honour");
+        game.Expect(jewels + 40, record.jewel).Expect(!game.Node("accept").Require<Button>().Enabled);
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_lost_fight_costs_energy_keeps_the_rank_and_is_recorded(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            player.Record.energy = 4;
+            foreach (var hero in player.Player.lineup().Skip(1).ToList())
+                player.Record.zhenxing[player.Record.zhenxing.IndexOf(hero.get_guid())] = 0;
+            PlaceAt(player, rank: 3);
+        });
+
+        game.Tap("huo_dong_last").Tap("6").Sees("My rank").Tap("0/fight").Tap("Skip").Until("defeat").Tap("defeat");
+        game.Sees("was too strong this time").Sees("My rank").Sees("3").Expect(2, game.Player.m_t_player.energy);
+    }
+
+    /// <summary>Puts the player at a rank of the ladder, which the bots fill in order of power.</summary>
+    static void PlaceAt(Resident player, int rank)
+    {
+        var ladder = ArenaLadder.Of(player.Realm);
+        ladder.RankOf(player.Guid);
+        ladder.Ranks.Remove(player.Guid);
+        ladder.Ranks.Insert(rank - 1, player.Guid);
+    }
 }

@@ -104,6 +104,7 @@ public class ArenaTests : ServerTest
         Assert.Equal(ERROR_SPORT_REWARD, peer.Status(CMSG_SPORT_REWARD));
 
         Clock.Advance(TimeSpan.FromHours(9)); // 21:00 server time.
+        Assert.Equal(1, peer.Ask<smsg_player_check>(CMSG_PLAYER_CHECK).jjc);
         var look = peer.Ask<smsg_sport_look>(CMSG_SPORT_LOOK);
         Assert.Equal((1, 1), (look.last_rank, look.can_get));
         var (jewels, honour) = (peer.Stored.m_t_player.jewel, peer.Stored.m_t_player.powder);
@@ -115,6 +116,7 @@ public class ArenaTests : ServerTest
         Assert.Equal(ERROR_SPORT_HAD_REWARD, peer.Status(CMSG_SPORT_REWARD));
         Assert.Empty(drift.between(before, peer.Stored));
         Assert.Equal(0, peer.Ask<smsg_sport_look>(CMSG_SPORT_LOOK).can_get);
+        Assert.Equal(0, peer.Ask<smsg_player_check>(CMSG_PLAYER_CHECK).jjc);
     }
 
     /// <summary>A veteran who, with a rank, has first been shown the ladder and then put at that place.</summary>

@@ -118,6 +118,15 @@ static class Arena
         ladder.Claimed.Add(caller.Guid);
     }
 
+    /// <summary>The modes' arena badge, while a settlement's reward waits. A world without a ladder yet is left so.</summary>
+    [On(Moment.Check)]
+    static void MarkUnclaimedReward(Caller caller, smsg_player_check reply)
+    {
+        if (caller.Realm.State<ArenaLadder>().SettledAt == 0)
+            return;
+        reply.jjc = ArenaLadder.Of(caller.Realm).Unclaimed(caller.Guid) > 0 ? 1 : 0;
+    }
+
     static void RequireOpen(Caller caller) =>
         caller.Require(!mode_entry.is_locked(caller.Player, mode_id.arena), ERROR_LEVEL);
 
