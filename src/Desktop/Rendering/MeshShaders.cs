@@ -47,6 +47,7 @@ static class MeshShaders
         #endif
 
         #if defined(TEXTURED)
+        uniform vec4 sheet; // scale, then offset, of the part of the picture shown
         out vec2 uv;
         #endif
 
@@ -70,7 +71,7 @@ static class MeshShaders
             colour = finish(own, seen.z);
         #endif
         #if defined(TEXTURED)
-            uv = place;
+            uv = place * sheet.xy + sheet.zw;
         #endif
             gl_Position = projection * seen;
         }

@@ -111,11 +111,14 @@ public sealed class ScenePass : IDisposable
     void Use(Coat coat, SceneView view, in MeshDraw draw)
     {
         var (material, look, air) = (draw.Material, draw.Look, view.Air);
-        var texture = coat == Coat.Outline ? null : material.Texture;
+        var texture = coat == Coat.Outline ? null : draw.Picture;
         var program = ProgramFor(coat, texture != null);
         program.Use();
         if (texture != null)
+        {
             graphics.Bind(texture);
+            program.Set("sheet", draw.Sheet ?? MeshDraw.WholeSheet);
+        }
 
         var isSheer = material.Blend != Blend.Opaque;
         var covers = material.Blend != Blend.Additive;

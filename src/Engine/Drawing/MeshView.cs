@@ -13,6 +13,15 @@ public sealed class MeshView(Geometry geometry) : Visual
     /// <summary>Multiplies the material's colour; its alpha fades this one mesh.</summary>
     public Color Tint { get; set; } = Color.White;
 
+    /// <summary>Shown in place of the material's picture; null keeps the material's.</summary>
+    public Texture? Texture { get; set; }
+
+    /// <summary>Where the picture starts, in shares of its size: a flipbook's frame on a sheet.</summary>
+    public Vector2 TextureOffset { get; set; }
+
+    /// <summary>How much of the picture the mesh spans, in shares of its size.</summary>
+    public Vector2 TextureScale { get; set; } = Vector2.One;
+
     internal (Node Node, Matrix4x4 FromMesh)[] Joints
     {
         get => joints;
@@ -65,7 +74,16 @@ public sealed class MeshView(Geometry geometry) : Visual
             var radius = (mesh.Bounds.Size.Length() / 2 + (isSkinned ? 1 : 0)) * largestScale;
             if (view.MaySee(Vector3.Transform(mesh.Bounds.Centre, place), radius))
                 view.Add(
-                    new(mesh, material, isSkinned ? Matrix4x4.Identity : place, Node.Position, look, Deform(piece))
+                    new(
+                        mesh,
+                        material,
+                        isSkinned ? Matrix4x4.Identity : place,
+                        Node.Position,
+                        look,
+                        Deform(piece),
+                        Texture,
+                        new(TextureScale, TextureOffset.X, TextureOffset.Y)
+                    )
                 );
         }
     }

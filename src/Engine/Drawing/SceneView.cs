@@ -83,14 +83,24 @@ public sealed class SceneView
 }
 
 /// <param name="Deformed">Stands in for the mesh's own vertices when it is skinned or morphed.</param>
+/// <param name="Texture">Stands in for the material's picture.</param>
+/// <param name="Sheet">The part of the picture that is shown: its scale, then its offset. None is the whole.</param>
 public readonly record struct MeshDraw(
     Mesh Mesh,
     Material Material,
     Matrix4x4 ToWorld,
     Vector3 Centre,
     Look Look,
-    MeshVertex[]? Deformed
-);
+    MeshVertex[]? Deformed,
+    Texture? Texture = null,
+    Vector4? Sheet = null
+)
+{
+    public static Vector4 WholeSheet { get; } = new(1, 1, 0, 0);
+
+    /// <summary>The picture that the mesh is painted with.</summary>
+    public Texture? Picture => Texture ?? Material.Texture;
+}
 
 /// <summary>What sets one instance apart from others of the same material.</summary>
 public readonly record struct Look(Vector4 Tint, float Flash, float Grey);

@@ -44,6 +44,25 @@ public class ModelTests
     }
 
     [Fact]
+    public void A_mesh_can_show_its_own_picture_and_a_part_of_it_while_others_of_its_model_keep_theirs()
+    {
+        var body = scene.Build("""<Model src="unit/body" />""");
+        var other = scene.Build("""<Model src="unit/body" position="3 0 0" />""");
+        var skin = body.Child<MeshView>("skin");
+        var picture = new Texture(4, 4);
+        (skin.Texture, skin.TextureOffset, skin.TextureScale) = (picture, new(0.5f, 0.25f), new(0.5f, 0.25f));
+
+        var solids = scene.Draw()[0].Solids;
+        var (own, plain) = (
+            solids.Single(d => d.Centre == body.Position),
+            solids.Single(d => d.Centre == other.Position)
+        );
+        Assert.Equal((picture, new Vector4(0.5f, 0.25f, 0.5f, 0.25f)), (own.Picture, own.Sheet));
+        Assert.Equal(plain.Material.Texture, plain.Picture);
+        Assert.Equal(MeshDraw.WholeSheet, plain.Sheet);
+    }
+
+    [Fact]
     public void A_template_can_hang_a_node_on_a_bone()
     {
         var body = scene.Build(
