@@ -10,7 +10,27 @@ public class FigureJourneys
     {
         game.Wait(0);
         DressTheHeroine(game);
+        FlashAShot(game);
         ShootAndLeave(game);
+    }
+
+    static void FlashAShot(Driver game)
+    {
+        var camera = game.World.Scenery.MainCamera!.Node;
+        var effect = game.World.Templates.Require("effect/muzzle").Instantiate();
+        effect.Position = camera.Position + camera.Forward * 3;
+        var flash = effect.Child("flash");
+        var light = effect.Child("light");
+        var seen = new HashSet<bool>();
+        for (var i = 0; i < 4; i++)
+        {
+            game.Wait(0.05f).Expect(1, flash.Children.Count(shape => shape.Active));
+            seen.Add(light.Active);
+        }
+        game.Expect(seen.Count == 2, "the flash's glow blinks");
+        game.Shot("a muzzle flash").Wait(0.2f);
+        game.Expect(!flash.Active && !light.Active, "the flash goes out, and its glow with it");
+        effect.Destroy();
     }
 
     static void DressTheHeroine(Driver game)

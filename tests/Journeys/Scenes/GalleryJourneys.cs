@@ -8,6 +8,8 @@ public class GalleryJourneys
         var record = game.Player.m_t_player;
         game.Until("fu_ben").Tap("VR").Until("sub0").Wait(1).Shot("the heroine");
         game.Expect(game.World.Find(unit.heroine) is not null, "she stands in the gallery");
+        game.Expect(game.World.Find("chime")!.Get<play_audio>() is null, "a chime greets the player");
+        game.Expect(37, game.World.Find("garland_Point")!.Require<Line>().Points.Count);
 
         var (drawings, costumes) = (record.dress_tuzhi, record.dress_ids.Count);
         game.Tap("duihuan").Sees("New costume").Shot("a new costume");

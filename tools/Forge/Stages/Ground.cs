@@ -14,6 +14,7 @@ sealed class Ground
     readonly List<Mesh> floor = [];
     readonly List<Mesh> props = [];
     readonly List<Mesh> pools = [];
+    readonly Dictionary<string, List<Mesh>> apart = [];
     readonly List<Mesh>[] floaters =
     [
         [],
@@ -33,10 +34,21 @@ sealed class Ground
             ["scatter"] = Scatter,
         };
 
+    static Finish Flat => new(Outline: 0, Unlit: true);
+
+    /// <summary>The floor patterns that a scene lights or moves on their own, each as a model of its own name.</summary>
+    public IEnumerable<(string Name, Model Model)> ApartModels() =>
+        apart.Select(layer =>
+        {
+            var model = new Model();
+            StageMaker.AddLayer(model, layer.Key, layer.Value, Flat);
+            return (layer.Key, model);
+        });
+
     public Model ToModel()
     {
         var model = new Model();
-        var flat = new Finish(Outline: 0, Unlit: true);
+        var flat = Flat;
         StageMaker.AddLayer(model, "props", props, new Finish(Outline: 1.15f));
         foreach (var (index, group) in floaters.Index())
             StageMaker.AddLayer(model, $"floaters_{index}", group, new Finish());
@@ -71,11 +83,19 @@ sealed class Ground
 
     void Floor(StageLine line)
     {
-        line.Line.AllowOnly("radius", "size", "count", "at");
+        line.Line.AllowOnly("radius", "size", "count", "at", "apart");
         var pattern = line.Line.Choose(line.Line.Word(0), FloorPatterns.All);
         var (inner, outer) = line.Range("radius", 0, radius);
         var mesh = pattern(line, line.Colour(1), inner == outer ? 0 : inner, outer);
-        floor.Add(Vignette(mesh.Move(line.Point("at") + Vector3.UnitY * LayerGap * ++patterns)));
+        var layer = line.Line.Option("apart") is { } name ? Layer(name, line) : floor;
+        layer.Add(Vignette(mesh.Move(line.Point("at") + Vector3.UnitY * LayerGap * ++patterns)));
+    }
+
+    List<Mesh> Layer(string name, StageLine line)
+    {
+        if (!name.All(char.IsAsciiLetterLower))
+            throw line.Line.Error("'apart' names a layer in small letters, like apart=star");
+        return apart.TryGetValue(name, out var known) ? known : apart[name] = [];
     }
 
     void Prop(StageLine line)

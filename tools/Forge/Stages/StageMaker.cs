@@ -1,6 +1,9 @@
 namespace Sixfold.Forge;
 
-/// <summary>Makes stages/NAME.glb, the ground, and stages/NAME_sky.glb from each recipe in art/stages.</summary>
+/// <summary>
+/// Makes stages/NAME.glb, the ground, and stages/NAME_sky.glb from each recipe in art/stages, and stages/NAME_LAYER.glb
+/// for each floor layer that is kept apart.
+/// </summary>
 public sealed class StageMaker : Maker
 {
     public override IReadOnlyList<string> CodeFolders => ["Stages", "Meshes"];
@@ -17,6 +20,8 @@ public sealed class StageMaker : Maker
 
         if (ground.ToModel() is { Nodes.Count: > 0 } model)
             yield return new Product($"stages/{recipe.Name}.glb", model.ToGlb());
+        foreach (var (layer, apart) in ground.ApartModels())
+            yield return new Product($"stages/{recipe.Name}_{layer}.glb", apart.ToGlb());
         yield return new Product($"stages/{recipe.Name}_sky.glb", backdrop.ToModel().ToGlb());
     }
 
