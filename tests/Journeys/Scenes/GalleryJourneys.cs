@@ -10,6 +10,9 @@ public class GalleryJourneys
         game.Expect(game.World.Find(unit.heroine) is not null, "she stands in the gallery");
         game.Expect(game.World.Find("chime")!.Get<play_audio>() is null, "a chime greets the player");
         game.Expect(37, game.World.Find("garland_Point")!.Require<Line>().Points.Count);
+        var charm = game.World.Find("charm_l")!.GetInTree<MeshView>()!;
+        var frame = charm.TextureOffset;
+        game.Wait(0.2f).Expect(charm.TextureOffset != frame, "the star charm on the garland twinkles");
 
         var (drawings, costumes) = (record.dress_tuzhi, record.dress_ids.Count);
         game.Tap("duihuan").Sees("New costume").Shot("a new costume");

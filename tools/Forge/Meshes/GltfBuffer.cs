@@ -45,6 +45,13 @@ sealed class GltfBuffer
             )
             : Add(MemoryMarshal.AsBytes(indices.AsSpan()), UnsignedInt, indices.Length, 1);
 
+    /// <summary>Raw bytes, such as a picture, by the index of their view.</summary>
+    public int AddView(byte[] bytes)
+    {
+        AddView((ReadOnlySpan<byte>)bytes);
+        return views.Count - 1;
+    }
+
     /// <summary>Completes the document and packs it with the data as a .glb file.</summary>
     public byte[] Pack(JsonObject document)
     {
@@ -66,7 +73,7 @@ sealed class GltfBuffer
     static byte[] Chunk(ReadOnlySpan<byte> kind, byte[] body) =>
         [.. BitConverter.GetBytes(body.Length), .. kind, .. body];
 
-    int Add(ReadOnlySpan<byte> bytes, int componentType, int count, int width)
+    void AddView(ReadOnlySpan<byte> bytes)
     {
         views.Add(
             new JsonObject
@@ -78,6 +85,11 @@ sealed class GltfBuffer
         );
         data.Write(bytes);
         data.Write(new byte[-bytes.Length & 3]);
+    }
+
+    int Add(ReadOnlySpan<byte> bytes, int componentType, int count, int width)
+    {
+        AddView(bytes);
         accessors.Add(
             new JsonObject
             {

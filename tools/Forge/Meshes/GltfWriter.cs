@@ -15,6 +15,7 @@ sealed class GltfWriter(Model model)
     readonly List<Finish> finishes = [];
     readonly List<JsonNode> meshes = [];
     readonly List<JsonNode> skins = [];
+    readonly List<JsonNode> images = [];
     readonly Dictionary<string, int> keyTimes = [];
 
     public byte[] Write()
@@ -28,7 +29,9 @@ sealed class GltfWriter(Model model)
         SetList(document, "nodes", model.Nodes.Select(WriteNode));
         SetList(document, "meshes", meshes);
         SetList(document, "skins", skins);
-        SetList(document, "materials", finishes.Select(WriteMaterial));
+        SetList(document, "materials", [.. finishes.Select(WriteMaterial)]);
+        SetList(document, "images", images);
+        SetList(document, "textures", images.Select((_, index) => (JsonNode)new JsonObject { ["source"] = index }));
         SetList(document, "animations", model.Clips.Select(WriteClip));
         if (finishes.Any(finish => finish.Unlit))
             document["extensionsUsed"] = new JsonArray(UnlitExtension);
@@ -83,6 +86,8 @@ sealed class GltfWriter(Model model)
             ["NORMAL"] = buffer.AddVectors(vertices.Select(vertex => vertex.Normal)),
             ["COLOR_0"] = buffer.AddFloats(Floats(colours.ToArray()), 4),
         };
+        if (node.Finish.Picture != null)
+            attributes["TEXCOORD_0"] = buffer.AddFloats(Floats(FlatOver(vertices)), 2);
         if (bones.Count > 0)
         {
             var shares = vertices.ConvertAll(vertex => SharesOf(vertex.Binding, bones));
@@ -116,6 +121,14 @@ sealed class GltfWriter(Model model)
             ["targetNames"] = new JsonArray([.. node.Morphs.Select(morph => (JsonNode)morph.Name)]),
         };
         return json;
+    }
+
+    /// <summary>Where each vertex lies on a picture that spans the mesh from its top left, as seen from -Z.</summary>
+    static Vector2[] FlatOver(List<Vertex> vertices)
+    {
+        var (min, max) = new Mesh([.. vertices]).Bounds;
+        var size = Vector2.Max(new Vector2(max.X - min.X, max.Y - min.Y), new(1e-6f));
+        return [.. vertices.Select(vertex => new Vector2(max.X - vertex.Position.X, max.Y - vertex.Position.Y) / size)];
     }
 
     /// <summary>Shares the vertices that are alike in the mesh and in all of its other shapes.</summary>
@@ -166,11 +179,17 @@ sealed class GltfWriter(Model model)
         return node.Parent is null ? node.Local : node.Local * WorldOf(node.Parent);
     }
 
-    static JsonObject WriteMaterial(Finish finish)
+    JsonNode WriteMaterial(Finish finish)
     {
+        var paint = new JsonObject { ["metallicFactor"] = 0 };
+        if (finish.Picture != null)
+        {
+            paint["baseColorTexture"] = new JsonObject { ["index"] = images.Count };
+            images.Add(new JsonObject { ["bufferView"] = buffer.AddView(finish.Picture), ["mimeType"] = "image/png" });
+        }
         var json = new JsonObject
         {
-            ["pbrMetallicRoughness"] = new JsonObject { ["metallicFactor"] = 0 },
+            ["pbrMetallicRoughness"] = paint,
             ["alphaMode"] = finish.Blend || finish.Additive ? "BLEND" : "OPAQUE",
             ["doubleSided"] = finish.DoubleSided,
             ["extras"] = new JsonObject

@@ -31,13 +31,15 @@ public sealed record ModelNode(string Name, string? Parent = null, Vector3 Posit
 
 /// <summary>How a mesh is drawn.</summary>
 /// <param name="Outline">The width of the ink line, as a factor; 0 for none.</param>
+/// <param name="Picture">A PNG laid flat over the mesh, seen from -Z: its top left at the mesh's top left.</param>
 public sealed record Finish(
     float Outline = 1,
     bool Unlit = false,
     bool Blend = false,
     bool Additive = false,
     bool DoubleSided = false,
-    bool Fog = true
+    bool Fog = true,
+    byte[]? Picture = null
 );
 
 public sealed record ModelClip(string Name, bool Loop, IReadOnlyList<Track> Tracks)
