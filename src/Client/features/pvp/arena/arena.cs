@@ -346,5 +346,6 @@ public sealed partial class arena : panel
         );
     }
 
-    static string decoded(byte[] name) => Encoding.UTF8.GetString(name).TrimEnd('\0');
+    /// <summary>A name as the server sends it: UTF-8, perhaps padded with zeros.</summary>
+    public static string decoded(byte[] name) => Encoding.UTF8.GetString(name).TrimEnd('\0');
 }

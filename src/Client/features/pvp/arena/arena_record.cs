@@ -7,7 +7,7 @@ public static class arena_record
 
     public static void draw(Node slot, sport_t fight, ulong now)
     {
-        var name = Markup.Escape(System.Text.Encoding.UTF8.GetString(fight.other_name).TrimEnd('\0'));
+        var name = Markup.Escape(arena.decoded(fight.other_name));
         var (text, mark) = outcome(fight, name);
         slot.Child<Label>("Label").Text = $"{age_color}{age(now, fight.time)} {text}";
         slot.Child("star1").Active = mark == 1;
