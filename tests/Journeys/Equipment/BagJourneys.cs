@@ -3,6 +3,7 @@ namespace Sixfold.Journeys;
 public class BagJourneys
 {
     const int GoldPouch = 10010011;
+    const int TravellersKit = 10010041;
     const int ReforgeStone = 50010001;
     const int RedGearRecipe = 101;
     const int AuraRecipe = 201;
@@ -14,6 +15,18 @@ public class BagJourneys
         game.Tap("bei_bao_last").Tap($"item_{GoldPouch}").Sees("Gold Pouch").Tap("tuse");
         game.Expect(pouches - 10, game.Player.get_item_num(GoldPouch));
         game.Tap("use").Expect(pouches - 11, game.Player.get_item_num(GoldPouch));
+
+        // Each case of experience treasures needs room for five of them.
+        game.Arrange(player =>
+        {
+            while (player.Player.get_treasure_num() < player.Player.get_max_treasure_num())
+                player.AddTreasure(15101);
+        });
+        var cases = game.Player.get_item_num(item_id.exp_treasure_box);
+        game.Tap("bei_bao_last").Tap($"item_{item_id.exp_treasure_box}").Tap("use");
+        game.Sees("Your treasure bag is full")
+            .Tap("cancel")
+            .Expect(cases, game.Player.get_item_num(item_id.exp_treasure_box));
 
         var gold = game.Player.m_t_player.gold;
         game.Tap($"item_{ReforgeStone}").Tap("sell").Tap("add").Tap("add").Tap("bag_buy_gui/queding");
@@ -29,7 +42,32 @@ public class BagJourneys
             alloy + blue.Sum(entry => (long)game.Player.m_data.get_item(entry.id)!.gold * entry.count),
             game.Player.get_att(e_player_attr.player_hj)
         );
-        game.Tap("close").Until("main_gui");
+
+        // Gear and treasures lead to their own screens, and back.
+        game.Tap("equip").Sees("Train").Tap("peiyang").Until("equip_detail").Tap("equip_detail/ok");
+        game.Tap("baowu").Tap("Treasure list").Until("treasure_gui");
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_potion_used_from_its_own_dialog_is_taken_once(Driver game)
+    {
+        var (potions, pouches) = (
+            game.Player.get_item_num(item_id.stamina_potion),
+            game.Player.get_item_num(GoldPouch)
+        );
+        game.Tap("bei_bao_last").Tap($"item_{item_id.stamina_potion}").Tap("use").Tap("tili_dialog_box/queding");
+        game.Until(() => game.Player.get_item_num(item_id.stamina_potion) == potions - 1, "the potion is drunk");
+        game.Tap($"item_{GoldPouch}").Tap("use").Expect(pouches - 1, game.Player.get_item_num(GoldPouch));
+        game.Expect(potions - 1, game.Player.get_item_num(item_id.stamina_potion));
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_kit_that_has_just_come_is_offered_for_opening_at_once(Driver game)
+    {
+        var kits = game.Player.get_item_num(TravellersKit);
+        game.Post("catch_item", TravellersKit).Tap("bei_bao_last").Tap("close");
+        game.Sees("Something new!").Tap("Open now").Expect(kits - 1, game.Player.get_item_num(TravellersKit));
+        game.Misses("wuping_gui");
     }
 
     [Journey(Save.Veteran)]

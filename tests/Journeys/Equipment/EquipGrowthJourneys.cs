@@ -104,11 +104,14 @@ public class EquipGrowthJourneys
     {
         game.Tap(Lineup).Tap(Weapon).Sees("Two pieces").Shot("detail").Tap("locked").Expect(1, Worn(0).locked);
         game.Sees("Unlock").Tap("equip_30402").Sees("Per enhancement level").Shot("preview");
-        game.Tap("sp").Sees("You have 200").Tap("equip_dialog_box/ok").Tap("equip_detail/ok");
+        game.Tap("sp").Sees("You have 200").Tap("equip_dialog_box/ok").Tap("equip_detail/scro").Shot("set");
+        game.Tap("equip_detail/ok");
 
         game.Arrange(player => player.Record.level = 45);
         game.Tap(Lineup).Tap(Weapon).Tap("gaizao").Sees("Reforging opens at level 50");
         game.Tap("shengxing").Sees("Stars open at level 80").Expect(1, Worn(0).locked);
+        var weapon = Worn(0);
+        game.Tap("remove").Expect(0ul, weapon.role_guid).Expect(0ul, fielding.hero_at(Self, 0)!.m_role.zhuangbeis[0]);
     }
 
     [Journey(Save.Veteran)]
@@ -125,5 +128,13 @@ public class EquipGrowthJourneys
         );
         game.Tap("zb/0").Tap("qianghua").Misses("treasure_button").Tap("enhance").Wait(Effect).Tap("close");
         game.Until("treasure_button").Expect(41, Worn(0).enhance);
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_piece_in_the_bag_is_grown_and_the_bag_comes_back_on_its_gear(Driver game)
+    {
+        game.Tap("bei_bao_last").Tap("equip").Tap("equip_30101").Tap("peiyang").Sees("Scout's Sword").Misses("tihuan");
+        game.Tap("qianghua").Misses("right").Tap("enhance").Wait(Effect).Tap("close").Until("peiyang");
+        game.Expect(1, Self.m_equips.Single(piece => piece.template_id == 30101).enhance);
     }
 }

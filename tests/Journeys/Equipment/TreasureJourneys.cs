@@ -29,7 +29,13 @@ public class TreasureJourneys
             KeepOnly(player, Compass, Glimmer);
             (player.Record.treasure_kc_num, player.Record.jewel) = (4, 1000);
         });
-        OpenTreasures(game).Sees("/ 140").Tap("cells/1").Sees("Glimmer Essence").Tap("hide");
+        game.Tap("bei_bao_last")
+            .Tap("baowu")
+            .Tap("bao_wu_list")
+            .Sees("/ 140")
+            .Tap("cells/1")
+            .Sees("Glimmer Essence")
+            .Tap("hide");
         game.Tap("cells/0").Sees("Brass Compass").Tap("locked").Sees("Unlock");
         game.Expect(1, Loose(game, Compass).locked).Tap("locked").Sees("Lock").Tap("locked");
         game.Expect(1, Loose(game, Compass).locked).Tap("ok");
@@ -37,6 +43,10 @@ public class TreasureJourneys
         game.Tap("kc").Tap("OK").Sees("/ 150");
         game.Expect(5, game.Player.m_t_player.treasure_kc_num).Expect(true, game.Player.m_t_player.jewel < 1000);
         game.Tap("kc").Sees("as big as it gets").Tap("sui_pian").Misses("kc").Tap("hide_treasure");
+
+        // From the bag, a growth page leads back to the bag.
+        game.Tap($"treasure_{Compass}").Tap("peiyang").Misses("locked").Tap("jinglian").Sees("Refine level 0");
+        game.Tap("close").Until("bao_wu_list");
     }
 
     [Journey(Save.Veteran)]
@@ -53,7 +63,24 @@ public class TreasureJourneys
         game.Tap("0").Tap("cells/1").Tap("ok").Sees("3,000").Tap("enhance");
         game.Expect(true, compass.enhance > 0).Expect(4, game.Player.m_t_player.treasures.Count(IsLoose(game)));
         game.Tap("bq").Tap("enhance").Expect(2, game.Player.m_t_player.treasures.Count(IsLoose(game)));
-        game.Expect(true, game.Player.m_t_player.gold < 1_000_000).Tap("close").Sees("Treasures held");
+        game.Expect(true, game.Player.m_t_player.gold < 1_000_000).Wait(1);
+
+        // The orange one was listed beside it; once fed to it, it can no longer be paged to.
+        game.Tap("left").Sees("Pocket Orrery").Tap("right").Sees("Brass Compass");
+        game.Tap("0").Tap("cells/0").Tap("ok").Tap("enhance").Sees("Brass Compass").Wait(1);
+        game.Misses("left").Expect(1, game.Player.m_t_player.treasures.Count(IsLoose(game)));
+        game.Tap("close").Sees("Treasures held");
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_treasure_is_fed_by_levels(Driver game)
+    {
+        game.Arrange(player => KeepOnly(player, Compass, Glimmer, Glimmer, Orrery));
+        OpenTreasures(game).Tap("cells/1").Tap("qianghua").Tap("enhance_ex").Sees("Levels to gain");
+        var compass = Loose(game, Compass);
+        game.Tap("queding").Sees("Choose how many levels first").Tap("add10").Tap("js").Tap("add10").Tap("sub");
+        game.Shot("levels_chosen").Tap("queding").Wait(1).Expect(19, compass.enhance);
+        game.Expect(1, game.Player.m_t_player.treasures.Count(IsLoose(game))).Tap("close");
     }
 
     [Journey(Save.Veteran)]
@@ -66,6 +93,7 @@ public class TreasureJourneys
         });
         OpenTreasures(game).Tap("cells/0").Tap("qianghua").Tap("enhance").Sees("Choose treasures to feed");
         game.Tap("bq").Sees("3,000").Tap("enhance").Sees("Not enough Gold");
+        game.Tap("enhance_ex").Tap("add").Sees("Not a single level is within reach").Tap("cancle");
         game.Expect(0, Loose(game, Compass).enhance).Expect(10, game.Player.m_t_player.gold).Tap("close");
     }
 
@@ -168,6 +196,47 @@ public class TreasureJourneys
         OpenTreasures(game).Tap("cells/0").Tap("cast").Sees("Only a treasure without stars").Tap("ok");
         game.Tap("cells/1").Tap("cast").Tap("zhuzao").Sees("Not enough Jewels");
         game.Expect(2, game.Player.get_treasure_num(Orrery) - Worn(game, Orrery)).Tap("close");
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_treasure_its_fragment_and_an_essence_are_looked_at(Driver game)
+    {
+        game.Post(new s_message("treasure_dialog_box") { m_ints = [ForgedOrrery, 1] }).Sees("Orrery of Ages");
+        game.Sees("Each refine level adds").Sees("Treasure skill").Misses("sp").Tap("ok");
+
+        game.Post(new s_message("treasure_dialog_box") { m_ints = [Compass, 0] }).Sees("Brass Compass Shard I");
+        game.Sees("You have").Tap("treasure").Sees("Each enhance level adds");
+        game.Sees("Brass Compass").Misses("Treasure skill").Tap("ok");
+        game.Post(new s_message("treasure_dialog_box") { m_ints = [Glimmer, 2] }).Sees("Gives 3000 experience");
+        game.Misses("sp").Tap("ok");
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_worn_treasure_is_enhanced_from_the_lineup_and_taken_off(Driver game)
+    {
+        game.Arrange(player => KeepOnly(player, Glimmer, Glimmer));
+        var hero = fielding.hero_at(game.Player, 0)!;
+        var worn = game.Player.get_treasure_guid(hero.m_role.treasures[0])!;
+        game.Tap("bu_zheng_last").Tap("gear/4").Sees("Replace").Tap("qianghua").Sees("Enhance");
+        game.Tap("bq").Tap("enhance").Wait(1).Expect(true, worn.enhance > 0).Tap("close");
+        game.Tap("gear/4").Tap("remove").Expect(0ul, hero.m_role.treasures[0]);
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_refused_star_report_takes_its_attempt_back_and_leaves_the_page_usable(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            KeepOnly(player, Compass);
+            player.Record.gold = 1_000_000;
+        });
+        // A batch that the server never drew: its report is refused.
+        game.Do("hold a batch of one", () => Loose(game, Compass).star_rates.Add(1));
+        game.Do("and its multiplier", () => Loose(game, Compass).star_bjs.Add(100));
+        OpenTreasures(game).Tap("cells/0").Tap("sx").Tap("sx").Wait(1);
+        var compass = Loose(game, Compass);
+        game.Expect(0, compass.star_exp).Expect(1_000_000, game.Player.m_t_player.gold);
+        game.Tap("close").Sees("Treasures held").Expect(20, compass.star_rates.Count);
     }
 
     static int Worn(Driver game, int template) =>

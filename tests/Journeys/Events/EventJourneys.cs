@@ -9,7 +9,7 @@ public class EventJourneys
         {
             var record = player.Record;
             (record.daily_sign_index, record.daily_sign_reward, record.daily_sign_num) = (3, 2, 29);
-            (record.daily_sign_flag, record.jewel) = (0, 100);
+            (record.daily_sign_flag, record.jewel, record.huodong_vip_libao) = (0, 100, 0);
             record.huodong_week_libao.Clear();
         });
 
@@ -18,8 +18,15 @@ public class EventJourneys
         var exp = game.Player.m_t_player.vip_exp;
         game.Tap("+1,000 VIP exp").Sees("Bonus taken").Expect(exp + 1000, game.Player.m_t_player.vip_exp);
 
-        game.Tap("week").Tap("pack_4/get").Sees("Not enough");
-        game.Expect(0, game.Player.m_t_player.huodong_week_libao.Count);
+        game.Tap("vip").Tap("vip_6/get").Expect(1, game.Player.m_t_player.huodong_vip_libao);
+        var jewels = game.Player.m_t_player.jewel;
+        game.Tap("week")
+            .Tap("pack_2/get")
+            .Tap("ok")
+            .Sees("Sold out")
+            .Expect(jewels - 120, game.Player.m_t_player.jewel);
+        game.Tap("pack_4/get").Sees("Not enough");
+        game.Expect(1, game.Player.m_t_player.huodong_week_libao.Count);
 
         game.Skip(TimeSpan.FromMinutes(4)).Tap("dsign").Tap("day_4");
         game.Expect(4, game.Player.m_t_player.daily_sign_reward);

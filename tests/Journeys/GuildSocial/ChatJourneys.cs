@@ -24,17 +24,20 @@ public class ChatJourneys
     }
 
     [Journey(Save.Veteran)]
-    public void A_whisper_needs_a_receiver_who_is_online_and_the_world_chatters_on(Driver game)
+    public void A_whisper_needs_someone_online_to_hear_it_and_the_world_chatters_on(Driver game)
     {
         game.Tap("liao_tian").Tap("siliao").Fill("line", "Psst").Tap("send").Sees("Type the name");
         game.Fill("tname", game.Player.m_t_player.name).Fill("line", "Me?").Tap("send").Sees("whisper to yourself");
 
-        game.Fill("tname", "Wandering Kessa").Fill("line", "Are you there?").Tap("send").Sees("isn't online");
-        game.Expect("Are you there?", game.Node("line").Require<TextInput>().Text).Shot("whisper");
-
         game.Tap("chat_gui/close").Until("liao_tian").Skip(TimeSpan.FromMinutes(8));
         game.Until(() => sys._instance.m_chat_msgs.Count > 0, "a bot speaks");
-        game.Tap("liao_tian").Sees(sys._instance.m_chat_msgs[^1].text).Shot("chatter");
+        game.Tap("liao_tian").Sees(sys._instance.m_chat_msgs[^1].text).Shot("chatter").Tap("chat_gui/close");
+
+        // Another captain's card leads to a private chat; a bot is never online to hear it.
+        game.Tap("pai_hang").Tap("bftoper").Tap("view/1").Sees("Captain's card").Tap("siliao").Until("chat_gui");
+        game.Expect(game.Node("tname").Require<TextInput>().Text.Length > 0);
+        game.Fill("line", "Are you there?").Tap("send").Sees("isn't online");
+        game.Expect("Are you there?", game.Node("line").Require<TextInput>().Text).Shot("whisper");
     }
 
     [Journey(Save.Veteran)]

@@ -28,7 +28,14 @@ public class RankingJourneys
         game.Tap("tianjia").Sees("Not available yet");
         game.Tap("zhenrong").Until("common_player_panel_ex").Tap("common_player_panel_ex/close");
         game.Tap("qiechuo").Until(() => game.Has("continue") || game.Has("defeat"), "the duel to end", 180);
-        game.Tap(game.Has("continue") ? "continue" : "defeat").Until("lvtoper").Tap("close").Until("pai_hang");
+        game.Tap(game.Has("continue") ? "continue" : "defeat").Until("lvtoper");
+
+        game.Tap("view/2").Tap("siliao").Misses("Captain's card");
+        game.Until(() => client.windows.panels.is_shown(chat_gui.template), "the private chat");
+        game.Expect(
+            lists.m_ranks[ranking.by_level]!.player_name[1],
+            client.windows.panels.find<chat_gui>(chat_gui.template)!.Node.Search("tname")!.Require<TextInput>().Text
+        );
     }
 
     [Journey(Save.Veteran)]

@@ -9,7 +9,9 @@ public class HeroineJourneys
     [Journey(Save.Veteran)]
     public void The_heroine_walks_in_greets_and_answers_taps(Driver game)
     {
-        game.Until("fu_ben").Expect(Heroine.is_move()).Shot("walking in");
+        // The event hub greets a veteran at login and covers her first walk, so she is shown the hall once more.
+        game.Until("fu_ben").Do("back to the hall", () => sys._instance.load_scene(sys._instance.m_hall_name));
+        game.Until(() => Heroine.is_move(), "she walks in").Until("fu_ben").Shot("walking in");
         game.Sees("Good afternoon, Captain").Wait(0.6f).Shot("greeting").Wait(6);
         game.Until(() => badges.is_on(Heroine.get_unit().m_action_name), "a reminder of something that waits", 40)
             .Wait(4);

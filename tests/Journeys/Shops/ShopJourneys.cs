@@ -28,6 +28,10 @@ public class ShopJourneys
 
         var gold = game.Player.m_t_player.gold;
         game.Tap("shouchong").Tap("Claim").Until("chong_zhi").Expect(gold + 100_000, game.Player.m_t_player.gold);
+
+        // At the top level the bar is full and names no next level.
+        game.Arrange(player => (player.Record.vip, player.Record.vip_exp) = (15, 250_000));
+        game.Tap("chong_zhi").Sees("VIP 15").Sees("200000/200000").Misses("more points to VIP");
     }
 
     [Journey(Save.Veteran)]

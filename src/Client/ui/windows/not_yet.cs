@@ -13,8 +13,6 @@ public static class not_yet
         ["Secret realm tower"] = ["mode_5", "show_shop_equip", "show_shop_equip_reward"],
         ["Ore mine"] = ["mode_4", "show_ore_gui"],
         ["Treasure fragments and robbing"] = ["mode_9", "show_baowu_hecheng_gui"],
-        ["Treasure list"] = ["show_treasure_gui"],
-        ["Gear and treasure details"] = ["show_equip_detail", "show_treasure_detail"],
         ["Memories"] =
         [
             "memory",
@@ -43,7 +41,6 @@ public static class not_yet
             "show_guild_fight_gui",
         ],
         ["Friends"] = ["hao_you", "show_haoyou", "tianjia"],
-        ["Private messages"] = ["siliao"],
         ["Honor shop"] = ["show_arena_shop", "show_honor_shop"],
         ["Time-limited events"] =
         [

@@ -191,4 +191,57 @@ public sealed class event_tests
         Assert.Equal(0f, daily_tasks.bar(pointless));
         Assert.Equal(0f, daily_tasks.chest_place(pointless.m_data, pointless.m_data.get_t_active_reward(1)!));
     }
+
+    [Fact]
+    public void A_claim_reply_books_every_record_it_carries_and_the_tuples_that_line_up()
+    {
+        var game = new small_game();
+        var reply = new smsg_online_reward
+        {
+            roles = { new_record.hero(game.data, small_game.knight, 5000) },
+            types = { 1, 1 },
+            value1s = { 1, 1 },
+            value2s = { 300, 700 },
+            value3s = { 0 },
+        };
+        var gold = game.record.gold;
+
+        game.self.add_rewards(reply, notify: false);
+        Assert.True(game.self.has_card(small_game.knight));
+        Assert.Equal(gold + 300, game.record.gold);
+    }
+
+    [Fact]
+    public void The_hub_lists_the_announced_events_first_and_leaves_out_kinds_it_has_no_page_for()
+    {
+        var self = made(new table_set().add<s_t_jc_huodong>("id=1 message=0", "id=3 message=show_czfl", "id=5"));
+        self.m_huodong_ids.AddRange([30001, 70002, 5]);
+        self.m_end_time.AddRange([1000]);
+
+        Assert.Equal([30001, 5, 1], event_hub.listed(self));
+        Assert.Equal(1000ul, event_hub.get_time(self, 30001));
+        Assert.Equal(0ul, event_hub.get_time(self, 5));
+        Assert.Equal("", event_hub.get_name(self, 30001));
+        Assert.True(event_hub.is_effect(self, 3));
+        Assert.False(event_hub.is_effect(self, 1));
+    }
+
+    [Fact]
+    public void A_reward_paid_from_the_table_may_not_need_a_record()
+    {
+        var tables = new table_set()
+            .add<s_t_target>("id=1 reward_type=2 reward_value1=5", "id=2 reward_type=3 reward_value1=5")
+            .add<s_t_active_reward>("id=1 score=5 reward_1_type=1 reward_2_type=4", "id=2", "id=3", "id=4");
+
+        var problems = table_audit.problems(tables.read, (_, _) => true);
+        Assert.Contains(
+            problems,
+            problem => problem.StartsWith("config_txt/t_target.txt: row 2: its reward needs a record")
+        );
+        Assert.Contains(
+            problems,
+            problem => problem.StartsWith("config_txt/t_active_reward.txt: row 1: a reward needs")
+        );
+        Assert.DoesNotContain(problems, problem => problem.StartsWith("config_txt/t_target.txt: row 1:"));
+    }
 }

@@ -156,14 +156,21 @@ public sealed partial class bag_gui : panel
     }
 
     /// <summary>Opens a tab or an exchange page from elsewhere: 2 gear, 3 fragments of heroes, 5 treasures, 6 and 7 pets and auras.</summary>
-    [route("show_bag1", ints = 1)]
+    /// <remarks>Growth pages come back without a tab, to the one that the player left.</remarks>
+    [route("show_bag1")]
     static void open_at(s_message message)
     {
         var bag = hall_gui._instance.panels.ensure<bag_gui>(template);
         bag.show();
-        bag.show_gui(message.m_ints[0], 0);
+        if (message.m_ints is [var tab, ..])
+            bag.show_gui(tab, 0);
+        else
+            bag.list(m_left_on);
         hall_gui.hide_hud();
     }
+
+    /// <summary>The tab shown last, which outlives the panel.</summary>
+    static bag_tab m_left_on;
 
     [route("hide_bag", "hide_bag_gui")]
     static void dismiss(s_message message)
@@ -287,7 +294,7 @@ public sealed partial class bag_gui : panel
 
     void list(bag_tab tab)
     {
-        m_tab = tab;
+        m_tab = m_left_on = tab;
         Node.Child<Toggle>($"{tab}").On = true;
         update_effect();
         if (sell_all_codes.TryGetValue(tab, out var code))
@@ -392,27 +399,11 @@ public sealed partial class bag_gui : panel
     static void draw_item(Node slot, s_t_item item)
     {
         var held = self.get_item_num(item.id);
-        var icon = item.type switch
-        {
-            item_type.hero_fragment => icon_manager.create_item_icon(
-                item.id,
-                held,
-                item.def_2,
-                self.has_card(item.def_1)
-            ),
-            item_type.pet_fragment => icon_manager.create_item_icon(
-                item.id,
-                held,
-                item.def_2,
-                self.has_pet(item.def_1)
-            ),
-            item_type.equip_fragment or item_type.memory_piece => icon_manager.create_item_icon(
-                item.id,
-                held,
-                item.def_2
-            ),
-            _ => icon_manager.create_item_icon(item.id, held),
-        };
+        // Fragments show what a whole one takes; the pane says whether the hero or pet is already had.
+        var needed = item.type is item_type.hero_fragment or item_type.pet_fragment or item_type.equip_fragment
+            ? item.def_2
+            : 0;
+        var icon = icon_manager.create_item_icon(item.id, held, needed);
         slot.set_icon(icon, tappable: false);
     }
 

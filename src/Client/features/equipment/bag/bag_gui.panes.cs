@@ -8,10 +8,8 @@ public sealed partial class bag_gui
 
     void show_item_property()
     {
+        hide_actions();
         as_main("sell", text_of("bag_gui_1598_79"));
-        m_qiangwang_button.Active = m_jiyinhechneg_button.Active = false;
-        m_equiphecheng_button.Active = m_pet_button.Active = m_treasure_button.Active = false;
-        m_use_button.Active = m_tuse_button.Active = false;
         if (m_t_item is not { } item)
             return;
 
@@ -100,29 +98,28 @@ public sealed partial class bag_gui
     {
         if (m_t_equip is not { } piece)
             return;
+        hide_actions();
         m_property_root.Active = true;
         m_property_icon.set_icon(icon_manager.create_equip_icon(piece.template_id, piece.enhance, piece.star));
-        m_price_panel.Active = m_level.Active = false;
+        m_level.Active = false;
         m_property_name.Text = equip.get_equip_name(data, piece);
         m_property_des.Text = equip.get_equip_value(data, piece);
         as_main("peiyang", text_of("bag_gui_485_89"));
-        m_qiangwang_button.Active = m_use_button.Active = m_tuse_button.Active = m_treasure_button.Active = false;
     }
 
     void show_treasure_property()
     {
         if (m_t_treasure is not { } piece)
             return;
+        hide_actions();
         m_property_root.Active = true;
         m_property_icon.set_icon(icon_manager.create_treasure_icon(piece.template_id, piece.enhance, piece.jilian));
-        m_qiangwang_button.Active = m_jiyinhechneg_button.Active = false;
-        m_equiphecheng_button.Active = m_pet_button.Active = m_price_panel.Active = m_level.Active = false;
+        m_level.Active = false;
         m_property_name.Text = treasure.get_treasure_name(data, piece);
         m_property_des.Text = treasure.get_treasure_value(self, piece.template_id, piece.enhance);
         as_main("peiyang", text_of("bag_gui_485_89"));
         // The growth pages take experience treasures too, so the button still answers.
         m_sell_button.UseStyle(experience_treasures.Contains(piece.template_id) ? "plain" : "primary");
-        m_use_button.Active = m_tuse_button.Active = false;
         m_treasure_button.Active = true;
     }
 

@@ -194,14 +194,6 @@ public sealed class treasure_detail : panel
         }
     }
 
-    public override void net_message(s_net_message reply)
-    {
-        if (reply.m_opcode != opclient_t.CMSG_TREASURE_LOCK || m_treasure is null)
-            return;
-        m_treasure.locked = 1 - m_treasure.locked;
-        reset(m_treasure, m_type);
-    }
-
     /// <summary>Opens a worn treasure from the lineup or a hero's description.</summary>
     [route("show_treasure_detail", objects = 1, ints = 1)]
     static void open(s_message message)
@@ -221,8 +213,19 @@ public sealed class treasure_detail : panel
             treasure_guid = m_treasure.guid,
             locked = m_locked1.TextKey == lock_caption,
         };
-        if (allowed(treasure_lock.check(m_treasure, request.locked)))
-            send(opclient_t.CMSG_TREASURE_LOCK, request);
+        if (!allowed(treasure_lock.check(m_treasure, request.locked)))
+            return;
+        var piece = m_treasure;
+        ask(
+            opclient_t.CMSG_TREASURE_LOCK,
+            request,
+            () =>
+            {
+                piece.locked = 1 - piece.locked;
+                if (this && m_treasure == piece)
+                    reset(piece, m_type);
+            }
+        );
     }
 
     void grow(string opener, List<ulong> guids, bool forging = false)

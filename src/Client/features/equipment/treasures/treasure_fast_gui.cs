@@ -56,8 +56,14 @@ public sealed class treasure_fast_gui : panel
         update_ui();
     }
 
-    public int get_max_num() =>
-        treasure_enhance.most_levels(self, m_treasure, treasure_enhance.quick_candidates(self, m_treasure, m_select));
+    public int get_max_num() => treasure_enhance.most_levels(self, m_treasure, get_treasures());
+
+    /// <summary>What the filters let the choice use, the cheapest first.</summary>
+    public List<treasure_t> get_treasures() => treasure_enhance.quick_candidates(self, m_treasure, m_select);
+
+    /// <summary>Chooses the fodder for the count of levels.</summary>
+    public void consume_treasue() =>
+        m_treasure_guids = treasure_enhance.choose(self, m_treasure, get_treasures(), m_input_num);
 
     public void click(Node button)
     {
@@ -101,8 +107,7 @@ public sealed class treasure_fast_gui : panel
 
     public void update_ui()
     {
-        var candidates = treasure_enhance.quick_candidates(self, m_treasure, m_select);
-        m_treasure_guids = treasure_enhance.choose(self, m_treasure, candidates, m_input_num);
+        consume_treasue();
         m_input.Text = $"{m_input_num}";
         var amount = Math.Min(
             treasure_enhance.worth(data, m_treasure_guids),

@@ -194,6 +194,18 @@ public sealed class treasure_qianghua_gui : gear_growth_page
             reset(piece, m_out_message, sx_flag);
     }
 
+    /// <summary>The levels that the fodder in the slots brings.</summary>
+    public int level_num() => outcome().levels;
+
+    /// <summary>The gold that feeding the slots would cost.</summary>
+    public long toltle_gold() => outcome().gold;
+
+    /// <summary>The experience that the bar shows.</summary>
+    public long get_enhance_exp() => treasure_enhance.shown_exp(self, m_treasure, outcome());
+
+    treasure_enhance.outcome outcome() =>
+        treasure_enhance.preview(self, m_treasure, treasure_enhance.worth(data, fodder()));
+
     List<treasure_t> fodder() =>
         [.. m_treasure_guids.Where(guid => guid != 0).Select(self.get_treasure_guid).OfType<treasure_t>()];
 
@@ -231,17 +243,14 @@ public sealed class treasure_qianghua_gui : gear_growth_page
             return;
         }
 
-        var outcome = treasure_enhance.preview(self, piece, treasure_enhance.worth(data, fodder()));
+        var outcome = this.outcome();
         m_powder.show_cost(resource_kind.gold, outcome.gold);
         if (self.m_t_player.gold < outcome.gold)
             error_ = text_of("bu_zheng_panel_671_60");
         if (piece.enhance >= self.m_t_player.level)
             error_ = text_of("chong_neng_gui_258_12");
 
-        var (have, need) = (
-            treasure_enhance.shown_exp(self, piece, outcome),
-            treasure_enhance.shown_need(data, piece, outcome)
-        );
+        var (have, need) = (get_enhance_exp(), treasure_enhance.shown_need(data, piece, outcome));
         m_exp_num.Text = $"{have}/{need}";
         m_bar_value = need > 0 ? Math.Clamp((float)have / need, 0, 1) : 1;
         var after = piece.enhance + outcome.levels;

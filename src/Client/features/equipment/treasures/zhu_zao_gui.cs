@@ -75,7 +75,7 @@ public sealed class zhu_zao_gui : panel
         m_new_side.Active = flag;
         if (flag)
         {
-            var (level, exp) = treasure_forge.forged_level(self, piece);
+            var (level, exp) = level_num(piece);
             var preview = new treasure_t
             {
                 enhance_counts = piece.enhance_counts,
@@ -97,6 +97,9 @@ public sealed class zhu_zao_gui : panel
             m_jewel.show_fixed("--");
         m_zhuzao.Enabled = flag;
     }
+
+    /// <summary>The level and experience left over of the forged treasure.</summary>
+    public (int level, int exp) level_num(treasure_t piece) => treasure_forge.forged_level(self, piece);
 
     public void click(Node button)
     {
@@ -128,7 +131,7 @@ public sealed class zhu_zao_gui : panel
         m_jt_x += arrow_speed * Delta;
         if (m_jt_x > arrow_run)
             m_jt_x -= (int)(m_jt_x / arrow_run) * arrow_run;
-        m_jt.Widget.X = m_jt_x;
+        m_jt.Widget.X = m_jt_x - arrow_run / 2;
     }
 
     static void draw(

@@ -114,7 +114,7 @@ public sealed class mubiao_active_panel : Component
             new cmsg_active_reward { id = click_id },
             reply =>
             {
-                take(reply);
+                event_rewards.book(reply);
                 daily_tasks.apply(self, task);
                 post("deal_main_gui");
                 if (this)

@@ -23,6 +23,10 @@ public sealed class online_reward_gui : panel
     [Bound]
     Node m_empty = null!;
 
+    /// <summary>The step's name.</summary>
+    [Bound]
+    Label m_step = null!;
+
     [Bound]
     Button m_get = null!;
 
@@ -76,7 +80,7 @@ public sealed class online_reward_gui : panel
 
     void claimed(smsg_online_reward reply)
     {
-        take(reply);
+        event_rewards.book(reply);
         online_gift.apply(self);
         post("deal_main_gui");
         if (!this)
@@ -99,6 +103,7 @@ public sealed class online_reward_gui : panel
         m_get.Enabled = m_watch.Enabled = is_due;
         if (step is null)
             return;
+        m_step.Text = step.name;
         m_icons.show_rewards(step.rewards, size: 80, named: true);
         count_down();
     }

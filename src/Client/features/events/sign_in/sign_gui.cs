@@ -178,7 +178,7 @@ public sealed class sign_gui : panel
 
     void signed(smsg_daily_sign reply)
     {
-        take(reply);
+        event_rewards.book(reply);
         daily_sign_in.apply(self);
         post("deal_main_gui");
         if (this)
@@ -197,9 +197,9 @@ public sealed class sign_gui : panel
     {
         row.Name = $"vip_{gift.id}";
         row.Child<Label>("name").Text = text_of("sign_in_vip_level", gift.id);
-        row.Child<Label>("desc").Text = data.get_t_vip(gift.id)?.desc ?? "";
-        row.Child("rewards").show_rewards(gift.rewards, size: 64);
         var (vip, taken) = (self.m_t_player.vip, self.m_t_player.huodong_vip_libao != 0);
+        row.Child<Label>("desc").Text = text_of(vip < gift.id ? "sign_in_vip_reach" : "sign_in_vip_daily", gift.id);
+        row.Child("rewards").show_rewards(gift.rewards, size: 64);
         var is_own = gift.id == vip;
         row.Child("recharge").Active = vip < gift.id;
         row.Child("ylq").Active = !(vip < gift.id) && taken;
@@ -218,7 +218,7 @@ public sealed class sign_gui : panel
 
     void took_vip_gift(smsg_huodong_reward reply)
     {
-        take(reply);
+        event_rewards.book(reply);
         daily_sign_in.apply_vip_gift(self);
         post("deal_main_gui");
         if (this)
@@ -266,7 +266,7 @@ public sealed class sign_gui : panel
             new cmsg_huodong_reward { id = pack.id },
             reply =>
             {
-                take(reply);
+                event_rewards.book(reply);
                 daily_sign_in.apply_week_pack(self, pack);
                 post("deal_main_gui");
                 if (this)

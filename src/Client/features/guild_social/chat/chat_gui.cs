@@ -73,6 +73,9 @@ public sealed class chat_gui : panel
     /// <summary>What was typed when it was sent; given back if the server turns the line away.</summary>
     string m_sent = "";
 
+    /// <summary>A line of the channel shown has come. However many come in a frame, the list is drawn once.</summary>
+    bool m_need_reset;
+
     [route("clickliaotian")]
     static void open() => slide_in(channel: chatting.world).m_shijie.On = true;
 
@@ -174,6 +177,7 @@ public sealed class chat_gui : panel
     /// <summary>Draws the channel shown, newest line first.</summary>
     public void reset()
     {
+        m_need_reset = false;
         m_htname.Active = m_type == chatting.whisper;
         m_view.fill<chat, smsg_chat>(m_row, Enumerable.Reverse(m_chat_list[m_type]), (row, line) => row.init(line));
         m_view.ToStart();
@@ -190,6 +194,12 @@ public sealed class chat_gui : panel
 
     protected override void OnEnabled() => reset();
 
+    protected override void OnUpdate()
+    {
+        if (m_need_reset)
+            reset();
+    }
+
     protected override void OnDestroyed() => bus.remove_handle(this);
 
     void hear(smsg_chat line)
@@ -198,7 +208,7 @@ public sealed class chat_gui : panel
         chatting.add(m_chat_list, line);
         var channel = chatting.channel_of(line);
         if (channel == m_type)
-            reset();
+            m_need_reset = true;
         else if (m_type != chatting.whisper && channel == chatting.whisper)
             m_effect.Active = m_show_effect = true;
         if (channel == chatting.guild)

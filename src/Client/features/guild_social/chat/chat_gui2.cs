@@ -15,11 +15,10 @@ public sealed class chat_gui2 : Component, IMessage
     [Bound]
     Template m_line = null!;
 
-    public void message(s_message message)
-    {
-        if (message.m_type == "fresh_chat")
-            draw();
-    }
+    /// <summary>However many lines come in a frame, the strip is drawn once.</summary>
+    bool m_need_draw;
+
+    public void message(s_message message) => m_need_draw |= message.m_type == "fresh_chat";
 
     public void net_message(s_net_message reply) { }
 
@@ -29,10 +28,17 @@ public sealed class chat_gui2 : Component, IMessage
         draw();
     }
 
+    protected override void OnUpdate()
+    {
+        if (m_need_draw)
+            draw();
+    }
+
     protected override void OnDestroyed() => bus.remove_handle(this);
 
     void draw()
     {
+        m_need_draw = false;
         var world_lines = sys._instance.m_chat_msgs.Where(line => line.type == chatting.world).TakeLast(lines_drawn);
         m_view_1.fill(
             m_line,

@@ -76,7 +76,7 @@ public sealed class player_info_gui : panel
             case "zhenrong":
                 windows.show_common_player(m_msg);
                 break;
-            case "siliao" when !not_yet.answers("siliao"):
+            case "siliao":
                 post("siliao", m_msg.name);
                 close();
                 break;

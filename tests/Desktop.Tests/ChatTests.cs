@@ -1,0 +1,138 @@
+using System.Net.Http;
+using System.Net.Sockets;
+using Sixfold.Client;
+using Sixfold.Protocol;
+using Sixfold.Rules;
+using Sixfold.Server;
+using static protocol.game.opclient_t;
+using Frame = Sixfold.Protocol.Frame;
+
+namespace Sixfold.Desktop.Tests;
+
+public sealed class ChatTests
+{
+    [Fact]
+    public void Two_players_on_one_local_server_hear_each_other_over_the_real_chat_link()
+    {
+        using var folder = new ScratchFolder();
+        File.WriteAllText(folder["settings.txt"], $"m_first_port={FreePorts.First()}\n");
+        using var sitting = new Sitting(folder.Path, serving: Serving.OverSockets);
+        var other = sitting.Server.Saves.Create(Save.Veteran);
+        sitting.Server.Saves.Edit(other.Guid, resident => resident.Record.name = "Orrin");
+        using var orrin = new SocketPlayer(sitting, other);
+
+        router.run(new s_message("clickliaotian"));
+        sitting.Wait(1);
+        var window = windows.panels.find<chat_gui>(chat_gui.template)!;
+
+        orrin.Say(chatting.world, "Evening, Aster!");
+        sitting.Until(() => window.m_chat_list[chatting.world].Exists(line => line.player_name == "Orrin"));
+        sitting.Until(() => Shown(sitting).Contains("Evening, Aster!"));
+
+        Type(sitting, "Evening, Orrin!");
+        sitting.Tap("Send");
+        Assert.Equal("Evening, Orrin!", orrin.Hear(sitting).text);
+
+        sitting.Wait(chatting.least_gap_ms / 1000f);
+        orrin.Say(chatting.whisper, "Psst", target: self.m_t_player.name);
+        sitting.Until(() => window.m_chat_list[chatting.whisper].Count == 1);
+        Assert.True(chat_gui.m_show_effect);
+        Assert.Equal(("Orrin", "Evening, Aster!"), (orrin.Heard[0].player_name, orrin.Heard[0].text));
+    }
+
+    static string Shown(Sitting sitting) =>
+        string.Join('\n', sitting.Game.World.Ui.VisibleTexts().Select(shown => shown.Text));
+
+    static void Type(Sitting sitting, string text)
+    {
+        var line = windows.panels.find(chat_gui.template)!.Search("line")!.Require<TextInput>();
+        line.Focus();
+        sitting.Game.World.Input.Type(text);
+        sitting.Wait(0.2f);
+    }
+
+    /// <summary>A second player, logged in from outside the game by HTTP, who listens on a chat link of their own.</summary>
+    sealed class SocketPlayer : IDisposable
+    {
+        readonly HttpClient http = new();
+        readonly encrypt_des cipher = new(new CipherSettings());
+        readonly TcpClient link = new();
+        readonly FrameReader reader = new(_ => { });
+        readonly string gameUrl;
+        readonly smsg_client_login login;
+
+        public SocketPlayer(Sitting sitting, SavedAccount account)
+        {
+            var address = sitting.Server.Settings.Address;
+            gameUrl = address.Url(ServiceKind.Game);
+            login = Wire.Read<smsg_client_login>(
+                Post(
+                    CMSG_CLIENT_LOGIN,
+                    new cmsg_client_login
+                    {
+                        username = account.Token,
+                        password = account.Password,
+                        serverid = Realm.ServerId,
+                    }
+                )
+            );
+            link.Connect("127.0.0.1", address.Port(ServiceKind.Chat));
+            link.GetStream().Write(new Frame(CMSG_CHAT_PLAYER, login.guid, []).ToBytes());
+
+            // The server knows the link once the greeting is in.
+            sitting.Wait(1);
+        }
+
+        /// <summary>Every line heard so far, the player's own included.</summary>
+        public List<smsg_chat> Heard { get; } = [];
+
+        public void Say(int channel, string text, string target = "")
+        {
+            var request = new cmsg_chat_ex
+            {
+                comm = new msg_common_ex { guid = login.guid, sig = login.sig },
+                type = channel,
+                text = text,
+                target_name = target,
+            };
+            Post(CMSG_CHAT, request);
+            Hear();
+        }
+
+        /// <summary>Waits, letting the game run, for the next line that someone else said.</summary>
+        public smsg_chat Hear(Sitting sitting)
+        {
+            smsg_chat? line = null;
+            sitting.Until(() => (line = Hear().FirstOrDefault(heard => heard.player_guid != login.guid)) != null);
+            return line!;
+        }
+
+        public void Dispose()
+        {
+            link.Dispose();
+            http.Dispose();
+        }
+
+        List<smsg_chat> Hear()
+        {
+            var stream = link.GetStream();
+            var buffer = new byte[4096];
+            while (stream.DataAvailable)
+                reader.Append(buffer.AsSpan(0, stream.Read(buffer)));
+            List<smsg_chat> fresh = [];
+            while (reader.TryRead(out var frame))
+                fresh.Add(Wire.Read<smsg_chat>(frame.Body));
+            Heard.AddRange(fresh);
+            return fresh;
+        }
+
+        byte[] Post(opclient_t opcode, IMessageBody request)
+        {
+            var body = new ByteArrayContent(cipher.encode(Wire.Write(request)));
+            var answer = http.PostAsync($"{gameUrl}{(int)opcode}", body).Result.Content.ReadAsByteArrayAsync().Result;
+            Assert.True(Reply.TryParse(answer, out var reply));
+            Assert.Equal(0, reply.Status);
+            return reply.Payload;
+        }
+    }
+}
