@@ -186,7 +186,8 @@ public sealed partial class arena : panel
         if (m_need_update)
         {
             m_need_update = false;
-            m_shop_point.Active = honor_shop.is_effect(self);
+            // No dot may lead to a shop that is not there yet.
+            m_shop_point.Active = !not_yet.lists("show_honor_shop") && honor_shop.is_effect(self);
         }
         if (m_click_time > 0)
             m_click_time -= Delta;
