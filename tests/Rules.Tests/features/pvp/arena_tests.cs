@@ -65,4 +65,18 @@ public sealed class arena_tests
 
         Assert.Equal((energy_after, left), (self.m_t_player.energy, self.get_item_num(item_id.energy_potion)));
     }
+
+    [Fact]
+    public void A_prize_card_may_not_need_a_record()
+    {
+        var tables = new table_set().add<s_t_sport_card>(
+            "id=1 level1=1 level2=99 reward_type=1 reward_value1=1 weight=1",
+            "id=2 level1=1 level2=99 reward_type=4 reward_value1=30101 weight=1"
+        );
+
+        var problems = table_audit.problems(tables.read, (_, _) => true);
+
+        Assert.Contains(problems, problem => problem.StartsWith("config_txt/t_sport_card.txt: row 2: its prize needs"));
+        Assert.DoesNotContain(problems, problem => problem.StartsWith("config_txt/t_sport_card.txt: row 1:"));
+    }
 }
