@@ -5,8 +5,8 @@ public static class arena_record
 {
     const string age_color = "[0aabff]";
 
-    /// <summary>A lost attack reads in plain white after the coloured age.</summary>
-    const string lost_color = "[-][ffffff]";
+    /// <summary>What came of the fight reads in plain white after the coloured age.</summary>
+    const string text_color = "[-][ffffff]";
 
     public static void draw(Node slot, sport_t fight, ulong now)
     {
@@ -14,9 +14,7 @@ public static class arena_record
         var (age, units) = arena_diary.age(now, fight.time);
         var (key, ranked, mark) = arena_diary.outcome(fight);
         var text = ranked ? text_of(key, name, fight.rank) : text_of(key, name);
-        if (key == "arena_record_lost")
-            text = lost_color + text;
-        slot.Child<Label>("Label").Text = $"{age_color}{text_of(age, units)} {text}";
+        slot.Child<Label>("Label").Text = $"{age_color}{text_of(age, units)} {text_color}{text}";
         slot.Child("star1").Active = mark == 1;
         slot.Child("star2").Active = mark == 2;
     }
