@@ -136,5 +136,10 @@ public class EquipGrowthJourneys
         game.Tap("bei_bao_last").Tap("equip").Tap("equip_30101").Tap("peiyang").Sees("Scout's Sword").Misses("tihuan");
         game.Tap("qianghua").Misses("right").Tap("enhance").Wait(Effect).Tap("close").Until("peiyang");
         game.Expect(1, Self.m_equips.Single(piece => piece.template_id == 30101).enhance);
+
+        // The red blade opens its first refinement skill at 5, as far as 200 stones reach.
+        game.Tap("equip_30501").Tap("peiyang").Tap("jinglian").Tap("jinglian_ex").Tap("add10").Tap("queding");
+        game.Sees("Skill unlocked: Keen Edge").Shot("skill").Wait(Effect).Tap("skill").Sees("Refinement level: 5");
+        game.Expect(5, Self.m_equips.Single(piece => piece.template_id == 30501).jilian);
     }
 }

@@ -71,13 +71,20 @@ public class EventJourneys
     }
 
     [Journey(Save.Veteran)]
-    public void A_reached_goal_is_claimed_once_and_leads_to_the_next(Driver game)
+    public void A_goal_reached_in_play_is_announced_claimed_once_and_leads_to_the_next(Driver game)
     {
-        game.Arrange(player => player.Record.finished_tasks.Clear());
+        game.Arrange(player =>
+        {
+            player.Record.finished_tasks.Clear();
+            player.Record.qh_task_num = 9;
+        });
 
-        game.Tap("mu_biao_last").Tap("mubiao").Tap("goal_101/get");
-        game.Expect(game.Player.m_t_player.finished_tasks.Contains(101u)).Misses("goal_101");
-        game.Expect(game.Has("goal_102"));
+        game.Tap("bu_zheng_last").Tap("gear/0").Tap("qianghua").Tap("enhance").Sees("Enhance equipment 10 times");
+        game.Wait(3.5f).Tap("close").Tap("close");
+
+        game.Tap("mu_biao_last").Tap("mubiao").Tap("goal_601/get").Misses("goal_601");
+        game.Expect(game.Player.m_t_player.finished_tasks.Contains(601u)).Expect(game.Has("goal_602"));
+        game.Misses("goal_602/get").Tap("goal_101/get").Expect(game.Has("goal_102"));
         game.Tap("tiaozhan").Misses("goal_1101/get");
     }
 }

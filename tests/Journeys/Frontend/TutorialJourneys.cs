@@ -39,5 +39,13 @@ public class TutorialJourneys
         game.Tap("Try again").SkipTutorial().Expect(client.windows.m_guide_gui is null && !sys._instance.m_pause);
     }
 
+    [Journey(Save.Veteran)]
+    public void A_panel_that_was_open_when_a_story_began_can_still_be_closed(Driver game)
+    {
+        guide_script.current = new guide_script(Blueprint.Parse("script", Script).Children);
+        game.Tap("lian_jing").Sees("Gold Touch");
+        Start(game, "other").Tap("hide").Tap("story_back").Expect(!sys._instance.m_pause);
+    }
+
     static Driver Start(Driver game, string name) => game.Do(name, () => client.windows.action_guide(name));
 }

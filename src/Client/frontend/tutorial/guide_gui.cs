@@ -96,7 +96,19 @@ public sealed partial class guide_gui : Component
     bool admits(Node widget) =>
         m_button == ""
         || widget.GetAbove<select_dialog_box>() != null
+        || is_over_guide(widget)
         || (is_action && (widget.Name == skip_button || guide_pointer.goes_by(widget, m_button)));
+
+    // A panel opened just before a sequence began may lie over it; the player can still use it and close it.
+    bool is_over_guide(Node widget)
+    {
+        var panel = widget;
+        while (panel.Parent is { } layer && layer != Node.Parent)
+            panel = layer;
+        return panel.Parent == Node.Parent
+            && panel != Node
+            && (panel.Widget.Depth, panel.SiblingIndex).CompareTo((Node.Widget.Depth, Node.SiblingIndex)) > 0;
+    }
 
     // This comes before the button's own work, which usually opens what the next step points into.
     void advance_on_tap(Node widget)

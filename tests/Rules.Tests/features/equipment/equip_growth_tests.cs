@@ -86,6 +86,7 @@ public class equip_growth_tests
         var price = equip_refine.price(data, piece, 3)!;
         Assert.Equal((900L, 9L), (price.attributes.Values.Single(), price.items[item_id.equip_refine_stone]));
         Assert.Null(equip_refine.price(data, piece, 5));
+        Assert.Null(equip_refine.price(data, piece, int.MaxValue));
 
         Assert.Equal("bu_zheng_panel_671_60", equip_refine.check(self, piece)?.key);
         self.m_t_player.gold = 200;

@@ -64,6 +64,16 @@ public class EquipGrowthTests : ServerTest
         Assert.Equal(ERROR_LEVEL, peer.Status(CMSG_EQUIP_GAIZAO, Reforge(mine)));
         Assert.Equal(ERROR_EQUIP_ENHANCEUP, peer.Status(CMSG_EQUIP_ENHANCE, Enhance(mine, 1)));
         Assert.Equal(40, Weapon(peer.Stored).enhance);
+
+        Server.Saves.Edit(
+            account.Guid,
+            saved => (saved.Record.level, Weapon(saved.Player).star, Weapon(saved.Player).jilian) = (120, 5, 1)
+        );
+        peer = LogIn(account);
+        Assert.Equal(ERROR_EQUIP_ENHANCEUP, peer.Status(CMSG_EQUIP_STAR, new cmsg_equip_star { star_guid = mine }));
+        Assert.Equal(ERROR_EQUIP_ENHANCEUP, peer.Status(CMSG_EQUIP_JINLIAN, Refine(mine, 20)));
+        Assert.Equal(ERROR_EQUIP_ENHANCEUP, peer.Status(CMSG_EQUIP_JINLIAN, Refine(mine, int.MaxValue)));
+        Assert.Equal((5, 1), (Weapon(peer.Stored).star, Weapon(peer.Stored).jilian));
     }
 
     [Fact]

@@ -201,7 +201,8 @@ public sealed class equip_gaizao_panel : gear_growth_page
                     if (opcode == opclient_t.CMSG_EQUIP_GAIZAO_TEN)
                         windows.show_single_dialog_box(
                             text_of("arena_104_45"),
-                            text_of("equip_gaizao_panel_198_65", made)
+                            text_of("equip_gaizao_panel_198_65", made),
+                            new s_message("refresh_gaizhaoshi")
                         );
                     post("refresh_gaizhaoshi");
                 });

@@ -110,11 +110,12 @@ public sealed class equip_jl_gui : gear_growth_page
         m_stats.show_stats(
             Enumerable
                 .Range(0, row.ejlattr.Count)
-                .Select(line => new stat_line(
-                    text_of("equip_refine_line"),
-                    equip.get_equip_jl_text(data, m_equip, m_equip.jilian, line),
-                    step is null ? null : equip.get_equip_jl_text(data, m_equip, m_equip.jilian + 1, line)
-                ))
+                .Select(line =>
+                    attribute_line(
+                        equip.get_equip_jl_text(data, m_equip, m_equip.jilian, line),
+                        step is null ? null : equip.get_equip_jl_text(data, m_equip, m_equip.jilian + 1, line)
+                    )
+                )
         );
         m_tishi1.Active = step is null;
         if (step is not null)

@@ -100,6 +100,13 @@ public abstract class gear_growth_page : panel
         m_dacheng_des.Node.TweenScale(0.5f, 1.2f, 0.2f).Then(() => hider.m_time = 1.6f);
     }
 
+    /// <summary>"Attack  +30 → +60" from two attribute texts such as "Attack+30"; without a next, the present alone.</summary>
+    protected static stat_line attribute_line(string now, string? next)
+    {
+        var (name, value) = display_text.split_attribute(now);
+        return new(name, "+" + value, next is null ? null : "+" + display_text.split_attribute(next).value);
+    }
+
     /// <summary>Closes the page and posts the return message.</summary>
     /// <param name="bag_tab">The tab that the bag shows, if that is where the player came from.</param>
     protected void leave(int bag_tab, params ReadOnlySpan<ulong> guids)

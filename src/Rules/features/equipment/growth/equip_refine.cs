@@ -11,7 +11,10 @@ public static class equip_refine
     /// <summary>What the next levels cost, summed row by row; null when the rows run out first.</summary>
     public static cost? price(game_data data, equip_t piece, int levels)
     {
+        // Counted against the rows first, so that a huge count cannot wrap the level round.
         if (data.get_t_equip(piece.template_id) is not { font_color: var color } || levels < 1)
+            return null;
+        if (levels > top(data) - piece.jilian)
             return null;
         var (gold, stones) = (0L, 0L);
         for (var level = piece.jilian + 1; level <= piece.jilian + levels; level++)
