@@ -199,6 +199,8 @@ public sealed partial class arena : panel
 
     void draw(smsg_sport_look look)
     {
+        // The server has stored the best rank with this reply, so it is booked even if the panel has gone.
+        self.m_t_player.max_rank = look.max_rank;
         if (!this)
             return;
         if (!Node.Active)
@@ -215,7 +217,6 @@ public sealed partial class arena : panel
         draw_records(look.sports);
         draw_opponents(look.players);
         draw_reward_badge();
-        self.m_t_player.max_rank = look.max_rank;
         m_need_update = true;
     }
 
@@ -273,7 +274,8 @@ public sealed partial class arena : panel
             reply =>
             {
                 arena_fight.price.pay(self);
-                Node.Active = false;
+                if (this)
+                    Node.Active = false;
                 battle.fight("sport_result", reply, reply.text, reply.result, fight_scene);
             }
         );
