@@ -25,11 +25,14 @@ public sealed class ChatTests
         sitting.Wait(1);
         var window = windows.panels.find<chat_gui>(chat_gui.template)!;
 
+        // What is being typed stays while the channel shown is drawn again.
+        Type(sitting, "Evening, ");
         orrin.Say(chatting.world, "Evening, Aster!");
         sitting.Until(() => window.m_chat_list[chatting.world].Exists(line => line.player_name == "Orrin"));
         sitting.Until(() => Shown(sitting).Contains("Evening, Aster!"));
+        Assert.Equal("Evening, ", Line().Text);
 
-        Type(sitting, "Evening, Orrin!");
+        Type(sitting, "Orrin!");
         sitting.Tap("Send");
         Assert.Equal("Evening, Orrin!", orrin.Hear(sitting).text);
 
@@ -38,15 +41,26 @@ public sealed class ChatTests
         sitting.Until(() => window.m_chat_list[chatting.whisper].Count == 1);
         Assert.True(chat_gui.m_show_effect);
         Assert.Equal(("Orrin", "Evening, Aster!"), (orrin.Heard[0].player_name, orrin.Heard[0].text));
+
+        // While a line is still on its way, the next waits in the box to be sent again.
+        sitting.Wait(chatting.least_gap_ms / 1000f);
+        (sitting.Network.Only, sitting.Network.Fault) = ($"/{(int)CMSG_CHAT}", LinkFault.Stall);
+        Type(sitting, "Are you");
+        sitting.Tap("Send");
+        Type(sitting, "there?");
+        sitting.Tap("Send");
+        Assert.Equal("there?", Line().Text);
+        Assert.Contains(text_of("chat_still_sending"), string.Concat(sitting.Toasts));
     }
+
+    static TextInput Line() => windows.panels.find(chat_gui.template)!.Search("line")!.Require<TextInput>();
 
     static string Shown(Sitting sitting) =>
         string.Join('\n', sitting.Game.World.Ui.VisibleTexts().Select(shown => shown.Text));
 
     static void Type(Sitting sitting, string text)
     {
-        var line = windows.panels.find(chat_gui.template)!.Search("line")!.Require<TextInput>();
-        line.Focus();
+        Line().Focus();
         sitting.Game.World.Input.Type(text);
         sitting.Wait(0.2f);
     }

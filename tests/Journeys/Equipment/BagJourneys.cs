@@ -4,9 +4,12 @@ public class BagJourneys
 {
     const int GoldPouch = 10010011;
     const int TravellersKit = 10010041;
+    const int GearChoiceBox = 10010054;
+    const int ChosenHelm = 30403;
     const int ReforgeStone = 50010001;
     const int RedGearRecipe = 101;
     const int AuraRecipe = 201;
+    const int PetRecipe = 303;
 
     [Journey(Save.Veteran)]
     public void Items_are_used_and_sold_from_the_bag(Driver game)
@@ -43,14 +46,24 @@ public class BagJourneys
             game.Player.get_att(e_player_attr.player_hj)
         );
 
+        // Memories that the album no longer needs go together.
+        var points = game.Player.get_att(e_player_attr.player_huiyi_point);
+        game.Tap("huiyi").Tap("sell_yijian").Sees("memory points").Tap("ok");
+        game.Until(() => game.Player.get_att(e_player_attr.player_huiyi_point) > points, "memory points");
+
         // Gear and treasures lead to their own screens, and back.
         game.Tap("equip").Sees("Train").Tap("peiyang").Until("equip_detail").Tap("equip_detail/ok");
         game.Tap("baowu").Tap("Treasure list").Until("treasure_gui");
     }
 
     [Journey(Save.Veteran)]
-    public void A_potion_used_from_its_own_dialog_is_taken_once(Driver game)
+    public void Potions_and_boxes_are_used_through_their_own_dialogs(Driver game)
     {
+        game.Arrange(player =>
+        {
+            foreach (var spare in player.Player.m_equips.Where(piece => piece.role_guid == 0).ToList())
+                player.Player.remove_equip(spare.guid);
+        });
         var (potions, pouches) = (
             game.Player.get_item_num(item_id.stamina_potion),
             game.Player.get_item_num(GoldPouch)
@@ -59,6 +72,14 @@ public class BagJourneys
         game.Until(() => game.Player.get_item_num(item_id.stamina_potion) == potions - 1, "the potion is drunk");
         game.Tap($"item_{GoldPouch}").Tap("use").Expect(pouches - 1, game.Player.get_item_num(GoldPouch));
         game.Expect(potions - 1, game.Player.get_item_num(item_id.stamina_potion));
+
+        // A box of a choice gives the piece that was chosen.
+        var pieces = game.Player.m_equips.Count(piece => piece.template_id == ChosenHelm);
+        game.Tap($"item_{GearChoiceBox}").Tap("use").Tap("choice_2").Tap("select_item_gui/queding");
+        game.Until(
+            () => game.Player.m_equips.Count(piece => piece.template_id == ChosenHelm) == pieces + 1,
+            "the helm"
+        );
     }
 
     [Journey(Save.Veteran)]
@@ -107,6 +128,7 @@ public class BagJourneys
         game.Tap("bei_bao_last").Tap("exchange").Tap("guanghuan").Tap($"recipe_{AuraRecipe}/duihuan");
         game.Until(() => game.Player.m_t_player.guanghuan.Contains(aura.item_id), "the aura is made");
         game.Sees("Owned").Expect(!game.Node($"recipe_{AuraRecipe}/duihuan").Require<Button>().Enabled);
+        game.Tap("pet").Until($"recipe_{PetRecipe}/cl_icon_2");
     }
 
     static bool IsBlueGearShard(int id) =>

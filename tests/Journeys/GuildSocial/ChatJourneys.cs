@@ -1,3 +1,6 @@
+using Sixfold.Protocol;
+using Frame = Sixfold.Protocol.Frame;
+
 namespace Sixfold.Journeys;
 
 public class ChatJourneys
@@ -19,7 +22,11 @@ public class ChatJourneys
 
         game.Arrange(player => Guilds.Found(player, "Dusk Riders"));
         game.Tap("liao_tian").Tap("juntuan").Fill("line", "We have a guild!").Tap("send").Sees("We have a guild!");
-        game.Expect(0, danmu_panel._instance.m_danmus.Count).Shot("guild");
+        game.Expect(0, danmu_panel._instance.m_danmus.Count);
+
+        game.Wait(2).Tap("color").Until("ccolor3").Shot("colours").Tap("ccolor3");
+        game.Fill("line", "In sky blue").Tap("send").Sees("In sky blue").Shot("guild");
+        game.Expect("[5ae8ff]", chat_gui._instance!.m_chat_list[chatting.guild][^1].color);
         game.Tap("chat_gui/close").Until("liao_tian").Sees("Too soon");
     }
 
@@ -31,7 +38,8 @@ public class ChatJourneys
 
         game.Tap("chat_gui/close").Until("liao_tian").Skip(TimeSpan.FromMinutes(8));
         game.Until(() => sys._instance.m_chat_msgs.Count > 0, "a bot speaks");
-        game.Tap("liao_tian").Sees(sys._instance.m_chat_msgs[^1].text).Shot("chatter").Tap("chat_gui/close");
+        game.Tap("liao_tian").Sees(sys._instance.m_chat_msgs[^1].text).Shot("chatter");
+        game.Tap(sys._instance.m_chat_msgs[^1].text).Sees("Captain's card").Tap("hide").Tap("chat_gui/close");
 
         // Another captain's card leads to a private chat; a bot is never online to hear it.
         game.Tap("pai_hang").Tap("bftoper").Tap("view/1").Sees("Captain's card").Tap("siliao").Until("chat_gui");
@@ -41,10 +49,64 @@ public class ChatJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void A_whisper_that_comes_while_another_channel_shows_waits_under_a_red_dot(Driver game)
+    {
+        game.Tap("liao_tian").Until("chat_gui");
+        Whisper(game, "Orrin", "Meet me by the arch at dusk?");
+        game.Until("chat_gui/siliao/badge").Misses("Meet me by the arch").Tap("chat_gui/close").Until("liao_tian");
+
+        game.Tap("liao_tian").Until("chat_gui/siliao/badge").Shot("red dot").Tap("siliao");
+        game.Sees("Meet me by the arch at dusk?").Misses("chat_gui/siliao/badge").Shot("private");
+        game.Tap("Meet me by the arch at dusk?").Sees("Captain's card");
+    }
+
+    [Journey(Save.Veteran)]
     public void Chat_opens_at_level_twenty(Driver game)
     {
         game.Arrange(player => player.Record.level = chatting.opens_at_level - 1);
-        game.Tap("liao_tian").Fill("line", "Hi").Tap("send").Sees("Chat opens at level 20");
+        game.Tap("liao_tian").Fill("line", "Hi").Tap("send").Sees("Chat opens at level 20").Shot("level");
         game.Expect(0, danmu_panel._instance!.m_danmus.Count);
+    }
+
+    /// <summary>Another player logs in, opens a chat link of their own and whispers to the player.</summary>
+    static void Whisper(Driver game, string from, string text)
+    {
+        var server = game.Server;
+        var account = server.Saves.Create(Save.Veteran);
+        server.Saves.Edit(account.Guid, resident => resident.Record.name = from);
+        var cipher = new encrypt_des(server.Settings.Cipher);
+        byte[] Ask(opclient_t opcode, IMessageBody request)
+        {
+            var port = server.Settings.Address.Port(ServiceKind.Game);
+            var answer = server.Handle(port, $"/{(int)opcode}", cipher.encode(Wire.Write(request)));
+            return Reply.TryParse(answer.Body, out var reply) && reply.Status == 0
+                ? reply.Payload
+                : throw new DriveFailure($"{from} was refused {opcode}");
+        }
+
+        var login = Wire.Read<smsg_client_login>(
+            Ask(
+                opclient_t.CMSG_CLIENT_LOGIN,
+                new cmsg_client_login
+                {
+                    username = account.Token,
+                    password = account.Password,
+                    serverid = Realm.ServerId,
+                }
+            )
+        );
+        server
+            .Connect(server.Settings.Address.Port(ServiceKind.Chat), _ => { }, () => { })!
+            .Receive(new Frame(opclient_t.CMSG_CHAT_PLAYER, login.guid, []).ToBytes());
+        Ask(
+            opclient_t.CMSG_CHAT,
+            new cmsg_chat_ex
+            {
+                comm = new msg_common_ex { guid = login.guid, sig = login.sig },
+                type = chatting.whisper,
+                text = text,
+                target_name = game.Player.m_t_player.name,
+            }
+        );
     }
 }

@@ -38,6 +38,14 @@ public sealed class lazy_list : Component
             make_rows(spare: rows_a_frame);
     }
 
+    // Rows are mostly made before they scroll into view, so their pictures can be read in the meantime.
+    void prepare_sprites(Node row)
+    {
+        foreach (var node in row.Tree())
+            if (node.Widget is { Sprite: not "" } widget)
+                World.Ui.Sprites.Prepare(widget.Sprite);
+    }
+
     void make_rows(int spare)
     {
         m_waiting.RemoveAll(entry => entry.box.Parent != Node);
@@ -50,6 +58,7 @@ public sealed class lazy_list : Component
             row.SiblingIndex = box.SiblingIndex;
             box.Remove();
             m_draw(row, index);
+            prepare_sprites(row);
         }
     }
 }

@@ -16,6 +16,9 @@ sealed class SpriteArt
     readonly ContentFile file;
     SKSvg? drawing;
 
+    /// <summary>The reading of the SVG, begun ahead of its first drawing.</summary>
+    Task<SKSvg>? reading;
+
     /// <exception cref="ContentException">The file is no picture.</exception>
     public SpriteArt(ContentFile file)
     {
@@ -44,6 +47,18 @@ sealed class SpriteArt
         );
     }
 
+    /// <summary>Reads the SVG on another thread, so that its first drawing, soon, takes less of a frame.</summary>
+    public void Prepare()
+    {
+        if (IsVector && drawing == null && reading == null)
+            reading = Task.Run(() =>
+            {
+                var svg = new SKSvg();
+                svg.FromSvg(file.ReadText());
+                return svg;
+            });
+    }
+
     public void Draw(SKCanvas canvas, int width, int height)
     {
         if (IsVector)
@@ -61,6 +76,12 @@ sealed class SpriteArt
     {
         try
         {
+            if (drawing == null && reading is { } early)
+            {
+                reading = null;
+                // A file that could not be read there is read again here, where its fault is reported.
+                drawing = early.ContinueWith(done => done.IsCompletedSuccessfully ? done.Result : null).Result;
+            }
             if (drawing == null)
                 (drawing = new SKSvg()).FromSvg(file.ReadText());
             return drawing.Picture ?? throw NoPicture();

@@ -40,6 +40,9 @@ public sealed class SpriteLibrary(ContentPack content, Faults faults)
         }
     }
 
+    /// <summary>Begins to read a sprite that is about to be drawn for the first time; see <see cref="SpriteArt.Prepare"/>.</summary>
+    public void Prepare(string name) => Find(name)?.Prepare();
+
     /// <summary>Null for a sprite that is missing or cannot be read.</summary>
     internal SpriteArt? Find(string name)
     {

@@ -147,7 +147,7 @@ public sealed partial class bag_gui
         m_color_price = worth_of_chosen();
         windows.show_select_dialog_box(
             text_of("bag_gui_2398_62"),
-            text_of("bag_gui_2395_46", units_chosen(), m_color_price),
+            text_of("bag_gui_2395_46", $"{units_chosen():N0}", $"{m_color_price:N0}"),
             new s_message("sell_item_all")
         );
     }
@@ -186,8 +186,8 @@ public sealed partial class bag_gui
     {
         var text = text_of(
             m_t_item?.type == item_type.hero_fragment ? "bag_gui_2690_34" : "bag_gui_2694_34",
-            units_chosen(),
-            m_color_price
+            $"{units_chosen():N0}",
+            $"{m_color_price:N0}"
         );
         if (m_color_ids.Count == 0)
             refuse("bag_gui_2704_58");

@@ -39,13 +39,13 @@ public sealed class chat : Component
         m_name.Text =
             line.type == chatting.whisper && chatting.is_own(self, line)
                 ? text_of("chat_to", Markup.Escape(line.target_name))
-                : $"[00ff00]Lv.{line.level}[-] {Markup.Escape(line.player_name)}";
+                : $"[00ff00]Lv.{line.level} {Markup.Escape(line.player_name)}";
         m_text.Text = chatting.color_of(line.color) + Markup.Escape(line.text);
         m_icon.set_icon(icon_manager.create_player_icon((int)line.player_template), tappable: false);
 
         var vip = line.vip != 0 && platform_config_common.m_vip != 0 ? data.get_t_vip(line.vip)?.desc : null;
         m_vip.Active = !string.IsNullOrEmpty(vip);
-        m_vip.Text = vip ?? "";
+        m_vip.Text = vip is null ? "" : text_of("hall_vip", vip);
         m_gq.Active = line.nalflag != 0 && platform_config_common.m_nationality != 0;
         if (m_gq.Active)
             m_gq.Sprite = display_text.returnfirstSpritename(line.nalflag);

@@ -159,7 +159,8 @@ public sealed class chat_gui : panel
                 (m_type, m_show_effect) = (chatting.whisper, false);
                 reset();
                 break;
-            case "chat" when button.Get<chat>() is { m_scs: var line } && !chatting.is_own(self, line):
+            // A line of someone else opens their card.
+            case "chat(Clone)" when button.Get<chat>() is { m_scs: var line } && !chatting.is_own(self, line):
                 root_gui.look_at(line.player_guid);
                 break;
             case "color":
