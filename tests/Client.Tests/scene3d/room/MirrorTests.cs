@@ -118,6 +118,16 @@ public class MirrorTests
         Assert.Equal(128, mirror.m_OldReflectionTextureSize);
     }
 
+    [Fact]
+    public void Once_its_texture_and_camera_are_made_a_still_frame_allocates_nothing()
+    {
+        Draw();
+        Draw();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Draw();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
     [Theory]
     [InlineData("component")]
     [InlineData("renderer")]
