@@ -17,7 +17,7 @@ static class arena_result
             return;
 
         if (reply.max_rank < best_before)
-            post("show_arena_max", reply.max_rank, best_before);
+            buttle_result.after_show(() => post("show_arena_max", reply.max_rank, best_before));
         deal_cards(reply.cid, reply.pgold);
         window.m_message = new s_message("show_arena_end_gui");
     }
