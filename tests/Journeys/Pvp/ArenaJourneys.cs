@@ -20,6 +20,14 @@ public class ArenaJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void A_fight_left_early_still_counts_and_the_arena_comes_back(Driver game)
+    {
+        var energy = game.Player.m_t_player.energy;
+        game.Tap("huo_dong_last").Tap("6").Sees("My rank").Tap("9/fight").Until("hall").Tap("hall");
+        game.Sees("My rank").Sees("196").Expect(energy - arena_fight.energy, game.Player.m_t_player.energy);
+    }
+
+    [Journey(Save.Veteran)]
     public void Sweeping_weaker_rivals_lists_each_run_and_stops_when_energy_runs_out(Driver game)
     {
         game.Arrange(player =>
