@@ -50,6 +50,9 @@ static class MeshShaders
         uniform vec4 sheet; // scale, then offset, of the part of the picture shown
         out vec2 uv;
         #endif
+        #if defined(REFLECTIVE)
+        out vec4 onScreen;
+        #endif
 
         void main() {
             vec4 seen = toCamera * vec4(position, 1.0);
@@ -74,6 +77,9 @@ static class MeshShaders
             uv = place * sheet.xy + sheet.zw;
         #endif
             gl_Position = projection * seen;
+        #if defined(REFLECTIVE)
+            onScreen = gl_Position;
+        #endif
         }
         """;
 
@@ -92,6 +98,12 @@ static class MeshShaders
         uniform sampler2D picture;
         in vec2 uv;
         #endif
+        #if defined(REFLECTIVE)
+        // Drawn by a camera whose picture lines up with this one's, so it is looked up where the pixel is.
+        uniform sampler2D reflection;
+        uniform float reflectionStrength;
+        in vec4 onScreen;
+        #endif
         out vec4 pixel;
 
         void main() {
@@ -103,6 +115,10 @@ static class MeshShaders
             vec2 inside = clamp(edges, 0.0, 1.0);
             pixel.rgb *= mix(shading, vec3(1.0), inside.x);
             pixel.rgb = mix(pixel.rgb, rim.rgb * pixel.a, inside.y * rim.a);
+        #endif
+        #if defined(REFLECTIVE)
+            vec4 seen = texture(reflection, onScreen.xy / onScreen.w * 0.5 + 0.5) * reflectionStrength;
+            pixel.rgb = pixel.rgb * (1.0 - seen.a) + seen.rgb * pixel.a;
         #endif
         }
         """;

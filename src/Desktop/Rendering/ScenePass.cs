@@ -6,6 +6,7 @@ namespace Sixfold.Desktop;
 public sealed class ScenePass : IDisposable
 {
     const float RimStrength = 0.34f;
+    const int ReflectionUnit = 1;
 
     // An outline keeps its width in the world between these limits, given as shares of half the picture's height.
     const float ThinnestOutline = 1.3f / 320;
@@ -14,7 +15,7 @@ public sealed class ScenePass : IDisposable
     readonly Graphics graphics;
     readonly GL gl;
     readonly DeviceCopies<Mesh, DeviceMesh> meshes;
-    readonly Dictionary<(Coat, bool Textured), ShaderProgram> programs = [];
+    readonly Dictionary<(Coat, bool Textured, bool Reflective), ShaderProgram> programs = [];
     readonly ShaderProgram effectProgram;
     readonly uint effectLayout;
     readonly uint effectBuffer;
@@ -92,7 +93,8 @@ public sealed class ScenePass : IDisposable
         var material = draw.Material;
         var mesh = meshes[draw.Mesh];
         mesh.Bind(draw);
-        gl.FrontFace(draw.ToWorld.GetDeterminant() < 0 ? FrontFaceDirection.CW : FrontFaceDirection.Ccw);
+        var turnsOver = draw.ToWorld.GetDeterminant() < 0 != view.InvertsCulling;
+        gl.FrontFace(turnsOver ? FrontFaceDirection.CW : FrontFaceDirection.Ccw);
 
         Cull(material.DoubleSided ? null : TriangleFace.Back);
         Use(material.Unlit ? Coat.Unlit : Coat.Toon, view, draw);
@@ -112,12 +114,21 @@ public sealed class ScenePass : IDisposable
     {
         var (material, look, air) = (draw.Material, draw.Look, view.Air);
         var texture = coat == Coat.Outline ? null : draw.Picture;
-        var program = ProgramFor(coat, texture != null);
+        var reflection = coat == Coat.Outline ? null : material.Reflection;
+        // A surface seen in its own picture shows no picture, since that is being drawn.
+        var reflected = reflection?.Texture is { IsDisposed: false } picture && picture != view.Target ? picture : null;
+        var program = ProgramFor(coat, texture != null, reflected != null);
         program.Use();
         if (texture != null)
         {
             graphics.Bind(texture);
             program.Set("sheet", draw.Sheet ?? MeshDraw.WholeSheet);
+        }
+        if (reflected != null)
+        {
+            graphics.Bind(reflected, ReflectionUnit);
+            program.Set("reflection", ReflectionUnit);
+            program.Set("reflectionStrength", reflection!.Strength);
         }
 
         var isSheer = material.Blend != Blend.Opaque;
@@ -137,12 +148,19 @@ public sealed class ScenePass : IDisposable
         program.Set("rim", air.Rim with { A = RimStrength });
     }
 
-    ShaderProgram ProgramFor(Coat coat, bool textured)
+    ShaderProgram ProgramFor(Coat coat, bool textured, bool reflective)
     {
-        if (programs.TryGetValue((coat, textured), out var known))
+        if (programs.TryGetValue((coat, textured, reflective), out var known))
             return known;
-        var switches = $"#define {coat.ToString().ToUpperInvariant()}\n" + (textured ? "#define TEXTURED\n" : "");
-        return programs[(coat, textured)] = new(gl, switches + MeshShaders.Vertex, switches + MeshShaders.Fragment);
+        var switches =
+            $"#define {coat.ToString().ToUpperInvariant()}\n"
+            + (textured ? "#define TEXTURED\n" : "")
+            + (reflective ? "#define REFLECTIVE\n" : "");
+        return programs[(coat, textured, reflective)] = new(
+            gl,
+            switches + MeshShaders.Vertex,
+            switches + MeshShaders.Fragment
+        );
     }
 
     void Draw(SceneView view, EffectBatch batch)

@@ -4,6 +4,8 @@ namespace Sixfold.Engine;
 public sealed class Camera : Component
 {
     readonly SceneView view = new();
+    Matrix4x4? fixedWorldToCamera;
+    Matrix4x4? fixedProjection;
 
     /// <summary>In degrees, from the bottom of the picture to its top.</summary>
     public float FieldOfView { get; set; } = 45;
@@ -44,6 +46,46 @@ public sealed class Camera : Component
 
     Vector2 ScreenSize => World.Ui.Screen.Size;
 
+    /// <summary>
+    /// From the world into the camera's space, where it looks along +Z. It follows the node until a component sets
+    /// it, for a picture that no pose could give (a mirror's, say), and again after <see cref="ResetWorldToCamera"/>.
+    /// </summary>
+    public Matrix4x4 WorldToCamera
+    {
+        get
+        {
+            if (fixedWorldToCamera is { } fixedMatrix)
+                return fixedMatrix;
+            Matrix4x4.Invert(Pose(), out var worldToCamera);
+            return worldToCamera;
+        }
+        set => fixedWorldToCamera = value;
+    }
+
+    /// <summary>
+    /// From the camera's space to the picture, for the size it draws at now. Like <see cref="WorldToCamera"/>, a
+    /// component may fix it until <see cref="ResetProjection"/>.
+    /// </summary>
+    public Matrix4x4 Projection
+    {
+        get => fixedProjection ?? LensProjection(PictureSize(ScreenSize));
+        set => fixedProjection = value;
+    }
+
+    public void ResetWorldToCamera() => fixedWorldToCamera = null;
+
+    public void ResetProjection() => fixedProjection = null;
+
+    /// <summary>
+    /// The projection with its near plane turned to lie in a plane of the camera's space, (x, y, z) its normal towards
+    /// what is to be seen and w its offset; the far plane leans to keep the whole picture inside. It keeps what lies
+    /// behind a mirror out of the mirror's picture.
+    /// </summary>
+    public Matrix4x4 ObliqueProjection(Vector4 plane) => Oblique(Projection, plane);
+
+    /// <summary>Draws the camera's picture once, now, while a frame is being filled, even if the camera is off.</summary>
+    public void Render() => World.Scenery.Render(this);
+
     /// <summary>Where a point is in the picture: from (0, 0) at the bottom left to (1, 1), and in z how far ahead.</summary>
     public Vector3 ToPicture(Vector3 worldPoint)
     {
@@ -73,10 +115,31 @@ public sealed class Camera : Component
 
     internal SceneView BeginView(Vector2 screenSize, Air air)
     {
-        var pose = Matrix4x4.CreateFromQuaternion(Node.Rotation) with { Translation = Node.Position };
         var background = Background ?? (Target == null ? null : Color.Clear);
-        view.Begin(Target, background, pose, Projection(PictureSize(screenSize)), Far, air);
+        var projection = fixedProjection ?? LensProjection(PictureSize(screenSize));
+        if (fixedWorldToCamera is { } worldToCamera)
+            view.Begin(Target, background, worldToCamera, projection, Far, air, fromWorld: true);
+        else
+            view.Begin(Target, background, Pose(), projection, Far, air);
         return view;
+    }
+
+    Matrix4x4 Pose() => Matrix4x4.CreateFromQuaternion(Node.Rotation) with { Translation = Node.Position };
+
+    // Rows of System.Numerics matrices take row vectors, so the projection's "third row" is its third column here.
+    internal static Matrix4x4 Oblique(Matrix4x4 projection, Vector4 plane)
+    {
+        var reach = new Vector4(projection.M14, projection.M24, projection.M34, projection.M44);
+
+        // The corner of the picture's far end that lies farthest on the plane's side.
+        Matrix4x4.Invert(projection, out var toCamera);
+        var inPicture = Vector4.Transform(plane, Matrix4x4.Transpose(toCamera));
+        var corner = Vector4.Transform(new Vector4(Math.Sign(inPicture.X), Math.Sign(inPicture.Y), 1, 1), toCamera);
+        var across = Vector4.Dot(plane, corner);
+        if (Math.Abs(across) < 1e-12f)
+            return projection;
+        var depth = plane * (2 * Vector4.Dot(reach, corner) / across) - reach;
+        return projection with { M13 = depth.X, M23 = depth.Y, M33 = depth.Z, M43 = depth.W };
     }
 
     Vector2 PictureSize(Vector2 screenSize) => Target is { } target ? new(target.Width, target.Height) : screenSize;
@@ -85,7 +148,7 @@ public sealed class Camera : Component
         picture / picture.Y * (FlatHeight > 0 ? FlatHeight / 2 : distance * float.TanPi(FieldOfView / 360));
 
     // Depth runs from -1 at the near plane to 1 at the far one, as OpenGL has it.
-    Matrix4x4 Projection(Vector2 picture)
+    Matrix4x4 LensProjection(Vector2 picture)
     {
         var zoom = Vector2.One / HalfSizeAt(1, picture);
         var projection = new Matrix4x4 { M11 = zoom.X, M22 = zoom.Y };

@@ -16,6 +16,9 @@ public sealed class SceneView
     public Matrix4x4 Projection { get; private set; }
     public Air Air { get; private set; }
 
+    /// <summary>The camera's picture is a mirror image, so what faces it winds the other way round.</summary>
+    public bool InvertsCulling { get; set; }
+
     public Vector3 Eye => CameraToWorld.Translation;
     public Vector3 Right => CameraToWorld.X.AsVector3();
     public Vector3 Up => CameraToWorld.Y.AsVector3();
@@ -39,11 +42,19 @@ public sealed class SceneView
         Matrix4x4 cameraToWorld,
         Matrix4x4 projection,
         float reach,
-        Air air
+        Air air,
+        bool fromWorld = false
     )
     {
         far = reach;
-        Matrix4x4.Invert(cameraToWorld, out var worldToCamera);
+
+        // The matrix given may be the other one, when a component has set it.
+        var worldToCamera = cameraToWorld;
+        if (fromWorld)
+            Matrix4x4.Invert(worldToCamera, out cameraToWorld);
+        else
+            Matrix4x4.Invert(cameraToWorld, out worldToCamera);
+        InvertsCulling = false;
         (Target, Background, Projection, Air) = (target, background, projection, air);
         (CameraToWorld, WorldToCamera) = (cameraToWorld, worldToCamera);
         Solids.Clear();

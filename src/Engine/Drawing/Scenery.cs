@@ -7,6 +7,20 @@ public sealed class Scenery : Service
     internal List<Visual> Visuals { get; } = [];
     internal List<Atmosphere> Atmospheres { get; } = [];
 
+    Frame? filling;
+
+    /// <summary>
+    /// Swaps the faces that cameras cull while set, for pictures seen in a mirror. A component sets it around one
+    /// render and puts it back.
+    /// </summary>
+    public bool InvertCulling { get; set; }
+
+    /// <summary>
+    /// How many lights may shade a surface pixel by pixel. The toon shading lights by the air alone, so nothing
+    /// reads it yet; a reflection turns it down while it renders and back afterwards, as a renderer that had them would need.
+    /// </summary>
+    public int PixelLightCount { get; set; } = 4;
+
     /// <summary>False in a run without pictures.</summary>
     internal bool HasBeenDrawn { get; private set; }
 
@@ -23,19 +37,32 @@ public sealed class Scenery : Service
 
         // What is drawn on the screen before a camera with a background would only be painted over.
         var firstSeen = Cameras.FindLastIndex(camera => camera is { Target: null, Background: not null });
-        for (var i = 0; i < Cameras.Count; i++)
+        filling = frame;
+        try
         {
-            var camera = Cameras[i];
-            if (i < firstSeen && camera.Target == null)
-                continue;
-            var view = camera.BeginView(new Vector2(frame.Width, frame.Height), Air);
-            foreach (var visual in Visuals)
-                if (camera.Layers.Has(visual.Node.Layer))
-                    Draw(visual, view);
-            if (!view.Effects.Vertices.IsEmpty || !view.Shadows.Vertices.IsEmpty)
-                view.Shapes = World.Service<ShapeSheet>().Texture;
-            frame.Views.Add(view);
+            for (var i = 0; i < Cameras.Count; i++)
+                if (i >= firstSeen || Cameras[i].Target != null)
+                    Render(Cameras[i]);
         }
+        finally
+        {
+            filling = null;
+        }
+    }
+
+    /// <summary>Adds what one camera sees to the frame being filled, after what components ask for first.</summary>
+    internal void Render(Camera camera)
+    {
+        if (filling is not { } frame)
+            return;
+        var view = camera.BeginView(new Vector2(frame.Width, frame.Height), Air);
+        view.InvertsCulling = InvertCulling;
+        foreach (var visual in Visuals)
+            if (camera.Layers.Has(visual.Node.Layer))
+                Draw(visual, camera, view);
+        if (!view.Effects.Vertices.IsEmpty || !view.Shadows.Vertices.IsEmpty)
+            view.Shapes = World.Service<ShapeSheet>().Texture;
+        frame.Views.Add(view);
     }
 
     internal void Enlist(Camera camera)
@@ -44,8 +71,20 @@ public sealed class Scenery : Service
         Cameras.Insert(Cameras.FindLastIndex(other => other.Depth <= camera.Depth) + 1, camera);
     }
 
-    static void Draw(Visual visual, SceneView view)
+    static void Draw(Visual visual, Camera camera, SceneView view)
     {
+        // A component may draw a picture of its own for this camera first, within which the visuals are walked again.
+        var components = visual.Node.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is IBeforeDrawn { IsRunning: true } watcher)
+                try
+                {
+                    watcher.BeforeDrawn(camera);
+                }
+                catch (Exception exception)
+                {
+                    components[i].Report(exception);
+                }
         try
         {
             visual.Draw(view);
@@ -60,4 +99,12 @@ public sealed class Scenery : Service
 public sealed partial class World
 {
     public Scenery Scenery => field ??= Service<Scenery>();
+}
+
+/// <summary>A component on the node of something that cameras see, told before each camera draws it.</summary>
+public interface IBeforeDrawn
+{
+    bool IsRunning { get; }
+
+    void BeforeDrawn(Camera camera);
 }

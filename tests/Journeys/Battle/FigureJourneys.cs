@@ -9,9 +9,18 @@ public class FigureJourneys
     public void Figures_are_dressed_and_effects_run_their_course(Driver game)
     {
         game.Wait(0);
+        TheHallStarGlows(game);
         DressTheHeroine(game);
         FlashAShot(game);
         ShootAndLeave(game);
+    }
+
+    static void TheHallStarGlows(Driver game)
+    {
+        var star = game.World.Find("star")!.Require<Model>();
+        var glow = star.Tint.R;
+        game.Wait(0.5f)
+            .Expect(star.Tint.R is >= 1 and <= 1.6f && star.Tint.R != glow, "the hall's floor star glows and dims");
     }
 
     static void FlashAShot(Driver game)

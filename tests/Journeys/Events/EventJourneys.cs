@@ -33,6 +33,12 @@ public class EventJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void The_online_gift_reached_from_the_hub_closes_onto_the_hall(Driver game)
+    {
+        game.Tap("jingcai_huo_dong").Sees("Daily welfare").Tap("go_online").Until("watch").Tap("hide").Until("fu_ben");
+    }
+
+    [Journey(Save.Veteran)]
     public void The_online_gift_opens_after_each_wait_even_with_the_panel_left_open(Driver game)
     {
         game.Arrange(player =>

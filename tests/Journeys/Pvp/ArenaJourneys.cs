@@ -20,6 +20,14 @@ public class ArenaJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void A_fight_left_early_still_counts_and_the_arena_comes_back(Driver game)
+    {
+        var energy = game.Player.m_t_player.energy;
+        game.Tap("huo_dong_last").Tap("6").Sees("My rank").Tap("9/fight").Until("hall").Tap("hall");
+        game.Sees("My rank").Sees("196").Expect(energy - arena_fight.energy, game.Player.m_t_player.energy);
+    }
+
+    [Journey(Save.Veteran)]
     public void Sweeping_weaker_rivals_lists_each_run_and_stops_when_energy_runs_out(Driver game)
     {
         game.Arrange(player =>
@@ -69,7 +77,13 @@ public class ArenaJourneys
         game.Expect(!game.Node("accept").Require<Button>().Enabled).Shot("rewards").Tap("close_reward");
         game.Tap("ranking_list").Sees("Arena champions").Sees("Rank 1").Shot("top").Tap("look");
         game.Sees("Captain's card").Tap("player_info_gui/hide").Tap("close_ranking_list");
-        game.Tap("shop").Sees("Not available yet").Tap("buy_count").Sees("Restores 10 energy").Tap("Cancel");
+        game.Tap("duixing")
+            .Tap("duixing_gui_ex/close")
+            .Tap("shop")
+            .Sees("Not available yet")
+            .Tap("buy_count")
+            .Sees("Restores 10 energy")
+            .Tap("Cancel");
 
         game.Skip(TimeSpan.FromHours(9)).Tap("arena_gui/close").Tap("6").Sees("201");
         var (jewels, powder) = (record.jewel, record.powder);

@@ -102,12 +102,15 @@ public sealed partial class guide_gui : Component
     // A panel opened just before a sequence began may lie over it; the player can still use it and close it.
     bool is_over_guide(Node widget)
     {
-        var panel = widget;
-        while (panel.Parent is { } layer && layer != Node.Parent)
-            panel = layer;
-        return panel.Parent == Node.Parent
-            && panel != Node
-            && (panel.Widget.Depth, panel.SiblingIndex).CompareTo((Node.Widget.Depth, Node.SiblingIndex)) > 0;
+        if (widget.IsWithin(Node))
+            return false;
+        var (mine, theirs) = (Node, widget);
+        while (mine.Parent is { } layer && !widget.IsWithin(layer))
+            mine = layer;
+        while (theirs.Parent != mine.Parent)
+            theirs = theirs.Parent!;
+        return (theirs.Widget?.Depth ?? 0, theirs.SiblingIndex).CompareTo((mine.Widget?.Depth ?? 0, mine.SiblingIndex))
+            > 0;
     }
 
     // This comes before the button's own work, which usually opens what the next step points into.

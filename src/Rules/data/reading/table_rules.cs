@@ -107,6 +107,12 @@ static class table_rules
                 chest.id,
                 "a reward needs a record, which the client cannot make"
             );
+        foreach (var card in data.m_dbc_sport_card.rows.Where(card => has_records([card.reward])))
+            yield return broken(
+                data.m_dbc_sport_card,
+                card.id,
+                "its prize needs a record, which the client cannot make"
+            );
     }
 
     static string broken(table table, int id, string rule) => $"config_txt/{table.m_name}.txt: row {id}: {rule}";

@@ -65,4 +65,53 @@ public sealed class arena_tests
 
         Assert.Equal((energy_after, left), (self.m_t_player.energy, self.get_item_num(item_id.energy_potion)));
     }
+
+    [Fact]
+    public void A_prize_card_may_not_need_a_record()
+    {
+        var tables = new table_set().add<s_t_sport_card>(
+            "id=1 level1=1 level2=99 reward_type=1 reward_value1=1 weight=1",
+            "id=2 level1=1 level2=99 reward_type=4 reward_value1=30101 weight=1"
+        );
+
+        var problems = table_audit.problems(tables.read, (_, _) => true);
+
+        Assert.Contains(problems, problem => problem.StartsWith("config_txt/t_sport_card.txt: row 2: its prize needs"));
+        Assert.DoesNotContain(problems, problem => problem.StartsWith("config_txt/t_sport_card.txt: row 1:"));
+    }
+
+    [Theory]
+    [InlineData(59_999, "arena_just_now", 0)]
+    [InlineData(60_000, "arena_minutes_ago", 1)]
+    [InlineData(3_599_999, "arena_minutes_ago", 59)]
+    [InlineData(86_399_999, "arena_hours_ago", 23)]
+    [InlineData(86_400_000, "arena_days_ago", 1)]
+    public void A_fight_is_dated_in_whole_units(long elapsed, string key, long units)
+    {
+        const ulong now = 1_000_000_000_000;
+        Assert.Equal((key, units), arena_diary.age(now, now - (ulong)elapsed));
+    }
+
+    [Theory]
+    [InlineData(1, 1, 5, "arena_record_climbed", 1)]
+    [InlineData(0, 1, 5, "arena_record_lost", 0)] // A failed attack moves nobody, whatever the rank says.
+    [InlineData(0, 0, 5, "arena_record_fell", 2)]
+    public void A_fight_reads_by_who_attacked_who_won_and_whether_the_rank_moved(
+        int win,
+        int type,
+        int rank,
+        string key,
+        int mark
+    )
+    {
+        var (text, _, shown) = arena_diary.outcome(
+            new sport_t
+            {
+                win = win,
+                type = type,
+                rank = rank,
+            }
+        );
+        Assert.Equal((key, mark), (text, shown));
+    }
 }

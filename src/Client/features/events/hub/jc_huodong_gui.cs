@@ -77,8 +77,10 @@ public sealed class jc_huodong_gui : panel
                 close();
                 post("show_main_gui");
                 break;
+            // The hall's view comes back first, as if its own button had been tapped: a small window such as the
+            // online gift leaves it alone, and it would otherwise stay hidden behind the hub's closing.
             case var name when shortcuts.TryGetValue(name, out var hall_button) && hall_gates.admit(hall_button):
-                close();
+                hide();
                 router.run(new s_message(hall_button));
                 break;
         }

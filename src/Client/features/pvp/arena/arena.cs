@@ -186,7 +186,8 @@ public sealed partial class arena : panel
         if (m_need_update)
         {
             m_need_update = false;
-            m_shop_point.Active = honor_shop.is_effect(self);
+            // No dot may lead to a shop that is not there yet.
+            m_shop_point.Active = !not_yet.lists("show_honor_shop") && honor_shop.is_effect(self);
         }
         if (m_click_time > 0)
             m_click_time -= Delta;
@@ -198,6 +199,8 @@ public sealed partial class arena : panel
 
     void draw(smsg_sport_look look)
     {
+        // The server has stored the best rank with this reply, so it is booked even if the panel has gone.
+        self.m_t_player.max_rank = look.max_rank;
         if (!this)
             return;
         if (!Node.Active)
@@ -214,7 +217,6 @@ public sealed partial class arena : panel
         draw_records(look.sports);
         draw_opponents(look.players);
         draw_reward_badge();
-        self.m_t_player.max_rank = look.max_rank;
         m_need_update = true;
     }
 
@@ -272,7 +274,8 @@ public sealed partial class arena : panel
             reply =>
             {
                 arena_fight.price.pay(self);
-                Node.Active = false;
+                if (this)
+                    Node.Active = false;
                 battle.fight("sport_result", reply, reply.text, reply.result, fight_scene);
             }
         );
@@ -346,5 +349,6 @@ public sealed partial class arena : panel
         );
     }
 
-    static string decoded(byte[] name) => Encoding.UTF8.GetString(name).TrimEnd('\0');
+    /// <summary>A name as the server sends it: UTF-8, perhaps padded with zeros.</summary>
+    public static string decoded(byte[] name) => Encoding.UTF8.GetString(name).TrimEnd('\0');
 }

@@ -116,6 +116,7 @@ public sealed class arena_end_gui : panel
         (curren, m_index1) = (m_sprits[index], index);
         m_re_ne = [.. m_sprits.Where((_, place) => place != index)];
         m_rews = [.. m_rewards.Where((_, place) => place != m_index)];
+        play_sound("sound/card_flip");
         curren.TweenAngles(curren.LocalAngles, edge_on, turn_time).Then(finshed);
     }
 
@@ -124,6 +125,7 @@ public sealed class arena_end_gui : panel
         var card = curren!;
         show_face(card, m_rewards[m_index]);
         card.Child("effect").Active = true;
+        play_sound("sound/reveal");
         card.TweenAngles(edge_on, Vector3.Zero, turn_time).Then(finshed1);
     }
 
@@ -131,6 +133,7 @@ public sealed class arena_end_gui : panel
 
     public void back()
     {
+        play_sound("sound/card_flip");
         m_re_ne[0].TweenAngles(m_re_ne[0].LocalAngles, edge_on, turn_time).Then(finshed2);
         m_re_ne[1].TweenAngles(m_re_ne[1].LocalAngles, edge_on, turn_time);
     }

@@ -24,7 +24,7 @@ public sealed class arena_item : Component
     public void reset(bool gao)
     {
         var item = Node.Child("item");
-        var name = System.Text.Encoding.UTF8.GetString(player_.player_name).TrimEnd('\0');
+        var name = arena.decoded(player_.player_name);
         var is_own = name == self.m_t_player.name;
         item.Child<Label>("name").Text = data.get_name_color(player_.player_achieve) + Markup.Escape(name);
         Node.Widget.Sprite = is_own ? "card_selected" : "card";

@@ -13,11 +13,17 @@ static class arena_result
         arena_fight.record(self, reply);
         window.add_rewards(reply);
         window.m_message = new s_message("arena_return");
-        if (!window.present() || !window.m_win)
+        // A fight left early is already on its way back to the hall, where the arena shows again.
+        if (!window.present())
+        {
+            post("arena_look");
+            return;
+        }
+        if (!window.m_win)
             return;
 
         if (reply.max_rank < best_before)
-            post("show_arena_max", reply.max_rank, best_before);
+            buttle_result.after_show(() => post("show_arena_max", reply.max_rank, best_before));
         deal_cards(reply.cid, reply.pgold);
         window.m_message = new s_message("show_arena_end_gui");
     }

@@ -23,7 +23,7 @@ public sealed class rank_list_item : Component
                 tappable: false
             );
         Node.Child<Label>("rank").Text = arena.rank_text(entry.player_rank);
-        var name = System.Text.Encoding.UTF8.GetString(entry.player_name).TrimEnd('\0');
+        var name = arena.decoded(entry.player_name);
         Node.Child<Label>("name").Text = data.get_name_color(entry.player_achieve) + Markup.Escape(name);
         Node.Child<Label>("level").Text = text_of("arena_level", entry.player_level);
         Node.Child<Label>("fighting").Text = data.value_to_wan(entry.player_bat_eff);
