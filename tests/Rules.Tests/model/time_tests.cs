@@ -104,7 +104,8 @@ public class time_tests
             (0, 15, 4, 0),
             (game.self.get_mission_cishu(11), record.pvp_num, record.daily_sign_index, charm.star_luck)
         );
-        Assert.Equal(at("11T08:01"), record.online_reward_time);
+        // From midnight, so that a step at any later moment of the day comes to the same time.
+        Assert.Equal(at("11T00:01"), record.online_reward_time);
         Assert.Equal([1, 1, 1, 0, 0, 0, 0, 0], game.self.m_kaifu_banjia);
         Assert.Equal(["deal_main_gui", "daily_refresh", "send CMSG_QIYU_CHECK"], game.notices);
     }

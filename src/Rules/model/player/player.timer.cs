@@ -171,7 +171,9 @@ public sealed partial class player
         p.huodong_vip_libao = p.tili_reward = 0;
         p.daily_sign_index = p.daily_sign_reward + 1;
         p.online_reward_index = 0;
-        p.online_reward_time = m_timer.now() + (ulong)(m_data.get_t_online_reward(0)?.time ?? 0);
+        // Counted from midnight, not from the step that saw the day change: the client steps once a second and the
+        // server before the next request, and both must come to the same time.
+        p.online_reward_time = m_timer.get_time_cuo(0, 0) + (ulong)(m_data.get_t_online_reward(0)?.time ?? 0);
 
         live_guild?.honor = 0;
         foreach (var piece in m_treasures)
