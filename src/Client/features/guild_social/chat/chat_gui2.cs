@@ -18,6 +18,8 @@ public sealed class chat_gui2 : Component, IMessage
     /// <summary>However many lines come in a frame, the strip is drawn once.</summary>
     bool m_need_draw;
 
+    const string backdrop = "shade";
+
     public void message(s_message message) => m_need_draw |= message.m_type == "fresh_chat";
 
     public void net_message(s_net_message reply) { }
@@ -47,5 +49,7 @@ public sealed class chat_gui2 : Component, IMessage
                 row.Child<Label>("text").Text =
                     $"[00ffff]{Markup.Escape(line.player_name)}{m_color[World.Random.Next(m_color.Length)]}：{Markup.Escape(line.text)}"
         );
+        // With nothing said yet, the strip shows no empty band over the hall.
+        Node.Widget.Sprite = m_view_1.Node.Children.Count > 0 ? backdrop : "";
     }
 }
