@@ -16,7 +16,13 @@ public sealed partial class game_data
     public game_data(Func<string, byte[]?> read_table, e_language language, Action<string> fault)
     {
         this.read_table = read_table;
-        this.fault = fault;
+        // Tables are read side by side, and a fault may come from any of them.
+        var telling = new Lock();
+        this.fault = problem =>
+        {
+            lock (telling)
+                fault(problem);
+        };
         m_language = language;
         m_languages_s = new(merge_languages);
         m_equip_tz_map_ = new(map_pieces_to_sets);
@@ -55,8 +61,8 @@ public sealed partial class game_data
 
     public void load_txt()
     {
-        foreach (var table in m_tables)
-            table.load();
+        // Each table reads its own file into its own rows, so they can be read side by side.
+        Parallel.ForEach(m_tables, table => table.load());
         m_dfa.init();
         m_pet_itemhechengs = map_pets_to_recipes();
         m_guanghuan_skill_ids = m_dbc_guanghuan_skill
