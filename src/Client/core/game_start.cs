@@ -37,9 +37,14 @@ public sealed class game_start : Component
         init();
     }
 
+    /// <summary>What the login screen shows, read while the launcher does its checks.</summary>
+    static readonly string[] login_models = ["stages/login", "stages/login_sky", "unit/mm/mm", "unit/mm/hair_long"];
+
     protected override void OnStart()
     {
         Node.Persist();
+        foreach (var model in login_models)
+            World.Service<ModelLibrary>().ReadAhead(model);
         World.Scenes.Load("GameLoad");
     }
 
