@@ -4,12 +4,10 @@ namespace Sixfold.Client;
 /// Feeds other treasures to one ("qianghua", enhance): chosen by hand, filled with the cheapest, or by a number of
 /// levels. The result is booked at once and then reported; the player may page to the other treasures of the list.
 /// </summary>
-public sealed class treasure_qianghua_gui : gear_growth_page
+public sealed class treasure_qianghua_gui : treasure_growth_page
 {
     const string template = "ui/treasure_qianghua_gui_ex";
     const string no_level = "----";
-
-    public treasure_t m_treasure = null!;
 
     /// <summary>The fodder by slot; 0 for an empty one. A choice by levels may hold more than there are slots.</summary>
     public readonly List<ulong> m_treasure_guids = [];
@@ -87,8 +85,6 @@ public sealed class treasure_qianghua_gui : gear_growth_page
     treasure_fast_gui m_num_gui = null!;
 
     Button m_enhance_button = null!;
-
-    protected override ccard? wearer => self.get_card_guid(m_treasure.role_guid);
 
     public void reset(treasure_t piece, string out_message, bool sx_flag)
     {
@@ -454,7 +450,7 @@ public sealed class treasure_qianghua_gui : gear_growth_page
         place_icons_quietly();
     }
 
-    void close_page() => leave(5);
+    void close_page() => leave();
 
     protected override void OnCreated()
     {

@@ -7,12 +7,10 @@ namespace Sixfold.Client;
 /// drew and booked at once; the payments are reported when the batch is used up or the page closes, and the reply
 /// brings the next batch. From a high enough level the attempts can run on their own until stopped.
 /// </summary>
-public sealed class treasure_sx_gui : gear_growth_page
+public sealed class treasure_sx_gui : treasure_growth_page
 {
     const string template = "ui/treasure_sx_gui";
     const string no_cost = "----";
-
-    public treasure_t m_treasure = null!;
 
     /// <summary>How the next attempt is paid.</summary>
     int select = treasure_stars.pay_gold;
@@ -92,8 +90,6 @@ public sealed class treasure_sx_gui : gear_growth_page
     Node m_stop = null!;
 
     Widget m_close = null!;
-
-    protected override ccard? wearer => self.get_card_guid(m_treasure.role_guid);
 
     bool runs_on_its_own => self.m_t_player.level >= unlock_level.auto_treasure_stars;
 
@@ -343,7 +339,7 @@ public sealed class treasure_sx_gui : gear_growth_page
         if (is_close)
         {
             is_close = false;
-            leave(5, piece.guid);
+            leave(piece.guid);
             return;
         }
         if (!was_pending)
