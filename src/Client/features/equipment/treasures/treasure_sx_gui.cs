@@ -291,11 +291,11 @@ public sealed class treasure_sx_gui : treasure_growth_page
                 text += lucky + "x" + number + text_of("treasure_sx_gui_359_31") + "[-]\n";
             text +=
                 "[00ff00]"
-                + star_attribute(attr, (int)(x * step.value1 * 5))
+                + star_attribute(attr, treasure_stars.attribute_of(step, result.multiplier))
                 + "[-]\n"
                 + text_of("treasure_sx_gui_371_12")
                 + " +"
-                + (int)(x * 5)
+                + treasure_stars.progress_of(result.multiplier)
                 + "[-]";
             return text;
         }
