@@ -64,7 +64,7 @@ public sealed class equip_gaizao_panel : equip_growth_page
         switch (button.Name)
         {
             case "gaizao" when held < equip_reforge.per_reforge(row, locks):
-            case "yijiangaizao" when held < equip_reforge.batch * equip_reforge.per_reforge(row, locks):
+            case "yijiangaizao" when held < equip_reforge.stones_for(row, locks, equip_reforge.batch):
             case "buy_count":
                 post("buy_num_gui", stone_offer, (int)purchase_kind.limited);
                 break;
@@ -74,7 +74,7 @@ public sealed class equip_gaizao_panel : equip_growth_page
             case "yijiangaizao":
                 confirm(
                     text_of("arena_104_45"),
-                    text_of("equip_gaizao_panel_553_50", equip_reforge.batch * equip_reforge.per_reforge(row, locks)),
+                    text_of("equip_gaizao_panel_553_50", equip_reforge.stones_for(row, locks, equip_reforge.batch)),
                     () => send_reforge(opclient_t.CMSG_EQUIP_GAIZAO_TEN)
                 );
                 break;
