@@ -73,7 +73,7 @@ public sealed class equip_gaizao_panel : equip_growth_page
                 break;
             case "yijiangaizao":
                 confirm(
-                    text_of("arena_104_45"),
+                    text_of(notice_key),
                     text_of("equip_gaizao_panel_553_50", equip_reforge.stones_for(row, locks, equip_reforge.batch)),
                     () => send_reforge(opclient_t.CMSG_EQUIP_GAIZAO_TEN)
                 );
@@ -187,7 +187,7 @@ public sealed class equip_gaizao_panel : equip_growth_page
                 {
                     if (opcode == opclient_t.CMSG_EQUIP_GAIZAO_TEN)
                         windows.show_single_dialog_box(
-                            text_of("arena_104_45"),
+                            text_of(notice_key),
                             text_of("equip_gaizao_panel_198_65", made),
                             new s_message("refresh_gaizhaoshi")
                         );

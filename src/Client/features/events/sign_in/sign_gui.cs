@@ -257,7 +257,7 @@ public sealed class sign_gui : panel
     {
         if (!allowed(daily_sign_in.check_week_pack(self, pack)))
             return;
-        confirm(text_of("arena_104_45"), text_of("sign_in_pack_confirm", pack.jewel, pack.name), () => buy(pack));
+        confirm(text_of("sign_in_pack_confirm", pack.jewel, pack.name), () => buy(pack));
     }
 
     void buy(s_t_week_libao pack) =>

@@ -36,7 +36,7 @@ public sealed class dj_gui : panel
             case "djten":
                 var touches = gold_touch.batch(self);
                 var total = gold_touch.jewels(self, touches);
-                confirm(text_of("arena_104_45"), text_of("dj_gui_112_31", total, touches), () => touch_many(total));
+                confirm(text_of("dj_gui_112_31", total, touches), () => touch_many(total));
                 break;
         }
     }

@@ -101,7 +101,7 @@ public sealed class partner_shop_gui : panel
         );
         if (goods.type == reward_type.item && self.get_item_num(goods.value1) is > 0 and var owned)
             question += $"\n{text_of("equip_buy_gui_376_54")} {owned}";
-        confirm(text_of("arena_104_45"), question, () => buy(slot, offer));
+        confirm(question, () => buy(slot, offer));
     }
 
     void buy(int slot, shop_offer offer) =>
