@@ -193,9 +193,6 @@ public sealed partial class treasure_qianghua_gui : treasure_growth_page
     /// <summary>The levels that the fodder in the slots brings.</summary>
     public int level_num() => outcome().levels;
 
-    /// <summary>The gold that feeding the slots would cost.</summary>
-    public long toltle_gold() => outcome().gold;
-
     /// <summary>The experience that the bar shows.</summary>
     public long get_enhance_exp() => treasure_enhance.shown_exp(self, m_treasure, outcome());
 

@@ -143,8 +143,6 @@ public sealed partial class arena : panel
             fight(id);
     }
 
-    public void select_reward(Node _) => claim();
-
     public override void message(s_message message)
     {
         switch (message.m_type)
