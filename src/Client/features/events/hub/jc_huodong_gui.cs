@@ -110,10 +110,8 @@ public sealed class jc_huodong_gui : panel
             var row = m_row.Instantiate(m_view.Node).Require<jc_huodong_sub>();
             row.show(this, id);
             leftpag.Add(row);
-            var order = leftpag.Count - 1;
-            row.Node.SlideIn(new(-300, 0, 0), 0.3f).Delayed(0.05f * order);
-            row.Node.TweenAlpha(0, 1, 0.3f).Delayed(0.05f * order);
         }
+        m_view.slide_in_rows();
     }
 
     void select_first()
