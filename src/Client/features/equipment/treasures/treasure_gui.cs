@@ -43,8 +43,7 @@ public sealed class treasure_gui : panel
         {
             case "hide_treasure":
                 select_first_tab();
-                close();
-                post("show_main_gui");
+                close_to_hall();
                 break;
             case "bao_wu":
                 baowu();

@@ -74,8 +74,7 @@ public sealed class jc_huodong_gui : panel
         switch (button.Name)
         {
             case "close":
-                close();
-                post("show_main_gui");
+                close_to_hall();
                 break;
             // The hall's view comes back first, as if its own button had been tapped: a small window such as the
             // online gift leaves it alone, and it would otherwise stay hidden behind the hub's closing.

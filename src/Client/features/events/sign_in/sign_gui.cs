@@ -76,8 +76,7 @@ public sealed class sign_gui : panel
         switch (button.Name)
         {
             case "close":
-                close();
-                post("show_main_gui");
+                close_to_hall();
                 break;
             case "dsign":
                 reset(calendar, keep: false);

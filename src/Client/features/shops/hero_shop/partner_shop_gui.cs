@@ -36,8 +36,7 @@ public sealed class partner_shop_gui : panel
     {
         if (button.Name == "close")
         {
-            close();
-            post("show_main_gui");
+            close_to_hall();
         }
         else if (allowed(hero_shop.check_refresh(self)))
             ask<smsg_shop_refresh>(
