@@ -51,6 +51,28 @@ public sealed class ChatTests
         sitting.Tap("Send");
         Assert.Equal("there?", Line().Text);
         Assert.Contains(text_of("chat_still_sending"), string.Concat(sitting.Toasts));
+
+        // Orrin's line leads to his card, and his card to his lineup, all by taps on the screen.
+        sitting.Tap("Evening, Aster!");
+        sitting.Until(() => window.Node.Search("oppanel")!.ActiveInTree);
+        sitting.Tap(text_of("chat_op_look"));
+        sitting.Until(() => Shown(sitting).Contains(text_of("look_lineup")));
+        var card = windows.panels.find<player_info_gui>(player_info_gui.template)!;
+        var other_level = sitting.Server.Saves.Read(other.Guid).m_t_player.level;
+        Assert.Equal(other.Guid, card.m_msg.guid);
+        sitting.Tap(text_of("look_lineup"));
+        List<string> InLineup() =>
+            windows.panels.find(common_player_panel.template) is { ActiveInTree: true } lineup
+                ?
+                [
+                    .. sitting
+                        .Game.World.Ui.VisibleTexts()
+                        .Where(text => text.Node.IsWithin(lineup))
+                        .Select(text => text.Text),
+                ]
+                : [];
+        sitting.Until(() => InLineup().Exists(text => text.EndsWith("Orrin", StringComparison.Ordinal)));
+        Assert.Contains(text_of("player_look_level", other_level), InLineup());
     }
 
     static TextInput Line() => windows.panels.find(chat_gui.template)!.Search("line")!.Require<TextInput>();
