@@ -63,8 +63,10 @@ public class ShopJourneys
             player.Record.shop_xg_nums.Clear();
         });
 
-        // Five stamina potions at VIP 2, for 25, 25, 50, 50 and 75 Jewels.
+        // Five stamina potions at VIP 2, for 25, 25, 50, 50 and 75 Jewels. The market asks before it spends them.
         game.Tap("shop_last").Tap("hei_shi").Tap("scro/0/buy").Tap("add10").Sees("225").Tap("queding");
+        game.Sees("Spend 225 Jewels on").Shot("confirm").Tap("cancel").Expect(1000, game.Player.m_t_player.jewel);
+        game.Tap("queding").Tap("ok").Misses("buy_num_gui");
         game.Sees("Sold out").Expect(775, game.Player.m_t_player.jewel).Tap("close");
 
         // VIP 3 allows a sixth, at 75 again, which 70 Jewels do not pay for.
@@ -72,8 +74,15 @@ public class ShopJourneys
         game.Tap("shop_last").Tap("hei_shi").Misses("Sold out").Tap("scro/0/buy").Until("recharge_dialog_box");
         game.Expect(!game.Has("buy_num_gui"));
 
-        game.Arrange(player => player.Record.jewel = 75);
-        game.Tap("shop_last").Tap("hei_shi").Tap("scro/0/buy").Tap("queding").Sees("Sold out");
+        // What the count comes to is checked once the player says yes, and a recharge is offered instead.
+        game.Arrange(player => (player.Record.vip, player.Record.jewel) = (4, 100));
+        game.Tap("shop_last").Tap("hei_shi").Tap("scro/0/buy").Tap("add").Sees("175").Tap("queding").Tap("ok");
+        game.Until("recharge_dialog_box").Tap("recharge_dialog_box/ok").Until("recharge_gui");
+        game.Expect(!game.Has("buy_num_gui") && !game.Has("item_shop_gui"));
+        game.Expect(100, game.Player.m_t_player.jewel).Tap("recharge_gui/close");
+
+        game.Arrange(player => (player.Record.vip, player.Record.jewel) = (3, 75));
+        game.Tap("shop_last").Tap("hei_shi").Tap("scro/0/buy").Tap("queding").Tap("ok").Sees("Sold out");
         game.Expect(0, game.Player.m_t_player.jewel);
     }
 
