@@ -98,12 +98,24 @@ public class ShopJourneys
         int paid_left() => hero_shop.paid_refreshes_left(game.Player);
 
         game.Tap("shop_last").Tap("hb_shop");
+        var asked = false;
         for (var slot = 0; slot < hero_shop.slots; slot++)
         {
             game.Tap($"root/{slot}/buy");
-            if (game.Has("select_dialog_box"))
-                game.Tap("ok");
+            if (!game.Has("select_dialog_box"))
+                continue;
+
+            // A good for Jewels is bought only on a yes.
+            if (!asked)
+            {
+                var jewels = game.Player.m_t_player.jewel;
+                game.Sees("Spend").Shot("asks").Tap("cancel").Wait(1).Expect(jewels, game.Player.m_t_player.jewel);
+                game.Expect(0, game.Player.m_t_player.shop2_sell[slot]).Tap($"root/{slot}/buy");
+                asked = true;
+            }
+            game.Tap("ok");
         }
+        game.Expect(asked);
         var (before_points, before_paid) = (points(), paid_left());
         game.Misses("root/buy").Tap("Refresh").Misses("Sold out").Sees("0/10");
         game.Expect(before_paid, paid_left()).Expect(before_points, points());
