@@ -12,7 +12,7 @@ namespace Sixfold.Desktop.Tests;
 public sealed class ChatTests
 {
     [Fact]
-    public void Two_players_on_one_local_server_hear_each_other_over_the_real_chat_link()
+    public void Two_players_on_one_local_server_hear_each_other_over_the_real_chat_link_and_see_each_others_lineup()
     {
         using var folder = new ScratchFolder();
         File.WriteAllText(folder["settings.txt"], $"m_first_port={FreePorts.First()}\n");
@@ -73,6 +73,11 @@ public sealed class ChatTests
                 : [];
         sitting.Until(() => InLineup().Exists(text => text.EndsWith("Orrin", StringComparison.Ordinal)));
         Assert.Contains(text_of("player_look_level", other_level), InLineup());
+
+        // And Orrin, on his side, can look up Aster and her lineup.
+        var aster = orrin.Look(self.m_guid);
+        Assert.Equal((self.m_t_player.name, self.m_t_player.level), (aster.name, aster.level));
+        Assert.Equal(self.m_t_player.zhenxing.Count(guid => guid != 0), aster.roles.Count(hero => hero.guid != 0));
     }
 
     static TextInput Line() => windows.panels.find(chat_gui.template)!.Search("line")!.Require<TextInput>();
@@ -96,6 +101,7 @@ public sealed class ChatTests
         readonly FrameReader reader = new(_ => { });
         readonly string gameUrl;
         readonly smsg_client_login login;
+        int requests;
 
         public SocketPlayer(Sitting sitting, SavedAccount account)
         {
@@ -134,6 +140,24 @@ public sealed class ChatTests
             Post(CMSG_CHAT, request);
             Hear();
         }
+
+        /// <summary>Asks for what anyone may see of a player, as the card and the lineup panel do.</summary>
+        public smsg_player_look Look(ulong guid) =>
+            Wire.Read<smsg_player_look>(
+                Post(
+                    CMSG_PLAYER_LOOK,
+                    new cmsg_player_look
+                    {
+                        comm = new msg_common
+                        {
+                            guid = login.guid,
+                            sig = login.sig,
+                            pck_id = ++requests,
+                        },
+                        target_guid = guid,
+                    }
+                )
+            );
 
         /// <summary>Waits, letting the game run, for the next line that someone else said.</summary>
         public smsg_chat Hear(Sitting sitting)
