@@ -68,7 +68,11 @@ public class ChatJourneys
 
         game.Tap("liao_tian").Until("chat_gui/siliao/badge").Shot("red dot").Tap("siliao");
         game.Sees("Meet me by the arch at dusk?").Misses("chat_gui/siliao/badge").Shot("private");
-        game.Tap("Meet me by the arch at dusk?").Tap("Their card").Sees("Captain's card");
+        // Another line on the channel shown leaves the choice for the first one open, and about the right line.
+        game.Tap("Meet me by the arch at dusk?").Until("oppanel");
+        Whisper(game, "Orrin", "The one by the fountain.");
+        game.Sees("The one by the fountain.").Until("oppanel").Sees("said: Meet me by the arch at dusk?");
+        game.Tap("Their card").Sees("Captain's card").Sees("Orrin");
     }
 
     [Journey(Save.Veteran)]

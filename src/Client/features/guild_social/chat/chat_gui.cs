@@ -82,8 +82,8 @@ public sealed class chat_gui : panel
     [Bound]
     Label m_optext = null!;
 
-    /// <summary>The row tapped last.</summary>
-    chat? m_select;
+    /// <summary>The line tapped last. The line itself is kept, since a redraw gives the rows other lines.</summary>
+    smsg_chat? m_select;
 
     /// <summary>The swatch of the chosen colour.</summary>
     [Bound]
@@ -184,17 +184,17 @@ public sealed class chat_gui : panel
             case "oppanel":
                 m_oppanel.Active = false;
                 break;
-            case "look" when m_select is { m_scs: var line }:
+            case "look" when m_select is { } line:
                 m_oppanel.Active = false;
                 root_gui.look_at(line.player_guid);
                 break;
-            case "sl" when m_select is { m_scs: var line }:
+            case "sl" when m_select is { } line:
                 m_oppanel.Active = false;
                 m_tname.Text = line.player_name;
                 (m_siliao.On, m_type, m_show_effect) = (true, chatting.whisper, false);
                 reset();
                 break;
-            case "yq" when m_select is { m_scs: var line }:
+            case "yq" when m_select is { } line:
                 m_oppanel.Active = false;
                 if (!not_yet.answers("yq"))
                     send(opclient_t.CMSG_SOCIAL_ADD, new cmsg_social_add { player_guid = line.player_guid });
@@ -214,8 +214,14 @@ public sealed class chat_gui : panel
     /// <summary>Draws the channel shown, newest line first.</summary>
     public void reset()
     {
-        m_need_reset = false;
         m_oppanel.Active = false;
+        draw();
+    }
+
+    /// <summary>Draws the lines again. What the player is choosing for a line stays open while others come in.</summary>
+    void draw()
+    {
+        m_need_reset = false;
         m_htname.Active = m_type == chatting.whisper;
         m_view.fill<chat, smsg_chat>(m_row, Enumerable.Reverse(m_chat_list[m_type]), (row, line) => row.init(line));
         m_view.ToStart();
@@ -235,7 +241,7 @@ public sealed class chat_gui : panel
     protected override void OnUpdate()
     {
         if (m_need_reset)
-            reset();
+            draw();
     }
 
     protected override void OnDestroyed() => bus.remove_handle(this);
@@ -300,8 +306,7 @@ public sealed class chat_gui : panel
 
     void show_oppanel(chat row)
     {
-        m_select = row;
-        var line = row.m_scs;
+        var line = m_select = row.m_scs;
         m_opname.Text = Markup.Escape(line.player_name);
         m_optext.Text = text_of("chat_op_said", Markup.Escape(line.player_name), Markup.Escape(line.text));
         m_opicon.set_icon(icon_manager.create_player_icon((int)line.player_template), tappable: false);
