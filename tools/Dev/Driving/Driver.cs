@@ -30,6 +30,8 @@ public sealed partial class Driver : IDisposable
         string[] overlay = setup.Template is { } file ? [Path.GetFullPath("../..", Path.GetFullPath(file))] : [];
         Game = new Game(new GameSetup(new ContentPack([Repository.Pack, .. overlay]), clock) { Seed = setup.Seed });
         Screen = new Screen(World);
+        if (setup.FaultyLink)
+            (Game.Network.SpoilOneIn, Game.Network.Chance) = (DriveSetup.FaultyLinkSpoilsOneIn, new Random(setup.Seed));
         World.Ui.Resize(setup.Size.Width, setup.Size.Height);
         if (setup.Template != null)
             ShowAlone(Path.GetFileNameWithoutExtension(setup.Template));
