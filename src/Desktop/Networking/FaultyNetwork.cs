@@ -28,8 +28,11 @@ public sealed class FaultyNetwork(INetwork sound, TimeProvider? clock = null) : 
 {
     const string Refusal = "Connection refused";
 
-    /// <summary>A late answer takes a second or more, and well within the transport's patience.</summary>
-    static readonly TimeSpan LongestDelay = TimeSpan.FromSeconds(net_http.usual_wait / 5);
+    /// <summary>
+    /// A late answer takes up to a few seconds: as long as a slow network, and less than the time stamps of a request
+    /// may differ by between client and server.
+    /// </summary>
+    static readonly TimeSpan LongestDelay = TimeSpan.FromSeconds(4);
 
     readonly List<FaultyLink> links = [];
     readonly HashSet<ITimer> lateAnswers = [];
@@ -48,18 +51,22 @@ public sealed class FaultyNetwork(INetwork sound, TimeProvider? clock = null) : 
 
     public Random Chance { get; set; } = new(1);
 
+    /// <summary>If set, the addresses that contain this text are never spoiled by chance.</summary>
+    public string? Spared { get; set; }
+
     /// <summary>Sees the address of every request and every attempt to connect.</summary>
     public event Action<string>? Tried;
 
     public http_exchange send(http_request request)
     {
         var fault = FaultFor(request.url);
-        if (fault == LinkFault.None && SpoilOneIn > 0 && Chance.Next(SpoilOneIn) == 0)
+        var spared = Spared != null && request.url.Contains(Spared);
+        if (fault == LinkFault.None && SpoilOneIn > 0 && !spared && Chance.Next(SpoilOneIn) == 0)
             return Chance.Next(3) switch
             {
                 0 => Spoil(sound.send(request), LinkFault.LoseAnswer),
                 1 => Spoil(sound.send(request), LinkFault.Cut),
-                _ => Late(sound.send(request), TimeSpan.FromSeconds(1) + LongestDelay * Chance.NextDouble()),
+                _ => Late(sound.send(request), LongestDelay * (0.1 + 0.9 * Chance.NextDouble())),
             };
 
         return fault switch

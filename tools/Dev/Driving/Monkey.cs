@@ -27,7 +27,9 @@ sealed class Monkey(Driver game, int seed)
         "a@b.co",
         "<&>",
     ];
-    static readonly string[] Skips = ["90s", "20m", "6h", "1d"];
+
+    /// <summary>Stamina refills, the day's and the week's resets, and the arena's evening settlement.</summary>
+    static readonly string[] Skips = ["90s", "20m", "6h", "1d", "to 00:00", "to 21:00", "to monday"];
 
     readonly Random random = new(seed);
     readonly Script script = new(game, TextWriter.Null);
