@@ -20,7 +20,10 @@ public sealed class Game : IDisposable
         this.setup = setup;
         World = new World(setup.Content, new Faults(setup.Log), setup.Seed);
         Settings = setup.DataFolder is { } folder ? new SettingsFile(folder, setup.Log) : new SettingsStore();
-        Network = new FaultyNetwork(setup.Serving == Serving.InMemory ? ServeInMemory() : ServeOverSockets());
+        Network = new FaultyNetwork(
+            setup.Serving == Serving.InMemory ? ServeInMemory() : ServeOverSockets(),
+            setup.Clock
+        );
         Bridge = new DesktopBridge(World, setup);
         new device
         {

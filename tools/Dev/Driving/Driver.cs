@@ -30,6 +30,14 @@ public sealed partial class Driver : IDisposable
         string[] overlay = setup.Template is { } file ? [Path.GetFullPath("../..", Path.GetFullPath(file))] : [];
         Game = new Game(new GameSetup(new ContentPack([Repository.Pack, .. overlay]), clock) { Seed = setup.Seed });
         Screen = new Screen(World);
+        if (setup.FaultyLink)
+        {
+            (Game.Network.SpoilOneIn, Game.Network.Chance) = (DriveSetup.FaultyLinkSpoilsOneIn, new Random(setup.Seed));
+
+            // The purchase check goes on the side channel, which is never resent: the server credits the purchases
+            // as it answers, so a lost answer leaves them for the client to see at the next login.
+            Game.Network.Spared = $"/{(int)protocol.game.opclient_t.CMSG_RECHARGE_CHECK_EX}";
+        }
         World.Ui.Resize(setup.Size.Width, setup.Size.Height);
         if (setup.Template != null)
             ShowAlone(Path.GetFileNameWithoutExtension(setup.Template));
@@ -45,6 +53,9 @@ public sealed partial class Driver : IDisposable
     public Game Game { get; }
     public World World => Game.World;
     public Screen Screen { get; }
+
+    /// <summary>The time on the clock that the game and its server share.</summary>
+    public DateTimeOffset Now => clock.GetUtcNow();
 
     /// <summary>Whether the game has nothing under way that a player would wait for.</summary>
     public bool IsSettled =>
