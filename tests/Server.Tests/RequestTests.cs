@@ -1,14 +1,18 @@
+using Microsoft.Data.Sqlite;
+
 namespace Sixfold.Server.Tests;
 
 public class RequestTests : ServerTest
 {
     const int Price = 1000;
 
-    enum Ending
+    public enum Ending
     {
         Well,
         Refused,
         Crashed,
+        DiskFull,
+        ReadOnly,
     }
 
     /// <summary>Touches everything that a handler can, and then ends as the request says.</summary>
@@ -25,6 +29,8 @@ public class RequestTests : ServerTest
         caller.Require((Ending)request.id != Ending.Refused, ERROR_LEVEL);
         if ((Ending)request.id == Ending.Crashed)
             throw new InvalidOperationException("boom");
+        if ((Ending)request.id is Ending.DiskFull or Ending.ReadOnly)
+            throw new SqliteException("cannot write", (Ending)request.id == Ending.DiskFull ? 13 : 8);
         return new smsg_dj_reward { bs = caller.State<Diary>().Entries.Count, gold = roll };
     }
 
@@ -50,6 +56,23 @@ public class RequestTests : ServerTest
         Server.Saves.Edit(realm => Assert.Empty(realm.State<Diary>().Entries));
         Assert.Equal(1, peer.Ask<smsg_dj_reward>(CMSG_GM_COMMAND, Ends(Ending.Well)).bs);
         Assert.Single(chat.Heard<smsg_gundong>());
+    }
+
+    [Theory]
+    [InlineData(Ending.DiskFull, "disk is full")]
+    [InlineData(Ending.ReadOnly, "could not be written")]
+    public void A_save_that_the_disk_refuses_is_told_and_changes_nothing(Ending ending, string told)
+    {
+        var peer = LogIn(Save.New);
+        var before = peer.Stored;
+
+        var reply = peer.Send(CMSG_GM_COMMAND, Ends(ending));
+
+        Assert.Equal(-1, reply.Status);
+        Assert.Contains(told, System.Text.Encoding.UTF8.GetString(reply.Payload));
+        Assert.Contains(Log, line => line.Contains("could not be saved"));
+        Assert.Empty(drift.between(before, peer.Stored));
+        Assert.Equal(1, peer.Ask<smsg_dj_reward>(CMSG_GM_COMMAND, Ends(Ending.Well)).bs);
     }
 
     [Fact]
