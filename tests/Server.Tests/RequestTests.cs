@@ -1,3 +1,4 @@
+using System.Reflection;
 using Microsoft.Data.Sqlite;
 
 namespace Sixfold.Server.Tests;
@@ -152,6 +153,45 @@ public class RequestTests : ServerTest
 
         Assert.Equal(ERROR_BEKILL, peer.Status(CMSG_PLAYER_CHECK));
         elsewhere.Ask<smsg_player_check>(CMSG_PLAYER_CHECK);
+    }
+
+    [Fact]
+    public void No_request_of_any_kind_is_served_without_its_own_login_s_signature()
+    {
+        var stale = LogIn(Save.Veteran);
+        var peer = LogIn(stale.Account);
+        var stranger = LogIn(Save.New);
+        var before = peer.Stored;
+        var served = typeof(GameServer)
+            .Assembly.GetTypes()
+            .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            .SelectMany(method => method.GetCustomAttribute<ServesAttribute>()?.Opcodes ?? [])
+            .Where(opcode => opcode is > BEG_CLIENT_MESSAGE and < END_CLIENT_MESSAGE and not CMSG_CLIENT_LOGIN);
+
+        var answered = served
+            .SelectMany(opcode =>
+                new[] { ("", ERROR_SIG), (stranger.Login.sig, ERROR_SIG), (stale.Login.sig, ERROR_BEKILL) }.Select(
+                    forgery =>
+                    {
+                        var header = new msg_common
+                        {
+                            guid = peer.Guid,
+                            sig = forgery.Item1,
+                            pck_id = peer.Counter,
+                        };
+                        var status = (opclient_t)
+                            Peer.Post(Server, opcode, Wire.Write(new cmsg_common { comm = header })).Status;
+                        return (opcode, status, expected: forgery.Item2);
+                    }
+                )
+            )
+            .ToList();
+
+        Assert.Contains(answered, answer => answer.opcode == CMSG_SHOP_XG);
+        Assert.Contains(answered, answer => answer.opcode == CMSG_RECHARGE_CHECK_EX);
+        Assert.DoesNotContain(answered, answer => answer.status != answer.expected);
+        Assert.Empty(drift.between(before, peer.Stored));
+        peer.Ask<smsg_player_check>(CMSG_PLAYER_CHECK);
     }
 
     [Fact]

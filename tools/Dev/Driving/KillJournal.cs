@@ -68,6 +68,8 @@ public static class KillJournal
             output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{kind} {guid} {counter} {time} {detail}"));
         }
 
+        static bool IsFighting => sys._instance.m_game_state == game_state.battle || sys._instance.m_is_loading;
+
         void Look()
         {
             if (!game.HasPlayed)
@@ -83,7 +85,8 @@ public static class KillJournal
                 answered = model.m_pck_id;
                 Write(Answered);
             }
-            if (net_http._instance.is_busy || client.bus.is_busy)
+            // A fight's reply is booked when its replay has ended, so the record is only whole away from battle.
+            if (net_http._instance.is_busy || client.bus.is_busy || IsFighting)
                 return;
             var kept = new smsg_client_login { player = model.m_t_player };
             kept.roles.AddRange(model.m_cards.Select(card => card.m_role));
