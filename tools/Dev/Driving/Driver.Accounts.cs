@@ -7,6 +7,7 @@ namespace Sixfold.Dev;
 public sealed partial class Driver
 {
     SavedAccount? account;
+    bool signsInAsKept;
     bool hasBegun;
 
     public GameServer Server => Game.Server!;
@@ -100,7 +101,7 @@ public sealed partial class Driver
         if (hasBegun)
             return;
         hasBegun = true;
-        if (account != null)
+        if (account != null || signsInAsKept)
             LogIn();
     }
 
@@ -120,6 +121,11 @@ public sealed partial class Driver
             Press(Reach("start_game"), seconds: 0);
             Settle();
             Press(Reach("login_button"), seconds: 0);
+
+            // Over sockets the servers may still be on their way, and a tap before they come is passed over.
+            for (var tap = 0; setup.DataFolder != null && tap < 5 && !IsLoggedInWithin(seconds: 3); tap++)
+                if (!net_http._instance.is_busy && Screen.Reach("login_button") is { } place)
+                    Press(place, seconds: 0);
             Await(() => sys._instance.is_logged_in, Patience, "the login was not answered");
             justLoggedIn?.Invoke();
             AwaitHall();
@@ -134,6 +140,13 @@ public sealed partial class Driver
         {
             Game.Network.SpoilOneIn = spoiled;
         }
+    }
+
+    bool IsLoggedInWithin(float seconds)
+    {
+        for (var waited = 0f; !sys._instance.is_logged_in && waited < seconds; waited += FrameSeconds)
+            Frame();
+        return sys._instance.is_logged_in;
     }
 
     void AwaitHall()
