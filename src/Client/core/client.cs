@@ -41,6 +41,14 @@ public static class client
     /// <summary>Toasts why something cannot be done.</summary>
     public static void refuse(string key, params object?[] values) => toast(refusal_color + text_of(key, values));
 
+    /// <summary>Whether the player has reached a level. If not, the player is told by the text, given the level.</summary>
+    public static bool reached(int level, string refusal_key)
+    {
+        if (self.m_t_player.level < level)
+            refuse(refusal_key, level);
+        return self.m_t_player.level >= level;
+    }
+
     /// <summary>Whether a rule lets the player go on. If it does not, the player is told why.</summary>
     public static bool allowed(refusal? why)
     {
