@@ -143,15 +143,15 @@ public sealed partial class bag_gui : panel
     {
         var bag = hall_gui._instance.panels.ensure<bag_gui>(template);
         bag.show();
-        bag.update_ui(
-            1,
+        bag.list(
             message.m_type switch
             {
-                "show_bag_gui" => 2,
-                "show_bag_gui1" => 3,
-                _ => 4,
+                "show_bag_gui" => bag_tab.jiyin,
+                "show_bag_gui1" => bag_tab.equip,
+                _ => bag_tab.baowu,
             }
         );
+        bag.update_effect();
         hall_gui.hide_hud();
     }
 
@@ -167,7 +167,7 @@ public sealed partial class bag_gui : panel
         var bag = hall_gui._instance.panels.ensure<bag_gui>(template);
         bag.show();
         if (message.m_ints is [var tab, ..])
-            bag.show_gui(tab, 0);
+            bag.show_gui(tab);
         else
             bag.list(m_left_on);
         hall_gui.hide_hud();
@@ -195,29 +195,11 @@ public sealed partial class bag_gui : panel
     {
         clear_selection();
         (m_tabs_panel.Active, m_duihuan_panel.Active) = (true, false);
-        update_ui(1, 1);
-    }
-
-    /// <param name="rf">Not read.</param>
-    /// <param name="tab">1 items, 2 fragments of heroes, 3 gear, 4 treasures, 5 treasure shards.</param>
-    public void update_ui(int rf, int tab)
-    {
-        var chosen = tab switch
-        {
-            1 => bag_tab.wupin,
-            2 => bag_tab.jiyin,
-            3 => bag_tab.equip,
-            4 => bag_tab.baowu,
-            5 => bag_tab.baowu_suipian,
-            _ => (bag_tab?)null,
-        };
-        if (chosen is { } shown)
-            list(shown);
+        list(bag_tab.wupin);
         update_effect();
     }
 
-    /// <param name="flag">Not read.</param>
-    public void show_gui(int type, int flag)
+    public void show_gui(int type)
     {
         (m_tabs_panel.Active, m_duihuan_panel.Active) = (true, false);
         if (type is not (opens_gear or 3 or opens_treasures or 6 or 7))
