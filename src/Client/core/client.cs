@@ -29,6 +29,9 @@ public static class client
     public static string text_of(string key, params object?[] values) =>
         string.Format(CultureInfo.InvariantCulture, data.get_t_language(key), values);
 
+    /// <summary>"You have 12".</summary>
+    public static string held_text(object amount) => $"{text_of("equip_buy_gui_376_54")} {amount}";
+
     public static void post(string type, params ReadOnlySpan<int> ints) =>
         post(new s_message(type) { m_ints = [.. ints] });
 

@@ -121,7 +121,7 @@ public sealed class partner_shop_gui : panel
             data.get_res_info(goods.type, goods.value1, goods.value2, goods.value3, kh: 1)
         );
         if (goods.type == reward_type.item && self.get_item_num(goods.value1) is > 0 and var owned)
-            question += $"\n{text_of("equip_buy_gui_376_54")} {owned}";
+            question += "\n" + held_text(owned);
         confirm(question, new s_message("select_buy_item"));
     }
 
