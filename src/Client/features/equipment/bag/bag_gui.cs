@@ -135,6 +135,16 @@ public sealed partial class bag_gui : panel
     {
         hall_gui._instance.panels.ensure<bag_gui>(template).show();
         find()!.reset();
+        arrive();
+    }
+
+    /// <summary>
+    /// The way back to the bag that a source left is taken by coming here any way at all; left standing, it would keep
+    /// the hall bare when the bag closes, with a bag that is still closing to show.
+    /// </summary>
+    static void arrive()
+    {
+        sys._instance.m_message_type.Remove("show_bag");
         hall_gui.hide_hud();
     }
 
@@ -152,7 +162,7 @@ public sealed partial class bag_gui : panel
                 _ => 4,
             }
         );
-        hall_gui.hide_hud();
+        arrive();
     }
 
     /// <summary>Opens a tab or an exchange page from elsewhere: 2 gear, 3 fragments of heroes, 5 treasures, 6 and 7 pets and auras.</summary>
@@ -166,7 +176,7 @@ public sealed partial class bag_gui : panel
             bag.show_gui(tab, 0);
         else
             bag.list(m_left_on);
-        hall_gui.hide_hud();
+        arrive();
     }
 
     /// <summary>The tab shown last, which outlives the panel.</summary>
