@@ -22,4 +22,10 @@ public sealed record DriveSetup
 
     /// <summary>A template file to show alone, in place of the game.</summary>
     public string? Template { get; init; }
+
+    /// <summary>
+    /// Keeps the settings, the account, the log and the saves here, with the local server on loopback as a player has
+    /// it. An account that the folder keeps signs in at the first step.
+    /// </summary>
+    public string? DataFolder { get; init; }
 }

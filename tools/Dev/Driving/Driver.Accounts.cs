@@ -8,6 +8,7 @@ public sealed partial class Driver
 {
     readonly ResendWatch resends = new();
     SavedAccount? account;
+    bool signsInAsKept;
     bool hasBegun;
 
     public GameServer Server => Game.Server!;
@@ -107,7 +108,7 @@ public sealed partial class Driver
         if (hasBegun)
             return;
         hasBegun = true;
-        if (account != null)
+        if (account != null || signsInAsKept)
             LogIn();
     }
 
@@ -127,6 +128,11 @@ public sealed partial class Driver
             Press(Reach("start_game"), seconds: 0);
             Settle();
             Press(Reach("login_button"), seconds: 0);
+
+            // Over sockets the servers may still be on their way, and a tap before they come is passed over.
+            for (var tap = 0; setup.DataFolder != null && tap < 5 && !IsLoggedInWithin(seconds: 3); tap++)
+                if (!net_http._instance.is_busy && Screen.Reach("login_button") is { } place)
+                    Press(place, seconds: 0);
             Await(() => sys._instance.is_logged_in, Patience, "the login was not answered");
             justLoggedIn?.Invoke();
             resends.Seen = false;
@@ -143,6 +149,13 @@ public sealed partial class Driver
         {
             Game.Network.SpoilOneIn = spoiled;
         }
+    }
+
+    bool IsLoggedInWithin(float seconds)
+    {
+        for (var waited = 0f; !sys._instance.is_logged_in && waited < seconds; waited += FrameSeconds)
+            Frame();
+        return sys._instance.is_logged_in;
     }
 
     void AwaitHall()
