@@ -135,6 +135,16 @@ public sealed partial class bag_gui : panel
     {
         hall_gui._instance.panels.ensure<bag_gui>(template).show();
         find()!.reset();
+        arrive();
+    }
+
+    /// <summary>
+    /// The way back to the bag that a source left is taken by coming here any way at all; left standing, it would keep
+    /// the hall bare when the bag closes, with a bag that is still closing to show.
+    /// </summary>
+    static void arrive()
+    {
+        sys._instance.m_message_type.Remove("show_bag");
         hall_gui.hide_hud();
     }
 
@@ -151,7 +161,7 @@ public sealed partial class bag_gui : panel
                 _ => bag_tab.baowu,
             }
         );
-        hall_gui.hide_hud();
+        arrive();
     }
 
     /// <summary>What the first number of a message that opens the bag asks it to show.</summary>
@@ -169,7 +179,7 @@ public sealed partial class bag_gui : panel
             bag.show_gui(tab);
         else
             bag.list(m_left_on);
-        hall_gui.hide_hud();
+        arrive();
     }
 
     /// <summary>The tab shown last, which outlives the panel.</summary>
