@@ -192,6 +192,10 @@ sealed class KillCommand : Command
             foreach (var damaged in Directory.GetFiles(folder, "*.damaged", SearchOption.AllDirectories))
                 yield return $"set aside as damaged: {Path.GetRelativePath(folder, damaged)}";
 
+            // The game that was just killed may have left one; each start sweeps away those of the games before.
+            if (Directory.GetFiles(folder, "*.draft", SearchOption.AllDirectories) is [_, _, ..] drafts)
+                yield return $"drafts are left behind: {string.Join(", ", drafts.Select(Path.GetFileName))}";
+
             var database = Path.Combine(folder, "server", "server.db");
             using var connection = new SqliteConnection($"Data Source={database};Pooling=False");
             connection.Open();
