@@ -22,7 +22,10 @@ public sealed class Game : IDisposable
         Settings = setup.DataFolder is { } folder
             ? new SettingsFile(folder, setup.Log) { Unsaved = TellUnsaved }
             : new SettingsStore();
-        Network = new FaultyNetwork(setup.Serving == Serving.InMemory ? ServeInMemory() : ServeOverSockets());
+        Network = new FaultyNetwork(
+            setup.Serving == Serving.InMemory ? ServeInMemory() : ServeOverSockets(),
+            setup.Clock
+        );
         Bridge = new DesktopBridge(World, setup);
         new device
         {

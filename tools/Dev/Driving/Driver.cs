@@ -46,6 +46,14 @@ public sealed partial class Driver : IDisposable
             }
         );
         Screen = new Screen(World);
+        if (setup.FaultyLink)
+        {
+            (Game.Network.SpoilOneIn, Game.Network.Chance) = (DriveSetup.FaultyLinkSpoilsOneIn, new Random(setup.Seed));
+
+            // The purchase check goes on the side channel, which is never resent: the server credits the purchases
+            // as it answers, so a lost answer leaves them for the client to see at the next login.
+            Game.Network.Spared = $"/{(int)protocol.game.opclient_t.CMSG_RECHARGE_CHECK_EX}";
+        }
         World.Ui.Resize(setup.Size.Width, setup.Size.Height);
         if (setup.Template != null)
             ShowAlone(Path.GetFileNameWithoutExtension(setup.Template));
@@ -67,6 +75,9 @@ public sealed partial class Driver : IDisposable
     public TimeProvider Clock => clock;
     public World World => Game.World;
     public Screen Screen { get; }
+
+    /// <summary>The time on the clock that the game and its server share.</summary>
+    public DateTimeOffset Now => clock.GetUtcNow();
 
     /// <summary>Whether the game has nothing under way that a player would wait for.</summary>
     public bool IsSettled =>
