@@ -19,7 +19,9 @@ sealed class FuzzRun(string folder, TimeSpan limit, long mostBytes, TextWriter o
     const int KeptPerFault = 3;
 
     readonly Dictionary<string, int> seenFaults = [];
-    (FuzzTarget Target, FuzzInput Input, long Start)? feeding;
+
+    // A reference, so that the watching thread never sees half of one input and half of the next.
+    volatile Feeding? feeding;
 
     public int Failures { get; private set; }
     public int Inputs { get; private set; }
@@ -106,7 +108,7 @@ sealed class FuzzRun(string folder, TimeSpan limit, long mostBytes, TextWriter o
             var input = target.Next(mutator);
             File.WriteAllBytes(Path.Combine(folder, "in-flight.input"), Encode(target.Name, input));
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            feeding = (target, input, Stopwatch.GetTimestamp());
+            feeding = new Feeding(target, input, Stopwatch.GetTimestamp());
             try
             {
                 if (target.Feed(input).Refusal is not { } why)
@@ -182,6 +184,8 @@ sealed class FuzzRun(string folder, TimeSpan limit, long mostBytes, TextWriter o
         var heading = Encoding.UTF8.GetString(bytes, 0, end).Split(' ', 2);
         return (heading[0], new FuzzInput(heading[1], bytes[(end + 1)..]));
     }
+
+    sealed record Feeding(FuzzTarget Target, FuzzInput Input, long Start);
 
     static int StableHash(string text) => text.Aggregate(17, (hash, letter) => unchecked(hash * 31 + letter));
 }
