@@ -59,7 +59,8 @@ sealed class ReplyTarget : FuzzTarget
 
     public override FuzzInput Next(Mutator mutator)
     {
-        var sample = mutator.Pick(samples);
+        // The login reply builds the whole model, so it gets a fifth of the inputs.
+        var sample = mutator.Chance(20) ? samples[0] : mutator.Pick(samples);
         if (mutator.Chance(60))
         {
             var reply = Wire.Read(replyClasses[sample.Key], sample.Bytes);
@@ -77,7 +78,10 @@ sealed class ReplyTarget : FuzzTarget
         IMessageBody reply;
         try
         {
-            reply = Wire.Read(replyClasses[input.Key], input.Bytes);
+            reply =
+                input.Key == nameof(opclient_t.CMSG_CLIENT_LOGIN)
+                    ? login.read_login(input.Bytes)
+                    : Wire.Read(replyClasses[input.Key], input.Bytes);
         }
         catch (InvalidDataException unread)
         {
