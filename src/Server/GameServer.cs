@@ -116,6 +116,10 @@ public sealed class GameServer : IDisposable
                 if (!isStopped)
                     work();
             }
+            catch (Exception error) when (Database.Trouble(error) is not null)
+            {
+                Log($"{what} could not be saved: {error.Message}");
+            }
             catch (Exception error)
             {
                 Fault($"{what} failed: {error}");

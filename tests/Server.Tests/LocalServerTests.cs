@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.NetworkInformation;
 using System.Net.Sockets;
 using System.Xml.Linq;
 
@@ -50,6 +51,33 @@ public class LocalServerTests : ServerTest
 
         using var third = Start();
         Assert.NotNull(third.Game);
+    }
+
+    [Theory]
+    [InlineData("0.0.0.0")]
+    [InlineData("::")]
+    [InlineData("192.168.1.20")]
+    [InlineData("localhost")]
+    public void The_server_listens_on_loopback_only(string elsewhere)
+    {
+        using (Start())
+        {
+            var ours = IPGlobalProperties
+                .GetIPGlobalProperties()
+                .GetActiveTcpListeners()
+                .Where(end => address.ServiceAt(end.Port) is not null)
+                .ToList();
+            Assert.Equal(Enum.GetValues<ServiceKind>().Length, ours.Count);
+            Assert.All(ours, end => Assert.True(IPAddress.IsLoopback(end.Address), $"{end} is not loopback"));
+        }
+
+        var wide = address with { Host = elsewhere };
+        Assert.Contains(
+            "loopback",
+            Assert
+                .Throws<ServerStartException>(() => LocalServer.StartOrJoin(() => new GameServer(Data, Settings), wide))
+                .Message
+        );
     }
 
     [Fact]

@@ -1,14 +1,19 @@
+using System.Reflection;
+using Microsoft.Data.Sqlite;
+
 namespace Sixfold.Server.Tests;
 
 public class RequestTests : ServerTest
 {
     const int Price = 1000;
 
-    enum Ending
+    public enum Ending
     {
         Well,
         Refused,
         Crashed,
+        DiskFull,
+        ReadOnly,
     }
 
     /// <summary>Touches everything that a handler can, and then ends as the request says.</summary>
@@ -25,6 +30,8 @@ public class RequestTests : ServerTest
         caller.Require((Ending)request.id != Ending.Refused, ERROR_LEVEL);
         if ((Ending)request.id == Ending.Crashed)
             throw new InvalidOperationException("boom");
+        if ((Ending)request.id is Ending.DiskFull or Ending.ReadOnly)
+            throw new SqliteException("cannot write", (Ending)request.id == Ending.DiskFull ? 13 : 8);
         return new smsg_dj_reward { bs = caller.State<Diary>().Entries.Count, gold = roll };
     }
 
@@ -50,6 +57,23 @@ public class RequestTests : ServerTest
         Server.Saves.Edit(realm => Assert.Empty(realm.State<Diary>().Entries));
         Assert.Equal(1, peer.Ask<smsg_dj_reward>(CMSG_GM_COMMAND, Ends(Ending.Well)).bs);
         Assert.Single(chat.Heard<smsg_gundong>());
+    }
+
+    [Theory]
+    [InlineData(Ending.DiskFull, "disk is full")]
+    [InlineData(Ending.ReadOnly, "could not be written")]
+    public void A_save_that_the_disk_refuses_is_told_and_changes_nothing(Ending ending, string told)
+    {
+        var peer = LogIn(Save.New);
+        var before = peer.Stored;
+
+        var reply = peer.Send(CMSG_GM_COMMAND, Ends(ending));
+
+        Assert.Equal(-1, reply.Status);
+        Assert.Contains(told, System.Text.Encoding.UTF8.GetString(reply.Payload));
+        Assert.Contains(Log, line => line.Contains("could not be saved"));
+        Assert.Empty(drift.between(before, peer.Stored));
+        Assert.Equal(1, peer.Ask<smsg_dj_reward>(CMSG_GM_COMMAND, Ends(Ending.Well)).bs);
     }
 
     [Fact]
@@ -129,6 +153,45 @@ public class RequestTests : ServerTest
 
         Assert.Equal(ERROR_BEKILL, peer.Status(CMSG_PLAYER_CHECK));
         elsewhere.Ask<smsg_player_check>(CMSG_PLAYER_CHECK);
+    }
+
+    [Fact]
+    public void No_request_of_any_kind_is_served_without_its_own_login_s_signature()
+    {
+        var stale = LogIn(Save.Veteran);
+        var peer = LogIn(stale.Account);
+        var stranger = LogIn(Save.New);
+        var before = peer.Stored;
+        var served = typeof(GameServer)
+            .Assembly.GetTypes()
+            .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            .SelectMany(method => method.GetCustomAttribute<ServesAttribute>()?.Opcodes ?? [])
+            .Where(opcode => opcode is > BEG_CLIENT_MESSAGE and < END_CLIENT_MESSAGE and not CMSG_CLIENT_LOGIN);
+
+        var answered = served
+            .SelectMany(opcode =>
+                new[] { ("", ERROR_SIG), (stranger.Login.sig, ERROR_SIG), (stale.Login.sig, ERROR_BEKILL) }.Select(
+                    forgery =>
+                    {
+                        var header = new msg_common
+                        {
+                            guid = peer.Guid,
+                            sig = forgery.Item1,
+                            pck_id = peer.Counter,
+                        };
+                        var status = (opclient_t)
+                            Peer.Post(Server, opcode, Wire.Write(new cmsg_common { comm = header })).Status;
+                        return (opcode, status, expected: forgery.Item2);
+                    }
+                )
+            )
+            .ToList();
+
+        Assert.Contains(answered, answer => answer.opcode == CMSG_SHOP_XG);
+        Assert.Contains(answered, answer => answer.opcode == CMSG_RECHARGE_CHECK_EX);
+        Assert.DoesNotContain(answered, answer => answer.status != answer.expected);
+        Assert.Empty(drift.between(before, peer.Stored));
+        peer.Ask<smsg_player_check>(CMSG_PLAYER_CHECK);
     }
 
     [Fact]

@@ -10,6 +10,9 @@ public static class client
 
     public const string short_color = "[ff0000]";
 
+    /// <summary>The heading of a question or a notice: "Notice".</summary>
+    public const string notice_key = "arena_104_45";
+
     public static World world => cmessage_center._instance.World;
     public static game_data data => game_data._instance;
     public static cmessage_center bus => cmessage_center._instance;
@@ -63,6 +66,13 @@ public static class client
     /// <summary>Asks a yes-or-no question, and acts on a yes.</summary>
     public static void confirm(string title, string question, Action yes) =>
         windows.show_select_dialog_box(title, question, callback.message(yes));
+
+    /// <summary>Asks a yes-or-no question under the usual heading, "Notice", and acts on a yes.</summary>
+    public static void confirm(string question, Action yes) => confirm(text_of(notice_key), question, yes);
+
+    /// <summary>The same, posting a message on a yes.</summary>
+    public static void confirm(string question, s_message yes) =>
+        windows.show_select_dialog_box(text_of(notice_key), question, yes);
 
     public static void play_sound(string path) => sys._instance.play_sound(path);
 

@@ -19,8 +19,13 @@ public sealed class Game : IDisposable
     {
         this.setup = setup;
         World = new World(setup.Content, new Faults(setup.Log), setup.Seed);
-        Settings = setup.DataFolder is { } folder ? new SettingsFile(folder, setup.Log) : new SettingsStore();
-        Network = new FaultyNetwork(setup.Serving == Serving.InMemory ? ServeInMemory() : ServeOverSockets());
+        Settings = setup.DataFolder is { } folder
+            ? new SettingsFile(folder, setup.Log) { Unsaved = TellUnsaved }
+            : new SettingsStore();
+        Network = new FaultyNetwork(
+            setup.Serving == Serving.InMemory ? ServeInMemory() : ServeOverSockets(),
+            setup.Clock
+        );
         Bridge = new DesktopBridge(World, setup);
         new device
         {
@@ -95,6 +100,20 @@ public sealed class Game : IDisposable
             tables,
             setup.DataFolder is null ? settings with { PasswordIterations = 1 } : settings
         );
+    }
+
+    /// <summary>The settings hold the account, so the player must know when they are not being kept.</summary>
+    static void TellUnsaved(DataFolder.Trouble trouble)
+    {
+        if (!root_gui._instance)
+            return;
+        var text = trouble switch
+        {
+            DataFolder.Trouble.Full => "storage_full",
+            DataFolder.Trouble.ReadOnly => "storage_read_only",
+            _ => "storage_failed",
+        };
+        client.windows.show_single_dialog_box(client.text_of("net_notice"), client.text_of(text));
     }
 
     T Keep<T>(T part)

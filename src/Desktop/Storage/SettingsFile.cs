@@ -18,6 +18,7 @@ public sealed partial class SettingsFile : SettingsStore
     readonly IDataProtector protector;
     readonly Action<string> log;
     string savedSecrets = "{}";
+    bool hasFailed;
 
     public SettingsFile(string folder, Action<string> log)
     {
@@ -32,6 +33,9 @@ public sealed partial class SettingsFile : SettingsStore
             TryRead(secretFile.SparePath, ReadSecrets);
     }
 
+    /// <summary>Hears, once until a save succeeds again, that the settings could not be saved.</summary>
+    public Action<DataFolder.Trouble>? Unsaved { get; init; }
+
     public override void Flush()
     {
         try
@@ -41,10 +45,14 @@ public sealed partial class SettingsFile : SettingsStore
                 secretFile.Write(protector.Protect(secrets));
             savedSecrets = secrets;
             plainFile.Write(string.Concat(Values.Select(row => $"{row.Key}={Uri.EscapeDataString(row.Value)}\n")));
+            hasFailed = false;
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or CryptographicException)
         {
             log($"The settings could not be saved: {problem.Message}");
+            if (!hasFailed)
+                Unsaved?.Invoke(DataFolder.Of(problem));
+            hasFailed = true;
         }
     }
 

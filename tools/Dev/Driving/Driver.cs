@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
 using Sixfold.Client;
@@ -19,8 +20,14 @@ public sealed partial class Driver : IDisposable
     /// <summary>A battle never settles; after this long the next step goes ahead.</summary>
     const float LongestSettling = 4;
 
+    /// <summary>Over sockets, a frame takes at least this much real time, so that replies come in game time.</summary>
+    const float SocketPace = 4;
+
     readonly DriveSetup setup;
     readonly FakeTimeProvider clock;
+    readonly LogFile? log;
+    readonly Stopwatch pace = new();
+    long frames;
     Snapshots? snapshots;
 
     public Driver(DriveSetup setup)
@@ -28,13 +35,32 @@ public sealed partial class Driver : IDisposable
         this.setup = setup;
         clock = new FakeTimeProvider(setup.Start);
         string[] overlay = setup.Template is { } file ? [Path.GetFullPath("../..", Path.GetFullPath(file))] : [];
-        Game = new Game(new GameSetup(new ContentPack([Repository.Pack, .. overlay]), clock) { Seed = setup.Seed });
+        log = setup.DataFolder is { } folder ? new LogFile(Directory.CreateDirectory(folder).FullName, clock) : null;
+        Game = new Game(
+            new GameSetup(new ContentPack([Repository.Pack, .. overlay]), clock)
+            {
+                Seed = setup.Seed,
+                DataFolder = setup.DataFolder,
+                Serving = setup.DataFolder is null ? Serving.InMemory : Serving.OverSockets,
+                Log = log is null ? _ => { } : log.Write,
+            }
+        );
         Screen = new Screen(World);
+        if (setup.FaultyLink)
+        {
+            (Game.Network.SpoilOneIn, Game.Network.Chance) = (DriveSetup.FaultyLinkSpoilsOneIn, new Random(setup.Seed));
+
+            // The purchase check goes on the side channel, which is never resent: the server credits the purchases
+            // as it answers, so a lost answer leaves them for the client to see at the next login.
+            Game.Network.Spared = $"/{(int)protocol.game.opclient_t.CMSG_RECHARGE_CHECK_EX}";
+        }
         World.Ui.Resize(setup.Size.Width, setup.Size.Height);
         if (setup.Template != null)
             ShowAlone(Path.GetFileNameWithoutExtension(setup.Template));
         else if (setup.Save is { } save)
             UseAccount(Server.Saves.Create(save));
+        else if (setup.DataFolder != null)
+            signsInAsKept = Game.Settings.GetSecret("m_name") is not (null or "" or save_data.none);
         if (setup.Save == Sixfold.Server.Save.Veteran)
             WithoutTutorial();
     }
@@ -42,9 +68,16 @@ public sealed partial class Driver : IDisposable
     /// <summary>After each step, with its description, and whether a picture was asked for.</summary>
     public event Action<string, bool>? Stepped;
 
+    /// <summary>After each frame.</summary>
+    public event Action? Framed;
+
     public Game Game { get; }
+    public TimeProvider Clock => clock;
     public World World => Game.World;
     public Screen Screen { get; }
+
+    /// <summary>The time on the clock that the game and its server share.</summary>
+    public DateTimeOffset Now => clock.GetUtcNow();
 
     /// <summary>Whether the game has nothing under way that a player would wait for.</summary>
     public bool IsSettled =>
@@ -176,15 +209,19 @@ public sealed partial class Driver : IDisposable
     /// <summary>Runs one frame, and fails on any fault.</summary>
     public void Frame()
     {
+        if (setup.DataFolder != null)
+            KeepPace();
         clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
         Game.Step(FrameSeconds);
         FailOnFaults();
+        Framed?.Invoke();
     }
 
     public void Dispose()
     {
         snapshots?.Dispose();
         Game.Dispose();
+        log?.Dispose();
     }
 
     /// <summary>Opens a real window in which the game goes on, played by hand, until it is closed.</summary>
@@ -284,6 +321,14 @@ public sealed partial class Driver : IDisposable
         Frame();
         World.Input.PointerUp(start + by);
         World.Input.PointerLeave();
+    }
+
+    void KeepPace()
+    {
+        pace.Start();
+        var ahead = TimeSpan.FromSeconds(frames++ * FrameSeconds / SocketPace) - pace.Elapsed;
+        if (ahead > TimeSpan.Zero)
+            Thread.Sleep(ahead);
     }
 
     void FailOnFaults()

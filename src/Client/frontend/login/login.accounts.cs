@@ -30,14 +30,6 @@ public sealed partial class login
         do_serverlist();
     }
 
-    /// <summary>The platform hands the choice of an account back to the game.</summary>
-    public void select_login_way()
-    {
-        show_create_account();
-        saved.m_user = saved.m_pass = "";
-        data.save();
-    }
-
     /// <summary>The player has chosen to go on as a guest.</summary>
     void confirm_login()
     {

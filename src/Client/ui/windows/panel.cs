@@ -14,6 +14,13 @@ public abstract class panel : Component, IMessage
     /// <summary>Closes the panel with whichever animation its template gives it.</summary>
     public void close() => panel_slots.close(Node);
 
+    /// <summary>Closes the panel, and brings back the hall's view, which a full window hides.</summary>
+    public void close_to_hall()
+    {
+        close();
+        post("show_main_gui");
+    }
+
     public virtual void message(s_message message) { }
 
     public virtual void net_message(s_net_message reply) { }

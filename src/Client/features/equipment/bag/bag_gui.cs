@@ -155,8 +155,12 @@ public sealed partial class bag_gui : panel
         hall_gui.hide_hud();
     }
 
+    /// <summary>What the first number of a message that opens the bag asks it to show.</summary>
+    public const int opens_gear = 2;
+    public const int opens_treasures = 5;
+
     /// <summary>Opens a tab or an exchange page from elsewhere: 2 gear, 3 fragments of heroes, 5 treasures, 6 and 7 pets and auras.</summary>
-    /// <remarks>Growth pages come back without a tab, to the one that the player left.</remarks>
+    /// <remarks>Without a number, the bag shows the tab that the player left.</remarks>
     [route("show_bag1")]
     static void open_at(s_message message)
     {
@@ -216,19 +220,19 @@ public sealed partial class bag_gui : panel
     public void show_gui(int type, int flag)
     {
         (m_tabs_panel.Active, m_duihuan_panel.Active) = (true, false);
-        if (type is not (2 or 3 or 5 or 6 or 7))
+        if (type is not (opens_gear or 3 or opens_treasures or 6 or 7))
             return;
         hide_actions();
         clear_selection();
         switch (type)
         {
-            case 2:
+            case opens_gear:
                 list(bag_tab.equip);
                 break;
             case 3:
                 list(bag_tab.jiyin);
                 break;
-            case 5:
+            case opens_treasures:
                 list(bag_tab.baowu);
                 break;
             default:

@@ -76,8 +76,7 @@ public sealed class mubiao_gui : panel
         switch (button.Name)
         {
             case "close":
-                close();
-                post("show_main_gui");
+                close_to_hall();
                 break;
             case "richang":
                 show_tab(daily: true);

@@ -3,9 +3,6 @@ namespace Sixfold.Client;
 /// <summary>The mailbox's list: the notices, then the letters, oldest first. It claims and throws away letters.</summary>
 public sealed class post_post_panel : panel
 {
-    const float slide_seconds = 0.3f;
-    const float row_delay = 0.05f;
-
     /// <summary>The letters, in the order that the server gave them.</summary>
     public List<post_t> m_posts = [];
 
@@ -93,6 +90,7 @@ public sealed class post_post_panel : panel
             add_row().show_notice(index, notice);
         foreach (var letter in mailbox.in_order(m_posts))
             add_row().show_letter(letter);
+        m_view.slide_in_rows();
     }
 
     post_item add_row()
@@ -100,8 +98,6 @@ public sealed class post_post_panel : panel
         var row = m_row.Instantiate(m_view.Node);
         var entry = row.Require<post_item>();
         row.Widget.Tapped = _ => read(entry);
-        row.SlideIn(new(-300, 0, 0), slide_seconds).Delayed(row_delay * row.SiblingIndex);
-        row.TweenAlpha(0, 1, slide_seconds).Delayed(row_delay * row.SiblingIndex);
         return entry;
     }
 

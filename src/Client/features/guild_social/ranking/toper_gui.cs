@@ -100,8 +100,7 @@ public sealed class toper_gui : panel
         switch (button.Name)
         {
             case "close":
-                close();
-                post("show_main_gui");
+                close_to_hall();
                 break;
             case "left" or "right":
                 set_top_page(m_cur_page + (button.Name == "left" ? -1 : 1));

@@ -24,7 +24,7 @@ public sealed class card_page_gui : Component
     /// <summary>Whether a fragment's cell offers to combine a full set.</summary>
     public bool m_combines;
 
-    /// <summary>Which fragments wear the selection mark, for an owner that takes several.</summary>
+    /// <summary>Which fragments, or heroes by class, wear the selection mark, for an owner that takes several.</summary>
     public Predicate<int> m_is_chosen = _ => false;
 
     [Bound]
@@ -121,8 +121,11 @@ public sealed class card_page_gui : Component
         (m_hide_guids, m_min_color) = ([], 0);
         list(m_cards.Count, "roster_no_heroes", fill);
 
-        void fill(card_page_item cell, int index) =>
-            cell.set_card(m_cards.ElementAtOrDefault(index)?.get_guid() ?? 0, m_dir);
+        void fill(card_page_item cell, int index)
+        {
+            var card = m_cards.ElementAtOrDefault(index);
+            cell.set_card(card?.get_guid() ?? 0, m_dir, is_chosen: card != null && m_is_chosen(card.get_template_id()));
+        }
     }
 
     void list(int count, string none_key, Action<card_page_item, int> fill)

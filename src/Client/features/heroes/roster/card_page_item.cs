@@ -43,13 +43,14 @@ public sealed class card_page_item : picker_cell
 
     public ccard? m_card { get; private set; }
 
-    public void set_card(ulong guid, int dir)
+    public void set_card(ulong guid, int dir, bool is_chosen = false)
     {
         hide(dir);
         m_card = self.get_card_guid(guid);
         if (m_card is null)
             return;
 
+        m_select.Active = is_chosen;
         show_icon(icon_manager.create_card_icon(guid), m_card.get_color_name(), dir);
         adorn(m_card.get_true_color(), m_card.get_profession());
         m_sz.Active = self.is_zheng(guid);

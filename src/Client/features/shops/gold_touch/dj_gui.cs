@@ -3,6 +3,9 @@ namespace Sixfold.Client;
 /// <summary>Gold touch: jewels for gold, once or up to ten times.</summary>
 public sealed class dj_gui : panel
 {
+    /// <summary>The heroine's line that introduces the gold touch.</summary>
+    const int introduction = 9;
+
     [Bound]
     Button m_dj = null!;
 
@@ -36,7 +39,7 @@ public sealed class dj_gui : panel
             case "djten":
                 var touches = gold_touch.batch(self);
                 var total = gold_touch.jewels(self, touches);
-                confirm(text_of("arena_104_45"), text_of("dj_gui_112_31", total, touches), () => touch_many(total));
+                confirm(text_of("dj_gui_112_31", total, touches), () => touch_many(total));
                 break;
         }
     }
@@ -47,12 +50,12 @@ public sealed class dj_gui : panel
     static void open()
     {
         windows.panels.show("ui/jd_gui");
-        hall_gui.announce(9);
+        hall_gui.announce(introduction);
     }
 
     void reset()
     {
-        m_djtan.Active = self.m_t_player.vip >= gold_touch.vip_for_many;
+        m_djtan.Active = gold_touch.can_touch_many(self);
         m_dj.Enabled = m_djtan.Enabled = gold_touch.check(self, 1) is null;
         m_renum.Text = $"{gold_touch.left(self)}/{gold_touch.allowed_today(self)}";
         m_jewel.show_cost(resource_kind.jewel, gold_touch.jewels(self, 1));
