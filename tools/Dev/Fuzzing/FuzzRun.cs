@@ -100,6 +100,7 @@ sealed class FuzzRun(string folder, TimeSpan limit, long mostBytes, TextWriter o
         var mutator = new Mutator(new Random(seed * 7919 + StableHash(target.Name)));
         var (accepted, refused, failedBefore) = (0, 0, Failures);
         var refusals = new Dictionary<string, int>();
+        var costs = new Dictionary<string, (int Count, double Seconds)>();
         GC.Collect();
         var keptAtStart = GC.GetTotalMemory(forceFullCollection: true);
 
@@ -124,6 +125,8 @@ sealed class FuzzRun(string folder, TimeSpan limit, long mostBytes, TextWriter o
             {
                 Fail(target, input, error.GetType().Name, Describe(error));
             }
+            var cost = costs.GetValueOrDefault(input.Key);
+            costs[input.Key] = (cost.Count + 1, cost.Seconds + Stopwatch.GetElapsedTime(feeding.Start).TotalSeconds);
             feeding = null;
             Inputs++;
 
@@ -149,6 +152,10 @@ sealed class FuzzRun(string folder, TimeSpan limit, long mostBytes, TextWriter o
             .Take(3)
             .Select(pair => $"{pair.Value} \"{pair.Key}\"");
         output.WriteLine($"    most refused: {string.Join(", ", usual)}");
+        var slow = costs.OrderByDescending(pair => pair.Value.Seconds / pair.Value.Count).Take(3);
+        output.WriteLine(
+            $"    slowest: {string.Join(", ", slow.Select(pair => $"{pair.Key} {1000 * pair.Value.Seconds / pair.Value.Count:0.0} ms"))}"
+        );
     }
 
     void Fail(FuzzTarget target, FuzzInput input, string kind, string what)
