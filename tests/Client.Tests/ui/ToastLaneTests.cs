@@ -69,9 +69,9 @@ public class ToastLaneTests
                 -156
             },
             {
-                "a window that fills the screen gives way to its title",
+                "a window that fills the screen gives way to its title, and the column stays whole",
                 Home,
-                0,
+                40,
                 [
                     [TitleBar, LargeWindow],
                     [TitleBar],

@@ -48,6 +48,14 @@ public sealed class prompt_dialog_box : panel
 
     void add_tile()
     {
+        if (m_messages.Count == 0)
+        {
+            // A dialog may have opened, or a button been tapped, under the toasts already up.
+            m_tiles.RemoveAll(old => !old);
+            if (m_tiles.Exists(tile => !tile.tdestory))
+                make_way(fresh: false);
+            return;
+        }
         // Taken off the queue first, so that a bad request cannot block the others.
         if (
             !m_messages.TryDequeue(out var request)
@@ -58,7 +66,7 @@ public sealed class prompt_dialog_box : panel
         m_tiles.RemoveAll(old => !old);
         m_tiles.Add(tile);
         tile.fill(left, type, icon, right);
-        make_way();
+        make_way(fresh: m_tiles.Count(old => !old.tdestory) == 1);
         update_ui();
     }
 
@@ -76,15 +84,16 @@ public sealed class prompt_dialog_box : panel
             m_taps.RemoveAt(0);
     }
 
-    // The column keeps its place while that is clear; otherwise it goes to the clear place nearest its home.
-    void make_way()
+    // The column keeps its place while that is clear; otherwise it goes to the clear place nearest its home. A fresh
+    // column, whose one toast is still rising from below, starts from home and jumps to its place.
+    void make_way(bool fresh)
     {
         var staying = m_tiles.Where(tile => !tile.tdestory).ToList();
         var width = staying.Max(tile => tile.Node.Widget.Width) + 2 * clearance;
         var height = staying.Max(tile => tile.Node.Widget.Height) + 2 * clearance;
         var rise = (m_tiles.Count - m_tiles.IndexOf(staying[0]) - 1) * line_height;
         var place = toast_lane.choose(
-            staying.Count > 1 ? m_place : home,
+            fresh ? home : m_place,
             home,
             new Vector2(width, height),
             rise,
@@ -92,7 +101,7 @@ public sealed class prompt_dialog_box : panel
             things_to_keep_clear()
         );
         if (place != m_place)
-            move_to(place, glide: staying.Count > 1);
+            move_to(place, glide: !fresh);
     }
 
     // The host fills the screen, so its offset counts from the screen's centre. Toasts already up glide along.

@@ -11,6 +11,7 @@ public static class toast_lane
     /// <param name="current">Where the newest toast stands now; it stays there while that is clear.</param>
     /// <param name="home">Where it goes when nothing is in its way, and from where it looks for room.</param>
     /// <param name="size">One toast with the room kept around it.</param>
+    /// <param name="rise">How far the oldest toast stands above the newest.</param>
     /// <param name="keep_clear">Sets of boxes, the fullest first; the first set that leaves room decides.</param>
     public static float choose(
         float current,
@@ -22,8 +23,9 @@ public static class toast_lane
     )
     {
         var lowest = -half_screen + size.Y / 2;
-        foreach (var boxes in keep_clear)
+        // Room for the whole column comes before room for the newest toast alone.
         foreach (var column_rise in rise > 0 ? [rise, 0] : new[] { 0f })
+        foreach (var boxes in keep_clear)
         {
             // A column is only clear where all of it shows.
             var highest = half_screen - size.Y / 2 - column_rise;
