@@ -154,7 +154,7 @@ public sealed partial class login : panel, IPlatformLogin
     void show_login()
     {
         m_start_game.Active = false;
-        m_ver.Text = $"{text_of("login_version")}:{platform_config_common.m_high_ver}.0";
+        m_ver.Text = $"{text_of("login_version")} {platform_config_common.m_high_ver}.0";
         m_login.Active = true;
     }
 
