@@ -124,7 +124,7 @@ public sealed class prompt_dialog_box : panel
         var root = World.Ui.Root;
         var now = World.Clock.RealTime;
         m_taps.RemoveAll(tap => !tap.node || now - tap.time > tap_memory);
-        var needed = root.GetAllInTree<kept_clear>()
+        var needed = root.GetAllInTree<KeptClear>()
             .Where(marked => marked.Node.GetAbove<frame>() is not { is_closing: true })
             .Select(marked => marked.Node)
             .Concat(m_taps.Where(tap => tap.node.ActiveInTree).Select(tap => tap.node))
