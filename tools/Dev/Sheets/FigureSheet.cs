@@ -123,7 +123,7 @@ public sealed class FigureSheet : Sheet
     {
         foreach (var name in pieces)
         {
-            var piece = studio.World.Templates.Require($"unit/{name}").Instantiate();
+            var piece = studio.BuildWithoutScripts($"unit/{name}");
             if (name.StartsWith("outfit"))
             {
                 piece.Find("piece")!.Get<MeshView>()!.WearOn(heroine, "outfit");

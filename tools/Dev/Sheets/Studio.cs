@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Xml.Linq;
 using Sixfold.Desktop;
 using SkiaSharp;
@@ -21,18 +22,45 @@ sealed class Studio(bool smooth = true) : IDisposable
     {
         return Build(Stripped(World.Templates.Require(path).Root).ToString());
 
-        static XElement Stripped(Blueprint element) =>
-            new(
-                IsScript(element.Kind) ? "Node" : element.Kind,
+        static XElement Stripped(Blueprint element)
+        {
+            var kind = IsScript(element.Kind) ? "Node" : element.Kind;
+            var scripted = kind != element.Kind || element.Attributes.ContainsKey("script");
+            return new(
+                kind,
                 element
                     .Attributes.Where(pair => pair.Key is not ("script" or "bind") && !pair.Key.StartsWith("m_"))
+                    .Where(pair => !scripted || IsOwn(kind, pair.Key))
                     .Select(pair => new XAttribute(pair.Key, pair.Value)),
                 element.Children.Where(child => child.Kind != "Template" && !IsAddedScript(child.Kind)).Select(Stripped)
             );
+        }
 
-        static bool IsScript(string kind) => char.IsLower(kind[kind.IndexOf('.') + 1]);
+        // Whatever the engine does not know is the game's own, and is left out.
+        static bool IsScript(string kind) => kind is not ("Node" or "Scene") && EngineType(kind) is null;
 
-        static bool IsAddedScript(string kind) => kind.StartsWith("With.") && IsScript(kind);
+        // Beside a script, an element's attributes may set the script's fields, which go with it.
+        static bool IsOwn(string kind, string attribute) =>
+            attribute is "name" or "active" or "layer" or "tag" or "position" or "angles" or "scale"
+            || EngineType(kind) is { } type
+                && type.GetMembers(BindingFlags.Instance | BindingFlags.Public)
+                    .Any(member =>
+                        member is PropertyInfo { CanWrite: true } or FieldInfo
+                        && (member.GetCustomAttribute<InMarkupAttribute>()?.Name ?? member.Name) is var name
+                        && (
+                            name == attribute
+                            || attribute.Replace("_", "").Equals(name, StringComparison.OrdinalIgnoreCase)
+                        )
+                    );
+
+        static bool IsAddedScript(string kind) =>
+            kind.StartsWith("With.") && EngineType(kind["With.".Length..]) is null;
+
+        static Type? EngineType(string kind) =>
+            Array.Find(
+                typeof(Node).Assembly.GetTypes(),
+                type => type.Name == kind && type.IsSubclassOf(typeof(Component)) && !type.IsAbstract
+            );
     }
 
     /// <summary>The names of the pack's figures, in the order of the alphabet.</summary>

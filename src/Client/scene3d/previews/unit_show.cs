@@ -10,8 +10,17 @@ public sealed class unit_show : Component, IMessage
     const int beside_hero = 1;
     const float effect_seconds = 5;
 
-    /// <summary>A spot this share of the screen high holds a figure at the camera's usual distance.</summary>
-    const float roomy_spot = 0.76f;
+    /// <summary>The share of the spot, across and up, that the figure's box may fill.</summary>
+    const float spot_fill = 0.92f;
+
+    /// <summary>
+    /// The box a figure is framed by, in shares of its height: what it holds overhead (a sword, a crown) reaches above
+    /// the head, a shield and a guard pet stand out beside it, and the rim of the floor shows under the feet.
+    /// </summary>
+    const float box_top = 1.3f;
+
+    const float box_bottom = -0.08f;
+    const float box_width = 1.15f;
 
     /// <summary>A pet alone is shown at half its size, and framed as a figure of this share of its height.</summary>
     const float pet_framing = 0.7f;
@@ -49,8 +58,8 @@ public sealed class unit_show : Component, IMessage
     int m_big;
     bool is_pet;
 
-    /// <summary>Where the camera glides to.</summary>
-    Vector3 m_cam_target;
+    /// <summary>The height of the figure that is framed.</summary>
+    float m_framed = 1;
 
     /// <summary>Shows a hero and its guard pet.</summary>
     /// <param name="force">Makes the model again even if it is the one shown.</param>
@@ -136,8 +145,6 @@ public sealed class unit_show : Component, IMessage
         burst.Destroy(effect_seconds);
     }
 
-    protected override void OnCreated() => m_cam_target = m_cam.Node.LocalPosition;
-
     protected override void OnUpdate()
     {
         if (!m_view.Active)
@@ -211,14 +218,19 @@ public sealed class unit_show : Component, IMessage
         m_show_pet = null;
     }
 
-    void frame(float height) => m_cam_target = m_cam_target with { Y = 0.4f * height, Z = 1.8f * height };
+    void frame(float height) => m_framed = height;
 
-    // The camera backs off until the figure fits the panel's spot, and shifts its lens to put it there.
+    // The camera stands level with the middle of the figure's box, backs off until the box fits the panel's spot
+    // both ways, whatever the shape of the window, and shifts its lens to put the figure there.
     void glide(float share)
     {
         var screen = World.Ui.Size;
         var spot = preview_spot.area ?? Rect.Around(Vector2.Zero, screen);
-        var goal = m_cam_target with { Z = m_cam_target.Z * Math.Clamp(roomy_spot * screen.Y / spot.Size.Y, 1, 3) };
+        var box = new Vector2(box_width, box_top - box_bottom) * m_framed;
+        var room = Vector2.Max(spot.Size * spot_fill, Vector2.One);
+        var seen_per_unit = MathF.Max(box.X / room.X, box.Y / room.Y);
+        var distance = seen_per_unit * screen.Y / 2 / float.TanPi(m_cam.FieldOfView / 360);
+        var goal = m_cam.Node.LocalPosition with { Y = (box_top + box_bottom) / 2 * m_framed, Z = distance };
         m_cam.Node.LocalPosition = Vector3.Lerp(m_cam.Node.LocalPosition, goal, share);
         m_cam.Shift = Vector2.Lerp(m_cam.Shift, spot.Center / screen, MathF.Min(1, share * 10));
     }

@@ -103,7 +103,7 @@ public sealed partial class bag_gui
         m_property_icon.set_icon(icon_manager.create_equip_icon(piece.template_id, piece.enhance, piece.star));
         m_level.Active = false;
         m_property_name.Text = equip.get_equip_name(data, piece);
-        m_property_des.Text = equip.get_equip_value(data, piece);
+        m_property_des.Text = $"[ffc882]{text_of("equip_detail_base")}[-]\n{equip.get_equip_value(data, piece)}";
         as_main("peiyang", text_of("bag_gui_485_89"));
     }
 
