@@ -36,8 +36,9 @@ sealed class Studio(bool smooth = true) : IDisposable
             );
         }
 
-        // Whatever the engine does not know is the game's own, and is left out.
-        static bool IsScript(string kind) => kind is not ("Node" or "Scene") && EngineType(kind) is null;
+        // The game's own components are left out: its scripts are named in lower case, the rest are found by name.
+        static bool IsScript(string kind) =>
+            char.IsLower(kind[kind.IndexOf('.') + 1]) || GameTypes.Value.Contains(kind[(kind.IndexOf('.') + 1)..]);
 
         // Beside a script, an element's attributes may set the script's fields, which go with it.
         static bool IsOwn(string kind, string attribute) =>
@@ -53,8 +54,7 @@ sealed class Studio(bool smooth = true) : IDisposable
                         )
                     );
 
-        static bool IsAddedScript(string kind) =>
-            kind.StartsWith("With.") && EngineType(kind["With.".Length..]) is null;
+        static bool IsAddedScript(string kind) => kind.StartsWith("With.") && IsScript(kind);
 
         static Type? EngineType(string kind) =>
             Array.Find(
@@ -62,6 +62,15 @@ sealed class Studio(bool smooth = true) : IDisposable
                 type => type.Name == kind && type.IsSubclassOf(typeof(Component)) && !type.IsAbstract
             );
     }
+
+    static readonly Lazy<HashSet<string>> GameTypes = new(() =>
+        [
+            .. typeof(Sixfold.Client.unit_show)
+                .Assembly.GetTypes()
+                .Where(type => type.IsSubclassOf(typeof(Component)))
+                .Select(type => type.Name),
+        ]
+    );
 
     /// <summary>The names of the pack's figures, in the order of the alphabet.</summary>
     public string[] Figures() => [.. World.Content.Below("unit", ".glb").Select(file => file.GamePath).Where(Fights)];

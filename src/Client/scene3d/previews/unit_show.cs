@@ -22,6 +22,9 @@ public sealed class unit_show : Component, IMessage
     const float box_bottom = -0.08f;
     const float box_width = 1.15f;
 
+    /// <summary>How quickly the camera follows a spot that moves, as a share of the way each second.</summary>
+    const float glide_rate = 6;
+
     /// <summary>A pet alone is shown at half its size, and framed as a figure of this share of its height.</summary>
     const float pet_framing = 0.7f;
 
@@ -149,7 +152,7 @@ public sealed class unit_show : Component, IMessage
     {
         if (!m_view.Active)
             return;
-        glide(MathF.Min(1, Delta));
+        glide(MathF.Min(1, Delta * glide_rate));
         if (m_drag.leftwards() is not { } turn)
             return;
         if (is_pet)
@@ -218,7 +221,13 @@ public sealed class unit_show : Component, IMessage
         m_show_pet = null;
     }
 
-    void frame(float height) => m_framed = height;
+    // A new figure is framed at once: a glide from the last one's framing would show it cut off for a moment.
+    void frame(float height)
+    {
+        m_framed = height;
+        if (m_view.Active)
+            glide(1);
+    }
 
     // The camera stands level with the middle of the figure's box, backs off until the box fits the panel's spot
     // both ways, whatever the shape of the window, and shifts its lens to put the figure there.
