@@ -9,6 +9,9 @@ public sealed class preview_spot : Component
     public static Rect? area =>
         shown is [.., var spot] ? Rect.Around(spot.Node.Widget.ScreenPosition, spot.Node.Widget.Size) : null;
 
+    /// <summary>The spot that was shown last, if any; another one there means the figure has moved to another panel.</summary>
+    public static preview_spot? latest => shown is [.., var spot] ? spot : null;
+
     protected override void OnEnabled() => shown.Add(this);
 
     protected override void OnDisabled() => shown.Remove(this);

@@ -61,8 +61,14 @@ public sealed class unit_show : Component, IMessage
     int m_big;
     bool is_pet;
 
-    /// <summary>The height of the figure that is framed.</summary>
-    float m_framed = 1;
+    /// <summary>The figure that is framed, and the share of its height that counts.</summary>
+    (unit? figure, float share) m_framed;
+
+    /// <summary>A figure's height is known once its configuration has loaded, which may be a frame after it is made.</summary>
+    float m_glided_height;
+    preview_spot? m_glided_spot;
+
+    float framed_height => m_framed.figure is { } figure ? figure.m_name_height * m_framed.share : 1;
 
     /// <summary>Shows a hero and its guard pet.</summary>
     /// <param name="force">Makes the model again even if it is the one shown.</param>
@@ -187,7 +193,7 @@ public sealed class unit_show : Component, IMessage
         m_unit_root.Clear();
         m_show_unit = sys._instance.create_class(m_show_card, self.m_t_player.guanghuan_id, m_unit_root)!;
         m_unit_root.set_yaw(0);
-        frame(m_show_unit.m_name_height);
+        frame(m_show_unit, 1);
         show_guard(force);
     }
 
@@ -212,7 +218,7 @@ public sealed class unit_show : Component, IMessage
         remove_pet();
         (m_show_pet, m_big) = (sys._instance.create_pet(companion, size, m_pet_root)!, size);
         if (is_pet)
-            frame(m_show_pet.m_name_height * pet_framing);
+            frame(m_show_pet, pet_framing);
     }
 
     void remove_pet()
@@ -221,10 +227,11 @@ public sealed class unit_show : Component, IMessage
         m_show_pet = null;
     }
 
-    // A new figure is framed at once: a glide from the last one's framing would show it cut off for a moment.
-    void frame(float height)
+    // A new figure, one whose height has just become known, or one that has moved to another panel's spot is framed
+    // at once: a glide from the last framing would show it cut off for a moment. A spot that moves is followed.
+    void frame(unit figure, float share)
     {
-        m_framed = height;
+        m_framed = (figure, share);
         if (m_view.Active)
             glide(1);
     }
@@ -235,11 +242,14 @@ public sealed class unit_show : Component, IMessage
     {
         var screen = World.Ui.Size;
         var spot = preview_spot.area ?? Rect.Around(Vector2.Zero, screen);
-        var box = new Vector2(box_width, box_top - box_bottom) * m_framed;
+        var height = framed_height;
+        if (height != m_glided_height || preview_spot.latest != m_glided_spot)
+            (share, m_glided_height, m_glided_spot) = (1, height, preview_spot.latest);
+        var box = new Vector2(box_width, box_top - box_bottom) * height;
         var room = Vector2.Max(spot.Size * spot_fill, Vector2.One);
         var seen_per_unit = MathF.Max(box.X / room.X, box.Y / room.Y);
         var distance = seen_per_unit * screen.Y / 2 / float.TanPi(m_cam.FieldOfView / 360);
-        var goal = m_cam.Node.LocalPosition with { Y = (box_top + box_bottom) / 2 * m_framed, Z = distance };
+        var goal = m_cam.Node.LocalPosition with { Y = (box_top + box_bottom) / 2 * height, Z = distance };
         m_cam.Node.LocalPosition = Vector3.Lerp(m_cam.Node.LocalPosition, goal, share);
         m_cam.Shift = Vector2.Lerp(m_cam.Shift, spot.Center / screen, MathF.Min(1, share * 10));
     }
