@@ -6,8 +6,8 @@ using Sixfold.Server;
 namespace Sixfold.Dev;
 
 /// <summary>
-/// Every panel that opens by name from the hall, once its like has been open before: the slowest frame from the
-/// message until it has settled, drawing included. Those that need more than their name to open are left out.
+/// Every panel that opens by name from the hall, once its like has been open before: the frame in which it opens,
+/// drawing included. Those that need more than their name to open are left out.
 /// </summary>
 sealed class PanelBench : Bench
 {
@@ -35,6 +35,7 @@ sealed class PanelBench : Bench
             if (times.Any(double.IsNaN))
                 continue;
             opened++;
+            Console.WriteLine($"{name, -40}{Median(times), 12:0.###}");
             if (Median(times) > slowest.Milliseconds)
                 slowest = (name, Median(times));
         }
@@ -42,31 +43,41 @@ sealed class PanelBench : Bench
         yield return ("panels_opened", opened);
         yield return ("slowest_panel_open_ms", slowest.Milliseconds);
 
-        // The slowest frame of the opening, or null if it did not open by itself and cleanly.
+        // The frame in which the panel opens, or null if it did not open by itself and cleanly.
         double? Open(string name)
         {
             var layer = client.windows.m_ui_cam;
-            var before = layer.Children.ToHashSet();
-            var longest = 0.0;
+            var before = layer.Children.Where(node => node.Active).ToHashSet();
+            var opening = 0.0;
             var fine = true;
             try
             {
-                longest = Milliseconds(() => router.run(new s_message(name)));
-                for (var i = 0; i < MostFrames && (i < 2 || !game.IsSettled); i++)
-                    longest = Math.Max(longest, Milliseconds(Play));
+                opening = Milliseconds(() =>
+                {
+                    router.run(new s_message(name));
+                    Play();
+                });
+                for (var i = 0; i < MostFrames && !game.IsSettled; i++)
+                    Play();
             }
             catch (Exception problem) when (problem is DriveFailure or ContentException or InvalidOperationException)
             {
                 fine = false;
             }
             fine &= game.World.Faults.Take().Count == 0 && !sys._instance.m_is_loading;
-            var shown = layer.Children.Where(node => !before.Contains(node)).ToList();
+            // Closed as the game closes them: a panel that it keeps is hidden, and any other is taken away.
+            var shown = layer.Children.Where(node => node.Active && !before.Contains(node)).ToList();
             foreach (var node in shown)
-                node.Remove();
+            {
+                if (node.Get<gui_remove>() is null)
+                    node.Active = false;
+                else
+                    node.Remove();
+            }
             for (var i = 0; i < MostFrames && (i < 2 || !game.IsSettled); i++)
                 Play();
             game.World.Faults.Take();
-            return fine && shown.Count > 0 ? longest : null;
+            return fine && shown.Count > 0 ? opening : null;
         }
 
         void Play()
