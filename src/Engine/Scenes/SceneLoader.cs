@@ -31,11 +31,14 @@ public sealed class SceneLoader : Service
         }
 
         waiting.Dequeue();
+        var replaces = !load.IsAdded && Current != "";
         if (!load.IsAdded)
             Unload(load.Name);
         load.Progress = 1;
         load.Root = World.Templates.Find($"scenes/{load.Name}", required: true)?.Instantiate(World.Root, load.Name);
-        Tidy();
+        // The first scene has no forerunner to give back, and the start of the game is in a hurry.
+        if (replaces)
+            Tidy();
     }
 
     /// <summary>
