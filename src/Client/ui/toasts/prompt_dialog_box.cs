@@ -21,6 +21,9 @@ public sealed class prompt_dialog_box : panel
     const double tap_memory = 3;
     const int taps_kept = 3;
 
+    /// <summary>The tag of what toasts never cover while it shows.</summary>
+    const string keep_clear_tag = "keep_clear";
+
     readonly Queue<s_message> m_messages = new();
     readonly List<prompt_dialog_box_tile> m_tiles = [];
     readonly List<(Node node, double time)> m_taps = [];
@@ -124,9 +127,8 @@ public sealed class prompt_dialog_box : panel
         var root = World.Ui.Root;
         var now = World.Clock.RealTime;
         m_taps.RemoveAll(tap => !tap.node || now - tap.time > tap_memory);
-        var needed = root.GetAllInTree<kept_clear>()
-            .Where(marked => marked.Node.GetAbove<frame>() is not { is_closing: true })
-            .Select(marked => marked.Node)
+        var needed = showing_marked(root)
+            .Where(marked => marked.GetAbove<frame>() is not { is_closing: true })
             .Concat(m_taps.Where(tap => tap.node.ActiveInTree).Select(tap => tap.node))
             .Select(node => units(node.Widget.ScreenRect))
             .ToList();
@@ -142,6 +144,22 @@ public sealed class prompt_dialog_box : panel
                 .Reverse()
                 .Select(kept => (IReadOnlyList<Rect>)[.. needed, .. windows.Take(kept)]),
         ];
+    }
+
+    /// <summary>The nodes that show and are tagged to be kept clear: title bars and resource bars.</summary>
+    static List<Node> showing_marked(Node root)
+    {
+        var found = new List<Node>();
+        var waiting = new Stack<Node>([root]);
+        while (waiting.TryPop(out var node))
+            if (node.Active)
+            {
+                if (node.Tag == keep_clear_tag)
+                    found.Add(node);
+                foreach (var child in node.Children)
+                    waiting.Push(child);
+            }
+        return found;
     }
 
     Rect units(Rect pixels)
