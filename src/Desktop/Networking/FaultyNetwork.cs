@@ -51,8 +51,8 @@ public sealed class FaultyNetwork(INetwork sound, TimeProvider? clock = null) : 
 
     public Random Chance { get; set; } = new(1);
 
-    /// <summary>If set, the addresses that contain this text are never spoiled by chance.</summary>
-    public string? Spared { get; set; }
+    /// <summary>The addresses that contain any of these texts are never spoiled by chance.</summary>
+    public List<string> Spared { get; } = [];
 
     /// <summary>Sees the address of every request and every attempt to connect.</summary>
     public event Action<string>? Tried;
@@ -60,7 +60,7 @@ public sealed class FaultyNetwork(INetwork sound, TimeProvider? clock = null) : 
     public http_exchange send(http_request request)
     {
         var fault = FaultFor(request.url);
-        var spared = Spared != null && request.url.Contains(Spared);
+        var spared = Spared.Exists(request.url.Contains);
         if (fault == LinkFault.None && SpoilOneIn > 0 && !spared && Chance.Next(SpoilOneIn) == 0)
             return Chance.Next(3) switch
             {

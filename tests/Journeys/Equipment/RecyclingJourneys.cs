@@ -112,7 +112,8 @@ public class RecyclingJourneys
         var heroes = game.Player.get_card_num();
         var points = game.Player.m_t_player.jjc_point;
 
-        game.Tap("more").Tap("recycle_last").Tap("Dismiss heroes").Tap("Pick several").Tap("Dismiss chosen");
+        game.Tap("more").Tap("recycle_last").Tap("Dismiss heroes").Tap("Dismiss lesser").Tap("cancel");
+        game.Tap("Pick several").Tap("Dismiss chosen");
         game.Sees("Tap the heroes you want to dismiss first");
         game.Tap("Shade").Tap("Bolt").Tap("Calla").Tap("Calla").Tap("Dismiss chosen").Sees("Dismiss 2 chosen");
         game.Tap("ok").Expect(heroes - 2, game.Player.get_card_num());

@@ -8,14 +8,14 @@ public sealed record DriveSetup
     /// <summary>A Monday noon, far from every reset.</summary>
     public const string UsualStart = "2027-01-04T12:30+08:00";
 
+    /// <summary>About one answer in so many is lost, late or cut short, by the seed's chance.</summary>
+    public const int FaultyLinkSpoilsOneIn = 20;
+
     /// <summary>The account that is logged in to the hall. None leaves the game at its very first launch.</summary>
     public Save? Save { get; init; }
     public DateTimeOffset Start { get; init; } = DateTimeOffset.Parse(UsualStart);
     public int Seed { get; init; } = 1;
     public ScreenSize Size { get; init; } = ScreenSize.Usual;
-
-    /// <summary>About one answer in so many is lost, late or cut short, by the seed's chance.</summary>
-    public const int FaultyLinkSpoilsOneIn = 20;
 
     /// <summary>Whether answers are spoiled now and then, to see that the game recovers.</summary>
     public bool FaultyLink { get; init; }

@@ -6,6 +6,7 @@ namespace Sixfold.Dev;
 
 public sealed partial class Driver
 {
+    readonly ResendWatch resends = new();
     SavedAccount? account;
     bool signsInAsKept;
     bool hasBegun;
@@ -26,8 +27,8 @@ public sealed partial class Driver
     public bool HasPlayed => hasBegun && sys._instance && sys._instance.is_logged_in;
 
     /// <summary>
-    /// Whether nothing is out that the server has yet to answer or the client to book. A purchase that the pay service
-    /// has confirmed is credited at the next poll, or else at the next login.
+    /// Whether nothing is out that the server has yet to answer or the client to book or report. A purchase that the pay
+    /// service has confirmed is credited at the next poll, or else at the next login.
     /// </summary>
     public bool IsQuiet => Outstanding() == "";
 
@@ -37,7 +38,11 @@ public sealed partial class Driver
         : net_http._instance.m_exdo ? "a request on the side channel"
         : net_http._instance.is_busy ? "a request in the queue"
         : client.bus.is_busy ? "messages on the bus"
+        : IsBusy ? "something behind the busy overlay"
+        : sys._instance.m_game_state == game_state.battle ? "a fight, whose outcome is booked when its replay ends,"
         : platform_recharge._instance.m_need_check ? "a purchase that waits for its credit"
+        : World.Ui.Root.GetAllInTree<treasure_sx_gui>().Any(page => page.has_unreported)
+            ? "a treasure's star attempts, which are told when the page closes,"
         : "";
 
     /// <summary>Whether the busy overlay is up.</summary>
@@ -71,11 +76,14 @@ public sealed partial class Driver
         Begin();
         Await(() => IsQuiet, Patience, $"{Outstanding()} is still out");
         var kept = HasPlayed ? client.self : null;
+        var tolerance = resends.Seen
+            ? drift.stamp_tolerance_ms + (long)(net_http.usual_wait * timer.second_ms)
+            : drift.stamp_tolerance_ms;
         LogOut();
         LogIn(justLoggedIn: () =>
         {
             if (kept != null)
-                RequireNoDrift(kept, client.self);
+                RequireNoDrift(kept, client.self, tolerance);
         });
         return this;
     }
@@ -128,6 +136,8 @@ public sealed partial class Driver
                     Press(place, seconds: 0);
             Await(() => sys._instance.is_logged_in, Patience, "the login was not answered");
             justLoggedIn?.Invoke();
+            resends.Seen = false;
+            client.bus.add_handle(resends);
             AwaitHall();
 
             // From level 10 the hall greets the player with the event hub.
@@ -160,13 +170,23 @@ public sealed partial class Driver
         Settle();
     }
 
-    static void RequireNoDrift(player kept, player fresh)
+    static void RequireNoDrift(player kept, player fresh, long stampTolerance = drift.stamp_tolerance_ms)
     {
         kept.update();
         fresh.update();
-        if (drift.between(kept, fresh) is [_, ..] differences)
+        if (drift.between(kept, fresh, stampTolerance) is [_, ..] differences)
             throw new DriveFailure(
                 $"The client's record has drifted from the server's:\n{string.Join('\n', differences)}"
             );
+    }
+
+    /// <summary>Sees whether a request has been sent again since the last login.</summary>
+    sealed class ResendWatch : IMessage
+    {
+        public bool Seen { get; set; }
+
+        public void message(s_message message) => Seen |= message.m_type == "net_restart";
+
+        public void net_message(s_net_message reply) { }
     }
 }

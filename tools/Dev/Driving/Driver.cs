@@ -50,9 +50,10 @@ public sealed partial class Driver : IDisposable
         {
             (Game.Network.SpoilOneIn, Game.Network.Chance) = (DriveSetup.FaultyLinkSpoilsOneIn, new Random(setup.Seed));
 
-            // The purchase check goes on the side channel, which is never resent: the server credits the purchases
-            // as it answers, so a lost answer leaves them for the client to see at the next login.
-            Game.Network.Spared = $"/{(int)protocol.game.opclient_t.CMSG_RECHARGE_CHECK_EX}";
+            // A purchase cannot recover from a spoiled answer until the next login, which credits it. The check goes
+            // on the side channel, which is never resent, and the server credits as it answers; and a confirmation
+            // that comes cut short reads as a refusal, though the pay service took the purchase.
+            Game.Network.Spared.AddRange([$"/{(int)protocol.game.opclient_t.CMSG_RECHARGE_CHECK_EX}", "notifygoogle"]);
         }
         World.Ui.Resize(setup.Size.Width, setup.Size.Height);
         if (setup.Template != null)

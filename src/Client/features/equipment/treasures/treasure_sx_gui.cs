@@ -100,6 +100,9 @@ public sealed partial class treasure_sx_gui : treasure_growth_page
     /// <summary>Whether the attempt that used up the batch waits for the reply to be told.</summary>
     bool is_pending => select_num > 0 && select_num == batch_length;
 
+    /// <summary>Whether attempts have been booked here that the server has not yet been told of.</summary>
+    public bool has_unreported => types.Count > 0 || is_mess;
+
     public void click(Node button)
     {
         switch (button.Name)
