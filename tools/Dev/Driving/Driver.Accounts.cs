@@ -39,7 +39,7 @@ public sealed partial class Driver
         : net_http._instance.is_busy ? "a request in the queue"
         : client.bus.is_busy ? "messages on the bus"
         : IsBusy ? "something behind the busy overlay"
-        : sys._instance.m_game_state == game_state.battle ? "a fight, whose outcome is booked when its replay ends,"
+        : battle_logic_ex._instance.is_under_way ? "a fight, whose outcome is booked when its replay ends,"
         : platform_recharge._instance.m_need_check ? "a purchase that waits for its credit"
         : World.Ui.Root.GetAllInTree<treasure_sx_gui>().Any(page => page.has_unreported)
             ? "a treasure's star attempts, which are told when the page closes,"

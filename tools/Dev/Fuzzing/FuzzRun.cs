@@ -22,6 +22,7 @@ sealed class FuzzRun(string folder, TimeSpan limit, long mostBytes, TextWriter o
 
     // A reference, so that the watching thread never sees half of one input and half of the next.
     volatile Feeding? feeding;
+    int slowKept;
 
     public int Failures { get; private set; }
     public int Inputs { get; private set; }
@@ -125,8 +126,12 @@ sealed class FuzzRun(string folder, TimeSpan limit, long mostBytes, TextWriter o
             {
                 Fail(target, input, error.GetType().Name, Describe(error));
             }
-            var cost = costs.GetValueOrDefault(input.Key);
-            costs[input.Key] = (cost.Count + 1, cost.Seconds + Stopwatch.GetElapsedTime(feeding.Start).TotalSeconds);
+            var (cost, took) = (costs.GetValueOrDefault(input.Key), Stopwatch.GetElapsedTime(feeding.Start));
+            costs[input.Key] = (cost.Count + 1, cost.Seconds + took.TotalSeconds);
+            if (took > limit / 5 && slowKept++ < KeptPerFault)
+                output.WriteLine(
+                    $"slow {target.Name} {input.Key}: {took.TotalMilliseconds:0} ms, in {Keep(target, input)}"
+                );
             feeding = null;
             Inputs++;
 
@@ -167,10 +172,15 @@ sealed class FuzzRun(string folder, TimeSpan limit, long mostBytes, TextWriter o
             var seen = seenFaults[signature] = seenFaults.GetValueOrDefault(signature) + 1;
             if (seen > KeptPerFault)
                 return;
-            var file = Path.Combine(folder, $"{target.Name}-{Inputs}.input");
-            File.WriteAllBytes(file, Encode(target.Name, input));
-            output.WriteLine($"FAIL {target.Name} {input.Key}: {kind}: {what}\n     input: {file}");
+            output.WriteLine($"FAIL {target.Name} {input.Key}: {kind}: {what}\n     input: {Keep(target, input)}");
         }
+    }
+
+    string Keep(FuzzTarget target, FuzzInput input)
+    {
+        var file = Path.Combine(folder, $"{target.Name}-{Inputs}.input");
+        File.WriteAllBytes(file, Encode(target.Name, input));
+        return file;
     }
 
     /// <summary>The exception's message and where it was thrown, which is what tells one fault from another.</summary>

@@ -21,9 +21,6 @@ public sealed class prompt_dialog_box : panel
     const double tap_memory = 3;
     const int taps_kept = 3;
 
-    /// <summary>The tag of what toasts never cover while it shows.</summary>
-    const string keep_clear_tag = "keep_clear";
-
     readonly Queue<s_message> m_messages = new();
     readonly List<prompt_dialog_box_tile> m_tiles = [];
     readonly List<(Node node, double time)> m_taps = [];
@@ -134,9 +131,9 @@ public sealed class prompt_dialog_box : panel
             .Where(tap => tap.node.ActiveInTree)
             .Select(tap => units(tap.node.Widget.ScreenRect))
             .Where(rect => rect.Size.X * rect.Size.Y < screen.X * screen.Y / 4);
-        var needed = showing_marked(root)
-            .Where(marked => marked.GetAbove<frame>() is not { is_closing: true })
-            .Select(node => units(node.Widget.ScreenRect))
+        var needed = root.GetAllInTree<KeptClear>()
+            .Where(marked => marked.Node.GetAbove<frame>() is not { is_closing: true })
+            .Select(marked => units(marked.Node.Widget.ScreenRect))
             .Concat(tapped)
             .ToList();
         var windows = root.GetAllInTree<frame>()
@@ -151,22 +148,6 @@ public sealed class prompt_dialog_box : panel
                 .Reverse()
                 .Select(kept => (IReadOnlyList<Rect>)[.. needed, .. windows.Take(kept)]),
         ];
-    }
-
-    /// <summary>The nodes that show and are tagged to be kept clear: title bars and resource bars.</summary>
-    static List<Node> showing_marked(Node root)
-    {
-        var found = new List<Node>();
-        var waiting = new Stack<Node>([root]);
-        while (waiting.TryPop(out var node))
-            if (node.Active)
-            {
-                if (node.Tag == keep_clear_tag)
-                    found.Add(node);
-                foreach (var child in node.Children)
-                    waiting.Push(child);
-            }
-        return found;
     }
 
     Rect units(Rect pixels)
