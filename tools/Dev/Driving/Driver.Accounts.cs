@@ -6,7 +6,6 @@ namespace Sixfold.Dev;
 
 public sealed partial class Driver
 {
-    readonly ResendWatch resends = new();
     SavedAccount? account;
     bool signsInAsKept;
     bool hasBegun;
@@ -76,9 +75,7 @@ public sealed partial class Driver
         Begin();
         Await(() => IsQuiet, Patience, $"{Outstanding()} is still out");
         var kept = HasPlayed ? client.self : null;
-        var tolerance = resends.Seen
-            ? drift.stamp_tolerance_ms + (long)(net_http.usual_wait * timer.second_ms)
-            : drift.stamp_tolerance_ms;
+        var tolerance = drift.stamp_tolerance_ms + (long)(longestAnswer * timer.second_ms);
         LogOut();
         LogIn(justLoggedIn: () =>
         {
@@ -136,8 +133,7 @@ public sealed partial class Driver
                     Press(place, seconds: 0);
             Await(() => sys._instance.is_logged_in, Patience, "the login was not answered");
             justLoggedIn?.Invoke();
-            resends.Seen = false;
-            client.bus.add_handle(resends);
+            longestAnswer = 0;
             AwaitHall();
 
             // From level 10 the hall greets the player with the event hub.
@@ -178,15 +174,5 @@ public sealed partial class Driver
             throw new DriveFailure(
                 $"The client's record has drifted from the server's:\n{string.Join('\n', differences)}"
             );
-    }
-
-    /// <summary>Sees whether a request has been sent again since the last login.</summary>
-    sealed class ResendWatch : IMessage
-    {
-        public bool Seen { get; set; }
-
-        public void message(s_message message) => Seen |= message.m_type == "net_restart";
-
-        public void net_message(s_net_message reply) { }
     }
 }
