@@ -26,22 +26,31 @@ public sealed partial class Driver
     public bool HasPlayed => hasBegun && sys._instance && sys._instance.is_logged_in;
 
     /// <summary>
-    /// Whether nothing is out that the server has yet to answer or the client to book or report. A purchase that the pay
-    /// service has confirmed is credited at the next poll, or else at the next login.
+    /// Whether nothing is out that the server has yet to answer or the client to book or report, so that a fresh login
+    /// would find the client's record complete. The monkey waits for this; a journey knows what it has left open.
     /// </summary>
     public bool IsQuiet => Outstanding() == "";
 
     /// <summary>What is out, or else nothing.</summary>
     public string Outstanding() =>
+        Unanswered() is not "" and var request ? request
+        : !HasPlayed ? ""
+        : IsBusy ? "something behind the busy overlay"
+        : sys._instance.m_game_state == game_state.battle ? "a fight, whose outcome is booked when its replay ends,"
+        : World.Ui.Root.GetAllInTree<treasure_sx_gui>().Any(page => page.has_unreported)
+            ? "a treasure's star attempts, which are told when the page closes,"
+        : "";
+
+    /// <summary>
+    /// A request that is still to be answered, or else nothing. A purchase that the pay service has confirmed is
+    /// credited at the next poll, or else at the next login.
+    /// </summary>
+    string Unanswered() =>
         !HasPlayed ? ""
         : net_http._instance.m_exdo ? "a request on the side channel"
         : net_http._instance.is_busy ? "a request in the queue"
         : client.bus.is_busy ? "messages on the bus"
-        : IsBusy ? "something behind the busy overlay"
-        : sys._instance.m_game_state == game_state.battle ? "a fight, whose outcome is booked when its replay ends,"
         : platform_recharge._instance.m_need_check ? "a purchase that waits for its credit"
-        : World.Ui.Root.GetAllInTree<treasure_sx_gui>().Any(page => page.has_unreported)
-            ? "a treasure's star attempts, which are told when the page closes,"
         : "";
 
     /// <summary>Whether the busy overlay is up.</summary>
@@ -73,7 +82,7 @@ public sealed partial class Driver
     public Driver Relogin()
     {
         Begin();
-        Await(() => IsQuiet, Patience, $"{Outstanding()} is still out");
+        Await(() => Unanswered() == "", Patience, $"{Unanswered()} is still out");
         var kept = HasPlayed ? client.self : null;
         var tolerance = drift.stamp_tolerance_ms + (long)(longestAnswer * timer.second_ms);
         LogOut();
