@@ -57,6 +57,33 @@ public sealed class SettingsFileTests : IDisposable
         AssertWhole(Open());
     }
 
+    [Fact]
+    public void Drafts_of_a_game_killed_while_saving_are_swept_and_a_running_one_s_are_left()
+    {
+        var dead = data[$"settings.txt.{int.MaxValue}.draft"];
+        var deadSpare = data[$"account.dat.spare.{int.MaxValue}.draft"];
+        var running = data[$"settings.txt.{Environment.ProcessId}.draft"];
+        foreach (var draft in new[] { dead, deadSpare, running })
+            File.WriteAllText(draft, "m_is_regi");
+
+        AssertWhole(Open());
+
+        Assert.Equal((false, false, true), (File.Exists(dead), File.Exists(deadSpare), File.Exists(running)));
+        Assert.Empty(log);
+    }
+
+    [Fact]
+    public void A_run_that_logged_nothing_leaves_the_last_one_s_log_alone()
+    {
+        new LogFile(data.Path, TimeProvider.System).Dispose();
+        using (var told = new LogFile(data.Path, TimeProvider.System))
+            told.Write("the run that went wrong");
+        new LogFile(data.Path, TimeProvider.System).Dispose();
+        new LogFile(data.Path, TimeProvider.System).Dispose();
+
+        Assert.Contains("the run that went wrong", File.ReadAllText(data["sixfold.old.log"]));
+    }
+
     SettingsFile Open() => new(data.Path, log.Add);
 
     static void AssertWhole(SettingsStore settings) =>

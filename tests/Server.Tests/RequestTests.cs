@@ -61,7 +61,7 @@ public class RequestTests : ServerTest
 
     [Theory]
     [InlineData(Ending.DiskFull, "disk is full")]
-    [InlineData(Ending.ReadOnly, "could not be written")]
+    [InlineData(Ending.ReadOnly, "read-only")]
     public void A_save_that_the_disk_refuses_is_told_and_changes_nothing(Ending ending, string told)
     {
         var peer = LogIn(Save.New);

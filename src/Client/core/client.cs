@@ -29,6 +29,9 @@ public static class client
     public static string text_of(string key, params object?[] values) =>
         string.Format(CultureInfo.InvariantCulture, data.get_t_language(key), values);
 
+    /// <summary>"You have 12".</summary>
+    public static string held_text(object amount) => $"{text_of("equip_buy_gui_376_54")} {amount}";
+
     public static void post(string type, params ReadOnlySpan<int> ints) =>
         post(new s_message(type) { m_ints = [.. ints] });
 
@@ -40,6 +43,14 @@ public static class client
 
     /// <summary>Toasts why something cannot be done.</summary>
     public static void refuse(string key, params object?[] values) => toast(refusal_color + text_of(key, values));
+
+    /// <summary>Whether the player has reached a level. If not, the player is told by the text, given the level.</summary>
+    public static bool reached(int level, string refusal_key)
+    {
+        if (self.m_t_player.level < level)
+            refuse(refusal_key, level);
+        return self.m_t_player.level >= level;
+    }
 
     /// <summary>Whether a rule lets the player go on. If it does not, the player is told why.</summary>
     public static bool allowed(refusal? why)

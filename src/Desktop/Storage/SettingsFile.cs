@@ -26,6 +26,8 @@ public sealed partial class SettingsFile : SettingsStore
         plainFile = new SparedFile(Path.Combine(folder, "settings.txt"));
         secretFile = new SparedFile(Path.Combine(folder, "account.dat"));
         protector = MakeProtector(Path.Combine(folder, "keys"));
+        TrySweep(plainFile);
+        TrySweep(secretFile);
 
         if (!TryRead(plainFile.Path, ReadRows))
             TryRead(plainFile.SparePath, ReadRows);
@@ -53,6 +55,18 @@ public sealed partial class SettingsFile : SettingsStore
             if (!hasFailed)
                 Unsaved?.Invoke(DataFolder.Of(problem));
             hasFailed = true;
+        }
+    }
+
+    void TrySweep(SparedFile file)
+    {
+        try
+        {
+            file.SweepDrafts();
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            log($"{file.Path}: its drafts could not be removed: {problem.Message}");
         }
     }
 

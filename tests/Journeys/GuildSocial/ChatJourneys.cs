@@ -12,6 +12,18 @@ public class ChatJourneys
         game.Fill("line", "Hello, [ff0000]star-farers!").Tap("send").Sees("Hello, [ff0000]star-farers!");
         game.Expect(1, danmu_panel._instance!.m_danmus.Count);
 
+        // As a comment crosses the whole screen, only its height decides what it flies over: even the highest ones
+        // pass under the window's title, its tabs and the switch.
+        var comment = danmu_panel._instance.m_danmus[0];
+        for (var height = danmu.highest; height > danmu.highest - 150; height -= 30)
+        {
+            comment.m_y = height;
+            game.Wait(0.05f);
+            var lane = comment.Node.Widget.ScreenRect;
+            foreach (var above in new[] { "chat_gui/frame_big/body/Title", "shijie", "danmu" })
+                game.Expect(lane.Min.Y >= game.Node(above).Widget.ScreenRect.Max.Y, $"{height} under {above}");
+        }
+
         // Sent again at once, the server asks for a pause, and what was typed comes back to be sent later.
         game.Fill("line", "Too soon").Tap("send").Sees("You are chatting too fast");
         game.Expect("Too soon", game.Node("line").Require<TextInput>().Text);

@@ -50,6 +50,23 @@ public class SharedUiJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void Toasts_stand_clear_of_a_dialog_and_its_title(Driver game)
+    {
+        game.Do("question", () => windows.show_other_dialog_box(null, "Leave?", "Both go with OK.", null, null));
+        game.Until("ok").Do("toasts", () => Toasts("Not yet", "Still no", "Later"));
+        var title = game.Node("Leave?").Parent!.Widget.ScreenRect;
+        var dialog = game.Node("other_dialog_box/frame_big").Widget.ScreenRect;
+        game.Wait(1.2f).Shot("over a dialog").Expect(3, Showing().Count);
+        game.Expect(Showing().TrueForAll(toast => toast.Intersect(title).IsEmpty), "no toast covers the title")
+            .Expect(Showing()[^1].Intersect(dialog).IsEmpty, "the newest toast stands clear of the dialog")
+            .Tap("ok");
+
+        List<Rect> Showing() =>
+            [.. game.World.Ui.Root.GetAllInTree<prompt_dialog_box_tile>().Select(tile => tile.Node.Widget.ScreenRect)];
+        static void Toasts(params string[] texts) => Array.ForEach(texts, text => windows.show_prompt_dialog_box(text));
+    }
+
+    [Journey(Save.Veteran)]
     public void Potions_restore_stamina_from_the_resource_bar(Driver game)
     {
         game.Arrange(saved =>

@@ -32,7 +32,7 @@ sealed class FuzzCommand : Command
     readonly Option<double> limit = new("--limit")
     {
         Description = "The seconds that one input may take.",
-        DefaultValueFactory = _ => 2,
+        DefaultValueFactory = _ => 5,
     };
     readonly Option<int> memory = new("--memory")
     {

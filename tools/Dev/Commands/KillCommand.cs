@@ -14,6 +14,7 @@ namespace Sixfold.Dev;
 sealed class KillCommand : Command
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+    static readonly TimeSpan UsualLife = TimeSpan.FromSeconds(20);
     static readonly string LoginPath = $"/{(int)protocol.game.opclient_t.CMSG_CLIENT_LOGIN}";
 
     readonly Option<int> rounds = new("--rounds") { Description = "How many kills.", DefaultValueFactory = _ => 20 };
@@ -95,7 +96,10 @@ sealed class KillCommand : Command
             return failed == 0;
         }
 
-        /// <summary>When to kill: while the game starts, a while into play, or just as a request leaves.</summary>
+        /// <summary>
+        /// When to kill: while the game starts, a while into play, or just as a request leaves, if that many leave in a
+        /// life's usual length.
+        /// </summary>
         (string Why, Func<Life, bool> Until) Moment()
         {
             switch (dice.Next(3))
@@ -112,9 +116,10 @@ sealed class KillCommand : Command
                     return (
                         $"{after.TotalMilliseconds:0} ms after request {requests} of play left",
                         life =>
-                            life.SentSince(KillJournal.Login) is { } sent
-                            && sent.Count >= requests
-                            && life.Watch.Elapsed - sent[requests - 1] > after
+                            life.Age > UsualLife
+                            || life.SentSince(KillJournal.Login) is { } sent
+                                && sent.Count >= requests
+                                && life.Watch.Elapsed - sent[requests - 1] > after
                     );
             }
         }
@@ -191,6 +196,10 @@ sealed class KillCommand : Command
                     yield return $"{secret} is in {file} in the clear";
             foreach (var damaged in Directory.GetFiles(folder, "*.damaged", SearchOption.AllDirectories))
                 yield return $"set aside as damaged: {Path.GetRelativePath(folder, damaged)}";
+
+            // The game that was just killed may have left one; each start sweeps away those of the games before.
+            if (Directory.GetFiles(folder, "*.draft", SearchOption.AllDirectories) is [_, _, ..] drafts)
+                yield return $"drafts are left behind: {string.Join(", ", drafts.Select(Path.GetFileName))}";
 
             var database = Path.Combine(folder, "server", "server.db");
             using var connection = new SqliteConnection($"Data Source={database};Pooling=False");

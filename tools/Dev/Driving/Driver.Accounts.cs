@@ -36,7 +36,7 @@ public sealed partial class Driver
         Unanswered() is not "" and var request ? request
         : !HasPlayed ? ""
         : IsBusy ? "something behind the busy overlay"
-        : sys._instance.m_game_state == game_state.battle ? "a fight, whose outcome is booked when its replay ends,"
+        : battle_logic_ex._instance.is_under_way ? "a fight, whose outcome is booked when its replay ends,"
         : World.Ui.Root.GetAllInTree<treasure_sx_gui>().Any(page => page.has_unreported)
             ? "a treasure's star attempts, which are told when the page closes,"
         : "";

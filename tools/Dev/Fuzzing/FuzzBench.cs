@@ -21,16 +21,18 @@ sealed class FuzzBench : IDisposable
 
     public ServerSession Session => session ??= new ServerSession(Server);
 
-    public static string Pack => Repository.Pack;
-
-    public void Dispose() => driver?.Dispose();
-
     static Driver Started()
     {
         var game = new Driver(new DriveSetup { Save = Save.Veteran });
         game.UntilHall();
+        // The world makes its bots when they are first looked for, which no input should be charged with.
+        game.Server.Saves.Edit(realm => realm.Players());
         return game;
     }
+
+    public static string Pack => Repository.Pack;
+
+    public void Dispose() => driver?.Dispose();
 }
 
 /// <summary>A logged-in player on the bench's server, whose requests carry a sound header and anything after it.</summary>

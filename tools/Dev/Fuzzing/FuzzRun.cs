@@ -19,7 +19,10 @@ sealed class FuzzRun(string folder, TimeSpan limit, long mostBytes, TextWriter o
     const int KeptPerFault = 3;
 
     readonly Dictionary<string, int> seenFaults = [];
-    (FuzzTarget Target, FuzzInput Input, long Start)? feeding;
+
+    // A reference, so that the watching thread never sees half of one input and half of the next.
+    volatile Feeding? feeding;
+    int slowKept;
 
     public int Failures { get; private set; }
     public int Inputs { get; private set; }
@@ -98,6 +101,7 @@ sealed class FuzzRun(string folder, TimeSpan limit, long mostBytes, TextWriter o
         var mutator = new Mutator(new Random(seed * 7919 + StableHash(target.Name)));
         var (accepted, refused, failedBefore) = (0, 0, Failures);
         var refusals = new Dictionary<string, int>();
+        var costs = new Dictionary<string, (int Count, double Seconds)>();
         GC.Collect();
         var keptAtStart = GC.GetTotalMemory(forceFullCollection: true);
 
@@ -106,7 +110,7 @@ sealed class FuzzRun(string folder, TimeSpan limit, long mostBytes, TextWriter o
             var input = target.Next(mutator);
             File.WriteAllBytes(Path.Combine(folder, "in-flight.input"), Encode(target.Name, input));
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            feeding = (target, input, Stopwatch.GetTimestamp());
+            feeding = new Feeding(target, input, Stopwatch.GetTimestamp());
             try
             {
                 if (target.Feed(input).Refusal is not { } why)
@@ -122,6 +126,12 @@ sealed class FuzzRun(string folder, TimeSpan limit, long mostBytes, TextWriter o
             {
                 Fail(target, input, error.GetType().Name, Describe(error));
             }
+            var (cost, took) = (costs.GetValueOrDefault(input.Key), Stopwatch.GetElapsedTime(feeding.Start));
+            costs[input.Key] = (cost.Count + 1, cost.Seconds + took.TotalSeconds);
+            if (took > limit / 5 && slowKept++ < KeptPerFault)
+                output.WriteLine(
+                    $"slow {target.Name} {input.Key}: {took.TotalMilliseconds:0} ms, in {Keep(target, input)}"
+                );
             feeding = null;
             Inputs++;
 
@@ -147,6 +157,10 @@ sealed class FuzzRun(string folder, TimeSpan limit, long mostBytes, TextWriter o
             .Take(3)
             .Select(pair => $"{pair.Value} \"{pair.Key}\"");
         output.WriteLine($"    most refused: {string.Join(", ", usual)}");
+        var slow = costs.OrderByDescending(pair => pair.Value.Seconds / pair.Value.Count).Take(3);
+        output.WriteLine(
+            $"    slowest: {string.Join(", ", slow.Select(pair => $"{pair.Key} {1000 * pair.Value.Seconds / pair.Value.Count:0.0} ms"))}"
+        );
     }
 
     void Fail(FuzzTarget target, FuzzInput input, string kind, string what)
@@ -158,10 +172,15 @@ sealed class FuzzRun(string folder, TimeSpan limit, long mostBytes, TextWriter o
             var seen = seenFaults[signature] = seenFaults.GetValueOrDefault(signature) + 1;
             if (seen > KeptPerFault)
                 return;
-            var file = Path.Combine(folder, $"{target.Name}-{Inputs}.input");
-            File.WriteAllBytes(file, Encode(target.Name, input));
-            output.WriteLine($"FAIL {target.Name} {input.Key}: {kind}: {what}\n     input: {file}");
+            output.WriteLine($"FAIL {target.Name} {input.Key}: {kind}: {what}\n     input: {Keep(target, input)}");
         }
+    }
+
+    string Keep(FuzzTarget target, FuzzInput input)
+    {
+        var file = Path.Combine(folder, $"{target.Name}-{Inputs}.input");
+        File.WriteAllBytes(file, Encode(target.Name, input));
+        return file;
     }
 
     /// <summary>The exception's message and where it was thrown, which is what tells one fault from another.</summary>
@@ -182,6 +201,8 @@ sealed class FuzzRun(string folder, TimeSpan limit, long mostBytes, TextWriter o
         var heading = Encoding.UTF8.GetString(bytes, 0, end).Split(' ', 2);
         return (heading[0], new FuzzInput(heading[1], bytes[(end + 1)..]));
     }
+
+    sealed record Feeding(FuzzTarget Target, FuzzInput Input, long Start);
 
     static int StableHash(string text) => text.Aggregate(17, (hash, letter) => unchecked(hash * 31 + letter));
 }

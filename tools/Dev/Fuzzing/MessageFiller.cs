@@ -41,6 +41,8 @@ sealed class MessageFiller(Mutator mutator, ValuePool pool, bool plausible = fal
                     for (var count = mutator.Chance(5) ? LongList(element) : 1; count > 0; count--)
                         list.Add(Value(element, 1, inList: true));
             }
+            else if (field.CanWrite && value is IMessageBody && mutator.Chance(40))
+                field.SetValue(owner, null);
             else if (field.CanWrite)
                 field.SetValue(owner, Value(field.PropertyType, 1));
         }
@@ -61,7 +63,8 @@ sealed class MessageFiller(Mutator mutator, ValuePool pool, bool plausible = fal
                         owners.AddRange(list.OfType<IMessageBody>().Take(20));
                         break;
                 }
-        var owner = mutator.Pick(owners);
+        // The message's own fields are chosen as often as all of its parts'.
+        var owner = mutator.Chance(50) ? message : mutator.Pick(owners);
         var fields = FieldsOf(owner.GetType());
         return fields.Length == 0 ? (null, null) : (owner, mutator.Pick(fields));
     }

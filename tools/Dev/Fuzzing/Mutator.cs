@@ -5,6 +5,9 @@ namespace Sixfold.Dev;
 /// <summary>Spoils good input in the ways that a broken or hostile peer would: a few changes stacked on one sample.</summary>
 sealed class Mutator(Random dice)
 {
+    /// <summary>About the most that any reader is handed at once; the link, the host and the disk give no more.</summary>
+    const int Longest = 1 << 20;
+
     static readonly byte[] OddBytes = [0x00, 0x01, 0x7f, 0x80, 0xfe, 0xff];
 
     // Protocol-buffer pieces: a huge or negative number, a length that runs past the end, a field of the wrong kind.
@@ -73,7 +76,7 @@ sealed class Mutator(Random dice)
         var bytes = new List<byte>(sample);
         for (var changes = dice.Next(1, 5); changes > 0; changes--)
             Change(bytes, others);
-        return [.. bytes];
+        return [.. bytes.Take(Longest)];
     }
 
     /// <summary>One to four changes to a text, by lines, by tab-separated cells, by markup or by its bytes.</summary>
@@ -81,6 +84,7 @@ sealed class Mutator(Random dice)
     {
         var text = sample;
         for (var changes = dice.Next(1, 5); changes > 0; changes--)
+        {
             text = dice.Next(12) switch
             {
                 0 or 1 or 2 => ChangeCell(text),
@@ -94,6 +98,9 @@ sealed class Mutator(Random dice)
                 10 => Insert(text, Pick(["<", ">", "\"", "</x>", "<!DOCTYPE x [<!ENTITY a \"aaaa\">]>", "&a;", "\t"])),
                 _ => ChangeNumber(text),
             };
+            if (text.Length > Longest)
+                text = text[..Longest];
+        }
         return text;
     }
 

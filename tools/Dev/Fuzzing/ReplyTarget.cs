@@ -1,3 +1,4 @@
+using System.Reflection;
 using protocol.game;
 using Sixfold.Client;
 using Sixfold.Protocol;
@@ -19,6 +20,7 @@ sealed class ReplyTarget : FuzzTarget
     readonly Dictionary<string, Type> replyClasses = [];
     readonly List<FuzzInput> samples = [];
     readonly ValuePool pool = new();
+    readonly ILookup<Type, MethodInfo> rules = RulesThatTakeReplies();
     FuzzBench bench = null!;
     player model = null!;
     int fed;
@@ -57,7 +59,8 @@ sealed class ReplyTarget : FuzzTarget
 
     public override FuzzInput Next(Mutator mutator)
     {
-        var sample = mutator.Pick(samples);
+        // The login reply builds the whole model, so it gets a fifth of the inputs.
+        var sample = mutator.Chance(20) ? samples[0] : mutator.Pick(samples);
         if (mutator.Chance(60))
         {
             var reply = Wire.Read(replyClasses[sample.Key], sample.Bytes);
@@ -75,7 +78,10 @@ sealed class ReplyTarget : FuzzTarget
         IMessageBody reply;
         try
         {
-            reply = Wire.Read(replyClasses[input.Key], input.Bytes);
+            reply =
+                input.Key == nameof(opclient_t.CMSG_CLIENT_LOGIN)
+                    ? login.read_login(input.Bytes)
+                    : Wire.Read(replyClasses[input.Key], input.Bytes);
         }
         catch (InvalidDataException unread)
         {
@@ -99,6 +105,9 @@ sealed class ReplyTarget : FuzzTarget
         var data = client.data;
         if (fed++ % RefillEvery == 0)
             model = Filled(Wire.Read<smsg_client_login>(bench.Session.LoginReply), data);
+
+        foreach (var rule in rules[reply.GetType()])
+            rule.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [model, reply], null);
 
         switch (reply)
         {
@@ -132,6 +141,19 @@ sealed class ReplyTarget : FuzzTarget
         }
         return reply;
     }
+
+    /// <summary>The rules that read a reply into the player's model, like a shop's restocking.</summary>
+    static ILookup<Type, MethodInfo> RulesThatTakeReplies() =>
+        typeof(player)
+            .Assembly.GetTypes()
+            .SelectMany(type => type.GetMethods(BindingFlags.Public | BindingFlags.Static))
+            .Where(method =>
+                method.GetParameters() is [var owner, var message]
+                && owner.ParameterType == typeof(player)
+                && typeof(IMessageBody).IsAssignableFrom(message.ParameterType)
+                && message.ParameterType.Name.StartsWith("smsg_", StringComparison.Ordinal)
+            )
+            .ToLookup(method => method.GetParameters()[1].ParameterType);
 
     static player Filled(smsg_client_login login, game_data data)
     {

@@ -7,7 +7,8 @@ namespace Sixfold.Dev;
 
 /// <summary>
 /// The files that the client reads as text: the resource host's maintenance, version and server-list files and its
-/// notice, the screens' templates, and the settings file and the account file in the data folder.
+/// notice, the account and storage services' JSON, the screens' templates, and the settings file, the account file and
+/// its key in the data folder.
 /// </summary>
 sealed class XmlTarget : FuzzTarget
 {
@@ -15,6 +16,8 @@ sealed class XmlTarget : FuzzTarget
     const string Settings = "settings";
     const string AccountFile = "account";
     const string KeyFile = "key";
+    const string AccountReply = "account_reply";
+    const string Roles = "roles";
     const string TemplatePrefix = "ui/";
 
     static readonly string[] HostFiles = ["weihu", "version", "serverlist"];
@@ -49,6 +52,13 @@ sealed class XmlTarget : FuzzTarget
         foreach (var file in HostFiles)
             samples[file] = Encoding.UTF8.GetString(server.Handle(host, $"/resources/{file}.xml", []).Body);
         samples[Notice] = Encoding.UTF8.GetString(server.Handle(host, "/resources/gonggao.txt", []).Body);
+        var account = server.Saves.Create(Save.Veteran);
+        samples[AccountReply] = Answer(
+            ServiceKind.Account,
+            "login",
+            $"username={account.Name}&password={account.Password}"
+        );
+        samples[Roles] = Answer(ServiceKind.Storage, "get", $"token={account.Token}");
         samples[Settings] = "m_first_port=10000\nm_sys_ip=127.0.0.1\nekey=pqvwzkxj\nvolume=0.5\nm_libao=1\n";
         Directory.CreateDirectory(folder);
         var made = new SettingsFile(folder, _ => { });
@@ -72,7 +82,7 @@ sealed class XmlTarget : FuzzTarget
     {
         var key = mutator.Chance(40)
             ? mutator.Pick(templates)
-            : mutator.Pick([.. HostFiles, Notice, Settings, AccountFile, KeyFile]);
+            : mutator.Pick([.. HostFiles, Notice, Settings, AccountFile, KeyFile, AccountReply, Roles]);
         var others = key.StartsWith(TemplatePrefix, StringComparison.Ordinal) ? [] : samples.Values.Take(5).ToList();
         return new FuzzInput(key, Encoding.UTF8.GetBytes(mutator.Text(samples[key], others)));
     }
@@ -88,6 +98,8 @@ sealed class XmlTarget : FuzzTarget
             "version" => Read(version_file.parse(text, "") is not null),
             "serverlist" => Read(server_file.parse(text) is not null),
             Notice => ShowNotice(text),
+            AccountReply => Read(account_reply.parse(text) is not null),
+            Roles => Read(login.read_roles(text) is not null),
             Settings => ReadSettings(Path.Combine(folder, "settings.txt"), input.Bytes),
             AccountFile => ReadSettings(Path.Combine(folder, "account.dat"), input.Bytes),
             KeyFile => ReadSettings(keyFile, input.Bytes),
@@ -95,6 +107,11 @@ sealed class XmlTarget : FuzzTarget
         };
         return Judge(world.Faults.Take(), verdict);
     }
+
+    string Answer(ServiceKind service, string path, string form) =>
+        Encoding.UTF8.GetString(
+            bench.Server.Handle(bench.Session.Port(service), $"/{path}", Encoding.UTF8.GetBytes(form)).Body
+        );
 
     public override void Finish() => Directory.Delete(folder, recursive: true);
 

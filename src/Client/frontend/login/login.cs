@@ -131,8 +131,15 @@ public sealed partial class login : panel, IPlatformLogin
     public override void net_message(s_net_message reply)
     {
         if (reply.m_opcode == opclient_t.CMSG_CLIENT_LOGIN)
-            enter_game(reply.read<smsg_client_login>());
+            enter_game(read_login(reply.m_byte));
     }
+
+    /// <summary>The reply to a login, which the whole game is built from.</summary>
+    /// <exception cref="InvalidDataException">It is malformed or has no player in it; the player stays here.</exception>
+    public static smsg_client_login read_login(byte[] body) =>
+        Wire.Read<smsg_client_login>(body) is { player: not null } reply
+            ? reply
+            : throw new InvalidDataException("The login reply has no player in it.");
 
     protected override void OnStart()
     {
@@ -147,7 +154,7 @@ public sealed partial class login : panel, IPlatformLogin
     void show_login()
     {
         m_start_game.Active = false;
-        m_ver.Text = $"{text_of("login_version")}:{platform_config_common.m_high_ver}.0";
+        m_ver.Text = $"{text_of("login_version")} {platform_config_common.m_high_ver}.0";
         m_login.Active = true;
     }
 

@@ -102,7 +102,7 @@ public sealed class equip_buy_gui : panel
         var goods = sale.goods;
         m_icon.set_icon(icon_manager.create_reward_icon(goods));
         m_name.Text = self.get_name(goods.type, goods.value1, goods.value2, goods.value3);
-        m_item_num.Text = $"{text_of("equip_buy_gui_376_54")} {data.value_to_wan(owned(goods))}";
+        m_item_num.Text = held_text(data.value_to_wan(owned(goods)));
         var caption = caption_key(sale);
         jr_num.Active = caption != null;
         jr_num.Text = caption is null ? "" : $"{text_of(caption)} {text_of("equip_buy_gui_430_64", sale.most)}";

@@ -134,7 +134,8 @@ public sealed class equip_detail : panel
 
         m_set.show_worn(row.id, m_flag ? m_t_equips : null);
         effect.Active = equip.is_enhance(self, piece);
-        m_jl_effect.Active = equip_refine.check(self, piece) is null && !below(equip_refine.open_level);
+        m_jl_effect.Active =
+            equip_refine.check(self, piece) is null && self.m_t_player.level >= equip_refine.open_level;
         m_desc.Text = row.font_color == quality.red ? equip.equip_skill(data, row.type, piece.jilian, 0) : "";
         reset_position(row);
     }
@@ -173,28 +174,19 @@ public sealed class equip_detail : panel
             case "qianghua":
                 grow("show_qianghua_gui", [m_equip.guid, .. m_t_equips.Select(piece => piece.guid)]);
                 break;
-            case "gaizao" when gate(equip_reforge.open_level, "equip_detail_448_73"):
+            case "gaizao" when reached(equip_reforge.open_level, "equip_detail_448_73"):
                 grow("show_gaizao_gui", [m_equip.guid]);
                 break;
-            case "shengxing" when gate(equip_stars.open_level, "equip_detail_493_73"):
+            case "shengxing" when reached(equip_stars.open_level, "equip_detail_493_73"):
                 grow("show_equip_sx_gui", [m_equip.guid]);
                 break;
-            case "jinglian" when gate(equip_refine.open_level, "equip_detail_538_73"):
+            case "jinglian" when reached(equip_refine.open_level, "equip_detail_538_73"):
                 if (data.get_t_equip_jl(m_equip.jilian + 1) is null)
                     refuse("equip_detail_544_59");
                 else
                     grow("show_equip_jinglian_gui", [m_equip.guid]);
                 break;
         }
-    }
-
-    static bool below(int level) => self.m_t_player.level < level;
-
-    static bool gate(int level, string text)
-    {
-        if (below(level))
-            refuse(text, level);
-        return !below(level);
     }
 
     /// <summary>Opens a growth page, and sets aside the panel that will be shown again when it closes.</summary>

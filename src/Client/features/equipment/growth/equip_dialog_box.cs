@@ -130,7 +130,7 @@ public sealed class equip_dialog_box : panel
             return;
         m_name.Text = self.get_name(reward_type.item, id);
         m_des.Text = "[fff300]" + item.desc;
-        m_num.Text = text_of("equip_buy_gui_376_54") + " " + self.get_item_num(id);
+        m_num.Text = held_text(self.get_item_num(id));
         m_icon.set_icon(icon_manager.create_item_icon(id), tappable: false);
     }
 }

@@ -121,8 +121,8 @@ public sealed class partner_shop_gui : panel
             data.get_res_info(goods.type, goods.value1, goods.value2, goods.value3, kh: 1)
         );
         if (goods.type == reward_type.item && self.get_item_num(goods.value1) is > 0 and var owned)
-            question += $"\n{text_of("equip_buy_gui_376_54")} {owned}";
-        windows.show_select_dialog_box(text_of("arena_104_45"), question, new s_message("select_buy_item"));
+            question += "\n" + held_text(owned);
+        confirm(question, new s_message("select_buy_item"));
     }
 
     void buy(int slot, shop_offer offer) =>

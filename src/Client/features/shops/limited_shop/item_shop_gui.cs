@@ -73,11 +73,7 @@ public sealed class item_shop_gui : panel
             int.CreateSaturating((long)goods.value2 * count),
             goods.value3
         );
-        windows.show_select_dialog_box(
-            text_of("arena_104_45"),
-            text_of("item_shop_gui_117_31", total, what),
-            new s_message("select_buy_xg_item") { m_ints = [total] }
-        );
+        confirm(text_of("item_shop_gui_117_31", total, what), new s_message("select_buy_xg_item") { m_ints = [total] });
     }
 
     void select_buy_xg_item(s_t_shop_xg good, int total)

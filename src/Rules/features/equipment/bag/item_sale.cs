@@ -24,7 +24,7 @@ public static class item_sale
     /// <summary>Whether every id names an item that is held and has a price, and none is named twice.</summary>
     public static refusal? check_sell_all(player self, IReadOnlyCollection<int> ids) =>
         ids.Count > 0
-        && ids.Distinct().Count() == ids.Count
+        && ids.each_once()
         && ids.All(id => self.m_data.get_item(id) is { gold: > 0 } && self.get_item_num(id) > 0)
             ? null
             : new refusal("bag_gui_570_71");
@@ -56,7 +56,7 @@ public static class item_sale
     /// <summary>Whether each id names an item that is held and may be dismantled, and none is named twice.</summary>
     public static refusal? check_dismantle(player self, IReadOnlyCollection<int> ids) =>
         ids.Count > 0
-        && ids.Distinct().Count() == ids.Count
+        && ids.each_once()
         && ids.All(id => self.m_data.get_item(id) is { } item && can_dismantle(item) && self.get_item_num(id) > 0)
             ? null
             : new refusal("recycle_gui_1017_59");

@@ -51,7 +51,7 @@ public static class equip_reforge
         var valid =
             locks.Count <= lock_limit(piece)
             && locks.All(line => line >= 0 && line < piece.rand_ids.Count)
-            && locks.Distinct().Count() == locks.Count;
+            && locks.each_once();
         if (!valid)
             return new("equip_gaizao_panel_582_59");
         return price(row, locks.Count, times).check(self);
