@@ -231,7 +231,7 @@ public sealed partial class recycle_gui : panel
 
     static void request<TReply>(opclient_t opcode, IMessageBody body, recycling work)
         where TReply : class, IRewardReply, new() =>
-        ask<TReply>(
+        client.ask<TReply>(
             opcode,
             body,
             reply =>
