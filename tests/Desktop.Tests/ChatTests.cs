@@ -12,7 +12,7 @@ namespace Sixfold.Desktop.Tests;
 public sealed class ChatTests
 {
     [Fact]
-    public void Two_players_on_one_local_server_hear_each_other_over_the_real_chat_link()
+    public void Two_players_on_one_local_server_hear_each_other_over_the_real_chat_link_and_see_each_others_lineup()
     {
         using var folder = new ScratchFolder();
         File.WriteAllText(folder["settings.txt"], $"m_first_port={FreePorts.First()}\n");
@@ -51,6 +51,33 @@ public sealed class ChatTests
         sitting.Tap("Send");
         Assert.Equal("there?", Line().Text);
         Assert.Contains(text_of("chat_still_sending"), string.Concat(sitting.Toasts));
+
+        // Orrin's line leads to his card, and his card to his lineup, all by taps on the screen.
+        sitting.Tap("Evening, Aster!");
+        sitting.Until(() => window.Node.Search("oppanel")!.ActiveInTree);
+        sitting.Tap(text_of("chat_op_look"));
+        sitting.Until(() => Shown(sitting).Contains(text_of("look_lineup")));
+        var card = windows.panels.find<player_info_gui>(player_info_gui.template)!;
+        var other_level = sitting.Server.Saves.Read(other.Guid).m_t_player.level;
+        Assert.Equal(other.Guid, card.m_msg.guid);
+        sitting.Tap(text_of("look_lineup"));
+        List<string> InLineup() =>
+            windows.panels.find(common_player_panel.template) is { ActiveInTree: true } lineup
+                ?
+                [
+                    .. sitting
+                        .Game.World.Ui.VisibleTexts()
+                        .Where(text => text.Node.IsWithin(lineup))
+                        .Select(text => text.Text),
+                ]
+                : [];
+        sitting.Until(() => InLineup().Exists(text => text.EndsWith("Orrin", StringComparison.Ordinal)));
+        Assert.Contains(text_of("player_look_level", other_level), InLineup());
+
+        // And Orrin, on his side, can look up Aster and her lineup.
+        var aster = orrin.Look(self.m_guid);
+        Assert.Equal((self.m_t_player.name, self.m_t_player.level), (aster.name, aster.level));
+        Assert.Equal(self.m_t_player.zhenxing.Count(guid => guid != 0), aster.roles.Count(hero => hero.guid != 0));
     }
 
     static TextInput Line() => windows.panels.find(chat_gui.template)!.Search("line")!.Require<TextInput>();
@@ -74,6 +101,7 @@ public sealed class ChatTests
         readonly FrameReader reader = new(_ => { });
         readonly string gameUrl;
         readonly smsg_client_login login;
+        int requests;
 
         public SocketPlayer(Sitting sitting, SavedAccount account)
         {
@@ -112,6 +140,24 @@ public sealed class ChatTests
             Post(CMSG_CHAT, request);
             Hear();
         }
+
+        /// <summary>Asks for what anyone may see of a player, as the card and the lineup panel do.</summary>
+        public smsg_player_look Look(ulong guid) =>
+            Wire.Read<smsg_player_look>(
+                Post(
+                    CMSG_PLAYER_LOOK,
+                    new cmsg_player_look
+                    {
+                        comm = new msg_common
+                        {
+                            guid = login.guid,
+                            sig = login.sig,
+                            pck_id = ++requests,
+                        },
+                        target_guid = guid,
+                    }
+                )
+            );
 
         /// <summary>Waits, letting the game run, for the next line that someone else said.</summary>
         public smsg_chat Hear(Sitting sitting)

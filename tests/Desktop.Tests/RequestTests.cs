@@ -74,6 +74,21 @@ public sealed class RequestTests : IDisposable
     }
 
     [Fact]
+    public void The_dialog_of_an_unanswered_request_can_send_the_player_back_to_log_in()
+    {
+        sitting.Network.Fault = LinkFault.LoseAnswer;
+        Http.send_msg(CMSG_CHANGE_NAME, new cmsg_player_name { name = "Orla" }, wait: 5);
+        sitting.Wait(5.2f);
+        sitting.Network.Fault = LinkFault.None;
+
+        sitting.Tap("Log in again");
+        sitting.Wait(0.5f);
+
+        // The central object, which would log out, is not listening here.
+        Assert.Single(sitting.Posted("re_login"));
+    }
+
+    [Fact]
     public void Garbage_is_a_refusal_and_never_a_reply()
     {
         sitting.Network.Fault = LinkFault.Garbage;

@@ -99,11 +99,13 @@ sealed class Sitting : IMessage, IDisposable
         data.save();
         net_http._instance.m_ip = Server.Settings.Address.Url(ServiceKind.Game);
         net_http._instance.m_pvp_ip = Server.Settings.Address.Url(ServiceKind.Pvp);
+        // As the login screen does: the server chosen is also how other players are told to be neighbours.
+        sys._instance.m_sid = Realm.ServerId;
         var request = new cmsg_client_login
         {
             username = Account.Token,
             password = Account.Password,
-            serverid = "1",
+            serverid = sys._instance.m_sid,
         };
         send(opclient_t.CMSG_CLIENT_LOGIN, request);
         Until(() => Replies.Count > 0);

@@ -70,6 +70,19 @@ public class WireTests
         Assert.Equal("080110024805", Convert.ToHexString(Wire.Write(reply)));
     }
 
+    [Fact]
+    public void Many_unknown_fields_cost_no_more_than_their_length()
+    {
+        // Field 127 set to 1, forty thousand times: 120 kB, which once took two gigabytes to read.
+        var body = Enumerable.Repeat<byte[]>([0xF8, 0x07, 0x01], 40_000).SelectMany(field => field).ToArray();
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var message = Wire.Read<msg_common>(body);
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 64 * body.Length);
+        Assert.Equal(body, Wire.Write(message));
+    }
+
     [Theory]
     [InlineData("0880")] // a varint cut short
     [InlineData("120541")] // a length past the end

@@ -76,6 +76,20 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
+    public void A_letter_that_cannot_be_written_is_told_and_sets_no_spare_password()
+    {
+        RestartOnDisk();
+        Code("bind", Ann + AnnsMail);
+        File.WriteAllText(Path.Combine(Folder, "outbox"), "a file where the letters should go");
+
+        Assert.Equal(-5, Code("recovery", AnnsMail));
+
+        Assert.Contains(Log, line => line.Contains("could not be written"));
+        File.Delete(Path.Combine(Folder, "outbox"));
+        Assert.Equal(0, Code("recovery", AnnsMail));
+    }
+
+    [Fact]
     public void No_password_token_or_signature_is_stored_or_logged()
     {
         RestartOnDisk();

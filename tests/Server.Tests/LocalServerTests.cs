@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.NetworkInformation;
 using System.Net.Sockets;
 using System.Xml.Linq;
 
@@ -11,6 +12,35 @@ public class LocalServerTests : ServerTest
 
     LocalServer Start() =>
         LocalServer.StartOrJoin(() => new GameServer(Data, Settings with { Address = address }), address);
+
+    [Fact]
+    public void The_owners_of_both_ends_of_a_loopback_connection_are_read_from_the_system_s_table()
+    {
+        const string Table = """
+              sl  local_address rem_address   st tx_queue rx_queue tr tm->when retrnsmt   uid  timeout inode
+               0: 0100007F:2B0C 00000000:0000 0A 00000000:00000000 00:00000000 00000000  1000        0 6148 1
+               1: 0100007F:2B0C 0100007F:D431 01 00000000:00000000 00:00000000 00000000  1000        0 6149 1
+               2: 0000000000000000FFFF00000100007F:D431 0000000000000000FFFF00000100007F:2B0C 01 0:0 0:0 0  1001  0
+            """;
+        Assert.Equal(("1000", "1001"), PeerOwner.Owners(Table.Split('\n'), 0x2B0C, 0xD431));
+        Assert.Equal((null, null), PeerOwner.Owners(Table.Split('\n'), 0x2B0C, 0xD432));
+
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        using var peer = new TcpClient();
+        peer.Connect((IPEndPoint)listener.LocalEndpoint);
+        using var accepted = listener.AcceptTcpClient();
+        var (server, client) = PeerOwner.Owners(
+            // A client socket is made for both kinds of address, so it is listed among the IPv6 ones.
+            File.ReadLines("/proc/net/tcp").Concat(File.ReadLines("/proc/net/tcp6")),
+            ((IPEndPoint)accepted.Client.LocalEndPoint!).Port,
+            ((IPEndPoint)accepted.Client.RemoteEndPoint!).Port
+        );
+        Assert.NotNull(server);
+        Assert.Equal(server, client);
+    }
 
     [Fact]
     public async Task The_server_list_leads_to_a_login_and_a_chat_push_over_sockets()
@@ -50,6 +80,33 @@ public class LocalServerTests : ServerTest
 
         using var third = Start();
         Assert.NotNull(third.Game);
+    }
+
+    [Theory]
+    [InlineData("0.0.0.0")]
+    [InlineData("::")]
+    [InlineData("192.168.1.20")]
+    [InlineData("localhost")]
+    public void The_server_listens_on_loopback_only(string elsewhere)
+    {
+        using (Start())
+        {
+            var ours = IPGlobalProperties
+                .GetIPGlobalProperties()
+                .GetActiveTcpListeners()
+                .Where(end => address.ServiceAt(end.Port) is not null)
+                .ToList();
+            Assert.Equal(Enum.GetValues<ServiceKind>().Length, ours.Count);
+            Assert.All(ours, end => Assert.True(IPAddress.IsLoopback(end.Address), $"{end} is not loopback"));
+        }
+
+        var wide = address with { Host = elsewhere };
+        Assert.Contains(
+            "loopback",
+            Assert
+                .Throws<ServerStartException>(() => LocalServer.StartOrJoin(() => new GameServer(Data, Settings), wide))
+                .Message
+        );
     }
 
     [Fact]

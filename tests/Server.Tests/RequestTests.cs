@@ -1,14 +1,19 @@
+using System.Reflection;
+using Microsoft.Data.Sqlite;
+
 namespace Sixfold.Server.Tests;
 
 public class RequestTests : ServerTest
 {
     const int Price = 1000;
 
-    enum Ending
+    public enum Ending
     {
         Well,
         Refused,
         Crashed,
+        DiskFull,
+        ReadOnly,
     }
 
     /// <summary>Touches everything that a handler can, and then ends as the request says.</summary>
@@ -25,11 +30,23 @@ public class RequestTests : ServerTest
         caller.Require((Ending)request.id != Ending.Refused, ERROR_LEVEL);
         if ((Ending)request.id == Ending.Crashed)
             throw new InvalidOperationException("boom");
+        if ((Ending)request.id is Ending.DiskFull or Ending.ReadOnly)
+            throw new SqliteException("cannot write", (Ending)request.id == Ending.DiskFull ? 13 : 8);
         return new smsg_dj_reward { bs = caller.State<Diary>().Entries.Count, gold = roll };
     }
 
     [On(Moment.NewDay)]
     static void CountDay(Resident resident) => resident.State<Diary>().Days++;
+
+    [ThreadStatic]
+    static bool diskRefuses;
+
+    [On(Moment.Tick)]
+    static void RefuseTicks(Realm realm)
+    {
+        if (diskRefuses)
+            throw new SqliteException("attempt to write a readonly database", 8);
+    }
 
     static cmsg_active_reward Ends(Ending ending) => new() { id = (int)ending };
 
@@ -50,6 +67,53 @@ public class RequestTests : ServerTest
         Server.Saves.Edit(realm => Assert.Empty(realm.State<Diary>().Entries));
         Assert.Equal(1, peer.Ask<smsg_dj_reward>(CMSG_GM_COMMAND, Ends(Ending.Well)).bs);
         Assert.Single(chat.Heard<smsg_gundong>());
+    }
+
+    [Theory]
+    [InlineData(Ending.DiskFull, "disk is full")]
+    [InlineData(Ending.ReadOnly, "read-only")]
+    public void A_save_that_the_disk_refuses_is_told_and_changes_nothing(Ending ending, string told)
+    {
+        var peer = LogIn(Save.New);
+        var before = peer.Stored;
+
+        var reply = peer.Send(CMSG_GM_COMMAND, Ends(ending));
+
+        Assert.Equal(-1, reply.Status);
+        Assert.Contains(told, System.Text.Encoding.UTF8.GetString(reply.Payload));
+        Assert.Contains(Log, line => line.Contains("could not be saved"));
+        Assert.Empty(drift.between(before, peer.Stored));
+        Assert.Equal(1, peer.Ask<smsg_dj_reward>(CMSG_GM_COMMAND, Ends(Ending.Well)).bs);
+    }
+
+    [Fact]
+    public void A_disk_that_refuses_every_tick_is_logged_at_its_first_failure_hourly_and_when_it_mends()
+    {
+        var peer = LogIn(Save.New);
+        int Told(string what) => Log.Count(line => line.Contains(what));
+
+        diskRefuses = true;
+        try
+        {
+            for (var tick = 0; tick < 2 * UnsavedRun.RetoldEvery; tick++)
+                Server.Tick();
+            Assert.Equal(3, Told("could not be saved"));
+
+            diskRefuses = false;
+            Server.Tick();
+            Assert.Equal(0, Told("works again"));
+            peer.Ask<smsg_dj_reward>(CMSG_GM_COMMAND, Ends(Ending.Well));
+            Assert.Equal(1, Told("works again"));
+
+            diskRefuses = true;
+            Server.Tick();
+            Server.Tick();
+            Assert.Equal(4, Told("could not be saved"));
+        }
+        finally
+        {
+            diskRefuses = false;
+        }
     }
 
     [Fact]
@@ -129,6 +193,45 @@ public class RequestTests : ServerTest
 
         Assert.Equal(ERROR_BEKILL, peer.Status(CMSG_PLAYER_CHECK));
         elsewhere.Ask<smsg_player_check>(CMSG_PLAYER_CHECK);
+    }
+
+    [Fact]
+    public void No_request_of_any_kind_is_served_without_its_own_login_s_signature()
+    {
+        var stale = LogIn(Save.Veteran);
+        var peer = LogIn(stale.Account);
+        var stranger = LogIn(Save.New);
+        var before = peer.Stored;
+        var served = typeof(GameServer)
+            .Assembly.GetTypes()
+            .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            .SelectMany(method => method.GetCustomAttribute<ServesAttribute>()?.Opcodes ?? [])
+            .Where(opcode => opcode is > BEG_CLIENT_MESSAGE and < END_CLIENT_MESSAGE and not CMSG_CLIENT_LOGIN);
+
+        var answered = served
+            .SelectMany(opcode =>
+                new[] { ("", ERROR_SIG), (stranger.Login.sig, ERROR_SIG), (stale.Login.sig, ERROR_BEKILL) }.Select(
+                    forgery =>
+                    {
+                        var header = new msg_common
+                        {
+                            guid = peer.Guid,
+                            sig = forgery.Item1,
+                            pck_id = peer.Counter,
+                        };
+                        var status = (opclient_t)
+                            Peer.Post(Server, opcode, Wire.Write(new cmsg_common { comm = header })).Status;
+                        return (opcode, status, expected: forgery.Item2);
+                    }
+                )
+            )
+            .ToList();
+
+        Assert.Contains(answered, answer => answer.opcode == CMSG_SHOP_XG);
+        Assert.Contains(answered, answer => answer.opcode == CMSG_RECHARGE_CHECK_EX);
+        Assert.DoesNotContain(answered, answer => answer.status != answer.expected);
+        Assert.Empty(drift.between(before, peer.Stored));
+        peer.Ask<smsg_player_check>(CMSG_PLAYER_CHECK);
     }
 
     [Fact]

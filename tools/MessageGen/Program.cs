@@ -22,6 +22,16 @@ if (errors.Count > 0)
     return 1;
 
 var options = new Dictionary<string, string> { ["repeatedaslist"] = "true" };
-var classes = CSharpCodeGenerator.Default.Generate(schema, NameNormalizer.Null, options).Select(file => file.Text);
+
+// The library's keeper of unknown fields copies all that it holds for each one it adds; ours appends in place.
+var classes = CSharpCodeGenerator
+    .Default.Generate(schema, NameNormalizer.Null, options)
+    .Select(file =>
+        file.Text.Replace(
+            "global::ProtoBuf.Extensible.GetExtensionObject(",
+            "global::Sixfold.Protocol.UnknownFields.Of(",
+            StringComparison.Ordinal
+        )
+    );
 File.WriteAllLines(outputFile, classes.Concat(schema.Files.SelectMany(Shapes.Declare)));
 return 0;

@@ -10,6 +10,9 @@ public static class client
 
     public const string short_color = "[ff0000]";
 
+    /// <summary>The heading of a question or a notice: "Notice".</summary>
+    public const string notice_key = "arena_104_45";
+
     public static World world => cmessage_center._instance.World;
     public static game_data data => game_data._instance;
     public static cmessage_center bus => cmessage_center._instance;
@@ -26,6 +29,9 @@ public static class client
     public static string text_of(string key, params object?[] values) =>
         string.Format(CultureInfo.InvariantCulture, data.get_t_language(key), values);
 
+    /// <summary>"You have 12".</summary>
+    public static string held_text(object amount) => $"{text_of("equip_buy_gui_376_54")} {amount}";
+
     public static void post(string type, params ReadOnlySpan<int> ints) =>
         post(new s_message(type) { m_ints = [.. ints] });
 
@@ -37,6 +43,14 @@ public static class client
 
     /// <summary>Toasts why something cannot be done.</summary>
     public static void refuse(string key, params object?[] values) => toast(refusal_color + text_of(key, values));
+
+    /// <summary>Whether the player has reached a level. If not, the player is told by the text, given the level.</summary>
+    public static bool reached(int level, string refusal_key)
+    {
+        if (self.m_t_player.level < level)
+            refuse(refusal_key, level);
+        return self.m_t_player.level >= level;
+    }
 
     /// <summary>Whether a rule lets the player go on. If it does not, the player is told why.</summary>
     public static bool allowed(refusal? why)
@@ -63,6 +77,13 @@ public static class client
     /// <summary>Asks a yes-or-no question, and acts on a yes.</summary>
     public static void confirm(string title, string question, Action yes) =>
         windows.show_select_dialog_box(title, question, callback.message(yes));
+
+    /// <summary>Asks a yes-or-no question under the usual heading, "Notice", and acts on a yes.</summary>
+    public static void confirm(string question, Action yes) => confirm(text_of(notice_key), question, yes);
+
+    /// <summary>The same, posting a message on a yes.</summary>
+    public static void confirm(string question, s_message yes) =>
+        windows.show_select_dialog_box(text_of(notice_key), question, yes);
 
     public static void play_sound(string path) => sys._instance.play_sound(path);
 

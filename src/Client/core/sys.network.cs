@@ -38,10 +38,6 @@ public sealed partial class sys
             send(opclient_t.CMSG_ROLE_XQ_LOOK);
     }
 
-    /// <summary>The server of that id, or else the first of the list.</summary>
-    public server_list? get_server(int id) =>
-        data.m_server_list.Find(server => server.m_id == $"{id}") ?? data.m_server_list.FirstOrDefault();
-
     public void net_message(s_net_message reply)
     {
         switch (reply.m_opcode)

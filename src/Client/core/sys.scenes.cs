@@ -29,9 +29,6 @@ public sealed partial class sys
         windows.show_loading_gui().begin();
     }
 
-    /// <summary>The same switch, by the name that the modes use on their way into a fight.</summary>
-    public void load_scene_ex(string name) => load_scene(name);
-
     public void load_end(float delay)
     {
         post(new s_message("loaded") { time = delay });

@@ -13,16 +13,8 @@ public sealed partial class sys
     public static Tween add_pos_anim(Node node, float seconds, Vector3 offset, float delay = 0) =>
         node.SlideIn(offset, seconds).Delayed(delay);
 
-    public static Tween add_width_anim(Node node, float seconds, int from, int to, float delay = 0) =>
-        node.TweenWidth(from, to, seconds).Delayed(delay);
-
-    public static Tween add_height_anim(Node node, float seconds, int from, int to, float delay = 0) =>
-        node.TweenHeight(from, to, seconds).Delayed(delay);
-
     /// <summary>From the centre of the screen, y up.</summary>
     public Vector2 get_mouse_position() => World.Input.Pointer.Position;
-
-    public bool get_mouse_button() => World.Input.Pointer.IsDown;
 
     /// <summary>Destroys a node's children, or only those of one name.</summary>
     public static void remove_child(Node? node, string? name = null)

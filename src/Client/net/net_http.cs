@@ -236,10 +236,11 @@ public sealed class net_http : Component, IMessage
         warn(text);
     }
 
+    /// <summary>The server's own words, such as why nothing could be saved, are no network error and go as they are.</summary>
     static void show_server_text(string text)
     {
         device.current.log($"unknow err: {text}");
-        warn(text_of("net_error") + text);
+        warn(text);
     }
 
     static void warn(string text) => toast(refusal_color + text);

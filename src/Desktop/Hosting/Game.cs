@@ -13,14 +13,22 @@ public sealed class Game : IDisposable
     readonly GameSetup setup;
     readonly Stack<IDisposable> parts = [];
     double untickedSeconds;
+    bool accountLostUntold;
 
     /// <exception cref="ServerStartException">Another program holds one of the local server's ports.</exception>
     public Game(GameSetup setup)
     {
         this.setup = setup;
         World = new World(setup.Content, new Faults(setup.Log), setup.Seed);
-        Settings = setup.DataFolder is { } folder ? new SettingsFile(folder, setup.Log) : new SettingsStore();
-        Network = new FaultyNetwork(setup.Serving == Serving.InMemory ? ServeInMemory() : ServeOverSockets());
+        var file = setup.DataFolder is { } folder
+            ? new SettingsFile(folder, setup.Log) { Unsaved = TellUnsaved }
+            : null;
+        Settings = file ?? new SettingsStore();
+        accountLostUntold = file?.AccountLost == true;
+        Network = new FaultyNetwork(
+            setup.Serving == Serving.InMemory ? ServeInMemory() : ServeOverSockets(),
+            setup.Clock
+        );
         Bridge = new DesktopBridge(World, setup);
         new device
         {
@@ -53,6 +61,11 @@ public sealed class Game : IDisposable
     public void Step(float seconds)
     {
         World.Step(seconds);
+        if (accountLostUntold && root_gui._instance)
+        {
+            accountLostUntold = false;
+            client.windows.show_single_dialog_box(client.text_of("net_notice"), client.text_of("storage_account_lost"));
+        }
         untickedSeconds += seconds;
         if (setup.Serving != Serving.InMemory || untickedSeconds < 1)
             return;
@@ -95,6 +108,20 @@ public sealed class Game : IDisposable
             tables,
             setup.DataFolder is null ? settings with { PasswordIterations = 1 } : settings
         );
+    }
+
+    /// <summary>The settings hold the account, so the player must know when they are not being kept.</summary>
+    static void TellUnsaved(DataFolder.Trouble trouble)
+    {
+        if (!root_gui._instance)
+            return;
+        var text = trouble switch
+        {
+            DataFolder.Trouble.Full => "storage_full",
+            DataFolder.Trouble.ReadOnly => "storage_read_only",
+            _ => "storage_failed",
+        };
+        client.windows.show_single_dialog_box(client.text_of("net_notice"), client.text_of(text));
     }
 
     T Keep<T>(T part)

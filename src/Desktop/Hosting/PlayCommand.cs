@@ -57,9 +57,10 @@ sealed class PlayCommand : RootCommand
     {
         if (!Directory.Exists(Path.Combine(contentFolder, "config_txt")))
             return Fail($"There is no content pack in {contentFolder}. ./play builds one.");
+        if (DataFolder.Check(dataFolder) is { } trouble)
+            return Fail(trouble);
         try
         {
-            Directory.CreateDirectory(dataFolder);
             using var log = new LogFile(dataFolder, TimeProvider.System);
             AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write($"{crash.ExceptionObject}");
             var setup = new GameSetup(new ContentPack(contentFolder), TimeProvider.System)
@@ -73,6 +74,10 @@ sealed class PlayCommand : RootCommand
 
             Play(setup);
             return 0;
+        }
+        catch (Exception problem) when (DataFolder.Of(problem) == DataFolder.Trouble.Full)
+        {
+            return Fail(DataFolder.Tell(DataFolder.Trouble.Full, dataFolder, problem));
         }
         catch (Exception problem)
             when (problem is DeviceException or ServerStartException or IOException or UnauthorizedAccessException)

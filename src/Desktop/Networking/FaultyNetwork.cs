@@ -23,12 +23,19 @@ public enum LinkFault
 }
 
 /// <summary>Spoils another network on demand, for tests and the monkey.</summary>
-public sealed class FaultyNetwork(INetwork sound) : INetwork
+/// <param name="clock">Brings late answers. Without one, or for an answer not yet in when asked, none is held back.</param>
+public sealed class FaultyNetwork(INetwork sound, TimeProvider? clock = null) : INetwork
 {
     const string Refusal = "Connection refused";
 
+    /// <summary>
+    /// A late answer takes up to a few seconds: as long as a slow network, and less than the time stamps of a request
+    /// may differ by between client and server.
+    /// </summary>
+    static readonly TimeSpan LongestDelay = TimeSpan.FromSeconds(4);
+
     readonly List<FaultyLink> links = [];
-    int requests;
+    readonly HashSet<ITimer> lateAnswers = [];
 
     /// <summary>What happens to requests and to attempts to connect from now on.</summary>
     public LinkFault Fault { get; set; }
@@ -36,8 +43,16 @@ public sealed class FaultyNetwork(INetwork sound) : INetwork
     /// <summary>If set, only the addresses that contain this text suffer. A link's address is "host:port".</summary>
     public string? Only { get; set; }
 
-    /// <summary>Above 0, every so many requests lose their answer.</summary>
-    public int DropOneIn { get; set; }
+    /// <summary>
+    /// Above 0, one request in so many on average, drawn by <see cref="Chance"/>, loses its answer, gets it late, or
+    /// gets only its first bytes. The server acts on each of them.
+    /// </summary>
+    public int SpoilOneIn { get; set; }
+
+    public Random Chance { get; set; } = new(1);
+
+    /// <summary>The addresses that contain any of these texts are never spoiled by chance.</summary>
+    public List<string> Spared { get; } = [];
 
     /// <summary>Sees the address of every request and every attempt to connect.</summary>
     public event Action<string>? Tried;
@@ -45,8 +60,14 @@ public sealed class FaultyNetwork(INetwork sound) : INetwork
     public http_exchange send(http_request request)
     {
         var fault = FaultFor(request.url);
-        if (fault == LinkFault.None && DropOneIn > 0 && ++requests % DropOneIn == 0)
-            fault = LinkFault.LoseAnswer;
+        var spared = Spared.Exists(request.url.Contains);
+        if (fault == LinkFault.None && SpoilOneIn > 0 && !spared && Chance.Next(SpoilOneIn) == 0)
+            return Chance.Next(3) switch
+            {
+                0 => Spoil(sound.send(request), LinkFault.LoseAnswer),
+                1 => Spoil(sound.send(request), LinkFault.Cut),
+                _ => Late(sound.send(request), LongestDelay * (0.1 + 0.9 * Chance.NextDouble())),
+            };
 
         return fault switch
         {
@@ -85,6 +106,33 @@ public sealed class FaultyNetwork(INetwork sound) : INetwork
     {
         Tried?.Invoke(address);
         return Only == null || address.Contains(Only) ? Fault : LinkFault.None;
+    }
+
+    /// <summary>Hands on the answer of an exchange once the time has passed; an abandoned exchange keeps its ending.</summary>
+    http_exchange Late(http_exchange exchange, TimeSpan delay)
+    {
+        if (clock is null || !exchange.is_done)
+            return exchange;
+        var late = new http_exchange();
+        ITimer? timer = null;
+        timer = clock.CreateTimer(
+            _ =>
+            {
+                if (exchange.error is { } error)
+                    late.fail(error);
+                else
+                    late.answer(exchange.bytes);
+                lock (lateAnswers)
+                    lateAnswers.Remove(timer!);
+                timer!.Dispose();
+            },
+            null,
+            delay,
+            Timeout.InfiniteTimeSpan
+        );
+        lock (lateAnswers)
+            lateAnswers.Add(timer);
+        return late;
     }
 
     static http_exchange Spoil(http_exchange exchange, LinkFault fault) =>

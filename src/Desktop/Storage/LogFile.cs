@@ -40,7 +40,8 @@ public sealed class LogFile : IDisposable
     void StartAfresh()
     {
         writer?.Dispose();
-        if (File.Exists(Location))
+        // A run that ended before it said anything would leave the last one's log empty.
+        if (File.Exists(Location) && new FileInfo(Location).Length > 0)
             File.Move(Location, Path.ChangeExtension(Location, ".old.log"), overwrite: true);
         var stream = new FileStream(Location, FileMode.Create, FileAccess.Write, FileShare.Read | FileShare.Delete);
         writer = new StreamWriter(stream) { AutoFlush = true };

@@ -10,7 +10,7 @@ namespace Sixfold.Rules;
 public static class drift
 {
     /// <summary>Each side reads its own clock for a time stamp, a request's journey apart.</summary>
-    const long stamp_tolerance_ms = 5 * timer.second_ms;
+    public const long stamp_tolerance_ms = 5 * timer.second_ms;
 
     /// <summary>The members of the player record that only the server keeps up: the client never books them.</summary>
     public static readonly IReadOnlySet<string> server_only = new HashSet<string>(
@@ -43,7 +43,9 @@ public static class drift
     };
 
     /// <summary>A line for each difference, such as "player.gold: kept 120, fresh 100"; empty when they agree.</summary>
-    public static List<string> between(player kept, player fresh)
+    /// <param name="stamp_tolerance">How far apart two time stamps may lie: longer when a request was sent again, since
+    /// the client books it when the answer comes and the server when the request first came.</param>
+    public static List<string> between(player kept, player fresh, long stamp_tolerance = stamp_tolerance_ms)
     {
         var left = flatten(kept);
         var right = flatten(fresh);
@@ -54,7 +56,7 @@ public static class drift
                 b = right.GetValueOrDefault(path);
             var record_is_missing =
                 record_of(path) is { } record && left.ContainsKey(record) != right.ContainsKey(record);
-            if (!record_is_missing && !agree(path, a, b))
+            if (!record_is_missing && !agree(path, a, b, (ulong)stamp_tolerance))
                 lines.Add($"{path}: kept {describe(a)}, fresh {describe(b)}");
         }
         return lines;
@@ -114,11 +116,12 @@ public static class drift
     /// <summary>"heroes[7]" for "heroes[7].level"; null for a path that lies in no such record.</summary>
     static string? record_of(string path) => path.IndexOf("].") is > 0 and var end ? path[..(end + 1)] : null;
 
-    static bool agree(string path, object? a, object? b) =>
+    static bool agree(string path, object? a, object? b, ulong tolerance) =>
         (a, b) switch
         {
-            (ulong x, ulong y) when path.EndsWith("_time") => Math.Max(x, y) - Math.Min(x, y) <= stamp_tolerance_ms,
-            (IList x, IList y) => x.Count == y.Count && Enumerable.Range(0, x.Count).All(i => agree(path, x[i], y[i])),
+            (ulong x, ulong y) when path.EndsWith("_time") => Math.Max(x, y) - Math.Min(x, y) <= tolerance,
+            (IList x, IList y) => x.Count == y.Count
+                && Enumerable.Range(0, x.Count).All(i => agree(path, x[i], y[i], tolerance)),
             _ => Equals(a, b),
         };
 

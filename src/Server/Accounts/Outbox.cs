@@ -10,16 +10,30 @@ static class Outbox
         if (server.Settings.DataFolder is not { } dataFolder)
             return false;
 
-        var folder = Directory.CreateDirectory(Path.Combine(dataFolder, FolderName)).FullName;
-        var file = Path.Combine(folder, $"recovery-{account.Id}.txt");
+        var file = Path.Combine(dataFolder, FolderName, $"recovery-{account.Id}.txt");
+        var draft = file + ".draft";
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-
-        using var letter = new StreamWriter(file, options);
-        letter.WriteLine($"To: {account.Mail}");
-        letter.WriteLine();
-        letter.WriteLine(server.Text("recovery_letter"), account.Name, sparePassword);
+        try
+        {
+            // A letter is written whole beside the last one and then put in its place, so none is ever half there.
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            using (var letter = new StreamWriter(draft, options))
+            {
+                letter.WriteLine($"To: {account.Mail}");
+                letter.WriteLine();
+                letter.WriteLine(server.Text("recovery_letter"), account.Name, sparePassword);
+                letter.Flush();
+                ((FileStream)letter.BaseStream).Flush(flushToDisk: true);
+            }
+            File.Move(draft, file, overwrite: true);
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            server.Log($"A recovery letter could not be written: {problem.Message}");
+            return false;
+        }
         server.Log($"A recovery letter is waiting in {file}");
         return true;
     }

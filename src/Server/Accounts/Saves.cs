@@ -30,6 +30,13 @@ public sealed class Saves(GameServer server)
         }
     }
 
+    /// <summary>The packet counter of the last request of the player's login that was accepted; none before the first.</summary>
+    public int? LastAccepted(ulong guid)
+    {
+        lock (server.Gate)
+            return server.Database.Rehearse(() => new Realm(server).State<Session>(guid).Last?.Counter);
+    }
+
     /// <summary>Changes a stored player. A client that is logged in learns of it at its next login.</summary>
     public void Edit(ulong guid, Action<Resident> change) => Edit(realm => change(CaughtUp(realm, guid)));
 

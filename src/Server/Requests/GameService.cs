@@ -37,6 +37,11 @@ sealed class GameService(GameServer server)
             server.Log($"{opcode} refused: {refusal.Message}");
             return refusal.Reply;
         }
+        catch (Exception error) when (Database.Trouble(error) is { } trouble)
+        {
+            server.LogUnsaved(opcode.ToString(), error);
+            return Reply.Failed(server.Text(trouble));
+        }
         catch (Exception error)
         {
             server.Fault($"{opcode} failed: {error}");

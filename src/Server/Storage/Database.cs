@@ -7,6 +7,12 @@ sealed class Database : IDisposable
 {
     const string FileName = "server.db";
 
+    // SQLite's result codes.
+    const int ReadOnly = 8;
+    const int InputOutput = 10;
+    const int Full = 13;
+    const int CannotOpen = 14;
+
     const string Schema = """
         PRAGMA journal_mode = WAL;
         PRAGMA foreign_keys = ON;
@@ -55,9 +61,24 @@ sealed class Database : IDisposable
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
         {
             connection.Dispose();
-            throw new ServerStartException($"The saved games in {file} cannot be opened. ({error.Message})", error);
+            var why = Trouble(error) is null ? error.Message : "the disk may be full or read-only";
+            throw new ServerStartException($"The saved games in {file} cannot be opened: {why}.", error);
         }
     }
+
+    /// <summary>
+    /// The key of the text that tells a player that a write failed for want of room or of leave to write; none for a
+    /// failure of another kind.
+    /// </summary>
+    public static string? Trouble(Exception error) =>
+        error is SqliteException { SqliteErrorCode: var code }
+            ? code switch
+            {
+                Full => "server_disk_full",
+                ReadOnly or CannotOpen or InputOutput => "server_cannot_write",
+                _ => null,
+            }
+            : null;
 
     /// <summary>Commits what the work did, or none of it when it throws.</summary>
     public T Transact<T>(Func<T> work)
@@ -97,6 +118,9 @@ sealed class Database : IDisposable
         using var command = Prepare(sql, values);
         return command.ExecuteScalar();
     }
+
+    /// <summary>How many rows all writes so far have changed.</summary>
+    public long Changes => (long)Value("SELECT total_changes()")!;
 
     public void Dispose() => connection.Dispose();
 

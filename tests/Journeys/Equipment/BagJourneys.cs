@@ -131,6 +131,14 @@ public class BagJourneys
         game.Tap("pet").Until($"recipe_{PetRecipe}/cl_icon_2");
     }
 
+    [Journey(Save.Veteran)]
+    public void A_bag_reached_again_from_a_shop_that_a_source_led_to_closes_onto_the_hall(Driver game)
+    {
+        game.Tap("shop_last").Tap("hb_shop").Tap("add_zh").Tap("item_30010303").Tap("qianwang");
+        game.Tap("common_cl_panel(Clone)/go").Until("partner_shop_gui").Tap("add_zh").Tap("bag_gui(Clone)/close");
+        game.Until("main_gui").Expect(!game.Has("bag_gui"));
+    }
+
     static bool IsBlueGearShard(int id) =>
         client.data.get_item(id) is { type: item_type.equip_fragment, font_color: quality.blue };
 }

@@ -59,4 +59,73 @@ public class RecyclingJourneys
         game.Expect(pets - 2, game.Player.get_pet_num()).Expect(10, game.Player.m_t_player.jewel);
         game.Tap("pets/0").Tap("queding").Until("recharge_dialog_box").Expect(pets - 2, game.Player.get_pet_num());
     }
+
+    [Journey(Save.Veteran)]
+    public void Several_pieces_are_sold_at_once_and_only_those_marked(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            foreach (var spare in player.Player.m_equips.Where(piece => piece.role_guid == 0).ToList())
+                player.Player.remove_equip(spare.guid);
+            player.AddEquip(30401).enhance = 20;
+            player.AddEquip(30201).enhance = 5;
+            player.AddEquip(30101);
+            player.Record.jewel = 100;
+        });
+        var spares = game.Player.m_equips.Where(piece => piece.role_guid == 0).ToList();
+        var chosen = spares.Where(piece => piece.template_id != 30101).Select(piece => piece.guid).ToList();
+        var (gold, alloy) = recycling.sale_worth(game.Player, chosen);
+        var before = (game.Player.m_t_player.gold, game.Player.get_att(e_player_attr.player_hj));
+
+        game.Tap("more").Tap("recycle_last").Tap("Pick several to sell").Tap("Sell chosen");
+        game.Sees("Tap the pieces you want to sell first");
+        game.Tap("equips/cells/0")
+            .Tap("equips/cells/1")
+            .Tap("equips/cells/2")
+            .Tap("equips/cells/2")
+            .Sees($"{alloy:N0}");
+        game.Tap("Melt all cheap").Tap("cancel").Tap("Sell chosen").Sees($"Sell 2 chosen pieces for {gold:N0} Gold");
+        game.Tap("ok")
+            .Expect(1, game.Player.get_equip_num() - game.Player.m_equips.Count(piece => piece.role_guid != 0));
+        game.Expect(before.gold + gold, game.Player.m_t_player.gold);
+        game.Expect(before.Item2 + alloy, game.Player.get_att(e_player_attr.player_hj));
+
+        // A rebirth leaves nothing marked for the next sale.
+        game.Tap("equips/0").Tap("Gear rebirth").Tap("equips/0").Tap("queding").Tap("Melt gear");
+        game.Tap("Sell chosen")
+            .Sees("Tap the pieces you want to sell first")
+            .Expect(1, game.Player.m_equips.Count(piece => piece.role_guid == 0));
+    }
+
+    [Journey(Save.Veteran)]
+    public void Heroes_are_dismissed_together_and_fragments_broken_down(Driver game)
+    {
+        const int blue_fragment = 30010201;
+        const int purple_fragment = 30010302;
+        game.Arrange(player =>
+        {
+            foreach (var held in player.Player.items().Where(held => player.Player.is_card_fragment(held.id)).ToList())
+                player.Player.remove_item(held.id, held.count);
+            player.Player.add_item(blue_fragment, 4, notify: false);
+            player.Player.add_item(purple_fragment, 3, notify: false);
+        });
+        var heroes = game.Player.get_card_num();
+        var points = game.Player.m_t_player.jjc_point;
+
+        game.Tap("more").Tap("recycle_last").Tap("Dismiss heroes").Tap("Dismiss lesser").Tap("cancel");
+        game.Tap("Pick several").Tap("Dismiss chosen");
+        game.Sees("Tap the heroes you want to dismiss first");
+        game.Tap("Shade").Tap("Bolt").Tap("Calla").Tap("Calla").Tap("Dismiss chosen").Sees("Dismiss 2 chosen");
+        game.Tap("ok").Expect(heroes - 2, game.Player.get_card_num());
+        var dismissed = game.Player.m_t_player.jjc_point - points;
+        game.Expect(dismissed > 0);
+
+        game.Tap("Fragments").Tap("Break down common").Sees("for 20 Arena Points").Tap("ok");
+        game.Expect(0, game.Player.get_item_num(blue_fragment)).Expect(3, game.Player.get_item_num(purple_fragment));
+        game.Tap("Break down common").Sees("You have no green or blue hero fragments");
+        game.Tap("heroes/cells/0").Tap("Break down chosen").Sees("for 30 Arena Points").Tap("ok");
+        game.Expect(0, game.Player.get_item_num(purple_fragment))
+            .Expect(points + dismissed + 50, game.Player.m_t_player.jjc_point);
+        game.Tap("Break down chosen").Sees("Tap the fragments you want to break down first");
+    }
 }

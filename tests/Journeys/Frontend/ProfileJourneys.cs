@@ -50,6 +50,9 @@ public class ProfileJourneys
         LoginJourneys.FillBindForm(game, "cy@example.com", "cyrus", "lantern").Tap("register").Sees("Account saved");
         game.Tap("self").Misses("register_button").Tap("Log out").Tap("Start").Sees("cyrus");
         game.Expect((0, 1, 0), (Saved.m_music, Saved.m_sound, Saved.m_guanghuan));
+
+        // Logged out, the game keeps no record to hold against the server's, and a fresh login simply goes in.
+        game.Relogin().Expect(game.HasPlayed);
     }
 
     [Journey(Save.Veteran)]

@@ -12,6 +12,18 @@ public class ChatJourneys
         game.Fill("line", "Hello, [ff0000]star-farers!").Tap("send").Sees("Hello, [ff0000]star-farers!");
         game.Expect(1, danmu_panel._instance!.m_danmus.Count);
 
+        // As a comment crosses the whole screen, only its height decides what it flies over: even the highest ones
+        // pass under the window's title, its tabs and the switch.
+        var comment = danmu_panel._instance.m_danmus[0];
+        for (var height = danmu.highest; height > danmu.highest - 150; height -= 30)
+        {
+            comment.m_y = height;
+            game.Wait(0.05f);
+            var lane = comment.Node.Widget.ScreenRect;
+            foreach (var above in new[] { "chat_gui/frame_big/body/Title", "shijie", "danmu" })
+                game.Expect(lane.Min.Y >= game.Node(above).Widget.ScreenRect.Max.Y, $"{height} under {above}");
+        }
+
         // Sent again at once, the server asks for a pause, and what was typed comes back to be sent later.
         game.Fill("line", "Too soon").Tap("send").Sees("You are chatting too fast");
         game.Expect("Too soon", game.Node("line").Require<TextInput>().Text);
@@ -39,7 +51,18 @@ public class ChatJourneys
         game.Tap("chat_gui/close").Until("liao_tian").Skip(TimeSpan.FromMinutes(8));
         game.Until(() => sys._instance.m_chat_msgs.Count > 0, "a bot speaks");
         game.Tap("liao_tian").Sees(sys._instance.m_chat_msgs[^1].text).Shot("chatter");
-        game.Tap(sys._instance.m_chat_msgs[^1].text).Sees("Captain's card").Tap("hide").Tap("chat_gui/close");
+        var bot = sys._instance.m_chat_msgs[^1];
+
+        // A tap on someone's line asks what to do with it; friends are not there yet, and the panel goes away.
+        game.Tap(bot.text).Until("oppanel").Sees(bot.player_name).Shot("line tapped");
+        game.Tap("Add friend").Sees("Not available yet").Misses("oppanel");
+        game.Tap(bot.text).Tap("Their card").Sees("Captain's card").Misses("oppanel").Tap("hide");
+
+        // Or it starts a whisper to them, without their name being typed.
+        game.Tap(bot.text).Tap("Whisper").Until("tname").Misses("oppanel");
+        game.Expect(bot.player_name, game.Node("tname").Require<TextInput>().Text);
+        game.Expect(chatting.whisper, chat_gui._instance!.m_type);
+        game.Tap("chat_gui/close");
 
         // Another captain's card leads to a private chat; a bot is never online to hear it.
         game.Tap("pai_hang").Tap("bftoper").Tap("view/1").Sees("Captain's card").Tap("siliao").Until("chat_gui");
@@ -57,7 +80,11 @@ public class ChatJourneys
 
         game.Tap("liao_tian").Until("chat_gui/siliao/badge").Shot("red dot").Tap("siliao");
         game.Sees("Meet me by the arch at dusk?").Misses("chat_gui/siliao/badge").Shot("private");
-        game.Tap("Meet me by the arch at dusk?").Sees("Captain's card");
+        // Another line on the channel shown leaves the choice for the first one open, and about the right line.
+        game.Tap("Meet me by the arch at dusk?").Until("oppanel");
+        Whisper(game, "Orrin", "The one by the fountain.");
+        game.Sees("The one by the fountain.").Until("oppanel").Sees("said: Meet me by the arch at dusk?");
+        game.Tap("Their card").Sees("Captain's card").Sees("Orrin");
     }
 
     [Journey(Save.Veteran)]

@@ -63,8 +63,10 @@ public class ShopJourneys
             player.Record.shop_xg_nums.Clear();
         });
 
-        // Five stamina potions at VIP 2, for 25, 25, 50, 50 and 75 Jewels.
+        // Five stamina potions at VIP 2, for 25, 25, 50, 50 and 75 Jewels. The market asks before it spends them.
         game.Tap("shop_last").Tap("hei_shi").Tap("scro/0/buy").Tap("add10").Sees("225").Tap("queding");
+        game.Sees("Spend 225 Jewels on").Shot("confirm").Tap("cancel").Expect(1000, game.Player.m_t_player.jewel);
+        game.Tap("queding").Tap("ok").Misses("buy_num_gui");
         game.Sees("Sold out").Expect(775, game.Player.m_t_player.jewel).Tap("close");
 
         // VIP 3 allows a sixth, at 75 again, which 70 Jewels do not pay for.
@@ -72,8 +74,15 @@ public class ShopJourneys
         game.Tap("shop_last").Tap("hei_shi").Misses("Sold out").Tap("scro/0/buy").Until("recharge_dialog_box");
         game.Expect(!game.Has("buy_num_gui"));
 
-        game.Arrange(player => player.Record.jewel = 75);
-        game.Tap("shop_last").Tap("hei_shi").Tap("scro/0/buy").Tap("queding").Sees("Sold out");
+        // What the count comes to is checked once the player says yes, and a recharge is offered instead.
+        game.Arrange(player => (player.Record.vip, player.Record.jewel) = (4, 100));
+        game.Tap("shop_last").Tap("hei_shi").Tap("scro/0/buy").Tap("add").Sees("175").Tap("queding").Tap("ok");
+        game.Until("recharge_dialog_box").Tap("recharge_dialog_box/ok").Until("recharge_gui");
+        game.Expect(!game.Has("buy_num_gui") && !game.Has("item_shop_gui"));
+        game.Expect(100, game.Player.m_t_player.jewel).Tap("recharge_gui/close");
+
+        game.Arrange(player => (player.Record.vip, player.Record.jewel) = (3, 75));
+        game.Tap("shop_last").Tap("hei_shi").Tap("scro/0/buy").Tap("queding").Tap("ok").Sees("Sold out");
         game.Expect(0, game.Player.m_t_player.jewel);
     }
 
@@ -88,13 +97,26 @@ public class ShopJourneys
         int points() => game.Player.get_att(e_player_attr.player_jjc_point);
         int paid_left() => hero_shop.paid_refreshes_left(game.Player);
 
-        game.Tap("shop_last").Tap("hb_shop");
+        // The league's shop waits for the league.
+        game.Tap("shop_last").Tap("cw_shop").Sees("Not available yet").Tap("hb_shop");
+        var asked = false;
         for (var slot = 0; slot < hero_shop.slots; slot++)
         {
             game.Tap($"root/{slot}/buy");
-            if (game.Has("select_dialog_box"))
-                game.Tap("ok");
+            if (!game.Has("select_dialog_box"))
+                continue;
+
+            // A good for Jewels is bought only on a yes.
+            if (!asked)
+            {
+                var jewels = game.Player.m_t_player.jewel;
+                game.Sees("Spend").Shot("asks").Tap("cancel").Wait(1).Expect(jewels, game.Player.m_t_player.jewel);
+                game.Expect(0, game.Player.m_t_player.shop2_sell[slot]).Tap($"root/{slot}/buy");
+                asked = true;
+            }
+            game.Tap("ok");
         }
+        game.Expect(asked);
         var (before_points, before_paid) = (points(), paid_left());
         game.Misses("root/buy").Tap("Refresh").Misses("Sold out").Sees("0/10");
         game.Expect(before_paid, paid_left()).Expect(before_points, points());

@@ -50,6 +50,34 @@ public class SharedUiJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void Toasts_stand_clear_of_a_dialog_and_its_title(Driver game)
+    {
+        // Toasts that come while a dialog is open, and toasts already up when one opens.
+        Ask().Do("toasts", () => Toasts("Not yet", "Still no", "Later"));
+        StandClear("over a dialog").Tap("ok").Misses("other_dialog_box").Wait(3);
+        game.Do("toasts", () => Toasts("Not yet", "Still no")).Wait(0.4f);
+        Ask();
+        StandClear("under a dialog").Tap("ok");
+
+        Driver Ask() =>
+            game.Do("question", () => windows.show_other_dialog_box(null, "Leave?", "Both go with OK.", null, null))
+                .Until("ok");
+        Driver StandClear(string shot)
+        {
+            var title = game.Node("Leave?").Parent!.Widget.ScreenRect;
+            var dialog = game.Node("other_dialog_box/frame_big").Widget.ScreenRect;
+            game.Wait(0.9f).Shot(shot);
+            var toasts = game
+                .World.Ui.Root.GetAllInTree<prompt_dialog_box_tile>()
+                .Select(tile => tile.Node.Widget.ScreenRect)
+                .ToList();
+            return game.Expect(toasts.TrueForAll(toast => toast.Intersect(title).IsEmpty), "no toast covers the title")
+                .Expect(toasts[^1].Intersect(dialog).IsEmpty, "the newest toast stands clear of the dialog");
+        }
+        static void Toasts(params string[] texts) => Array.ForEach(texts, text => windows.show_prompt_dialog_box(text));
+    }
+
+    [Journey(Save.Veteran)]
     public void Potions_restore_stamina_from_the_resource_bar(Driver game)
     {
         game.Arrange(saved =>

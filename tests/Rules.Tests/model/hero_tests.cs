@@ -61,6 +61,14 @@ public class hero_tests
     }
 
     [Fact]
+    public void A_record_with_absurd_skill_levels_still_has_a_power()
+    {
+        var card = game.hero(small_game.mystic);
+        card.m_role.jskill_level.AddRange([int.MaxValue, int.MaxValue]);
+        Assert.True(double.IsFinite(card.get_fighting()));
+    }
+
+    [Fact]
     public void Two_players_do_not_touch_each_others_numbers()
     {
         var other = game.new_player();

@@ -25,6 +25,7 @@ sealed class MonkeyCommand : Command
         }
         catch (DriveFailure failure)
         {
+            Console.WriteLine($"# Played again by: ./dev drive {DriveOptions.Describe(setup)} < this-file");
             monkey.Played.ForEach(Console.WriteLine);
             Console.Error.WriteLine($"After {monkey.Played.Count} commands: {failure.Message}");
             return 1;

@@ -20,6 +20,10 @@ sealed class DriveOptions
         DefaultValueFactory = _ => 1,
     };
     readonly Option<ScreenSize> size = SizeOption();
+    readonly Option<bool> faultyLink = new("--faulty-link")
+    {
+        Description = $"Lose, delay or cut about one answer in {DriveSetup.FaultyLinkSpoilsOneIn}.",
+    };
     readonly Option<bool> window = new("--window")
     {
         Description = "At the end, open a real window and play on by hand.",
@@ -27,7 +31,7 @@ sealed class DriveOptions
 
     public DriveOptions(Command command)
     {
-        foreach (var option in new Option[] { save, start, seed, size, window })
+        foreach (var option in new Option[] { save, start, seed, size, faultyLink, window })
             command.Add(option);
     }
 
@@ -52,7 +56,22 @@ sealed class DriveOptions
             Start = line.GetValue(start),
             Seed = line.GetValue(seed),
             Size = line.GetValue(size),
+            FaultyLink = line.GetValue(faultyLink),
         };
+
+    /// <summary>The options that make a game start as this one did, for a script to be played again.</summary>
+    public static string Describe(DriveSetup setup) =>
+        string.Join(
+            ' ',
+            new[]
+            {
+                setup.Save is { } save ? $"--save {save}" : "",
+                $"--seed {setup.Seed}",
+                setup.Start != DateTimeOffset.Parse(DriveSetup.UsualStart) ? $"--at {setup.Start:o}" : "",
+                setup.Size != ScreenSize.Usual ? $"--size {setup.Size}" : "",
+                setup.FaultyLink ? "--faulty-link" : "",
+            }.Where(option => option != "")
+        );
 
     public bool WantsWindow(ParseResult line) => line.GetValue(window);
 }

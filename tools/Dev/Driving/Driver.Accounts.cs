@@ -7,6 +7,7 @@ namespace Sixfold.Dev;
 public sealed partial class Driver
 {
     SavedAccount? account;
+    bool signsInAsKept;
     bool hasBegun;
 
     public GameServer Server => Game.Server!;
@@ -24,6 +25,37 @@ public sealed partial class Driver
     /// <summary>Whether a player is logged in, so that there is something that could have drifted.</summary>
     public bool HasPlayed => hasBegun && sys._instance && sys._instance.is_logged_in;
 
+    /// <summary>
+    /// Whether nothing is out that the server has yet to answer or the client to book or report, so that a fresh login
+    /// would find the client's record complete. The monkey waits for this; a journey knows what it has left open.
+    /// </summary>
+    public bool IsQuiet => Outstanding() == "";
+
+    /// <summary>What is out, or else nothing.</summary>
+    public string Outstanding() =>
+        Unanswered() is not "" and var request ? request
+        : !HasPlayed ? ""
+        : IsBusy ? "something behind the busy overlay"
+        : battle_logic_ex._instance.is_under_way ? "a fight, whose outcome is booked when its replay ends,"
+        : World.Ui.Root.GetAllInTree<treasure_sx_gui>().Any(page => page.has_unreported)
+            ? "a treasure's star attempts, which are told when the page closes,"
+        : "";
+
+    /// <summary>
+    /// A request that is still to be answered, or else nothing. A purchase that the pay service has confirmed is
+    /// credited at the next poll, or else at the next login.
+    /// </summary>
+    string Unanswered() =>
+        !HasPlayed ? ""
+        : net_http._instance.m_exdo ? "a request on the side channel"
+        : net_http._instance.is_busy ? "a request in the queue"
+        : client.bus.is_busy ? "messages on the bus"
+        : platform_recharge._instance.m_need_check ? "a purchase that waits for its credit"
+        : "";
+
+    /// <summary>Whether the busy overlay is up.</summary>
+    public bool IsBusy => hasBegun && root_gui._instance && client.windows.is_wait_active();
+
     static bool IsInHall => client.windows.panels.is_shown("ui/hall_gui");
 
     /// <summary>Changes the saved player on the server. Before the first step this is quick; later it costs a login.</summary>
@@ -34,22 +66,31 @@ public sealed partial class Driver
             Server.Saves.Edit(account?.Guid ?? throw new DriveFailure("there is no save to arrange"), change);
             return this;
         }
-        var guid = Player.m_guid;
-        RequireNoDrift(client.self, Server.Saves.Read(guid));
+        var guid = HasPlayed ? Player.m_guid : account?.Guid ?? throw new DriveFailure("nobody is logged in");
+        if (HasPlayed)
+            RequireNoDrift(client.self, Server.Saves.Read(guid));
         LogOut();
         Server.Saves.Edit(guid, change);
         LogIn();
         return this;
     }
 
-    /// <summary>Logs in afresh, and fails if the server's record differs from the one that the client had been keeping.</summary>
+    /// <summary>
+    /// Logs in afresh, and fails if the server's record differs from the one that the client had been keeping. A game
+    /// that has already logged out keeps no record, so then it only logs in.
+    /// </summary>
     public Driver Relogin()
     {
         Begin();
-        Await(() => !net_http._instance.is_busy && !client.bus.is_busy, Patience, "a request is still out");
-        var kept = client.self;
+        Await(() => Unanswered() == "", Patience, $"{Unanswered()} is still out");
+        var kept = HasPlayed ? client.self : null;
+        var tolerance = drift.stamp_tolerance_ms + (long)(longestAnswer * timer.second_ms);
         LogOut();
-        LogIn(justLoggedIn: () => RequireNoDrift(kept, client.self));
+        LogIn(justLoggedIn: () =>
+        {
+            if (kept != null)
+                RequireNoDrift(kept, client.self, tolerance);
+        });
         return this;
     }
 
@@ -74,7 +115,7 @@ public sealed partial class Driver
         if (hasBegun)
             return;
         hasBegun = true;
-        if (account != null)
+        if (account != null || signsInAsKept)
             LogIn();
     }
 
@@ -84,20 +125,43 @@ public sealed partial class Driver
         Frame();
     }
 
+    /// <summary>Over a sound link: a spoiled answer here would fail the check, not the game.</summary>
     void LogIn(Action? justLoggedIn = null)
     {
-        Press(Reach("start_game"), seconds: 0);
-        Settle();
-        Press(Reach("login_button"), seconds: 0);
-        Await(() => sys._instance.is_logged_in, Patience, "the login was not answered");
-        justLoggedIn?.Invoke();
-        AwaitHall();
+        var spoiled = Game.Network.SpoilOneIn;
+        Game.Network.SpoilOneIn = 0;
+        try
+        {
+            Press(Reach("start_game"), seconds: 0);
+            Settle();
+            Press(Reach("login_button"), seconds: 0);
 
-        // From level 10 the hall greets the player with the event hub.
-        client.post("hide_jc_huodong");
-        if (Screen.Find("main_gui").Count == 0)
-            client.post("show_main_gui");
-        Settle();
+            // Over sockets the servers may still be on their way, and a tap before they come is passed over.
+            for (var tap = 0; setup.DataFolder != null && tap < 5 && !IsLoggedInWithin(seconds: 3); tap++)
+                if (!net_http._instance.is_busy && Screen.Reach("login_button") is { } place)
+                    Press(place, seconds: 0);
+            Await(() => sys._instance.is_logged_in, Patience, "the login was not answered");
+            justLoggedIn?.Invoke();
+            longestAnswer = 0;
+            AwaitHall();
+
+            // From level 10 the hall greets the player with the event hub.
+            client.post("hide_jc_huodong");
+            if (Screen.Find("main_gui").Count == 0)
+                client.post("show_main_gui");
+            Settle();
+        }
+        finally
+        {
+            Game.Network.SpoilOneIn = spoiled;
+        }
+    }
+
+    bool IsLoggedInWithin(float seconds)
+    {
+        for (var waited = 0f; !sys._instance.is_logged_in && waited < seconds; waited += FrameSeconds)
+            Frame();
+        return sys._instance.is_logged_in;
     }
 
     void AwaitHall()
@@ -111,11 +175,11 @@ public sealed partial class Driver
         Settle();
     }
 
-    static void RequireNoDrift(player kept, player fresh)
+    static void RequireNoDrift(player kept, player fresh, long stampTolerance = drift.stamp_tolerance_ms)
     {
         kept.update();
         fresh.update();
-        if (drift.between(kept, fresh) is [_, ..] differences)
+        if (drift.between(kept, fresh, stampTolerance) is [_, ..] differences)
             throw new DriveFailure(
                 $"The client's record has drifted from the server's:\n{string.Join('\n', differences)}"
             );

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
 using Sixfold.Client;
@@ -19,22 +20,55 @@ public sealed partial class Driver : IDisposable
     /// <summary>A battle never settles; after this long the next step goes ahead.</summary>
     const float LongestSettling = 4;
 
+    /// <summary>Over sockets, a frame takes at least this much real time, so that replies come in game time.</summary>
+    const float SocketPace = 4;
+
     readonly DriveSetup setup;
     readonly FakeTimeProvider clock;
+    readonly LogFile? log;
+    readonly Stopwatch pace = new();
+    long frames;
     Snapshots? snapshots;
+
+    /// <summary>
+    /// The longest that the queue has waited for an answer since the last login, in seconds. The client books a request
+    /// when its answer comes and the server when the request does, so their time stamps may lie that far apart.
+    /// </summary>
+    double longestAnswer;
+    double? queueWaitsSince;
 
     public Driver(DriveSetup setup)
     {
         this.setup = setup;
         clock = new FakeTimeProvider(setup.Start);
         string[] overlay = setup.Template is { } file ? [Path.GetFullPath("../..", Path.GetFullPath(file))] : [];
-        Game = new Game(new GameSetup(new ContentPack([Repository.Pack, .. overlay]), clock) { Seed = setup.Seed });
+        log = setup.DataFolder is { } folder ? new LogFile(Directory.CreateDirectory(folder).FullName, clock) : null;
+        Game = new Game(
+            new GameSetup(new ContentPack([Repository.Pack, .. overlay]), clock)
+            {
+                Seed = setup.Seed,
+                DataFolder = setup.DataFolder,
+                Serving = setup.DataFolder is null ? Serving.InMemory : Serving.OverSockets,
+                Log = log is null ? _ => { } : log.Write,
+            }
+        );
         Screen = new Screen(World);
+        if (setup.FaultyLink)
+        {
+            (Game.Network.SpoilOneIn, Game.Network.Chance) = (DriveSetup.FaultyLinkSpoilsOneIn, new Random(setup.Seed));
+
+            // A purchase cannot recover from a spoiled answer until the next login, which credits it. The check goes
+            // on the side channel, which is never resent, and the server credits as it answers; and a confirmation
+            // that comes cut short reads as a refusal, though the pay service took the purchase.
+            Game.Network.Spared.AddRange([$"/{(int)protocol.game.opclient_t.CMSG_RECHARGE_CHECK_EX}", "notifygoogle"]);
+        }
         World.Ui.Resize(setup.Size.Width, setup.Size.Height);
         if (setup.Template != null)
             ShowAlone(Path.GetFileNameWithoutExtension(setup.Template));
         else if (setup.Save is { } save)
             UseAccount(Server.Saves.Create(save));
+        else if (setup.DataFolder != null)
+            signsInAsKept = Game.Settings.GetSecret("m_name") is not (null or "" or save_data.none);
         if (setup.Save == Sixfold.Server.Save.Veteran)
             WithoutTutorial();
     }
@@ -42,9 +76,16 @@ public sealed partial class Driver : IDisposable
     /// <summary>After each step, with its description, and whether a picture was asked for.</summary>
     public event Action<string, bool>? Stepped;
 
+    /// <summary>After each frame.</summary>
+    public event Action? Framed;
+
     public Game Game { get; }
+    public TimeProvider Clock => clock;
     public World World => Game.World;
     public Screen Screen { get; }
+
+    /// <summary>The time on the clock that the game and its server share.</summary>
+    public DateTimeOffset Now => clock.GetUtcNow();
 
     /// <summary>Whether the game has nothing under way that a player would wait for.</summary>
     public bool IsSettled =>
@@ -176,15 +217,27 @@ public sealed partial class Driver : IDisposable
     /// <summary>Runs one frame, and fails on any fault.</summary>
     public void Frame()
     {
+        if (setup.DataFolder != null)
+            KeepPace();
         clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
         Game.Step(FrameSeconds);
+        TimeTheQueue();
         FailOnFaults();
+        Framed?.Invoke();
+    }
+
+    void TimeTheQueue()
+    {
+        var now = World.Clock.RealTime;
+        queueWaitsSince = HasPlayed && net_http._instance.is_busy ? queueWaitsSince ?? now : null;
+        longestAnswer = Math.Max(longestAnswer, now - (queueWaitsSince ?? now));
     }
 
     public void Dispose()
     {
         snapshots?.Dispose();
         Game.Dispose();
+        log?.Dispose();
     }
 
     /// <summary>Opens a real window in which the game goes on, played by hand, until it is closed.</summary>
@@ -284,6 +337,14 @@ public sealed partial class Driver : IDisposable
         Frame();
         World.Input.PointerUp(start + by);
         World.Input.PointerLeave();
+    }
+
+    void KeepPace()
+    {
+        pace.Start();
+        var ahead = TimeSpan.FromSeconds(frames++ * FrameSeconds / SocketPace) - pace.Elapsed;
+        if (ahead > TimeSpan.Zero)
+            Thread.Sleep(ahead);
     }
 
     void FailOnFaults()

@@ -9,6 +9,12 @@ sealed class Monkey(Driver game, int seed)
     const int LongestStillness = 700;
     const int ActionsBetweenLogins = 500;
 
+    /// <summary>How long a fresh login may wait for the game to have nothing out, in actions.</summary>
+    const int LongestWaitForQuiet = 300;
+
+    /// <summary>The transport gives up on a request and asks the player; the busy overlay never stays longer.</summary>
+    const double LongestBusy = net_http.usual_wait + 60;
+
     static readonly string[] Words =
     [
         "Nova",
@@ -21,12 +27,15 @@ sealed class Monkey(Driver game, int seed)
         "a@b.co",
         "<&>",
     ];
-    static readonly string[] Skips = ["90s", "20m", "6h", "1d"];
+
+    /// <summary>Stamina refills, the day's and the week's resets, and the arena's evening settlement.</summary>
+    static readonly string[] Skips = ["90s", "20m", "6h", "1d", "to 00:00", "to 21:00", "to monday"];
 
     readonly Random random = new(seed);
     readonly Script script = new(game, TextWriter.Null);
     readonly Dictionary<string, int> timesTapped = [];
     int stillSeconds;
+    double? busySince;
 
     public List<string> Played { get; } = [];
     public SortedSet<string> ScreensReached { get; } = [];
@@ -35,12 +44,28 @@ sealed class Monkey(Driver game, int seed)
     public void Play(int actions)
     {
         Do("wait 0");
-        for (var action = 1; action <= actions; action++)
+        var dueSince = 0;
+        for (var action = 1; action <= actions || dueSince > 0; action++)
         {
             Do(Choose());
             NoteScreens();
-            if ((action % ActionsBetweenLogins == 0 || action == actions) && game.HasPlayed)
+            NoteBusy();
+            if (action % ActionsBetweenLogins == 0 || action == actions)
+                dueSince = action;
+            if (dueSince == 0)
+                continue;
+
+            // A fresh login is held back while an answer is out, as a player would wait for it or for the prompt.
+            // A game that has logged out only logs in again.
+            if (game.IsQuiet)
+            {
                 Do("relogin");
+                dueSince = 0;
+            }
+            else if (action - dueSince > LongestWaitForQuiet)
+                throw new DriveFailure(
+                    $"{game.Outstanding()} has been out for {LongestWaitForQuiet} actions:\n{game.Screen.Tree()}"
+                );
         }
     }
 
@@ -87,6 +112,14 @@ sealed class Monkey(Driver game, int seed)
         return stillSeconds < LongestStillness
             ? $"wait {seconds}"
             : throw new DriveFailure($"nothing has taken a tap for {stillSeconds} s:\n{game.Screen.Tree()}");
+    }
+
+    void NoteBusy()
+    {
+        var now = game.World.Clock.RealTime;
+        busySince = game.IsBusy ? busySince ?? now : null;
+        if (now - busySince > LongestBusy)
+            throw new DriveFailure($"the busy overlay has been up for {now - busySince:0} s:\n{game.Screen.Tree()}");
     }
 
     void NoteScreens() =>

@@ -9,9 +9,15 @@ public sealed class Script(Driver game, TextWriter output)
 {
     public const string Commands = """
         tree [NODE]   tap NODE   hold NODE SECONDS   drag NODE DX DY   type TEXT   wait SECONDS   until NODE
-        sees TEXT   skip 6h   shot FILE.png   state MEMBER   post MESSAGE [INT...]   relogin
+        sees TEXT   skip 6h   skip to 21:00|monday   shot FILE.png   state MEMBER   post MESSAGE [INT...]   relogin
         NODE is a name, a path, "its visible text", or a place in pixels like @568,320.
         """;
+
+    /// <summary>The server keeps its days at this offset from UTC.</summary>
+    static readonly TimeSpan ServerZone = TimeSpan.FromHours(8);
+
+    /// <summary>A skip to a moment lands this far after it, so that the moment has passed.</summary>
+    static readonly TimeSpan AfterTheMoment = TimeSpan.FromSeconds(5);
 
     /// <exception cref="DriveFailure">The command is unknown, cannot be played, or met a fault.</exception>
     public void Run(string line)
@@ -50,6 +56,9 @@ public sealed class Script(Driver game, TextWriter output)
             case ["sees", var text]:
                 game.Sees(text);
                 break;
+            case ["skip", "to", var moment]:
+                game.Skip(TimeTo(moment));
+                break;
             case ["skip", var time]:
                 game.Skip(Duration(time));
                 break;
@@ -75,6 +84,25 @@ public sealed class Script(Driver game, TextWriter output)
         var record = game.Wait(0).HasPlayed ? game.Player.m_t_player : throw new DriveFailure("nobody is logged in");
         var property = record.GetType().GetProperty(member) ?? throw new DriveFailure($"a player has no '{member}'");
         return JsonSerializer.Serialize(property.GetValue(record));
+    }
+
+    /// <summary>
+    /// How long until just after the next such moment of the server's day, or the start of its next week, as the
+    /// server's clock reads it.
+    /// </summary>
+    TimeSpan TimeTo(string moment)
+    {
+        var now = game.Now.ToOffset(ServerZone);
+        var midnight = new DateTimeOffset(now.Date, ServerZone);
+        var next = moment switch
+        {
+            "monday" => midnight.AddDays(7 - ((int)now.DayOfWeek + 6) % 7),
+            _ when TimeOnly.TryParseExact(moment, "HH:mm", out var time) => midnight + time.ToTimeSpan(),
+            _ => throw new DriveFailure($"'{moment}' is no moment like 21:00 or monday"),
+        };
+        if (next <= now)
+            next = next.AddDays(1);
+        return next - now + AfterTheMoment;
     }
 
     static TimeSpan Duration(string text) =>

@@ -47,13 +47,5 @@ public static class client_data
         public void load() => current.saved.load(device.current.settings);
 
         public void save() => current.saved.save(device.current.settings);
-
-        /// <summary>Whatever file of the pack lies at a game path.</summary>
-        public ContentFile? get_object_res(string name) =>
-            world.Content.Find(name, ".xml", ".png", ".svg", ".wav", ".txt");
-
-        /// <summary>A new copy of a template, or quietly none. <see cref="client.spawn"/> is for one that must exist.</summary>
-        public Node? ins_object_res(string name, Node? parent = null) =>
-            world.Templates.Find(name) is null ? null : spawn(name, parent);
     }
 }

@@ -22,7 +22,19 @@ public sealed class main_icon : Component, IMessage
         if (message.m_type is not (show or hide) || message.m_string.FirstOrDefault() != Node.Name)
             return;
         m_effect.Active = message.m_type == show;
-        m_time_show?.count_down(now + message.m_long.FirstOrDefault(), done: () => m_effect.Active = true);
+        if (m_time_show is null)
+            return;
+        if (m_effect.Active)
+            m_time_show.show_fixed(text_of("hall_gift_ready"));
+        else
+            m_time_show.count_down(now + message.m_long.FirstOrDefault(), done: ready);
+    }
+
+    // A countdown that has run out reads as an invitation, not as a row of zeros.
+    void ready()
+    {
+        m_effect.Active = true;
+        m_time_show?.show_fixed(text_of("hall_gift_ready"));
     }
 
     public void net_message(s_net_message reply) { }

@@ -55,6 +55,8 @@ public sealed partial class login : panel, IPlatformLogin
             platform._instance.game_login();
         else if (saved.has_account)
             account_call.do_account_first_login(saved.m_user, saved.m_pass);
+        else if (saved.has_pending)
+            account_call.do_account_first_login(saved.m_pending_user, saved.m_pending_pass);
         else
         {
             show_login();
@@ -131,8 +133,15 @@ public sealed partial class login : panel, IPlatformLogin
     public override void net_message(s_net_message reply)
     {
         if (reply.m_opcode == opclient_t.CMSG_CLIENT_LOGIN)
-            enter_game(reply.read<smsg_client_login>());
+            enter_game(read_login(reply.m_byte));
     }
+
+    /// <summary>The reply to a login, which the whole game is built from.</summary>
+    /// <exception cref="InvalidDataException">It is malformed or has no player in it; the player stays here.</exception>
+    public static smsg_client_login read_login(byte[] body) =>
+        Wire.Read<smsg_client_login>(body) is { player: not null } reply
+            ? reply
+            : throw new InvalidDataException("The login reply has no player in it.");
 
     protected override void OnStart()
     {
@@ -147,7 +156,7 @@ public sealed partial class login : panel, IPlatformLogin
     void show_login()
     {
         m_start_game.Active = false;
-        m_ver.Text = $"{text_of("login_version")}:{platform_config_common.m_high_ver}.0";
+        m_ver.Text = $"{text_of("login_version")} {platform_config_common.m_high_ver}.0";
         m_login.Active = true;
     }
 

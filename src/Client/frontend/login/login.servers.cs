@@ -76,7 +76,7 @@ public sealed partial class login
     }
 
     /// <summary>None if the reply is malformed.</summary>
-    static List<(int server, int level)>? read_roles(string body)
+    public static List<(int server, int level)>? read_roles(string body)
     {
         if (json_reply.parse(body) is not { ValueKind: JsonValueKind.Array } array)
             return null;

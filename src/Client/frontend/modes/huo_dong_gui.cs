@@ -59,8 +59,7 @@ public sealed partial class huo_dong_gui : panel
         switch (button.Name)
         {
             case "close":
-                close();
-                post("show_main_gui");
+                close_to_hall();
                 break;
             case "left" or "right":
                 var page = new Vector2(button == m_left ? -m_hd_list.Width : m_hd_list.Width, 0);

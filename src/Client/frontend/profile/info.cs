@@ -138,8 +138,7 @@ public sealed partial class info : panel
 
     void leave()
     {
-        close();
-        post("show_main_gui");
+        close_to_hall();
     }
 
     void update_ui()

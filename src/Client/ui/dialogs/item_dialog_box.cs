@@ -89,5 +89,5 @@ public sealed class item_dialog_box : panel
         return dialog;
     }
 
-    void show_held(string amount) => (m_num.Text, m_num.Active) = ($"{text_of("equip_buy_gui_376_54")} {amount}", true);
+    void show_held(string amount) => (m_num.Text, m_num.Active) = (held_text(amount), true);
 }

@@ -44,6 +44,9 @@ public sealed class select_dialog_box : panel
         (m_name.Text, m_des.Text) = (message.m_string[0], message.m_string[1]);
         m_ok_Label.TextKey = m_login ? "select_dialog_box_25_30" : "select_dialog_box_34_30";
         m_close_Label?.TextKey = m_login ? "select_dialog_box_24_33" : "select_dialog_box_31_37";
+
+        // The window chrome's own "hide" lies nearer to the button, and would close without posting the answer.
+        Node.Search("cancel")?.Widget.Tapped = _ => hide();
     }
 
     void answer(s_message? first, bool with_second)

@@ -119,7 +119,7 @@ public static class icon_manager
     public static icon_widget? create_reward_icon_ex(int type, int value1, int value2, int value3) =>
         type switch
         {
-            reward_type.resource => create_resource_icon(value1, by_level(value2, value3)),
+            reward_type.resource => create_resource_icon(value1, by_level(value1, value2, value3)),
             reward_type.item => create_item_icon(value1, value2, type: value3 != 0),
             reward_type.hero => create_card_icon(value1, value3, value3, value2),
             reward_type.equipment => create_equip_icon(value1),
@@ -131,23 +131,17 @@ public static class icon_manager
             _ => null,
         };
 
-    /// <summary>For a resource whose <paramref name="value3"/> is a plain bonus, not an amount per level.</summary>
-    public static icon_widget? create_reward_icon_ex_update(int type, int value1, int value2, int value3) =>
-        type == reward_type.resource
-            ? create_resource_icon(value1, int.CreateSaturating((long)value2 + value3))
-            : create_reward_icon_ex(type, value1, value2, value3);
-
     /// <summary>What is held, <paramref name="num"/>, against a resource or item that is needed.</summary>
     public static icon_widget? create_reward_icon(int type, int value1, int value2, int value3, int num) =>
         type switch
         {
-            reward_type.resource => create_resource_icon(value1, num, by_level(value2, value3)),
+            reward_type.resource => create_resource_icon(value1, num, by_level(value1, value2, value3)),
             reward_type.item => create_item_icon(value1, num, value2),
             _ => null,
         };
 
-    static int by_level(int amount, int per_level) =>
-        int.CreateSaturating(amount + (long)per_level * self.m_t_player.level);
+    static int by_level(int kind, int amount, int per_level) =>
+        int.CreateSaturating(self.resource_amount(kind, amount, per_level));
 
     static T make<T>(Action<T> set_fields, string? template = null)
         where T : icon_widget

@@ -3,6 +3,8 @@ namespace Sixfold.Client;
 /// <summary>Fills a container with one copy of a row template for each entry. A scroll view keeps its place.</summary>
 public static class lists
 {
+    const float slide_seconds = 0.3f;
+
     extension(Widget list)
     {
         public void fill<T>(Template row, IEnumerable<T> entries, Action<Node, T> draw)
@@ -31,6 +33,17 @@ public static class lists
         /// <summary>Fills a column with lines like "Attack 1,284 → 1,342".</summary>
         public void show_stats(IEnumerable<stat_line> lines) =>
             list.fill(world.Templates.Require("ui/stat_row"), lines, (row, line) => line.draw(row));
+
+        /// <summary>Brings the rows in from the left one after another, each fading in as it comes.</summary>
+        /// <param name="stagger">The seconds from one row to the next.</param>
+        public void slide_in_rows(float stagger = 0.05f, float distance = 300)
+        {
+            foreach (var (order, row) in list.Node.Children.Index())
+            {
+                row.SlideIn(new(-distance, 0, 0), slide_seconds).Delayed(stagger * order);
+                row.TweenAlpha(0, 1, slide_seconds).Delayed(stagger * order);
+            }
+        }
     }
 
     extension(Node list)
@@ -42,5 +55,8 @@ public static class lists
             where TRow : Component => list.Widget.fill(row, entries, draw);
 
         public void show_stats(IEnumerable<stat_line> lines) => list.Widget.show_stats(lines);
+
+        public void slide_in_rows(float stagger = 0.05f, float distance = 300) =>
+            list.Widget.slide_in_rows(stagger, distance);
     }
 }

@@ -59,6 +59,12 @@ public sealed class equip_buy_gui : panel
     purchase m_sale = null!;
     bool m_pending;
 
+    /// <summary>
+    /// For a shop that asks the player to confirm before it buys: what the dialog posts, with the count and the total,
+    /// in place of the request. The shop then sends it, and the dialog books the reply as its own.
+    /// </summary>
+    string? m_confirm_by;
+
     /// <summary>Nothing, where a limited row is sold out.</summary>
     int m_input_num => m_sale is { kind: purchase_kind.limited, most: 0 } ? 0 : m_input.value;
 
@@ -83,6 +89,7 @@ public sealed class equip_buy_gui : panel
         if (purchase.of(self, kind, id, stock: message.m_ints.ElementAtOrDefault(2)) is not { } sale)
             return;
         var dialog = windows.panels.ensure<equip_buy_gui>(template);
+        dialog.m_confirm_by = message.m_string.FirstOrDefault();
         dialog.updata_ui(sale);
         dialog.show();
     }
@@ -95,7 +102,7 @@ public sealed class equip_buy_gui : panel
         var goods = sale.goods;
         m_icon.set_icon(icon_manager.create_reward_icon(goods));
         m_name.Text = self.get_name(goods.type, goods.value1, goods.value2, goods.value3);
-        m_item_num.Text = $"{text_of("equip_buy_gui_376_54")} {data.value_to_wan(owned(goods))}";
+        m_item_num.Text = held_text(data.value_to_wan(owned(goods)));
         var caption = caption_key(sale);
         jr_num.Active = caption != null;
         jr_num.Text = caption is null ? "" : $"{text_of(caption)} {text_of("equip_buy_gui_430_64", sale.most)}";
@@ -119,6 +126,15 @@ public sealed class equip_buy_gui : panel
     void confirm_purchase()
     {
         var (sale, count) = (m_sale, m_input_num);
+        if (m_confirm_by != null && !m_pending)
+        {
+            // The shop checks the jewels once the player has said yes, and offers a recharge instead.
+            if (count < 1)
+                refuse("equip_buy_gui_988_59");
+            else
+                post(m_confirm_by, count, sale.prices(count)[0].amount);
+            return;
+        }
         var panel_checks = sale.kind is purchase_kind.dice or purchase_kind.flip_card;
         if (m_pending || !(panel_checks || allowed(sale.check(count))))
             return;
@@ -136,10 +152,42 @@ public sealed class equip_buy_gui : panel
                 opcode,
                 new cmsg_item_apply { item_id = (uint)sale.id, item_count = count },
                 reply => settle(sale, count, reply.success),
-                release
+                failed: release
             );
         else
-            ask<smsg_shop_buy>(opcode, request_for(sale, count), reply => book(sale, count, reply), release);
+            ask<smsg_shop_buy>(opcode, request_for(sale, count), reply => book(sale, count, reply), failed: release);
+    }
+
+    /// <summary>Sends a purchase that a shop has had confirmed, and books it as if this dialog had sent it.</summary>
+    public static void buy_confirmed(purchase sale, int count)
+    {
+        var dialog = windows.panels.find<equip_buy_gui>(template);
+        if (dialog is { m_pending: true })
+            return;
+        dialog?.m_pending = true;
+        client.ask<smsg_shop_buy>(
+            purchase.requests[sale.kind],
+            request_for(sale, count),
+            reply => booked(sale, count, reply),
+            () => dialog?.release()
+        );
+    }
+
+    /// <summary>Closes the dialog without buying, as when the player goes to recharge instead.</summary>
+    public static void dismiss() => windows.panels.find<equip_buy_gui>(template)?.close();
+
+    static void booked(purchase sale, int count, smsg_shop_buy reply)
+    {
+        if (windows.panels.find<equip_buy_gui>(template) is { } dialog)
+            dialog.book(sale, count, reply);
+        else
+        {
+            // Closed while the request was out: the server has booked it, so the player's record must too.
+            take(reply);
+            sale.apply(count);
+            foreach (var refresh in messages[sale.kind])
+                post(refresh);
+        }
     }
 
     static IMessageBody request_for(purchase sale, int count) =>

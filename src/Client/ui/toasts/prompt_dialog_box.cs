@@ -1,13 +1,32 @@
 namespace Sixfold.Client;
 
-/// <summary>The toast host. It shows one waiting notice every 0.2 s, so a burst becomes a rising column.</summary>
+/// <summary>
+/// The toast host. It shows one waiting notice every 0.2 s, so a burst becomes a rising column. The column stands a
+/// little below the middle of the screen, and moves up or down out of the way of title bars, of the dialog in front
+/// and of what was just tapped, so that a notice never hides what the player is reading or touching.
+/// </summary>
 public sealed class prompt_dialog_box : panel
 {
     const float interval = 0.2f;
     const float line_height = 40;
+    const float spring_strength = 5.5f;
+
+    /// <summary>Where the newest toast settles when nothing is in its way.</summary>
+    const float home = -100;
+
+    /// <summary>The room kept between a toast and what it stays clear of, and the steps in which it looks for it.</summary>
+    const float clearance = 4;
+
+    /// <summary>A tap is kept in mind this long, as the toast that answers it may come from the server.</summary>
+    const double tap_memory = 3;
+    const int taps_kept = 3;
 
     readonly Queue<s_message> m_messages = new();
     readonly List<prompt_dialog_box_tile> m_tiles = [];
+    readonly List<(Node node, double time)> m_taps = [];
+
+    /// <summary>Where the newest toast settles, in units from the centre of the screen.</summary>
+    float m_place;
 
     public override void message(s_message message)
     {
@@ -15,12 +34,28 @@ public sealed class prompt_dialog_box : panel
             m_messages.Enqueue(message);
     }
 
+    protected override void OnCreated()
+    {
+        move_to(home, glide: false);
+        World.Ui.Tapping += remember_tap;
+    }
+
+    protected override void OnDestroyed() => World.Ui.Tapping -= remember_tap;
+
     protected override void OnEnabled() => Every(interval, add_tile);
 
     protected override void OnDisabled() => Cancel(add_tile);
 
     void add_tile()
     {
+        if (m_messages.Count == 0)
+        {
+            // A dialog may have opened, or a button been tapped, under the toasts already up.
+            m_tiles.RemoveAll(old => !old);
+            if (m_tiles.Exists(tile => !tile.tdestory))
+                make_way(fresh: false);
+            return;
+        }
         // Taken off the queue first, so that a bad request cannot block the others.
         if (
             !m_messages.TryDequeue(out var request)
@@ -30,8 +65,9 @@ public sealed class prompt_dialog_box : panel
         var tile = World.Templates.Require("ui/prompt_dialog_box_tile").Instantiate<prompt_dialog_box_tile>(Node);
         m_tiles.RemoveAll(old => !old);
         m_tiles.Add(tile);
-        update_ui();
         tile.fill(left, type, icon, right);
+        make_way(fresh: m_tiles.Count(old => !old.tdestory) == 1);
+        update_ui();
     }
 
     void update_ui()
@@ -39,5 +75,84 @@ public sealed class prompt_dialog_box : panel
         foreach (var (index, tile) in m_tiles.Index())
             if (!tile.tdestory)
                 tile.rise_to((m_tiles.Count - index) * line_height);
+    }
+
+    void remember_tap(Node node)
+    {
+        m_taps.Add((node, World.Clock.RealTime));
+        if (m_taps.Count > taps_kept)
+            m_taps.RemoveAt(0);
+    }
+
+    // The column keeps its place while that is clear; otherwise it goes to the clear place nearest its home. A fresh
+    // column, whose one toast is still rising from below, starts from home and jumps to its place.
+    void make_way(bool fresh)
+    {
+        var staying = m_tiles.Where(tile => !tile.tdestory).ToList();
+        var width = staying.Max(tile => tile.Node.Widget.Width) + 2 * clearance;
+        var height = staying.Max(tile => tile.Node.Widget.Height) + 2 * clearance;
+        var rise = (m_tiles.Count - m_tiles.IndexOf(staying[0]) - 1) * line_height;
+        var place = toast_lane.choose(
+            fresh ? home : m_place,
+            home,
+            new Vector2(width, height),
+            rise,
+            World.Ui.Size.Y / 2,
+            things_to_keep_clear()
+        );
+        if (place != m_place)
+            move_to(place, glide: !fresh);
+    }
+
+    // The host fills the screen, so its offset counts from the screen's centre. Toasts already up glide along.
+    void move_to(float place, bool glide)
+    {
+        m_place = place;
+        var offset = new Vector3(0, place - line_height, 0);
+        if (glide)
+            Node.SpringTo(offset, spring_strength);
+        else
+            Node.LocalPosition = offset;
+    }
+
+    /// <summary>
+    /// What the column keeps clear of, as sets to try in turn: title bars and what was just tapped always, and the
+    /// windows, as many as leave room, the largest given up first.
+    /// </summary>
+    List<IReadOnlyList<Rect>> things_to_keep_clear()
+    {
+        var root = World.Ui.Root;
+        var now = World.Clock.RealTime;
+        m_taps.RemoveAll(tap => !tap.node || now - tap.time > tap_memory);
+        // Something tapped that fills much of the screen, such as a veil that is tapped to go on, leaves no room
+        // to stand clear of it, and is not what the player reads.
+        var screen = World.Ui.Size;
+        var tapped = m_taps
+            .Where(tap => tap.node.ActiveInTree)
+            .Select(tap => units(tap.node.Widget.ScreenRect))
+            .Where(rect => rect.Size.X * rect.Size.Y < screen.X * screen.Y / 4);
+        var needed = root.GetAllInTree<KeptClear>()
+            .Where(marked => marked.Node.GetAbove<frame>() is not { is_closing: true })
+            .Select(marked => units(marked.Node.Widget.ScreenRect))
+            .Concat(tapped)
+            .ToList();
+        var windows = root.GetAllInTree<frame>()
+            .Where(window => !window.is_closing)
+            .Select(window => units(window.Node.Widget.ScreenRect))
+            .OrderBy(rect => rect.Size.X * rect.Size.Y)
+            .ToList();
+        return
+        [
+            .. Enumerable
+                .Range(0, windows.Count + 1)
+                .Reverse()
+                .Select(kept => (IReadOnlyList<Rect>)[.. needed, .. windows.Take(kept)]),
+        ];
+    }
+
+    Rect units(Rect pixels)
+    {
+        var (a, b) = (World.Ui.ToUnits(pixels.Min), World.Ui.ToUnits(pixels.Max));
+        return new Rect(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 }

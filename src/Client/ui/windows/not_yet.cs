@@ -40,7 +40,7 @@ public static class not_yet
             "show_juntuan_map",
             "show_guild_fight_gui",
         ],
-        ["Friends"] = ["hao_you", "show_haoyou", "tianjia"],
+        ["Friends"] = ["hao_you", "show_haoyou", "tianjia", "yq"],
         ["Honor shop"] = ["show_arena_shop", "show_honor_shop"],
         ["Time-limited events"] =
         [

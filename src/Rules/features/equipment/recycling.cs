@@ -40,7 +40,7 @@ public sealed class recycling
         var is_sound =
             chosen.Count > 0
             && (takes_many || chosen.Count == 1)
-            && chosen.Distinct().Count() == chosen.Count
+            && chosen.each_once()
             && chosen.All(guid => is_candidate(owner, kind, guid));
         return is_sound ? new recycling(owner, kind, chosen) : null;
     }
@@ -57,6 +57,26 @@ public sealed class recycling
             recycle_kind.jiegu => idle_hero(owner, guid) is { } leaver && leaver.get_template_id() != captain,
             _ => owner.get_pet_guid(guid) != null && owner.m_t_player.pet_on != guid && !owner.is_gaurd(guid),
         };
+
+    /// <summary>The pieces that one key melts: green and blue ones that may be melted.</summary>
+    public static bool is_cheap(player owner, equip_t piece) =>
+        is_candidate(owner, recycle_kind.equip_fenjie, piece.guid)
+        && owner.m_data.get_t_equip(piece.template_id)?.font_color <= quality.blue;
+
+    /// <summary>The heroes that one key dismisses: those of purple or below that may be dismissed.</summary>
+    public static bool is_lesser(player owner, ccard hero) =>
+        is_candidate(owner, recycle_kind.jiegu, hero.get_guid()) && hero.get_color() <= quality.purple;
+
+    /// <summary>The gold and the alloy that melting these pieces gives; none for a choice that cannot be melted.</summary>
+    public static (long gold, long alloy) sale_worth(player owner, IEnumerable<ulong> guids)
+    {
+        var returns = of(owner, recycle_kind.equip_fenjie, guids)?.returns() ?? [];
+        return (amount_of(returns, resource_kind.gold), amount_of(returns, resource_kind.alloy));
+    }
+
+    /// <summary>The arena points that dismissing these heroes gives; none for a choice that cannot be dismissed.</summary>
+    public static long dismissal_points(player owner, IEnumerable<ulong> guids) =>
+        amount_of(of(owner, recycle_kind.jiegu, guids)?.returns() ?? [], resource_kind.arena_point);
 
     /// <summary>Adds up the amounts of each resource and item, and sorts by type and then by amount.</summary>
     public static List<s_t_reward> reward_hebin(IEnumerable<s_t_reward> rewards) =>
@@ -148,6 +168,11 @@ public sealed class recycling
             recycle_kind.pet_chongsheng => owner.get_pet_guid(guid)!.get_jiegu_reward(),
             _ => owner.get_pet_guid(guid)!.get_fenjie_reward(),
         };
+
+    static long amount_of(IEnumerable<s_t_reward> rewards, int resource) =>
+        rewards
+            .Where(reward => (reward.type, reward.value1) == (reward_type.resource, resource))
+            .Sum(reward => (long)reward.value2);
 
     static ccard? idle_hero(player owner, ulong guid) =>
         owner.is_zheng(guid) || owner.is_houyuan(guid) ? null : owner.get_card_guid(guid);

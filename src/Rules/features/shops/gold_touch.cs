@@ -12,6 +12,9 @@ public static class gold_touch
 
     public static int left(player self) => Math.Max(0, allowed_today(self) - self.m_t_player.dj_num);
 
+    /// <summary>Whether the player's VIP level offers the ten-touch button.</summary>
+    public static bool can_touch_many(player self) => self.m_t_player.vip >= vip_for_many;
+
     /// <summary>How many touches the ten-touch button makes.</summary>
     public static int batch(player self) => Math.Min(left(self), most_at_once);
 

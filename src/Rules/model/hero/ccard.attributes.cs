@@ -96,7 +96,8 @@ public sealed partial class ccard
         for (var slot = against_guards; slot <= resist_mages; slot++)
             multiplier += m_attrs[slot] * job_matchup_weight;
 
-        float skills = (m_role?.jskill_level.Sum() ?? 0) * skill_level_weight + 1;
+        // Summed wide, since a damaged record may hold any levels.
+        var skills = (float)((m_role?.jskill_level.Sum(level => (long)level) ?? 0) * skill_level_weight + 1);
         return basis * multiplier * skills;
     }
 

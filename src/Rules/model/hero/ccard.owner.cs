@@ -123,7 +123,7 @@ public sealed partial class ccard
             return;
 
         foreach (var (attr, value, growth) in formations.bonuses(row, formations.rank_of(row.zhenwei[slot])))
-            m_attrs.add(attr, value + growth * record.duixing_level);
+            m_attrs.add(attr, formations.worth(value, growth, record.duixing_level));
     }
 
     void get_role_duixing_skill_attr(player_t record)

@@ -116,12 +116,15 @@ public sealed partial class player
             ? price_ladder.total(m_data, row, m_t_player.shop_xg_ids.value_of(m_t_player.shop_xg_nums, id), m_input_num)
             : 0;
 
+    /// <summary>What a resource reward of an amount and a share for each player level comes to for this player.</summary>
+    public long resource_amount(int kind, int amount, int amount_per_level) =>
+        amount + (long)amount_per_level * (kind == resource_kind.boss_attempt ? 0 : m_t_player.level);
+
     void add_resource(int kind, int amount, int amount_per_level, bool notify)
     {
         var att = resource_kind.granted_to(kind);
-        var level = kind == resource_kind.boss_attempt ? 0 : m_t_player.level;
         if (att != e_player_attr.player_null)
-            add_att(att, amount + (long)amount_per_level * level, notify);
+            add_att(att, resource_amount(kind, amount, amount_per_level), notify);
     }
 
     void toast_gain(int type, int id, string? name, long count = 1) =>

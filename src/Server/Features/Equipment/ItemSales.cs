@@ -28,9 +28,9 @@ static class ItemSales
     [Serves(CMSG_ITEM_FENJIE)]
     static void Dismantle(Caller caller, cmsg_item_fenjie request)
     {
-        var items = request.item_id.ConvertAll(id => Held(caller, id));
-        caller.Require(items.Count > 0 && items.TrueForAll(item_sale.can_dismantle), ERROR_ITEM_NULL);
-        item_sale.dismantle(caller.Player, items);
+        var ids = request.item_id.ConvertAll(id => (int)id);
+        caller.Require(item_sale.check_dismantle(caller.Player, ids) is null, ERROR_ITEM_NULL);
+        item_sale.dismantle(caller.Player, ids.ConvertAll(id => caller.Data.get_item(id)!));
     }
 
     static s_t_item Held(Caller caller, uint id) =>

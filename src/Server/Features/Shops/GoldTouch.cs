@@ -16,7 +16,7 @@ static class GoldTouch
     [Serves(CMSG_DJTEN)]
     static smsg_dj_reward TouchMany(Caller caller)
     {
-        caller.Require(caller.Record.vip >= gold_touch.vip_for_many, ERROR_TASK_TJ);
+        caller.Require(gold_touch.can_touch_many(caller.Player), ERROR_TASK_TJ);
         var touches = gold_touch.batch(caller.Player);
         var times = Enumerable.Range(0, touches).Sum(_ => Roll(caller));
         return new smsg_dj_reward { bs = touches, gold = Touch(caller, touches, times) };

@@ -92,15 +92,14 @@ public sealed partial class bag_gui
         m_pet_duihuan.Active = self.m_t_player.level >= bag_contents.pet_page_seen;
         m_scro.ToStart();
         m_scro.Clear();
-        foreach (var (index, recipe) in bag_contents.page(self, select_).Index())
+        foreach (var recipe in bag_contents.page(self, select_))
         {
             var is_large = select_ == bag_contents.pet_page && recipe.cl_id.Count >= 3;
             var row = spawn(is_large ? "ui/dui_huan_pet_sub" : "ui/dui_huan_sub", m_scro.Node)!;
             row.Name = $"recipe_{recipe.id}";
             row.Require<exchange_row>().reset(recipe);
-            row.SlideIn(new(-300, 0, 0), 0.3f).Delayed(0.1f * index);
-            row.TweenAlpha(0, 1, 0.3f).Delayed(0.1f * index);
         }
+        m_scro.slide_in_rows(stagger: 0.1f);
     }
 
     public void duihuan_effect()
@@ -142,7 +141,7 @@ public sealed partial class bag_gui
                 post("refresh_bag_duihuan_gui");
             },
             // A refused exchange must not leave the recipe waiting for the next reply.
-            () => t_itemhecheng = null
+            failed: () => t_itemhecheng = null
         );
     }
 }

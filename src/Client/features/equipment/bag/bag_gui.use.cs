@@ -97,11 +97,7 @@ public sealed partial class bag_gui
     {
         if (item.id != item_id.exp_treasure_box || item_use.cases_with_room(self) >= 1)
             return false;
-        windows.show_select_dialog_box(
-            text_of("arena_104_45"),
-            text_of("bag_gui_2059_38"),
-            new s_message("show_buzheng")
-        );
+        confirm(text_of("bag_gui_2059_38"), new s_message("show_buzheng"));
         return true;
     }
 

@@ -13,8 +13,6 @@ public sealed class equip_detail : panel
     public const int from_bag = 3;
 
     const string unknown_line = "[2299ff]????????";
-    const string grey = "[777777]";
-    const string lit = "[FFFF00]";
 
     /// <summary>The piece shown, the model's own record.</summary>
     public equip_t m_equip = null!;
@@ -58,22 +56,7 @@ public sealed class equip_detail : panel
     List<Label> m_jl_atts = [];
 
     [Bound]
-    Label m_xname = null!;
-
-    [Bound]
-    List<Node> m_xicon = [];
-
-    [Bound]
-    List<Label> m_tz_name = [];
-
-    [Bound]
-    Label m_effect1 = null!;
-
-    [Bound]
-    Label m_effect2 = null!;
-
-    [Bound]
-    Label m_effect3 = null!;
+    equip_set_view m_set = null!;
 
     [Bound]
     Label m_desc = null!;
@@ -149,9 +132,10 @@ public sealed class equip_detail : panel
         show_lines(m_sx_atts, line => equip.get_equip_sx_text(data, piece, piece.star, line), hide: "");
         show_lines(m_jl_atts, line => equip.get_equip_jl_text(data, piece, piece.jilian, line), hide: "");
 
-        show_set(row);
+        m_set.show_worn(row.id, m_flag ? m_t_equips : null);
         effect.Active = equip.is_enhance(self, piece);
-        m_jl_effect.Active = equip_refine.check(self, piece) is null && !below(equip_refine.open_level);
+        m_jl_effect.Active =
+            equip_refine.check(self, piece) is null && self.m_t_player.level >= equip_refine.open_level;
         m_desc.Text = row.font_color == quality.red ? equip.equip_skill(data, row.type, piece.jilian, 0) : "";
         reset_position(row);
     }
@@ -190,28 +174,19 @@ public sealed class equip_detail : panel
             case "qianghua":
                 grow("show_qianghua_gui", [m_equip.guid, .. m_t_equips.Select(piece => piece.guid)]);
                 break;
-            case "gaizao" when gate(equip_reforge.open_level, "equip_detail_448_73"):
+            case "gaizao" when reached(equip_reforge.open_level, "equip_detail_448_73"):
                 grow("show_gaizao_gui", [m_equip.guid]);
                 break;
-            case "shengxing" when gate(equip_stars.open_level, "equip_detail_493_73"):
+            case "shengxing" when reached(equip_stars.open_level, "equip_detail_493_73"):
                 grow("show_equip_sx_gui", [m_equip.guid]);
                 break;
-            case "jinglian" when gate(equip_refine.open_level, "equip_detail_538_73"):
+            case "jinglian" when reached(equip_refine.open_level, "equip_detail_538_73"):
                 if (data.get_t_equip_jl(m_equip.jilian + 1) is null)
                     refuse("equip_detail_544_59");
                 else
                     grow("show_equip_jinglian_gui", [m_equip.guid]);
                 break;
         }
-    }
-
-    static bool below(int level) => self.m_t_player.level < level;
-
-    static bool gate(int level, string text)
-    {
-        if (below(level))
-            refuse(text, level);
-        return !below(level);
     }
 
     /// <summary>Opens a growth page, and sets aside the panel that will be shown again when it closes.</summary>
@@ -234,26 +209,6 @@ public sealed class equip_detail : panel
         {
             label.Text = text_of_line(line);
             label.Active = label.Text != hide;
-        }
-    }
-
-    void show_set(s_t_equip row)
-    {
-        if (data.get_t_equip_tz(row.id) is not { } set)
-            return;
-        m_xname.Text = equip.get_equip_color(data, row.id) + set.name;
-        var count = equip_set.worn_count(set, m_flag ? m_t_equips : []);
-        var lines = equip_set.bonus_lines(data, set);
-        foreach (var (index, label) in new[] { m_effect1, m_effect2, m_effect3 }.Index())
-            label.Text = (count >= index + 2 ? lit : grey) + lines[index];
-
-        foreach (var (place, holder) in m_xicon.Index())
-        {
-            var id = set.equip_ids.ElementAtOrDefault(place);
-            var icon = holder.set_icon(icon_manager.create_equip_icon(id));
-            var owned = m_flag ? m_t_equips.Exists(piece => piece.template_id == id) : id == row.id;
-            icon.Node.Widget.Alpha = owned ? 1 : 0.5f;
-            m_tz_name[place].Text = equip.get_equip_real_name(data, id);
         }
     }
 

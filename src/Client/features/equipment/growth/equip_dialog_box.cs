@@ -49,31 +49,13 @@ public sealed class equip_dialog_box : panel
     Node m_stats = null!;
 
     [Bound]
-    Label m_xname = null!;
-
-    [Bound]
-    List<Node> m_xicon = [];
-
-    [Bound]
-    List<Label> m_tz_name = [];
-
-    [Bound]
-    Label m_effect1 = null!;
-
-    [Bound]
-    Label m_effect2 = null!;
-
-    [Bound]
-    Label m_effect3 = null!;
+    equip_set_view m_set = null!;
 
     [Bound]
     Node m_equip_skill_sprite = null!;
 
     [Bound]
     Label m_shengqi_desc = null!;
-
-    [Bound]
-    Node m_tz_sprite = null!;
 
     [route("equip_dialog_box", ints = 2)]
     static void open(s_message message)
@@ -134,23 +116,7 @@ public sealed class equip_dialog_box : panel
             )),
         ]);
 
-        if (data.get_t_equip_tz(id) is { } set)
-        {
-            m_xname.Text = equip.get_equip_color(data, id) + set.name;
-            foreach (var (place, holder) in m_xicon.Index())
-            {
-                var piece = set.equip_ids.ElementAtOrDefault(place);
-                holder.set_icon(icon_manager.create_equip_icon(piece), tappable: false);
-                m_tz_name[place].Text = equip.get_equip_real_name(data, piece);
-            }
-            var lines = equip_set.bonus_lines(data, set);
-            (m_effect1.Text, m_effect2.Text, m_effect3.Text) = (
-                "[FFFF00]" + lines[0],
-                "[FFFF00]" + lines[1],
-                "[FFFF00]" + lines[2]
-            );
-        }
-        m_tz_sprite.Active = data.get_t_equip_tz(id) is not null;
+        m_set.show_kind(id);
         m_equip_skill_sprite.Active = row.font_color == quality.red;
         m_shengqi_desc.Text = row.font_color == quality.red ? equip.equip_skill(data, row.type, 0, 1) : "";
     }
@@ -164,7 +130,7 @@ public sealed class equip_dialog_box : panel
             return;
         m_name.Text = self.get_name(reward_type.item, id);
         m_des.Text = "[fff300]" + item.desc;
-        m_num.Text = text_of("equip_buy_gui_376_54") + " " + self.get_item_num(id);
+        m_num.Text = held_text(self.get_item_num(id));
         m_icon.set_icon(icon_manager.create_item_icon(id), tappable: false);
     }
 }

@@ -4,7 +4,7 @@ namespace Sixfold.Client;
 /// Reforges ("gaizao") a piece's random lines, once or ten times in one request. The server rolls; the lines that the
 /// player locks stay, and each lock makes every reforge dearer.
 /// </summary>
-public sealed class equip_gaizao_panel : gear_growth_page
+public sealed class equip_gaizao_panel : equip_growth_page
 {
     public const string template = "ui/equip_gaizao_gui";
 
@@ -12,8 +12,6 @@ public sealed class equip_gaizao_panel : gear_growth_page
     const int stone_offer = 101000;
 
     const string unknown_line = "[2299ff]????????";
-
-    public equip_t m_equip = null!;
 
     [Bound]
     List<Node> m_atts = [];
@@ -39,8 +37,6 @@ public sealed class equip_gaizao_panel : gear_growth_page
     [Bound]
     Button m_yijiangaizao = null!;
 
-    protected override ccard? wearer => self.get_card_guid(m_equip.role_guid);
-
     s_t_gaizao? reforge => equip_reforge.row_of(data, m_equip);
 
     int locks => m_atts.Count(is_lock);
@@ -48,25 +44,17 @@ public sealed class equip_gaizao_panel : gear_growth_page
     int held => reforge is { } row ? self.get_item_num(row.item_id) : 0;
 
     [route("show_gaizao_gui", guids = 1)]
-    static void open(s_message message)
-    {
-        if (self.get_equip_guid(message.m_long[0]) is not { } piece)
-            return;
-        var page = hall_gui._instance.panels.fresh<equip_gaizao_panel>(template);
-        page.reset(piece, message.m_string.FirstOrDefault() ?? "", is_clear: 1);
-        page.show();
-    }
+    static void open(s_message message) => open<equip_gaizao_panel>(message, template);
 
     [route("refresh_gaizhaoshi")]
     static void refresh() => hall_gui._instance.panels.find<equip_gaizao_panel>(template)?.show_stones();
 
-    public void reset(equip_t piece, string out_message, int is_clear)
+    /// <summary>Turns to a piece with no line locked.</summary>
+    public override void reset(equip_t piece, string out_message)
     {
-        (m_equip, m_out_message) = (piece, out_message);
-        if (is_clear == 1)
-            m_atts.ForEach(row => row.Child("lock").Active = false);
+        m_atts.ForEach(row => row.Child("lock").Active = false);
+        base.reset(piece, out_message);
         remember_wearer(with_attributes: true);
-        update_ui();
     }
 
     public void click(Node button)
@@ -76,7 +64,7 @@ public sealed class equip_gaizao_panel : gear_growth_page
         switch (button.Name)
         {
             case "gaizao" when held < equip_reforge.per_reforge(row, locks):
-            case "yijiangaizao" when held < equip_reforge.batch * equip_reforge.per_reforge(row, locks):
+            case "yijiangaizao" when held < equip_reforge.stones_for(row, locks, equip_reforge.batch):
             case "buy_count":
                 post("buy_num_gui", stone_offer, (int)purchase_kind.limited);
                 break;
@@ -85,13 +73,13 @@ public sealed class equip_gaizao_panel : gear_growth_page
                 break;
             case "yijiangaizao":
                 confirm(
-                    text_of("arena_104_45"),
-                    text_of("equip_gaizao_panel_553_50", equip_reforge.batch * equip_reforge.per_reforge(row, locks)),
+                    text_of(notice_key),
+                    text_of("equip_gaizao_panel_553_50", equip_reforge.stones_for(row, locks, equip_reforge.batch)),
                     () => send_reforge(opclient_t.CMSG_EQUIP_GAIZAO_TEN)
                 );
                 break;
             case "close":
-                leave(2, m_equip.guid);
+                leave(m_equip.guid);
                 break;
             case var name when name.StartsWith("att", StringComparison.Ordinal):
                 lock_att(button);
@@ -114,9 +102,8 @@ public sealed class equip_gaizao_panel : gear_growth_page
 
     protected override void update_ui()
     {
-        if (!this || data.get_t_equip(m_equip.template_id) is not { } row)
+        if (draw_icon() is not { } row)
             return;
-        m_icon.Node.set_icon(icon_manager.create_equip_icon(m_equip), tappable: false);
         m_name.Text = equip.get_equip_name(data, m_equip);
         m_standing.Text = text_of("equip_gaizao_spent", m_equip.gaizao_counts);
         foreach (var (line, att) in m_atts.Index())
@@ -200,7 +187,7 @@ public sealed class equip_gaizao_panel : gear_growth_page
                 {
                     if (opcode == opclient_t.CMSG_EQUIP_GAIZAO_TEN)
                         windows.show_single_dialog_box(
-                            text_of("arena_104_45"),
+                            text_of(notice_key),
                             text_of("equip_gaizao_panel_198_65", made),
                             new s_message("refresh_gaizhaoshi")
                         );

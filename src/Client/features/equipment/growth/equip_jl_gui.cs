@@ -4,7 +4,7 @@ namespace Sixfold.Client;
 /// Refines a piece ("jinglian") for gold and refine stones, a level a press or several in one request. The best
 /// colour opens a skill of its part at certain levels.
 /// </summary>
-public sealed class equip_jl_gui : gear_growth_page
+public sealed class equip_jl_gui : equip_growth_page
 {
     public const string template = "ui/equip_jl_gui";
 
@@ -12,8 +12,6 @@ public sealed class equip_jl_gui : gear_growth_page
     const int quick_first_level = 85;
 
     const string none = "--";
-
-    public equip_t m_equip = null!;
 
     /// <summary>Why the next single refine would fail; null while it would not.</summary>
     refusal? flag;
@@ -45,35 +43,19 @@ public sealed class equip_jl_gui : gear_growth_page
     [Bound]
     equip_jl_fast_gui m_num_gui = null!;
 
-    protected override ccard? wearer => self.get_card_guid(m_equip.role_guid);
-
     [route("show_equip_jinglian_gui", guids = 1)]
-    static void open(s_message message)
-    {
-        if (self.get_equip_guid(message.m_long[0]) is not { } piece)
-            return;
-        var page = hall_gui._instance.panels.fresh<equip_jl_gui>(template);
-        page.reset(piece, message.m_string.FirstOrDefault() ?? "");
-        page.show();
-        page.remember_wearer();
-    }
+    static void open(s_message message) => open<equip_jl_gui>(message, template)?.remember_wearer();
 
     [route("equip_yj_jinglian", ints = 1)]
     static void refine_several(s_message message) =>
         hall_gui._instance.panels.find<equip_jl_gui>(template)?.refine(message.m_ints[0]);
-
-    public void reset(equip_t piece, string out_message)
-    {
-        (m_equip, m_out_message) = (piece, out_message);
-        update_ui();
-    }
 
     public void click(Node button)
     {
         switch (button.Name)
         {
             case "close":
-                leave(2, m_equip.guid);
+                leave(m_equip.guid);
                 break;
             case "jinglian" when !m_play && flag?.missing is { type: reward_type.item } stones:
                 post("show_cl_gui", stones.value1);
@@ -98,9 +80,8 @@ public sealed class equip_jl_gui : gear_growth_page
 
     protected override void update_ui()
     {
-        if (!this || data.get_t_equip(m_equip.template_id) is not { } row)
+        if (draw_icon() is not { } row)
             return;
-        m_icon.Node.set_icon(icon_manager.create_equip_icon(m_equip), tappable: false);
         m_name.Text = equip.get_equip_real_name(data, row.id);
         m_standing.Text = text_of("equip_jl_gui_94_72", m_equip.jilian);
         var quick = self.m_t_player.level >= quick_first_level;

@@ -4,12 +4,10 @@ namespace Sixfold.Client;
 /// Enhances equipment for gold ("qianghua"), one level or up to ten at a press. Each level is booked at once; the
 /// server hears of a piece's levels in one request when the player turns to another piece or leaves.
 /// </summary>
-public sealed class equip_qianghua_panel : gear_growth_page
+public sealed class equip_qianghua_panel : equip_growth_page
 {
     public const string template = "ui/equip_qianghua_gui";
     const string none = "----";
-
-    public equip_t m_equip = null!;
 
     /// <summary>The pieces to turn through, in the opener's order.</summary>
     public List<ulong> m_guids = [];
@@ -42,24 +40,13 @@ public sealed class equip_qianghua_panel : gear_growth_page
     [Bound]
     Button m_enhance_ex = null!;
 
-    protected override ccard? wearer => self.get_card_guid(m_equip.role_guid);
-
     [route("show_qianghua_gui", guids = 1)]
     static void open(s_message message)
     {
-        if (self.get_equip_guid(message.m_long[0]) is not { } piece)
+        if (open<equip_qianghua_panel>(message, template) is not { } page)
             return;
-        var page = hall_gui._instance.panels.fresh<equip_qianghua_panel>(template);
-        page.reset(piece, message.m_string.FirstOrDefault() ?? "");
-        page.m_guids = message.m_long.Count > 1 ? [.. message.m_long.Skip(1)] : [piece.guid];
-        page.show();
+        page.m_guids = message.m_long.Count > 1 ? [.. message.m_long.Skip(1)] : [page.m_equip.guid];
         page.shown();
-    }
-
-    public void reset(equip_t piece, string out_message)
-    {
-        (m_equip, m_out_message) = (piece, out_message);
-        update_ui();
     }
 
     public void click(Node button)
@@ -75,7 +62,7 @@ public sealed class equip_qianghua_panel : gear_growth_page
             case "close":
                 ulong[] enhanced = [.. m_qianghua_guids, m_equip.guid];
                 check();
-                leave(2, enhanced);
+                leave(enhanced);
                 break;
         }
     }
@@ -84,9 +71,8 @@ public sealed class equip_qianghua_panel : gear_growth_page
 
     protected override void update_ui()
     {
-        if (!this || data.get_t_equip(m_equip.template_id) is not { } row)
+        if (draw_icon() is not { } row)
             return;
-        m_icon.Node.set_icon(icon_manager.create_equip_icon(m_equip), tappable: false);
         m_name.Text = row.name;
         m_standing.Text = $"[+{m_equip.enhance}]";
         var has_next = equip_enhance.has_next(data, m_equip);

@@ -28,7 +28,6 @@ public sealed class equip_skill_gui : panel
     {
         m_jinglian.Text = text_of("equip_jl_gui_345_59", jinglian);
         m_view.fill(m_row, skills_of(part), (equip_skill_sub row, s_t_equip_skill skill) => row.reset(skill, jinglian));
-        foreach (var (index, row) in m_view.Node.Children.Index())
-            row.SlideIn(new(-300, 0, 0), 0.3f).Delayed(0.05f * index);
+        m_view.slide_in_rows();
     }
 }

@@ -1,12 +1,10 @@
 namespace Sixfold.Client;
 
 /// <summary>Gives a piece its next star ("shengxing") for gold and its fragments; a star raises its growth per level.</summary>
-public sealed class equip_sx_gui : gear_growth_page
+public sealed class equip_sx_gui : equip_growth_page
 {
     public const string template = "ui/equip_sx_gui";
     const string none = "--";
-
-    public equip_t m_equip = null!;
 
     /// <summary>Why the next star cannot be had; null while it can.</summary>
     refusal? error_;
@@ -32,30 +30,15 @@ public sealed class equip_sx_gui : gear_growth_page
     [Bound]
     Button m_jinglian = null!;
 
-    protected override ccard? wearer => self.get_card_guid(m_equip.role_guid);
-
     [route("show_equip_sx_gui", guids = 1)]
-    static void open(s_message message)
-    {
-        if (self.get_equip_guid(message.m_long[0]) is not { } piece)
-            return;
-        var page = hall_gui._instance.panels.fresh<equip_sx_gui>(template);
-        page.reset(piece, message.m_string.FirstOrDefault() ?? "");
-        page.show();
-    }
-
-    public void reset(equip_t piece, string out_message)
-    {
-        (m_equip, m_out_message) = (piece, out_message);
-        update_ui();
-    }
+    static void open(s_message message) => open<equip_sx_gui>(message, template);
 
     public void click(Node button)
     {
         switch (button.Name)
         {
             case "close":
-                leave(2, m_equip.guid);
+                leave(m_equip.guid);
                 break;
             case "jinglian" when !m_play && error_?.missing is { type: reward_type.item } fragments:
                 post("show_cl_gui", fragments.value1);
@@ -80,10 +63,9 @@ public sealed class equip_sx_gui : gear_growth_page
 
     protected override void update_ui()
     {
-        if (!this || data.get_t_equip(m_equip.template_id) is not { } row)
+        if (draw_icon() is not { } row)
             return;
         var (star, step) = (m_equip.star, equip_stars.next(data, m_equip));
-        m_icon.Node.set_icon(icon_manager.create_equip_icon(m_equip), tappable: false);
         m_name.Text = row.name;
         m_standing.Text = text_of("equip_sx_stars", star, equip_stars.top(data, row.font_color));
         m_stats.show_stats(

@@ -38,6 +38,9 @@ public abstract class gear_growth_page : panel
     /// <summary>The hero who wears the piece, if one does.</summary>
     protected abstract ccard? wearer { get; }
 
+    /// <summary>The tab that the bag shows when the player came from the bag.</summary>
+    protected abstract int bag_tab { get; }
+
     /// <summary>Draws the page from its piece.</summary>
     protected abstract void update_ui();
 
@@ -107,9 +110,8 @@ public abstract class gear_growth_page : panel
         return new(name, "+" + value, next is null ? null : "+" + display_text.split_attribute(next).value);
     }
 
-    /// <summary>Closes the page and posts the return message.</summary>
-    /// <param name="bag_tab">The tab that the bag shows, if that is where the player came from.</param>
-    protected void leave(int bag_tab, params ReadOnlySpan<ulong> guids)
+    /// <summary>Closes the page and posts the return message, which names the pieces that the page has grown.</summary>
+    protected void leave(params ReadOnlySpan<ulong> guids)
     {
         if (m_play)
             post("check_bf");

@@ -1,7 +1,7 @@
 namespace Sixfold.Client;
 
 /// <summary>Lists what can be reborn or taken apart. A pick opens the preview, whose confirmation comes back here.</summary>
-public sealed class recycle_gui : panel
+public sealed partial class recycle_gui : panel
 {
     const string template = "ui/recycle_gui";
     const int introduction = 4;
@@ -39,28 +39,96 @@ public sealed class recycle_gui : panel
 
     /// <summary>The button that dismisses all lesser heroes.</summary>
     [Bound]
+    Node m_jiegu_all = null!;
+
+    /// <summary>The melting tab's bar, where several pieces are picked and sold at once.</summary>
+    [Bound]
+    Node m_shop_panel = null!;
+
+    [Bound]
+    Toggle m_pick_gear = null!;
+
+    /// <summary>What the chosen pieces fetch, and the button that sells them.</summary>
+    [Bound]
+    Node m_sale = null!;
+
+    [Bound]
+    Label m_gold = null!;
+
+    /// <summary>The alloy that the chosen pieces fetch.</summary>
+    [Bound]
+    Label m_mw = null!;
+
+    /// <summary>The dismissal tab's bar: heroes or their fragments, picked several at a time.</summary>
+    [Bound]
     Node m_jiegu = null!;
 
+    [Bound]
+    Toggle m_shui_pian = null!;
+
+    [Bound]
+    Toggle m_pick_heroes = null!;
+
+    /// <summary>The arena points that the chosen heroes or fragments give.</summary>
+    [Bound]
+    Node m_zhanhun_panel = null!;
+
+    [Bound]
+    Label m_zhanhun = null!;
+
+    [Bound]
+    Node m_jiegu_huoban = null!;
+
+    [Bound]
+    Node m_fenjie = null!;
+
+    [Bound]
+    Node m_yijian_fenjie = null!;
+
     recycle_kind m_tab;
+
+    bool shows_fragments => m_tab == recycle_kind.jiegu && m_shui_pian.On;
 
     public void click(Node button)
     {
         switch (button.Name)
         {
             case "hide_equip":
-                close();
-                post("show_main_gui");
+                close_to_hall();
                 break;
             case "equip_yijian_fenjie":
-                pick_all(button.Name, "recycle_gui_1017_59", self.m_equips.Where(is_cheap).Select(piece => piece.guid));
+                pick_all(
+                    button.Name,
+                    "recycle_gui_1074_59",
+                    self.m_equips.Where(piece => recycling.is_cheap(self, piece)).Select(piece => piece.guid)
+                );
                 break;
             case "role_yijian_jiegu":
                 pick_all(
                     button.Name,
                     "recycle_gui_1109_59",
                     m_card_page_gui
-                        .m_cards.Where(hero => hero.get_color() <= quality.purple)
+                        .m_cards.Where(hero => recycling.is_lesser(self, hero))
                         .Select(hero => hero.get_guid())
+                );
+                break;
+            case "pick_gear" or "pick_heroes" or "shui_pian" or "jiegu_heroes":
+                show_tab(m_tab);
+                break;
+            case "sell":
+                sell();
+                break;
+            case "jiegu_huoban":
+                dismiss_chosen();
+                break;
+            case "fenjie":
+                dismantle(m_jiyins, "recycle_dismantle_none", "recycle_dismantle_question");
+                break;
+            case "yijian_fenjie":
+                dismantle(
+                    [.. m_card_page_gui.m_sps.Where(item_sale.is_common_fragment).Select(item => item.id)],
+                    "recycle_gui_1017_59",
+                    "recycle_dismantle_common_question"
                 );
                 break;
             default:
@@ -163,21 +231,22 @@ public sealed class recycle_gui : panel
 
     static void request<TReply>(opclient_t opcode, IMessageBody body, recycling work)
         where TReply : class, IRewardReply, new() =>
-        ask<TReply>(
+        client.ask<TReply>(
             opcode,
             body,
             reply =>
             {
                 work.apply();
                 take(reply);
-                if (hall_gui._instance.panels.find<recycle_gui>(template) is { } shown)
-                    shown.show_tab(shown.m_tab);
+                refresh();
             }
         );
 
-    static bool is_cheap(equip_t piece) =>
-        recycling.is_candidate(self, recycle_kind.equip_fenjie, piece.guid)
-        && data.get_t_equip(piece.template_id)?.font_color <= quality.blue;
+    static void refresh()
+    {
+        if (hall_gui._instance.panels.find<recycle_gui>(template) is { } shown)
+            shown.show_tab(shown.m_tab);
+    }
 
     static void pick_all(string message, string none_key, IEnumerable<ulong> guids)
     {
@@ -193,7 +262,24 @@ public sealed class recycle_gui : panel
         var (button, pick) = tabs[kind];
         Node.Child<Toggle>(button).On = true;
         m_info.TextKey = $"recycle_{button}_info";
-        (m_equip_all.Active, m_jiegu.Active) = (kind == recycle_kind.equip_fenjie, kind == recycle_kind.jiegu);
+        m_info.Node.Active = kind != recycle_kind.jiegu;
+        (m_equip_all.Active, m_shop_panel.Active) = (
+            kind == recycle_kind.equip_fenjie,
+            kind == recycle_kind.equip_fenjie
+        );
+        m_jiegu.Active = kind == recycle_kind.jiegu;
+        m_jiegu_all.Active = m_jiegu.Active && !shows_fragments && !m_pick_heroes.On;
+        (m_shells, m_cards, m_jiyins) = ([], [], []);
+        (m_add_gold, m_add_mw, m_add_zhanhun) = (0, 0, 0);
+        m_pick_heroes.Node.Active = !shows_fragments;
+        m_jiegu_huoban.Active = !shows_fragments && m_pick_heroes.On;
+        m_fenjie.Active = m_yijian_fenjie.Active = shows_fragments;
+        show_sale();
+        show_points();
+        if (kind == recycle_kind.equip_fenjie && m_pick_gear.On)
+            pick = "select_equip";
+        else if (kind == recycle_kind.jiegu && m_pick_heroes.On)
+            pick = "select_jiegu";
         m_equip_page_gui.Node.Active = kind is recycle_kind.equip_fenjie or recycle_kind.equip_chongsheng;
         m_treasure_page_gui.Node.Active = kind is recycle_kind.treasure_chongsheng;
         m_card_page_gui.Node.Active = kind is recycle_kind.chongsheng or recycle_kind.jiegu;
@@ -223,12 +309,20 @@ public sealed class recycle_gui : panel
             );
             m_pet_page_gui.pet_reset();
         }
+        else if (shows_fragments)
+        {
+            m_card_page_gui.init();
+            (m_card_page_gui.m_out_message, m_card_page_gui.m_is_chosen) = ("select_jiyin", is_injiyins);
+            m_card_page_gui.sp_reset();
+        }
         else
         {
+            m_card_page_gui.init();
             (m_card_page_gui.m_hide_guids, m_card_page_gui.m_out_message) = (
                 unfit(self.m_cards.Select(hero => hero.get_guid())),
                 pick
             );
+            m_card_page_gui.m_is_chosen = is_jiegus;
             m_card_page_gui.card_reset();
         }
     }

@@ -51,6 +51,8 @@ public sealed class gongzheng_mubiao_gui : panel
         {
             tab.Enabled = is_open(index + 1);
             tab.Alpha = tab.Enabled ? 1 : 0.45f;
+            if (tab.Node.Find("padlock") is { } padlock)
+                padlock.Active = !tab.Enabled;
         }
         u_flag = false;
         reset();

@@ -43,7 +43,10 @@ public sealed class tier_ladder : Component
     {
         var (current, next) = (data.get_t_gongzhen(kind, measure), resonance.next_tier(data, kind, measure));
         (m_tiltle.TextKey, m_tishi.TextKey) = ($"gongzhen_title_{kind}", $"gongzhen_hint_{kind}");
-        m_gongzhen_cur.Text = tier_name(current, "gongzhen_no_tier");
+        // Refinement and skills count from tier 0; enhancement has a word of its own for no tier yet.
+        var counts_from_zero = kind is resonance.equip_refine or resonance.treasure_refine or resonance.skills;
+        m_gongzhen_cur.Text =
+            current is null && counts_from_zero ? text_of("gongzhen_tier", 0) : tier_name(current, "gongzhen_no_tier");
         m_gongzhen_next.Text = tier_name(next, "gongzhen_all_reached");
         (m_zero.Active, m_all.Active) = (current is null, next != null);
         m_all.Text = text_of($"gongzhen_target_{kind}", next?.condition);

@@ -163,16 +163,11 @@ public sealed class treasure_detail : panel
                 close();
                 post("common_treasure_tihuan");
                 break;
-            case "qianghua":
-                if (self.m_t_player.level < unlock_level.treasures)
-                    refuse("treasure_detail_270_73", unlock_level.treasures);
-                else
-                    grow("show_treasure_qianghua_gui", [m_treasure.guid, .. m_t_treasures.Select(piece => piece.guid)]);
+            case "qianghua" when reached(unlock_level.treasures, "treasure_detail_270_73"):
+                grow("show_treasure_qianghua_gui", [m_treasure.guid, .. m_t_treasures.Select(piece => piece.guid)]);
                 break;
-            case "jinglian":
-                if (self.m_t_player.level < unlock_level.treasure_refine)
-                    refuse("treasure_detail_319_73", unlock_level.treasure_refine);
-                else if (treasure_refine.next(data, m_treasure) is null)
+            case "jinglian" when reached(unlock_level.treasure_refine, "treasure_detail_319_73"):
+                if (treasure_refine.next(data, m_treasure) is null)
                     toast(text_of("treasure_detail_325_46"));
                 else
                     grow("show_jianglian_gui", [m_treasure.guid]);

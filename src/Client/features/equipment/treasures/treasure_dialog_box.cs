@@ -131,7 +131,7 @@ public sealed class treasure_dialog_box : panel
         var id = treasure_id();
         (m_sp_panel.Active, m_treasure_panel.Active) = (true, false);
         m_title.Text = text_of("treasure_dialog_box_105_42");
-        m_num.Text = $"{text_of("equip_buy_gui_376_54")} {self.get_treasure_num(id)}";
+        m_num.Text = held_text(self.get_treasure_num(id));
         m_name.Text = self.get_name(reward_type.treasure, id);
         m_icon.set_icon(icon_manager.create_treasure_icon(id), tappable: false);
         m_des.Text = "[fff300]" + text_of("treasure_46_41", data.get_t_baowu(id)?.exp ?? 0);
@@ -183,7 +183,7 @@ public sealed class treasure_dialog_box : panel
             flag = true;
         m_name.Text = self.get_name(reward_type.item, fragment);
         m_des.Text = "[fff300]" + (row?.desc ?? "");
-        m_num.Text = $"{text_of("equip_buy_gui_376_54")} {self.get_item_num(fragment)}";
+        m_num.Text = held_text(self.get_item_num(fragment));
         m_icon.set_icon(icon_manager.create_item_icon(fragment), tappable: false);
     }
 }

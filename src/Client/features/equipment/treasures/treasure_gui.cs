@@ -43,8 +43,7 @@ public sealed class treasure_gui : panel
         {
             case "hide_treasure":
                 select_first_tab();
-                close();
-                post("show_main_gui");
+                close_to_hall();
                 break;
             case "bao_wu":
                 baowu();
@@ -140,11 +139,7 @@ public sealed class treasure_gui : panel
             toast(text_of("treasure_gui_86_15"));
             return;
         }
-        windows.show_select_dialog_box(
-            text_of("arena_104_45"),
-            text_of("treasure_gui_94_31", treasure_space.price(self)),
-            new s_message("treasure_kc")
-        );
+        confirm(text_of("treasure_gui_94_31", treasure_space.price(self)), new s_message("treasure_kc"));
     }
 
     void confirm_room()

@@ -1,12 +1,10 @@
 namespace Sixfold.Client;
 
 /// <summary>Refines ("jinglian") a treasure for stones, gold and spare copies of it; red ones gain skills by it.</summary>
-public sealed class treasure_jinglian_gui : gear_growth_page
+public sealed class treasure_jinglian_gui : treasure_growth_page
 {
     const string template = "ui/treasure_jinglian_gui";
     const int m_stone_id = item_id.treasure_refine_stone;
-
-    public treasure_t m_treasure = null!;
 
     /// <summary>The spare copies found at the last fill, in order.</summary>
     List<ulong> m_guids = [];
@@ -41,8 +39,6 @@ public sealed class treasure_jinglian_gui : gear_growth_page
     /// <summary>Leads to the skills of red treasures.</summary>
     [Bound]
     Node m_skill_yl = null!;
-
-    protected override ccard? wearer => self.get_card_guid(m_treasure.role_guid);
 
     public void reset(treasure_t piece, string out_message)
     {
@@ -87,7 +83,7 @@ public sealed class treasure_jinglian_gui : gear_growth_page
         switch (button.Name)
         {
             case "close":
-                leave(5, m_treasure.guid);
+                leave(m_treasure.guid);
                 break;
             case "jinglian" when !m_play:
                 refine();

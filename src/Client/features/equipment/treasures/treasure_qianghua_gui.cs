@@ -4,12 +4,10 @@ namespace Sixfold.Client;
 /// Feeds other treasures to one ("qianghua", enhance): chosen by hand, filled with the cheapest, or by a number of
 /// levels. The result is booked at once and then reported; the player may page to the other treasures of the list.
 /// </summary>
-public sealed class treasure_qianghua_gui : gear_growth_page
+public sealed partial class treasure_qianghua_gui : treasure_growth_page
 {
     const string template = "ui/treasure_qianghua_gui_ex";
     const string no_level = "----";
-
-    public treasure_t m_treasure = null!;
 
     /// <summary>The fodder by slot; 0 for an empty one. A choice by levels may hold more than there are slots.</summary>
     public readonly List<ulong> m_treasure_guids = [];
@@ -87,8 +85,6 @@ public sealed class treasure_qianghua_gui : gear_growth_page
     treasure_fast_gui m_num_gui = null!;
 
     Button m_enhance_button = null!;
-
-    protected override ccard? wearer => self.get_card_guid(m_treasure.role_guid);
 
     public void reset(treasure_t piece, string out_message, bool sx_flag)
     {
@@ -197,9 +193,6 @@ public sealed class treasure_qianghua_gui : gear_growth_page
     /// <summary>The levels that the fodder in the slots brings.</summary>
     public int level_num() => outcome().levels;
 
-    /// <summary>The gold that feeding the slots would cost.</summary>
-    public long toltle_gold() => outcome().gold;
-
     /// <summary>The experience that the bar shows.</summary>
     public long get_enhance_exp() => treasure_enhance.shown_exp(self, m_treasure, outcome());
 
@@ -276,112 +269,6 @@ public sealed class treasure_qianghua_gui : gear_growth_page
         return plus < 0 ? "" : text[..plus].Replace(" ", "") + ":";
     }
 
-    /// <summary>A slot was tapped: a full one is emptied, an empty one opens the picker.</summary>
-    void select_treasure(int slot)
-    {
-        if (m_play)
-            return;
-        sflag = false;
-        m_select_treasure = slot;
-        if (treasure_enhance.check_level(self, m_treasure) is { } topped)
-        {
-            toast(topped.key == "treasure_qianghua_gui_622_14" ? topped.text(data) : refusal_color + topped.text(data));
-            return;
-        }
-        if (slot < m_treasure_guids.Count && m_treasure_guids[slot] != 0)
-        {
-            m_treasure_guids[slot] = 0;
-            m_treasures[slot].clear_icon();
-            refill(false);
-            return;
-        }
-        var free = m_treasures.Count - m_treasure_guids.Take(m_treasures.Count).Count(guid => guid != 0);
-        windows.show_common_treasure_panel(
-            text_of("treasure_qianghua_gui_641_17"),
-            show_lock: false,
-            type: 0,
-            hide_guids: [.. m_treasure_guids.Where(guid => guid != 0), m_treasure.guid],
-            "common_devour_treasure",
-            see_ok: true,
-            treasure_page_gui.fodder,
-            Node,
-            free
-        );
-        Node.Require<gui_remove>().m_remove = false;
-        close();
-    }
-
-    void take_picks()
-    {
-        Node.Require<gui_remove>().m_remove = true;
-        var picks = sys._instance.m_select_treasures;
-        for (var index = 0; index < picks.Count && index < m_treasures.Count; index++)
-        {
-            var guid = picks[index];
-            var free = m_treasure_guids.IndexOf(0);
-            if (guid != 0 && free >= 0)
-                m_treasure_guids[free] = guid;
-            else if (guid != 0)
-                m_treasure_guids.Add(guid);
-        }
-        place_icons();
-    }
-
-    void place_icons()
-    {
-        for (var slot = 0; slot < m_treasures.Count; slot++)
-        {
-            var guid = m_treasure_guids.ElementAtOrDefault(slot);
-            var icon = guid != 0 ? icon_manager.create_treasure_icon(guid) : null;
-            m_treasures[slot].set_icon(icon, tappable: false);
-            m_treasures[slot].Node.Child("plus").Active = icon is null;
-        }
-        refill(true);
-    }
-
-    void clear_fodder()
-    {
-        m_treasure_guids.Clear();
-        place_icons_quietly();
-    }
-
-    void place_icons_quietly()
-    {
-        foreach (var slot in m_treasures)
-        {
-            slot.clear_icon();
-            slot.Node.Child("plus").Active = true;
-        }
-    }
-
-    void fill_automatically()
-    {
-        sflag = false;
-        if (treasure_enhance.check_level(self, m_treasure) is { } topped)
-        {
-            toast(topped.key == "treasure_qianghua_gui_622_14" ? topped.text(data) : refusal_color + topped.text(data));
-            return;
-        }
-        if (treasure_enhance.auto_candidates(self, m_treasure).Count == 0)
-        {
-            toast(text_of("treasure_qianghua_gui_962_15"));
-            return;
-        }
-        var fed = fodder();
-        var free = m_treasures.Count - Math.Min(m_treasures.Count, m_treasure_guids.Count(guid => guid != 0));
-        var before = fed.Count;
-        treasure_enhance.auto_fill(self, m_treasure, fed, free);
-        foreach (var added in fed.Skip(before))
-        {
-            var empty = m_treasure_guids.IndexOf(0);
-            if (empty >= 0 && empty < m_treasures.Count)
-                m_treasure_guids[empty] = added.guid;
-            else
-                m_treasure_guids.Add(added.guid);
-        }
-        place_icons();
-    }
-
     void enhance()
     {
         if (m_play)
@@ -454,7 +341,7 @@ public sealed class treasure_qianghua_gui : gear_growth_page
         place_icons_quietly();
     }
 
-    void close_page() => leave(5);
+    void close_page() => leave();
 
     protected override void OnCreated()
     {

@@ -7,12 +7,10 @@ namespace Sixfold.Client;
 /// drew and booked at once; the payments are reported when the batch is used up or the page closes, and the reply
 /// brings the next batch. From a high enough level the attempts can run on their own until stopped.
 /// </summary>
-public sealed class treasure_sx_gui : gear_growth_page
+public sealed partial class treasure_sx_gui : treasure_growth_page
 {
     const string template = "ui/treasure_sx_gui";
     const string no_cost = "----";
-
-    public treasure_t m_treasure = null!;
 
     /// <summary>How the next attempt is paid.</summary>
     int select = treasure_stars.pay_gold;
@@ -93,8 +91,6 @@ public sealed class treasure_sx_gui : gear_growth_page
 
     Widget m_close = null!;
 
-    protected override ccard? wearer => self.get_card_guid(m_treasure.role_guid);
-
     bool runs_on_its_own => self.m_t_player.level >= unlock_level.auto_treasure_stars;
 
     Button star_button => runs_on_its_own ? m_sx_button_ex : m_sx_button;
@@ -103,6 +99,9 @@ public sealed class treasure_sx_gui : gear_growth_page
 
     /// <summary>Whether the attempt that used up the batch waits for the reply to be told.</summary>
     bool is_pending => select_num > 0 && select_num == batch_length;
+
+    /// <summary>Whether attempts have been booked here that the server has not yet been told of.</summary>
+    public bool has_unreported => types.Count > 0 || is_mess;
 
     public void click(Node button)
     {
@@ -295,11 +294,11 @@ public sealed class treasure_sx_gui : gear_growth_page
                 text += lucky + "x" + number + text_of("treasure_sx_gui_359_31") + "[-]\n";
             text +=
                 "[00ff00]"
-                + star_attribute(attr, (int)(x * step.value1 * 5))
+                + star_attribute(attr, treasure_stars.attribute_of(step, result.multiplier))
                 + "[-]\n"
                 + text_of("treasure_sx_gui_371_12")
                 + " +"
-                + (int)(x * 5)
+                + treasure_stars.progress_of(result.multiplier)
                 + "[-]";
             return text;
         }
@@ -321,57 +320,6 @@ public sealed class treasure_sx_gui : gear_growth_page
         return attr == hero_attr.hp ? text.Replace(text_of("treasure_548_23"), text_of("treasure_548_28")) : text;
     }
 
-    void report()
-    {
-        is_mess = true;
-        var request = new cmsg_treasure_star { star_guid = m_treasure.guid };
-        request.types.AddRange(types);
-        var piece = m_treasure;
-        ask<smsg_treasure_star>(opclient_t.CMSG_TREASURE_STAR, request, reply => reported(piece, reply), refused);
-    }
-
-    void reported(treasure_t piece, smsg_treasure_star reply)
-    {
-        var was_pending = is_pending;
-        if (was_pending)
-            resolve();
-        (select_num, is_mess) = (0, false);
-        treasure_stars.take_batch(piece, reply.rates, reply.bjs);
-        types.Clear();
-        if (!this)
-            return;
-        if (is_close)
-        {
-            is_close = false;
-            leave(5, piece.guid);
-            return;
-        }
-        if (!was_pending)
-            return;
-        play_effect(ended: effect_end);
-        if (!is_yj)
-        {
-            star_button.Enabled = false;
-            m_close.Tappable = false;
-        }
-    }
-
-    /// <summary>A refused report changes nothing; the attempt that waited for it is taken back.</summary>
-    void refused()
-    {
-        if (is_pending)
-        {
-            types.RemoveAt(types.Count - 1);
-            select_num--;
-        }
-        (is_mess, is_close) = (false, false);
-        if (!this)
-            return;
-        end_run();
-        star_button.Enabled = true;
-        set_side_buttons(true);
-    }
-
     void effect_end()
     {
         if (is_yj)
@@ -388,30 +336,5 @@ public sealed class treasure_sx_gui : gear_growth_page
         m_gold_button.Tappable = enabled;
         m_jewel_button.Tappable = enabled;
         m_close.Tappable = enabled;
-    }
-
-    void start_run()
-    {
-        (m_ysx.Active, m_stop.Active) = (false, true);
-        m_sx_button_ex.Enabled = false;
-        set_side_buttons(false);
-        (is_yj, is_yj_ex) = (true, true);
-    }
-
-    void stop_run()
-    {
-        (is_yj, is_yj_ex) = (false, false);
-        (m_stop.Active, m_ysx.Active) = (false, true);
-        // With nothing left to wait for, the buttons come back now rather than at an effect's end.
-        if (!m_play && !is_mess)
-            end_run();
-    }
-
-    void end_run()
-    {
-        (is_yj, is_yj_ex) = (false, false);
-        m_sx_button_ex.Enabled = true;
-        set_side_buttons(true);
-        (m_stop.Active, m_ysx.Active) = (false, true);
     }
 }

@@ -53,13 +53,8 @@ public sealed class mubiao_active_panel : Component
     {
         m_view.fill(m_row, daily_tasks.list(self), draw);
         m_view.ToStart();
-        var order = 0;
-        foreach (var row in m_view.Node.Children)
-            if (animated)
-            {
-                row.SlideIn(new(-300, 0, 0), 0.3f).Delayed(0.05f * order);
-                row.TweenAlpha(0, 1, 0.3f).Delayed(0.05f * order++);
-            }
+        if (animated)
+            m_view.slide_in_rows();
         update_ui();
         Node.GetAbove<mubiao_gui>()?.reset_button();
     }

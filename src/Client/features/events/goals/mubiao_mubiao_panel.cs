@@ -35,13 +35,8 @@ public sealed class mubiao_mubiao_panel : Component
         m_type = type;
         m_view.fill(m_row, goals.list(self, type), draw);
         m_view.ToStart();
-        var order = 0;
-        foreach (var row in m_view.Node.Children)
-            if (animated)
-            {
-                row.SlideIn(new(-300, 0, 0), 0.3f).Delayed(0.05f * order);
-                row.TweenAlpha(0, 1, 0.3f).Delayed(0.05f * order++);
-            }
+        if (animated)
+            m_view.slide_in_rows();
         Node.GetAbove<mubiao_gui>()?.reset_button();
     }
 

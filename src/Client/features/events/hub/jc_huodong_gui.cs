@@ -74,8 +74,7 @@ public sealed class jc_huodong_gui : panel
         switch (button.Name)
         {
             case "close":
-                close();
-                post("show_main_gui");
+                close_to_hall();
                 break;
             // The hall's view comes back first, as if its own button had been tapped: a small window such as the
             // online gift leaves it alone, and it would otherwise stay hidden behind the hub's closing.
@@ -110,10 +109,8 @@ public sealed class jc_huodong_gui : panel
             var row = m_row.Instantiate(m_view.Node).Require<jc_huodong_sub>();
             row.show(this, id);
             leftpag.Add(row);
-            var order = leftpag.Count - 1;
-            row.Node.SlideIn(new(-300, 0, 0), 0.3f).Delayed(0.05f * order);
-            row.Node.TweenAlpha(0, 1, 0.3f).Delayed(0.05f * order);
         }
+        m_view.slide_in_rows();
     }
 
     void select_first()

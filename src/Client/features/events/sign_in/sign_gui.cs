@@ -76,8 +76,7 @@ public sealed class sign_gui : panel
         switch (button.Name)
         {
             case "close":
-                close();
-                post("show_main_gui");
+                close_to_hall();
                 break;
             case "dsign":
                 reset(calendar, keep: false);
@@ -123,22 +122,12 @@ public sealed class sign_gui : panel
         {
             m_view.ToStart();
             m_rows.ToStart();
-            slide_in(tab == calendar ? m_view : m_rows);
+            (tab == calendar ? m_view : m_rows).slide_in_rows(distance: 200);
         }
         show_bonus();
         m_dsign_point.Active = daily_sign_in.sign_effect(self);
         m_vip_point.Active = daily_sign_in.vip_gift_waits(self);
         m_week_point.Active = self.m_t_player.huodong_week_libao.Count == 0;
-    }
-
-    static void slide_in(Scroll list)
-    {
-        var order = 0;
-        foreach (var row in list.Node.Children)
-        {
-            row.SlideIn(new(-200, 0, 0), 0.3f).Delayed(0.05f * order);
-            row.TweenAlpha(0, 1, 0.3f).Delayed(0.05f * order++);
-        }
     }
 
     void show_bonus()
@@ -257,7 +246,7 @@ public sealed class sign_gui : panel
     {
         if (!allowed(daily_sign_in.check_week_pack(self, pack)))
             return;
-        confirm(text_of("arena_104_45"), text_of("sign_in_pack_confirm", pack.jewel, pack.name), () => buy(pack));
+        confirm(text_of("sign_in_pack_confirm", pack.jewel, pack.name), () => buy(pack));
     }
 
     void buy(s_t_week_libao pack) =>

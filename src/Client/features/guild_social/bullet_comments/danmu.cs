@@ -5,8 +5,10 @@ public sealed class danmu : Component
 {
     const int slowest = 80;
     const int fastest = 299;
-    const int lowest = -100;
-    const int highest = 269;
+
+    /// <summary>The band of heights in the overlay in which comments fly.</summary>
+    public const int lowest = -100;
+    public const int highest = 269;
 
     /// <summary>Units a second.</summary>
     public float m_speed;

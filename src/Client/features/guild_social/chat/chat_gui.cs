@@ -30,6 +30,9 @@ public sealed class chat_gui : panel
     /// <summary>The colour tags to choose from; the first is the one used until another is chosen.</summary>
     public List<string> m_colors = ["[ffffff]", "[ffe15a]", "[5ae8ff]", "[7dff8a]", "[ff9ad5]", "[ffa64d]"];
 
+    /// <summary>How each of <see cref="m_colors"/> looks on its swatch, in the same order.</summary>
+    public List<string> m_colors1 = ["ffffff", "ffe15a", "5ae8ff", "7dff8a", "ff9ad5", "ffa64d"];
+
     public int m_index;
 
     [Bound]
@@ -65,6 +68,22 @@ public sealed class chat_gui : panel
 
     [Bound]
     Node m_chcolor = null!;
+
+    /// <summary>What can be done with the line tapped last: see the sender's card, whisper to them, or befriend them.</summary>
+    [Bound]
+    Node m_oppanel = null!;
+
+    [Bound]
+    Label m_opname = null!;
+
+    [Bound]
+    Node m_opicon = null!;
+
+    [Bound]
+    Label m_optext = null!;
+
+    /// <summary>The line tapped last. The line itself is kept, since a redraw gives the rows other lines.</summary>
+    smsg_chat? m_select;
 
     /// <summary>The swatch of the chosen colour.</summary>
     [Bound]
@@ -159,9 +178,26 @@ public sealed class chat_gui : panel
                 (m_type, m_show_effect) = (chatting.whisper, false);
                 reset();
                 break;
-            // A line of someone else opens their card.
-            case "chat(Clone)" when button.Get<chat>() is { m_scs: var line } && !chatting.is_own(self, line):
+            case "chat(Clone)" when button.Get<chat>() is { } row && !chatting.is_own(self, row.m_scs):
+                show_oppanel(row);
+                break;
+            case "oppanel":
+                m_oppanel.Active = false;
+                break;
+            case "look" when m_select is { } line:
+                m_oppanel.Active = false;
                 root_gui.look_at(line.player_guid);
+                break;
+            case "sl" when m_select is { } line:
+                m_oppanel.Active = false;
+                m_tname.Text = line.player_name;
+                (m_siliao.On, m_type, m_show_effect) = (true, chatting.whisper, false);
+                reset();
+                break;
+            case "yq" when m_select is { } line:
+                m_oppanel.Active = false;
+                if (!not_yet.answers("yq"))
+                    send(opclient_t.CMSG_SOCIAL_ADD, new cmsg_social_add { player_guid = line.player_guid });
                 break;
             case "color":
                 m_chcolor.Active = true;
@@ -177,6 +213,13 @@ public sealed class chat_gui : panel
 
     /// <summary>Draws the channel shown, newest line first.</summary>
     public void reset()
+    {
+        m_oppanel.Active = false;
+        draw();
+    }
+
+    /// <summary>Draws the lines again. What the player is choosing for a line stays open while others come in.</summary>
+    void draw()
     {
         m_need_reset = false;
         m_htname.Active = m_type == chatting.whisper;
@@ -198,7 +241,7 @@ public sealed class chat_gui : panel
     protected override void OnUpdate()
     {
         if (m_need_reset)
-            reset();
+            draw();
     }
 
     protected override void OnDestroyed() => bus.remove_handle(this);
@@ -261,10 +304,19 @@ public sealed class chat_gui : panel
         m_danmu.Find("off")!.Active = !m_bdanmu;
     }
 
+    void show_oppanel(chat row)
+    {
+        var line = m_select = row.m_scs;
+        m_opname.Text = Markup.Escape(line.player_name);
+        m_optext.Text = text_of("chat_op_said", Markup.Escape(line.player_name), Markup.Escape(line.text));
+        m_opicon.set_icon(icon_manager.create_player_icon((int)line.player_template), tappable: false);
+        m_oppanel.Active = true;
+    }
+
     void choose_color(int index)
     {
         m_chcolor.Active = false;
         m_index = Math.Clamp(index, 0, m_colors.Count - 1);
-        m_color.Color = Color.Parse(m_colors[m_index].Trim('[', ']'));
+        m_color.Color = Color.Parse(m_colors1[Math.Min(m_index, m_colors1.Count - 1)]);
     }
 }

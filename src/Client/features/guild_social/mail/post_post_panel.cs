@@ -3,9 +3,6 @@ namespace Sixfold.Client;
 /// <summary>The mailbox's list: the notices, then the letters, oldest first. It claims and throws away letters.</summary>
 public sealed class post_post_panel : panel
 {
-    const float slide_seconds = 0.3f;
-    const float row_delay = 0.05f;
-
     /// <summary>The letters, in the order that the server gave them.</summary>
     public List<post_t> m_posts = [];
 
@@ -53,15 +50,20 @@ public sealed class post_post_panel : panel
         self.is_postzd = false;
         m_posts.Clear();
         m_view.Clear();
-        ask<smsg_post_look>(opclient_t.CMSG_POST_LOOK, new cmsg_common(), looked);
+        ask<smsg_post_look>(
+            opclient_t.CMSG_POST_LOOK,
+            new cmsg_common(),
+            book: reply =>
+            {
+                if (reply.posts.Count == 0)
+                    self.is_post = 0;
+            },
+            redraw: looked
+        );
     }
 
     void looked(smsg_post_look reply)
     {
-        if (reply.posts.Count == 0)
-            self.is_post = 0;
-        if (!this)
-            return;
         m_posts = reply.posts;
         reset_ui();
     }
@@ -93,6 +95,7 @@ public sealed class post_post_panel : panel
             add_row().show_notice(index, notice);
         foreach (var letter in mailbox.in_order(m_posts))
             add_row().show_letter(letter);
+        m_view.slide_in_rows();
     }
 
     post_item add_row()
@@ -100,8 +103,6 @@ public sealed class post_post_panel : panel
         var row = m_row.Instantiate(m_view.Node);
         var entry = row.Require<post_item>();
         row.Widget.Tapped = _ => read(entry);
-        row.SlideIn(new(-300, 0, 0), slide_seconds).Delayed(row_delay * row.SiblingIndex);
-        row.TweenAlpha(0, 1, slide_seconds).Delayed(row_delay * row.SiblingIndex);
         return entry;
     }
 

@@ -100,8 +100,7 @@ public sealed class toper_gui : panel
         switch (button.Name)
         {
             case "close":
-                close();
-                post("show_main_gui");
+                close_to_hall();
                 break;
             case "left" or "right":
                 set_top_page(m_cur_page + (button.Name == "left" ? -1 : 1));
@@ -138,15 +137,13 @@ public sealed class toper_gui : panel
         ask<smsg_rank_view>(
             opclient_t.CMSG_RANK_VIEW,
             new cmsg_rank_view { type = tab },
-            reply => filed(tab, reply.rank_list ?? new rank_t()),
+            redraw: reply => filed(tab, reply.rank_list ?? new rank_t()),
             failed: () => m_asked[tab] = false
         );
     }
 
     void filed(int tab, rank_t list)
     {
-        if (!this)
-            return;
         (m_ranks[tab], m_flag[tab]) = (list, true);
         if (m_type == tab)
             reset(tab);

@@ -52,8 +52,7 @@ public sealed class catch_card_gui : panel
         {
             case "close":
                 Node.GetOrAdd<gui_remove>();
-                close();
-                post("show_main_gui");
+                close_to_hall();
                 break;
             case "tj":
                 m_tj_panel.Active = true;

@@ -162,7 +162,7 @@ public sealed partial class duixing_gui : panel
         {
             var none = index == 0 ? $"[0aabff]{text_of("duixing_no_bonus")}[-]" : "";
             rank.Child<Label>($"attr{index}").Text =
-                attr < 1 ? none : bonus_line(attr, value + growth * self.m_t_player.duixing_level);
+                attr < 1 ? none : bonus_line(attr, formations.worth(value, growth, self.m_t_player.duixing_level));
             rank.Child<Label>($"up{index}").Text = attr < 1 ? "" : growth_line(attr, growth);
         }
     }

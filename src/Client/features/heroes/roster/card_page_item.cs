@@ -43,13 +43,14 @@ public sealed class card_page_item : picker_cell
 
     public ccard? m_card { get; private set; }
 
-    public void set_card(ulong guid, int dir)
+    public void set_card(ulong guid, int dir, bool is_chosen = false)
     {
         hide(dir);
         m_card = self.get_card_guid(guid);
         if (m_card is null)
             return;
 
+        m_select.Active = is_chosen;
         show_icon(icon_manager.create_card_icon(guid), m_card.get_color_name(), dir);
         adorn(m_card.get_true_color(), m_card.get_profession());
         m_sz.Active = self.is_zheng(guid);
@@ -96,7 +97,7 @@ public sealed class card_page_item : picker_cell
         var points = item_sale.worth(gene, self.get_item_num(gene.id));
         var question = text_of(gene.font_color > quality.purple ? "gene_sell_rare" : "gene_sell_plain", points);
         var sale = new s_message("ji_yin_sell") { m_ints = [gene.id] };
-        windows.show_select_dialog_box(text_of("arena_104_45"), question, sale);
+        confirm(question, sale);
     }
 
     void tap_hero(ccard card)

@@ -18,12 +18,7 @@ public sealed class ji_yin_panel : panel
     }
 
     /// <summary>The one button: dismantle every spare gene at once ("yijian fenjie").</summary>
-    public void click() =>
-        windows.show_select_dialog_box(
-            text_of("arena_104_45"),
-            text_of("gene_dismantle_question"),
-            new s_message(dismantle_confirmed)
-        );
+    public void click() => confirm(text_of("gene_dismantle_question"), new s_message(dismantle_confirmed));
 
     public override void message(s_message message)
     {

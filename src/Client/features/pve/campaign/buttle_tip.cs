@@ -146,7 +146,7 @@ public sealed class buttle_tip : panel
         if (left < 1)
             refuse("buttle_tip_82_40");
         else
-            confirm(text_of("arena_104_45"), text_of("buttle_tip_86_38", price, left), buy_jy);
+            confirm(text_of("buttle_tip_86_38", price, left), buy_jy);
 
         void buy_jy()
         {
@@ -198,7 +198,7 @@ public sealed class buttle_tip : panel
         if (mission_run.affordable_runs(self, m_mission) > 0)
             sweep(m_mission, runs);
         else
-            confirm(text_of("arena_104_45"), text_of("buttle_tip_148_29", runs, runs), top_res.offer_stamina);
+            confirm(text_of("buttle_tip_148_29", runs, runs), top_res.offer_stamina);
     }
 
     void sweep(s_t_mission mission, int runs)

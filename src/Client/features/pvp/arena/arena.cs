@@ -121,7 +121,7 @@ public sealed partial class arena : panel
                 Node.Destroy();
                 break;
             case "ranking_list":
-                ask<smsg_sport_top>(opclient_t.CMSG_SPORT_TOP, new cmsg_common(), draw_top);
+                ask<smsg_sport_top>(opclient_t.CMSG_SPORT_TOP, new cmsg_common(), redraw: draw_top);
                 m_ranking_list.Active = true;
                 break;
             case "reward":
@@ -142,8 +142,6 @@ public sealed partial class arena : panel
         if (int.TryParse(row.Name, out var id))
             fight(id);
     }
-
-    public void select_reward(Node _) => claim();
 
     public override void message(s_message message)
     {
@@ -193,16 +191,19 @@ public sealed partial class arena : panel
             m_click_time -= Delta;
     }
 
-    public void reset() => ask<smsg_sport_look>(opclient_t.CMSG_SPORT_LOOK, new cmsg_common(), draw);
+    public void reset() =>
+        ask<smsg_sport_look>(
+            opclient_t.CMSG_SPORT_LOOK,
+            new cmsg_common(),
+            // The server has stored the best rank with this reply, so it is booked even if the panel has gone.
+            book: look => self.m_t_player.max_rank = look.max_rank,
+            redraw: draw
+        );
 
     void time() => m_reward_time.Text = timer.get_time_show(arena_ladder.until_settlement(self.m_timer));
 
     void draw(smsg_sport_look look)
     {
-        // The server has stored the best rank with this reply, so it is booked even if the panel has gone.
-        self.m_t_player.max_rank = look.max_rank;
-        if (!this)
-            return;
         if (!Node.Active)
         {
             m_shown_by_reply = true;
@@ -252,83 +253,6 @@ public sealed partial class arena : panel
 
     void draw_reward_badge() => m_reward_point.Active = m_can_reward;
 
-    void fight(int id)
-    {
-        if (m_click_time > 0)
-            return;
-        m_click_time = tap_guard;
-        if (id == arena_fight.own_row)
-        {
-            refuse("arena_not_yourself");
-            return;
-        }
-        if (self.m_t_player.energy < arena_fight.energy)
-        {
-            offer_energy();
-            return;
-        }
-        m_index = id;
-        ask<smsg_sport_fight_end>(
-            opclient_t.CMSG_SPORT_FIGHT_END,
-            new cmsg_sport_fight_end { index = id },
-            reply =>
-            {
-                arena_fight.price.pay(self);
-                if (this)
-                    Node.Active = false;
-                battle.fight("sport_result", reply, reply.text, reply.result, fight_scene);
-            }
-        );
-    }
-
-    static void offer_energy()
-    {
-        if (self.get_item_num(item_id.energy_potion) > 0)
-            windows.show_tili_dialog_box(item_id.energy_potion, 0);
-        else
-            post("buy_num_gui", purchase.energy_potion_row, (int)purchase_kind.limited);
-    }
-
-    void pick_sweeps(int id)
-    {
-        if (!allowed(arena_fight.check_sweep(self)))
-            return;
-        if (m_click_time > 0)
-            return;
-        m_click_time = tap_guard;
-        windows.show_select_num_gui(select_cishu_box.arena);
-        m_index = id;
-    }
-
-    void sweep(int count, bool use_items)
-    {
-        m_saodnag_num = count;
-        ask<smsg_sport_saodang>(
-            opclient_t.CMSG_SPORT_SAODANG,
-            new cmsg_sport_saodang
-            {
-                index = m_index,
-                num = count,
-                use_item = use_items,
-            },
-            book_sweeps
-        );
-    }
-
-    void book_sweeps(smsg_sport_saodang reply)
-    {
-        arena_fight.pay_sweeps(self, m_saodnag_num);
-        foreach (var run in reply.saodangs)
-        {
-            take(run, notify: false);
-            arena_fight.record(self, run);
-        }
-        if (!this)
-            return;
-        m_saodang.Active = true;
-        m_saodang.Require<arena_saodang>().init(reply.saodangs);
-    }
-
     void claim()
     {
         if (!m_can_reward)
@@ -336,13 +260,14 @@ public sealed partial class arena : panel
         ask(
             opclient_t.CMSG_SPORT_REWARD,
             new cmsg_common(),
-            () =>
+            book: () =>
             {
                 arena_ladder.claim(self, m_last_rank);
                 m_can_reward = false;
                 huo_dong_gui.m_jjc_effect = 0;
-                if (!this)
-                    return;
+            },
+            redraw: () =>
+            {
                 draw_reward_badge();
                 show_reward();
             }

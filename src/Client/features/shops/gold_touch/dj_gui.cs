@@ -3,6 +3,9 @@ namespace Sixfold.Client;
 /// <summary>Gold touch: jewels for gold, once or up to ten times.</summary>
 public sealed class dj_gui : panel
 {
+    /// <summary>The heroine's line that introduces the gold touch.</summary>
+    const int introduction = 9;
+
     [Bound]
     Button m_dj = null!;
 
@@ -31,12 +34,12 @@ public sealed class dj_gui : panel
                 close();
                 break;
             case "dj":
-                ask<smsg_dj_reward>(opclient_t.CMSG_DJ, new cmsg_common(), touched_once);
+                ask<smsg_dj_reward>(opclient_t.CMSG_DJ, new cmsg_common(), book: touched_once, redraw: _ => redraw());
                 break;
             case "djten":
                 var touches = gold_touch.batch(self);
                 var total = gold_touch.jewels(self, touches);
-                confirm(text_of("arena_104_45"), text_of("dj_gui_112_31", total, touches), () => touch_many(total));
+                confirm(text_of("dj_gui_112_31", total, touches), () => touch_many(total));
                 break;
         }
     }
@@ -47,12 +50,12 @@ public sealed class dj_gui : panel
     static void open()
     {
         windows.panels.show("ui/jd_gui");
-        hall_gui.announce(9);
+        hall_gui.announce(introduction);
     }
 
     void reset()
     {
-        m_djtan.Active = self.m_t_player.vip >= gold_touch.vip_for_many;
+        m_djtan.Active = gold_touch.can_touch_many(self);
         m_dj.Enabled = m_djtan.Enabled = gold_touch.check(self, 1) is null;
         m_renum.Text = $"{gold_touch.left(self)}/{gold_touch.allowed_today(self)}";
         m_jewel.show_cost(resource_kind.jewel, gold_touch.jewels(self, 1));
@@ -64,7 +67,12 @@ public sealed class dj_gui : panel
         if (self.m_t_player.jewel < total)
             windows.show_recharge_dialog_box(close);
         else
-            ask<smsg_dj_reward>(opclient_t.CMSG_DJTEN, new cmsg_common(), reply => book(reply.bs, reply.gold));
+            ask<smsg_dj_reward>(
+                opclient_t.CMSG_DJTEN,
+                new cmsg_common(),
+                book: reply => gold_touch.apply(self, reply.bs, reply.gold),
+                redraw: _ => redraw()
+            );
     }
 
     void touched_once(smsg_dj_reward reply)
@@ -78,14 +86,11 @@ public sealed class dj_gui : panel
         };
         if (luck != null)
             toast(luck);
-        book(touches: 1, reply.gold);
+        gold_touch.apply(self, touches: 1, reply.gold);
     }
 
-    void book(int touches, int gold)
+    void redraw()
     {
-        gold_touch.apply(self, touches, gold);
-        if (!this)
-            return;
         top_res.add_scale_anim(m_heap);
         reset();
     }

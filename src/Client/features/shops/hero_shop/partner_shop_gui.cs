@@ -8,6 +8,9 @@ public sealed class partner_shop_gui : panel
     [Bound]
     Node m_root = null!;
 
+    [Bound]
+    Button m_refresh_shop = null!;
+
     /// <summary>The refresh button's red dot.</summary>
     [Bound]
     Node m_effect = null!;
@@ -29,6 +32,11 @@ public sealed class partner_shop_gui : panel
     [Bound]
     Label m_time = null!;
 
+    /// <summary>The good being bought, and its slot from 0; kept while a purchase for Jewels waits for a yes.</summary>
+    s_t_role_shop? m_t_shop;
+
+    int m_gezi;
+
     [badge("hb_shop")]
     public static bool effect() => self.m_t_player.level >= unlock_level.shops && hero_shop.has_spare_refresh(self);
 
@@ -36,8 +44,7 @@ public sealed class partner_shop_gui : panel
     {
         if (button.Name == "close")
         {
-            close();
-            post("show_main_gui");
+            close_to_hall();
         }
         else if (allowed(hero_shop.check_refresh(self)))
             ask<smsg_shop_refresh>(
@@ -49,8 +56,17 @@ public sealed class partner_shop_gui : panel
 
     public override void message(s_message message)
     {
-        if (message is { m_type: "buy_item", m_ints: [_, var slot] } && hero_shop.offer(self, slot) is { } offer)
-            offer_to_buy(slot, offer);
+        switch (message)
+        {
+            case { m_type: "buy_item", m_ints: [var id, var slot] } when offer_in(slot, id) is { } offer:
+                (m_t_shop, m_gezi) = (data.get_role_shop(id), slot);
+                offer_to_buy(offer);
+                break;
+            // The slots may have been drawn anew while the question was open: what is bought is what was asked about.
+            case { m_type: "select_buy_item" } when m_t_shop != null && offer_in(m_gezi, m_t_shop.id) is { } offer:
+                buy(m_gezi, offer);
+                break;
+        }
     }
 
     protected override void OnEnabled()
@@ -86,11 +102,16 @@ public sealed class partner_shop_gui : panel
         refresh_gird(animated: true);
     }
 
-    void offer_to_buy(int slot, shop_offer offer)
+    static shop_offer? offer_in(int slot, int id) =>
+        slot >= 0 && slot < self.m_t_player.shop2_ids.Count && self.m_t_player.shop2_ids[slot] == id
+            ? hero_shop.offer(self, slot)
+            : null;
+
+    void offer_to_buy(shop_offer offer)
     {
         if (offer.price.resource != resource_kind.jewel)
         {
-            buy(slot, offer);
+            buy(m_gezi, offer);
             return;
         }
         var goods = offer.goods;
@@ -100,26 +121,24 @@ public sealed class partner_shop_gui : panel
             data.get_res_info(goods.type, goods.value1, goods.value2, goods.value3, kh: 1)
         );
         if (goods.type == reward_type.item && self.get_item_num(goods.value1) is > 0 and var owned)
-            question += $"\n{text_of("equip_buy_gui_376_54")} {owned}";
-        confirm(text_of("arena_104_45"), question, () => buy(slot, offer));
+            question += "\n" + held_text(owned);
+        confirm(question, new s_message("select_buy_item"));
     }
 
     void buy(int slot, shop_offer offer) =>
         ask<smsg_shop_buy>(
             opclient_t.CMSG_SHOP_BUY,
             new cmsg_shop_buy { type = hero_shop.shop_type, gezi = slot + 1 },
-            reply =>
+            book: reply =>
             {
                 take(reply);
                 hero_shop.buy(self, slot, offer);
-                refresh_gird(animated: false);
-            }
+            },
+            redraw: _ => refresh_gird(animated: false)
         );
 
     void refresh_gird(bool animated)
     {
-        if (!this)
-            return;
         m_root.Clear();
         var record = self.m_t_player;
         foreach (var (id, sold) in record.shop2_ids.Zip(record.shop2_sell).Take(hero_shop.slots))
@@ -134,6 +153,7 @@ public sealed class partner_shop_gui : panel
     void update_ui()
     {
         var record = self.m_t_player;
+        m_refresh_shop.Active = true;
         var is_regrowing = record.shop2_refresh_num < player.most_shop_refreshes;
         var wait = (long)record.shop_last_time + player.shop_refresh_period - (long)now;
         m_effect.Active = hero_shop.has_spare_refresh(self);

@@ -11,6 +11,12 @@ public sealed class item_shop_gui : panel
     /// <summary>The <c>shop_type</c> of the rows that are listed.</summary>
     int m_shop_tyep = market;
 
+    /// <summary>The good being bought.</summary>
+    s_t_shop_xg? m_t_shop_xg;
+
+    /// <summary>How many of it the player chose, while the purchase waits for a yes.</summary>
+    int sy_xg_num;
+
     public void click(Node button)
     {
         close();
@@ -21,10 +27,28 @@ public sealed class item_shop_gui : panel
 
     public override void message(s_message message)
     {
-        if (message.m_type == "buy_xg_item")
-            post("buy_num_gui", message.m_ints[0], (int)purchase_kind.limited);
-        else if (message.m_type == "refresh_item_shop_gui")
-            refresh_gird(animated: false);
+        switch (message)
+        {
+            case { m_type: "buy_xg_item", m_ints: [var id, ..] }:
+                m_t_shop_xg = data.get_shop_xg(id);
+                post(
+                    new s_message("buy_num_gui")
+                    {
+                        m_ints = [id, (int)purchase_kind.limited],
+                        m_string = ["buy_temaihui_item"],
+                    }
+                );
+                break;
+            case { m_type: "buy_temaihui_item", m_ints: [var count, var total, ..] } when m_t_shop_xg != null:
+                ask_to_confirm(m_t_shop_xg, count, total);
+                break;
+            case { m_type: "select_buy_xg_item", m_ints: [var total, ..] } when m_t_shop_xg != null:
+                select_buy_xg_item(m_t_shop_xg, total);
+                break;
+            case { m_type: "refresh_item_shop_gui" }:
+                refresh_gird(animated: false);
+                break;
+        }
     }
 
     protected override void OnEnabled() => refresh_gird(animated: true);
@@ -37,6 +61,32 @@ public sealed class item_shop_gui : panel
         shop.show();
         if (message.m_type == "hei_shi")
             hall_gui.hide_hud();
+    }
+
+    void ask_to_confirm(s_t_shop_xg good, int count, int total)
+    {
+        // What the row no longer offers cannot be bought, so it is not asked about either.
+        if (purchase.of(self, purchase_kind.limited, good.id) is not { } sale)
+            return;
+        sy_xg_num = count;
+        var goods = sale.goods_times(count);
+        var what = data.get_res_info(goods.type, goods.value1, goods.value2, goods.value3);
+        confirm(text_of("item_shop_gui_117_31", total, what), new s_message("select_buy_xg_item") { m_ints = [total] });
+    }
+
+    void select_buy_xg_item(s_t_shop_xg good, int total)
+    {
+        if (self.m_t_player.jewel < total)
+        {
+            windows.show_recharge_dialog_box(() =>
+            {
+                equip_buy_gui.dismiss();
+                close();
+            });
+            return;
+        }
+        if (purchase.of(self, purchase_kind.limited, good.id) is { } sale && allowed(sale.check(sy_xg_num)))
+            equip_buy_gui.buy_confirmed(sale, sy_xg_num);
     }
 
     void refresh_gird(bool animated)

@@ -7,6 +7,9 @@ public sealed class recharge_gui : panel
     const int packs_tab = 0;
     const int own_level = -1;
 
+    /// <summary>The heroine's line that introduces the store.</summary>
+    const int introduction = 7;
+
     [Bound]
     recharge_panel recharge_panel_ = null!;
 
@@ -77,7 +80,7 @@ public sealed class recharge_gui : panel
     [route("show_recharge")]
     static void open(s_message message)
     {
-        hall_gui.announce(7);
+        hall_gui.announce(introduction);
         if (windows.panels.is_shown(template))
             return;
         var window = windows.panels.ensure<recharge_gui>(template, keep: true);

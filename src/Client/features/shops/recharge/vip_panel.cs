@@ -72,7 +72,7 @@ public sealed class vip_panel : Component
                 reset(m_page < last_page ? m_page + 1 : 1);
                 break;
             case "reward" when data.get_t_vip(m_page) is { } row && allowed(vip_gift.check(self, row)):
-                confirm(text_of("arena_104_45"), text_of("vip_panel_166_31", row.jewel, row.level), () => buy(row));
+                confirm(text_of("vip_panel_166_31", row.jewel, row.level), () => buy(row));
                 break;
         }
     }

@@ -14,8 +14,7 @@ public sealed class vip_toupiao : panel
                 refuse("vip_toupiao_38_59");
             return;
         }
-        close();
-        post("show_main_gui");
+        close_to_hall();
     }
 
     /// <summary>A device that will not take the text is no fault of the game's; the player is simply told nothing.</summary>

@@ -24,7 +24,7 @@ public static class item_sale
     /// <summary>Whether every id names an item that is held and has a price, and none is named twice.</summary>
     public static refusal? check_sell_all(player self, IReadOnlyCollection<int> ids) =>
         ids.Count > 0
-        && ids.Distinct().Count() == ids.Count
+        && ids.each_once()
         && ids.All(id => self.m_data.get_item(id) is { gold: > 0 } && self.get_item_num(id) > 0)
             ? null
             : new refusal("bag_gui_570_71");
@@ -49,16 +49,29 @@ public static class item_sale
     public static bool is_spare_gene(player self, s_t_item gene) =>
         self.has_card(gene.def_1) && gene.font_color <= quality.purple;
 
+    /// <summary>The fragments that one key dismantles: green and blue ones.</summary>
+    public static bool is_common_fragment(s_t_item item) =>
+        item.type == item_type.hero_fragment && item.font_color <= quality.blue;
+
+    /// <summary>Whether each id names an item that is held and may be dismantled, and none is named twice.</summary>
+    public static refusal? check_dismantle(player self, IReadOnlyCollection<int> ids) =>
+        ids.Count > 0
+        && ids.each_once()
+        && ids.All(id => self.m_data.get_item(id) is { } item && can_dismantle(item) && self.get_item_num(id) > 0)
+            ? null
+            : new refusal("recycle_gui_1017_59");
+
+    /// <summary>The arena points that dismantling all that is held of each item gives.</summary>
+    public static long dismantle_worth(player self, IEnumerable<s_t_item> items) =>
+        items.Sum(item => worth(item, self.get_item_num(item.id)));
+
     /// <summary>Gives up all that is held of each item, for one sum of arena points.</summary>
     public static void dismantle(player self, IEnumerable<s_t_item> items)
     {
-        long points = 0;
-        foreach (var item in items)
-        {
-            var held = self.get_item_num(item.id);
-            self.remove_item(item.id, held);
-            points += worth(item, held);
-        }
+        List<s_t_item> given = [.. items];
+        var points = dismantle_worth(self, given);
+        foreach (var item in given)
+            self.remove_item(item.id, self.get_item_num(item.id));
         self.add_att(e_player_attr.player_jjc_point, points);
     }
 }

@@ -34,8 +34,11 @@ public static class equip_reforge
     /// <summary>The stones that one reforge costs with so many lines locked.</summary>
     public static int per_reforge(s_t_gaizao row, int locks) => row.m_0 + surcharge(row, locks);
 
+    /// <summary>The stones that so many reforges cost together.</summary>
+    public static long stones_for(s_t_gaizao row, int locks, int times) => (long)per_reforge(row, locks) * times;
+
     public static cost price(s_t_gaizao row, int locks, int times) =>
-        new cost().item(row.item_id, (long)per_reforge(row, locks) * times);
+        new cost().item(row.item_id, stones_for(row, locks, times));
 
     /// <summary>How many lines may be locked at most: never all of four or more, and never more than there are.</summary>
     public static int lock_limit(equip_t piece) => Math.Min(piece.rand_ids.Count, most_locks);
@@ -48,7 +51,7 @@ public static class equip_reforge
         var valid =
             locks.Count <= lock_limit(piece)
             && locks.All(line => line >= 0 && line < piece.rand_ids.Count)
-            && locks.Distinct().Count() == locks.Count;
+            && locks.each_once();
         if (!valid)
             return new("equip_gaizao_panel_582_59");
         return price(row, locks.Count, times).check(self);

@@ -111,10 +111,7 @@ public static class treasure_enhance
             return topped;
         if (fodder.Count == 0)
             return new refusal("treasure_qianghua_gui_641_17");
-        if (
-            fodder.Any(each => each.guid == piece.guid || !is_plain(each))
-            || fodder.DistinctBy(each => each.guid).Count() != fodder.Count
-        )
+        if (fodder.Any(each => each.guid == piece.guid || !is_plain(each)) || !fodder.each_once(each => each.guid))
             return new refusal("treasure_enhance_unfit");
         var result = preview(self, piece, worth(self.m_data, fodder));
         return new cost().gold(result.gold).check(self) is { } poor

@@ -52,7 +52,7 @@ public static class treasure_refine
             return new refusal("treasure_jinglian_gui_276_59");
         if (
             copies.Count != step.num
-            || copies.Distinct().Count() != copies.Count
+            || !copies.each_once()
             || !copies.All(guid => self.get_treasure_guid(guid) is { } copy && is_spare(piece, copy))
         )
             return new refusal("treasure_jinglian_gui_286_59");

@@ -39,6 +39,13 @@ public static class treasure_stars
     public static cost price(s_t_baowu_sx step, int payment) =>
         payment == pay_jewels ? new cost().jewel(step.jewel) : new cost().gold(step.gold);
 
+    /// <summary>What a successful attempt with this multiplier adds to the progress towards the star.</summary>
+    public static int progress_of(int multiplier) => multiplier * points_per_success / 100;
+
+    /// <summary>What a successful attempt with this multiplier adds to the treasure's attribute.</summary>
+    public static int attribute_of(s_t_baowu_sx step, int multiplier) =>
+        step.value1 * multiplier * points_per_success / 100;
+
     /// <summary>Whether the player may make one more attempt, paid in this way.</summary>
     public static refusal? check(player self, treasure_t piece, int payment)
     {
@@ -72,8 +79,8 @@ public static class treasure_stars
         }
         else
         {
-            piece.star_var += step.value1 * multiplier * points_per_success / 100;
-            piece.star_exp += multiplier * points_per_success / 100;
+            piece.star_var += attribute_of(step, multiplier);
+            piece.star_exp += progress_of(multiplier);
             var completed = piece.star_exp >= step.process;
             if (completed)
             {

@@ -24,6 +24,9 @@ public static class formations
             _ => [(row.h_attr, row.h_value, row.h_cz), (row.h_attr1, row.h_value1, row.h_cz1)],
         };
 
+    /// <summary>What a bonus is worth at a formation level.</summary>
+    public static float worth(float value, float growth, int level) => value + growth * level;
+
     /// <summary>The formations to choose from, up to and including the first that is still locked.</summary>
     public static IEnumerable<s_t_duixng> offered(player self)
     {

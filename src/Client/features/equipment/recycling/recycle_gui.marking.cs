@@ -1,0 +1,126 @@
+namespace Sixfold.Client;
+
+// Picking several at once: pieces to sell, heroes to dismiss, and hero fragments to break down for arena points.
+public sealed partial class recycle_gui
+{
+    /// <summary>The pieces picked for sale. Every refill of a tab empties this, so a sale takes only what is marked.</summary>
+    List<ulong> m_shells = [];
+
+    /// <summary>The classes of the heroes picked for dismissal.</summary>
+    List<int> m_cards = [];
+
+    /// <summary>The fragments picked to be broken down ("jiyin").</summary>
+    List<int> m_jiyins = [];
+
+    long m_add_gold,
+        m_add_mw,
+        m_add_zhanhun;
+
+    /// <summary>The marks that the pickers set, each added to what the bar shows.</summary>
+    public override void message(s_message message)
+    {
+        switch (message)
+        {
+            case { m_type: "select_equip" }:
+                m_shells = [.. sys._instance.m_select_equips];
+                (m_add_gold, m_add_mw) = recycling.sale_worth(self, m_shells);
+                show_sale();
+                break;
+            case { m_type: "select_jiegu", m_long: [var id, ..] }:
+                toggle(m_cards, (int)id);
+                m_add_zhanhun = recycling.dismissal_points(self, chosen_heroes());
+                show_points();
+                break;
+            case { m_type: "select_jiyin", m_long: [var id, ..] }:
+                toggle(m_jiyins, (int)id);
+                m_add_zhanhun = item_sale.dismantle_worth(self, chosen_fragments());
+                show_points();
+                break;
+        }
+    }
+
+    /// <summary>Whether a hero's class is among those picked for dismissal.</summary>
+    public bool is_jiegus(int id) => m_cards.Contains(id);
+
+    /// <summary>Whether a fragment is among those picked to be broken down.</summary>
+    public bool is_injiyins(int id) => m_jiyins.Contains(id);
+
+    static void toggle(List<int> chosen, int id)
+    {
+        if (!chosen.Remove(id))
+            chosen.Add(id);
+    }
+
+    void sell()
+    {
+        if (recycling.of(self, recycle_kind.equip_fenjie, m_shells) is not { } work)
+        {
+            refuse("recycle_sell_none");
+            return;
+        }
+        var melting = new cmsg_equip_sell();
+        melting.equip_guids.AddRange(work.guids);
+        var question = text_of("recycle_sell_question", work.guids.Count, whole(m_add_gold), whole(m_add_mw));
+        confirm(question, () => request<smsg_equip_init>(opclient_t.CMSG_EQUIP_SELL, melting, work));
+    }
+
+    void dismiss_chosen()
+    {
+        if (recycling.of(self, recycle_kind.jiegu, chosen_heroes()) is not { } work)
+        {
+            refuse("recycle_dismiss_none");
+            return;
+        }
+        var dismissal = new cmsg_role_fj();
+        dismissal.role_guid.AddRange(work.guids);
+        var question = text_of("recycle_dismiss_question", work.guids.Count, whole(m_add_zhanhun));
+        confirm(question, () => request<smsg_role_init>(opclient_t.CMSG_ROLE_FENJIE, dismissal, work));
+    }
+
+    /// <summary>Breaks down all that is held of each fragment, for arena points.</summary>
+    void dismantle(List<int> ids, string none_key, string question_key)
+    {
+        if (item_sale.check_dismantle(self, ids) != null)
+        {
+            refuse(none_key);
+            return;
+        }
+        List<s_t_item> items = [.. ids.Select(id => data.get_item(id)!)];
+        var request = new cmsg_item_fenjie();
+        request.item_id.AddRange(ids.Select(id => (uint)id));
+        var question = text_of(question_key, items.Count, whole(item_sale.dismantle_worth(self, items)));
+        confirm(
+            question,
+            () =>
+                ask(
+                    opclient_t.CMSG_ITEM_FENJIE,
+                    request,
+                    () =>
+                    {
+                        item_sale.dismantle(self, items);
+                        refresh();
+                    }
+                )
+        );
+    }
+
+    /// <summary>The listed heroes of the picked classes.</summary>
+    List<ulong> chosen_heroes() =>
+        [.. m_card_page_gui.m_cards.Where(hero => is_jiegus(hero.get_template_id())).Select(hero => hero.get_guid())];
+
+    List<s_t_item> chosen_fragments() => [.. m_jiyins.Select(id => data.get_item(id)).OfType<s_t_item>()];
+
+    void show_sale()
+    {
+        m_sale.Active = m_pick_gear.On;
+        (m_gold.Text, m_mw.Text) = (whole(m_add_gold), whole(m_add_mw));
+    }
+
+    void show_points()
+    {
+        m_zhanhun_panel.Active = shows_fragments || m_pick_heroes.On;
+        m_zhanhun.Text = whole(m_add_zhanhun);
+    }
+
+    static string whole(long number) => stat_line.whole(number);
+}

@@ -1,0 +1,48 @@
+namespace Sixfold.Client;
+
+/// <summary>
+/// Finds the height at which a column of toasts stands: its newest toast at the bottom and the oldest one a rise above
+/// it, all centred across the screen, in units from the screen's centre with y up.
+/// </summary>
+public static class toast_lane
+{
+    const float step = 4;
+
+    /// <param name="current">Where the newest toast stands now; it stays there while that is clear.</param>
+    /// <param name="home">Where it goes when nothing is in its way, and from where it looks for room.</param>
+    /// <param name="size">One toast with the room kept around it.</param>
+    /// <param name="rise">How far the oldest toast stands above the newest.</param>
+    /// <param name="keep_clear">Sets of boxes, the fullest first; the first set that leaves room decides.</param>
+    public static float choose(
+        float current,
+        float home,
+        Vector2 size,
+        float rise,
+        float half_screen,
+        IReadOnlyList<IReadOnlyList<Rect>> keep_clear
+    )
+    {
+        var lowest = -half_screen + size.Y / 2;
+        // Room for the whole column comes before room for the newest toast alone.
+        foreach (var column_rise in rise > 0 ? [rise, 0] : new[] { 0f })
+        foreach (var boxes in keep_clear)
+        {
+            // A column is only clear where all of it shows.
+            var highest = half_screen - size.Y / 2 - column_rise;
+            bool clear(float y) => y >= lowest && y <= highest && is_clear(y, size, column_rise, boxes);
+            if (clear(current))
+                return current;
+            for (var away = 0f; home - away >= lowest || home + away <= highest; away += step)
+                foreach (var y in new[] { home - away, home + away })
+                    if (clear(y))
+                        return y;
+        }
+        return home;
+    }
+
+    static bool is_clear(float y, Vector2 size, float rise, IReadOnlyList<Rect> boxes)
+    {
+        var column = new Rect(new Vector2(-size.X / 2, y - size.Y / 2), new Vector2(size.X / 2, y + rise + size.Y / 2));
+        return !boxes.Any(box => !column.Intersect(box).IsEmpty);
+    }
+}

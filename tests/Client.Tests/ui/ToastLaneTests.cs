@@ -1,0 +1,110 @@
+namespace Sixfold.Client.Tests;
+
+public class ToastLaneTests
+{
+    const float Home = -100;
+    const float HalfScreen = 320;
+    static readonly Vector2 Toast = new(300, 46);
+
+    static Rect Box(float left, float bottom, float right, float top) => new(new(left, bottom), new(right, top));
+
+    static readonly Rect TitleBar = Box(-464, 196, 464, 250);
+    static readonly Rect LargeWindow = Box(-480, -300, 480, 300);
+
+    public static TheoryData<string, float, float, Rect[][], float> Cases =>
+        new()
+        {
+            {
+                "nothing in the way",
+                Home,
+                0,
+                [
+                    [],
+                ],
+                Home
+            },
+            {
+                "a place that is still clear is kept",
+                -60,
+                0,
+                [
+                    [TitleBar],
+                ],
+                -60
+            },
+            {
+                "a tapped button on the way home: the nearer side, below on a tie",
+                Home,
+                0,
+                [
+                    [Box(-50, -120, 50, -80)],
+                ],
+                -144
+            },
+            {
+                "a tapped button off to the side is no hindrance",
+                Home,
+                0,
+                [
+                    [Box(200, -120, 300, -80)],
+                ],
+                Home
+            },
+            {
+                "the column goes below a title that its older toasts would cross",
+                Home,
+                80,
+                [
+                    [Box(-300, 0, 300, 40)],
+                ],
+                -104
+            },
+            {
+                "a dialog in front is passed below",
+                Home,
+                0,
+                [
+                    [Box(-260, -130, 260, 130)],
+                ],
+                -156
+            },
+            {
+                "a window that fills the screen gives way to its title, and the column stays whole",
+                Home,
+                40,
+                [
+                    [TitleBar, LargeWindow],
+                    [TitleBar],
+                ],
+                Home
+            },
+            {
+                "a column too tall to clear the title keeps its newest clear",
+                Home,
+                520,
+                [
+                    [TitleBar],
+                ],
+                Home
+            },
+            {
+                "no room anywhere: home",
+                Home,
+                0,
+                [
+                    [Box(-600, -400, 600, 400)],
+                ],
+                Home
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void The_column_stands_clear_of_what_matters_most_nearest_its_home(
+        string situation,
+        float current,
+        float rise,
+        Rect[][] keep_clear,
+        float expected
+    ) => Assert.True(expected == toast_lane.choose(current, Home, Toast, rise, HalfScreen, keep_clear), situation);
+}

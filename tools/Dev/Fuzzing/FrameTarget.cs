@@ -1,0 +1,112 @@
+using protocol.game;
+using Sixfold.Client;
+using Sixfold.Protocol;
+using Sixfold.Server;
+using cmsg_enter_world = protocol.team.cmsg_enter_world;
+using Frame = Sixfold.Protocol.Frame;
+
+namespace Sixfold.Dev;
+
+/// <summary>
+/// Bytes on the chat and team links, in both directions: the frame reader's length prefix and zlib, then the client's
+/// handlers of pushed lines and the server's handlers of team frames.
+/// </summary>
+sealed class FrameTarget : FuzzTarget
+{
+    const string ToClient = "client";
+    const string ToChat = "chat";
+    const string ToTeam = "team";
+
+    static readonly (opclient_t Opcode, Type Body)[] Pushes =
+    [
+        (opclient_t.SMSG_CHAT, typeof(smsg_chat)),
+        (opclient_t.SMSG_GUNDONG, typeof(smsg_gundong)),
+        (opclient_t.SMSG_GUNDOG_SERVER, typeof(smsg_gundong_server)),
+    ];
+
+    readonly ValuePool pool = new();
+    readonly List<(opclient_t Opcode, Type? Body)> teamFrames = [];
+    FuzzBench bench = null!;
+    byte[] greeting = [];
+
+    public override string Name => "frames";
+
+    public override void Prepare(FuzzBench bench)
+    {
+        this.bench = bench;
+        var session = bench.Session;
+        pool.Gather(Wire.Read<smsg_client_login>(session.LoginReply));
+        teamFrames.AddRange(
+            RequestTarget
+                .Handlers()
+                .Where(handler => !RequestTarget.IsGameRequest(handler.Opcode))
+                .Select(handler => (handler.Opcode, handler.Request))
+        );
+        var entry = new cmsg_enter_world { guid = session.Guid, sig = session.Signature };
+        greeting = new Frame(opclient_t.CMSG_ENTER_TEAM_SERVER, session.Guid, Wire.Write(entry)).ToBytes();
+    }
+
+    public override FuzzInput Next(Mutator mutator)
+    {
+        var filler = new MessageFiller(mutator, pool);
+        var direction = mutator.Pick([ToClient, ToClient, ToTeam, ToChat]);
+        var frames = new List<byte>();
+        for (var count = mutator.Dice.Next(1, 4); count > 0; count--)
+        {
+            var (opcode, body) = direction == ToClient ? mutator.Pick(Pushes) : mutator.Pick(teamFrames);
+            var bytes = body is null ? [] : Wire.Write(filler.Make(body));
+            frames.AddRange(new Frame(opcode, mutator.Pick(pool.Guids), bytes).ToBytes(compress: mutator.Chance(40)));
+        }
+        var spoiled = mutator.Bytes([.. frames], []);
+        return new FuzzInput(
+            direction,
+            direction == ToTeam && mutator.Chance(70) ? [.. greeting, .. spoiled] : spoiled
+        );
+    }
+
+    public override Verdict Feed(FuzzInput input)
+    {
+        bench.Game.World.Faults.Take();
+        var verdict = input.Key == ToClient ? ReadAsClient(input.Bytes) : ReadAsServer(input);
+        return Judge(bench.Game.World.Faults.Take(), verdict);
+    }
+
+    /// <summary>Reads as the client's link does, and hands each frame to the bus as a push.</summary>
+    Verdict ReadAsClient(byte[] bytes)
+    {
+        var dropped = new List<string>();
+        var reader = new FrameReader(dropped.Add);
+        var delivered = 0;
+        try
+        {
+            // The link brings bytes in whatever pieces the network cut them into.
+            for (var at = 0; at < bytes.Length; at += 7)
+            {
+                reader.Append(bytes.AsSpan(at, Math.Min(7, bytes.Length - at)));
+                while (reader.TryRead(out var frame))
+                {
+                    client.bus.add_net_message(new s_net_message { m_opcode = frame.Opcode, m_byte = frame.Body });
+                    delivered++;
+                }
+            }
+        }
+        catch (InvalidDataException lost)
+        {
+            dropped.Add(lost.Message);
+        }
+        if (delivered > 0)
+            bench.Game.Game.Step(Driver.FrameSeconds);
+        return dropped.Count > 0 ? Verdict.Refused(dropped[0]) : Verdict.Accepted;
+    }
+
+    /// <summary>Reads as the server's end of a link does, with its handlers behind it.</summary>
+    Verdict ReadAsServer(FuzzInput input)
+    {
+        var service = input.Key == ToTeam ? ServiceKind.Team : ServiceKind.Chat;
+        var closed = false;
+        using var link = bench.Server.Connect(bench.Session.Port(service), _ => { }, () => closed = true)!;
+        for (var at = 0; at < input.Bytes.Length; at += 13)
+            link.Receive(input.Bytes.AsSpan(at, Math.Min(13, input.Bytes.Length - at)));
+        return closed ? Verdict.Refused("the server hung up") : Verdict.Accepted;
+    }
+}
