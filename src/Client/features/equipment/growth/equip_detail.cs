@@ -216,9 +216,9 @@ public sealed class equip_detail : panel
     void reset_position(s_t_equip row)
     {
         var level = self.m_t_player.level;
-        m_jl_sprite.Active = level >= 20;
-        m_gaizao_sprite.Active = level >= equip_refine.open_level;
-        m_shenxing_sprite.Active = level >= equip_reforge.open_level && row.font_color >= quality.orange;
+        m_jl_sprite.Active = level >= unlock_level.equip_refine_section;
+        m_gaizao_sprite.Active = level >= unlock_level.equip_reforge_section;
+        m_shenxing_sprite.Active = level >= unlock_level.equip_star_section && row.font_color >= quality.orange;
         m_equip_skill_sprite.Active = row.font_color == quality.red;
     }
 }
