@@ -192,14 +192,13 @@ public sealed class equip_detail : panel
     /// <summary>Opens a growth page, and sets aside the panel that will be shown again when it closes.</summary>
     void grow(string opener, List<ulong> guids)
     {
-        var (back, aside) = m_type switch
+        var way = m_type switch
         {
-            from_lineup => ("show_buzheng2", "hide_buzheng"),
-            from_bag => ("show_bag1", "hide_bag"),
-            _ => ("show_card_des", "hide_card_des"),
+            from_lineup => way_back.to_lineup,
+            from_bag => way_back.to_bag,
+            _ => way_back.to_description,
         };
-        post(new s_message(opener) { m_long = guids, m_string = [back] });
-        post(aside);
+        way.open(opener, guids);
         close();
     }
 
