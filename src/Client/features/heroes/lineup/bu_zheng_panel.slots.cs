@@ -131,7 +131,7 @@ public sealed partial class bu_zheng_panel
                 ? new cmsg_zhenxing { index = fielding.removal, role_guid = zhenxing[slot] }
                 : new cmsg_zhenxing { index = slot, role_guid = change_id };
         var losses = "";
-        ask(opclient_t.CMSG_ZHENXING, request, book, redraw);
+        ask(opclient_t.CMSG_ZHENXING, request, book: book, redraw: redraw);
 
         void book()
         {
