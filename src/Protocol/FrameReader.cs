@@ -10,10 +10,26 @@ public sealed class FrameReader(Action<string> log)
 {
     readonly List<byte> pending = [];
 
-    public void Append(ReadOnlySpan<byte> received) => pending.AddRange(received);
+    /// <summary>Where the first frame not yet taken starts in <see cref="pending"/>.</summary>
+    int start;
+
+    /// <summary>
+    /// Frames are taken by moving past them, and what they took is dropped here, once for each piece: dropping it frame
+    /// by frame would move the rest of a large piece of small frames once for every frame in it.
+    /// </summary>
+    public void Append(ReadOnlySpan<byte> received)
+    {
+        pending.RemoveRange(0, start);
+        start = 0;
+        pending.AddRange(received);
+    }
 
     /// <summary>Forgets a half-read frame, for a link that starts over.</summary>
-    public void Reset() => pending.Clear();
+    public void Reset()
+    {
+        pending.Clear();
+        start = 0;
+    }
 
     /// <summary>Takes the next whole frame, passing over any that does not inflate within the cap.</summary>
     /// <exception cref="InvalidDataException">
@@ -42,7 +58,7 @@ public sealed class FrameReader(Action<string> log)
     bool TryTake(out packet header, out byte[] body)
     {
         (header, body) = (default, []);
-        var bytes = CollectionsMarshal.AsSpan(pending);
+        var bytes = CollectionsMarshal.AsSpan(pending)[start..];
         if (bytes.Length < packet.m_header_size)
             return false;
 
@@ -55,7 +71,7 @@ public sealed class FrameReader(Action<string> log)
             return false;
 
         body = bytes[packet.m_header_size..end].ToArray();
-        pending.RemoveRange(0, end);
+        start += end;
         return true;
     }
 

@@ -8,6 +8,7 @@ public sealed class GameServer : IDisposable
 {
     readonly AccountService accountService;
     readonly GameService gameService;
+    readonly UnsavedRun unsaved;
     bool isStopped;
 
     /// <exception cref="ServerStartException">The database cannot be opened.</exception>
@@ -15,6 +16,7 @@ public sealed class GameServer : IDisposable
     {
         Data = data;
         Settings = settings;
+        unsaved = new UnsavedRun(settings.Log);
         Features = new FeatureCatalog(settings.ExtraFeatures);
         Database = new Database(settings.DataFolder);
         Accounts = new AccountStore(Database, settings.PasswordIterations);
@@ -88,12 +90,17 @@ public sealed class GameServer : IDisposable
         lock (Gate)
         {
             var realm = new Realm(this);
+
+            // While saves fail, only a transaction that wrote something shows that the disk takes them again.
+            var changesBefore = unsaved.IsFailing ? Database.Changes : 0;
             var result = Database.Transact(() =>
             {
                 var done = work(realm);
                 realm.Save();
                 return done;
             });
+            if (unsaved.IsFailing && Database.Changes != changesBefore)
+                unsaved.Saved();
             realm.Deliver();
             return result;
         }
@@ -118,7 +125,7 @@ public sealed class GameServer : IDisposable
             }
             catch (Exception error) when (Database.Trouble(error) is not null)
             {
-                Log($"{what} could not be saved: {error.Message}");
+                unsaved.Failed(what, error);
             }
             catch (Exception error)
             {
@@ -128,6 +135,13 @@ public sealed class GameServer : IDisposable
     }
 
     internal void Log(string message) => Settings.Log(message);
+
+    /// <summary>Logs a save that the disk refused, unless it is one more of a run already told.</summary>
+    internal void LogUnsaved(string what, Exception error)
+    {
+        lock (Gate)
+            unsaved.Failed(what, error);
+    }
 
     internal void Fault(string message) => (Settings.Fault ?? Settings.Log)(message);
 

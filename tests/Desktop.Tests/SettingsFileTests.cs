@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Sixfold.Desktop.Tests;
 
 public sealed class SettingsFileTests : IDisposable
@@ -44,17 +46,32 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Single(log);
     }
 
-    [Fact]
-    public void After_a_damaged_key_the_account_can_be_saved_again()
+    [Theory]
+    [InlineData("not XML", ".xml:1: the key is damaged")]
+    [InlineData("an unknown kind of key", ".xml:1: the key cannot be used")]
+    public void A_damaged_key_is_set_aside_the_loss_told_and_the_account_saved_again(string damage, string logged)
     {
-        File.WriteAllText(Directory.GetFiles(data["keys"]).Single(), "<key");
+        var key = Directory.GetFiles(data["keys"]).Single();
+        File.WriteAllText(
+            key,
+            damage == "not XML"
+                ? "<key"
+                : Regex.Replace(File.ReadAllText(key), "deserializerType=\"[^\"]*\"", "deserializerType=\"Gone, Gone\"")
+        );
 
         var settings = Open();
-        Assert.Contains(".xml:1: the key is damaged", log[0]);
+        Assert.Contains(logged, log[0]);
+        Assert.True(settings.AccountLost);
+        Assert.False(File.Exists(key));
+        Assert.True(File.Exists(key + ".damaged"));
         settings.SetSecret("m_pass", Password);
         settings.Flush();
 
-        AssertWhole(Open());
+        log.Clear();
+        var again = Open();
+        AssertWhole(again);
+        Assert.False(again.AccountLost);
+        Assert.Empty(log);
     }
 
     [Fact]

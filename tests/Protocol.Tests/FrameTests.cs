@@ -37,6 +37,19 @@ public class FrameTests
     }
 
     [Fact]
+    public void A_large_piece_of_empty_frames_is_read_in_time_that_grows_with_its_size()
+    {
+        const int Count = 1 << 17; // a piece of three megabytes
+        var piece = Enumerable.Repeat(Raw(0, 0, []), Count).SelectMany(frame => frame).ToArray();
+
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var bodies = Receive(piece);
+
+        Assert.Equal(Count, bodies.Count);
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 1);
+    }
+
+    [Fact]
     public void A_bomb_and_a_broken_stream_are_dropped_and_reading_goes_on()
     {
         var bomb = new Frame(opclient_t.SMSG_CHAT, 0, new byte[Frame.MaxInflatedSize + 1]).ToBytes(compress: true);

@@ -14,6 +14,35 @@ public class LocalServerTests : ServerTest
         LocalServer.StartOrJoin(() => new GameServer(Data, Settings with { Address = address }), address);
 
     [Fact]
+    public void The_owners_of_both_ends_of_a_loopback_connection_are_read_from_the_system_s_table()
+    {
+        const string Table = """
+              sl  local_address rem_address   st tx_queue rx_queue tr tm->when retrnsmt   uid  timeout inode
+               0: 0100007F:2B0C 00000000:0000 0A 00000000:00000000 00:00000000 00000000  1000        0 6148 1
+               1: 0100007F:2B0C 0100007F:D431 01 00000000:00000000 00:00000000 00000000  1000        0 6149 1
+               2: 0000000000000000FFFF00000100007F:D431 0000000000000000FFFF00000100007F:2B0C 01 0:0 0:0 0  1001  0
+            """;
+        Assert.Equal(("1000", "1001"), PeerOwner.Owners(Table.Split('\n'), 0x2B0C, 0xD431));
+        Assert.Equal((null, null), PeerOwner.Owners(Table.Split('\n'), 0x2B0C, 0xD432));
+
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        using var peer = new TcpClient();
+        peer.Connect((IPEndPoint)listener.LocalEndpoint);
+        using var accepted = listener.AcceptTcpClient();
+        var (server, client) = PeerOwner.Owners(
+            // A client socket is made for both kinds of address, so it is listed among the IPv6 ones.
+            File.ReadLines("/proc/net/tcp").Concat(File.ReadLines("/proc/net/tcp6")),
+            ((IPEndPoint)accepted.Client.LocalEndPoint!).Port,
+            ((IPEndPoint)accepted.Client.RemoteEndPoint!).Port
+        );
+        Assert.NotNull(server);
+        Assert.Equal(server, client);
+    }
+
+    [Fact]
     public async Task The_server_list_leads_to_a_login_and_a_chat_push_over_sockets()
     {
         using var local = Start();

@@ -38,6 +38,16 @@ public class RequestTests : ServerTest
     [On(Moment.NewDay)]
     static void CountDay(Resident resident) => resident.State<Diary>().Days++;
 
+    [ThreadStatic]
+    static bool diskRefuses;
+
+    [On(Moment.Tick)]
+    static void RefuseTicks(Realm realm)
+    {
+        if (diskRefuses)
+            throw new SqliteException("attempt to write a readonly database", 8);
+    }
+
     static cmsg_active_reward Ends(Ending ending) => new() { id = (int)ending };
 
     [Fact]
@@ -74,6 +84,36 @@ public class RequestTests : ServerTest
         Assert.Contains(Log, line => line.Contains("could not be saved"));
         Assert.Empty(drift.between(before, peer.Stored));
         Assert.Equal(1, peer.Ask<smsg_dj_reward>(CMSG_GM_COMMAND, Ends(Ending.Well)).bs);
+    }
+
+    [Fact]
+    public void A_disk_that_refuses_every_tick_is_logged_at_its_first_failure_hourly_and_when_it_mends()
+    {
+        var peer = LogIn(Save.New);
+        int Told(string what) => Log.Count(line => line.Contains(what));
+
+        diskRefuses = true;
+        try
+        {
+            for (var tick = 0; tick < 2 * UnsavedRun.RetoldEvery; tick++)
+                Server.Tick();
+            Assert.Equal(3, Told("could not be saved"));
+
+            diskRefuses = false;
+            Server.Tick();
+            Assert.Equal(0, Told("works again"));
+            peer.Ask<smsg_dj_reward>(CMSG_GM_COMMAND, Ends(Ending.Well));
+            Assert.Equal(1, Told("works again"));
+
+            diskRefuses = true;
+            Server.Tick();
+            Server.Tick();
+            Assert.Equal(4, Told("could not be saved"));
+        }
+        finally
+        {
+            diskRefuses = false;
+        }
     }
 
     [Fact]

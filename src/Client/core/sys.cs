@@ -159,9 +159,18 @@ public sealed partial class sys : Component, IMessage
 
     void step_player_timers()
     {
-        if (is_logged_in)
+        if (is_logged_in && !awaits_fight_booking)
             m_self.update();
     }
+
+    /// <summary>
+    /// A fight's outcome is booked when its replay has ended; until then the timers wait, and catch up after. A daily
+    /// reset in between would count the fight into the new day, where the server, which booked it when it was fought,
+    /// counted it into the old one.
+    /// </summary>
+    static bool awaits_fight_booking =>
+        battle_logic_ex._instance is { } replay
+        && (replay.is_under_way || bus.get_message_num(replay.m_battle_type) > 0);
 
     void recheck_power()
     {

@@ -13,15 +13,18 @@ public sealed class Game : IDisposable
     readonly GameSetup setup;
     readonly Stack<IDisposable> parts = [];
     double untickedSeconds;
+    bool accountLostUntold;
 
     /// <exception cref="ServerStartException">Another program holds one of the local server's ports.</exception>
     public Game(GameSetup setup)
     {
         this.setup = setup;
         World = new World(setup.Content, new Faults(setup.Log), setup.Seed);
-        Settings = setup.DataFolder is { } folder
+        var file = setup.DataFolder is { } folder
             ? new SettingsFile(folder, setup.Log) { Unsaved = TellUnsaved }
-            : new SettingsStore();
+            : null;
+        Settings = file ?? new SettingsStore();
+        accountLostUntold = file?.AccountLost == true;
         Network = new FaultyNetwork(
             setup.Serving == Serving.InMemory ? ServeInMemory() : ServeOverSockets(),
             setup.Clock
@@ -58,6 +61,11 @@ public sealed class Game : IDisposable
     public void Step(float seconds)
     {
         World.Step(seconds);
+        if (accountLostUntold && root_gui._instance)
+        {
+            accountLostUntold = false;
+            client.windows.show_single_dialog_box(client.text_of("net_notice"), client.text_of("storage_account_lost"));
+        }
         untickedSeconds += seconds;
         if (setup.Serving != Serving.InMemory || untickedSeconds < 1)
             return;

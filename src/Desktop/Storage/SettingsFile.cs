@@ -4,6 +4,8 @@ using System.Text.RegularExpressions;
 using System.Xml;
 using System.Xml.Linq;
 using Microsoft.AspNetCore.DataProtection;
+using Microsoft.AspNetCore.DataProtection.KeyManagement;
+using Microsoft.Extensions.DependencyInjection;
 
 namespace Sixfold.Desktop;
 
@@ -31,9 +33,12 @@ public sealed partial class SettingsFile : SettingsStore
 
         if (!TryRead(plainFile.Path, ReadRows))
             TryRead(plainFile.SparePath, ReadRows);
-        if (!TryRead(secretFile.Path, ReadSecrets))
-            TryRead(secretFile.SparePath, ReadSecrets);
+        if (!TryRead(secretFile.Path, ReadSecrets) && !TryRead(secretFile.SparePath, ReadSecrets))
+            AccountLost = File.Exists(secretFile.Path) || File.Exists(secretFile.SparePath);
     }
+
+    /// <summary>There was a saved account, but neither its file nor the spare could be read.</summary>
+    public bool AccountLost { get; }
 
     /// <summary>Hears, once until a save succeeds again, that the settings could not be saved.</summary>
     public Action<DataFolder.Trouble>? Unsaved { get; init; }
@@ -140,16 +145,64 @@ public sealed partial class SettingsFile : SettingsStore
         foreach (var key in keys.GetFiles("*.xml"))
             SetAsideIfDamaged(key.FullName);
 
-        var provider = DataProtectionProvider.Create(
-            keys,
-            setup =>
+        var services = Protection(keys);
+        if (SetAsideUnusable(keys, services.GetRequiredService<IKeyManager>()))
+        {
+            // The key ring that was read still holds the keys set aside.
+            services.Dispose();
+            services = Protection(keys);
+        }
+        return services.GetRequiredService<IDataProtectionProvider>().CreateProtector("account");
+    }
+
+    static ServiceProvider Protection(DirectoryInfo keys)
+    {
+        var services = new ServiceCollection();
+        var setup = services.AddDataProtection().SetApplicationName("Sixfold").PersistKeysToFileSystem(keys);
+        if (OperatingSystem.IsWindows())
+            setup.ProtectKeysWithDpapi();
+        return services.BuildServiceProvider();
+    }
+
+    /// <summary>
+    /// A key that reads as XML but cannot make a cipher is tried again, slowly, at every start, and keeps nothing
+    /// readable; it is set aside like a damaged one.
+    /// </summary>
+    bool SetAsideUnusable(DirectoryInfo keys, IKeyManager manager)
+    {
+        var usable = manager.GetAllKeys().Where(CanCipher).Select(key => key.KeyId).ToHashSet();
+        var setAside = false;
+        foreach (var file in keys.GetFiles("key-*.xml"))
+        {
+            try
             {
-                setup.SetApplicationName("Sixfold");
-                if (OperatingSystem.IsWindows())
-                    setup.ProtectKeysWithDpapi();
+                var id = XDocument.Load(file.FullName).Root?.Attribute("id")?.Value;
+                if (Guid.TryParse(id, out var keyId) && usable.Contains(keyId))
+                    continue;
+                log($"{file.FullName}:1: the key cannot be used");
+                SparedFile.KeepDamaged(file.FullName);
+                file.Delete();
+                setAside = true;
             }
-        );
-        return provider.CreateProtector("account");
+            catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or XmlException)
+            {
+                log($"{file.FullName}: {problem.Message}");
+            }
+        }
+        return setAside;
+    }
+
+    static bool CanCipher(IKey key)
+    {
+        try
+        {
+            key.CreateEncryptor();
+            return true;
+        }
+        catch (Exception problem) when (problem is not OutOfMemoryException)
+        {
+            return false;
+        }
     }
 
     /// <summary>One unreadable key would keep every secret from being read or saved ever again.</summary>

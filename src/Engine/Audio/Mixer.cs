@@ -12,7 +12,11 @@ public sealed class Mixer : Service
     /// <summary>A mix louder than this is squeezed into what is left below 1.</summary>
     const float Knee = 0.8f;
 
+    /// <summary>A recording longer than this, such as a tune, is kept only while something holds it.</summary>
+    const float LongestKept = 10;
+
     readonly Dictionary<string, Sound?> sounds = [];
+    readonly Dictionary<string, WeakReference<Sound>> tunes = [];
     readonly List<Voice> voices = [];
 
     /// <summary>Set by the device that calls <see cref="Mix"/>.</summary>
@@ -23,6 +27,8 @@ public sealed class Mixer : Service
     {
         if (sounds.TryGetValue(path, out var sound))
             return sound;
+        if (tunes.TryGetValue(path, out var tune) && tune.TryGetTarget(out sound))
+            return sound;
         try
         {
             sound = WaveFile.Read(World.Content.Require(path, ".wav"));
@@ -31,7 +37,12 @@ public sealed class Mixer : Service
         {
             World.Faults.Report("Sound", problem);
         }
-        return sounds[path] = sound;
+        // A tune takes megabytes and is read again in a few milliseconds, so the one that stopped is let go.
+        if (sound is { Length: > LongestKept })
+            tunes[path] = new(sound);
+        else
+            sounds[path] = sound;
+        return sound;
     }
 
     public Voice Play(Sound sound, float volume = 1, bool loop = false)

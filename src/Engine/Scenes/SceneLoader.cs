@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Sixfold.Engine;
 
 /// <summary>Loads the templates under scenes/, between frames, so that no caller is destroyed under its own feet.</summary>
@@ -29,10 +31,24 @@ public sealed class SceneLoader : Service
         }
 
         waiting.Dequeue();
+        var replaces = !load.IsAdded && Current != "";
         if (!load.IsAdded)
             Unload(load.Name);
         load.Progress = 1;
         load.Root = World.Templates.Find($"scenes/{load.Name}", required: true)?.Instantiate(World.Root, load.Name);
+        // The first scene has no forerunner to give back, and the start of the game is in a hurry.
+        if (replaces)
+            Tidy();
+    }
+
+    /// <summary>
+    /// The player is looking at the loading screen anyway, so this is the time to return the old scene's memory and to
+    /// start the new one with nothing young to collect, which a collection in the middle of a fight would stop for.
+    /// </summary>
+    static void Tidy()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     SceneLoad Enqueue(SceneLoad load)

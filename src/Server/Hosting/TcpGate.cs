@@ -12,8 +12,19 @@ sealed class TcpGate(Task<GameServer> ready, int port)
 
     public async Task Serve(ConnectionContext connection)
     {
+        var server = await ready;
+        if (
+            server.Settings.Address.ServiceAt(port) == ServiceKind.Chat
+            && !PeerOwner.IsOurs(connection.LocalEndPoint, connection.RemoteEndPoint)
+        )
+        {
+            server.Log("Chat link closed: its peer runs as another user of this machine");
+            connection.Abort();
+            return;
+        }
+
         var unsent = Channel.CreateBounded<byte[]>(MaxUnsentFrames);
-        using var link = (await ready).Connect(port, Send, connection.Abort)!;
+        using var link = server.Connect(port, Send, connection.Abort)!;
 
         var writing = Write(unsent.Reader, connection.Transport.Output);
         try

@@ -39,7 +39,7 @@ sealed class GameService(GameServer server)
         }
         catch (Exception error) when (Database.Trouble(error) is { } trouble)
         {
-            server.Log($"{opcode} could not be saved: {error.Message}");
+            server.LogUnsaved(opcode.ToString(), error);
             return Reply.Failed(server.Text(trouble));
         }
         catch (Exception error)

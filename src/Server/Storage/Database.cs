@@ -119,6 +119,9 @@ sealed class Database : IDisposable
         return command.ExecuteScalar();
     }
 
+    /// <summary>How many rows all writes so far have changed.</summary>
+    public long Changes => (long)Value("SELECT total_changes()")!;
+
     public void Dispose() => connection.Dispose();
 
     SqliteCommand Prepare(string sql, object?[] values)

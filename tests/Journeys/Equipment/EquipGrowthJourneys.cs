@@ -115,7 +115,7 @@ public class EquipGrowthJourneys
     }
 
     [Journey(Save.Veteran)]
-    public void A_heros_description_page_comes_back_after_a_growth_page(Driver game)
+    public void A_heros_description_page_comes_back_after_a_growth_page_of_gear_or_a_treasure(Driver game)
     {
         game.Do(
             "open the page",
@@ -128,6 +128,10 @@ public class EquipGrowthJourneys
         );
         game.Tap("zb/0").Tap("qianghua").Misses("treasure_button").Tap("enhance").Wait(Effect).Tap("close");
         game.Until("treasure_button").Expect(41, Worn(0).enhance);
+
+        // A worn treasure grows from the page too, and the page comes back the same way.
+        game.Tap("treasure_button").Tap("bw/0").Tap("qianghua").Misses("treasure_button").Tap("close");
+        game.Until("treasure_button");
     }
 
     [Journey(Save.Veteran)]

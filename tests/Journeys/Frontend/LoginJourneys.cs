@@ -28,6 +28,7 @@ public class LoginJourneys
         ChangePassword(game, "ada", "lantern", "compass").Expect("compass", Saved.m_pass);
         var other = game.Server.Saves.Create(Save.New);
         ChangePassword(game, other.Name, other.Password, "sextant").Expect("compass", Saved.m_pass);
+        game.Expect(!Saved.has_pending);
 
         SignIn(game.Tap("player_name"), other.Name, other.Password).Sees("Wrong account name or password");
         SignIn(game, other.Name, "sextant").Expect(other.Guid, Play(game));
@@ -46,6 +47,18 @@ public class LoginJourneys
         FillBindForm(game.Tap("register_account_1"), "bo@example.com", "bo_2", "lantern").Tap("register_ok");
         game.Sees("Account saved").Expect("bo_2", Saved.m_user);
         Play(game);
+    }
+
+    [Journey]
+    public void A_password_that_the_service_took_but_the_game_did_not_store_still_signs_in(Driver game)
+    {
+        game.Until("Start");
+        var account = game.Server.Saves.Create(Save.New);
+        (Saved.m_user, Saved.m_pass, Saved.m_is_register) = (account.Name, "before", save_data.registered_account);
+        (Saved.m_pending_user, Saved.m_pending_pass) = (account.Name, account.Password);
+
+        game.Tap("Start").Expect(account.Guid, Play(game));
+        game.Expect(account.Password, Saved.m_pass).Expect(!Saved.has_pending);
     }
 
     [Journey]

@@ -74,4 +74,13 @@ public class RankingJourneys
         game.Sees("[ff0000]Nobody").Sees("None yet").Sees("Lv. 0").Tap("zhenrong").Sees("No heroes");
         game.Tap("common_player_panel_ex/close").Tap("hide").Misses("Captain's card");
     }
+
+    [Journey(Save.Veteran)]
+    public void No_duel_takes_the_place_of_a_fight_on_show(Driver game)
+    {
+        game.Tap("fu_ben").Tap("switch").Tap("start").Until("Skip");
+        var rival = new smsg_player_look { name = "Rival", level = 30 };
+        game.Post(new s_message("show_player_info_gui") { m_object = [rival] }).Tap("qiechuo");
+        game.Sees("A duel can wait until this fight is over.").Tap("hide").Tap("Skip").Tap("continue");
+    }
 }

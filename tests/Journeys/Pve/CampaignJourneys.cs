@@ -136,6 +136,17 @@ public class CampaignJourneys
         game.Until("levelup").Tap("levelup/continue").Sees("Flawless!").Sees("Lv 4").Tap("continue").Sees("3/30");
     }
 
+    [Journey(Save.Veteran, At = "2027-01-04T23:59:00+08:00")]
+    public void A_fight_watched_past_midnight_counts_into_the_day_it_was_fought(Driver game)
+    {
+        game.Arrange(player => StartOver(player, level: 30));
+        game.Tap("fu_ben").Tap("1001");
+        var midnight = new DateTimeOffset(2027, 1, 5, 0, 0, 0, TimeSpan.FromHours(8));
+        game.Skip(midnight - game.Now - TimeSpan.FromSeconds(3)).Tap("start");
+        game.Until("continue", WholeFight).Expect(game.Now > midnight).Tap("continue");
+        game.Expect(0, game.Player.get_mission_cishu(1001));
+    }
+
     static void StartOver(Resident player, int level, int progress = 0, int stamina = 60)
     {
         var record = player.Record;

@@ -52,17 +52,28 @@ public class SharedUiJourneys
     [Journey(Save.Veteran)]
     public void Toasts_stand_clear_of_a_dialog_and_its_title(Driver game)
     {
-        game.Do("question", () => windows.show_other_dialog_box(null, "Leave?", "Both go with OK.", null, null));
-        game.Until("ok").Do("toasts", () => Toasts("Not yet", "Still no", "Later"));
-        var title = game.Node("Leave?").Parent!.Widget.ScreenRect;
-        var dialog = game.Node("other_dialog_box/frame_big").Widget.ScreenRect;
-        game.Wait(1.2f).Shot("over a dialog").Expect(3, Showing().Count);
-        game.Expect(Showing().TrueForAll(toast => toast.Intersect(title).IsEmpty), "no toast covers the title")
-            .Expect(Showing()[^1].Intersect(dialog).IsEmpty, "the newest toast stands clear of the dialog")
-            .Tap("ok");
+        // Toasts that come while a dialog is open, and toasts already up when one opens.
+        Ask().Do("toasts", () => Toasts("Not yet", "Still no", "Later"));
+        StandClear("over a dialog").Tap("ok").Misses("other_dialog_box").Wait(3);
+        game.Do("toasts", () => Toasts("Not yet", "Still no")).Wait(0.4f);
+        Ask();
+        StandClear("under a dialog").Tap("ok");
 
-        List<Rect> Showing() =>
-            [.. game.World.Ui.Root.GetAllInTree<prompt_dialog_box_tile>().Select(tile => tile.Node.Widget.ScreenRect)];
+        Driver Ask() =>
+            game.Do("question", () => windows.show_other_dialog_box(null, "Leave?", "Both go with OK.", null, null))
+                .Until("ok");
+        Driver StandClear(string shot)
+        {
+            var title = game.Node("Leave?").Parent!.Widget.ScreenRect;
+            var dialog = game.Node("other_dialog_box/frame_big").Widget.ScreenRect;
+            game.Wait(0.9f).Shot(shot);
+            var toasts = game
+                .World.Ui.Root.GetAllInTree<prompt_dialog_box_tile>()
+                .Select(tile => tile.Node.Widget.ScreenRect)
+                .ToList();
+            return game.Expect(toasts.TrueForAll(toast => toast.Intersect(title).IsEmpty), "no toast covers the title")
+                .Expect(toasts[^1].Intersect(dialog).IsEmpty, "the newest toast stands clear of the dialog");
+        }
         static void Toasts(params string[] texts) => Array.ForEach(texts, text => windows.show_prompt_dialog_box(text));
     }
 

@@ -36,6 +36,40 @@ public class CampaignPacingTests : ServerTest
         Assert.InRange(Chapter(4).Min(mission => WinRate(raised, mission)), 0.7, 1);
     }
 
+    /// <summary>The player level that each of the first chapters is built to end at.</summary>
+    static readonly int[] EndLevels = [7, 10, 13, 16, 20];
+
+    [Fact]
+    public void Each_early_chapter_won_once_with_its_first_clear_chests_ends_at_the_level_it_is_built_for()
+    {
+        var self = new player(Data, new timer(Clock, Data.get_t_language));
+        self.fill(new player_t { level = 1 }, [], [], [], []);
+        var reached = new List<int>();
+        foreach (var chapter in Enumerable.Range(1, EndLevels.Length))
+        {
+            foreach (var mission in Chapter(chapter))
+            {
+                var chest = Data.get_t_mission_first_reward(mission.id)?.rewards ?? [];
+                foreach (var reward in mission_run.wages(self, mission).Concat(chest))
+                    self.add_reward(reward.type, reward.value1, reward.value2, reward.value3, notify: false);
+            }
+            reached.Add(self.m_t_player.level);
+        }
+        Assert.Equal(EndLevels, reached);
+    }
+
+    [Fact]
+    public void The_early_chapters_monsters_climb_by_at_most_two_levels_from_one_mission_to_the_next()
+    {
+        var strongest = 0;
+        foreach (var mission in Enumerable.Range(1, EndLevels.Length).SelectMany(Chapter))
+        {
+            var level = mission.monsters.Where(id => id != 0).Max(id => Data.get_t_monster(id)!.level);
+            Assert.True(level <= strongest + 2, $"{mission.name}: level {level} after {strongest}");
+            strongest = Math.Max(strongest, level);
+        }
+    }
+
     List<s_t_mission> Chapter(int id) => campaign.missions_of(Data, Data.get_t_map(id)!);
 
     double WinRate(Lineup party, s_t_mission mission) =>

@@ -14,7 +14,7 @@ sealed class TableBench : Bench
     {
         game_data data = null!;
         yield return (
-            "tables_load_ms",
+            "tables_ms",
             Milliseconds(() => data = game_data.load_from(Repository.Pack, Console.Error.WriteLine))
         );
 

@@ -49,8 +49,12 @@ sealed class BenchCommand : Command
                 succeeded = false;
                 continue;
             }
-            var lastLine = run.Output.TrimEnd().Split('\n')[^1];
-            foreach (var (figure, value) in JsonSerializer.Deserialize<Dictionary<string, double>>(lastLine)!)
+            var lines = run.Output.TrimEnd().Split('\n');
+            // A bench may say what a figure was taken of, such as which panel was the slowest, before its figures.
+            if (!json)
+                foreach (var note in lines[..^1].Where(line => line.Trim() != ""))
+                    Console.WriteLine(note.TrimEnd());
+            foreach (var (figure, value) in JsonSerializer.Deserialize<Dictionary<string, double>>(lines[^1])!)
             {
                 figures[figure] = value;
                 if (!json)

@@ -6,7 +6,6 @@ namespace Sixfold.Dev;
 
 public sealed partial class Driver
 {
-    readonly ResendWatch resends = new();
     SavedAccount? account;
     bool signsInAsKept;
     bool hasBegun;
@@ -27,22 +26,31 @@ public sealed partial class Driver
     public bool HasPlayed => hasBegun && sys._instance && sys._instance.is_logged_in;
 
     /// <summary>
-    /// Whether nothing is out that the server has yet to answer or the client to book or report. A purchase that the pay
-    /// service has confirmed is credited at the next poll, or else at the next login.
+    /// Whether nothing is out that the server has yet to answer or the client to book or report, so that a fresh login
+    /// would find the client's record complete. The monkey waits for this; a journey knows what it has left open.
     /// </summary>
     public bool IsQuiet => Outstanding() == "";
 
     /// <summary>What is out, or else nothing.</summary>
     public string Outstanding() =>
+        Unanswered() is not "" and var request ? request
+        : !HasPlayed ? ""
+        : IsBusy ? "something behind the busy overlay"
+        : battle_logic_ex._instance.is_under_way ? "a fight, whose outcome is booked when its replay ends,"
+        : World.Ui.Root.GetAllInTree<treasure_sx_gui>().Any(page => page.has_unreported)
+            ? "a treasure's star attempts, which are told when the page closes,"
+        : "";
+
+    /// <summary>
+    /// A request that is still to be answered, or else nothing. A purchase that the pay service has confirmed is
+    /// credited at the next poll, or else at the next login.
+    /// </summary>
+    string Unanswered() =>
         !HasPlayed ? ""
         : net_http._instance.m_exdo ? "a request on the side channel"
         : net_http._instance.is_busy ? "a request in the queue"
         : client.bus.is_busy ? "messages on the bus"
-        : IsBusy ? "something behind the busy overlay"
-        : battle_logic_ex._instance.is_under_way ? "a fight, whose outcome is booked when its replay ends,"
         : platform_recharge._instance.m_need_check ? "a purchase that waits for its credit"
-        : World.Ui.Root.GetAllInTree<treasure_sx_gui>().Any(page => page.has_unreported)
-            ? "a treasure's star attempts, which are told when the page closes,"
         : "";
 
     /// <summary>Whether the busy overlay is up.</summary>
@@ -74,11 +82,9 @@ public sealed partial class Driver
     public Driver Relogin()
     {
         Begin();
-        Await(() => IsQuiet, Patience, $"{Outstanding()} is still out");
+        Await(() => Unanswered() == "", Patience, $"{Unanswered()} is still out");
         var kept = HasPlayed ? client.self : null;
-        var tolerance = resends.Seen
-            ? drift.stamp_tolerance_ms + (long)(net_http.usual_wait * timer.second_ms)
-            : drift.stamp_tolerance_ms;
+        var tolerance = drift.stamp_tolerance_ms + (long)(longestAnswer * timer.second_ms);
         LogOut();
         LogIn(justLoggedIn: () =>
         {
@@ -136,8 +142,7 @@ public sealed partial class Driver
                     Press(place, seconds: 0);
             Await(() => sys._instance.is_logged_in, Patience, "the login was not answered");
             justLoggedIn?.Invoke();
-            resends.Seen = false;
-            client.bus.add_handle(resends);
+            longestAnswer = 0;
             AwaitHall();
 
             // From level 10 the hall greets the player with the event hub.
@@ -178,15 +183,5 @@ public sealed partial class Driver
             throw new DriveFailure(
                 $"The client's record has drifted from the server's:\n{string.Join('\n', differences)}"
             );
-    }
-
-    /// <summary>Sees whether a request has been sent again since the last login.</summary>
-    sealed class ResendWatch : IMessage
-    {
-        public bool Seen { get; set; }
-
-        public void message(s_message message) => Seen |= message.m_type == "net_restart";
-
-        public void net_message(s_net_message reply) { }
     }
 }

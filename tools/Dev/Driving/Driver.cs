@@ -30,6 +30,13 @@ public sealed partial class Driver : IDisposable
     long frames;
     Snapshots? snapshots;
 
+    /// <summary>
+    /// The longest that the queue has waited for an answer since the last login, in seconds. The client books a request
+    /// when its answer comes and the server when the request does, so their time stamps may lie that far apart.
+    /// </summary>
+    double longestAnswer;
+    double? queueWaitsSince;
+
     public Driver(DriveSetup setup)
     {
         this.setup = setup;
@@ -214,8 +221,16 @@ public sealed partial class Driver : IDisposable
             KeepPace();
         clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
         Game.Step(FrameSeconds);
+        TimeTheQueue();
         FailOnFaults();
         Framed?.Invoke();
+    }
+
+    void TimeTheQueue()
+    {
+        var now = World.Clock.RealTime;
+        queueWaitsSince = HasPlayed && net_http._instance.is_busy ? queueWaitsSince ?? now : null;
+        longestAnswer = Math.Max(longestAnswer, now - (queueWaitsSince ?? now));
     }
 
     public void Dispose()

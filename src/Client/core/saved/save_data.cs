@@ -13,6 +13,13 @@ public sealed class save_data
     public string m_token = none;
     public string m_user = none;
     public string m_pass = none;
+
+    /// <summary>
+    /// A pair that the account service was asked to make the account's and has not been heard to answer: the game may
+    /// have ended between the service saving it and the game storing it.
+    /// </summary>
+    public string m_pending_user = none;
+    public string m_pending_pass = none;
     public int m_channel = -1;
     public int high_ver = 1;
     public int low_ver;
@@ -36,6 +43,8 @@ public sealed class save_data
     delegate void field_visitor<T>(string key, ref T field);
 
     public bool has_account => m_user is not ("" or none);
+
+    public bool has_pending => m_pending_user is not ("" or none);
 
     public void load(SettingsStore store)
     {
@@ -65,6 +74,8 @@ public sealed class save_data
         visit(nameof(m_token), ref m_token);
         visit("m_name", ref m_user);
         visit(nameof(m_pass), ref m_pass);
+        visit("m_pending_name", ref m_pending_user);
+        visit(nameof(m_pending_pass), ref m_pending_pass);
     }
 
     void visit_numbers(field_visitor<int> visit)

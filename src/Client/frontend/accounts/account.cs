@@ -26,6 +26,25 @@ public static partial class account
         var saved = data.m_player_data;
         (saved.m_user, saved.m_pass, saved.m_is_register) = (name, password, kind);
         saved.m_token = token ?? saved.m_token;
+        (saved.m_pending_user, saved.m_pending_pass) = (save_data.none, save_data.none);
+        data.save();
+    }
+
+    /// <summary>Stores a pair before the service is asked to make it the account's, in case its answer never lands.</summary>
+    public static void expect(string name, string password)
+    {
+        var saved = data.m_player_data;
+        (saved.m_pending_user, saved.m_pending_pass) = (name, password);
+        data.save();
+    }
+
+    /// <summary>The service has answered, and the pair it was asked for is stored or was not made.</summary>
+    public static void settle()
+    {
+        var saved = data.m_player_data;
+        if (!saved.has_pending)
+            return;
+        (saved.m_pending_user, saved.m_pending_pass) = (save_data.none, save_data.none);
         data.save();
     }
 
@@ -38,6 +57,7 @@ public static partial class account
             toast(text_of("account_saved"));
             return true;
         }
+        settle();
         refuse(
             reply.res switch
             {

@@ -18,6 +18,7 @@ public sealed record account_call(string request, string path, params (string na
     public static readonly account_call reg = new("account_reg", "reg", ("username", 0), ("password", 1))
     {
         is_whole = has_token_if_new,
+        makes = arguments => (arguments[0], arguments[1]),
     };
 
     public static readonly account_call bind = new(
@@ -27,6 +28,7 @@ public sealed record account_call(string request, string path, params (string na
     )
     {
         is_whole = has_token_if_new,
+        makes = arguments => (arguments[0], arguments[1]),
     };
 
     public static readonly account_call chpwd = new(
@@ -36,6 +38,7 @@ public sealed record account_call(string request, string path, params (string na
     )
     {
         echoed = [2, 0],
+        makes = arguments => arguments[0] == data.m_player_data.m_user ? (arguments[0], arguments[2]) : null,
     };
 
     public static readonly account_call recovery = new("account_recovery", "recovery", ("mail", 0), ("lang", 1))
@@ -51,6 +54,9 @@ public sealed record account_call(string request, string path, params (string na
 
     /// <summary>Whether a reply has all that its code promises.</summary>
     Func<account_reply, bool> is_whole { get; init; } = _ => true;
+
+    /// <summary>The name and password that the call makes the stored account's if the service agrees.</summary>
+    Func<List<string>, (string name, string password)?> makes { get; init; } = _ => null;
 
     public static void do_account_first_login(string name, string pass) => first_login.ask(name, pass);
 
@@ -70,6 +76,8 @@ public sealed record account_call(string request, string path, params (string na
     public IEnumerable<Wait> perform(List<string> arguments)
     {
         windows.wait(true);
+        if (makes(arguments) is var (name, password))
+            account.expect(name, password);
         var form = fields.Select(field => (field.name, arguments[field.argument]));
         yield return web.post_form(platform_config_common.get_account_url() + path, out var reply, form);
         windows.wait(false);

@@ -71,9 +71,15 @@ public sealed partial class login
         else if (call == account_call.login)
             end_login(reply, sent[0], sent[1]);
         else if (call == account_call.reg)
+        {
             end_reg(reply, sent[0], sent[1]);
+            account.settle();
+        }
         else if (call == account_call.chpwd)
+        {
             end_chpwd(reply, password: sent[0], name: sent[1]);
+            account.settle();
+        }
         else if (call == account_call.recovery)
             end_recovery(reply);
         else if (account.take_bind(reply, sent[0], sent[1]))
@@ -84,8 +90,15 @@ public sealed partial class login
     {
         show_login();
         m_was_refused = reply.res != "0";
+        if (m_was_refused && saved.has_pending && (name, password) != (saved.m_pending_user, saved.m_pending_pass))
+        {
+            // The service may have taken a new pair that the game ended too soon to store.
+            account_call.do_account_first_login(saved.m_pending_user, saved.m_pending_pass);
+            return;
+        }
         if (m_was_refused)
         {
+            account.settle();
             show_register_account();
             return;
         }

@@ -55,6 +55,8 @@ public sealed partial class login : panel, IPlatformLogin
             platform._instance.game_login();
         else if (saved.has_account)
             account_call.do_account_first_login(saved.m_user, saved.m_pass);
+        else if (saved.has_pending)
+            account_call.do_account_first_login(saved.m_pending_user, saved.m_pending_pass);
         else
         {
             show_login();

@@ -196,13 +196,16 @@ public sealed partial class info
         ask<smsg_success>(
             opclient_t.CMSG_CHANGE_NAME,
             new cmsg_player_name { name = name },
-            reply =>
+            book: reply =>
             {
                 if (!reply.success)
                     return;
                 naming.rename(self, name);
                 toast(text_of("info_renamed"));
-                if (!this)
+            },
+            redraw: reply =>
+            {
+                if (!reply.success)
                     return;
                 panel_slots.close(m_change_name_gui);
                 update_ui();

@@ -21,8 +21,43 @@ public sealed class pager : Component
     public int page { get; private set; }
     public int pages { get; private set; } = 1;
 
+    int m_entries;
+    int m_per_page = 1;
+
     /// <summary>There is always one page, even for nothing.</summary>
     public static int pages_for(int entries, int per_page) => Math.Max(1, (entries + per_page - 1) / per_page);
+
+    /// <summary>The indexes of the entries on the shown page, as last laid out by <see cref="show(int, int, int)"/>.</summary>
+    public IEnumerable<int> on_page =>
+        Enumerable.Range(page * m_per_page, Math.Max(0, Math.Min(m_per_page, m_entries - page * m_per_page)));
+
+    /// <summary>Lays out entries, per_page to a page, and shows the page first: a page past the end means the last.
+    /// <see cref="turned"/> draws each page; <see cref="on_page"/> tells it which entries are on it.</summary>
+    public void show(int entries, int per_page, int first = 0)
+    {
+        (m_entries, m_per_page) = (entries, per_page);
+        reset(pages_for(entries, per_page), first);
+    }
+
+    /// <summary>Lays out entries, per_page to a page of fixed places, and shows the first page. On each turn, draw is told
+    /// each place from 0, the index of its entry (past the end for an empty place) and which way the page turned.</summary>
+    public void show(int entries, int per_page, Action<int, int, int> draw)
+    {
+        turned = (shown, direction) =>
+        {
+            for (var place = 0; place < per_page; place++)
+                draw(place, shown * per_page + place, direction);
+        };
+        show(entries, per_page);
+    }
+
+    /// <summary>As <see cref="show(int, int, Action{int, int, int})"/>, handing draw the entry itself: the default past the end.</summary>
+    public void show<T>(IReadOnlyList<T> entries, int per_page, Action<int, T?, int> draw) =>
+        show(
+            entries.Count,
+            per_page,
+            (place, index, direction) => draw(place, entries.ElementAtOrDefault(index), direction)
+        );
 
     public void reset(int count, int first = 0)
     {

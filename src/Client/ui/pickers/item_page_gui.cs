@@ -33,7 +33,7 @@ public sealed class item_page_gui : Component
         var kinds = ids.Select(data.get_item).OfType<s_t_item>().OrderByDescending(item => (item.font_color, item.id));
         m_items = [.. kinds.SelectMany(item => Enumerable.Repeat(item, units_of(item.id))).Take(most_entries)];
         m_none.Active = m_items.Count == 0;
-        m_pager.reset(pager.pages_for(m_items.Count, per_page));
+        m_pager.show(m_items.Count, per_page, set_item);
 
         int units_of(int id) => Math.Max(0, self.get_item_num(id) - hide_ids.Count(hidden => hidden == id));
     }
@@ -42,15 +42,11 @@ public sealed class item_page_gui : Component
     {
         for (var slot = 0; slot < per_page; slot++)
             World.Templates.Require("ui/item_page_item").Instantiate(m_slots, $"{slot}");
-        m_pager.turned = set_item_page_index;
     }
 
-    void set_item_page_index(int page, int dir)
-    {
-        foreach (var (place, slot) in m_slots.Children.Index())
-        {
-            var index = page * per_page + place;
-            slot.Require<item_page_item>().set_item(m_items.ElementAtOrDefault(index), index, dir, m_out_message);
-        }
-    }
+    void set_item(int place, int index, int dir) =>
+        m_slots
+            .Children[place]
+            .Require<item_page_item>()
+            .set_item(m_items.ElementAtOrDefault(index), index, dir, m_out_message);
 }

@@ -43,15 +43,14 @@ public sealed class use_items_gui : reward_reveal
     {
         base.end();
         m_stop_panel.Active = false;
-        var pages = pager.pages_for(m_rewards.Count, per_page);
-        m_pager.reset(pages, first: pages - 1);
+        m_pager.show(m_rewards.Count, per_page, first: int.MaxValue);
         m_pager.turned = set_page_index;
     }
 
     void set_page_index(int page, int dir)
     {
         m_icon_root.Clear();
-        for (var index = page * per_page; index < Math.Min(m_rewards.Count, (page + 1) * per_page); index++)
+        foreach (var index in m_pager.on_page)
         {
             var card = place(index);
             land(card, index);

@@ -152,10 +152,10 @@ public sealed class equip_buy_gui : panel
                 opcode,
                 new cmsg_item_apply { item_id = (uint)sale.id, item_count = count },
                 reply => settle(sale, count, reply.success),
-                release
+                failed: release
             );
         else
-            ask<smsg_shop_buy>(opcode, request_for(sale, count), reply => book(sale, count, reply), release);
+            ask<smsg_shop_buy>(opcode, request_for(sale, count), reply => book(sale, count, reply), failed: release);
     }
 
     /// <summary>Sends a purchase that a shop has had confirmed, and books it as if this dialog had sent it.</summary>
@@ -165,7 +165,7 @@ public sealed class equip_buy_gui : panel
         if (dialog is { m_pending: true })
             return;
         dialog?.m_pending = true;
-        ask<smsg_shop_buy>(
+        client.ask<smsg_shop_buy>(
             purchase.requests[sale.kind],
             request_for(sale, count),
             reply => booked(sale, count, reply),

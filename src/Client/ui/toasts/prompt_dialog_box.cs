@@ -124,11 +124,17 @@ public sealed class prompt_dialog_box : panel
         var root = World.Ui.Root;
         var now = World.Clock.RealTime;
         m_taps.RemoveAll(tap => !tap.node || now - tap.time > tap_memory);
+        // Something tapped that fills much of the screen, such as a veil that is tapped to go on, leaves no room
+        // to stand clear of it, and is not what the player reads.
+        var screen = World.Ui.Size;
+        var tapped = m_taps
+            .Where(tap => tap.node.ActiveInTree)
+            .Select(tap => units(tap.node.Widget.ScreenRect))
+            .Where(rect => rect.Size.X * rect.Size.Y < screen.X * screen.Y / 4);
         var needed = root.GetAllInTree<KeptClear>()
             .Where(marked => marked.Node.GetAbove<frame>() is not { is_closing: true })
-            .Select(marked => marked.Node)
-            .Concat(m_taps.Where(tap => tap.node.ActiveInTree).Select(tap => tap.node))
-            .Select(node => units(node.Widget.ScreenRect))
+            .Select(marked => units(marked.Node.Widget.ScreenRect))
+            .Concat(tapped)
             .ToList();
         var windows = root.GetAllInTree<frame>()
             .Where(window => !window.is_closing)

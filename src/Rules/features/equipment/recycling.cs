@@ -40,7 +40,7 @@ public sealed class recycling
         var is_sound =
             chosen.Count > 0
             && (takes_many || chosen.Count == 1)
-            && chosen.Distinct().Count() == chosen.Count
+            && chosen.each_once()
             && chosen.All(guid => is_candidate(owner, kind, guid));
         return is_sound ? new recycling(owner, kind, chosen) : null;
     }

@@ -31,6 +31,11 @@ public static class unlock_level
     public const int auras = 75;
     public const int treasure_stars = 80;
     public const int treasure_star_section = 70;
+
+    // An equipment's details show each growth section a step before its button opens, whose toast tells when.
+    public const int equip_refine_section = 20;
+    public const int equip_reforge_section = 30;
+    public const int equip_star_section = 50;
     public const int auto_treasure_stars = 85;
     public const int quick_treasure_enhance = 85;
     public const int guard_pets = 75;

@@ -140,14 +140,13 @@ public sealed partial class bag_gui
     {
         if (!allowed(hero_exchange.check(self, gene)))
             return;
+        ccard? hero = null;
         ask<smsg_role_duihuan>(
             opclient_t.CMSG_ROLE_DUIHUAN,
             new cmsg_role_suipian { item_id = (uint)gene.id },
-            reply =>
+            book: reply => hero = hero_exchange.apply(self, gene, reply.role),
+            redraw: _ =>
             {
-                var hero = hero_exchange.apply(self, gene, reply.role);
-                if (!this)
-                    return;
                 if (self.get_item_num(gene.id) < 1)
                     m_t_item = null;
                 list(bag_tab.jiyin);

@@ -192,14 +192,13 @@ public sealed class equip_detail : panel
     /// <summary>Opens a growth page, and sets aside the panel that will be shown again when it closes.</summary>
     void grow(string opener, List<ulong> guids)
     {
-        var (back, aside) = m_type switch
+        var way = m_type switch
         {
-            from_lineup => ("show_buzheng2", "hide_buzheng"),
-            from_bag => ("show_bag1", "hide_bag"),
-            _ => ("show_card_des", "hide_card_des"),
+            from_lineup => way_back.to_lineup,
+            from_bag => way_back.to_bag,
+            _ => way_back.to_description,
         };
-        post(new s_message(opener) { m_long = guids, m_string = [back] });
-        post(aside);
+        way.open(opener, guids);
         close();
     }
 
@@ -216,9 +215,9 @@ public sealed class equip_detail : panel
     void reset_position(s_t_equip row)
     {
         var level = self.m_t_player.level;
-        m_jl_sprite.Active = level >= 20;
-        m_gaizao_sprite.Active = level >= equip_refine.open_level;
-        m_shenxing_sprite.Active = level >= equip_reforge.open_level && row.font_color >= quality.orange;
+        m_jl_sprite.Active = level >= unlock_level.equip_refine_section;
+        m_gaizao_sprite.Active = level >= unlock_level.equip_reforge_section;
+        m_shenxing_sprite.Active = level >= unlock_level.equip_star_section && row.font_color >= quality.orange;
         m_equip_skill_sprite.Active = row.font_color == quality.red;
     }
 }

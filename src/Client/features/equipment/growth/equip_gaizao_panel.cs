@@ -173,15 +173,14 @@ public sealed class equip_gaizao_panel : equip_growth_page
         var request = new cmsg_equip_gaizao { equip_guid = piece.guid };
         request.suos.AddRange(locked);
         var count = request.suos.Count;
+        int made_by(smsg_equip_gaizao reply) => opcode == opclient_t.CMSG_EQUIP_GAIZAO ? 1 : reply.num;
         ask<smsg_equip_gaizao>(
             opcode,
             request,
-            reply =>
+            book: reply => book(() => equip_reforge.apply(self, piece, count, made_by(reply), reply.equip)),
+            redraw: reply =>
             {
-                var made = opcode == opclient_t.CMSG_EQUIP_GAIZAO ? 1 : reply.num;
-                book(() => equip_reforge.apply(self, piece, count, made, reply.equip));
-                if (!this)
-                    return;
+                var made = made_by(reply);
                 m_gaizao.Enabled = m_yijiangaizao.Enabled = false;
                 play_effect(ended: () =>
                 {

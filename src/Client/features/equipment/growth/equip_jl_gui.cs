@@ -124,9 +124,9 @@ public sealed class equip_jl_gui : equip_growth_page
         ask(
             opclient_t.CMSG_EQUIP_JINLIAN,
             new cmsg_equip_jinlian { equip_guid = piece.guid, level = levels },
-            () =>
+            book: () => book(() => equip_refine.apply(self, piece, levels)),
+            redraw: () =>
             {
-                book(() => equip_refine.apply(self, piece, levels));
                 play_effect();
                 if (equip_refine.skill_opened(data, piece) is { } skill)
                     announce_skill(skill.part, skill.jinglian);

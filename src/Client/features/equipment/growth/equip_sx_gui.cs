@@ -48,11 +48,9 @@ public sealed class equip_sx_gui : equip_growth_page
                 ask(
                     opclient_t.CMSG_EQUIP_STAR,
                     new cmsg_equip_star { star_guid = piece.guid },
-                    () =>
+                    book: () => book(() => equip_stars.apply(self, piece)),
+                    redraw: () =>
                     {
-                        book(() => equip_stars.apply(self, piece));
-                        if (!this)
-                            return;
                         m_jinglian.Enabled = false;
                         play_effect();
                     }

@@ -54,7 +54,8 @@ public abstract class gear_growth_page : panel
             sys._instance.m_sxs = self.get_gongzhen(card);
     }
 
-    /// <summary>Books a result, and tells of any resonance tier that it has raised.</summary>
+    /// <summary>Books a result, and tells of any resonance tier that it has raised. A page that has closed plays no
+    /// effect, so the power is checked now rather than at the effect's end.</summary>
     protected void book(Action change)
     {
         var card = wearer;
@@ -62,9 +63,11 @@ public abstract class gear_growth_page : panel
         change();
         if (card != null && self.gongzhengs_ex(card, m_gongzhengs) is not "" and var notice)
             toast(notice);
+        if (!this)
+            post("check_bf");
     }
 
-    /// <summary>Plays the effect, and then draws the page again. A page that has closed only has the power checked.</summary>
+    /// <summary>Plays the effect, and then draws the page again. A page that is hidden only has the power checked.</summary>
     protected void play_effect(string sound = "sound/gaizao", float speed = usual_speed, Action? ended = null)
     {
         if (!this || !Node.ActiveInTree)

@@ -61,16 +61,16 @@ public abstract class gear_page : Component
         where TCell : picker_cell
     {
         (m_none.TextKey, m_none.Active) = (none_key, entries.Count == 0);
-        m_pager.turned = (page, dir) =>
-        {
-            foreach (var (place, node) in m_cells.Children.Index())
+        m_pager.show(
+            entries,
+            per_page,
+            (place, entry, dir) =>
             {
-                var cell = node.Require<TCell>();
+                var cell = m_cells.Children[place].Require<TCell>();
                 cell.m_out_message = m_out_message;
-                draw(cell, entries.ElementAtOrDefault(page * per_page + place), dir);
+                draw(cell, entry, dir);
             }
-        };
-        m_pager.reset(pager.pages_for(entries.Count, per_page));
+        );
         m_hide_guids = [];
     }
 

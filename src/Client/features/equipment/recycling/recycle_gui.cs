@@ -94,8 +94,7 @@ public sealed partial class recycle_gui : panel
         switch (button.Name)
         {
             case "hide_equip":
-                close();
-                post("show_main_gui");
+                close_to_hall();
                 break;
             case "equip_yijian_fenjie":
                 pick_all(
@@ -232,7 +231,7 @@ public sealed partial class recycle_gui : panel
 
     static void request<TReply>(opclient_t opcode, IMessageBody body, recycling work)
         where TReply : class, IRewardReply, new() =>
-        ask<TReply>(
+        client.ask<TReply>(
             opcode,
             body,
             reply =>

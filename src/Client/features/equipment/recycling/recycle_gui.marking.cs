@@ -61,11 +61,7 @@ public sealed partial class recycle_gui
         var melting = new cmsg_equip_sell();
         melting.equip_guids.AddRange(work.guids);
         var question = text_of("recycle_sell_question", work.guids.Count, whole(m_add_gold), whole(m_add_mw));
-        confirm(
-            text_of("arena_104_45"),
-            question,
-            () => request<smsg_equip_init>(opclient_t.CMSG_EQUIP_SELL, melting, work)
-        );
+        confirm(question, () => request<smsg_equip_init>(opclient_t.CMSG_EQUIP_SELL, melting, work));
     }
 
     void dismiss_chosen()
@@ -78,11 +74,7 @@ public sealed partial class recycle_gui
         var dismissal = new cmsg_role_fj();
         dismissal.role_guid.AddRange(work.guids);
         var question = text_of("recycle_dismiss_question", work.guids.Count, whole(m_add_zhanhun));
-        confirm(
-            text_of("arena_104_45"),
-            question,
-            () => request<smsg_role_init>(opclient_t.CMSG_ROLE_FENJIE, dismissal, work)
-        );
+        confirm(question, () => request<smsg_role_init>(opclient_t.CMSG_ROLE_FENJIE, dismissal, work));
     }
 
     /// <summary>Breaks down all that is held of each fragment, for arena points.</summary>
@@ -98,7 +90,6 @@ public sealed partial class recycle_gui
         request.item_id.AddRange(ids.Select(id => (uint)id));
         var question = text_of(question_key, items.Count, whole(item_sale.dismantle_worth(self, items)));
         confirm(
-            text_of("arena_104_45"),
             question,
             () =>
                 ask(

@@ -74,9 +74,6 @@ public sealed class treasure_detail : panel
     Node m_zhuzao = null!;
 
     [Bound]
-    Node m_growth = null!;
-
-    [Bound]
     Node m_lock = null!;
 
     [Bound]
@@ -124,8 +121,6 @@ public sealed class treasure_detail : panel
 
         m_locked.Active = type == from_treasures;
         m_tihuan.Active = type is from_lineup or from_description;
-        // The hero's description has no way back from a growth page, so it offers none.
-        m_growth.Active = type != from_description;
         m_effect.Active = treasure.is_enhance(self, piece);
         m_jl_effect.Active = treasure.is_jinglian(self, piece);
 
@@ -225,16 +220,15 @@ public sealed class treasure_detail : panel
 
     void grow(string opener, List<ulong> guids, bool forging = false)
     {
-        var (back, hide) = m_type switch
+        var way = m_type switch
         {
-            from_treasures => ("show_treasure_gui2", "hide_treasure_gui"),
-            from_lineup => ("show_buzheng2", "hide_buzheng"),
-            from_bag => (forging ? "show_bag_gui_treasure" : "show_bag1", "hide_bag"),
-            _ => ("", ""),
+            from_treasures => new way_back("show_treasure_gui2", "hide_treasure_gui"),
+            from_lineup => way_back.to_lineup,
+            from_bag when forging => way_back.to_bag with { back = "show_bag_gui_treasure" },
+            from_bag => way_back.to_bag,
+            _ => way_back.to_description,
         };
-        post(new s_message(opener) { m_long = guids, m_string = back == "" ? [] : [back] });
-        if (hide != "")
-            post(hide);
+        way.open(opener, guids);
         close();
     }
 }

@@ -154,14 +154,9 @@ public sealed class treasure_jinglian_gui : treasure_growth_page
         ask<smsg_treasure_jinlian>(
             opclient_t.CMSG_TREASURE_JINLIAN,
             request,
-            _ =>
+            book: _ => book(() => treasure_refine.apply(self, piece, copies)),
+            redraw: _ =>
             {
-                book(() => treasure_refine.apply(self, piece, copies));
-                if (!this)
-                {
-                    post("check_bf");
-                    return;
-                }
                 m_jinglian.Enabled = false;
                 play_effect();
                 if (treasure_enhance.color(data, piece) == quality.red)

@@ -9,7 +9,12 @@ public sealed partial class treasure_sx_gui
         var request = new cmsg_treasure_star { star_guid = m_treasure.guid };
         request.types.AddRange(types);
         var piece = m_treasure;
-        ask<smsg_treasure_star>(opclient_t.CMSG_TREASURE_STAR, request, reply => reported(piece, reply), refused);
+        ask<smsg_treasure_star>(
+            opclient_t.CMSG_TREASURE_STAR,
+            request,
+            reply => reported(piece, reply),
+            failed: refused
+        );
     }
 
     void reported(treasure_t piece, smsg_treasure_star reply)

@@ -185,12 +185,13 @@ public sealed class zhu_zao_gui : panel
         ask<smsg_treasure_zhuzao>(
             opclient_t.CMSG_TREASURE_ZHUZAO,
             new cmsg_treasure_zhuzao { treasure_guid = piece.guid },
-            reply =>
+            book: reply =>
             {
                 treasure_forge.apply(self, piece, reply.level, reply.exp);
                 post("check_bf");
-                if (!this)
-                    return;
+            },
+            redraw: _ =>
+            {
                 play_sound("sound/gaizao");
                 reset(piece, m_out_message, false);
             }

@@ -95,7 +95,12 @@ public sealed class mubiao_gui : panel
                 ask(
                     opclient_t.CMSG_ACTIVE_SCORE_REWARD,
                     new cmsg_active_score_reward { reward_id = m_id },
-                    () => opened(chest)
+                    book: () =>
+                    {
+                        daily_tasks.apply_chest(self, chest);
+                        post("deal_main_gui");
+                    },
+                    redraw: opened
                 );
                 break;
         }
@@ -127,12 +132,8 @@ public sealed class mubiao_gui : panel
         m_ji_fen_panel.Active = true;
     }
 
-    void opened(s_t_active_reward chest)
+    void opened()
     {
-        daily_tasks.apply_chest(self, chest);
-        post("deal_main_gui");
-        if (!this)
-            return;
         m_ji_fen_panel.Active = false;
         m_get.Enabled = false;
         active_panel_.update_ui();

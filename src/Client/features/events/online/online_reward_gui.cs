@@ -75,7 +75,17 @@ public sealed class online_reward_gui : panel
     void claim()
     {
         if (allowed(online_gift.check(self)))
-            ask<smsg_online_reward>(opclient_t.CMSG_ONLINE_REWARD, new cmsg_common(), claimed);
+            ask<smsg_online_reward>(
+                opclient_t.CMSG_ONLINE_REWARD,
+                new cmsg_common(),
+                book: claimed,
+                redraw: _ =>
+                {
+                    // The next wait has begun: its end is still to be seen to.
+                    m_flag = false;
+                    reset();
+                }
+            );
     }
 
     void claimed(smsg_online_reward reply)
@@ -83,11 +93,6 @@ public sealed class online_reward_gui : panel
         event_rewards.book(reply);
         online_gift.apply(self);
         post("deal_main_gui");
-        if (!this)
-            return;
-        // The next wait has begun: its end is still to be seen to.
-        m_flag = false;
-        reset();
     }
 
     void reset()

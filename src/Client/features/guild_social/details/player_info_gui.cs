@@ -80,6 +80,10 @@ public sealed class player_info_gui : panel
                 post("siliao", m_msg.name);
                 close();
                 break;
+            // A duel would take the place of the fight on show, whose outcome is booked only when it ends.
+            case "qiechuo" when sys._instance.m_game_state == game_state.battle:
+                toast(text_of("look_spar_after_fight"));
+                break;
             case "qiechuo":
                 ask<smsg_qiecuo>(opclient_t.CMSG_PLAYER_QIECUO, new cmsg_qiecuo { target = m_msg.guid }, spar);
                 break;

@@ -50,15 +50,20 @@ public sealed class post_post_panel : panel
         self.is_postzd = false;
         m_posts.Clear();
         m_view.Clear();
-        ask<smsg_post_look>(opclient_t.CMSG_POST_LOOK, new cmsg_common(), looked);
+        ask<smsg_post_look>(
+            opclient_t.CMSG_POST_LOOK,
+            new cmsg_common(),
+            book: reply =>
+            {
+                if (reply.posts.Count == 0)
+                    self.is_post = 0;
+            },
+            redraw: looked
+        );
     }
 
     void looked(smsg_post_look reply)
     {
-        if (reply.posts.Count == 0)
-            self.is_post = 0;
-        if (!this)
-            return;
         m_posts = reply.posts;
         reset_ui();
     }

@@ -137,15 +137,13 @@ public sealed class toper_gui : panel
         ask<smsg_rank_view>(
             opclient_t.CMSG_RANK_VIEW,
             new cmsg_rank_view { type = tab },
-            reply => filed(tab, reply.rank_list ?? new rank_t()),
+            redraw: reply => filed(tab, reply.rank_list ?? new rank_t()),
             failed: () => m_asked[tab] = false
         );
     }
 
     void filed(int tab, rank_t list)
     {
-        if (!this)
-            return;
         (m_ranks[tab], m_flag[tab]) = (list, true);
         if (m_type == tab)
             reset(tab);

@@ -190,16 +190,17 @@ public sealed class shengping_gui : panel
             ask(
                 opclient_t.CMSG_ROLE_SHENGPIN,
                 new cmsg_role_shengpin { role_guid = hero.get_guid() },
-                () => promoted(hero)
+                book: () =>
+                {
+                    hero_promotion.apply(self, hero);
+                    post("check_bf");
+                },
+                redraw: promoted
             );
     }
 
-    void promoted(ccard hero)
+    void promoted()
     {
-        hero_promotion.apply(self, hero);
-        post("check_bf");
-        if (!this)
-            return;
         reset(card.get_pinzhi());
         m_show_Label.Active = true;
         m_show_Label.TweenAlpha(1, 0, banner_fade).Delayed(banner_seconds).Then(() => m_show_Label.Active = false);

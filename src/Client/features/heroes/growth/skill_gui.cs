@@ -190,7 +190,7 @@ public sealed partial class skill_gui : panel
         ask(
             opclient_t.CMSG_ROLE_SKILLUP,
             new cmsg_role_skillup { role_guid = card.get_guid(), index = index },
-            () =>
+            book: () =>
             {
                 var resonances = resonance.gongzhen_cur(card);
                 hero_skills.apply(self, card, index);
@@ -198,8 +198,9 @@ public sealed partial class skill_gui : panel
                 if (self.gongzhengs_ex(card, resonances) is not "" and var notice)
                     toast(notice);
                 post("check_bf");
-                if (!this)
-                    return;
+            },
+            redraw: () =>
+            {
                 turn_to(is_exclusive: false);
                 celebrate(m_skills.Node.Child(cell_name(index)).Child("effect"), m_now_level);
             }

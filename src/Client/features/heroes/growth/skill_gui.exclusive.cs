@@ -89,12 +89,13 @@ public sealed partial class skill_gui
         ask(
             opclient_t.CMSG_ROLE_BSKILL_LEVELUP,
             new cmsg_role_bskillup { role_guid = card.get_guid() },
-            () =>
+            book: () =>
             {
                 hero_exclusive_skill.apply(self, card);
                 post("check_bf");
-                if (!this)
-                    return;
+            },
+            redraw: () =>
+            {
                 turn_to(is_exclusive: true);
                 celebrate(m_zs_effect, m_zs_level);
             }

@@ -130,16 +130,19 @@ public sealed partial class bu_zheng_panel
             change_id == 0
                 ? new cmsg_zhenxing { index = fielding.removal, role_guid = zhenxing[slot] }
                 : new cmsg_zhenxing { index = slot, role_guid = change_id };
-        ask(opclient_t.CMSG_ZHENXING, request, book);
+        var losses = "";
+        ask(opclient_t.CMSG_ZHENXING, request, book: book, redraw: redraw);
 
         void book()
         {
-            var losses = change_id == 0 && leaver != null ? losses_with(leaver) : "";
+            losses = change_id == 0 && leaver != null ? losses_with(leaver) : "";
             take_baseline(leaver);
             fielding.place(self, slot, change_id);
             post("check_bf");
-            if (!this)
-                return;
+        }
+
+        void redraw()
+        {
             (sys._instance.m_card, card_id) = (self.get_card_guid(change_id), change_id);
             m_view.ToStart();
             update_ui();

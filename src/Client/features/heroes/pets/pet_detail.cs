@@ -112,14 +112,7 @@ public sealed class pet_detail : panel
 
     void raise(string opener)
     {
-        post(
-            new s_message(opener)
-            {
-                m_long = [m_pet.get_guid()],
-                m_string = m_type == from_lineup ? ["show_buzheng"] : [],
-            }
-        );
-        if (m_type == from_lineup)
-            post("hide_pet_buzheng");
+        var way = m_type == from_lineup ? new way_back("show_buzheng", "hide_pet_buzheng") : way_back.none;
+        way.open(opener, [m_pet.get_guid()]);
     }
 }

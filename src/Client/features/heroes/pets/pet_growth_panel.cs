@@ -62,12 +62,16 @@ public abstract class pet_growth_panel : panel
         draw();
     }
 
-    /// <summary>Follows every step that has been booked.</summary>
+    /// <summary>Books a step of growth through its rule, and has the power checked.</summary>
+    protected static void book(Action change)
+    {
+        change();
+        post("check_bf");
+    }
+
+    /// <summary>Draws the page again after a step has been booked.</summary>
     protected void grown(bool celebrate = true)
     {
-        post("check_bf");
-        if (!this)
-            return;
         update_ui();
         if (celebrate)
             hide_time.show_for(m_show_Label, success_seconds);

@@ -130,7 +130,7 @@ public sealed class pet_jingjie_gui : pet_growth_panel
     }
 
     /// <param name="id">The item to fit, or 0 to advance.</param>
-    void request(int slot, int id, Action book)
+    void request(int slot, int id, Action change)
     {
         var is_jj = id == 0;
         unit_show.mute(opclient_t.CMSG_PET_JINJIE, !is_jj);
@@ -142,14 +142,17 @@ public sealed class pet_jingjie_gui : pet_growth_panel
                 item_id = id,
                 index = slot,
             },
-            reply =>
+            book: reply =>
+            {
+                if (reply.success)
+                    book(change);
+            },
+            redraw: reply =>
             {
                 if (!reply.success)
                     return;
-                book();
                 grown(celebrate: is_jj);
-                if (this)
-                    m_equip_gui.close();
+                m_equip_gui.close();
             }
         );
     }

@@ -90,15 +90,16 @@ public sealed class pet_page_gui : Component
     {
         m_none.Active = entries.Count == 0;
         var out_message = m_out_message;
-        m_pager.turned = (page, dir) =>
-        {
-            m_dir = dir == 0 ? m_dir : dir;
-            foreach (var (place, cell) in m_pet_items.Index())
+        m_pager.show(
+            entries,
+            per_page,
+            (place, entry, dir) =>
             {
+                m_dir = dir == 0 ? m_dir : dir;
+                var cell = m_cells.Children[place].Require<pet_page_item>();
                 cell.m_out_message = out_message;
-                draw(cell, entries.ElementAtOrDefault(page * per_page + place));
+                draw(cell, entry);
             }
-        };
-        m_pager.reset(pager.pages_for(entries.Count, per_page));
+        );
     }
 }

@@ -40,7 +40,12 @@ public sealed class pet_shengxing_gui : pet_growth_panel
         if (why?.missing is { type: reward_type.item } material)
             post("show_cl_gui", material.value1);
         else if (allowed(why))
-            ask(opclient_t.CMSG_PET_STAR, new cmsg_pet_star { guid = m_pet.get_guid() }, on_starred);
+            ask(
+                opclient_t.CMSG_PET_STAR,
+                new cmsg_pet_star { guid = m_pet.get_guid() },
+                book: () => book(() => pet_stars.apply(self, m_pet)),
+                redraw: () => grown()
+            );
     }
 
     protected override void draw()
@@ -72,10 +77,4 @@ public sealed class pet_shengxing_gui : pet_growth_panel
     static void hide() => hall_gui._instance.panels.close(template);
 
     string strength(int star) => pet_text.exact(m_pet.m_t_pet.shengxing_jncz * star * 100) + "%";
-
-    void on_starred()
-    {
-        pet_stars.apply(self, m_pet);
-        grown();
-    }
 }

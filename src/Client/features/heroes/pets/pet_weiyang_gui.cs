@@ -127,14 +127,18 @@ public sealed class pet_weiyang_gui : pet_growth_panel
         ask<smsg_success>(
             opclient_t.CMSG_PET_LEVEL,
             request,
-            reply =>
+            book: reply =>
             {
                 if (!reply.success)
                     return;
                 sys._instance.clear_select_items(slot_count);
-                pet_feeding.apply(self, m_pet, meal);
+                book(() => pet_feeding.apply(self, m_pet, meal));
                 Array.Clear(m_item_ids);
-                grown();
+            },
+            redraw: reply =>
+            {
+                if (reply.success)
+                    grown();
             }
         );
     }

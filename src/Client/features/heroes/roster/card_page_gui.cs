@@ -108,7 +108,6 @@ public sealed class card_page_gui : Component
         var cell = World.Templates.Require("ui/card_page_item");
         for (var place = 0; place < per_page; place++)
             m_card_items.Add(cell.Instantiate(m_cells, $"{place}").Require<card_page_item>());
-        m_pager.turned = set_page_index;
     }
 
     protected override void OnDisabled() => m_out_message = hero_tapped;
@@ -133,14 +132,13 @@ public sealed class card_page_gui : Component
         m_fill = fill;
         (m_none.TextKey, m_none.Active) = (none_key, count == 0);
         m_card_items.ForEach(cell => cell.m_out_message = m_out_message);
-        m_pager.reset(pager.pages_for(count, per_page));
+        m_pager.show(count, per_page, set_cell);
     }
 
-    void set_page_index(int page, int dir)
+    void set_cell(int place, int index, int dir)
     {
         if (dir != 0)
             m_dir = dir;
-        foreach (var (place, cell) in m_card_items.Index())
-            m_fill(cell, page * per_page + place);
+        m_fill(m_card_items[place], index);
     }
 }

@@ -97,7 +97,7 @@ public sealed class card_page_item : picker_cell
         var points = item_sale.worth(gene, self.get_item_num(gene.id));
         var question = text_of(gene.font_color > quality.purple ? "gene_sell_rare" : "gene_sell_plain", points);
         var sale = new s_message("ji_yin_sell") { m_ints = [gene.id] };
-        windows.show_select_dialog_box(text_of("arena_104_45"), question, sale);
+        confirm(question, sale);
     }
 
     void tap_hero(ccard card)

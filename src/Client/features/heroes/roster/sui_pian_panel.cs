@@ -25,14 +25,13 @@ public sealed class sui_pian_panel : panel
     {
         if (data.get_item(item_id) is not { } item || !allowed(hero_exchange.check(self, item)))
             return;
+        ccard? card = null;
         ask<smsg_role_duihuan>(
             opclient_t.CMSG_ROLE_DUIHUAN,
             request,
-            reply =>
+            book: reply => card = hero_exchange.apply(self, item, reply.role),
+            redraw: _ =>
             {
-                var card = hero_exchange.apply(self, item, reply.role);
-                if (!this)
-                    return;
                 m_par.update_button();
                 redraw();
                 post("hide_huoban");

@@ -81,13 +81,12 @@ public sealed partial class map_gui
             campaign_chests.star_chest(self, chapter, tier),
             text_of("map_star_chest_goal", self.get_map_star(chapter.id), chapter.stars[tier].star_num),
             campaign_chests.star_rewards(chapter, tier),
-            claim: () => ask(opclient_t.CMSG_MISSION_REWARD, request, claimed)
+            claim: () => ask(opclient_t.CMSG_MISSION_REWARD, request, book: claimed, redraw: () => after_claim(m_jl))
         );
 
         void claimed()
         {
             campaign_chests.claim_star_chest(self, chapter, tier);
-            after_claim(m_jl);
         }
     }
 
@@ -99,7 +98,13 @@ public sealed partial class map_gui
             campaign_chests.first_chest(self, mission.id),
             text_of("map_first_chest_goal", mission.name),
             data.get_t_mission_first_reward(mission.id)?.rewards ?? [],
-            claim: () => ask<smsg_mission_first>(opclient_t.CMSG_MISSION_FIRST, request, claimed)
+            claim: () =>
+                ask<smsg_mission_first>(
+                    opclient_t.CMSG_MISSION_FIRST,
+                    request,
+                    book: claimed,
+                    redraw: _ => after_claim(m_first_mission_gui)
+                )
         );
 
         void claimed(smsg_mission_first reply)
@@ -107,14 +112,11 @@ public sealed partial class map_gui
             take(reply);
             campaign_chests.mark_first_chest(self, mission.id);
             m_index = mission.id;
-            after_claim(m_first_mission_gui);
         }
     }
 
     void after_claim(chest_popup popup)
     {
-        if (!this)
-            return;
         play_sound("sound/chest_open");
         popup.close();
         draw_chests();

@@ -176,7 +176,7 @@ public sealed class qiyu_gui : panel
 
     static void attack(encounter entry)
     {
-        ask<smsg_qiyu_fight_end>(
+        client.ask<smsg_qiyu_fight_end>(
             opclient_t.CMSG_QIYU_FIGHT_END,
             new cmsg_qiyu_fight_end { index = entry.index },
             watch

@@ -121,7 +121,7 @@ public sealed partial class arena : panel
                 Node.Destroy();
                 break;
             case "ranking_list":
-                ask<smsg_sport_top>(opclient_t.CMSG_SPORT_TOP, new cmsg_common(), draw_top);
+                ask<smsg_sport_top>(opclient_t.CMSG_SPORT_TOP, new cmsg_common(), redraw: draw_top);
                 m_ranking_list.Active = true;
                 break;
             case "reward":
@@ -191,16 +191,19 @@ public sealed partial class arena : panel
             m_click_time -= Delta;
     }
 
-    public void reset() => ask<smsg_sport_look>(opclient_t.CMSG_SPORT_LOOK, new cmsg_common(), draw);
+    public void reset() =>
+        ask<smsg_sport_look>(
+            opclient_t.CMSG_SPORT_LOOK,
+            new cmsg_common(),
+            // The server has stored the best rank with this reply, so it is booked even if the panel has gone.
+            book: look => self.m_t_player.max_rank = look.max_rank,
+            redraw: draw
+        );
 
     void time() => m_reward_time.Text = timer.get_time_show(arena_ladder.until_settlement(self.m_timer));
 
     void draw(smsg_sport_look look)
     {
-        // The server has stored the best rank with this reply, so it is booked even if the panel has gone.
-        self.m_t_player.max_rank = look.max_rank;
-        if (!this)
-            return;
         if (!Node.Active)
         {
             m_shown_by_reply = true;
@@ -257,13 +260,14 @@ public sealed partial class arena : panel
         ask(
             opclient_t.CMSG_SPORT_REWARD,
             new cmsg_common(),
-            () =>
+            book: () =>
             {
                 arena_ladder.claim(self, m_last_rank);
                 m_can_reward = false;
                 huo_dong_gui.m_jjc_effect = 0;
-                if (!this)
-                    return;
+            },
+            redraw: () =>
+            {
                 draw_reward_badge();
                 show_reward();
             }

@@ -62,7 +62,12 @@ public sealed partial class arena
                 num = count,
                 use_item = use_items,
             },
-            book_sweeps
+            book: book_sweeps,
+            redraw: reply =>
+            {
+                m_saodang.Active = true;
+                m_saodang.Require<arena_saodang>().init(reply.saodangs);
+            }
         );
     }
 
@@ -74,9 +79,5 @@ public sealed partial class arena
             take(run, notify: false);
             arena_fight.record(self, run);
         }
-        if (!this)
-            return;
-        m_saodang.Active = true;
-        m_saodang.Require<arena_saodang>().init(reply.saodangs);
     }
 }

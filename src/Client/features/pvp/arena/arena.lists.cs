@@ -117,8 +117,6 @@ public sealed partial class arena
 
     void draw_top(smsg_sport_top reply)
     {
-        if (!this)
-            return;
         m_view.fill<rank_list_item, msg_sport_player>(m_top_row, reply.players, (row, entry) => row.reset(entry));
         m_view.ToStart();
 

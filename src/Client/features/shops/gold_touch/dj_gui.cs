@@ -34,7 +34,7 @@ public sealed class dj_gui : panel
                 close();
                 break;
             case "dj":
-                ask<smsg_dj_reward>(opclient_t.CMSG_DJ, new cmsg_common(), touched_once);
+                ask<smsg_dj_reward>(opclient_t.CMSG_DJ, new cmsg_common(), book: touched_once, redraw: _ => redraw());
                 break;
             case "djten":
                 var touches = gold_touch.batch(self);
@@ -67,7 +67,12 @@ public sealed class dj_gui : panel
         if (self.m_t_player.jewel < total)
             windows.show_recharge_dialog_box(close);
         else
-            ask<smsg_dj_reward>(opclient_t.CMSG_DJTEN, new cmsg_common(), reply => book(reply.bs, reply.gold));
+            ask<smsg_dj_reward>(
+                opclient_t.CMSG_DJTEN,
+                new cmsg_common(),
+                book: reply => gold_touch.apply(self, reply.bs, reply.gold),
+                redraw: _ => redraw()
+            );
     }
 
     void touched_once(smsg_dj_reward reply)
@@ -81,14 +86,11 @@ public sealed class dj_gui : panel
         };
         if (luck != null)
             toast(luck);
-        book(touches: 1, reply.gold);
+        gold_touch.apply(self, touches: 1, reply.gold);
     }
 
-    void book(int touches, int gold)
+    void redraw()
     {
-        gold_touch.apply(self, touches, gold);
-        if (!this)
-            return;
         top_res.add_scale_anim(m_heap);
         reset();
     }

@@ -129,18 +129,16 @@ public sealed class partner_shop_gui : panel
         ask<smsg_shop_buy>(
             opclient_t.CMSG_SHOP_BUY,
             new cmsg_shop_buy { type = hero_shop.shop_type, gezi = slot + 1 },
-            reply =>
+            book: reply =>
             {
                 take(reply);
                 hero_shop.buy(self, slot, offer);
-                refresh_gird(animated: false);
-            }
+            },
+            redraw: _ => refresh_gird(animated: false)
         );
 
     void refresh_gird(bool animated)
     {
-        if (!this)
-            return;
         m_root.Clear();
         var record = self.m_t_player;
         foreach (var (id, sold) in record.shop2_ids.Zip(record.shop2_sell).Take(hero_shop.slots))
