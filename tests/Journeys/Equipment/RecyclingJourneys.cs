@@ -7,13 +7,8 @@ public class RecyclingJourneys
     {
         game.Arrange(player =>
         {
-            foreach (var spare in player.Player.m_equips.Where(piece => piece.role_guid == 0).ToList())
-                player.Player.remove_equip(spare.guid);
-            player.AddEquip(30401).enhance = 20;
-            player.AddEquip(30201).enhance = 5;
-            player.AddEquip(30101);
+            ThreeSparePieces(player);
             player.AddTreasure(14101).enhance = 3;
-            player.Record.jewel = 100;
         });
         var (gold, pieces) = (game.Player.m_t_player.gold, game.Player.get_equip_num());
         var spent = game
@@ -63,15 +58,7 @@ public class RecyclingJourneys
     [Journey(Save.Veteran)]
     public void Several_pieces_are_sold_at_once_and_only_those_marked(Driver game)
     {
-        game.Arrange(player =>
-        {
-            foreach (var spare in player.Player.m_equips.Where(piece => piece.role_guid == 0).ToList())
-                player.Player.remove_equip(spare.guid);
-            player.AddEquip(30401).enhance = 20;
-            player.AddEquip(30201).enhance = 5;
-            player.AddEquip(30101);
-            player.Record.jewel = 100;
-        });
+        game.Arrange(ThreeSparePieces);
         var spares = game.Player.m_equips.Where(piece => piece.role_guid == 0).ToList();
         var chosen = spares.Where(piece => piece.template_id != 30101).Select(piece => piece.guid).ToList();
         var (gold, alloy) = recycling.sale_worth(game.Player, chosen);
@@ -127,5 +114,16 @@ public class RecyclingJourneys
         game.Expect(0, game.Player.get_item_num(purple_fragment))
             .Expect(points + dismissed + 50, game.Player.m_t_player.jjc_point);
         game.Tap("Break down chosen").Sees("Tap the fragments you want to break down first");
+    }
+
+    /// <summary>Only three spare pieces, of three colours and enhancements, and a few jewels.</summary>
+    static void ThreeSparePieces(Resident player)
+    {
+        foreach (var spare in player.Player.m_equips.Where(piece => piece.role_guid == 0).ToList())
+            player.Player.remove_equip(spare.guid);
+        player.AddEquip(30401).enhance = 20;
+        player.AddEquip(30201).enhance = 5;
+        player.AddEquip(30101);
+        player.Record.jewel = 100;
     }
 }
