@@ -47,7 +47,7 @@ sealed class PanelBench : Bench
         double? Open(string name)
         {
             var layer = client.windows.m_ui_cam;
-            var before = layer.Children.Where(node => node.Active).ToHashSet();
+            var before = layer.Children.Concat(hall_gui._instance.Node.Children).Where(node => node.Active).ToHashSet();
             var opening = 0.0;
             var fine = true;
             try
@@ -65,7 +65,8 @@ sealed class PanelBench : Bench
                 fine = false;
             }
             fine &= game.World.Faults.Take().Count == 0 && !sys._instance.m_is_loading;
-            // Closed as the game closes them: a panel that it keeps is hidden, and any other is taken away.
+            // Closed as the game closes them: a panel that it keeps is hidden, and any other is taken away. Those of
+            // the hall go as the hall's own way back sends them.
             var shown = layer.Children.Where(node => node.Active && !before.Contains(node)).ToList();
             foreach (var node in shown)
             {
@@ -74,10 +75,12 @@ sealed class PanelBench : Bench
                 else
                     node.Remove();
             }
+            var ofTheHall = hall_gui._instance.Node.Children.Any(node => node.Active && !before.Contains(node));
+            router.run(new s_message("return_to_main"));
             for (var i = 0; i < MostFrames && (i < 2 || !game.IsSettled); i++)
                 Play();
             game.World.Faults.Take();
-            return fine && shown.Count > 0 ? opening : null;
+            return fine && (shown.Count > 0 || ofTheHall) ? opening : null;
         }
 
         void Play()
