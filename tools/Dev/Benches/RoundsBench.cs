@@ -14,6 +14,9 @@ sealed class RoundsBench : Bench
     const int Rounds = 200;
     const int FirstCounted = 20;
 
+    /// <summary>The first rounds, played at a player's pace with nothing drawn.</summary>
+    const int HeadlessRounds = 10;
+
     /// <summary>Game seconds a frame while a fight is hurried to its end.</summary>
     const float HurriedSeconds = 0.5f;
 
@@ -27,13 +30,18 @@ sealed class RoundsBench : Bench
         var fight = Sparring.BetweenChampions(game.Player.m_data);
         game.Wait(1);
 
-        // One round at the pace of a player, a frame at a time, with nothing drawn.
+        // Rounds at the pace of a player, a frame at a time, with nothing drawn, as a bot plays. The first is also
+        // given alone: the fight's code is still being compiled for the whole of it.
         var start = Stopwatch.GetTimestamp();
         var frames = Round(hurried: false, drawn: false);
+        var first = frames * Driver.FrameSeconds / Stopwatch.GetElapsedTime(start).TotalSeconds;
+        for (var round = 2; round <= HeadlessRounds; round++)
+            frames += Round(hurried: false, drawn: false);
         yield return ("headless_speedup", frames * Driver.FrameSeconds / Stopwatch.GetElapsedTime(start).TotalSeconds);
+        yield return ("headless_speedup_first_round", first);
 
         double counted = 0;
-        for (var round = 2; round <= Rounds; round++)
+        for (var round = HeadlessRounds + 1; round <= Rounds; round++)
         {
             Round(hurried: true, drawn: true);
             if (round == FirstCounted)
