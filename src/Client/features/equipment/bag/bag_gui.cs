@@ -174,6 +174,7 @@ public sealed partial class bag_gui : panel
     static void open_at(s_message message)
     {
         var bag = hall_gui._instance.panels.ensure<bag_gui>(template);
+        bag.Node.Require<gui_remove>().m_remove = true;
         bag.show();
         if (message.m_ints is [var tab, ..])
             bag.show_gui(tab);
@@ -192,6 +193,16 @@ public sealed partial class bag_gui : panel
             hall_gui._instance.panels.close(template);
         else
             hall_gui._instance.panels.hide(template);
+    }
+
+    /// <summary>Hides the bag and keeps it as it is, for a page that brings it back with "show_bag1".</summary>
+    [route("set_bag_aside")]
+    static void set_aside()
+    {
+        if (find() is not { Node.Active: true } bag)
+            return;
+        bag.Node.Require<gui_remove>().m_remove = false;
+        hall_gui._instance.panels.hide(template);
     }
 
     static bag_gui? find() => hall_gui._instance.panels.find<bag_gui>(template);
