@@ -144,6 +144,8 @@ public sealed partial class bag_gui : panel
     /// </summary>
     static void arrive()
     {
+        // A bag that was set aside closes as usual from now on.
+        find()?.Node.Require<gui_remove>().m_remove = true;
         sys._instance.m_message_type.Remove("show_bag");
         hall_gui.hide_hud();
     }
@@ -174,7 +176,6 @@ public sealed partial class bag_gui : panel
     static void open_at(s_message message)
     {
         var bag = hall_gui._instance.panels.ensure<bag_gui>(template);
-        bag.Node.Require<gui_remove>().m_remove = true;
         bag.show();
         if (message.m_ints is [var tab, ..])
             bag.show_gui(tab);
