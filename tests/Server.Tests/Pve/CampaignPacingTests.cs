@@ -36,37 +36,55 @@ public class CampaignPacingTests : ServerTest
         Assert.InRange(Chapter(4).Min(mission => WinRate(raised, mission)), 0.7, 1);
     }
 
-    /// <summary>The player level that each of the first chapters is built to end at.</summary>
-    static readonly int[] EndLevels = [7, 10, 13, 16, 20];
+    /// <summary>The player level that each chapter is built to end at.</summary>
+    static readonly int[] EndLevels = [7, 10, 13, 16, 20, 25, 30, 36, 44, 52, 62, 75];
 
     [Fact]
-    public void Each_early_chapter_won_once_with_its_first_clear_chests_ends_at_the_level_it_is_built_for()
+    public void Each_chapter_won_once_with_its_first_clear_chests_ends_at_the_level_it_is_built_for()
     {
-        var self = new player(Data, new timer(Clock, Data.get_t_language));
-        self.fill(new player_t { level = 1 }, [], [], [], []);
-        var reached = new List<int>();
-        foreach (var chapter in Enumerable.Range(1, EndLevels.Length))
-        {
-            foreach (var mission in Chapter(chapter))
-            {
-                var chest = Data.get_t_mission_first_reward(mission.id)?.rewards ?? [];
-                foreach (var reward in mission_run.wages(self, mission).Concat(chest))
-                    self.add_reward(reward.type, reward.value1, reward.value2, reward.value3, notify: false);
-            }
-            reached.Add(self.m_t_player.level);
-        }
+        var reached = Road().Where(step => step.Mission.id % 1000 == 10).Select(step => step.LevelAfter);
         Assert.Equal(EndLevels, reached);
     }
 
     [Fact]
-    public void The_early_chapters_monsters_climb_by_at_most_two_levels_from_one_mission_to_the_next()
+    public void The_monsters_climb_by_at_most_two_levels_from_one_mission_to_the_next()
     {
         var strongest = 0;
-        foreach (var mission in Enumerable.Range(1, EndLevels.Length).SelectMany(Chapter))
+        foreach (var (mission, _, _) in Road())
         {
             var level = mission.monsters.Where(id => id != 0).Max(id => Data.get_t_monster(id)!.level);
             Assert.True(level <= strongest + 2, $"{mission.name}: level {level} after {strongest}");
             strongest = Math.Max(strongest, level);
+        }
+    }
+
+    [Fact]
+    public void A_crew_raised_as_the_road_goes_meets_no_wall_in_any_chapter()
+    {
+        var walls = new List<string>();
+        foreach (var (mission, level, _) in Road().Where(step => step.Mission.map_id > 1))
+        {
+            var rate = WinRate(Party(level, heroLevel: level, gearSet: 1), mission);
+            var least = mission.jytype == 2 ? 0.25 : 0.6;
+            if (rate < least)
+                walls.Add($"{mission.name} at level {level}: won {rate:P0}");
+        }
+        Assert.Empty(walls);
+    }
+
+    /// <summary>Every mission in turn, won once, with the player's level before and after it.</summary>
+    IEnumerable<(s_t_mission Mission, int Level, int LevelAfter)> Road()
+    {
+        var self = new player(Data, new timer(Clock, Data.get_t_language));
+        self.fill(new player_t { level = 1 }, [], [], [], []);
+        foreach (var chapter in Enumerable.Range(1, EndLevels.Length))
+        foreach (var mission in Chapter(chapter))
+        {
+            var level = self.m_t_player.level;
+            var chest = Data.get_t_mission_first_reward(mission.id)?.rewards ?? [];
+            foreach (var reward in mission_run.wages(self, mission).Concat(chest))
+                self.add_reward(reward.type, reward.value1, reward.value2, reward.value3, notify: false);
+            yield return (mission, level, self.m_t_player.level);
         }
     }
 
