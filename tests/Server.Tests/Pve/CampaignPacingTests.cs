@@ -50,7 +50,7 @@ public class CampaignPacingTests : ServerTest
     public void The_monsters_climb_by_at_most_two_levels_from_one_mission_to_the_next()
     {
         var strongest = 0;
-        foreach (var (mission, _, _) in Road())
+        foreach (var (mission, _, _, _) in Road())
         {
             var level = mission.monsters.Where(id => id != 0).Max(id => Data.get_t_monster(id)!.level);
             Assert.True(level <= strongest + 2, $"{mission.name}: level {level} after {strongest}");
@@ -62,7 +62,7 @@ public class CampaignPacingTests : ServerTest
     public void A_crew_raised_as_the_road_goes_meets_no_wall_in_any_chapter()
     {
         var walls = new List<string>();
-        foreach (var (mission, level, _) in Road().Where(step => step.Mission.map_id > 1))
+        foreach (var (mission, level, _, _) in Road().Where(step => step.Mission.map_id > 1))
         {
             var rate = WinRate(Party(level, heroLevel: level, gearSet: 1), mission);
             var least = mission.jytype == 2 ? 0.25 : 0.6;
@@ -72,8 +72,39 @@ public class CampaignPacingTests : ServerTest
         Assert.Empty(walls);
     }
 
-    /// <summary>Every mission in turn, won once, with the player's level before and after it.</summary>
-    IEnumerable<(s_t_mission Mission, int Level, int LevelAfter)> Road()
+    [Fact]
+    public void From_the_fourth_chapter_on_a_chapter_pays_little_more_gold_than_raising_the_crew_through_it_costs()
+    {
+        foreach (var chapter in Road().GroupBy(step => step.Mission.map_id).Where(chapter => chapter.Key >= 4))
+        {
+            var stars = Data.get_t_map(chapter.Key)!.stars.SelectMany(star => star.rewards);
+            var paid = chapter.Sum(step => step.Gold) + GoldIn(stars);
+            var cost = RaisingCost(chapter.First().Level, chapter.Last().LevelAfter);
+            Assert.True(paid <= cost * 4 / 3, $"chapter {chapter.Key} pays {paid} gold for {cost} of growth");
+        }
+    }
+
+    /// <summary>The gold that takes the crew from one level to another, with a full green set enhanced as they go.</summary>
+    long RaisingCost(int from, int to)
+    {
+        var heroes = Crew.Select(member => new_record.hero(Data, member.Class, (ulong)member.Class)).ToList();
+        heroes.ForEach(hero => hero.level = from);
+        var owner = new player(Data, new timer(Clock, Data.get_t_language));
+        owner.fill(new player_t { level = to }, heroes, [], [], []);
+        var levels = heroes.Sum(hero => (long)hero_level.get_exp(owner, owner.get_card_guid(hero.guid)!, to));
+
+        var green = Data.get_t_equip(30203)!.font_color;
+        var piece = Enumerable.Range(from + 1, to - from).Sum(level => (long)Data.get_enhance(level, green));
+        return levels + piece * Crew.Length * new_record.equip_slots;
+    }
+
+    static long GoldIn(IEnumerable<s_t_reward> rewards) =>
+        rewards
+            .Where(reward => reward.type == reward_type.resource && reward.value1 == resource_kind.gold)
+            .Sum(reward => (long)reward.value2);
+
+    /// <summary>Every mission in turn, won once: the player's level before and after it, and the gold it paid.</summary>
+    IEnumerable<(s_t_mission Mission, int Level, int LevelAfter, long Gold)> Road()
     {
         var self = new player(Data, new timer(Clock, Data.get_t_language));
         self.fill(new player_t { level = 1 }, [], [], [], []);
@@ -82,9 +113,10 @@ public class CampaignPacingTests : ServerTest
         {
             var level = self.m_t_player.level;
             var chest = Data.get_t_mission_first_reward(mission.id)?.rewards ?? [];
-            foreach (var reward in mission_run.wages(self, mission).Concat(chest))
+            var rewards = mission_run.wages(self, mission).Concat(chest).ToList();
+            foreach (var reward in rewards)
                 self.add_reward(reward.type, reward.value1, reward.value2, reward.value3, notify: false);
-            yield return (mission, level, self.m_t_player.level);
+            yield return (mission, level, self.m_t_player.level, GoldIn(rewards));
         }
     }
 
