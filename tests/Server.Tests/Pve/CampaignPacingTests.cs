@@ -5,6 +5,9 @@ public class CampaignPacingTests : ServerTest
 {
     const int Tries = 40;
 
+    /// <summary>The rank of a chapter's last mission, which its boss holds.</summary>
+    const int Final = 2;
+
     /// <summary>The Captain, Wren, Bram and Kessa, each with the player level that opens their place.</summary>
     static readonly (int Class, int Level)[] Crew = [(100, 1), (203, 2), (201, 7), (302, 9)];
 
@@ -58,15 +61,18 @@ public class CampaignPacingTests : ServerTest
         }
     }
 
+    /// <summary>The green helm and boots that the fourth and fifth chapters drop.</summary>
+    const int Green = 2,
+        HelmSlot = 2;
+
     [Fact]
     public void A_crew_raised_as_the_road_goes_meets_no_wall_in_any_chapter()
     {
         var walls = new List<string>();
-        foreach (var (mission, level, _, _) in Road().Where(step => step.Mission.map_id > 1))
+        foreach (var (mission, level, _, _) in Road())
         {
-            var rate = WinRate(Party(level, heroLevel: level, gearSet: 1), mission);
-            var least = mission.jytype == 2 ? 0.25 : 0.6;
-            if (rate < least)
+            var rate = WinRate(Party(level, heroLevel: level, Green, HelmSlot), mission);
+            if (rate < (mission.jytype == Final ? 0.5 : 0.75))
                 walls.Add($"{mission.name} at level {level}: won {rate:P0}");
         }
         Assert.Empty(walls);
@@ -125,8 +131,11 @@ public class CampaignPacingTests : ServerTest
     double WinRate(Lineup party, s_t_mission mission) =>
         Enumerable.Range(0, Tries).Average(seed => Fight.Resolve(party, Lineup.WavesOf(Data, mission), seed).Result);
 
-    /// <summary>With a gear set, the heroes wear it enhanced to their level, and are advanced as far as that allows.</summary>
-    Lineup Party(int level, int heroLevel, int gearSet = 0)
+    /// <summary>
+    /// With a gear set, the heroes wear it enhanced to their level, from the given slot on, and are advanced as far as
+    /// that allows.
+    /// </summary>
+    Lineup Party(int level, int heroLevel, int gearSet = 0, int fromSlot = 0)
     {
         var heroes = Crew.Where(member => member.Level <= level)
             .Select(member => new_record.hero(Data, member.Class, (ulong)member.Class))
@@ -138,7 +147,7 @@ public class CampaignPacingTests : ServerTest
             if (gearSet == 0)
                 continue;
             hero.jlevel = Data.m_dbc_jinjie.rows.Last(step => step.level <= heroLevel).id;
-            for (var slot = 0; slot < new_record.equip_slots; slot++)
+            for (var slot = fromSlot; slot < new_record.equip_slots; slot++)
             {
                 var piece = new_record.equip(Data, 30001 + 100 * gearSet + slot, (ulong)gear.Count + 1);
                 (piece.enhance, hero.zhuangbeis[slot]) = (heroLevel, piece.guid);
