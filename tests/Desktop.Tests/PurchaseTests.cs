@@ -81,6 +81,21 @@ public sealed class PurchaseTests
     }
 
     [Fact]
+    public void A_confirmation_that_always_comes_cut_short_is_still_polled_for_and_credited_without_a_failure()
+    {
+        using var sitting = new Sitting();
+        var jewels = self.m_t_player.jewel;
+        (sitting.Network.Fault, sitting.Network.Only) = (LinkFault.Cut, "notifygoogle");
+        platform_recharge._instance.do_buy(Jewels.id);
+        sitting.Tap("Take it");
+        sitting.Until(() => sitting.Posted("refresh_explore_chongzhi").Any());
+
+        Assert.Equal(4, sitting.Tried.Count(address => address.EndsWith("notifygoogle")));
+        Assert.Equal(jewels + Jewels.jewel, self.m_t_player.jewel);
+        Assert.DoesNotContain(Failure, sitting.Toasts);
+    }
+
+    [Fact]
     public void A_refused_token_is_not_polled_and_a_fruitless_poll_gives_up_quietly()
     {
         using var sitting = new Sitting();

@@ -28,6 +28,31 @@ public class PurchaseTests : ServerTest
     }
 
     [Fact]
+    public void A_client_that_lost_the_answer_and_asks_again_is_told_the_same_credits_which_are_not_booked_twice()
+    {
+        var peer = LogIn(Save.New);
+        Confirm(peer, "a");
+        int[] Check() => [.. peer.Ask<smsg_recharge_check_ex>(CMSG_RECHARGE_CHECK_EX, new cmsg_common_ex()).rdz_ids];
+
+        Assert.Equal([11], Check());
+        Assert.Equal([11], Check());
+        Assert.Equal(120, Gained(peer));
+
+        // A confirmation begins a new round of asking, and the service says the same of a token that it has credited.
+        Assert.Equal("success", Confirm(peer, "a"));
+        Assert.True(peer.Status(CMSG_RECHARGE_CHECK_EX, new cmsg_common_ex()) < 0);
+
+        // Only the latest credits are told again, and only while a client could still be asking for them.
+        Confirm(peer, "b");
+        Assert.Equal([11], Check());
+        Clock.Advance(TimeSpan.FromSeconds(50));
+        Assert.Equal([11], Check());
+        Clock.Advance(TimeSpan.FromSeconds(11));
+        Assert.True(peer.Status(CMSG_RECHARGE_CHECK_EX, new cmsg_common_ex()) < 0);
+        Assert.Equal(120 + 60, Gained(peer));
+    }
+
+    [Fact]
     public void An_order_that_was_never_asked_for_arrives_with_the_next_login()
     {
         var peer = LogIn(Save.New);

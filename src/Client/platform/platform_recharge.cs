@@ -6,6 +6,7 @@ public sealed class platform_recharge : platform_recharge_common
     const int confirm_attempts = 4;
     const float confirm_pause_seconds = 2;
     const float confirm_limit_seconds = 10;
+    const string confirmed = "success";
 
     static platform_recharge? _platform_recharge;
 
@@ -60,6 +61,7 @@ public sealed class platform_recharge : platform_recharge_common
 
     IEnumerable<Wait> check_recharge()
     {
+        var taken = false;
         for (var attempt = 0; attempt < confirm_attempts; attempt++)
         {
             if (attempt > 0)
@@ -68,18 +70,32 @@ public sealed class platform_recharge : platform_recharge_common
             device.current.log($"check_recharge : {answer.error ?? answer.text}");
             if (answer.error != null)
                 continue;
-
-            if (answer.text.Contains("success"))
+            if (answer.text.Contains(confirmed))
             {
-                windows.wait(false);
-                do_check();
+                taken = true;
+                break;
             }
-            else
-                fail();
+
+            // The start of a confirmation whose end was lost on the way is no refusal: the service took the token, and
+            // says so again when it is posted again.
+            if (answer.text.Length < confirmed.Length && confirmed.StartsWith(answer.text))
+            {
+                taken |= answer.text.Length > 0;
+                continue;
+            }
+
+            fail();
             yield break;
         }
 
-        // The service never saw the token, so the store may report it again.
+        if (taken)
+        {
+            windows.wait(false);
+            do_check();
+            yield break;
+        }
+
+        // The service may never have seen the token, so the store may report it again.
         m_google_token = "";
         fail();
     }

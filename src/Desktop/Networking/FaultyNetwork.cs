@@ -51,17 +51,13 @@ public sealed class FaultyNetwork(INetwork sound, TimeProvider? clock = null) : 
 
     public Random Chance { get; set; } = new(1);
 
-    /// <summary>The addresses that contain any of these texts are never spoiled by chance.</summary>
-    public List<string> Spared { get; } = [];
-
     /// <summary>Sees the address of every request and every attempt to connect.</summary>
     public event Action<string>? Tried;
 
     public http_exchange send(http_request request)
     {
         var fault = FaultFor(request.url);
-        var spared = Spared.Exists(request.url.Contains);
-        if (fault == LinkFault.None && SpoilOneIn > 0 && !spared && Chance.Next(SpoilOneIn) == 0)
+        if (fault == LinkFault.None && SpoilOneIn > 0 && Chance.Next(SpoilOneIn) == 0)
             return Chance.Next(3) switch
             {
                 0 => Spoil(sound.send(request), LinkFault.LoseAnswer),

@@ -1,3 +1,5 @@
+using Sixfold.Desktop;
+
 namespace Sixfold.Journeys;
 
 public class ShopJourneys
@@ -32,6 +34,42 @@ public class ShopJourneys
         // At the top level the bar is full and names no next level.
         game.Arrange(player => (player.Record.vip, player.Record.vip_exp) = (15, 250_000));
         game.Tap("chong_zhi").Sees("VIP 15").Sees("200000/200000").Misses("more points to VIP");
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_purchase_is_credited_though_an_answer_is_lost_on_the_way(Driver game)
+    {
+        var jewels = game.Player.m_t_player.jewel;
+        game.Tap("chong_zhi");
+
+        // The pay service's answer comes cut short: that is no refusal.
+        SpoilFirst(game, "notifygoogle", LinkFault.Cut);
+        game.Tap("pack_11").Tap("store_dialog/buy");
+        game.Until(() => game.Player.m_t_player.jewel == jewels + 120, "the Jewels of the first pack");
+        game.Expect(!game.Has("could not be completed"));
+
+        // The answer to the check is lost, and the next asking brings the same credit.
+        SpoilFirst(game, $"/{(int)opclient_t.CMSG_RECHARGE_CHECK_EX}", LinkFault.LoseAnswer);
+        game.Tap("pack_21").Tap("store_dialog/buy");
+        game.Until(() => game.Player.m_t_player.jewel == jewels + 180, "the Jewels of the second pack");
+        game.Relogin().Expect(jewels + 180, game.Player.m_t_player.jewel);
+    }
+
+    /// <summary>Spoils the first request to an address, and lets the next ones through.</summary>
+    static void SpoilFirst(Driver game, string address, LinkFault fault)
+    {
+        var network = game.Game.Network;
+        var tries = 0;
+        (network.Fault, network.Only) = (fault, address);
+        network.Tried += Heal;
+
+        void Heal(string tried)
+        {
+            if (!tried.Contains(address) || ++tries < 2)
+                return;
+            (network.Fault, network.Only) = (LinkFault.None, null);
+            network.Tried -= Heal;
+        }
     }
 
     [Journey(Save.Veteran)]

@@ -54,14 +54,7 @@ public sealed partial class Driver : IDisposable
         );
         Screen = new Screen(World);
         if (setup.FaultyLink)
-        {
             (Game.Network.SpoilOneIn, Game.Network.Chance) = (DriveSetup.FaultyLinkSpoilsOneIn, new Random(setup.Seed));
-
-            // A purchase cannot recover from a spoiled answer until the next login, which credits it. The check goes
-            // on the side channel, which is never resent, and the server credits as it answers; and a confirmation
-            // that comes cut short reads as a refusal, though the pay service took the purchase.
-            Game.Network.Spared.AddRange([$"/{(int)protocol.game.opclient_t.CMSG_RECHARGE_CHECK_EX}", "notifygoogle"]);
-        }
         World.Ui.Resize(setup.Size.Width, setup.Size.Height);
         if (setup.Template != null)
             ShowAlone(Path.GetFileNameWithoutExtension(setup.Template));

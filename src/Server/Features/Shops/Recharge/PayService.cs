@@ -27,8 +27,11 @@ static class PayService
         if (accounts.WithToken(token) is not { } account || realm.PlayerStore.Of(account) is not { } buyer)
             return false;
 
-        // A store may report a purchase again. That is still a success, but it is sold only once.
+        // A store may report a purchase again, and a client whose answer was lost asks again. Either is still a
+        // success, but it is sold only once. The asking that follows is a new round, in which no earlier credit is
+        // told again.
         var orders = realm.State<Purchases.Orders>(buyer.Guid);
+        orders.Reported = [];
         if (orders.Confirmed.Add(Secrets.Digest(purchase)))
             orders.Uncredited.Add(new Order(id, eventId, entryId));
         return true;

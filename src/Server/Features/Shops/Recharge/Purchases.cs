@@ -3,10 +3,26 @@ namespace Sixfold.Server;
 /// <summary>Credits confirmed purchases when the client asks, so that both book them at the same moment.</summary>
 static class Purchases
 {
+    /// <summary>
+    /// How long a client may ask again for credits whose answer it lost. It asks for half a minute after a confirmation,
+    /// and a request left unanswered takes a quarter of a minute to give up.
+    /// </summary>
+    const ulong ReportKeptMs = 60_000;
+
+    /// <summary>
+    /// The check goes on the side channel, which carries no counter, so the server cannot tell a second asking from a
+    /// first. A client stops asking once an answer holds credits; one that asks again with nothing new has lost it, and
+    /// is told the same credits again, which are not booked twice.
+    /// </summary>
     [Serves(CMSG_RECHARGE_CHECK_EX)]
     static smsg_recharge_check_ex Check(Caller caller)
     {
+        var state = caller.State<Orders>();
         var orders = CreditAll(caller);
+        if (orders.Count > 0)
+            (state.Reported, state.ReportedAt) = (orders, caller.Now);
+        else if (state.Reported.Count > 0 && caller.Now - state.ReportedAt <= ReportKeptMs)
+            orders = state.Reported;
         if (orders.Count == 0)
             throw new RefusedException(Reply.Failed("Nothing yet."), "no purchase to credit");
 
@@ -22,6 +38,12 @@ static class Purchases
 
     /// <summary>A client that quit between paying and asking finds the purchase in its record.</summary>
     [On(Moment.Login)]
+    static void CreditAtLogin(Caller caller)
+    {
+        CreditAll(caller);
+        caller.State<Orders>().Reported = [];
+    }
+
     static List<Order> CreditAll(Caller caller)
     {
         var waiting = caller.State<Orders>().Uncredited;
@@ -41,5 +63,10 @@ static class Purchases
         public SortedSet<string> Confirmed { get; } = [];
 
         public List<Order> Uncredited { get; } = [];
+
+        /// <summary>The credits of the last check that booked any, until the client may no longer have missed them.</summary>
+        public List<Order> Reported { get; set; } = [];
+
+        public ulong ReportedAt { get; set; }
     }
 }
