@@ -144,6 +144,7 @@ public class TreasureJourneys
         OpenTreasures(game).Tap("cells/0").Tap("sx").Sees("Towards star 1");
         var compass = Loose(game, Compass);
         game.Tap("sx").Sees("lucky strike").Sees("Progress +7").Sees("7/20").Shot("lucky");
+        BannerStandsClear(game, "lucky strike");
         game.Expect((7, 20, 2000), (compass.star_exp, compass.star_rates.Count, compass.star_gold)).Wait(1);
         game.Tap("ysx")
             .Sees("so the attempts stop")
@@ -243,4 +244,17 @@ public class TreasureJourneys
         game.Player.m_treasures.Count(piece => piece.template_id == template && piece.role_guid != 0);
 
     static Func<ulong, bool> IsLoose(Driver game) => guid => game.Player.get_treasure_guid(guid)?.role_guid == 0;
+
+    /// <summary>Checks that a result banner, once grown to its full size, covers none of the page's texts.</summary>
+    internal static void BannerStandsClear(Driver game, string text)
+    {
+        game.Wait(0.25f);
+        var labels = game.World.Ui.Root.GetAllInTree<Label>().Where(label => label.Node.ActiveInTree).ToList();
+        var banner = labels.Single(label => label.Text.Contains(text, StringComparison.Ordinal));
+        var covered = labels
+            .Where(label => label != banner && label.Text != "" && label.Node.Widget.Alpha > 0)
+            .Where(label => !label.Node.Widget.ScreenRect.Intersect(banner.Node.Widget.ScreenRect).IsEmpty)
+            .Select(label => label.Text);
+        game.Expect("", string.Join(", ", covered), "the texts under the banner");
+    }
 }
