@@ -35,7 +35,9 @@ public class GrowthJourneys
 
         game.Arrange(veteran => (Leader(veteran.Player).m_role.level, veteran.Record.gold) = (10, 0));
         game.Tap(Lineup).Tap("jinjie").Tap("jj_ok").Sees("Not enough Gold").Tap("jing_jie_gui_ex/close");
-        game.Tap("tu_po").Tap("tp_ok").Sees("Not enough Gold").Sees("level is too low");
+        game.Tap("tu_po");
+        ToastWatch.StaysOff(game, "tp_ok", () => game.Tap("tp_ok").Wait(0.6f));
+        game.Sees("Not enough Gold").Sees("level is too low");
     }
 
     [Journey(Save.Veteran)]

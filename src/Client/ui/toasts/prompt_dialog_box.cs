@@ -17,6 +17,12 @@ public sealed class prompt_dialog_box : panel
     /// <summary>The room kept between a toast and what it stays clear of, and the steps in which it looks for it.</summary>
     const float clearance = 4;
 
+    /// <summary>
+    /// Toasts show only above this line, half a line below the newest one's place: one rising from below the screen comes
+    /// into sight at its own place, and never passes over what the column keeps clear of on its way there.
+    /// </summary>
+    const float floor = line_height / 2;
+
     /// <summary>A tap is kept in mind this long, as the toast that answers it may come from the server.</summary>
     const double tap_memory = 3;
     const int taps_kept = 3;
@@ -24,6 +30,9 @@ public sealed class prompt_dialog_box : panel
     readonly Queue<s_message> m_messages = new();
     readonly List<prompt_dialog_box_tile> m_tiles = [];
     readonly List<(Node node, double time)> m_taps = [];
+
+    /// <summary>Holds the toasts and hides what lies below its floor.</summary>
+    Node m_lane = null!;
 
     /// <summary>Where the newest toast settles, in units from the centre of the screen.</summary>
     float m_place;
@@ -36,6 +45,15 @@ public sealed class prompt_dialog_box : panel
 
     protected override void OnCreated()
     {
+        m_lane = Node.AddChild("lane");
+        var lane = m_lane.Widget;
+        (lane.Anchor, lane.Pivot, lane.Size, lane.Y, lane.Clip) = (
+            Anchor.Center,
+            Anchor.Bottom,
+            new(20_000),
+            floor,
+            true
+        );
         move_to(home, glide: false);
         World.Ui.Tapping += remember_tap;
     }
@@ -62,7 +80,7 @@ public sealed class prompt_dialog_box : panel
             || request is not { m_string: [var left, var icon, var right], m_ints: [var type] }
         )
             return;
-        var tile = World.Templates.Require("ui/prompt_dialog_box_tile").Instantiate<prompt_dialog_box_tile>(Node);
+        var tile = World.Templates.Require("ui/prompt_dialog_box_tile").Instantiate<prompt_dialog_box_tile>(m_lane);
         m_tiles.RemoveAll(old => !old);
         m_tiles.Add(tile);
         tile.fill(left, type, icon, right);
@@ -74,7 +92,7 @@ public sealed class prompt_dialog_box : panel
     {
         foreach (var (index, tile) in m_tiles.Index())
             if (!tile.tdestory)
-                tile.rise_to((m_tiles.Count - index) * line_height);
+                tile.rise_to((m_tiles.Count - index) * line_height - floor);
     }
 
     void remember_tap(Node node)
@@ -92,16 +110,26 @@ public sealed class prompt_dialog_box : panel
         var width = staying.Max(tile => tile.Node.Widget.Width) + 2 * clearance;
         var height = staying.Max(tile => tile.Node.Widget.Height) + 2 * clearance;
         var rise = (m_tiles.Count - m_tiles.IndexOf(staying[0]) - 1) * line_height;
+        var keep_clear = things_to_keep_clear();
         var place = toast_lane.choose(
             fresh ? home : m_place,
             home,
             new Vector2(width, height),
             rise,
             World.Ui.Size.Y / 2,
-            things_to_keep_clear()
+            keep_clear
         );
         if (place != m_place)
             move_to(place, glide: !fresh);
+        // The toasts that leave go up no further than the lowest window above the whole column.
+        var column_top = place + rise + height / 2 - clearance;
+        var ceiling = keep_clear[0]
+            .Where(box => box.Min.Y >= column_top && box.Min.X < width / 2 && box.Max.X > -width / 2)
+            .Select(box => box.Min.Y)
+            .DefaultIfEmpty(float.PositiveInfinity)
+            .Min();
+        foreach (var tile in m_tiles)
+            tile.m_ceiling = ceiling;
     }
 
     // The host fills the screen, so its offset counts from the screen's centre. Toasts already up glide along.

@@ -23,6 +23,12 @@ public sealed class prompt_dialog_box_tile : Component
     /// <summary>Where the host stood, from the screen's centre, when this toast last set off on its way out.</summary>
     float m_left_from;
 
+    /// <summary>The lowest edge of a window above the column, from the screen's centre, y up: a toast on its way out
+    /// fades below it rather than sweep over what the window shows.</summary>
+    public float m_ceiling = float.PositiveInfinity;
+
+    float m_left_under = float.PositiveInfinity;
+
     /// <param name="type">0 if <paramref name="picture"/> names a sprite; else the type of the reward whose id it is.</param>
     public void fill(string left, int type, string picture, string right)
     {
@@ -34,9 +40,14 @@ public sealed class prompt_dialog_box_tile : Component
             icon.Active = icon.set_icon(icon_manager.create_reward_icon(new s_t_reward(type, id, 0, 0)), false) != null;
     }
 
+    /// <summary>Sends the toast to a height above its lane's floor.</summary>
     public void rise_to(float y) => Node.SpringTo(new Vector3(0, y, 0), spring_strength);
 
-    protected override void OnCreated() => Node.Widget.Y = -off_screen;
+    protected override void OnCreated()
+    {
+        var widget = Node.Widget;
+        (widget.Anchor, widget.Pivot, widget.Y) = (Anchor.Bottom, Anchor.Center, -off_screen);
+    }
 
     protected override void OnUpdate()
     {
@@ -46,11 +57,15 @@ public sealed class prompt_dialog_box_tile : Component
         Node.Widget.Alpha = time;
         // It flies to a place past the top of the screen, counted from the screen's centre rather than from the host:
         // the host may stand low, or glide while the toast fades, and from there the toast would end its flight, and
-        // fade, over the titles at the top.
-        var host = Node.Parent?.LocalPosition.Y ?? 0;
-        if (!tdestory || host != m_left_from)
-            rise_to(MathF.Max(off_screen, World.Ui.Size.Y / 2 + Node.Widget.Height) - host);
-        (tdestory, m_left_from) = (true, host);
+        // fade, over the titles at the top. The host holds the lane, whose floor stands above the host's centre.
+        var lane = Node.Parent;
+        var host = lane?.Parent?.LocalPosition.Y ?? 0;
+        var floor = lane?.LocalPosition.Y ?? 0;
+        var height = Node.Widget.Height;
+        var away = MathF.Min(MathF.Max(off_screen, World.Ui.Size.Y / 2 + height), m_ceiling - height / 2);
+        if (!tdestory || host != m_left_from || m_ceiling != m_left_under)
+            rise_to(away - host - floor);
+        (tdestory, m_left_from, m_left_under) = (true, host, m_ceiling);
         if (time <= 0)
             Node.Destroy();
     }
