@@ -131,20 +131,20 @@ public class TreasureJourneys
     }
 
     [Journey(Save.Veteran)]
-    public void Star_attempts_are_read_from_a_short_batch_and_reported_when_it_is_used_up(Driver game)
+    public void Each_star_attempt_is_told_to_the_server_and_shown_when_its_answer_comes(Driver game)
     {
         game.Arrange(player =>
         {
             KeepOnly(player, Compass);
             var compass = player.Player.m_treasures.Last();
             compass.star_rates.AddRange([1, 1, 1]);
-            compass.star_bjs.AddRange([100, 150, 100]);
+            compass.star_bjs.AddRange([150, 100, 100]);
             player.Record.gold = 1_000_000;
         });
         OpenTreasures(game).Tap("cells/0").Tap("sx").Sees("Towards star 1");
         var compass = Loose(game, Compass);
-        game.Tap("sx").Sees("Success!").Wait(1).Tap("sx").Sees("lucky strike").Wait(1).Tap("sx").Wait(1);
-        game.Expect(17, compass.star_exp).Expect(20, compass.star_rates.Count).Expect(3 * 2000, compass.star_gold);
+        game.Tap("sx").Sees("lucky strike").Sees("Progress +7").Sees("7/20").Shot("lucky");
+        game.Expect((7, 20, 2000), (compass.star_exp, compass.star_rates.Count, compass.star_gold)).Wait(1);
         game.Tap("ysx")
             .Sees("so the attempts stop")
             .Expect(1, compass.star)
@@ -152,8 +152,8 @@ public class TreasureJourneys
             .Tap("jewel")
             .Tap("sx")
             .Wait(1)
-            .Tap("close")
-            .Sees("Treasures held");
+            .Shot("paid_in_jewels");
+        // The page is left open: every attempt has been booked by the server already.
         game.Expect(true, compass.star_jewel > 0);
     }
 

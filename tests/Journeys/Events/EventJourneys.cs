@@ -87,7 +87,10 @@ public class EventJourneys
         });
 
         game.Tap("bu_zheng_last").Tap("gear/0").Tap("qianghua").Tap("enhance").Sees("Enhance equipment 10 times");
-        game.Wait(3.5f).Tap("close").Tap("close");
+        var banner = game.Wait(0.5f).Shot("goal reached").Node("target_finish/plate").Widget.ScreenRect;
+        var titles = game.World.Ui.Root.GetAllInTree<KeptClear>().Select(marked => marked.Node.Widget.ScreenRect);
+        game.Expect(titles.All(title => title.Intersect(banner).IsEmpty), "the banner stands clear of the titles");
+        game.Wait(3).Tap("close").Tap("close");
 
         game.Tap("mu_biao_last").Tap("mubiao").Tap("goal_601/get").Misses("goal_601");
         game.Expect(game.Player.m_t_player.finished_tasks.Contains(601u)).Expect(game.Has("goal_602"));

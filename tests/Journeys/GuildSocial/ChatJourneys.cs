@@ -12,17 +12,27 @@ public class ChatJourneys
         game.Fill("line", "Hello, [ff0000]star-farers!").Tap("send").Sees("Hello, [ff0000]star-farers!");
         game.Expect(1, danmu_panel._instance!.m_danmus.Count);
 
-        // As a comment crosses the whole screen, only its height decides what it flies over: even the highest ones
-        // pass under the window's title, its tabs and the switch.
+        // As a comment crosses the whole screen, only its height decides what it flies over: on any screen, even the
+        // highest ones pass under the window's title, its tabs and the switch, and the lowest over the line typed.
         var comment = danmu_panel._instance.m_danmus[0];
-        for (var height = danmu.highest; height > danmu.highest - 150; height -= 30)
+        foreach (var (width, height) in new[] { (1136, 640), (1024, 768), (1920, 1080) })
         {
-            comment.m_y = height;
+            game.Do($"resize to {width}x{height}", () => game.World.Ui.Resize(width, height));
+            for (var y = danmu.highest; y > danmu.highest - 150; y -= 30)
+            {
+                comment.m_y = y;
+                game.Wait(0.05f);
+                var lane = comment.Node.Widget.ScreenRect;
+                foreach (var above in new[] { "chat_gui/frame_big/body/Title", "shijie", "danmu" })
+                    game.Expect(lane.Min.Y >= game.Node(above).Widget.ScreenRect.Max.Y, $"{y} under {above}");
+            }
+            comment.m_y = danmu.lowest;
             game.Wait(0.05f);
-            var lane = comment.Node.Widget.ScreenRect;
-            foreach (var above in new[] { "chat_gui/frame_big/body/Title", "shijie", "danmu" })
-                game.Expect(lane.Min.Y >= game.Node(above).Widget.ScreenRect.Max.Y, $"{height} under {above}");
+            var lowest = comment.Node.Widget.ScreenRect.Max.Y;
+            game.Expect(lowest <= game.Node("line").Widget.ScreenRect.Min.Y, $"at {width}x{height}, over the line");
+            game.Shot($"lowest_{width}x{height}");
         }
+        game.Do("resize back", () => game.World.Ui.Resize(1136, 640));
 
         // Sent again at once, the server asks for a pause, and what was typed comes back to be sent later.
         game.Fill("line", "Too soon").Tap("send").Sees("You are chatting too fast");

@@ -108,4 +108,13 @@ public class GrowthJourneys
         game.Tap("jj").Shot("promoted").Expect((1301, points - 13_000), (Hero.get_pinzhi(), Record.jjc_point));
         game.Tap("jj").Until("common_cl_panel").Expect(1301, Hero.get_pinzhi());
     }
+
+    [Journey(Save.Veteran)]
+    public void The_promotion_page_over_the_bag_sets_the_bag_aside_until_it_closes(Driver game)
+    {
+        var shard = $"item_{Leader(game.Player).get_fragment_id()}";
+        game.Tap("bei_bao_last").Tap("jiyin").Tap(shard).Sees("Aurel Fragment");
+        game.Post("show_sheng_pin_gui").Sees("Legendary").Misses("jiyin").Shot("promotion_over_bag");
+        game.Tap("close").Until(shard).Sees("Aurel Fragment").Sees("Hero shards").Misses("shenping").Shot("bag_again");
+    }
 }

@@ -23,12 +23,12 @@ public class GalleryJourneys
 
         var camera = game.World.Find("Camera")!;
         var facing = camera.Angles;
-        game.DragAt(new(900, 300), new(120, 0)).Expect(camera.Angles != facing, "a drag turns the camera");
+        game.DragUnits(new(332, 20), new(120, 0)).Expect(camera.Angles != facing, "a drag turns the camera");
 
         game.Tap("sub0").Tap("show_vr").Wait(0.5f).Shot("the head-mounted view");
         var eye = game.World.Find("base")!;
         var height = eye.LocalPosition.Y;
-        game.DragAt(new(900, 400), new(0, -133)).Wait(1.5f).Shot("looking up");
+        game.DragUnits(new(332, -80), new(0, 133)).Wait(1.5f).Shot("looking up");
         game.Expect(eye.LocalPosition.Y > height, "resting the gaze on the sign above lifts the eye");
 
         game.Tap("vr").Tap("close").Until("fu_ben");

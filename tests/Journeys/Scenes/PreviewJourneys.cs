@@ -4,8 +4,6 @@ namespace Sixfold.Journeys;
 
 public class PreviewJourneys
 {
-    static readonly Vector2 Middle = new(568, 320);
-
     [Journey(Save.Veteran)]
     public void The_stage_shows_a_hero_with_its_pet_and_turns_them(Driver game)
     {
@@ -19,7 +17,7 @@ public class PreviewJourneys
         var (heroRoot, petRoot) = (stage.Child("unit_root"), stage.Child("pet_root"));
         var model = heroRoot.Children.Single();
 
-        game.DragAt(Middle, new(-90, 0)).Expect(90, MathF.Round(heroRoot.LocalAngles.Y));
+        game.DragUnits(Vector2.Zero, new(-90, 0)).Expect(90, MathF.Round(heroRoot.LocalAngles.Y));
         game.Expect(heroRoot.LocalRotation, petRoot.LocalRotation);
         game.Do("again", () => unit_show.preview(hero)).Expect(model, heroRoot.Children.Single());
         game.Do("grow", () => Reply(opclient_t.CMSG_ROLE_JINJIE)).Wait(0.4f).Shot("growth");
@@ -65,7 +63,7 @@ public class PreviewJourneys
         view.m_object = [new Vector3(0, 1, 7.5f), new Vector3(0, 180, 0), hero];
         game.Post(view).Wait(1).Shot("three views");
 
-        game.DragAt(Middle, new(-150, 0));
+        game.DragUnits(Vector2.Zero, new(-150, 0));
         game.Expect(
             "30 30 0",
             string.Join(' ', Rigs(game).Select(rig => MathF.Round(rig.Child("obj").Children[0].LocalAngles.Y)))
@@ -85,7 +83,7 @@ public class PreviewJourneys
         var rest = root.ToLocal(tip.Position);
 
         // The cape is a unit long; what is left of a swing is the breathing of the idle clip.
-        game.DragAt(Middle, new(-150, 0)).Shot("turning");
+        game.DragUnits(Vector2.Zero, new(-150, 0)).Shot("turning");
         game.Expect(Away() > 0.2f, $"the cape swings out by {Away()}");
         game.Wait(4).Shot("settled");
         game.Expect(Away() < 0.05f, $"the cape settles to {Away()} from where it hung");

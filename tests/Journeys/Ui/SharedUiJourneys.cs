@@ -78,6 +78,26 @@ public class SharedUiJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void Toasts_pushed_below_a_tall_dialog_leave_past_the_top_of_the_screen(Driver game)
+    {
+        // The dialog opens as the toasts begin to leave, and sends the column gliding down under it.
+        game.Do("toasts", () => Toasts("Not yet", "Still no", "Later")).Wait(1.8f);
+        game.Do("dialog", () => Show("""<Dialog title="source_title"><Box height="380"/></Dialog>"""));
+        var title = game.Wait(0.2f).Shot("below the dialog").Node("Where to find it").Parent!.Widget.ScreenRect;
+        // Once it has faded a little, a toast on its way out is nearly where it goes.
+        for (var look = 0; look < 25; look++)
+        {
+            var fading = game.Wait(0.1f)
+                .World.Ui.Root.GetAllInTree<prompt_dialog_box_tile>()
+                .Where(tile => tile.tdestory && tile.Node.Widget.Alpha <= 0.6f)
+                .Select(tile => tile.Node.Widget.ScreenRect);
+            game.Expect(fading.All(toast => toast.Intersect(title).IsEmpty), "no fading toast lingers on the title");
+        }
+
+        static void Toasts(params string[] texts) => Array.ForEach(texts, text => windows.show_prompt_dialog_box(text));
+    }
+
+    [Journey(Save.Veteran)]
     public void Potions_restore_stamina_from_the_resource_bar(Driver game)
     {
         game.Arrange(saved =>

@@ -5,6 +5,9 @@ public class CampaignPacingTests : ServerTest
 {
     const int Tries = 40;
 
+    /// <summary>The rank of a chapter's last mission, which its boss holds.</summary>
+    const int Final = 2;
+
     /// <summary>The Captain, Wren, Bram and Kessa, each with the player level that opens their place.</summary>
     static readonly (int Class, int Level)[] Crew = [(100, 1), (203, 2), (201, 7), (302, 9)];
 
@@ -36,37 +39,90 @@ public class CampaignPacingTests : ServerTest
         Assert.InRange(Chapter(4).Min(mission => WinRate(raised, mission)), 0.7, 1);
     }
 
-    /// <summary>The player level that each of the first chapters is built to end at.</summary>
-    static readonly int[] EndLevels = [7, 10, 13, 16, 20];
+    /// <summary>The player level that each chapter is built to end at.</summary>
+    static readonly int[] EndLevels = [7, 10, 13, 16, 20, 25, 30, 36, 44, 52, 62, 75];
 
     [Fact]
-    public void Each_early_chapter_won_once_with_its_first_clear_chests_ends_at_the_level_it_is_built_for()
+    public void Each_chapter_won_once_with_its_first_clear_chests_ends_at_the_level_it_is_built_for()
     {
-        var self = new player(Data, new timer(Clock, Data.get_t_language));
-        self.fill(new player_t { level = 1 }, [], [], [], []);
-        var reached = new List<int>();
-        foreach (var chapter in Enumerable.Range(1, EndLevels.Length))
-        {
-            foreach (var mission in Chapter(chapter))
-            {
-                var chest = Data.get_t_mission_first_reward(mission.id)?.rewards ?? [];
-                foreach (var reward in mission_run.wages(self, mission).Concat(chest))
-                    self.add_reward(reward.type, reward.value1, reward.value2, reward.value3, notify: false);
-            }
-            reached.Add(self.m_t_player.level);
-        }
+        var reached = Road().Where(step => step.Mission.id % 1000 == 10).Select(step => step.LevelAfter);
         Assert.Equal(EndLevels, reached);
     }
 
     [Fact]
-    public void The_early_chapters_monsters_climb_by_at_most_two_levels_from_one_mission_to_the_next()
+    public void The_monsters_climb_by_at_most_two_levels_from_one_mission_to_the_next()
     {
         var strongest = 0;
-        foreach (var mission in Enumerable.Range(1, EndLevels.Length).SelectMany(Chapter))
+        foreach (var (mission, _, _, _) in Road())
         {
             var level = mission.monsters.Where(id => id != 0).Max(id => Data.get_t_monster(id)!.level);
             Assert.True(level <= strongest + 2, $"{mission.name}: level {level} after {strongest}");
             strongest = Math.Max(strongest, level);
+        }
+    }
+
+    /// <summary>The green helm and boots that the fourth and fifth chapters drop.</summary>
+    const int Green = 2,
+        HelmSlot = 2;
+
+    [Fact]
+    public void A_crew_raised_as_the_road_goes_meets_no_wall_in_any_chapter()
+    {
+        var walls = new List<string>();
+        foreach (var (mission, level, _, _) in Road())
+        {
+            var rate = WinRate(Party(level, heroLevel: level, Green, HelmSlot), mission);
+            if (rate < (mission.jytype == Final ? 0.5 : 0.75))
+                walls.Add($"{mission.name} at level {level}: won {rate:P0}");
+        }
+        Assert.Empty(walls);
+    }
+
+    [Fact]
+    public void From_the_fourth_chapter_on_a_chapter_pays_little_more_gold_than_raising_the_crew_through_it_costs()
+    {
+        foreach (var chapter in Road().GroupBy(step => step.Mission.map_id).Where(chapter => chapter.Key >= 4))
+        {
+            var stars = Data.get_t_map(chapter.Key)!.stars.SelectMany(star => star.rewards);
+            var paid = chapter.Sum(step => step.Gold) + GoldIn(stars);
+            var cost = RaisingCost(chapter.First().Level, chapter.Last().LevelAfter);
+            Assert.True(paid <= cost * 4 / 3, $"chapter {chapter.Key} pays {paid} gold for {cost} of growth");
+        }
+    }
+
+    /// <summary>The gold that takes the crew from one level to another, with a full green set enhanced as they go.</summary>
+    long RaisingCost(int from, int to)
+    {
+        var heroes = Crew.Select(member => new_record.hero(Data, member.Class, (ulong)member.Class)).ToList();
+        heroes.ForEach(hero => hero.level = from);
+        var owner = new player(Data, new timer(Clock, Data.get_t_language));
+        owner.fill(new player_t { level = to }, heroes, [], [], []);
+        var levels = heroes.Sum(hero => (long)hero_level.get_exp(owner, owner.get_card_guid(hero.guid)!, to));
+
+        var green = Data.get_t_equip(30203)!.font_color;
+        var piece = Enumerable.Range(from + 1, to - from).Sum(level => (long)Data.get_enhance(level, green));
+        return levels + piece * Crew.Length * new_record.equip_slots;
+    }
+
+    static long GoldIn(IEnumerable<s_t_reward> rewards) =>
+        rewards
+            .Where(reward => reward.type == reward_type.resource && reward.value1 == resource_kind.gold)
+            .Sum(reward => (long)reward.value2);
+
+    /// <summary>Every mission in turn, won once: the player's level before and after it, and the gold it paid.</summary>
+    IEnumerable<(s_t_mission Mission, int Level, int LevelAfter, long Gold)> Road()
+    {
+        var self = new player(Data, new timer(Clock, Data.get_t_language));
+        self.fill(new player_t { level = 1 }, [], [], [], []);
+        foreach (var chapter in Enumerable.Range(1, EndLevels.Length))
+        foreach (var mission in Chapter(chapter))
+        {
+            var level = self.m_t_player.level;
+            var chest = Data.get_t_mission_first_reward(mission.id)?.rewards ?? [];
+            var rewards = mission_run.wages(self, mission).Concat(chest).ToList();
+            foreach (var reward in rewards)
+                self.add_reward(reward.type, reward.value1, reward.value2, reward.value3, notify: false);
+            yield return (mission, level, self.m_t_player.level, GoldIn(rewards));
         }
     }
 
@@ -75,8 +131,11 @@ public class CampaignPacingTests : ServerTest
     double WinRate(Lineup party, s_t_mission mission) =>
         Enumerable.Range(0, Tries).Average(seed => Fight.Resolve(party, Lineup.WavesOf(Data, mission), seed).Result);
 
-    /// <summary>With a gear set, the heroes wear it enhanced to their level, and are advanced as far as that allows.</summary>
-    Lineup Party(int level, int heroLevel, int gearSet = 0)
+    /// <summary>
+    /// With a gear set, the heroes wear it enhanced to their level, from the given slot on, and are advanced as far as
+    /// that allows.
+    /// </summary>
+    Lineup Party(int level, int heroLevel, int gearSet = 0, int fromSlot = 0)
     {
         var heroes = Crew.Where(member => member.Level <= level)
             .Select(member => new_record.hero(Data, member.Class, (ulong)member.Class))
@@ -88,7 +147,7 @@ public class CampaignPacingTests : ServerTest
             if (gearSet == 0)
                 continue;
             hero.jlevel = Data.m_dbc_jinjie.rows.Last(step => step.level <= heroLevel).id;
-            for (var slot = 0; slot < new_record.equip_slots; slot++)
+            for (var slot = fromSlot; slot < new_record.equip_slots; slot++)
             {
                 var piece = new_record.equip(Data, 30001 + 100 * gearSet + slot, (ulong)gear.Count + 1);
                 (piece.enhance, hero.zhuangbeis[slot]) = (heroLevel, piece.guid);

@@ -37,8 +37,6 @@ public sealed partial class Driver
         : !HasPlayed ? ""
         : IsBusy ? "something behind the busy overlay"
         : battle_logic_ex._instance.is_under_way ? "a fight, whose outcome is booked when its replay ends,"
-        : World.Ui.Root.GetAllInTree<treasure_sx_gui>().Any(page => page.has_unreported)
-            ? "a treasure's star attempts, which are told when the page closes,"
         : "";
 
     /// <summary>

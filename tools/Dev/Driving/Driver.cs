@@ -122,6 +122,20 @@ public sealed partial class Driver : IDisposable
 
     public Driver DragAt(Vector2 pixel, Vector2 by) => Step("drag", () => Slide(pixel, by));
 
+    /// <summary>
+    /// Drags in widget units from the centre of the screen, y up, as the figures and views count a drag, so that it
+    /// turns them alike at every window size.
+    /// </summary>
+    public Driver DragUnits(Vector2 at, Vector2 by) =>
+        Step(
+            "drag",
+            () =>
+            {
+                var start = World.Ui.ToPixels(at);
+                Slide(start, World.Ui.ToPixels(at + by) - start);
+            }
+        );
+
     /// <summary>Types into the field that has the keyboard.</summary>
     public Driver Type(string text) => Step("type", () => World.Input.Type(text));
 

@@ -1,8 +1,27 @@
 namespace Sixfold.Client;
 
-/// <summary>Announces a goal that has been reached, and goes away after three seconds.</summary>
+/// <summary>
+/// Announces a goal that has been reached, and goes away after three seconds. It stands near the top of the screen, and
+/// lower where a window's title or a bar of amounts is in the way.
+/// </summary>
 public sealed class target_finish : panel
 {
+    /// <summary>From the top of the screen to the banner, when nothing is in its way.</summary>
+    const float top_gap = 64;
+
+    /// <summary>The room kept between the banner and what it stays clear of.</summary>
+    const float clearance = 4;
+
+    const float replace_every = 0.2f;
+    const float spring_strength = 5.5f;
+
+    [Bound]
+    Widget m_plate = null!;
+
+    /// <summary>The rays behind the icon, which stand out above and below the plate.</summary>
+    [Bound]
+    Widget m_rays = null!;
+
     [Bound]
     Widget m_icon = null!;
 
@@ -11,6 +30,9 @@ public sealed class target_finish : panel
 
     [Bound]
     Label m_reward = null!;
+
+    /// <summary>Where the banner's middle stands, in units from the centre of the screen.</summary>
+    float m_place;
 
     [route("show_target_finish", ints = 2)]
     static void open(s_message message)
@@ -30,6 +52,37 @@ public sealed class target_finish : panel
                 : data.get_res_info(reward.type, reward.value1, reward.value2, reward.value3);
         show();
         play_sound("sound/cj");
+        make_way(glide: false);
         After(3, close);
+    }
+
+    protected override void OnEnabled() => Every(replace_every, glide_clear, replace_every);
+
+    protected override void OnDisabled() => Cancel(glide_clear);
+
+    // A window may open or close under the banner while it is up.
+    void glide_clear() => make_way(glide: true);
+
+    void make_way(bool glide)
+    {
+        var half_screen = World.Ui.Size.Y / 2;
+        var highest = half_screen - m_plate.Size.Y / 2;
+        var home = highest - top_gap;
+        var place = toast_lane.choose(
+            glide ? m_place : home,
+            home,
+            new Vector2(m_plate.Size.X, MathF.Max(m_plate.Size.Y, m_rays.Size.Y)) + new Vector2(2 * clearance),
+            0,
+            half_screen,
+            [kept_clear_boxes.of(World.Ui)]
+        );
+        if (glide && place == m_place)
+            return;
+        m_place = place;
+        var offset = new Vector3(0, place - highest, 0);
+        if (glide)
+            m_plate.Node.SpringTo(offset, spring_strength);
+        else
+            m_plate.Node.LocalPosition = offset;
     }
 }

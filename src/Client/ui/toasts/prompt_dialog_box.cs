@@ -131,11 +131,7 @@ public sealed class prompt_dialog_box : panel
             .Where(tap => tap.node.ActiveInTree)
             .Select(tap => units(tap.node.Widget.ScreenRect))
             .Where(rect => rect.Size.X * rect.Size.Y < screen.X * screen.Y / 4);
-        var needed = root.GetAllInTree<KeptClear>()
-            .Where(marked => marked.Node.GetAbove<frame>() is not { is_closing: true })
-            .Select(marked => units(marked.Node.Widget.ScreenRect))
-            .Concat(tapped)
-            .ToList();
+        var needed = kept_clear_boxes.of(World.Ui).Concat(tapped).ToList();
         var windows = root.GetAllInTree<frame>()
             .Where(window => !window.is_closing)
             .Select(window => units(window.Node.Widget.ScreenRect))
@@ -150,9 +146,5 @@ public sealed class prompt_dialog_box : panel
         ];
     }
 
-    Rect units(Rect pixels)
-    {
-        var (a, b) = (World.Ui.ToUnits(pixels.Min), World.Ui.ToUnits(pixels.Max));
-        return new Rect(Vector2.Min(a, b), Vector2.Max(a, b));
-    }
+    Rect units(Rect pixels) => kept_clear_boxes.units(World.Ui, pixels);
 }

@@ -20,6 +20,9 @@ public sealed class prompt_dialog_box_tile : Component
     /// <summary>It is leaving, and no longer keeps a place in the stack.</summary>
     public bool tdestory { get; private set; }
 
+    /// <summary>Where the host stood, from the screen's centre, when this toast last set off on its way out.</summary>
+    float m_left_from;
+
     /// <param name="type">0 if <paramref name="picture"/> names a sprite; else the type of the reward whose id it is.</param>
     public void fill(string left, int type, string picture, string right)
     {
@@ -41,9 +44,13 @@ public sealed class prompt_dialog_box_tile : Component
         if (time >= 1)
             return;
         Node.Widget.Alpha = time;
-        if (!tdestory)
-            rise_to(off_screen);
-        tdestory = true;
+        // It flies to a place past the top of the screen, counted from the screen's centre rather than from the host:
+        // the host may stand low, or glide while the toast fades, and from there the toast would end its flight, and
+        // fade, over the titles at the top.
+        var host = Node.Parent?.LocalPosition.Y ?? 0;
+        if (!tdestory || host != m_left_from)
+            rise_to(MathF.Max(off_screen, World.Ui.Size.Y / 2 + Node.Widget.Height) - host);
+        (tdestory, m_left_from) = (true, host);
         if (time <= 0)
             Node.Destroy();
     }

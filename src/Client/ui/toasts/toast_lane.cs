@@ -1,8 +1,8 @@
 namespace Sixfold.Client;
 
 /// <summary>
-/// Finds the height at which a column of toasts stands: its newest toast at the bottom and the oldest one a rise above
-/// it, all centred across the screen, in units from the screen's centre with y up.
+/// Finds the height at which a column of toasts stands, or a banner with no rise: its newest toast at the bottom and the
+/// oldest one a rise above it, all centred across the screen, in units from the screen's centre with y up.
 /// </summary>
 public static class toast_lane
 {

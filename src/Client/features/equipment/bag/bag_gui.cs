@@ -144,6 +144,8 @@ public sealed partial class bag_gui : panel
     /// </summary>
     static void arrive()
     {
+        // A bag that was set aside closes as usual from now on.
+        find()?.Node.Require<gui_remove>().m_remove = true;
         sys._instance.m_message_type.Remove("show_bag");
         hall_gui.hide_hud();
     }
@@ -192,6 +194,16 @@ public sealed partial class bag_gui : panel
             hall_gui._instance.panels.close(template);
         else
             hall_gui._instance.panels.hide(template);
+    }
+
+    /// <summary>Hides the bag and keeps it as it is, for a page that brings it back with "show_bag1".</summary>
+    [route("set_bag_aside")]
+    static void set_aside()
+    {
+        if (find() is not { Node.Active: true } bag)
+            return;
+        bag.Node.Require<gui_remove>().m_remove = false;
+        hall_gui._instance.panels.hide(template);
     }
 
     static bag_gui? find() => hall_gui._instance.panels.find<bag_gui>(template);

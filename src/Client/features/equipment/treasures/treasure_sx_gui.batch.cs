@@ -1,40 +1,49 @@
 namespace Sixfold.Client;
 
-// Telling the server how the attempts of a batch were paid, which brings the next batch; and attempts that run on their own.
+// Telling the server of an attempt, whose answer says how it went and brings the next batch; and attempts that run on
+// their own.
 public sealed partial class treasure_sx_gui
 {
+    /// <summary>Tells the server of the attempt on its way, if there is one; an empty report only fetches a batch.</summary>
     void report()
     {
         is_mess = true;
         var request = new cmsg_treasure_star { star_guid = m_treasure.guid };
         request.types.AddRange(types);
         var piece = m_treasure;
+        treasure_stars.attempt? result = null;
         ask<smsg_treasure_star>(
             opclient_t.CMSG_TREASURE_STAR,
             request,
-            reply => reported(piece, reply),
+            book: reply => result = reported(piece, request.types, reply),
+            redraw: _ => answered(piece, result),
             failed: refused
         );
     }
 
-    void reported(treasure_t piece, smsg_treasure_star reply)
+    /// <summary>Books the attempt as the server did, from the batch it was made with, and takes the next batch.</summary>
+    treasure_stars.attempt? reported(treasure_t piece, IReadOnlyList<int> payments, smsg_treasure_star reply)
     {
-        var was_pending = is_pending;
-        if (was_pending)
-            resolve();
-        (select_num, is_mess) = (0, false);
+        treasure_stars.attempt? result = null;
+        if (payments is [var payment])
+            book(() => result = treasure_stars.resolve(self, piece, 0, payment));
         treasure_stars.take_batch(piece, reply.rates, reply.bjs);
         types.Clear();
-        if (!this)
-            return;
+        is_mess = false;
+        return result;
+    }
+
+    void answered(treasure_t piece, treasure_stars.attempt? result)
+    {
         if (is_close)
         {
             is_close = false;
             leave(piece.guid);
             return;
         }
-        if (!was_pending)
+        if (result is null)
             return;
+        show_result(result);
         play_effect(ended: effect_end);
         if (!is_yj)
         {
@@ -46,11 +55,7 @@ public sealed partial class treasure_sx_gui
     /// <summary>A refused report changes nothing; the attempt that waited for it is taken back.</summary>
     void refused()
     {
-        if (is_pending)
-        {
-            types.RemoveAt(types.Count - 1);
-            select_num--;
-        }
+        types.Clear();
         (is_mess, is_close) = (false, false);
         if (!this)
             return;

@@ -3,9 +3,9 @@ using System.Globalization;
 namespace Sixfold.Client;
 
 /// <summary>
-/// Raises a treasure's stars ("shengxing") by attempts. Each attempt's outcome is read from the batch that the server
-/// drew and booked at once; the payments are reported when the batch is used up or the page closes, and the reply
-/// brings the next batch. From a high enough level the attempts can run on their own until stopped.
+/// Raises a treasure's stars ("shengxing") by attempts. Each attempt is told to the server at once, so that none is lost
+/// with the page; its outcome is read from the batch that the server drew, and shown and booked when the answer comes,
+/// which brings the next batch. From a high enough level the attempts can run on their own until stopped.
 /// </summary>
 public sealed partial class treasure_sx_gui : treasure_growth_page
 {
@@ -15,11 +15,8 @@ public sealed partial class treasure_sx_gui : treasure_growth_page
     /// <summary>How the next attempt is paid.</summary>
     int select = treasure_stars.pay_gold;
 
-    /// <summary>How each attempt of the batch was paid.</summary>
+    /// <summary>How the attempt on its way was paid; empty when none is.</summary>
     readonly List<int> types = [];
-
-    /// <summary>The attempts made in the batch.</summary>
-    int select_num;
 
     bool is_close;
 
@@ -96,12 +93,6 @@ public sealed partial class treasure_sx_gui : treasure_growth_page
     Button star_button => runs_on_its_own ? m_sx_button_ex : m_sx_button;
 
     int batch_length => Math.Min(m_treasure.star_rates.Count, m_treasure.star_bjs.Count);
-
-    /// <summary>Whether the attempt that used up the batch waits for the reply to be told.</summary>
-    bool is_pending => select_num > 0 && select_num == batch_length;
-
-    /// <summary>Whether attempts have been booked here that the server has not yet been told of.</summary>
-    public bool has_unreported => types.Count > 0 || is_mess;
 
     public void click(Node button)
     {
@@ -192,14 +183,7 @@ public sealed partial class treasure_sx_gui : treasure_growth_page
     void shown()
     {
         m_close = Node.Search("close")!.Widget;
-        (select, select_num, is_close, is_mess, is_yj, is_yj_ex) = (
-            treasure_stars.pay_gold,
-            0,
-            false,
-            false,
-            false,
-            false
-        );
+        (select, is_close, is_mess, is_yj, is_yj_ex) = (treasure_stars.pay_gold, false, false, false, false);
         types.Clear();
         m_gold_button.On = true;
         (m_one.Active, m_two.Active) = (!runs_on_its_own, runs_on_its_own);
@@ -236,40 +220,22 @@ public sealed partial class treasure_sx_gui : treasure_growth_page
         if (!allowed(treasure_stars.check(self, m_treasure, select)))
             return;
         types.Add(select);
-        select_num++;
-        if (is_pending)
-            report();
-        else
-        {
-            play_effect(ended: effect_end);
-            resolve();
-            if (by_hand)
-                star_button.Enabled = false;
-        }
+        report();
+        if (by_hand)
+            star_button.Enabled = false;
         set_side_buttons(false);
     }
 
-    void resolve()
+    /// <summary>Tells how the attempt went, and ends a run that has reached its star.</summary>
+    void show_result(treasure_stars.attempt result)
     {
-        var index = select_num - 1;
-        var result = book_attempt(index);
-        if (this)
-        {
-            update_ui();
-            announce(result_text(result));
-        }
+        update_ui();
+        announce(result_text(result));
         if (result.completed && is_yj)
         {
             toast(text_of("treasure_sx_gui_403_46"));
             end_run();
         }
-    }
-
-    treasure_stars.attempt book_attempt(int index)
-    {
-        treasure_stars.attempt result = null!;
-        book(() => result = treasure_stars.resolve(self, m_treasure, index, types[index]));
-        return result;
     }
 
     string result_text(treasure_stars.attempt result)

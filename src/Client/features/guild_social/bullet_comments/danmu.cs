@@ -6,8 +6,11 @@ public sealed class danmu : Component
     const int slowest = 80;
     const int fastest = 299;
 
-    /// <summary>The band of heights in the overlay in which comments fly.</summary>
-    public const int lowest = -100;
+    /// <summary>
+    /// The band of heights in the overlay in which comments fly: over an open chat window, between its tabs and the
+    /// line being typed, so that no comment crosses either.
+    /// </summary>
+    public const int lowest = -76;
     public const int highest = 269;
 
     /// <summary>Units a second.</summary>

@@ -172,9 +172,14 @@ public sealed partial class bu_zheng_panel : panel
         m_gongzheng_mubiao_gui.show();
     }
 
+    /// <summary>The message that brings back the panel the promotion page was opened over, when it closes.</summary>
+    string m_promotion_back = "";
+
     /// <summary>Shows the promotion page for a hero, or the lineup's own page for none.</summary>
     void show_promotion(ccard? card)
     {
+        if (card is null)
+            m_promotion_back = "";
         m_shenping_panel.m_card = card;
         (m_bu_zheng_panel.Active, m_shenping_panel.Node.Active) = (card is null, card != null);
         m_top_res.types[promotion_resource_at] = card is null ? resource_kind.yuanli : resource_kind.arena_point;
@@ -182,6 +187,17 @@ public sealed partial class bu_zheng_panel : panel
 
     void leave()
     {
+        if (m_shenping_panel.Node.Active && m_promotion_back != "")
+        {
+            var back = m_promotion_back;
+            show_promotion(null);
+            Node.Require<gui_remove>().m_remove = true;
+            close();
+            post("hide_show_unit");
+            post("hide_unit_show");
+            post(back);
+            return;
+        }
         if (m_shenping_panel.Node.Active)
         {
             show_promotion(null);

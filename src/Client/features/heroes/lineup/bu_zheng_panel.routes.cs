@@ -66,13 +66,20 @@ public sealed partial class bu_zheng_panel
         existing?.show_peiyang();
     }
 
+    /// <summary>The bag steps aside for the promotion page, and comes back as it was when the page closes.</summary>
+    static readonly way_back from_bag = new("show_bag1", "set_bag_aside");
+
     [route("show_sheng_pin_gui")]
     static void open_promotion()
     {
+        var over_bag = hall_panels.is_shown(bag_template);
         bring_up();
         var lineup = existing!;
         lineup.show_promotion(lineup.m_shenping_panel.m_card ?? lineup.m_card);
         lineup.show_peiyang();
+        lineup.m_promotion_back = over_bag ? from_bag.back : "";
+        if (over_bag)
+            post(from_bag.aside);
     }
 
     [route("show_sheng_pin_gui_ex", guids = 1)]

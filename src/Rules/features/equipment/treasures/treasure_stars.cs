@@ -2,8 +2,8 @@ namespace Sixfold.Rules;
 
 /// <summary>
 /// Stars ("shengxing") of a treasure come by attempts, each paid in gold or jewels. The server draws the outcomes of a
-/// batch of attempts in advance and keeps them on the treasure; both sides read an attempt's outcome from it, and the
-/// client reports what each attempt was paid with when the batch is used up or the page closes.
+/// batch of attempts in advance and keeps them on the treasure; both sides read an attempt's outcome from it. The
+/// client reports what each attempt was paid with as it is made, and the answer brings a fresh batch.
 /// </summary>
 public static class treasure_stars
 {
