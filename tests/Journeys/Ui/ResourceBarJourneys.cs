@@ -10,6 +10,8 @@ public class ResourceBarJourneys
     /// <summary>Taps to a screen, its plus, the close of what that opened, and the taps that leave the screen.</summary>
     record Trip(string Reach, string Plus, string Close, Func<bool> Back, string Leave);
 
+    static string[] Taps(string steps) => steps.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
     [Journey(Save.Veteran)]
     public void Each_plus_of_the_bar_leads_away_and_back_to_the_screen_it_was_tapped_on(Driver game)
     {
@@ -19,6 +21,9 @@ public class ResourceBarJourneys
 
         Trip[] trips =
         [
+            new("", "lian_jing", "jd_gui(Clone)/hide", () => Shown("main_gui"), ""),
+            new("", "chong_zhi", "recharge_gui(Clone)/close", () => Shown("main_gui"), ""),
+            new("", "buy_tili", "common_cl_panel(Clone)/close", () => Shown("main_gui"), ""),
             new($"{Lineup} shenping", "add_zh", Bag, () => Shown("jj"), $"{LeaveLineup} {LeaveLineup}"),
             new("shop_last hb_shop", "add_zh", Bag, () => Shown("partner_shop_gui"), "partner_shop_gui(Clone)/close"),
             new("huo_ban ji_yin", "add_zh", Bag, () => On("ji_yin"), "partner_gui(Clone)/hide_partner"),
@@ -30,10 +35,11 @@ public class ResourceBarJourneys
         ];
         foreach (var trip in trips)
         {
-            Array.ForEach(trip.Reach.Split(' '), step => game.Tap(step));
+            var reach = Taps(trip.Reach);
+            Array.ForEach(reach, step => game.Tap(step));
             game.Tap(trip.Plus).Tap(trip.Close).Until(trip.Back, $"back after {trip.Plus} on {trip.Reach}");
-            game.Shot($"{trip.Reach.Split(' ')[^1]}_{trip.Plus}");
-            Array.ForEach(trip.Leave.Split(' '), step => game.Tap(step));
+            game.Shot($"{reach.LastOrDefault("hall")}_{trip.Plus}");
+            Array.ForEach(Taps(trip.Leave), step => game.Tap(step));
             game.Until("main_gui");
         }
     }
