@@ -96,6 +96,29 @@ public sealed class PurchaseTests
     }
 
     [Fact]
+    public void A_purchase_begun_while_another_is_still_confirmed_leaves_that_one_to_be_credited()
+    {
+        using var sitting = new Sitting();
+        var jewels = self.m_t_player.jewel;
+        var other = data.m_dbc_recharge.rows.First(row =>
+            row.type > recharge.month_card && row.ios_id != Jewels.ios_id
+        );
+        (sitting.Network.Fault, sitting.Network.Only) = (LinkFault.Cut, "notifygoogle");
+        platform_recharge._instance.do_buy(Jewels.id);
+        sitting.Tap("Take it");
+        sitting.Until(() => sitting.Tried.Exists(address => address.EndsWith("notifygoogle")));
+
+        // Before the confirmation is posted again, the player opens the store for something else and leaves it.
+        sitting.Network.Fault = LinkFault.None;
+        platform_recharge._instance.do_buy(other.id);
+        sitting.Tap("Cancel");
+        sitting.Wait(10);
+
+        Assert.Equal(jewels + Jewels.jewel, self.m_t_player.jewel);
+        Assert.DoesNotContain(Failure, sitting.Toasts);
+    }
+
+    [Fact]
     public void A_refused_token_is_not_polled_and_a_fruitless_poll_gives_up_quietly()
     {
         using var sitting = new Sitting();

@@ -56,17 +56,21 @@ public sealed class platform_recharge : platform_recharge_common
     public void do_check_recharge()
     {
         platform_recharge_object._instance.StopRoutines();
-        platform_recharge_object._instance.Run(check_recharge());
+        platform_recharge_object._instance.Run(check_recharge(sku.ToString(), m_google_token));
     }
 
-    IEnumerable<Wait> check_recharge()
+    /// <summary>
+    /// Each try posts the product and token that the store reported, even if the player has begun buying something
+    /// else in the meantime.
+    /// </summary>
+    IEnumerable<Wait> check_recharge(string product, string purchase)
     {
         var taken = false;
         for (var attempt = 0; attempt < confirm_attempts; attempt++)
         {
             if (attempt > 0)
                 yield return Wait.Seconds(confirm_pause_seconds);
-            yield return web.send(confirmation(), out var answer, confirm_limit_seconds);
+            yield return web.send(confirmation(product, purchase), out var answer, confirm_limit_seconds);
             device.current.log($"check_recharge : {answer.error ?? answer.text}");
             if (answer.error != null)
                 continue;
@@ -100,12 +104,12 @@ public sealed class platform_recharge : platform_recharge_common
         fail();
     }
 
-    http_request confirmation() =>
+    static http_request confirmation(string product, string purchase) =>
         http_request.form(
             platform_config_common.get_pay_url() + "notifygoogle",
             ("packageName", platform._instance.get_bundle_name()),
-            ("productId", sku.ToString()),
-            ("purchase_token", m_google_token)
+            ("productId", product),
+            ("purchase_token", purchase)
         );
 
     static void fail()
