@@ -132,10 +132,11 @@ public class BagJourneys
     }
 
     [Journey(Save.Veteran)]
-    public void A_bag_reached_again_from_a_shop_that_a_source_led_to_closes_onto_the_hall(Driver game)
+    public void A_bag_reached_again_from_a_shop_that_a_source_led_to_closes_back_onto_the_shop(Driver game)
     {
         game.Tap("shop_last").Tap("hb_shop").Tap("add_zh").Tap("item_30010303").Tap("qianwang");
         game.Tap("common_cl_panel(Clone)/go").Until("partner_shop_gui").Tap("add_zh").Tap("bag_gui(Clone)/close");
+        game.Until("partner_shop_gui").Expect(!game.Has("bag_gui")).Tap("partner_shop_gui(Clone)/close");
         game.Until("main_gui").Expect(!game.Has("bag_gui"));
     }
 

@@ -43,15 +43,24 @@ public sealed class top_res : Component
                 break;
             case "add_zh":
                 post(new s_message("show_bag1") { m_ints = [3], m_object = [owner] });
-                owner.Active = is_in("bag_gui");
+                if (!is_in("bag_gui"))
+                    step_aside(owner);
                 break;
             case "add_hj":
                 post(new s_message("bag_recycle") { m_ints = [0], m_object = [owner] });
                 sys._instance.message_clear();
-                sys._instance.m_message_type.Add("show_bag");
+                // Back on the bag's tab that the player left, once the recycling closes onto the hall.
+                sys._instance.m_message_type.Add("show_bag1");
                 panel_slots.close(owner);
                 break;
         }
+    }
+
+    /// <summary>Hides the panel and keeps it as it is, for the bag to bring back when it closes.</summary>
+    static void step_aside(Node panel)
+    {
+        panel.Get<gui_remove>()?.m_remove = false;
+        panel.Active = false;
     }
 
     protected override void OnEnabled() => follow();

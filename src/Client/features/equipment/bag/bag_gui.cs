@@ -146,7 +146,8 @@ public sealed partial class bag_gui : panel
     {
         // A bag that was set aside closes as usual from now on.
         find()?.Node.Require<gui_remove>().m_remove = true;
-        sys._instance.m_message_type.Remove("show_bag");
+        sys._instance.m_message_type.RemoveAll(way => way is "show_bag" or "show_bag1");
+        forget_asker();
         hall_gui.hide_hud();
     }
 
@@ -182,6 +183,45 @@ public sealed partial class bag_gui : panel
         else
             bag.list(m_left_on);
         arrive();
+        if (message.m_object is [Node asker, ..] && asker != bag.Node)
+            m_asker = asker;
+    }
+
+    /// <summary>
+    /// The screen that stepped aside to open the bag, such as one whose plus button asked for more of an amount; closing
+    /// the bag brings the player back to it rather than to the hall.
+    /// </summary>
+    static Node? m_asker;
+
+    /// <summary>Leads back to the screen that opened the bag, as it was left, or else to the hall.</summary>
+    static void go_back()
+    {
+        var asker = m_asker;
+        m_asker = null;
+        if (asker is not { IsDestroyed: false } || asker.Active)
+        {
+            post("show_main_gui");
+            return;
+        }
+        // Shown again, it closes as usual from now on.
+        asker.Get<gui_remove>()?.m_remove = true;
+        if (asker.Get<bu_zheng_panel>() != null)
+            post(way_back.to_lineup.back);
+        else if (asker.Get<panel>() is { } screen)
+            screen.show();
+        else
+            asker.Active = true;
+    }
+
+    /// <summary>A screen that the player will not come back to goes the way a closed one would.</summary>
+    static void forget_asker()
+    {
+        if (m_asker is { IsDestroyed: false, Active: false } asker && asker.Get<gui_remove>() is { } removal)
+        {
+            removal.m_remove = true;
+            asker.Destroy();
+        }
+        m_asker = null;
     }
 
     /// <summary>The tab shown last, which outlives the panel.</summary>
@@ -210,7 +250,13 @@ public sealed partial class bag_gui : panel
 
     static bool is_shown => find() is { Node.Active: true };
 
-    protected override void OnDisabled() => type = 0;
+    protected override void OnDisabled()
+    {
+        type = 0;
+        // Closed some other way than by its own button, the bag leads nowhere back.
+        if (!Node.Active)
+            forget_asker();
+    }
 
     public void reset()
     {
@@ -258,7 +304,7 @@ public sealed partial class bag_gui : panel
             {
                 case "close":
                     close_bag();
-                    post("show_main_gui");
+                    go_back();
                     break;
             }
     }
