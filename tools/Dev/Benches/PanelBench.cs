@@ -80,6 +80,12 @@ sealed class PanelBench : Bench
             for (var i = 0; i < MostFrames && (i < 2 || !game.IsSettled); i++)
                 Play();
             game.World.Faults.Take();
+            // Each panel is timed over the hall alone: one left open would be drawn beneath every later one.
+            var left = layer
+                .Children.Concat(hall_gui._instance.Node.Children)
+                .Where(node => node.Active && !before.Contains(node));
+            if (left.Select(node => node.Name).ToList() is { Count: > 0 } names)
+                throw new DriveFailure($"{name} left {string.Join(", ", names)} open over the hall");
             return fine && (shown.Count > 0 || ofTheHall) ? opening : null;
         }
 
