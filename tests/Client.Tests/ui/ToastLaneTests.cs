@@ -107,4 +107,19 @@ public class ToastLaneTests
         Rect[][] keep_clear,
         float expected
     ) => Assert.True(expected == toast_lane.choose(current, Home, Toast, rise, HalfScreen, keep_clear), situation);
+
+    [Theory]
+    [InlineData(Home, -216)]
+    [InlineData(-220, -220)]
+    public void With_no_room_beside_a_window_the_column_covers_the_least_of_what_it_shows(float current, float expected)
+    {
+        // The window's rows of text leave one empty band near its bottom edge.
+        Rect[] rows = [Box(-200, -190, 200, 190), Box(-200, -300, 200, -250)];
+        Rect[][] keep_clear =
+        [
+            [TitleBar, LargeWindow],
+            [TitleBar],
+        ];
+        Assert.Equal(expected, toast_lane.choose(current, Home, Toast, 0, HalfScreen, keep_clear, rows));
+    }
 }

@@ -36,7 +36,7 @@ public class GrowthJourneys
         game.Arrange(veteran => (Leader(veteran.Player).m_role.level, veteran.Record.gold) = (10, 0));
         game.Tap(Lineup).Tap("jinjie").Tap("jj_ok").Sees("Not enough Gold").Tap("jing_jie_gui_ex/close");
         game.Tap("tu_po");
-        ToastWatch.StaysOff(game, "tp_ok", () => game.Tap("tp_ok").Wait(0.6f));
+        ToastWatch.StaysOff(game, () => game.Tap("tp_ok").Wait(0.6f), "tp_ok");
         game.Sees("Not enough Gold").Sees("level is too low");
     }
 

@@ -86,7 +86,7 @@ public class CampaignJourneys
         game.Tap("rimage1").Sees("Claimed").Tap("jl_close");
 
         game.Tap("9003/mission_reward").Sees("For winning");
-        ToastWatch.StaysOff(game, "For winning 9-3 Halt, Who Goes", () => game.Wait(1.5f));
+        ToastWatch.StaysOff(game, () => game.Wait(1.5f), "first_chest");
         game.Tap("first_yq").Expect(gold + 54_000, record.gold);
         game.Tap("9003/mission_reward").Sees("Claimed").Misses("first_yq").Tap("first_guanbi");
         game.Tap("left").Misses("right_bx").Tap("close").Until("fu_ben");

@@ -117,7 +117,8 @@ public sealed class prompt_dialog_box : panel
             new Vector2(width, height),
             rise,
             World.Ui.Size.Y / 2,
-            keep_clear
+            keep_clear,
+            things_read()
         );
         if (place != m_place)
             move_to(place, glide: !fresh);
@@ -173,6 +174,25 @@ public sealed class prompt_dialog_box : panel
                 .Select(kept => (IReadOnlyList<Rect>)[.. needed, .. windows.Take(kept)]),
         ];
     }
+
+    /// <summary>The texts and pictures that the windows show, each cut to its window: when no room is left beside
+    /// the windows, the column covers as little of them as it can, and stands over their frames and empty space.</summary>
+    List<Rect> things_read() =>
+        [
+            .. World
+                .Ui.Root.GetAllInTree<frame>()
+                .Where(window => !window.is_closing)
+                .SelectMany(window =>
+                    window
+                        .Node.Tree()
+                        .Where(node => node.ActiveInTree && node.Widget is { } widget && is_read(widget))
+                        .Select(node => node.Widget.ScreenRect.Intersect(window.Node.Widget.ScreenRect))
+                )
+                .Where(shown => !shown.IsEmpty)
+                .Select(units),
+        ];
+
+    static bool is_read(Widget widget) => widget is Label { Text.Length: > 0 } or Stars or Sprite or Picture;
 
     Rect units(Rect pixels) => kept_clear_boxes.units(World.Ui, pixels);
 }

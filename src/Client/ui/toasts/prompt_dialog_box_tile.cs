@@ -66,7 +66,9 @@ public sealed class prompt_dialog_box_tile : Component
         if (!tdestory || host != m_left_from || m_ceiling != m_left_under)
             rise_to(away - host - floor);
         (tdestory, m_left_from, m_left_under) = (true, host, m_ceiling);
-        if (time <= 0)
+        // A window that opened over a toast on its way out would have it slide down across what the window shows, to
+        // stand below it: the toast is gone at once instead.
+        if (time <= 0 || host + floor + Node.LocalPosition.Y + height / 2 > m_ceiling + 0.5f)
             Node.Destroy();
     }
 }

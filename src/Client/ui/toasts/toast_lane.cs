@@ -12,37 +12,60 @@ public static class toast_lane
     /// <param name="home">Where it goes when nothing is in its way, and from where it looks for room.</param>
     /// <param name="size">One toast with the room kept around it.</param>
     /// <param name="rise">How far the oldest toast stands above the newest.</param>
-    /// <param name="keep_clear">Sets of boxes, the fullest first; the first set that leaves room decides.</param>
+    /// <param name="keep_clear">Sets of boxes, the fullest first; the first set that leaves room decides. The last
+    /// set holds what is never covered while other room exists; where it alone leaves room, the column stands where
+    /// it covers least of <paramref name="read"/>.</param>
+    /// <param name="read">What the player reads in the windows: their texts and pictures.</param>
     public static float choose(
         float current,
         float home,
         Vector2 size,
         float rise,
         float half_screen,
-        IReadOnlyList<IReadOnlyList<Rect>> keep_clear
+        IReadOnlyList<IReadOnlyList<Rect>> keep_clear,
+        IReadOnlyList<Rect>? read = null
     )
     {
         var lowest = -half_screen + size.Y / 2;
         // Room for the whole column comes before room for the newest toast alone.
         foreach (var column_rise in rise > 0 ? [rise, 0] : new[] { 0f })
-        foreach (var boxes in keep_clear)
+        foreach (var (index, boxes) in keep_clear.Index())
         {
             // A column is only clear where all of it shows.
             var highest = half_screen - size.Y / 2 - column_rise;
             bool clear(float y) => y >= lowest && y <= highest && is_clear(y, size, column_rise, boxes);
+            var places = new List<float>();
             if (clear(current))
-                return current;
+                places.Add(current);
             for (var away = 0f; home - away >= lowest || home + away <= highest; away += step)
                 foreach (var y in new[] { home - away, home + away })
                     if (clear(y))
-                        return y;
+                        places.Add(y);
+            if (places.Count == 0)
+                continue;
+            if (index < keep_clear.Count - 1)
+                return places[0];
+            // The first place of the least cover wins, so the column keeps its place, or stays near home, on a tie.
+            return places.MinBy(y => covered(y, size, column_rise, read ?? []));
         }
         return home;
     }
 
+    static float covered(float y, Vector2 size, float rise, IReadOnlyList<Rect> boxes)
+    {
+        var column = column_at(y, size, rise);
+        return boxes
+            .Select(box => column.Intersect(box))
+            .Where(part => !part.IsEmpty)
+            .Sum(part => part.Size.X * part.Size.Y);
+    }
+
+    static Rect column_at(float y, Vector2 size, float rise) =>
+        new(new Vector2(-size.X / 2, y - size.Y / 2), new Vector2(size.X / 2, y + rise + size.Y / 2));
+
     static bool is_clear(float y, Vector2 size, float rise, IReadOnlyList<Rect> boxes)
     {
-        var column = new Rect(new Vector2(-size.X / 2, y - size.Y / 2), new Vector2(size.X / 2, y + rise + size.Y / 2));
+        var column = column_at(y, size, rise);
         return !boxes.Any(box => !column.Intersect(box).IsEmpty);
     }
 }
