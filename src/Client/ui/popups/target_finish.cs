@@ -9,11 +9,7 @@ public sealed class target_finish : panel
     /// <summary>From the top of the screen to the banner, when nothing is in its way.</summary>
     const float top_gap = 64;
 
-    /// <summary>The room kept between the banner and what it stays clear of.</summary>
-    const float clearance = 4;
-
     const float replace_every = 0.2f;
-    const float spring_strength = 5.5f;
 
     [Bound]
     Widget m_plate = null!;
@@ -71,7 +67,8 @@ public sealed class target_finish : panel
         var place = toast_lane.choose(
             glide ? m_place : home,
             home,
-            new Vector2(m_plate.Size.X, MathF.Max(m_plate.Size.Y, m_rays.Size.Y)) + new Vector2(2 * clearance),
+            new Vector2(m_plate.Size.X, MathF.Max(m_plate.Size.Y, m_rays.Size.Y))
+                + new Vector2(2 * toast_lane.clearance),
             0,
             half_screen,
             [kept_clear_boxes.of(World.Ui)]
@@ -81,7 +78,7 @@ public sealed class target_finish : panel
         m_place = place;
         var offset = new Vector3(0, place - highest, 0);
         if (glide)
-            m_plate.Node.SpringTo(offset, spring_strength);
+            m_plate.Node.SpringTo(offset, toast_lane.glide_strength);
         else
             m_plate.Node.LocalPosition = offset;
     }

@@ -9,13 +9,9 @@ public sealed class prompt_dialog_box : panel
 {
     const float interval = 0.2f;
     const float line_height = 40;
-    const float spring_strength = 5.5f;
 
     /// <summary>Where the newest toast settles when nothing is in its way.</summary>
     const float home = -100;
-
-    /// <summary>The room kept between a toast and what it stays clear of, and the steps in which it looks for it.</summary>
-    const float clearance = 4;
 
     /// <summary>
     /// Toasts show only above this line, half a line below the newest one's place: one rising from below the screen comes
@@ -107,8 +103,8 @@ public sealed class prompt_dialog_box : panel
     void make_way(bool fresh)
     {
         var staying = m_tiles.Where(tile => !tile.tdestory).ToList();
-        var width = staying.Max(tile => tile.Node.Widget.Width) + 2 * clearance;
-        var height = staying.Max(tile => tile.Node.Widget.Height) + 2 * clearance;
+        var width = staying.Max(tile => tile.Node.Widget.Width) + 2 * toast_lane.clearance;
+        var height = staying.Max(tile => tile.Node.Widget.Height) + 2 * toast_lane.clearance;
         var rise = (m_tiles.Count - m_tiles.IndexOf(staying[0]) - 1) * line_height;
         var keep_clear = things_to_keep_clear();
         var place = toast_lane.choose(
@@ -123,7 +119,7 @@ public sealed class prompt_dialog_box : panel
         if (place != m_place)
             move_to(place, glide: !fresh);
         // The toasts that leave go up no further than the lowest window above the whole column.
-        var column_top = place + rise + height / 2 - clearance;
+        var column_top = place + rise + height / 2 - toast_lane.clearance;
         var ceiling = keep_clear[0]
             .Where(box => box.Min.Y >= column_top && box.Min.X < width / 2 && box.Max.X > -width / 2)
             .Select(box => box.Min.Y)
@@ -139,7 +135,7 @@ public sealed class prompt_dialog_box : panel
         m_place = place;
         var offset = new Vector3(0, place - line_height, 0);
         if (glide)
-            Node.SpringTo(offset, spring_strength);
+            Node.SpringTo(offset, toast_lane.glide_strength);
         else
             Node.LocalPosition = offset;
     }

@@ -4,7 +4,6 @@ namespace Sixfold.Client;
 public sealed class prompt_dialog_box_tile : Component
 {
     const float off_screen = 500;
-    const float spring_strength = 5.5f;
 
     [Bound]
     Label label1 = null!;
@@ -41,7 +40,7 @@ public sealed class prompt_dialog_box_tile : Component
     }
 
     /// <summary>Sends the toast to a height above its lane's floor.</summary>
-    public void rise_to(float y) => Node.SpringTo(new Vector3(0, y, 0), spring_strength);
+    public void rise_to(float y) => Node.SpringTo(new Vector3(0, y, 0), toast_lane.glide_strength);
 
     protected override void OnCreated()
     {

@@ -8,6 +8,12 @@ public static class toast_lane
 {
     const float step = 4;
 
+    /// <summary>The room kept between a toast or a banner and what it stays clear of.</summary>
+    public const float clearance = 4;
+
+    /// <summary>How quickly a toast or a banner glides to a new place.</summary>
+    public const float glide_strength = 5.5f;
+
     /// <param name="current">Where the newest toast stands now; it stays there while that is clear.</param>
     /// <param name="home">Where it goes when nothing is in its way, and from where it looks for room.</param>
     /// <param name="size">One toast with the room kept around it.</param>
