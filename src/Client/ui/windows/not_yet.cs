@@ -25,7 +25,6 @@ public static class not_yet
         ],
         ["Wardrobe and hero costumes"] = ["touch_mm", "show_dress_gui", "show_hb_dress_gui"],
         ["Hero moods and dates"] = ["xin_qing"],
-        ["Auras"] = ["show_guanghuan_gui"],
         ["Team battles"] = ["mode_11", "show_bingyuan"],
         ["Master league"] = ["mode_12", "cw_shop", "show_master_gui"],
         ["Ranked ladder"] = ["mode_10", "show_pvp_shop"],
