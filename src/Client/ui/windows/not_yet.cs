@@ -23,7 +23,7 @@ public static class not_yet
             "show_huiyi_shop",
             "show_luck_shop",
         ],
-        ["Wardrobe and hero costumes"] = ["touch_mm", "show_dress_gui", "show_hb_dress_gui"],
+        ["Wardrobe"] = ["touch_mm", "show_dress_gui"],
         ["Hero moods and dates"] = ["xin_qing"],
         ["Team battles"] = ["mode_11", "show_bingyuan"],
         ["Master league"] = ["mode_12", "cw_shop", "show_master_gui"],
