@@ -32,7 +32,9 @@ public sealed class FeatureCatalog
             handler.RequireServable();
             foreach (var opcode in serves.Opcodes)
                 if (!handlers.TryAdd(opcode, handler))
-                    throw new InvalidOperationException($"Both {handlers[opcode].Name} and {handler.Name} serve {opcode}.");
+                    throw new InvalidOperationException(
+                        $"Both {handlers[opcode].Name} and {handler.Name} serve {opcode}."
+                    );
         }
 
         hooks = Marked<OnAttribute>(methods)
@@ -41,8 +43,8 @@ public sealed class FeatureCatalog
             .ToLookup(hook => hook.Mark.Moment, hook => hook.Method);
     }
 
-    /// <summary>Every opcode that a handler serves.</summary>
-    public IEnumerable<opclient_t> Served => handlers.Keys;
+    /// <summary>Every opcode that a handler serves, and those that the services answer themselves: the login and the chat link's greeting.</summary>
+    public IEnumerable<opclient_t> Served => handlers.Keys.Append(CMSG_CLIENT_LOGIN).Append(CMSG_CHAT_PLAYER);
 
     internal FeatureMethod? HandlerOf(opclient_t opcode) => handlers.GetValueOrDefault(opcode);
 

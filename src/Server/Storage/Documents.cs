@@ -52,7 +52,12 @@ sealed class Documents(Database database)
         {
             var json = JsonSerializer.Serialize(document, kind, Json);
             if (json != stored)
-                database.Execute("REPLACE INTO documents VALUES ($1, $2, $3)", DocumentAttribute.KeyOf(kind), owner, json);
+                database.Execute(
+                    "REPLACE INTO documents VALUES ($1, $2, $3)",
+                    DocumentAttribute.KeyOf(kind),
+                    owner,
+                    json
+                );
         }
     }
 
