@@ -26,9 +26,8 @@ public sealed class DocumentCheck(Func<IEnumerable<Type>> documents) : ContentCh
         from method in Il.MethodsOf(assembly)
         from called in Il.Calls(method).OfType<MethodInfo>()
         where
-            called is { IsGenericMethod: true, Name: "State" or "DeleteState" }
-            && typeof(Realm).IsAssignableFrom(called.DeclaringType)
-                | typeof(Resident).IsAssignableFrom(called.DeclaringType)
+            called is { IsGenericMethod: true, Name: "State" or "DeleteState", DeclaringType: var owner }
+            && (typeof(Realm).IsAssignableFrom(owner) || typeof(Resident).IsAssignableFrom(owner))
         let document = called.GetGenericArguments()[0]
         where !document.IsGenericParameter
         select document;
