@@ -22,14 +22,8 @@ public static partial class Sources
     public static string Enclosed(string text, int open)
     {
         var depth = 0;
-        for (var at = open; at < text.Length; at++)
+        foreach (var at in CodeFrom(text, open))
         {
-            var skipped = SkipLiteral(text, at);
-            if (skipped != at)
-            {
-                at = skipped - 1;
-                continue;
-            }
             if (text[at] is '(' or '[' or '{')
                 depth++;
             else if (text[at] is ')' or ']' or '}' && --depth == 0)
@@ -43,14 +37,8 @@ public static partial class Sources
     {
         var parts = new List<string>();
         var (depth, start) = (0, 0);
-        for (var at = 0; at < list.Length; at++)
+        foreach (var at in CodeFrom(list, 0))
         {
-            var skipped = SkipLiteral(list, at);
-            if (skipped != at)
-            {
-                at = skipped - 1;
-                continue;
-            }
             if (list[at] is '(' or '[' or '{')
                 depth++;
             else if (list[at] is ')' or ']' or '}')
@@ -64,6 +52,19 @@ public static partial class Sources
         if (list[start..].Trim() is not "" and var last)
             parts.Add(last);
         return parts;
+    }
+
+    /// <summary>The places of the characters from here on that stand outside string and character literals.</summary>
+    static IEnumerable<int> CodeFrom(string text, int from)
+    {
+        for (var at = from; at < text.Length; at++)
+        {
+            var skipped = SkipLiteral(text, at);
+            if (skipped == at)
+                yield return at;
+            else
+                at = skipped - 1;
+        }
     }
 
     /// <summary>Past a string or character literal that starts here; here, if none does.</summary>
