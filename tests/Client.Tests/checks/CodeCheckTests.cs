@@ -22,13 +22,23 @@ public class CodeCheckTests
                 () =>
                     Messages(
                         [("b.cs", "post(new s_message(\"open_two\") { m_ints = [1], time = 2 });")],
-                        nameof(OpensTwo)
+                        [nameof(OpensTwo)]
                     ),
                 "b.cs:1 posts \"open_two\" with less than CodeCheckTests.OpensTwo takes: 2 ints"
             },
             {
+                "a message that a feature not there yet awaits, which a route now takes",
+                () => Messages([("d.cs", "post(\"open_two\", 1, 2);")], [nameof(OpensTwo)], ["open_two"]),
+                "\"open_two\" now has a receiver: take it off the messages that Tests awaits"
+            },
+            {
+                "a message that a feature not there yet awaits, which nothing posts",
+                () => Messages([], [], ["gone"]),
+                "nothing posts \"gone\": take it off the messages that Tests awaits"
+            },
+            {
                 "a route that reads past what it takes",
-                () => Messages([], nameof(ReadsTooFar)),
+                () => Messages([], [nameof(ReadsTooFar)]),
                 "CodeCheckTests.ReadsTooFar reads m_ints[1], but takes messages with 1 ints"
             },
             {
@@ -87,15 +97,16 @@ public class CodeCheckTests
         );
     }
 
-    static MessageCheck Messages((string, string)[] sources, params string[] routes) =>
+    static MessageCheck Messages((string, string)[] sources, string[]? routes = null, string[]? awaited = null) =>
         new(
             sources,
             [
-                .. routes.Select(name =>
+                .. (routes ?? []).Select(name =>
                     typeof(CodeCheckTests).GetMethod(name, BindingFlags.Static | BindingFlags.NonPublic)!
                 ),
             ],
-            () => new HashSet<string>()
+            () => new HashSet<string>(),
+            new Dictionary<string, string[]> { ["Tests"] = awaited ?? [] }
         );
 
     [route("open_two", ints = 2)]

@@ -7,23 +7,28 @@ namespace Sixfold.Dev;
 
 /// <summary>
 /// Every bus message that the code posts by name has a route or a listener that takes it, carries what its routes
-/// require, and each route reads no more than it requires.
+/// require, and each route reads no more than it requires. A message for a feature that is not there yet waits on the
+/// list of <see cref="not_yet.awaited"/>, until something takes it.
 /// </summary>
 public sealed partial class MessageCheck : ContentCheck
 {
     readonly IEnumerable<(string Path, string Text)> sources;
     readonly IEnumerable<MethodInfo> routes;
     readonly Func<ISet<string>> listened;
+    readonly IReadOnlyDictionary<string, string[]> awaited;
 
     public MessageCheck()
-        : this(Sources.Of("src/Client", "src/Rules"), router.marked_with<routeAttribute>(), Listened) { }
+        : this(Sources.Of("src/Client", "src/Rules"), router.marked_with<routeAttribute>(), Listened, not_yet.awaited)
+    { }
 
     /// <param name="listened">The types that some listener looks for.</param>
+    /// <param name="awaited">The types that features not there yet will take, by feature.</param>
     public MessageCheck(
         IEnumerable<(string Path, string Text)> sources,
         IEnumerable<MethodInfo> routes,
-        Func<ISet<string>> listened
-    ) => (this.sources, this.routes, this.listened) = (sources, routes, listened);
+        Func<ISet<string>> listened,
+        IReadOnlyDictionary<string, string[]> awaited
+    ) => (this.sources, this.routes, this.listened, this.awaited) = (sources, routes, listened, awaited);
 
     /// <summary>What a post carries, of each kind of value; null where the code does not say.</summary>
     public sealed record Payload(int? Ints, int? Strings, int? Guids, int? Objects);
@@ -39,10 +44,21 @@ public sealed partial class MessageCheck : ContentCheck
             select (type, route, method)
         ).ToLookup(entry => entry.type, entry => (entry.route, entry.method));
         var heard = listened();
+        var posts = sources.SelectMany(source => PostsIn(source.Path, source.Text)).ToList();
+        var waiting = awaited.SelectMany(
+            feature => feature.Value,
+            (feature, type) => (Type: type, Feature: feature.Key)
+        );
 
-        foreach (var post in sources.SelectMany(source => PostsIn(source.Path, source.Text)))
+        foreach (var (type, feature) in waiting)
+            if (routed.Contains(type) || heard.Contains(type))
+                yield return $"\"{type}\" now has a receiver: take it off the messages that {feature} awaits";
+            else if (!posts.Exists(post => post.Type == type))
+                yield return $"nothing posts \"{type}\": take it off the messages that {feature} awaits";
+        foreach (var post in posts)
         {
-            if (!routed.Contains(post.Type) && !heard.Contains(post.Type))
+            var taken = routed.Contains(post.Type) || heard.Contains(post.Type);
+            if (!taken && !waiting.Any(entry => entry.Type == post.Type))
                 yield return $"{post.Where} posts \"{post.Type}\", which no route or listener takes";
             foreach (var (route, method) in routed[post.Type])
                 if (Short(post.Payload, route))
@@ -77,9 +93,7 @@ public sealed partial class MessageCheck : ContentCheck
         var listeners = typeof(IMessage)
             .Assembly.GetTypes()
             .Where(type => typeof(IMessage).IsAssignableFrom(type) && !type.IsInterface);
-        var names = new HashSet<string>(
-            not_yet.features.Values.Concat(not_yet.awaited.Values).SelectMany(types => types)
-        );
+        var names = new HashSet<string>(not_yet.features.Values.SelectMany(openers => openers));
         foreach (var listener in listeners)
         {
             var own = listener.GetMethods(Il.Declared).Where(method => method.Name == nameof(IMessage.message));
