@@ -25,6 +25,8 @@ public sealed partial class OpcodeCheck : ContentCheck
     public override IEnumerable<string> Problems()
     {
         var handled = served().Select(opcode => opcode.ToString()).ToHashSet();
+        foreach (var answer in Answers.Keys.Where(handled.Contains))
+            yield return $"{answer} is served now: take it off the answers to other servers";
         foreach (var (path, text) in sources)
         {
             var routes = Route().Matches(text).Select(route => (route.Index, End: route.Index + route.Length)).ToList();
