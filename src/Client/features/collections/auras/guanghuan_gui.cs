@@ -5,9 +5,6 @@ public sealed class guanghuan_gui : panel
 {
     public const string template = "ui/guanghuan_gui";
 
-    /// <summary>How long the change of attributes stays after a wear.</summary>
-    const float change_seconds = 1.6f;
-
     [Bound]
     Scroll m_scro = null!;
 
@@ -233,12 +230,7 @@ public sealed class guanghuan_gui : panel
         var now = aura.sx(self);
         var change = aura_text.change(data, sxs, now);
         sxs = now;
-        if (change != "")
-        {
-            var hider = m_dacheng_des.Node.GetOrAdd<hide_Label>();
-            (hider.m_time, m_dacheng_des.Text, m_dacheng_des.Active) = (0, change.TrimEnd('\n'), true);
-            m_dacheng_des.Node.TweenScale(0.5f, 1.2f, 0.2f).Then(() => hider.m_time = change_seconds);
-        }
+        m_dacheng_des.pop(change.TrimEnd('\n'));
         reset(keep: false);
     }
 

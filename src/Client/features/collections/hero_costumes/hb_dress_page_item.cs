@@ -3,9 +3,6 @@ namespace Sixfold.Client;
 /// <summary>A cell of a hero's wardrobe: one costume, worn, wearable or locked with how it is won.</summary>
 public sealed class hb_dress_page_item : Component
 {
-    const float enter_seconds = 0.5f;
-    const float slide = 100;
-
     /// <summary>The costume shown; none in an empty cell.</summary>
     public s_t_role_dress? m_t_role_dress;
 
@@ -57,9 +54,7 @@ public sealed class hb_dress_page_item : Component
         }
         Node.Name = $"costume_{row.id}";
         m_icon.Sprite = row.icon;
-        m_icon.Node.TweenPosition(new Vector3(slide * dir, 0, 0), Vector3.Zero, enter_seconds);
-        m_icon.Node.TweenScale(0.2f, 1, enter_seconds);
-        m_icon.Node.TweenAlpha(0, 1, enter_seconds);
+        m_icon.Node.enter_from(dir);
         (m_name.Text, m_pro.Sprite, m_button.Active) = (row.name, "szsjbi_003", true);
 
         var (available, worn) = (hero_costume.is_available(card, row), hero_costume.is_worn(card, row));

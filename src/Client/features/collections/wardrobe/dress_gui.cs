@@ -4,7 +4,6 @@ namespace Sixfold.Client;
 public sealed class dress_gui : panel
 {
     const string template = "ui/dress_gui";
-    const float notice_seconds = 1.6f;
 
     [Bound]
     dress_page_gui m_panel = null!;
@@ -226,25 +225,22 @@ public sealed class dress_gui : panel
         if (dress_achievements.next(self) is not { } next || !allowed(dress_achievements.check_claim(self, next)))
             return;
         m_effect.Active = true;
+        List<string> gains = [];
         ask<smsg_success>(
             opclient_t.CMSG_DRESS_UNLOCK_ACHIEVE,
             new cmsg_dress_unlock_achieve { achieve_id = next.id },
             book: reply =>
             {
-                if (reply.success)
-                    dress_achievements.apply_claim(self, next);
+                if (!reply.success)
+                    return;
+                dress_achievements.apply_claim(self, next);
+                gains = self.player_dress_chenjiu_check(next.id);
             },
             redraw: reply =>
             {
                 if (!reply.success)
                     return;
-                var hider = m_cj_sx.Node.GetOrAdd<hide_Label>();
-                (hider.m_time, m_cj_sx.Text, m_cj_sx.Active) = (
-                    0,
-                    string.Join('\n', self.player_dress_chenjiu_check(next.id)),
-                    true
-                );
-                m_cj_sx.Node.TweenScale(0.5f, 1.2f, 0.2f).Then(() => hider.m_time = notice_seconds);
+                m_cj_sx.pop(string.Join('\n', gains));
                 m_cj_effect.Active = is_effect();
                 chengjiu_gui();
             }

@@ -4,7 +4,6 @@ namespace Sixfold.Client;
 public sealed class dress_page_gui : Component, IMessage
 {
     const int per_page = 8;
-    const float notice_seconds = 1.6f;
 
     [Bound]
     Label shouji = null!;
@@ -112,9 +111,7 @@ public sealed class dress_page_gui : Component, IMessage
 
     void unlocked(List<string> lines)
     {
-        var hider = m_sx.Node.GetOrAdd<hide_Label>();
-        (hider.m_time, m_sx.Text, m_sx.Active) = (0, string.Join('\n', lines), true);
-        m_sx.Node.TweenScale(0.5f, 1.2f, 0.2f).Then(() => hider.m_time = notice_seconds);
+        m_sx.pop(string.Join('\n', lines));
         // When the next locked costume opens a new page, that page is shown; past the end the pager shows the last.
         var (listed, owned) = (dress_wear.listed(self).Count, self.m_t_player.dress_ids.Count);
         var stays = listed == 1 || (listed - 1) % per_page != 0 || owned == data.m_dbc_dress.rows.Count;

@@ -3,9 +3,6 @@ namespace Sixfold.Client;
 /// <summary>A cell of the heroine's wardrobe: one costume on the frame of its rarity, worn, owned or locked.</summary>
 public sealed class dress_page_item : Component
 {
-    const float enter_seconds = 0.5f;
-    const float slide = 100;
-
     public s_t_dress? m_dress;
 
     [Bound]
@@ -68,12 +65,7 @@ public sealed class dress_page_item : Component
         }
         Node.Name = $"costume_{dress.id}";
         m_icon.Sprite = dress.icon;
-        if (dir != 0)
-        {
-            m_icon.Node.TweenPosition(new Vector3(slide * dir, 0, 0), Vector3.Zero, enter_seconds);
-            m_icon.Node.TweenScale(0.2f, 1, enter_seconds);
-            m_icon.Node.TweenAlpha(0, 1, enter_seconds);
-        }
+        m_icon.Node.enter_from(dir);
         m_pro.Sprite = part_sprite(dress.type);
         m_name.Text = data.get_name_color(dress.color) + dress.name;
         m_tex.Sprite = icon_name(dress);
