@@ -253,13 +253,12 @@ public sealed class sign_gui : panel
         ask<smsg_huodong_reward>(
             opclient_t.CMSG_HUODONG_WEEK_LIBAO,
             new cmsg_huodong_reward { id = pack.id },
-            reply =>
+            book: reply =>
             {
                 event_rewards.book(reply);
                 daily_sign_in.apply_week_pack(self, pack);
                 post("deal_main_gui");
-                if (this)
-                    reset(m_select, keep: true);
-            }
+            },
+            redraw: _ => reset(m_select, keep: true)
         );
 }

@@ -130,12 +130,8 @@ public sealed class catch_card_gui : panel
         ask<smsg_chouka>(
             opclient_t.CMSG_CHOUKA,
             new cmsg_chouka { type = (int)kind },
-            reply =>
-            {
-                hero_draw.book(self, kind, reply);
-                if (this)
-                    close();
-            },
+            book: reply => hero_draw.book(self, kind, reply),
+            redraw: _ => close(),
             failed: _ => show_if_open()
         );
 
