@@ -183,7 +183,7 @@ public sealed class chat_gui : panel
             case "yq" when m_select is { } line:
                 m_oppanel.Active = false;
                 if (!not_yet.answers("yq"))
-                    send(opclient_t.CMSG_SOCIAL_ADD, new cmsg_social_add { player_guid = line.player_guid });
+                    ask(opclient_t.CMSG_SOCIAL_ADD, new cmsg_social_add { player_guid = line.player_guid });
                 break;
             case "color":
                 m_chcolor.Active = true;
