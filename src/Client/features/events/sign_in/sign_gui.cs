@@ -88,11 +88,7 @@ public sealed class sign_gui : panel
                 reset(week_packs, keep: false);
                 break;
             case "recharge" when allowed(daily_sign_in.check_bonus(self)):
-                ask(
-                    opclient_t.CMSG_DAILY_SIGN_REWARD,
-                    book: took_bonus,
-                    redraw: () => reset(m_select, keep: true)
-                );
+                ask(opclient_t.CMSG_DAILY_SIGN_REWARD, book: took_bonus, redraw: () => reset(m_select, keep: true));
                 break;
         }
     }
@@ -166,11 +162,7 @@ public sealed class sign_gui : panel
     void sign(int index)
     {
         if (daily_sign_in.can_sign(self) && daily_sign_in.claimable_cell(self) == index)
-            ask<smsg_daily_sign>(
-                opclient_t.CMSG_DAILY_SIGN,
-                book: signed,
-                redraw: _ => reset(calendar, keep: true)
-            );
+            ask<smsg_daily_sign>(opclient_t.CMSG_DAILY_SIGN, book: signed, redraw: _ => reset(calendar, keep: true));
     }
 
     void signed(smsg_daily_sign reply)
