@@ -17,15 +17,14 @@ sealed class client_sink : player_sink
 
     public override void play_sound(string path) => client.play_sound(path);
 
-    /// <summary>The checks that the player model asks for as time passes.</summary>
-    public override void send(opclient_t opcode)
+    public override void ask(opclient_t check)
     {
-        if (opcode == opclient_t.CMSG_QIYU_CHECK)
+        if (check == opclient_t.CMSG_QIYU_CHECK)
             qiyu_gui.check();
-        else if (opcode == opclient_t.CMSG_SHOP_CHECK)
+        else if (check == opclient_t.CMSG_SHOP_CHECK)
             sys.check_shops();
         else
-            world.Faults.Report($"the player model asks for {opcode}, whose reply nothing books");
+            world.Faults.Report($"the player model asks for {check}, whose reply nothing books");
     }
 
     public override void set_battle_speed(int setting)
