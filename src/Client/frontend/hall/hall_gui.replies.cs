@@ -33,6 +33,10 @@ public sealed partial class hall_gui
             self.drop_festival_items();
     }
 
+    /// <summary>No request of this client is answered under this opcode; a server that sends it offers a random event.</summary>
+    [route(opclient_t.CMSG_RANDOM_EVENT_LOOK)]
+    static void take_random_event() => ask(opclient_t.CMSG_RANDOM_EVENT_GET, new cmsg_random_event_get());
+
     static void take_events(smsg_huodong_view events)
     {
         self.m_huodong_czjh_count = events.czjh_count;
