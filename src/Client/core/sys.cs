@@ -29,8 +29,8 @@ public sealed partial class sys : Component, IMessage
     public string m_hall_name = "qv_game_hall";
     public player m_self = null!;
 
-    /// <summary>The lineup's fighting power is to be worked out again.</summary>
-    public bool m_check_bf;
+    /// <summary>The growth page whose effect the showing of a rise of power waits for.</summary>
+    public growth_page? m_power_waits_for;
 
     /// <summary>The tutorial has paused play.</summary>
     public bool m_pause;
@@ -143,7 +143,7 @@ public sealed partial class sys : Component, IMessage
 
     protected override void OnUpdate()
     {
-        if (m_check_bf)
+        if (m_self.is_filled && m_self.m_power_stale && m_power_waits_for?.holds_power != true)
             recheck_power();
         if (m_self.m_need_check_huiyi)
         {
@@ -172,9 +172,9 @@ public sealed partial class sys : Component, IMessage
         battle_logic_ex._instance is { } replay
         && (replay.is_under_way || bus.get_message_num(replay.m_battle_type) > 0);
 
+    /// <summary>Works the power out again after a change of what it comes from, and shows a rise.</summary>
     void recheck_power()
     {
-        m_check_bf = false;
         var before = m_self.m_t_player.bf;
         m_self.update_fighting();
         if (m_self.m_t_player.bf > before)

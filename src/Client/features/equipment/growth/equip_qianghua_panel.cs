@@ -110,7 +110,7 @@ public sealed class equip_qianghua_panel : equip_growth_page
                 return;
             check();
             count = page;
-            reset(piece, m_out_message);
+            reset(piece);
             m_icon.Node.SlideIn(new(0, 60, 0), 0.3f).Delayed(0.05f);
         };
         m_pager.reset(m_guids.Count, count);

@@ -105,7 +105,6 @@ public static class gear_orders
 
     static void report(opclient_t opcode, IMessageBody request)
     {
-        post("check_bf");
         send(opcode, request);
     }
 }
