@@ -167,7 +167,7 @@ public sealed class equip_gaizao_panel : equip_growth_page
 
     void send_reforge(opclient_t opcode)
     {
-        if (!this || m_play)
+        if (m_play)
             return;
         var (piece, locked) = (m_equip, m_atts.Index().Where(pair => is_lock(pair.Item)).Select(pair => pair.Index));
         var request = new cmsg_equip_gaizao { equip_guid = piece.guid };

@@ -118,7 +118,7 @@ public sealed class equip_jl_gui : equip_growth_page
 
     void refine(int levels)
     {
-        if (!this || m_play || !allowed(equip_refine.check(self, m_equip, levels)))
+        if (m_play || !allowed(equip_refine.check(self, m_equip, levels)))
             return;
         var piece = m_equip;
         ask(

@@ -316,14 +316,21 @@ public sealed partial class treasure_qianghua_gui : treasure_growth_page
             refill(false);
             return;
         }
+        var fed_to = m_treasure;
+        var request = new cmsg_treasure_enhance { enhance_guid = fed_to.guid };
+        request.treasure_guids.AddRange(fed.Select(piece => piece.guid));
+        ask(
+            opclient_t.CMSG_TREASURE_ENHANCE,
+            request,
+            book: () => book(() => treasure_enhance.apply(self, fed_to, fed)),
+            redraw: () => fed_on(fed)
+        );
+    }
+
+    void fed_on(List<treasure_t> fed)
+    {
         foreach (var slot in m_treasures)
             slot.Tappable = false;
-
-        var request = new cmsg_treasure_enhance { enhance_guid = m_treasure.guid };
-        request.treasure_guids.AddRange(fed.Select(piece => piece.guid));
-        book(() => treasure_enhance.apply(self, m_treasure, fed));
-        send(opclient_t.CMSG_TREASURE_ENHANCE, request);
-
         // What was fed is gone, so it can no longer be paged to.
         m_guids.RemoveAll(guid => fed.Exists(piece => piece.guid == guid));
         count = Math.Max(0, m_guids.IndexOf(m_treasure.guid));

@@ -147,14 +147,13 @@ public sealed class chong_neng_gui : hero_growth_page
         ask(
             opclient_t.CMSG_ROLE_UPGRADE,
             new cmsg_role_upgrade { role_guid = card.get_guid(), level = to },
-            () =>
+            book: () =>
             {
                 hero_level.apply(self, card, to);
-                if (this)
-                    close();
                 refresh_lineup(is_texiao);
                 post("update_houyuan");
                 announce("show_cn_label");
-            }
+            },
+            redraw: close
         );
 }

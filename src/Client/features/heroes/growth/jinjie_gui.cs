@@ -58,7 +58,12 @@ public sealed class jinjie_gui : hero_growth_page
         if (button.Name == "close")
             close();
         else if (button.Name == "jj_ok" && allowed(hero_advancement.check(self, m_card)))
-            ask(opclient_t.CMSG_ROLE_JINJIE, new cmsg_role_jinjie { role_guid = m_card.get_guid() }, advanced);
+            ask(
+                opclient_t.CMSG_ROLE_JINJIE,
+                new cmsg_role_jinjie { role_guid = m_card.get_guid() },
+                book: advanced(m_card),
+                redraw: close
+            );
     }
 
     protected override void update_ui()
@@ -111,15 +116,14 @@ public sealed class jinjie_gui : hero_growth_page
         return row.Child("icon");
     }
 
-    void advanced()
-    {
-        hero_advancement.apply(self, m_card);
-        foreach (var (skill, jlevel) in hero_advancement.skills(m_card))
-            if (jlevel == m_card.get_jlevel())
-                toast(text_of("advancement_skill_unlocked", skill.m_t_skill.name));
-        if (this)
-            close();
-        refresh_lineup(true);
-        announce("show_jj_label");
-    }
+    static Action advanced(ccard card) =>
+        () =>
+        {
+            hero_advancement.apply(self, card);
+            foreach (var (skill, jlevel) in hero_advancement.skills(card))
+                if (jlevel == card.get_jlevel())
+                    toast(text_of("advancement_skill_unlocked", skill.m_t_skill.name));
+            refresh_lineup(true);
+            announce("show_jj_label");
+        };
 }

@@ -147,20 +147,24 @@ public sealed class tu_po_gui : hero_growth_page
     {
         var objections = hero_breakthrough.objections(self, m_card);
         if (objections is [])
-            ask(opclient_t.CMSG_ROLE_TUPO, new cmsg_role_tupo { role_guid = m_card.get_guid() }, broke_through);
+            ask(
+                opclient_t.CMSG_ROLE_TUPO,
+                new cmsg_role_tupo { role_guid = m_card.get_guid() },
+                book: broke_through(m_card, is_texiao),
+                redraw: close
+            );
         else if (objections[0].missing_item() is { } fragment)
             seek(fragment);
         else
             objections.ForEach(why => allowed(why));
     }
 
-    void broke_through()
-    {
-        hero_breakthrough.apply(self, m_card);
-        if (this)
-            close();
-        refresh_lineup(is_texiao);
-        post("update_houyuan");
-        announce("show_tp_label");
-    }
+    static Action broke_through(ccard card, bool is_shown) =>
+        () =>
+        {
+            hero_breakthrough.apply(self, card);
+            refresh_lineup(is_shown);
+            post("update_houyuan");
+            announce("show_tp_label");
+        };
 }
