@@ -41,15 +41,12 @@ public abstract class growth_page : panel
     protected void seek(int item)
     {
         post("show_cl_gui", item);
-        if (return_path() is not ([_, ..] types, var guid))
-            return;
-        sys._instance.message_clear();
-        sys._instance.m_message_type.AddRange(types);
-        sys._instance.m_message_long.Add(guid);
+        if (return_path() is [_, ..] messages)
+            way_back.through_hall(messages);
     }
 
-    /// <summary>The messages that reopen this page from the hall, with the guid that they carry; none by default.</summary>
-    protected virtual (string[] types, ulong guid) return_path() => ([], 0);
+    /// <summary>The messages that reopen this page from the hall; none by default, so the player stays in the hall.</summary>
+    protected virtual List<s_message> return_path() => [];
 
     /// <summary>
     /// Plays a result's effect, which <paramref name="play"/> starts and ends by calling the action it is given, and then
