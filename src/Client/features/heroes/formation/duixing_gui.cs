@@ -89,7 +89,6 @@ public sealed partial class duixing_gui : panel
         report(opclient_t.CMSG_ROLE_DUIXING, new cmsg_duixing { src_site = from, dest_site = to });
         set_info(m_chosen, from);
         set_info(m_chosen, to);
-        post("check_bf");
     }
 
     /// <summary>The flag hides the upgrade tab, for the screens that prepare a battle.</summary>
@@ -188,6 +187,5 @@ public sealed partial class duixing_gui : panel
     void on_used(s_t_duixng row)
     {
         formations.use(self, row);
-        post("check_bf");
     }
 }

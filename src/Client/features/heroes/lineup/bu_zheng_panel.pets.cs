@@ -257,8 +257,11 @@ public sealed partial class bu_zheng_panel
                 if (!reply.success)
                     return;
                 book();
-                post("check_bf");
             },
-            redraw: _ => redraw()
+            redraw: reply =>
+            {
+                if (reply.success)
+                    redraw();
+            }
         );
 }

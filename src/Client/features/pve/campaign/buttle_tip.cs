@@ -221,7 +221,6 @@ public sealed class buttle_tip : panel
                 take(run, notify: false);
                 mission_run.record_sweep(self, mission);
             }
-            post("check_bf");
         }
     }
 }
