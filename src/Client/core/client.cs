@@ -99,10 +99,6 @@ public static class client
     /// <summary>Plays a spoken line in place of the last one.</summary>
     public static void play_voice(string path) => sys._instance.play_sound_ex(path);
 
-    /// <summary>Queues a request whose reply is for whoever hears it on the bus.</summary>
-    public static void send(opclient_t opcode, IMessageBody? request = null) =>
-        net_http._instance.send_msg(opcode, request ?? new cmsg_common());
-
     /// <summary>
     /// Asks the server, and hands its reply, and no other's, to <paramref name="book"/>, even if whatever asked is gone
     /// by then: the server has booked the change, so the client must too. A panel asks with its own <c>ask</c>, which
