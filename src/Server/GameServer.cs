@@ -20,6 +20,7 @@ public sealed class GameServer : IDisposable
         Data = data;
         Settings = settings;
         unsaved = new UnsavedRun(Log);
+        Refusals = new QuietLog(Log, settings.Clock);
         Features = new FeatureCatalog(settings.ExtraFeatures);
         Database = new Database(settings.DataFolder);
         Accounts = new AccountStore(Database, settings.PasswordIterations);
@@ -44,6 +45,9 @@ public sealed class GameServer : IDisposable
     internal Database Database { get; }
     internal AccountStore Accounts { get; }
     internal List<Link> Links { get; } = [];
+
+    /// <summary>Where refusals are logged, so that a flood of them is told in a few lines.</summary>
+    internal QuietLog Refusals { get; }
 
     /// <summary>Answers one HTTP request, waiting for it if the account service holds it back.</summary>
     public WebAnswer Handle(int port, string pathAndQuery, byte[] body) =>
@@ -87,6 +91,7 @@ public sealed class GameServer : IDisposable
     /// <summary>Lets features act on the passing of time. The host calls it once a second.</summary>
     public void Tick()
     {
+        Refusals.Flush();
         if (Features.HooksOf(Moment.Tick).Any())
             Guard("A tick", () => Transact(realm => realm.Raise(Moment.Tick)));
     }

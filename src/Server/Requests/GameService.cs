@@ -39,7 +39,7 @@ sealed class GameService(GameServer server)
         }
         catch (RefusedException refusal)
         {
-            server.Log($"{opcode} refused: {refusal.Message}");
+            server.Refusals.Write($"{opcode} refused: {refusal.Reply.Status}", $"{opcode} refused: {refusal.Message}");
             return refusal.Reply;
         }
         catch (Exception error) when (Database.Trouble(error) is { } trouble)
