@@ -23,6 +23,8 @@ public sealed class GameServer : IDisposable
         Refusals = new QuietLog(Log, settings.Clock);
         Features = new FeatureCatalog(settings.ExtraFeatures);
         Database = new Database(settings.DataFolder);
+        if (settings.DataFolder is { } folder)
+            Outbox.Narrow(folder);
         Accounts = new AccountStore(Database, settings.PasswordIterations);
         Saves = new Saves(this);
         accountService = new AccountService(this);

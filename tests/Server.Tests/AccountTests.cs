@@ -203,6 +203,37 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
+    public void The_server_s_folder_and_files_are_its_user_s_alone_even_those_of_an_older_server()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        var folder = Path.Combine(Folder, "server");
+        var everything = () => Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories).Append(folder);
+        void AssertOwnerOnly()
+        {
+            Assert.Contains(everything(), entry => entry.EndsWith("-wal"));
+            foreach (var entry in everything())
+                Assert.True(
+                    (File.GetUnixFileMode(entry) & (UnixFileMode)0b000_111_111) == 0,
+                    $"{entry} is {File.GetUnixFileMode(entry)}"
+                );
+        }
+
+        Restart(Settings with { DataFolder = folder });
+        Code("bind", Ann + AnnsMail);
+        Code("recovery", AnnsMail);
+        AssertOwnerOnly();
+
+        // An older server made them with the usual modes, but for the letters.
+        Server.Dispose();
+        foreach (var entry in everything().Where(entry => !entry.EndsWith(".txt")))
+            File.SetUnixFileMode(entry, File.GetUnixFileMode(entry) | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        Restart(Settings with { DataFolder = folder });
+        AssertOwnerOnly();
+        Assert.Equal(0, Code("login", Ann));
+    }
+
+    [Fact]
     public void Maintenance_is_announced_and_lets_in_only_the_accounts_named()
     {
         var (staff, player) = (Server.Saves.Create(Save.New), Server.Saves.Create(Save.New));
