@@ -23,7 +23,7 @@ sealed class ServerBench : Bench
         {
             yield return (
                 "server_start_ms",
-                Milliseconds(() => local = LocalServer.StartOrJoin(() => new GameServer(data, settings), address))
+                Milliseconds(() => local = LocalServer.StartOrJoin(settings, chosen => new GameServer(data, chosen)))
             );
             foreach (var figure in Play(local!.Game!))
                 yield return figure;
