@@ -17,7 +17,12 @@ sealed class ServerBench : Bench
     {
         var data = game_data.load_from(Repository.Pack, Console.Error.WriteLine);
         var folder = Directory.CreateTempSubdirectory("sixfold-bench-");
-        var settings = new ServerSettings { DataFolder = folder.FullName, Address = address };
+        var settings = new ServerSettings
+        {
+            DataFolder = folder.FullName,
+            Address = address,
+            Clock = TimeProvider.System,
+        };
         LocalServer? local = null;
         try
         {
