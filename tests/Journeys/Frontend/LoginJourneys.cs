@@ -152,6 +152,20 @@ public class LoginJourneys
         game.Tap("OK").Tap("Start").Expect(guid, Play(game));
     }
 
+    [Journey(Save.Veteran)]
+    public void A_second_account_on_this_game_inherits_nothing_of_the_first(Driver game)
+    {
+        game.Tap("liao_tian").Until("chat_gui");
+        ChatJourneys.Whisper(game, "Orrin", "Still there?");
+        game.Until("chat_gui/siliao/badge").Tap("chat_gui/close").Until("liao_tian");
+        game.Tap("bei_bao_last").Tap("suipian").Tap("bag_gui/close").Until("bei_bao_last");
+
+        var other = game.Server.Saves.Create(Save.Veteran);
+        SignIn(LogOut(game).Tap("Start").Tap("player_name"), other.Name, other.Password).Expect(other.Guid, Play(game));
+        game.Tap("event_gui/close").Tap("liao_tian").Until("chat_gui").Misses("chat_gui/siliao/badge").Tap("chat_gui/close");
+        game.Tap("bei_bao_last").Expect(true, game.Node("bag_gui/wupin").Require<Toggle>().On);
+    }
+
     internal static Driver FillBindForm(Driver game, string mail, string name, string password) =>
         game.Fill("email_text", mail)
             .Fill("account_text", name)

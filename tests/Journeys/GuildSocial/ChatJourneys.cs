@@ -106,7 +106,7 @@ public class ChatJourneys
     }
 
     /// <summary>Another player logs in, opens a chat link of their own and whispers to the player.</summary>
-    static void Whisper(Driver game, string from, string text)
+    internal static void Whisper(Driver game, string from, string text)
     {
         var server = game.Server;
         var account = server.Saves.Create(Save.Veteran);
