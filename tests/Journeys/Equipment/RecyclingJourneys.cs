@@ -70,7 +70,7 @@ public class RecyclingJourneys
             .Tap("equips/cells/1")
             .Tap("equips/cells/2")
             .Tap("equips/cells/2")
-            .Sees($"{alloy:N0}");
+            .Sees("mw", $"{alloy:N0}");
         game.Tap("Melt all cheap").Tap("cancel").Tap("Sell chosen").Sees($"Sell 2 chosen pieces for {gold:N0} Gold");
         game.Tap("ok")
             .Expect(1, game.Player.get_equip_num() - game.Player.m_equips.Count(piece => piece.role_guid != 0));

@@ -45,7 +45,7 @@ public class TreasureJourneys
         game.Tap("kc").Sees("as big as it gets").Tap("sui_pian").Misses("kc").Tap("hide_treasure");
 
         // From the bag, a growth page leads back to the bag.
-        game.Tap($"treasure_{Compass}").Tap("peiyang").Misses("locked").Tap("jinglian").Sees("Refine level 0");
+        game.Tap($"treasure_{Compass}").Tap("peiyang").Misses("locked").Tap("jinglian").Sees("standing", "Refine level 0");
         game.Tap("close").Until("bao_wu_list");
     }
 
@@ -60,7 +60,7 @@ public class TreasureJourneys
         OpenTreasures(game).Tap("cells/1").Sees("Brass Compass").Tap("qianghua").Sees("Enhance");
         var compass = Loose(game, Compass);
 
-        game.Tap("0").Tap("cells/1").Tap("ok").Sees("3,000").Tap("enhance");
+        game.Tap("0").Tap("cells/1").Tap("ok").Sees("powder", "3,000").Tap("enhance");
         game.Expect(true, compass.enhance > 0).Expect(4, game.Player.m_t_player.treasures.Count(IsLoose(game)));
         game.Tap("bq").Tap("enhance").Expect(2, game.Player.m_t_player.treasures.Count(IsLoose(game)));
         game.Expect(true, game.Player.m_t_player.gold < 1_000_000).Wait(1);
@@ -92,7 +92,7 @@ public class TreasureJourneys
             player.Record.gold = 10;
         });
         OpenTreasures(game).Tap("cells/0").Tap("qianghua").Tap("enhance").Sees("Choose treasures to feed");
-        game.Tap("bq").Sees("3,000").Tap("enhance").Sees("Not enough Gold");
+        game.Tap("bq").Sees("powder", "3,000").Tap("enhance").Sees("Not enough Gold");
         game.Tap("enhance_ex").Tap("add").Sees("Not a single level is within reach").Tap("cancle");
         game.Expect(0, Loose(game, Compass).enhance).Expect(10, game.Player.m_t_player.gold).Tap("close");
     }
@@ -107,11 +107,11 @@ public class TreasureJourneys
             player.Record.gold = 1_000_000;
         });
         var stones = game.Player.get_item_num(item_id.treasure_refine_stone);
-        OpenTreasures(game).Tap("cells/0").Tap("jinglian").Sees("Refine level 0");
+        OpenTreasures(game).Tap("cells/0").Tap("jinglian").Sees("standing", "Refine level 0");
         var compass = game.Player.m_treasures.First(piece => piece.template_id == Compass && piece.enhance == 1);
-        game.Tap("jinglian").Sees("Refine level 1").Wait(1).Tap("jinglian").Sees("Refine level 2").Wait(1);
+        game.Tap("jinglian").Sees("standing", "Refine level 1").Wait(1).Tap("jinglian").Sees("standing", "Refine level 2").Wait(1);
         game.Tap("jinglian")
-            .Sees("Refine level 3")
+            .Sees("standing", "Refine level 3")
             .Wait(1)
             .Expect(1, game.Player.get_treasure_num(Compass) - Worn(game, Compass));
         game.Expect(3, compass.jilian).Expect(stones - 82, game.Player.get_item_num(item_id.treasure_refine_stone));
@@ -143,7 +143,7 @@ public class TreasureJourneys
         });
         OpenTreasures(game).Tap("cells/0").Tap("sx").Sees("Towards star 1");
         var compass = Loose(game, Compass);
-        game.Tap("sx").Sees("lucky strike").Sees("Progress +7").Sees("7/20").Shot("lucky");
+        game.Tap("sx").Sees("lucky strike").Sees("Progress +7").Sees("num", "7/20").Shot("lucky");
         BannerStandsClear(game, "lucky strike");
         game.Expect((7, 20, 2000), (compass.star_exp, compass.star_rates.Count, compass.star_gold)).Wait(1);
         game.Tap("ysx")
@@ -179,7 +179,7 @@ public class TreasureJourneys
             KeepOnly(player, Orrery);
             (player.Player.m_treasures.Last().enhance, player.Record.jewel) = (10, 1000);
         });
-        OpenTreasures(game).Tap("cells/0").Tap("cast").Sees("Orrery of Ages").Sees("550").Tap("zhuzao");
+        OpenTreasures(game).Tap("cells/0").Tap("cast").Sees("Orrery of Ages").Sees("jewel", "550").Tap("zhuzao");
         var forged = Loose(game, ForgedOrrery);
         game.Expect(450, game.Player.m_t_player.jewel).Expect(true, forged.enhance > 0).Sees("--");
         game.Tap("close").Sees("Treasures held");

@@ -34,7 +34,7 @@ public class LoginJourneys
         SignIn(game, other.Name, "sextant").Expect(other.Guid, Play(game));
 
         SignIn(LogOut(game).Tap("Start").Tap("player_name"), "ada", "compass");
-        game.Tap("select_server").Tap("My servers").Sees("Lv.1").Tap("1").Expect(guest, Play(game));
+        game.Tap("select_server").Tap("My servers").Sees("state", "Lv.1").Tap("1").Expect(guest, Play(game));
     }
 
     [Journey]

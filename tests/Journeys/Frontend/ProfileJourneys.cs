@@ -26,7 +26,7 @@ public class ProfileJourneys
         game.Tap("Portrait").Tap("Choose").Expect(game.Player.m_t_player.template_id != portrait);
         game.Tap("Nation").Tap("Lunara").Tap("gq_ok").Expect(2, game.Player.m_t_player.nalflag);
 
-        game.Tap("Feedback").Fill("question_input", new string('a', 401)).Type("b").Sees("200/200");
+        game.Tap("Feedback").Fill("question_input", new string('a', 401)).Type("b").Sees("num", "200/200");
         game.Expect(401, game.Node("question_input").Require<TextInput>().Text.Length).Tap("Done");
 
         // Another server may answer a bind with code 2, and no token.

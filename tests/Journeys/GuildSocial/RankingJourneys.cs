@@ -9,15 +9,15 @@ public class RankingJourneys
         game.Tap("pai_hang").Sees("Opens at level 10");
         game.Arrange(player => player.Record.level = 10);
 
-        game.Tap("pai_hang").Sees("No. 1").Sees("1/13").Expect(!game.Node("left").Require<Button>().Enabled);
+        game.Tap("pai_hang").Sees("rank", "No. 1").Sees("page", "1/13").Expect(!game.Node("left").Require<Button>().Enabled);
         game.Wait(1).Shot("level");
-        game.Tap("right").Sees("No. 5").Sees("2/13");
+        game.Tap("right").Sees("rank", "No. 5").Sees("page", "2/13");
         for (var page = 2; page < 13; page++)
             game.Tap("right");
-        game.Sees("No. 49").Sees("No. 50").Misses("No. 51").Sees("13/13");
+        game.Sees("rank", "No. 49").Sees("rank", "No. 50").Misses("No. 51").Sees("page", "13/13");
         game.Expect(!game.Node("right").Require<Button>().Enabled);
 
-        game.Tap("pttoper").Sees("Furthest mission").Sees("1/13").Wait(1).Shot("campaign");
+        game.Tap("pttoper").Sees("Furthest mission").Sees("page", "1/13").Wait(1).Shot("campaign");
         game.Tap("xstoper").Sees("Stars won").Wait(1).Shot("stars");
         var lists = hall_gui._instance.panels.find<toper_gui>(toper_gui.template)!;
         game.Expect(
@@ -41,7 +41,7 @@ public class RankingJourneys
     [Journey(Save.Veteran)]
     public void The_power_list_opened_from_the_hall_is_filed_under_power(Driver game)
     {
-        game.Post("show_toper_bf").Sees("No. 1");
+        game.Post("show_toper_bf").Sees("rank", "No. 1");
         var lists = hall_gui._instance.panels.find<toper_gui>(toper_gui.template)!;
         game.Until(() => lists.m_flag[ranking.by_level] && lists.m_flag[ranking.by_power], "both lists");
 
@@ -71,7 +71,7 @@ public class RankingJourneys
                 router.run(new s_message("show_player_info_gui") { m_object = [bare] });
             }
         );
-        game.Sees("[ff0000]Nobody").Sees("None yet").Sees("Lv. 0").Tap("zhenrong").Sees("No heroes");
+        game.Sees("[ff0000]Nobody").Sees("None yet").Sees("level", "Lv. 0").Tap("zhenrong").Sees("No heroes");
         game.Tap("common_player_panel_ex/close").Tap("hide").Misses("Captain's card");
     }
 

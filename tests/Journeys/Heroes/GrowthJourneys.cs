@@ -16,8 +16,8 @@ public class GrowthJourneys
     public void A_hero_levels_up_as_far_as_the_player_and_the_purse_allow(Driver game)
     {
         game.Arrange(veteran => veteran.Record.level = 84);
-        game.Tap(Lineup).Tap("chong_neng").Sees("Lv. 81").Hold("up", 1).Sees("Reach level 85 yourself");
-        game.Tap("down").Sees("+3").Shot("planned").Tap("cn_ok").Shot("levelled").Expect(83, Hero.get_level());
+        game.Tap(Lineup).Tap("chong_neng").Sees("end", "Lv. 81").Hold("up", 1).Sees("Reach level 85 yourself");
+        game.Tap("down").Sees("count", "+3").Shot("planned").Tap("cn_ok").Shot("levelled").Expect(83, Hero.get_level());
 
         game.Arrange(veteran => veteran.Record.gold = 0);
         game.Tap(Lineup).Tap("chong_neng").Tap("cn_ok").Sees("Not enough Gold");
@@ -61,8 +61,8 @@ public class GrowthJourneys
         game.Tap(Lineup).Tap("chong_neng").Tap("cn_ok").Sees("highest level").Tap("chong_neng_gui_ex/close");
         game.Tap("jinjie").Tap("jj_ok").Sees("highest rank").Tap("jing_jie_gui_ex/close");
         game.Tap("tu_po").Tap("tp_ok").Sees("--/--").Tap("tu_po_gui_ex/close");
-        game.Tap("ji_neng").Tap("levelup_max").Sees("Lv. 40/40").Tap("zs_skill").Shot("exclusive_top");
-        game.Tap("levelup").Sees("Level 5").Tap("skill_gui_ex/close");
+        game.Tap("ji_neng").Tap("levelup_max").Sees("cell_0", "Lv. 40/40").Tap("zs_skill").Shot("exclusive_top");
+        game.Tap("levelup").Sees("zs_level", "Level 5").Tap("skill_gui_ex/close");
         game.Tap("shenping").Sees("highest quality").Misses("jj").Shot("quality_top");
     }
 
@@ -75,9 +75,9 @@ public class GrowthJourneys
             (hero.jlevel, hero.bskill_counts[0]) = (3, 9);
         });
         game.Tap(Lineup).Tap("ji_neng").Tap("cell_3").Sees("Advance this hero to Veteran I");
-        game.Tap("cell_2").Tap("levelup_max").Sees("Lv. 2/40").Shot("raised").Expect(2, Hero.m_role.jskill_level[2]);
+        game.Tap("cell_2").Tap("levelup_max").Sees("cell_2", "Lv. 2/40").Shot("raised").Expect(2, Hero.m_role.jskill_level[2]);
 
-        game.Tap("zs_skill").Sees("9 / 10").Shot("tasks").Tap("levelup").Sees("Finish every task first");
+        game.Tap("zs_skill").Sees("jindu", "9 / 10").Shot("tasks").Tap("levelup").Sees("Finish every task first");
         game.Tap("task_1/go").Until("switch").Misses("levelup");
         game.Tap("switch").Tap("start").Tap("Skip").Until("continue", WholeFight).Tap("continue");
         game.Expect(10, Hero.m_role.bskill_counts[0]).Relogin();

@@ -25,7 +25,7 @@ public class LineupJourneys
     public void Heroes_are_fielded_replaced_and_removed(Driver game)
     {
         game.Arrange(SetBack(level: 9, heroes: 2));
-        game.Tap(Lineup).Sees("Lv. 23").Tap("cards/2").Misses("remove").Tap(FirstPick).Expect(3, Self.zhen_count());
+        game.Tap(Lineup).Sees("cards", "Lv. 23").Tap("cards/2").Misses("remove").Tap(FirstPick).Expect(3, Self.zhen_count());
 
         var reserve = fielding.reserves(Self)[1].get_guid();
         game.Tap("card_view/7").Tap("gear/0").Sees("Only heroes in the lineup");
@@ -53,7 +53,7 @@ public class LineupJourneys
             player.Record.gold = 20_000;
             wearing.wear_treasure(player.Player, fielding.hero_at(player.Player, 0)!, new(1, 0));
         });
-        game.Tap(Lineup).Tap("gongzheng").Sees("40 / 50").Tap("bw").Sees("Equipment enhancement");
+        game.Tap(Lineup).Tap("gongzheng").Sees("bar", "40 / 50").Tap("bw").Sees("Equipment enhancement");
         game.Tap("jn")
             .Tap("scro/0")
             .Misses("Skill mastery")
@@ -166,6 +166,6 @@ public class LineupJourneys
         game.Tap(Lineup).Tap("houyuan");
         for (var slot = 0; slot < support_line.slots; slot++)
             game.Tap($"supporters/{slot}").Tap(FirstPick);
-        game.Sees("Inspiration tier").Tap("guwu").Sees("80 / 90").Tap("zhuwei").Sees("No tier");
+        game.Sees("Inspiration tier").Tap("guwu").Sees("bar", "80 / 90").Tap("zhuwei").Sees("No tier");
     }
 }

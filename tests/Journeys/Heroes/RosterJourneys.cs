@@ -25,15 +25,15 @@ public class RosterJourneys
                 s_t_reward.item(CaptainGene, 1)
             )
         );
-        game.Tap("huo_ban").Sees("Crew of 3").Tap("shui_pian").Sees("39 / 40").Shot("fragments");
-        game.Tap("Combine").Sees("Tap to continue").Sees("Pip").Tap("main").Sees("39 / 40").Misses("Combine");
+        game.Tap("huo_ban").Sees("count", "Crew of 3").Tap("shui_pian").Sees("progress", "39 / 40").Shot("fragments");
+        game.Tap("Combine").Sees("Tap to continue").Sees("Pip").Tap("main").Sees("progress", "39 / 40").Misses("Combine");
         game.Expect(0, game.Player.get_item_num(PipFragment));
 
         game.Tap("ji_yin").Shot("genes").Tap("Exchange").Sees("Tap to continue").Sees("Kessa").Tap("main");
         game.Tap("Bram Gene/sell").Sees("for 350 Arena Points").Tap("OK").Expect(350, game.Player.m_t_player.jjc_point);
         game.Tap("yijianfenjie").Tap("OK").Sees("No genes yet").Expect(650, game.Player.m_t_player.jjc_point);
         game.Tap("yijianfenjie").Tap("OK").Sees("no spare genes");
-        game.Tap("ka_pai").Sees("Crew of 5").Tap("hide_partner").Until("huo_ban");
+        game.Tap("ka_pai").Sees("count", "Crew of 5").Tap("hide_partner").Until("huo_ban");
     }
 
     [Journey(Save.Veteran)]

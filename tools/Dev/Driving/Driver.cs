@@ -184,6 +184,17 @@ public sealed partial class Driver : IDisposable
             settle: false
         );
 
+    /// <summary>
+    /// Waits until a thing, or a text inside it, reads this whole: <c>Sees("ranking", "3")</c> is not met by "Rank 23" or
+    /// by a 3 elsewhere on the screen. A number that a journey claims is best seen this way.
+    /// </summary>
+    public Driver Sees(string thing, string text, float seconds = Patience) =>
+        Step(
+            $"sees {thing} read {text}",
+            () => Await(() => Screen.Reads(thing, text), seconds, $"nothing that goes by \"{thing}\" reads \"{text}\""),
+            settle: false
+        );
+
     /// <summary>Waits until no text holds this and nothing goes by this name.</summary>
     public Driver Misses(string thing) =>
         Step($"misses {thing}", () => Await(() => !Has(thing), 5, $"\"{thing}\" still shows"), settle: false);
