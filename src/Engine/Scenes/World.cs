@@ -24,6 +24,7 @@ public sealed partial class World
 
     public ContentPack Content { get; }
     public Faults Faults { get; }
+
     /// <summary>
     /// For looks alone: shakes, wind, sparks, the order of what is shown. Each frame may draw from it any number of times,
     /// so nothing that a player keeps or a journey names may come from it.

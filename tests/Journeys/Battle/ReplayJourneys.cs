@@ -63,7 +63,13 @@ public class ReplayJourneys
 
         var lost = Ringside.Between([203], 30, [702, 703, 704]);
         lost.Record.can_jump = false;
-        ringside.Open(lost, "qv_chapter04").Sees("wave", "1/1").Sees("turn", "1/20").Misses("skip").Wait(4).Shot("bosses");
+        ringside
+            .Open(lost, "qv_chapter04")
+            .Sees("wave", "1/1")
+            .Sees("turn", "1/20")
+            .Misses("skip")
+            .Wait(4)
+            .Shot("bosses");
         game.Until(() => ringside.Results.Count > 1, "the result", seconds: 300);
         game.Expect(ringside.Results is [_, (false, false)]);
     }

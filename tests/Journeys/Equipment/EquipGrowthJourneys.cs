@@ -27,7 +27,12 @@ public class EquipGrowthJourneys
     public void Equipment_is_enhanced_a_level_and_ten_at_a_press_across_the_heros_pieces(Driver game)
     {
         var gold = game.Player.m_t_player.gold;
-        game.Tap(Lineup).Tap(Weapon).Sees("Sunforged Blade").Sees("value", "40/120").Tap("qianghua").Sees("after", "+41");
+        game.Tap(Lineup)
+            .Tap(Weapon)
+            .Sees("Sunforged Blade")
+            .Sees("value", "40/120")
+            .Tap("qianghua")
+            .Sees("after", "+41");
         game.Tap("enhance").Wait(Effect).Expect(41, Worn(0).enhance).Expect(gold - 3_100, Record.gold);
         game.Tap("enhance_ex").Wait(Effect).Expect(51, Worn(0).enhance).Sees("value", "51/120");
 

@@ -45,7 +45,11 @@ public class TreasureJourneys
         game.Tap("kc").Sees("as big as it gets").Tap("sui_pian").Misses("kc").Tap("hide_treasure");
 
         // From the bag, a growth page leads back to the bag.
-        game.Tap($"treasure_{Compass}").Tap("peiyang").Misses("locked").Tap("jinglian").Sees("standing", "Refine level 0");
+        game.Tap($"treasure_{Compass}")
+            .Tap("peiyang")
+            .Misses("locked")
+            .Tap("jinglian")
+            .Sees("standing", "Refine level 0");
         game.Tap("close").Until("bao_wu_list");
     }
 
@@ -109,7 +113,12 @@ public class TreasureJourneys
         var stones = game.Player.get_item_num(item_id.treasure_refine_stone);
         OpenTreasures(game).Tap("cells/0").Tap("jinglian").Sees("standing", "Refine level 0");
         var compass = game.Player.m_treasures.First(piece => piece.template_id == Compass && piece.enhance == 1);
-        game.Tap("jinglian").Sees("standing", "Refine level 1").Wait(1).Tap("jinglian").Sees("standing", "Refine level 2").Wait(1);
+        game.Tap("jinglian")
+            .Sees("standing", "Refine level 1")
+            .Wait(1)
+            .Tap("jinglian")
+            .Sees("standing", "Refine level 2")
+            .Wait(1);
         game.Tap("jinglian")
             .Sees("standing", "Refine level 3")
             .Wait(1)

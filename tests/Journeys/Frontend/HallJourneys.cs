@@ -24,7 +24,11 @@ public class HallJourneys
     public void The_hud_follows_the_player_and_waits_for_a_return_path(Driver game)
     {
         game.Arrange(player => (player.Record.tili, player.Record.last_tili_time) = (40, player.Player.m_timer.now()));
-        game.Sees("tili_text", "40/150").Sees("00:05:").Skip(TimeSpan.FromMinutes(6)).Sees("tili_text", "41/150").Sees("--/--");
+        game.Sees("tili_text", "40/150")
+            .Sees("00:05:")
+            .Skip(TimeSpan.FromMinutes(6))
+            .Sees("tili_text", "41/150")
+            .Sees("--/--");
 
         var record = game.Player.m_t_player;
         game.Until("vb/badge");

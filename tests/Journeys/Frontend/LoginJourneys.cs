@@ -162,7 +162,11 @@ public class LoginJourneys
 
         var other = game.Server.Saves.Create(Save.Veteran);
         SignIn(LogOut(game).Tap("Start").Tap("player_name"), other.Name, other.Password).Expect(other.Guid, Play(game));
-        game.Tap("event_gui/close").Tap("liao_tian").Until("chat_gui").Misses("chat_gui/siliao/badge").Tap("chat_gui/close");
+        game.Tap("event_gui/close")
+            .Tap("liao_tian")
+            .Until("chat_gui")
+            .Misses("chat_gui/siliao/badge")
+            .Tap("chat_gui/close");
         game.Tap("bei_bao_last").Expect(true, game.Node("bag_gui/wupin").Require<Toggle>().On);
     }
 

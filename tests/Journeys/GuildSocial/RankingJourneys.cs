@@ -9,7 +9,10 @@ public class RankingJourneys
         game.Tap("pai_hang").Sees("Opens at level 10");
         game.Arrange(player => player.Record.level = 10);
 
-        game.Tap("pai_hang").Sees("rank", "No. 1").Sees("page", "1/13").Expect(!game.Node("left").Require<Button>().Enabled);
+        game.Tap("pai_hang")
+            .Sees("rank", "No. 1")
+            .Sees("page", "1/13")
+            .Expect(!game.Node("left").Require<Button>().Enabled);
         game.Wait(1).Shot("level");
         game.Tap("right").Sees("rank", "No. 5").Sees("page", "2/13");
         for (var page = 2; page < 13; page++)

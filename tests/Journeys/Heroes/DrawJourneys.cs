@@ -22,7 +22,13 @@ public class DrawJourneys
         game.Sees("Free in 23:59").Expect(game.Player.has_card(Ember)).Expect(jewels, game.Player.m_t_player.jewel);
         game.Tap("yellowten").Until("recharge_dialog_box(Clone)").Tap("Cancel");
 
-        game.Tap("tj").Sees("yisuoji", "On the crew (3)").Tap("weisuoji").Tap("Orion").Sees("Aptitude 13").Wait(2).Shot("details");
+        game.Tap("tj")
+            .Sees("yisuoji", "On the crew (3)")
+            .Tap("weisuoji")
+            .Tap("Orion")
+            .Sees("Aptitude 13")
+            .Wait(2)
+            .Shot("details");
         game.Tap("role").Sees("opens at Cadet I").Tap("card_info_ex(Clone)/close").Tap("tj_panel/close");
         game.Tap("help").Tap("help_close").Skip(TimeSpan.FromDays(1)).Sees("Free draw!").Tap("close").Until("huo_ban");
     }

@@ -75,7 +75,11 @@ public class GrowthJourneys
             (hero.jlevel, hero.bskill_counts[0]) = (3, 9);
         });
         game.Tap(Lineup).Tap("ji_neng").Tap("cell_3").Sees("Advance this hero to Veteran I");
-        game.Tap("cell_2").Tap("levelup_max").Sees("cell_2", "Lv. 2/40").Shot("raised").Expect(2, Hero.m_role.jskill_level[2]);
+        game.Tap("cell_2")
+            .Tap("levelup_max")
+            .Sees("cell_2", "Lv. 2/40")
+            .Shot("raised")
+            .Expect(2, Hero.m_role.jskill_level[2]);
 
         game.Tap("zs_skill").Sees("jindu", "9 / 10").Shot("tasks").Tap("levelup").Sees("Finish every task first");
         game.Tap("task_1/go").Until("switch").Misses("levelup");

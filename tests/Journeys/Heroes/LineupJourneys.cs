@@ -25,7 +25,12 @@ public class LineupJourneys
     public void Heroes_are_fielded_replaced_and_removed(Driver game)
     {
         game.Arrange(SetBack(level: 9, heroes: 2));
-        game.Tap(Lineup).Sees("cards", "Lv. 23").Tap("cards/2").Misses("remove").Tap(FirstPick).Expect(3, Self.zhen_count());
+        game.Tap(Lineup)
+            .Sees("cards", "Lv. 23")
+            .Tap("cards/2")
+            .Misses("remove")
+            .Tap(FirstPick)
+            .Expect(3, Self.zhen_count());
 
         var reserve = fielding.reserves(Self)[1].get_guid();
         game.Tap("card_view/7").Tap("gear/0").Sees("Only heroes in the lineup");

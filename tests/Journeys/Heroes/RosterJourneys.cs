@@ -26,7 +26,12 @@ public class RosterJourneys
             )
         );
         game.Tap("huo_ban").Sees("count", "Crew of 3").Tap("shui_pian").Sees("progress", "39 / 40").Shot("fragments");
-        game.Tap("Combine").Sees("Tap to continue").Sees("Pip").Tap("main").Sees("progress", "39 / 40").Misses("Combine");
+        game.Tap("Combine")
+            .Sees("Tap to continue")
+            .Sees("Pip")
+            .Tap("main")
+            .Sees("progress", "39 / 40")
+            .Misses("Combine");
         game.Expect(0, game.Player.get_item_num(PipFragment));
 
         game.Tap("ji_yin").Shot("genes").Tap("Exchange").Sees("Tap to continue").Sees("Kessa").Tap("main");

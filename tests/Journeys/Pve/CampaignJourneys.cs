@@ -135,7 +135,12 @@ public class CampaignJourneys
 
         game.Tap("fu_ben").Tap("switch").Tap("start");
         game.Until(() => game.Has("Star Force") && !game.Has("levelup"), "the last row, uncovered", WholeFight);
-        game.Until("levelup").Tap("levelup/continue").Sees("Flawless!").Sees("exp_bar", "Lv 4").Tap("continue").Sees("star_bar", "3/30");
+        game.Until("levelup")
+            .Tap("levelup/continue")
+            .Sees("Flawless!")
+            .Sees("exp_bar", "Lv 4")
+            .Tap("continue")
+            .Sees("star_bar", "3/30");
     }
 
     [Journey(Save.Veteran, At = "2027-01-04T23:59:00+08:00")]

@@ -103,7 +103,10 @@ public class ArenaJourneys
         });
 
         game.Tap("huo_dong_last").Tap("6").Sees("My rank").Tap("0/fight").Tap("Skip").Until("defeat").Tap("defeat");
-        game.Sees("was too strong this time").Sees("My rank").Sees("ranking", "3").Expect(2, game.Player.m_t_player.energy);
+        game.Sees("was too strong this time")
+            .Sees("My rank")
+            .Sees("ranking", "3")
+            .Expect(2, game.Player.m_t_player.energy);
     }
 
     /// <summary>Puts the player at a rank of the ladder, which the bots fill in order of power.</summary>

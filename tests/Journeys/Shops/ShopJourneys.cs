@@ -114,7 +114,13 @@ public class ShopJourneys
 
         // What the count comes to is checked once the player says yes, and a recharge is offered instead.
         game.Arrange(player => (player.Record.vip, player.Record.jewel) = (4, 100));
-        game.Tap("shop_last").Tap("hei_shi").Tap("scro/0/buy").Tap("add").Sees("zprice", "175").Tap("queding").Tap("ok");
+        game.Tap("shop_last")
+            .Tap("hei_shi")
+            .Tap("scro/0/buy")
+            .Tap("add")
+            .Sees("zprice", "175")
+            .Tap("queding")
+            .Tap("ok");
         game.Until("recharge_dialog_box").Tap("recharge_dialog_box/ok").Until("recharge_gui");
         game.Expect(!game.Has("buy_num_gui") && !game.Has("item_shop_gui"));
         game.Expect(100, game.Player.m_t_player.jewel).Tap("recharge_gui/close");

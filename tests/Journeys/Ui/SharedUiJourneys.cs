@@ -24,7 +24,12 @@ public class SharedUiJourneys
     [Journey(Save.Veteran)]
     public void Icons_fit_their_slots_and_tell_what_they_are(Driver game)
     {
-        game.Do("icons", ShowEveryIcon).Shot("icons").Sees("resource_1", "x128K").Sees("count", "3/5").Sees("count", "7/--").Sees("plus", "+12");
+        game.Do("icons", ShowEveryIcon)
+            .Shot("icons")
+            .Sees("resource_1", "x128K")
+            .Sees("count", "3/5")
+            .Sees("count", "7/--")
+            .Sees("plus", "+12");
 
         foreach (
             var (icon, told) in new[]
@@ -295,7 +300,12 @@ public class SharedUiJourneys
                 window.Child("stats").show_stats([new("Attack", 1284, 1342)]);
             }
         );
-        game.Sees("level", "Lv 12").Sees("number", "5000K").Sees("after", "1,342").Sees("00:00:5").Wait(1).Expect(2, levelsGained);
+        game.Sees("level", "Lv 12")
+            .Sees("number", "5000K")
+            .Sees("after", "1,342")
+            .Sees("00:00:5")
+            .Wait(1)
+            .Expect(2, levelsGained);
         game.Expect(Math.Abs(game.Node("exp").Require<ProgressBar>().Value - 0.5f) < 0.02f);
 
         var price = game.Node("price").Require<Label>();
