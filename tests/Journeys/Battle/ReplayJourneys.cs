@@ -36,11 +36,11 @@ public class ReplayJourneys
     {
         game.Arrange(player => (player.Record.level, player.Record.vip) = (6, 0));
         var (ringside, fight) = (new Ringside(game), TwoWaves());
-        ringside.Open(fight).Tap("speed").Sees("unlock at level 7").Expect(1, game.World.Clock.Scale);
+        ringside.Open(fight).Tap("speed").Refused("battle_speed_locked", 7).Expect(1, game.World.Clock.Scale);
 
         game.Arrange(player => player.Record.level = 7);
         new Ringside(game).Open(fight).Tap("speed").Expect(1.5f, game.World.Clock.Scale);
-        game.Tap("speed").Sees("unlocks at level 20").Expect(1, game.World.Clock.Scale);
+        game.Tap("speed").Refused("battle_top_speed_locked", 20).Expect(1, game.World.Clock.Scale);
 
         game.Arrange(player => player.Record.level = 20);
         (ringside = new Ringside(game)).Open(fight).Tap("speed", times: 2).Expect(2, game.World.Clock.Scale);

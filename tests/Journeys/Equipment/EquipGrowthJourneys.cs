@@ -113,8 +113,8 @@ public class EquipGrowthJourneys
         game.Tap("equip_detail/ok");
 
         game.Arrange(player => player.Record.level = 45);
-        game.Tap(Lineup).Tap(Weapon).Tap("gaizao").Sees("Reforging opens at level 50");
-        game.Tap("shengxing").Sees("Stars open at level 80").Expect(1, Worn(0).locked);
+        game.Tap(Lineup).Tap(Weapon).Tap("gaizao").Refused("equip_detail_448_73", 50);
+        game.Tap("shengxing").Refused("equip_detail_493_73", 80).Expect(1, Worn(0).locked);
         var weapon = Worn(0);
         game.Tap("remove").Expect(0ul, weapon.role_guid).Expect(0ul, fielding.hero_at(Self, 0)!.m_role.zhuangbeis[0]);
     }

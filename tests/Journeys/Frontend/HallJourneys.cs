@@ -9,9 +9,9 @@ public class HallJourneys
         game.Tap("switch").Misses("Lineup").Tap("switch").Tap("more").Misses("Lineup").Tap("last").Sees("Lineup");
 
         game.Arrange(player => player.Record.level = 37);
-        game.Tap("jun_tuan").Sees("Opens at level 38").Tap("shop_last").Misses("Memory Shop").Tap("shop_back");
-        game.Tap("more").Tap("chenghao").Sees("Titles open at level 38").Tap("pet").Sees("Pets open at level 70");
-        game.Tap("ji_ban_last").Tap("memory").Sees("Opens at level 50");
+        game.Tap("jun_tuan").Refused("refusal_level", 38).Tap("shop_last").Misses("Memory Shop").Tap("shop_back");
+        game.Tap("more").Tap("chenghao").Refused("hall_title_level", 38).Tap("pet").Refused("hall_pet_level", 70);
+        game.Tap("ji_ban_last").Tap("memory").Refused("refusal_level", 50);
 
         // The battle settings stay on the device, where a beginner must not inherit them.
         (client.data.m_player_data.m_speed, client.data.m_player_data.m_auto_skill) = (2, 1);
@@ -48,6 +48,6 @@ public class HallJourneys
 
         game.Arrange(player => player.Record.level = 14);
         game.Tap("huo_dong_last").Sees("Arena").Misses("Secret Realm");
-        game.Tap("Treasure Raids").Sees("Treasure Raids opens at level 15").Tap("close").Until("main_gui");
+        game.Tap("Treasure Raids").Refused("mode_needs_level_for", 15, "Treasure Raids").Tap("close").Until("main_gui");
     }
 }

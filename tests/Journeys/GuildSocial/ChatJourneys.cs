@@ -101,7 +101,7 @@ public class ChatJourneys
     public void Chat_opens_at_level_twenty(Driver game)
     {
         game.Arrange(player => player.Record.level = chatting.opens_at_level - 1);
-        game.Tap("liao_tian").Fill("line", "Hi").Tap("send").Sees("Chat opens at level 20").Shot("level");
+        game.Tap("liao_tian").Fill("line", "Hi").Tap("send").Refused("chat_opens_at", 20).Shot("level");
         game.Expect(0, danmu_panel._instance!.m_danmus.Count);
     }
 

@@ -44,8 +44,8 @@ public class LineupJourneys
         game.Tap("tihuan").Tap("remove").Sees("Health-").Expect(0ul, Record.zhenxing[0]);
         game.Expect(0ul, Self.get_equip_guid(gear[0])!.role_guid).Sees(fielding.hero_at(Self, 1)!.m_t_class.name);
 
-        game.Tap("tu_po").Sees("Opens at level 18").Tap("gear/4").Sees("Treasures open at level 15");
-        game.Tap("huwei").Sees("Opens at level 75").Tap("pet_icon").Sees("Opens at level 70");
+        game.Tap("tu_po").Refused("refusal_level", 18).Tap("gear/4").Refused("bu_zheng_treasures_open_at", 15);
+        game.Tap("huwei").Refused("refusal_level", 75).Tap("pet_icon").Refused("refusal_level", 70);
         game.Tap("xiang_xi").Tap("sm").Tap("help_close").Tap("close").Until(Lineup);
         game.Post("buzheng_show").Until("chong_neng").Misses(Lineup);
     }
@@ -100,7 +100,7 @@ public class LineupJourneys
 
         var charm = HeroAt(0).treasures[1];
         game.Tap("treasure_button").Tap("yremove_treasure").Expect(0ul, HeroAt(0).treasures[0]);
-        game.Tap("bw/1").Sees("Opens at level 28");
+        game.Tap("bw/1").Refused("refusal_level", 28);
         game.Tap("change_treasure").Expect(HeroAt(0).treasures[0] != 0).Expect(charm, HeroAt(0).treasures[1]);
         game.Tap("card_des/close").Sees(fielding.hero_at(Self, 0)!.m_t_class.name);
     }
@@ -148,7 +148,7 @@ public class LineupJourneys
         game.Tap(Lineup).Tap("duixing").Drag("hero0", onto: "hero3").Drag("hero1", onto: "hero5");
         game.Drag("hero2", onto: "cells/12").Expect("3 5 2 0 4 1", string.Join(' ', Record.duixing));
 
-        game.Tap("Arrowhead").Tap("Bulwark").Sees("Bulwark opens at level 30").Misses("Crescent");
+        game.Tap("Arrowhead").Tap("Bulwark").Refused("duixing_locked", 30, "Bulwark").Misses("Crescent");
         game.Tap("use").Expect(2, Record.duixing_id);
 
         game.Tap("up").Tap("sj").Expect(1, Record.duixing_level).Expect(4_399, Record.gold);
@@ -159,7 +159,12 @@ public class LineupJourneys
     public void The_support_line_fills_as_its_slots_open(Driver game)
     {
         game.Arrange(player => player.Record.level = 43);
-        game.Tap(Lineup).Tap("houyuan").Tap("supporters/2").Sees("not open yet").Tap("guwu").Sees("Opens at level 75");
+        game.Tap(Lineup)
+            .Tap("houyuan")
+            .Tap("supporters/2")
+            .Sees("not open yet")
+            .Tap("guwu")
+            .Refused("refusal_level", 75);
         game.Tap("supporters/1").Tap(FirstPick).Expect(Record.houyuan[1] != 0);
         game.Tap("supporters/1").Tap("remove").Expect(0ul, Record.houyuan[1]);
 

@@ -55,7 +55,7 @@ public class ArenaJourneys
             PlaceAt(player, rank: 150);
         });
 
-        game.Tap("huo_dong_last").Tap("6").Tap("8/sweep").Sees("Sweeping opens at VIP 5 or at level 65");
+        game.Tap("huo_dong_last").Tap("6").Tap("8/sweep").Refused("arena_sweep_locked", 5, 65);
         game.Do(
             "a sweep with no runs",
             () =>

@@ -172,7 +172,7 @@ public class ShopJourneys
         game.Tap("Refresh").Expect(before_points - 20, points()).Expect(before_paid - 2, paid_left());
 
         game.Arrange(player => player.Record.jjc_point = 19);
-        game.Tap("shop_last").Tap("hb_shop").Tap("Refresh").Sees("A refresh takes 20 Arena Points");
+        game.Tap("shop_last").Tap("hb_shop").Tap("Refresh").Refused("partner_shop_gui_246_47");
         game.Arrange(player => (player.Record.jjc_point, player.Record.shop4_refresh_num) = (1000, 1000));
         game.Tap("shop_last").Tap("hb_shop").Tap("Refresh").Sees("No refreshes are left today");
         game.Expect(1000, points());

@@ -195,6 +195,13 @@ public sealed partial class Driver : IDisposable
             settle: false
         );
 
+    /// <summary>
+    /// Waits for the toast that tells why something was refused, by the key of its text and the values it is given:
+    /// <c>Refused("chat_opens_at", 20)</c>. A journey that shows a refusal shows why, not only that one came.
+    /// </summary>
+    public Driver Refused(string key, params object?[] values) =>
+        Sees("toasts", Markup.Strip(client.text_of(key, values)));
+
     /// <summary>Waits until no text holds this and nothing goes by this name.</summary>
     public Driver Misses(string thing) =>
         Step($"misses {thing}", () => Await(() => !Has(thing), 5, $"\"{thing}\" still shows"), settle: false);
