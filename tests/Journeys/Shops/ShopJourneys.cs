@@ -91,6 +91,30 @@ public class ShopJourneys
         game.Tap("lian_jing").Sees("renum", "12/12").Misses("djten").Tap("dj").Sees("renum", "11/12");
     }
 
+    /// <summary>The shape of a test of one panel: a prepared player, the panel opened by its route, and what it reads.</summary>
+    [Journey(Save.Veteran)]
+    public void Gold_touch_opens_alone_on_a_prepared_player_and_reads_its_numbers_whole(Driver game)
+    {
+        game.Arrange(player => (player.Record.vip, player.Record.dj_num, player.Record.level) = (3, 11, 60));
+
+        game.Opens("show_jd_gui").Sees("renum", "1/12").Sees("gold", "59,200").Misses("djten");
+        game.Expect(FailsToSee(game, "renum", "1/1") && FailsToSee(game, "gold", "59"));
+        game.Tap("dj").Sees("renum", "0/12").Expect(!game.Node("dj").Require<Button>().Enabled);
+    }
+
+    static bool FailsToSee(Driver game, string thing, string text)
+    {
+        try
+        {
+            game.Sees(thing, text, seconds: 0.2f);
+            return false;
+        }
+        catch (DriveFailure)
+        {
+            return true;
+        }
+    }
+
     [Journey(Save.Veteran)]
     public void The_market_caps_a_good_by_vip_level_and_asks_more_for_each_one(Driver game)
     {

@@ -169,6 +169,26 @@ public sealed partial class Driver : IDisposable
             }
         );
 
+    /// <summary>
+    /// Opens a panel by the message that its route answers, as if the player had found the way there, and waits until
+    /// it stands. With <see cref="Arrange"/> before it, a test of one panel is a prepared player and this one step, with
+    /// no taps through the login and the hall.
+    /// </summary>
+    public Driver Opens(string message, params int[] ints) =>
+        Step(
+            $"opens {message}",
+            () =>
+            {
+                var before = Panels().ToHashSet();
+                router.run(new s_message(message) { m_ints = [.. ints] });
+                Await(() => Panels().Any(panel => !before.Contains(panel)), Patience, $"\"{message}\" opened no panel");
+            }
+        );
+
+    /// <summary>What stands on the two layers of panels: the window manager's and the hall's.</summary>
+    static IEnumerable<Node> Panels() =>
+        client.windows.m_ui_cam.Children.Concat(hall_gui._instance.Node.Children).Where(node => node.Active);
+
     /// <summary>Waits for a thing to show.</summary>
     public Driver Until(string thing, float seconds = Patience) =>
         Until(() => Screen.Find(thing).Count > 0, $"until {thing}", seconds);
