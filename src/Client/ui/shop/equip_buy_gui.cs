@@ -155,7 +155,12 @@ public sealed class equip_buy_gui : panel
                 failed: _ => release()
             );
         else
-            ask<smsg_shop_buy>(opcode, request_for(sale, count), reply => book(sale, count, reply), failed: _ => release());
+            ask<smsg_shop_buy>(
+                opcode,
+                request_for(sale, count),
+                reply => book(sale, count, reply),
+                failed: _ => release()
+            );
     }
 
     /// <summary>Sends a purchase that a shop has had confirmed, and books it as if this dialog had sent it.</summary>

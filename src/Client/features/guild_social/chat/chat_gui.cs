@@ -189,10 +189,9 @@ public sealed class chat_gui : panel
                 (m_siliao.On, m_type, m_show_effect) = (true, chatting.whisper, false);
                 reset();
                 break;
-            case "yq" when m_select is { } line:
+            case "yq" when m_select is not null:
                 m_oppanel.Active = false;
-                if (!not_yet.answers("yq"))
-                    send(opclient_t.CMSG_SOCIAL_ADD, new cmsg_social_add { player_guid = line.player_guid });
+                not_yet.answers("yq");
                 break;
             case "color":
                 m_chcolor.Active = true;
