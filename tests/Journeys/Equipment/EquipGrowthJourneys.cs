@@ -46,11 +46,11 @@ public class EquipGrowthJourneys
     {
         game.Arrange(player => player.Record.level = 41);
         game.Tap(Lineup).Tap(Weapon).Tap("qianghua").Tap("enhance_ex").Wait(Effect).Expect(41, Worn(0).enhance);
-        game.Tap("enhance").Sees("Reach a higher level").Tap("close");
+        game.Tap("enhance").Refused("bag_gui_2039_75").Tap("close");
 
         game.Arrange(player => (player.Record.level, player.Record.gold) = (120, 5_000));
         game.Tap(Lineup).Tap(Weapon).Tap("qianghua").Tap("enhance_ex").Wait(Effect).Expect(42, Worn(0).enhance);
-        game.Tap("enhance").Sees("Not enough Gold").Expect(1_750, Record.gold);
+        game.Tap("enhance").Refused("refusal_short", "Gold").Expect(1_750, Record.gold);
     }
 
     [Journey(Save.Veteran)]
@@ -64,7 +64,7 @@ public class EquipGrowthJourneys
         game.Arrange(Keep(RefineStone, 0));
         game.Tap(Lineup).Tap(Weapon).Tap("jinglian").Tap("jinglian").Sees("Where to find it").Expect(4, Worn(0).jilian);
         game.Arrange(player => player.Record.gold = 0);
-        game.Tap(Lineup).Tap(Weapon).Tap("jinglian").Tap("jinglian").Sees("Not enough Gold");
+        game.Tap(Lineup).Tap(Weapon).Tap("jinglian").Tap("jinglian").Refused("refusal_short", "Gold");
     }
 
     [Journey(Save.Veteran)]

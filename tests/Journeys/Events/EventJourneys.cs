@@ -25,7 +25,7 @@ public class EventJourneys
             .Tap("ok")
             .Sees("Sold out")
             .Expect(jewels - 120, game.Player.m_t_player.jewel);
-        game.Tap("pack_4/get").Sees("Not enough");
+        game.Tap("pack_4/get").Refused("refusal_short", "Jewels");
         game.Expect(1, game.Player.m_t_player.huodong_week_libao.Count);
 
         game.Skip(TimeSpan.FromMinutes(4)).Tap("dsign").Tap("day_4");

@@ -11,14 +11,14 @@ public class ProfileJourneys
         game.Arrange(player => player.Record.jewel = 0);
         game.Tap("self").Sees("veteran").Misses(Saved.m_token);
 
-        game.Tap("Gift code").Tap("Redeem").Sees("Enter a code");
+        game.Tap("Gift code").Tap("Redeem").Refused("info_enter_code");
         game.Fill("lbinput", "welcome")
             .Tap("Redeem", times: 2)
             .Tap("lbclose")
             .Expect(300, game.Player.m_t_player.jewel);
 
         var price = naming.rename_price(game.Player);
-        game.Tap("change_name").Fill("new_name", "Star Moth").Tap("queding").Sees("no spaces");
+        game.Tap("change_name").Fill("new_name", "Star Moth").Tap("queding").Refused("naming_illegal");
         game.Fill("new_name", "Starmoth").Tap("queding").Tap("OK").Misses("queding").Sees("Starmoth");
         game.Expect(300 - price, game.Player.m_t_player.jewel);
 

@@ -28,7 +28,7 @@ public class RankingJourneys
         );
 
         game.Tap("bftoper").Tap("view/1").Sees("Captain's card").Wait(1).Shot("details");
-        game.Tap("tianjia").Sees("Not available yet");
+        game.Tap("tianjia").Refused("not_available_yet");
         game.Tap("zhenrong").Until("common_player_panel_ex").Tap("common_player_panel_ex/close");
         game.Tap("qiechuo").Until(() => game.Has("continue") || game.Has("defeat"), "the duel to end", 180);
         game.Tap(game.Has("continue") ? "continue" : "defeat").Until("lvtoper");
@@ -84,6 +84,6 @@ public class RankingJourneys
         game.Tap("fu_ben").Tap("switch").Tap("start").Until("Skip");
         var rival = new smsg_player_look { name = "Rival", level = 30 };
         game.Post(new s_message("show_player_info_gui") { m_object = [rival] }).Tap("qiechuo");
-        game.Sees("A duel can wait until this fight is over.").Tap("hide").Tap("Skip").Tap("continue");
+        game.Refused("look_spar_after_fight").Tap("hide").Tap("Skip").Tap("continue");
     }
 }

@@ -8,8 +8,8 @@ public class DrawJourneys
     public void The_first_draw_is_free_and_brings_a_hero_and_the_rest_must_be_paid_for(Driver game)
     {
         game.WithoutTutorial();
-        game.Tap("zhao_mu_last").Sees("Free draw!").Tap("buleone").Sees("Not enough Recruit Tickets");
-        game.Tap("catch_2").Sees("Not enough Friendship");
+        game.Tap("zhao_mu_last").Sees("Free draw!").Tap("buleone").Refused("draw_short_of_tickets");
+        game.Tap("catch_2").Refused("draw_short_of_friendship");
         var jewels = game.Player.m_t_player.jewel;
 
         game.Tap("yellowone")

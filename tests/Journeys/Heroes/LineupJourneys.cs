@@ -33,9 +33,9 @@ public class LineupJourneys
             .Expect(3, Self.zhen_count());
 
         var reserve = fielding.reserves(Self)[1].get_guid();
-        game.Tap("card_view/7").Tap("gear/0").Sees("Only heroes in the lineup");
+        game.Tap("card_view/7").Tap("gear/0").Refused("bu_zheng_only_fielded_wear");
         game.Tap("shangzhen").Expect(reserve, Record.zhenxing[3]);
-        game.Tap("cards/4").Sees("not open yet").Tap("card_view/6").Misses("shangzhen");
+        game.Tap("cards/4").Refused("bu_zheng_slot_locked").Tap("card_view/6").Misses("shangzhen");
 
         var (leaver, gear) = (HeroAt(0), HeroAt(0).zhuangbeis.ToList());
         game.Tap("cards/0").Tap("tihuan").Tap(FirstPick).Expect(HeroAt(0) != leaver);
@@ -67,7 +67,7 @@ public class LineupJourneys
             .Tap("gongzheng_mubiao_gui/close");
 
         game.Tap("yremove").Expect(HeroAt(0).zhuangbeis.TrueForAll(guid => guid == 0));
-        game.Tap("gongzheng").Sees("Wear all four");
+        game.Tap("gongzheng").Refused("bu_zheng_wear_all_four");
         game.Tap("gear/0")
             .Tap("cells/3")
             .Sees("Attack+")
@@ -79,7 +79,7 @@ public class LineupJourneys
         game.Expect("30501 30502 30503 30504", string.Join(' ', worn.Select(piece => piece.template_id)));
 
         game.Tap("yenhance").Expect(worn[3].enhance > 5).Expect(worn.Sum(piece => piece.enhance), Record.qh_task_num);
-        game.Tap("yenhance").Sees("Not enough Gold");
+        game.Tap("yenhance").Refused("refusal_short", "Gold");
     }
 
     [Journey(Save.Veteran)]
@@ -135,7 +135,7 @@ public class LineupJourneys
             .Tap("pet_guard_scro/select")
             .Expect(HeroAt(0).pet != guard.guid);
         game.Tap("huwei").Tap("guard_xiexia").Expect(0ul, HeroAt(0).pet);
-        game.Tap("guanghuan_icon").Sees("Not available yet");
+        game.Tap("guanghuan_icon").Refused("not_available_yet");
         game.Tap("look").Wait(4).Tap("main").Until("tihuan");
     }
 
@@ -152,7 +152,7 @@ public class LineupJourneys
         game.Tap("use").Expect(2, Record.duixing_id);
 
         game.Tap("up").Tap("sj").Expect(1, Record.duixing_level).Expect(4_399, Record.gold);
-        game.Tap("sj").Sees("Not enough Gold").Expect(1, Record.duixing_level);
+        game.Tap("sj").Refused("refusal_short", "Gold").Expect(1, Record.duixing_level);
     }
 
     [Journey(Save.Veteran)]
@@ -162,7 +162,7 @@ public class LineupJourneys
         game.Tap(Lineup)
             .Tap("houyuan")
             .Tap("supporters/2")
-            .Sees("not open yet")
+            .Refused("bu_zheng_slot_locked")
             .Tap("guwu")
             .Refused("refusal_level", 75);
         game.Tap("supporters/1").Tap(FirstPick).Expect(Record.houyuan[1] != 0);

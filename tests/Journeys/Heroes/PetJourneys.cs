@@ -28,7 +28,7 @@ public class PetJourneys
         var level = kindle.level;
         game.Tap("sj").Tap("add10").Tap("queding").Expect(kindle.level >= level + 11);
 
-        game.Tap("close").Tap("jinjie").Tap("sj").Sees("Fill every slot first");
+        game.Tap("close").Tap("jinjie").Tap("sj").Refused("pet_jingjie_gui_340_47");
         for (var slot = 0; slot < 4; slot++)
             game.Tap($"icons/{slot}").Tap("equip");
         game.Tap("icons/0").Sees("You have 199").Tap("guanbi");
@@ -52,11 +52,11 @@ public class PetJourneys
                 kindle.jinjie_slot[slot] = item;
             Keep(player, WovenCollar, 0);
         });
-        OpenPets(game).Tap("chong_neng").Tap("sj").Sees("Not enough food or Gold");
-        game.Tap("icons/0").Tap("slots/0").Tap("ok").Tap("sj").Sees("Not enough Gold").Wait(4);
-        game.Tap("close").Tap("jinjie").Tap("sj").Sees("Not enough Gold").Wait(4);
-        game.Tap("close").Tap("shengxing").Tap("sj").Sees("Not enough Gold");
-        game.Tap("close").Tap("Mochi").Tap("shengxing").Tap("sj").Sees("level is too low");
+        OpenPets(game).Tap("chong_neng").Tap("sj").Refused("pet_weiyang_gui_316_47");
+        game.Tap("icons/0").Tap("slots/0").Tap("ok").Tap("sj").Refused("refusal_short", "Gold").Wait(4);
+        game.Tap("close").Tap("jinjie").Tap("sj").Refused("refusal_short", "Gold").Wait(4);
+        game.Tap("close").Tap("shengxing").Tap("sj").Refused("refusal_short", "Gold");
+        game.Tap("close").Tap("Mochi").Tap("shengxing").Tap("sj").Refused("pet_shengxing_gui_225_46");
         game.Tap("close").Tap("jinjie").Sees("Mochi").Tap("icons/0").Sees("Woven Collar");
         game.Expect(99, game.Player.m_t_player.gold);
     }

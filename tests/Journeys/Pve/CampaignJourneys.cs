@@ -100,7 +100,7 @@ public class CampaignJourneys
         game.Tap("fu_ben").Tap("jy").Sees("Rimehold (Elite)").Tap("down").Tap("encounter_0").Tap("attack");
         game.Tap("Skip").Until("continue").Tap("continue");
         game.Expect(game.Player.get_item_num(item_id.formation_stone) > scrolls);
-        game.Tap("down").Tap("encounter_0").Sees("already won").Tap("up1");
+        game.Tap("down").Tap("encounter_0").Refused("qiyu_gui_152_71").Tap("up1");
 
         game.Skip(TimeSpan.FromHours(6)).Until(() => game.Player.m_t_player.qiyu_suc is [0, 0, 0], "new encounters");
     }

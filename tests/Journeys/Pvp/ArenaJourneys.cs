@@ -80,7 +80,7 @@ public class ArenaJourneys
         game.Tap("duixing")
             .Tap("duixing_gui_ex/close")
             .Tap("shop")
-            .Sees("Not available yet")
+            .Refused("not_available_yet")
             .Tap("buy_count")
             .Sees("Restores 10 energy")
             .Tap("Cancel");

@@ -21,7 +21,11 @@ public class ShopJourneys
 
         // The gift of VIP 1 costs 90 Jewels.
         game.Arrange(player => player.Record.jewel = 89);
-        game.Tap("vip").Sees("VIP 1 perks").Tap("vip/Buy").Sees("Not enough Jewels").Misses("select_dialog_box");
+        game.Tap("vip")
+            .Sees("VIP 1 perks")
+            .Tap("vip/Buy")
+            .Refused("refusal_short", "Jewels")
+            .Misses("select_dialog_box");
         game.Arrange(player => player.Record.jewel = 120);
         game.Tap("vip").Tap("vip/Buy").Tap("ok").Sees("Bought").Expect(30, game.Player.m_t_player.jewel);
         game.Tap("left").Sees("page", "15/15").Expect(!game.Node("vip/Buy").Require<Button>().Enabled);
@@ -166,7 +170,7 @@ public class ShopJourneys
         int paid_left() => hero_shop.paid_refreshes_left(game.Player);
 
         // The league's shop waits for the league.
-        game.Tap("shop_last").Tap("cw_shop").Sees("Not available yet").Tap("hb_shop");
+        game.Tap("shop_last").Tap("cw_shop").Refused("not_available_yet").Tap("hb_shop");
         var asked = false;
         for (var slot = 0; slot < hero_shop.slots; slot++)
         {
@@ -198,7 +202,7 @@ public class ShopJourneys
         game.Arrange(player => player.Record.jjc_point = 19);
         game.Tap("shop_last").Tap("hb_shop").Tap("Refresh").Refused("partner_shop_gui_246_47");
         game.Arrange(player => (player.Record.jjc_point, player.Record.shop4_refresh_num) = (1000, 1000));
-        game.Tap("shop_last").Tap("hb_shop").Tap("Refresh").Sees("No refreshes are left today");
+        game.Tap("shop_last").Tap("hb_shop").Tap("Refresh").Refused("master_shop_gui_212_58");
         game.Expect(1000, points());
     }
 }

@@ -237,7 +237,7 @@ public class SharedUiJourneys
             .Tap("slots/2")
             .Tap("slots/1")
             .Tap("slots/0")
-            .Sees("No more will fit");
+            .Refused("item_page_item_50_47");
         game.Tap("ok").Expect($"{grand} {small}", string.Join(' ', sys._instance.m_select_items));
     }
 

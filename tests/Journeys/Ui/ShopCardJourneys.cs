@@ -27,7 +27,7 @@ public class ShopCardJourneys
             .Expect(potions + 3, game.Player.get_item_num(item_id.stamina_potion));
 
         game.Post("buy_num_gui", purchase.stamina_potion_row, (int)purchase_kind.limited);
-        game.Tap("queding").Sees("There are none left to buy").Tap("cancle");
+        game.Tap("queding").Refused("equip_buy_gui_988_59").Tap("cancle");
     }
 
     [Journey(Save.Veteran)]
