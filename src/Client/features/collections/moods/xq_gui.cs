@@ -162,10 +162,10 @@ public sealed class xq_gui : panel
         var draw = mood.draw_list(data, picture, card.get_template_id());
         if (draw.Count == 0)
             return;
-        t_xinqing_event = data.get_t_xinqing_event(draw[world.Random.Next(draw.Count)]);
+        t_xinqing_event = data.get_t_xinqing_event(draw[world.Draws("date").Next(draw.Count)]);
         if (t_xinqing_event is not { } row)
             return;
-        m_indexes = mood.draw_answers(world.Random, data, row.type);
+        m_indexes = mood.draw_answers(world.Draws("date"), data, row.type);
         foreach (var (k, index) in m_indexes.Index())
         {
             var answer = answers.Child($"xuan{k + 1}");
