@@ -101,6 +101,21 @@ public sealed partial class Driver : IDisposable
         return this;
     }
 
+    /// <summary>
+    /// Taps a thing and, without waiting for the game to settle, taps again at a place a moment later, as an impatient
+    /// player does.
+    /// </summary>
+    public Driver TapAndTapAgain(string thing, Vector2 pixel, float seconds) =>
+        Step(
+            $"tap {thing} and tap again",
+            () =>
+            {
+                Press(Reach(thing), seconds: 0);
+                Frames(seconds);
+                Press(pixel, seconds: 0);
+            }
+        );
+
     /// <summary>Taps a place given in pixels, as for something in the 3D scene.</summary>
     public Driver TapAt(Vector2 pixel) => Step("tap", () => Press(pixel, seconds: 0));
 
