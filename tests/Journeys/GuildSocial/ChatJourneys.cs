@@ -101,8 +101,14 @@ public class ChatJourneys
     public void Chat_opens_at_level_twenty(Driver game)
     {
         game.Arrange(player => player.Record.level = chatting.opens_at_level - 1);
-        game.Tap("liao_tian").Fill("line", "Hi").Tap("send").Sees("Chat opens at level 20").Shot("level");
-        game.Expect(0, danmu_panel._instance!.m_danmus.Count);
+        // The line says so before anything is typed in vain, and takes no typing.
+        game.Tap("liao_tian").Sees("Chat opens at level 20").Shot("level");
+        game.Expect(game.Screen.Reach("line") is null, "the line takes no tap");
+        game.Expect(!game.Node("send").Require<Button>().Enabled, "send is greyed");
+
+        game.Tap("chat_gui/close").Arrange(player => player.Record.level = chatting.opens_at_level);
+        game.Tap("liao_tian").Fill("line", "Hi").Tap("send").Sees("Hi");
+        game.Expect(1, danmu_panel._instance!.m_danmus.Count);
     }
 
     /// <summary>Another player logs in, opens a chat link of their own and whispers to the player.</summary>
