@@ -44,6 +44,8 @@ public class HallJourneys
 
         game.Arrange(player => player.Record.level = 14);
         game.Tap("huo_dong_last").Sees("Arena").Misses("Secret Realm");
-        game.Tap("Treasure Raids").Sees("Treasure Raids opens at level 15").Tap("close").Until("main_gui");
+        // A mode that is not there yet says only that, and no level at which it would open.
+        game.Misses("Opens at level 15").Tap("Treasure Raids").Sees("Not available yet").Shot("not yet");
+        game.Tap("close").Until("main_gui");
     }
 }
