@@ -154,6 +154,12 @@ public sealed partial class Driver : IDisposable
     /// <summary>Types into the field that has the keyboard.</summary>
     public Driver Type(string text) => Step("type", () => World.Input.Type(text));
 
+    /// <summary>Presses a key of the keyboard, by its name: escape, enter, tab, left, ...</summary>
+    public Driver PressKey(string name) =>
+        Enum.TryParse<Key>(name, ignoreCase: true, out var key)
+            ? Step($"key {name}", () => World.Input.KeyDown(key))
+            : throw new DriveFailure($"there is no key \"{name}\". These are: {string.Join(" ", Enum.GetNames<Key>())}");
+
     /// <summary>Taps a field and replaces its text.</summary>
     public Driver Fill(string field, string text)
     {
