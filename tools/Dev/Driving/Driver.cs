@@ -40,7 +40,11 @@ public sealed partial class Driver : IDisposable
     public Driver(DriveSetup setup)
     {
         this.setup = setup;
-        clock = new FakeTimeProvider(setup.Start);
+        // The fake clock keeps its start as UTC; the device lives in the zone that the start is written in.
+        clock = new FakeTimeProvider(setup.Start.ToUniversalTime());
+        clock.SetLocalTimeZone(
+            TimeZoneInfo.CreateCustomTimeZone($"UTC{setup.Start.Offset}", setup.Start.Offset, "device", "device")
+        );
         string[] overlay = setup.Template is { } file ? [Path.GetFullPath("../..", Path.GetFullPath(file))] : [];
         log = setup.DataFolder is { } folder ? new LogFile(Directory.CreateDirectory(folder).FullName, clock) : null;
         Game = new Game(
