@@ -282,6 +282,7 @@ public class RequestTests : ServerTest
             status => Assert.EndsWith(".", Data.m_dbc_error.find((int)status)?.message)
         );
 
+    [Document("Diary")]
     sealed class Diary
     {
         public List<sport_t> Entries { get; } = [];

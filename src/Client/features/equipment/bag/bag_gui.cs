@@ -356,6 +356,9 @@ public sealed partial class bag_gui : panel
                 m_t_equip = self.get_equip_guid(guid);
                 show_equip_property();
                 break;
+            case { m_type: "equipsp_he_cheng", m_ints: [var id, ..] } when data.get_item(id) is { } fragment:
+                make_equipment(fragment);
+                break;
             case { m_type: "show_baowu_select", m_long: [var guid, ..] }:
                 m_t_treasure = self.get_treasure_guid(guid);
                 show_treasure_property();

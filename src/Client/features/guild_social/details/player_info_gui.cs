@@ -70,8 +70,8 @@ public sealed class player_info_gui : panel
     {
         switch (button.Name)
         {
-            case "tianjia" when !not_yet.answers("tianjia"):
-                send(opclient_t.CMSG_SOCIAL_ADD, new cmsg_social_add { player_guid = m_msg.guid });
+            case "tianjia":
+                not_yet.answers("tianjia");
                 break;
             case "zhenrong":
                 windows.show_common_player(m_msg);

@@ -58,10 +58,6 @@ public sealed class partner_shop_gui : panel
     {
         switch (message)
         {
-            case { m_type: "buy_item", m_ints: [var id, var slot] } when offer_in(slot, id) is { } offer:
-                (m_t_shop, m_gezi) = (data.get_role_shop(id), slot);
-                offer_to_buy(offer);
-                break;
             // The slots may have been drawn anew while the question was open: what is bought is what was asked about.
             case { m_type: "select_buy_item" } when m_t_shop != null && offer_in(m_gezi, m_t_shop.id) is { } offer:
                 buy(m_gezi, offer);
@@ -107,8 +103,11 @@ public sealed class partner_shop_gui : panel
             ? hero_shop.offer(self, slot)
             : null;
 
-    void offer_to_buy(shop_offer offer)
+    void offer_to_buy(temaihui_card card)
     {
+        if (offer_in(card.m_slot, card.m_shop_id) is not { } offer)
+            return;
+        (m_t_shop, m_gezi) = (data.get_role_shop(card.m_shop_id), card.m_slot);
         if (offer.price.resource != resource_kind.jewel)
         {
             buy(m_gezi, offer);
@@ -143,7 +142,7 @@ public sealed class partner_shop_gui : panel
         var record = self.m_t_player;
         foreach (var (id, sold) in record.shop2_ids.Zip(record.shop2_sell).Take(hero_shop.slots))
         {
-            var card = temaihui_card.add(m_root, shop_kind.hero, (int)id, sold, shop: this);
+            var card = temaihui_card.add(m_root, shop_kind.hero, (int)id, offer_to_buy, sold, shop: this);
             if (animated)
                 card.slide_in();
         }

@@ -29,16 +29,6 @@ public sealed class item_shop_gui : panel
     {
         switch (message)
         {
-            case { m_type: "buy_xg_item", m_ints: [var id, ..] }:
-                m_t_shop_xg = data.get_shop_xg(id);
-                post(
-                    new s_message("buy_num_gui")
-                    {
-                        m_ints = [id, (int)purchase_kind.limited],
-                        m_string = ["buy_temaihui_item"],
-                    }
-                );
-                break;
             case { m_type: "buy_temaihui_item", m_ints: [var count, var total, ..] } when m_t_shop_xg != null:
                 ask_to_confirm(m_t_shop_xg, count, total);
                 break;
@@ -61,6 +51,19 @@ public sealed class item_shop_gui : panel
         shop.show();
         if (message.m_type == "hei_shi")
             hall_gui.hide_hud();
+    }
+
+    /// <summary>The player picks how many to buy.</summary>
+    void choose_count(temaihui_card card)
+    {
+        m_t_shop_xg = data.get_shop_xg(card.m_shop_id);
+        post(
+            new s_message("buy_num_gui")
+            {
+                m_ints = [card.m_shop_id, (int)purchase_kind.limited],
+                m_string = ["buy_temaihui_item"],
+            }
+        );
     }
 
     void ask_to_confirm(s_t_shop_xg good, int count, int total)
@@ -98,7 +101,7 @@ public sealed class item_shop_gui : panel
             )
         )
         {
-            var card = temaihui_card.add(m_scro, shop_kind.limited, row.id, shop: this);
+            var card = temaihui_card.add(m_scro, shop_kind.limited, row.id, choose_count, shop: this);
             if (animated)
                 card.slide_in();
         }

@@ -81,12 +81,14 @@ public static class Chat
         target.Push(SMSG_CHAT, line);
     }
 
+    [Document("ChatHistory")]
     sealed class ChatHistory
     {
         public List<smsg_chat> Lines { get; set; } = [];
     }
 
     /// <summary>When the player last said something.</summary>
+    [Document("LastSpoken")]
     sealed class LastSpoken
     {
         public ulong At { get; set; }
