@@ -9,7 +9,13 @@ public class FirstRoadJourneys
     public void A_new_player_is_led_from_the_first_launch_through_the_first_victories(Driver game)
     {
         game.Tap("Start").Tap("guest_login").Tap("confirm_login").Tap("login_button").UntilHall().Until("story_back");
-        game.FollowTutorial().Fill("field", "Moth").Tap("zs_name/ok");
+        game.FollowTutorial()
+            .Expect(
+                0,
+                client.windows.m_hall_gui.Tree().First(node => node.Name == "finger_pointer").Widget.Alpha,
+                "no finger behind it"
+            );
+        game.Fill("field", "Moth").Tap("zs_name/ok");
         game.FollowTutorial().Tap("zs_name/ok").FollowTutorial();
 
         Win(game).Until("story_back").FollowTutorial();
