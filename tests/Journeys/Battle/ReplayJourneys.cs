@@ -59,7 +59,8 @@ public class ReplayJourneys
         var ringside = new Ringside(game);
         ringside.Open(TwoWaves()).Tap("speed").Sees("2/20", seconds: 90).Tap("hall").Sees("Leave this fight?");
         game.Tap("Cancel").Wait(1).Expect(ringside.Results is []).Tap("hall").Tap("OK");
-        game.Until(() => ringside.Results.Count > 0, "the result", seconds: 8).Expect(ringside.Results is [(true, false)]);
+        game.Until(() => ringside.Results.Count > 0, "the result", seconds: 8)
+            .Expect(ringside.Results is [(true, false)]);
 
         // A change of scene in the middle of a fight, as the tutorial makes, books it without showing it.
         ringside.Open(TwoWaves()).Sees("1/20");

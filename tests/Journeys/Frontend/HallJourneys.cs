@@ -55,7 +55,12 @@ public class HallJourneys
         game.PressKey("escape").Until("main_gui").Misses("Recycle");
 
         game.Tap("more").Tap("recycle_last").Tap("Melt all cheap").Sees("You get back");
-        game.PressKey("escape").Misses("You get back").Sees("Recycle").PressKey("escape").Until("main_gui").Misses("Recycle");
+        game.PressKey("escape")
+            .Misses("You get back")
+            .Sees("Recycle")
+            .PressKey("escape")
+            .Until("main_gui")
+            .Misses("Recycle");
 
         var answered = false;
         game.Do("ask", () => client.confirm("Sure?", () => answered = true)).Sees("Sure?");

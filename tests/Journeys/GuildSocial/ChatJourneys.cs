@@ -21,7 +21,10 @@ public class ChatJourneys
         var comment = danmu_panel._instance.m_danmus[^1];
         var order = game.World.Ui.VisibleWidgets().Select(widget => widget.Node).ToList();
         var shown_at = order.IndexOf(comment.Node.Child("label"));
-        game.Expect(shown_at >= 0 && shown_at < order.IndexOf(game.Node("chat_gui/frame_big/body/Title")), "behind chat");
+        game.Expect(
+            shown_at >= 0 && shown_at < order.IndexOf(game.Node("chat_gui/frame_big/body/Title")),
+            "behind chat"
+        );
         game.Expect(shown_at > order.IndexOf(game.Node("amounts")), "above the hall");
 
         // Over the hall, only its height decides what it flies over: on any screen, even the highest ones pass under

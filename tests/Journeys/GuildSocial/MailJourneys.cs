@@ -13,13 +13,18 @@ public class MailJourneys
         var west = TimeSpan.FromHours(-5);
         game.Do(
             "live five hours behind UTC",
-            () => ((FakeTimeProvider)game.Clock).SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("west", west, "", ""))
+            () =>
+                ((FakeTimeProvider)game.Clock).SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("west", west, "", ""))
         );
         game.Arrange(player => Mail.Send(player, "A dated letter", "When did this come?"));
         string Shown(string format) => game.Now.ToOffset(west).ToString(format, CultureInfo.InvariantCulture);
 
         game.Tap("you_jian").Sees("A dated letter").Sees(Shown("yyyy-MM-dd HH:mm")).Shot("mail").Tap("close");
-        game.Tap("liao_tian").Fill("line", "What time is it?").Tap("send").Sees("What time is it?").Sees(Shown("HH:mm"));
+        game.Tap("liao_tian")
+            .Fill("line", "What time is it?")
+            .Tap("send")
+            .Sees("What time is it?")
+            .Sees(Shown("HH:mm"));
     }
 
     [Journey(Save.Veteran)]

@@ -36,7 +36,10 @@ public class DrawJourneys
         game.Tap("zhao_mu_last").Tap("yellowten").Until("again").Sees("x 2520").Shot("ten");
         game.Expect(5, game.Player.get_item_num(item_id.jewel_draw_ticket)).Expect(2600, game.Player.m_t_player.jewel);
 
-        game.Tap("again").Sees("Spend 2520 Jewels on ten draws?").Tap("Cancel").Expect(2600, game.Player.m_t_player.jewel);
+        game.Tap("again")
+            .Sees("Spend 2520 Jewels on ten draws?")
+            .Tap("Cancel")
+            .Expect(2600, game.Player.m_t_player.jewel);
         game.Tap("again").Tap("OK");
         game.Until(() => game.Player.m_t_player.jewel == 80, "the second ten are paid for").Until("again");
         game.Expect(5, game.Player.get_item_num(item_id.jewel_draw_ticket));

@@ -162,7 +162,9 @@ public sealed partial class Driver : IDisposable
     public Driver PressKey(string name) =>
         Enum.TryParse<Key>(name, ignoreCase: true, out var key)
             ? Step($"key {name}", () => World.Input.KeyDown(key))
-            : throw new DriveFailure($"there is no key \"{name}\". These are: {string.Join(" ", Enum.GetNames<Key>())}");
+            : throw new DriveFailure(
+                $"there is no key \"{name}\". These are: {string.Join(" ", Enum.GetNames<Key>())}"
+            );
 
     /// <summary>Taps a field and replaces its text.</summary>
     public Driver Fill(string field, string text)

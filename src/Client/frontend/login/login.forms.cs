@@ -196,6 +196,9 @@ public sealed partial class login
         var is_local = folder != null && platform_config.read_override(folder, _ => { }) is null;
         m_recover_where.Active = is_local;
         if (is_local)
-            m_recover_where.Text = text_of("account_recover_where", Markup.Escape(Path.Combine(folder!, "server", "outbox")));
+            m_recover_where.Text = text_of(
+                "account_recover_where",
+                Markup.Escape(Path.Combine(folder!, "server", "outbox"))
+            );
     }
 }

@@ -107,7 +107,10 @@ public sealed class common_chongsheng_gui : panel
 
     void show_goers(recycling work)
     {
-        List<(icon_widget, string)> goers = [.. work.guids.Select(guid => goer(work.kind, guid)).OfType<(icon_widget, string)>()];
+        List<(icon_widget, string)> goers =
+        [
+            .. work.guids.Select(guid => goer(work.kind, guid)).OfType<(icon_widget, string)>(),
+        ];
         m_goes.Active = goers.Count > 0;
         if (goers.Count == 0)
             return;
