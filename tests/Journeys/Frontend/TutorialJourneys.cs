@@ -47,5 +47,13 @@ public class TutorialJourneys
         Start(game, "other").Tap("hide").Tap("story_back").Expect(!sys._instance.m_pause);
     }
 
+    [Journey(Save.Veteran)]
+    public void The_navigators_own_line_gives_way_to_the_tutorials(Driver game)
+    {
+        guide_script.current = new guide_script(Blueprint.Parse("script", Script).Children);
+        game.Post(new s_message("mm_talk") { m_string = ["Clear skies, Captain."] }).Sees("Clear skies, Captain.");
+        Start(game, "other").Misses("Clear skies, Captain.").Tap("story_back");
+    }
+
     static Driver Start(Driver game, string name) => game.Do(name, () => client.windows.action_guide(name));
 }
