@@ -63,5 +63,10 @@ public class FirstRoadJourneys
         game.Expect(before + 1, game.Player.m_t_player.mission).Tap("continue");
     }
 
-    static Driver Win(Driver game) => game.Until("levelup", WholeFight).Tap("levelup/continue").Tap("continue");
+    static Driver Win(Driver game)
+    {
+        var spot = game.Until("levelup", WholeFight).Screen.Reach("levelup/continue")!.Value;
+        // The second tap of a player hurrying on does not skip the result beneath.
+        return game.TapAndTapAgain("levelup/continue", spot, seconds: 0.3f).Sees("VICTORY").Tap("continue");
+    }
 }
