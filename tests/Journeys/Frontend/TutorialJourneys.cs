@@ -66,7 +66,10 @@ public class TutorialJourneys
         Start(game.Tap("zhao_mu_last").Sees("Free in"), "leave_recruit").Wait(1).Shot("hint");
         var hint = game.Node("des").Widget.ScreenRect;
         foreach (var writing in new[] { "free_time_1", "Open Call", "catch_card_gui/close" })
-            game.Expect(hint.Intersect(game.Node(writing).Widget.ScreenRect).IsEmpty, $"the hint leaves {writing} clear");
+            game.Expect(
+                hint.Intersect(game.Node(writing).Widget.ScreenRect).IsEmpty,
+                $"the hint leaves {writing} clear"
+            );
         game.Tap("catch_card_gui/close").Expect(!sys._instance.m_pause);
     }
 
