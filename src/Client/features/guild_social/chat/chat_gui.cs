@@ -11,8 +11,17 @@ public sealed class chat_gui : panel
     /// <summary>The window made last. It keeps the lines that it had when it is closed.</summary>
     public static chat_gui? _instance;
 
+    sealed class memory
+    {
+        public bool show_effect;
+    }
+
     /// <summary>A private line has come that the player has not looked at yet.</summary>
-    public static bool m_show_effect;
+    public static bool m_show_effect
+    {
+        get => kept<memory>().show_effect;
+        set => kept<memory>().show_effect = value;
+    }
 
     /// <summary>The newest lines of each channel, by channel.</summary>
     public List<smsg_chat>[] m_chat_list =
