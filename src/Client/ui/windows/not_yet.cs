@@ -37,7 +37,7 @@ public static class not_yet
             "show_juntuan_kuafu",
             "show_guild_shop",
             "show_guild_hongbao",
-            "show_juntuan_map",
+            "show_guildboss_task",
             "show_guild_fight_gui",
         ],
         ["Friends"] = ["hao_you", "show_haoyou", "tianjia", "yq"],

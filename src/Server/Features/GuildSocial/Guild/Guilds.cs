@@ -92,6 +92,9 @@ public static class Guilds
         return reply;
     }
 
+    /// <summary>The record of the guild that a player belongs to; none if it has gone or let them go.</summary>
+    public static guild_t? GuildOf(Resident resident) => HallOf(resident)?.Record;
+
     /// <summary>The guild that the caller is a member of; none if it has gone or let them go.</summary>
     static GuildHall? HallOf(Resident resident)
     {

@@ -1,0 +1,69 @@
+using System.Numerics;
+
+namespace Sixfold.Journeys;
+
+public class GuildDungeonJourneys
+{
+    const float WholeFight = 180;
+
+    [Journey(Save.Veteran)]
+    public void A_guild_wears_its_dungeon_down_stage_by_stage_and_claims_the_floor(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            Guilds.Found(player, "Deep Delvers");
+            Guilds.GuildOf(player)!.level = 5;
+            player.Record.vip = 10;
+        });
+        var record = game.Player.m_t_player;
+
+        game.Opens("show_juntuan_map").Until("guild_boss_ex").Sees("The Sunken Court").Sees("Attempts: 3");
+        game.Sees("Vanguard").Shot("map");
+        game.Tap("2").Refused("guild_fb_floor_first", "The Sunken Court");
+        game.Tap("info").Sees("The guild dungeon").Tap("hide_info");
+
+        // Each stage falls to one fight of the veteran's crew; the last blow earns the stage's prize.
+        for (var stage = 0; stage < guild_dungeon.stages; stage++)
+        {
+            var contribution = record.contribution;
+            if (stage == guild_dungeon.full_attempts)
+                BuyOne(game);
+            game.TapAt(StagePixel(game, stage)).Until("buttle_tip").Shot($"attack {stage + 1}");
+            game.Tap("start").Tap("Skip").Until("continue", WholeFight).Sees("VICTORY").Tap("continue");
+            game.Until("guild_boss_ex").Until(() => Panel(game).m_msg?.mission?.guild_ceng is not null, "the look");
+            game.Expect(record.contribution > contribution, "contribution earned");
+            if (stage == 0)
+            {
+                game.Sees($"Defeated by {record.name}").Shot("defeated");
+                game.Expect(Panel(game).m_units[0].m_model.Grey > 0, "the defeated stage's figure is grey");
+                game.TapAt(StagePixel(game, 0)).Refused("guild_fb_stage_defeated");
+            }
+        }
+
+        // The floor is cleared: the guild is on the second, and the first's reward waits.
+        game.Sees("Hall of Echoes").Expect(game.Node("guan_reward/badge").Active, "the floor reward's badge");
+        var jewels = record.jewel;
+        game.Tap("guan_reward").Until("yq").Shot("floor rewards").Tap("yq").Sees("Claimed");
+        game.Expect(jewels + game.Player.m_data.get_t_guild_mission(1)!.firstRewards[0].value2 == record.jewel);
+        game.Tap("hide_guan").Tap("progress_reward").Sees(record.name).Shot("ranking").Tap("hide_rank");
+
+        game.Tap("close").Until("hall_gui");
+    }
+
+    static void BuyOne(Driver game)
+    {
+        var jewels = game.Player.m_t_player.jewel;
+        game.Tap("buy").Until("cishu_dialog_box").Tap("queding").Sees("Attempts: 1");
+        game.Expect(jewels - game.Player.m_data.get_t_price(1)!.guild_attack_buy == game.Player.m_t_player.jewel);
+    }
+
+    static guild_boss_gui_ex Panel(Driver game) => game.Node("guild_boss_ex").Require<guild_boss_gui_ex>();
+
+    /// <summary>Where a stage's figure is seen, so that a tap lands on it in the map.</summary>
+    static Vector2 StagePixel(Driver game, int stage)
+    {
+        var camera = guild_fb_scene._instance!.m_cam;
+        var units = camera.ToUnits(guild_boss_gui_ex.get_tran(stage) + Vector3.UnitY);
+        return game.World.Ui.ToPixels(units);
+    }
+}
