@@ -100,5 +100,54 @@ public class GuildJourneys
         game.Tap("1").Sees("Close").Tap("horer_lingqu").Tap("4").Sees("Close").Shot("chests");
     }
 
+    [Journey(Save.Veteran)]
+    public void A_leader_answers_applicants_pins_a_message_talks_and_promotes_demotes_and_removes(Driver game)
+    {
+        game.Arrange(player => Guilds.Found(player, "Starwatch"));
+        var guild = game.Player.m_t_player.guild;
+        var (kessa, rook) = (new OtherCaptain(game, "Kessa"), new OtherCaptain(game, "Rook"));
+        foreach (var applicant in new[] { kessa, rook })
+            applicant.Ask(opclient_t.CMSG_GUILD_APPLY, new cmsg_guild_apply { guild_guid = guild });
+
+        game.Tap("jun_tuan").Until("guild_main/icon/badge").Tap("guild_main").Until("apply/effect").Tap("apply");
+        game.Sees("Kessa").Sees("Rook").Shot("applications");
+        game.Tap($"{rook.Guid}/jujue").Until(() => !game.Has("Rook"), "Rook to be refused");
+        game.Tap($"{kessa.Guid}/agree").Sees("Nobody has applied yet").Tap("close_apply");
+        game.Until(() => juntuan_gui.model.m_guild_t.member_guids.Count == 2, "Kessa to join");
+
+        kessa.Ask(opclient_t.CMSG_GUILD_MESSAGE_ADD, new cmsg_guild_message_add { text = "Hello from [ff0000]Kessa" });
+        game.Tap("close").Until("main_page").Tap("guild_chat").Sees("Hello from [ff0000]Kessa");
+        game.Fill("input", "  ").Tap("send").Sees("Please write a message first.");
+        game.Fill("input", "Raid at nine").Tap("send").Sees("Raid at nine").Misses("board/1/Label");
+        game.Tap("Raid at nine").Tap("top").Until(() => guild_chat_first(game) == "Raid at nine", "the pin");
+        game.Tap("Hello from [ff0000]Kessa").Tap("top").Sees("Pinned").Wait(1).Shot("board");
+        // Both pinned, the newer stands first.
+        game.Expect(
+            "Raid at nine|Hello from [ff0000]Kessa",
+            string.Join('|', juntuan_gui._instance!.m_guild_chat.m_msg.msgs.Select(message => message.text))
+        );
+        game.Tap("close").Until("main_page");
+
+        game.Tap("guild_talk").Fill("text", "Hello, guild!").Tap("send").Sees("Hello, guild!").Shot("guild chat");
+        game.Tap("close_talk");
+
+        game.Tap("guild_main").Tap("members").Tap("Kessa").Tap("guild_shengzhi").Tap("ok");
+        game.Until(() => kessa_duty(game) == guild_duty.deputy, "Kessa to be a deputy");
+        game.Tap("Kessa")
+            .Tap("guild_jiangzhi")
+            .Tap("ok")
+            .Until(() => kessa_duty(game) == guild_duty.member, "a demotion");
+        game.Tap("Kessa").Tap("guild_jiangzhi").Sees("cannot be demoted further");
+        game.Tap("guild_qingchu").Tap("ok").Until(() => juntuan_gui.model.m_guild_member_t.Count == 1, "Kessa to go");
+        game.Expect(1, juntuan_gui.model.m_guild_t.member_guids.Count);
+        game.Expect(0ul, game.Server.Saves.Read(kessa.Guid).m_t_player.guild);
+    }
+
+    static string guild_chat_first(Driver game) =>
+        juntuan_gui._instance!.m_guild_chat.m_msg.msgs.FirstOrDefault()?.text ?? "";
+
+    static int kessa_duty(Driver game) =>
+        juntuan_gui.model.m_guild_member_t.Find(member => member.player_name == "Kessa")?.zhiwu ?? -1;
+
     static int first_rename_price(Driver game) => game.Player.m_data.get_t_price(1)!.change_name;
 }

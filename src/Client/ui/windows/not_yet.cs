@@ -34,7 +34,6 @@ public static class not_yet
         ["Guild shop"] = ["show_guild_shop"],
         ["Guild skills"] = ["show_guild_skill"],
         ["Red packets"] = ["show_guild_hongbao"],
-        ["Guild message board"] = ["show_guild_chat"],
         ["Legion rankings"] = ["show_guild_rank"],
         ["Guild war and the legion battle"] = ["show_juntuan_kuafu", "show_guild_fight_gui"],
         ["Friends"] = ["hao_you", "show_haoyou", "tianjia", "yq"],
@@ -70,7 +69,6 @@ public static class not_yet
         ["Hero moods and dates"] = ["open_mood_changes"],
         ["Auras"] = ["guanghuan_chongsheng"],
         ["Team battles"] = ["bingyuan_canmove", "bingyuan_login_check", "bingyuan_move"],
-        ["Guild message board"] = ["juntuan_chat"],
         ["Guild war and the legion battle"] = ["guildfightpvp_flag"],
         ["Time-limited events"] = ["refresh_czfp", "refresh_czfp_ex", "tanbao_shop", "resert_comeback_gui"],
     };

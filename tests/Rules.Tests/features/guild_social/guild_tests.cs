@@ -194,4 +194,29 @@ public sealed class guild_tests
         Assert.Equal((500, 25), (m_game.record.gold, m_game.record.contribution));
         Assert.Equal((2, 30, 10, 1), (guild.level, guild.exp, guild.honor, guild.mobai_num));
     }
+
+    [Fact]
+    public void The_board_puts_pins_first_then_the_newest_even_months_apart()
+    {
+        // 25 days apart the difference passes 2^31 milliseconds, which a 32-bit comparison would turn around.
+        List<guild_message_t> board =
+        [
+            new() { text = "old", time = 1 * day },
+            new() { text = "new", time = 26 * day },
+            new()
+            {
+                text = "old pin",
+                time = 2 * day,
+                otype = guild_board.pinned,
+            },
+            new()
+            {
+                text = "new pin",
+                time = 60 * day,
+                otype = guild_board.pinned,
+            },
+        ];
+        board.Sort(guild_board.comp);
+        Assert.Equal(["new pin", "old pin", "new", "old"], board.Select(message => message.text));
+    }
 }

@@ -222,4 +222,57 @@ public sealed class GuildTests : ServerTest
         var away = guild_management.leader(Members(leader))!;
         Assert.True(guild_management.days_away(away, (ulong)Clock.GetUtcNow().ToUnixTimeMilliseconds()) >= 7);
     }
+
+    [Fact]
+    public void Members_post_on_the_board_and_only_officers_pin_or_delete()
+    {
+        Found();
+        TakeIn(member);
+        Assert.Equal(
+            ERROR_CHAT_TEXT_LENGTH,
+            member.Status(CMSG_GUILD_MESSAGE_ADD, new cmsg_guild_message_add { text = " \n " })
+        );
+        Assert.Equal(
+            ERROR_CHAT_TEXT_LENGTH,
+            member.Status(
+                CMSG_GUILD_MESSAGE_ADD,
+                new cmsg_guild_message_add { text = new string('a', guild_board.longest_message + 1) }
+            )
+        );
+        var board = member.Ask<smsg_guild_message_view>(
+            CMSG_GUILD_MESSAGE_ADD,
+            new cmsg_guild_message_add { text = "hi" }
+        );
+        var posted = Assert.Single(board.msgs);
+        Assert.Equal(1, leader.Ask<smsg_guild_data>(CMSG_GUILD_OPEN).msg_count);
+
+        Assert.Equal(
+            ERROR_GUILD_AUTHORITY_REFUSE,
+            member.Status(CMSG_GUILD_MESSAGE_TOP, new cmsg_guild_message_top { msg_guid = posted.guid })
+        );
+        Assert.Equal(
+            ERROR_GUILD_AUTHORITY_REFUSE,
+            member.Status(CMSG_GUILD_MESSAGE_DELETE, new cmsg_guild_message_delete { msg_guid = posted.guid })
+        );
+        Assert.Equal(
+            ERROR_ITEM_NULL,
+            leader.Status(CMSG_GUILD_MESSAGE_TOP, new cmsg_guild_message_top { msg_guid = 12345 })
+        );
+        Assert.Equal(0, Assert.Single(leader.Ask<smsg_guild_message_view>(CMSG_GUILD_MESSAGE_VIEW).msgs).otype);
+        Assert.Equal(0, leader.Ask<smsg_guild_data>(CMSG_GUILD_OPEN).msg_count);
+
+        var pinned = leader.Ask<smsg_guild_message_view>(
+            CMSG_GUILD_MESSAGE_TOP,
+            new cmsg_guild_message_top { msg_guid = posted.guid }
+        );
+        Assert.Equal(guild_board.pinned, Assert.Single(pinned.msgs).otype);
+        Assert.Empty(
+            leader
+                .Ask<smsg_guild_message_view>(
+                    CMSG_GUILD_MESSAGE_DELETE,
+                    new cmsg_guild_message_delete { msg_guid = posted.guid }
+                )
+                .msgs
+        );
+    }
 }

@@ -17,7 +17,6 @@ public sealed class juntuan_gui : panel
         ["guild_skill"] = "show_guild_skill",
         ["guild_rank"] = "show_guild_rank",
         ["guild_hongbao"] = "show_guild_hongbao",
-        ["guild_chat"] = "show_guild_chat",
         ["guild_main_kuafu"] = "show_juntuan_kuafu",
     };
 
@@ -89,6 +88,9 @@ public sealed class juntuan_gui : panel
 
     public jt_mobai m_guild_mobai = null!;
 
+    /// <summary>The message board.</summary>
+    public guild_chat m_guild_chat = null!;
+
     /// <summary>The hub of this window, if there is one.</summary>
     public static juntuan_gui? _instance => hall_gui._instance.panels.find<juntuan_gui>(template);
 
@@ -101,6 +103,7 @@ public sealed class juntuan_gui : panel
         m_juntuan_open = Node.GetInTree<juntuan_panel>()!;
         m_juntuan_main = Node.GetInTree<juntuan_main>()!;
         m_guild_mobai = Node.GetInTree<jt_mobai>()!;
+        m_guild_chat = Node.GetInTree<guild_chat>()!;
     }
 
     protected override void OnDestroyed()
@@ -137,6 +140,7 @@ public sealed class juntuan_gui : panel
         {
             hub.m_juntuan_main.Node.Active = false;
             hub.m_guild_mobai.Node.Active = false;
+            hub.m_guild_chat.Node.Active = false;
             hub.m_juntuan_open.show_list(model.m_guild_list_t);
         }
     }
@@ -153,6 +157,12 @@ public sealed class juntuan_gui : panel
                 break;
             case "guild_mobai":
                 m_guild_mobai.open();
+                break;
+            case "guild_chat":
+                m_guild_chat.open();
+                break;
+            case "guild_talk":
+                Node.GetInTree<juntuan_chat>()!.show();
                 break;
             case "notice":
                 m_notice_box.Active = !m_notice_box.Active;
@@ -216,7 +226,7 @@ public sealed class juntuan_gui : panel
         m_hongbao_effect.Active = flags?.has_hongbao == true && !not_yet.lists("show_guild_hongbao");
         m_kuafu_effect.Active = flags?.guildpvp == true && !not_yet.lists("show_juntuan_kuafu");
         var messages = flags?.msg_count ?? 0;
-        m_chat_effect.Active = messages >= 1 && !not_yet.lists("show_guild_chat");
+        m_chat_effect.Active = messages >= 1;
         m_chat_count.Active = m_chat_effect.Active;
         m_chat_count.Text = Math.Min(messages, 99).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }

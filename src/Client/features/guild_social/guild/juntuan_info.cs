@@ -126,6 +126,9 @@ public sealed class juntuan_info : panel
             case "hide":
                 panel_slots.close(m_juntuan_gonggao_edit_panel);
                 break;
+            case "apply":
+                main.open_applications();
+                break;
             case "juntuan_edit":
                 m_juntuan_gonggao.Text = guild.gonggao;
                 m_juntuan_gonggao_edit_panel.Active = true;

@@ -56,6 +56,11 @@ static class BotGuilds
                 member.offline_time = realm.Now - (ulong)(place * 7 % 50) * Day / 10;
                 member.contribution = 40 * (size - place);
             }
+            Guilds.Pin(
+                hall,
+                Message(realm, hall, members[0], "guild_bot_board_pinned", realm.Now - 2 * Day, pinned: true)
+            );
+            Guilds.Pin(hall, Message(realm, hall, members[^1], "guild_bot_board_hello", realm.Now - Day / 4));
             if (number == AbsentLeaderGuild)
                 hall.Members[0].offline_time = realm.Now - 8 * Day;
         }
@@ -104,6 +109,25 @@ static class BotGuilds
         guild_founding.applied(free.Player, guild.guid);
         Guilds.AddApplicant(guild, free.Record);
     }
+
+    static guild_message_t Message(
+        Realm realm,
+        Guilds.GuildHall hall,
+        Resident author,
+        string text,
+        ulong time,
+        bool pinned = false
+    ) =>
+        new()
+        {
+            guid = realm.NewId(),
+            guild_guid = hall.Record!.guid,
+            name = author.Record.name,
+            zhiwu = hall.Members.Find(member => member.player_guid == author.Guid)!.zhiwu,
+            text = realm.Data.get_t_language(text),
+            time = time,
+            otype = pinned ? guild_board.pinned : 0,
+        };
 
     static bool LedByBot(Realm realm, Guilds.GuildHall hall) =>
         guild_management.leader(hall.Members) is { } leader

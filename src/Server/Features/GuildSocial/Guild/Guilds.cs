@@ -69,6 +69,7 @@ public static partial class Guilds
             success = guild_model.in_a_guild,
             can_mobai = SignFlag(caller) == 0,
             has_apply = member.zhiwu != guild_duty.member && hall.Record!.apply_guids.Count > 0,
+            msg_count = Unread(caller, hall),
         };
         data.guild_event.AddRange(hall.Log);
         return data;
@@ -174,6 +175,11 @@ public static partial class Guilds
 
         /// <summary>The day, on the guild's clock, whose honour and worships the record holds.</summary>
         public ulong Day { get; set; }
+
+        public List<guild_message_t> Messages { get; set; } = [];
+
+        /// <summary>When each member last read the board.</summary>
+        public Dictionary<ulong, ulong> BoardRead { get; set; } = [];
 
         /// <summary>The day on which a bot last asked to join.</summary>
         public ulong BotAppliedOn { get; set; }
