@@ -6,13 +6,19 @@ public sealed record ServerSettings
     /// <summary>Where the database lives. With none it lives in memory and ends with the server.</summary>
     public string? DataFolder { get; init; }
 
-    public TimeProvider Clock { get; init; } = TimeProvider.System;
+    /// <summary>The server's time, which no default guesses: the game's, a test's or a tool's.</summary>
+    public required TimeProvider Clock { get; init; }
 
     /// <summary>Seeds the dice of a new database. Tokens, salts and signatures never depend on it.</summary>
     public int? Seed { get; init; }
 
     /// <summary>The cost of hashing a new password (PBKDF2 with SHA-512). Tools lower it to log in at once.</summary>
     public int PasswordIterations { get; init; } = 220_000;
+
+    /// <summary>
+    /// How many wrong passwords in a row an account or an address may give before the answers to it are slowed.
+    /// </summary>
+    public int FreeWrongPasswords { get; init; } = 3;
 
     public CipherSettings Cipher { get; init; } = new();
 

@@ -12,7 +12,7 @@ public class WardrobeTests : ServerTest
         var peer = Holding(drawings: 12);
 
         Assert.True(peer.Ask<smsg_success>(CMSG_DRESS_UNLOCK, Unlock(Beret)).success);
-        Assert.NotEqual(0, (int)peer.Status(CMSG_DRESS_UNLOCK, Unlock(Beret)));
+        peer.Refused(ERROR_CAILIAO, CMSG_DRESS_UNLOCK, Unlock(Beret));
 
         Assert.Equal(2, peer.Stored.m_t_player.dress_tuzhi);
         Assert.Single(peer.Stored.m_t_player.dress_ids, Beret);
@@ -27,7 +27,7 @@ public class WardrobeTests : ServerTest
     {
         var peer = Holding(drawings);
 
-        Assert.NotEqual(0, (int)peer.Status(CMSG_DRESS_UNLOCK, Unlock(costume)));
+        peer.Refused(ERROR_CAILIAO, CMSG_DRESS_UNLOCK, Unlock(costume));
 
         Assert.Equal(drawings, peer.Stored.m_t_player.dress_tuzhi);
         Assert.DoesNotContain(costume, peer.Stored.m_t_player.dress_ids);

@@ -164,12 +164,7 @@ public sealed class jt_mobai : panel
     void worship(int tier)
     {
         var why = guild_worship.check(self, m_msg.sign_flag, tier);
-        if (why?.missing is { value1: resource_kind.jewel })
-        {
-            windows.show_recharge_dialog_box();
-            return;
-        }
-        if (!allowed(why))
+        if (!allowed(why, leave: () => { }))
             return;
         var msg = m_msg;
         ask<smsg_success>(

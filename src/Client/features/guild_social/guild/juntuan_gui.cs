@@ -122,8 +122,9 @@ public sealed class juntuan_gui : panel
     }
 
     /// <summary>Fetches the guild; its reply shows the main page or the guild list.</summary>
-    public void reset() => send(opclient_t.CMSG_GUILD_OPEN);
+    public void reset() => ask(opclient_t.CMSG_GUILD_OPEN);
 
+    // The reply has two shapes, with a guild and without, so the model reads its bytes itself.
     [route(opclient_t.CMSG_GUILD_OPEN)]
     static void opened(s_net_message reply)
     {

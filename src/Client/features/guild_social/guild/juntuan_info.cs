@@ -192,12 +192,7 @@ public sealed class juntuan_info : panel
     void rename(string name)
     {
         var why = guild_management.check_rename(self, guild, model.m_zhiwu_t, name);
-        if (why?.missing is { value1: resource_kind.jewel })
-        {
-            windows.show_recharge_dialog_box();
-            return;
-        }
-        if (!allowed(why))
+        if (!allowed(why, leave: () => { }))
             return;
         panel_slots.close(m_change_name_gui);
         ask(

@@ -84,12 +84,7 @@ public sealed class juntuan_number_info : panel
     {
         var leader = guild_management.leader(model.m_guild_member_t);
         var why = guild_management.check_impeach(self, model.m_zhiwu_t, leader, now);
-        if (why?.missing is { value1: resource_kind.jewel })
-        {
-            windows.show_recharge_dialog_box();
-            return;
-        }
-        if (!allowed(why))
+        if (!allowed(why, leave: () => panel_slots.close(main.m_tanhe)))
             return;
         ask(
             opclient_t.CMSG_GUILD_TANHE,
