@@ -138,7 +138,10 @@ public class GuildJourneys
             .Tap("ok")
             .Until(() => kessa_duty(game) == guild_duty.member, "a demotion");
         game.Tap("Kessa").Tap("guild_jiangzhi").Sees("cannot be demoted further");
-        game.Tap("guild_qingchu").Tap("ok").Until(() => juntuan_gui.model.m_guild_member_t.Count == 1, "Kessa to go");
+        game.Tap("close_details").Tap("alloc").Sees("Share out a reward").Tap("up").Tap("up").Sees("2%").Tap("down");
+        game.Sees("1%").Tap("down").Sees("1%").Shot("shares").Tap("close_alloc");
+        game.Tap("Kessa").Tap("guild_qingchu").Tap("ok");
+        game.Until(() => juntuan_gui.model.m_guild_member_t.Count == 1, "Kessa to go");
         game.Expect(1, juntuan_gui.model.m_guild_t.member_guids.Count);
         game.Expect(0ul, game.Server.Saves.Read(kessa.Guid).m_t_player.guild);
     }

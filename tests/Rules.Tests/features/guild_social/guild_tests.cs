@@ -219,4 +219,21 @@ public sealed class guild_tests
         board.Sort(guild_board.comp);
         Assert.Equal(["new pin", "old pin", "new", "old"], board.Select(message => message.text));
     }
+
+    [Theory]
+    [InlineData(0, "down", 0)]
+    [InlineData(0, "up", 1)]
+    [InlineData(1, "down", 1)]
+    [InlineData(2, "down", 1)]
+    [InlineData(99, "up", 100)]
+    [InlineData(100, "up", 100)]
+    public void A_share_moves_by_one_and_stays_between_1_and_100(int share, string button, int moved)
+    {
+        var item = new alloc_item { value = share };
+        if (button == "up")
+            item.up();
+        else
+            item.down();
+        Assert.Equal(moved, item.value);
+    }
 }

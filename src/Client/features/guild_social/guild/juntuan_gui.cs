@@ -121,6 +121,12 @@ public sealed class juntuan_gui : panel
         hub.reset();
     }
 
+    public override void message(s_message message)
+    {
+        if (message.m_type == "close_guildchat")
+            m_guild_chat.Node.Active = false;
+    }
+
     /// <summary>Fetches the guild; its reply shows the main page or the guild list.</summary>
     public void reset() => ask(opclient_t.CMSG_GUILD_OPEN);
 

@@ -101,6 +101,12 @@ public sealed class juntuan_info : panel
         m_apply_effect.Active = guild.apply_guids.Count > 0;
     }
 
+    /// <summary>The title of a duty.</summary>
+    public static string get_zhiwu(int duty) => guild_log.duty_name(data, duty);
+
+    /// <summary>Which of a dungeon floor's four monsters.</summary>
+    public static string get_name(int id) => guild_log.monster_name(data, id);
+
     public void set_number_count() =>
         m_juntuan_number.Text = $"{guild.member_guids.Count}/{guild_model.member_cap(data, guild.level)}";
 

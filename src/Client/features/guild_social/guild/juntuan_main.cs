@@ -61,6 +61,9 @@ public sealed class juntuan_main : panel
     public Node m_tanhe = null!;
 
     [Bound]
+    public guild_alloc_gui m_alloc_gui = null!;
+
+    [Bound]
     public Label m_tanhe_text = null!;
 
     /// <summary>The applicant being answered.</summary>

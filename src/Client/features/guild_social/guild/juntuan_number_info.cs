@@ -12,6 +12,9 @@ public sealed class juntuan_number_info : panel
     [Bound]
     Label m_juntuanchengyuan = null!;
 
+    [Bound]
+    Button m_alloc = null!;
+
     juntuan_main main => Node.GetAbove<juntuan_main>()!;
 
     static guild_model model => juntuan_gui.model;
@@ -33,6 +36,7 @@ public sealed class juntuan_number_info : panel
 
     public void draw()
     {
+        m_alloc.Node.Active = model.m_zhiwu_t == guild_duty.leader;
         m_juntuanchengyuan.Text = text_of("guild_member_count", model.m_guild_member_t.Count);
         juntuan_number_items.fill<juntuan_number_item, (int index, guild_member_t member)>(
             m_row,
@@ -76,6 +80,9 @@ public sealed class juntuan_number_info : panel
                 break;
             case "guild_tanhe":
                 impeach();
+                break;
+            case "alloc":
+                main.m_alloc_gui.reset(model.m_guild_member_t);
                 break;
         }
     }

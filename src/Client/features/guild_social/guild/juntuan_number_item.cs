@@ -54,7 +54,7 @@ public sealed class juntuan_number_item : Component
         juntuan_number_zhandouli.Text = data.value_to_wan(member.bf);
         m_gongxian.Text = "  " + member.contribution;
         juntuan_number_qiangdao.Text = worship_text(member);
-        juntuan_number_zhiwei.Text = guild_log.duty_name(data, member.zhiwu);
+        juntuan_number_zhiwei.Text = juntuan_info.get_zhiwu(member.zhiwu);
         m_zaixian.Text =
             now < member.offline_time + online_for_ms
                 ? text_of("guild_online")
