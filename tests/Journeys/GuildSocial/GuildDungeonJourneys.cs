@@ -17,7 +17,7 @@ public class GuildDungeonJourneys
         });
         var record = game.Player.m_t_player;
 
-        game.Opens("show_juntuan_map").Until("guild_boss_ex").Sees("The Sunken Court").Sees("Attempts: 3");
+        game.Tap("jun_tuan").Tap("guild_boss").Until("guild_boss_ex").Sees("The Sunken Court").Sees("Attempts: 3");
         game.Sees("Vanguard").Shot("map");
         game.Tap("2").Refused("guild_fb_floor_first", "The Sunken Court");
         game.Tap("info").Sees("The guild dungeon").Tap("hide_info");
@@ -47,7 +47,7 @@ public class GuildDungeonJourneys
         game.Expect(jewels + game.Player.m_data.get_t_guild_mission(1)!.firstRewards[0].value2 == record.jewel);
         game.Tap("hide_guan").Tap("progress_reward").Sees(record.name).Shot("ranking").Tap("hide_rank");
 
-        game.Tap("close").Until("hall_gui");
+        game.Tap("close").Until("juntuan_gui").Sees("Deep Delvers");
     }
 
     static void BuyOne(Driver game)
