@@ -47,6 +47,16 @@ public class GuildDungeonJourneys
         game.Expect(jewels + game.Player.m_data.get_t_guild_mission(1)!.firstRewards[0].value2 == record.jewel);
         game.Tap("hide_guan").Tap("progress_reward").Sees(record.name).Shot("ranking").Tap("hide_rank");
 
+        // Back on the cleared floor, each stage has a box for each member, drawn when it is opened.
+        game.Tap("1").Sees("The Sunken Court").Tap("sl_reward").Until("box1").Sees("Open a box!").Shot("boxes");
+        var before = (record.gold, record.contribution, record.jewel, record.tili);
+        game.Tap("box3").Sees("You have opened this stage's box.");
+        game.Expect(game.Node("box3/name").Require<Label>().Text == record.name, "the box names its opener");
+        game.Expect(before != (record.gold, record.contribution, record.jewel, record.tili), "the box paid");
+        game.Tap("box4").Expect(game.Node("box4/index").Require<Label>().Text == "4", "a second box stays shut");
+        game.Tap("info").Sees("Legendary").Shot("preview").Tap("close").Tap("1").Sees("Open a box!");
+        game.Tap("close");
+
         game.Tap("close").Until("juntuan_gui").Sees("Deep Delvers");
     }
 

@@ -30,7 +30,6 @@ public static class not_yet
         ["Team battles"] = ["mode_11", "show_bingyuan"],
         ["Master league"] = ["mode_12", "cw_shop", "show_master_gui"],
         ["Ranked ladder"] = ["mode_10", "show_pvp_shop"],
-        ["Guild dungeon boxes"] = ["show_guildboss_task"],
         ["Guild shop"] = ["show_guild_shop"],
         ["Guild skills"] = ["show_guild_skill"],
         ["Red packets"] = ["show_guild_hongbao"],

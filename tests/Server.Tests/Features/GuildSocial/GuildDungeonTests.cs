@@ -150,6 +150,66 @@ public sealed class GuildDungeonTests : ServerTest
         member.Refused(ERROR_GUILD_BOSS_KILL, CMSG_GUILD_BOSS_FIGHT_END, Stage(0));
     }
 
+    [Fact]
+    public void Each_member_opens_one_box_of_a_defeated_stage_and_no_one_opens_a_box_twice()
+    {
+        static cmsg_guild_mission_complete_reward Box(int stage, int box) =>
+            new()
+            {
+                ceng = 1,
+                index = stage,
+                box = box,
+            };
+        member.Refused(ERROR_GUILD_BOX, CMSG_GUILD_MISSION_COMPLETE_REWARD, Box(0, 0));
+        ClearFloor();
+
+        var boxes = member
+            .Ask<smsg_guild_mission_complete_reward_view>(
+                CMSG_GUILD_MISSION_COMPLETE_REWARD_VIEW,
+                new cmsg_guild_mission_complete_reward_view { ceng = 1 }
+            )
+            .boxes;
+        Assert.Equal(Data.get_guild(5)!.reward_nums.Sum(), boxes[0].reward_guids.Count);
+        foreach (var box in new[] { -1, boxes[0].reward_guids.Count, int.MaxValue })
+            member.Refused(ERROR_GUILD_BOX, CMSG_GUILD_MISSION_COMPLETE_REWARD, Box(0, box));
+        member.Refused(ERROR_GUILD_BOX, CMSG_GUILD_MISSION_COMPLETE_REWARD, Box(4, 0));
+
+        var grade = member
+            .Ask<smsg_guild_mission_complete_reward>(CMSG_GUILD_MISSION_COMPLETE_REWARD, Box(0, 2))
+            .reward_index;
+        Assert.InRange(grade, 0, guild_dungeon.grades - 1);
+        member.Refused(ERROR_GUILD_BOX, CMSG_GUILD_MISSION_COMPLETE_REWARD, Box(0, 3));
+
+        // Another member may take another box of the stage, but not the one that is gone; another guild has none.
+        var other = LogIn(Save.Veteran);
+        var guild = member.Ask<smsg_guild_data>(CMSG_GUILD_OPEN).guild!.guid;
+        Server.Saves.Edit(realm => Guilds.Join(realm.Find(other.Guid)!, guild));
+        other.Refused(ERROR_GUILD_BOX, CMSG_GUILD_MISSION_COMPLETE_REWARD, Box(0, 2));
+        other.Send(CMSG_GUILD_MISSION_COMPLETE_REWARD, Box(0, 3));
+        var stranger = LogIn(Save.Veteran);
+        Server.Saves.Edit(
+            stranger.Guid,
+            resident =>
+            {
+                Guilds.Found(resident, "Rivals");
+                Guilds.GuildOf(resident)!.level = 5;
+            }
+        );
+        stranger.Refused(ERROR_GUILD_BOX, CMSG_GUILD_MISSION_COMPLETE_REWARD, Box(0, 4));
+
+        var opened = member
+            .Ask<smsg_guild_mission_complete_reward_view>(
+                CMSG_GUILD_MISSION_COMPLETE_REWARD_VIEW,
+                new cmsg_guild_mission_complete_reward_view { ceng = 1 }
+            )
+            .boxes[0];
+        Assert.Equal([member.Guid, other.Guid], opened.reward_guids.Where(guid => guid != 0));
+        Assert.Equal(
+            Data.get_guild(5)!.reward_nums,
+            Enumerable.Range(0, guild_dungeon.grades).Select(g => opened.reward_ids.Count(id => id == g))
+        );
+    }
+
     /// <summary>Fights each stage of the current floor until it falls, buying attempts as they run out.</summary>
     void ClearFloor()
     {

@@ -71,6 +71,10 @@ public sealed class guild_boss_gui_ex : panel
     [Bound]
     Node m_info = null!;
 
+    /// <summary>The task board of the stages' boxes.</summary>
+    [Bound]
+    guildboss_task_gui m_guild_sl = null!;
+
     [Bound]
     Sprite m_reward_effect = null!;
 
@@ -308,7 +312,7 @@ public sealed class guild_boss_gui_ex : panel
             return;
         if (name == guild_fb_scene.chest)
         {
-            post("show_guildboss_task", curren_ceng);
+            m_guild_sl.open(m_mission, look, stage: 0);
             return;
         }
         var stage = guild_fb_scene.stage_of(name);
@@ -350,8 +354,8 @@ public sealed class guild_boss_gui_ex : panel
             case "hide_rank":
                 m_guild_rank_gui.Active = false;
                 break;
-            case "sl_reward":
-                post("show_guildboss_task", curren_ceng);
+            case "sl_reward" when m_msg is { } look:
+                m_guild_sl.open(m_mission, look, stage: null);
                 break;
         }
     }

@@ -205,6 +205,61 @@ public static class guild_dungeon
     public static bool has_floor_reward_waiting(game_data data, smsg_guild_mission_look look) =>
         data.m_dbc_guild_mission.rows.Any(row => state_of(look, floor_code(row.index)) == claim_state.claimable);
 
+    /// <summary>The grades of a stage's boxes, best last: a box of grade g pays the stage's reward in its g-th size.</summary>
+    public const int grades = 5;
+
+    /// <summary>How many boxes of each grade a defeated stage gives a guild of this level.</summary>
+    public static IReadOnlyList<int> boxes_of(game_data data, int guild_level) =>
+        data.get_guild(guild_level)?.reward_nums ?? [];
+
+    /// <summary>What a box of this grade pays; none for a grade or a stage that the floor does not have.</summary>
+    public static s_t_reward? box_reward(s_t_guild_mission? floor, int stage, int grade) =>
+        floor?.slrewarxds.ElementAtOrDefault(stage) is { type: > 0 } reward
+        && reward.value2s.ElementAtOrDefault(grade) is > 0 and var amount
+            ? new s_t_reward(reward.type, reward.value1, amount)
+            : null;
+
+    /// <summary>A member opens one box of each defeated stage, one that nobody has opened.</summary>
+    public static refusal? check_box(smsg_guild_mission_look look, guild_box_t? boxes, int floor, int stage, int box) =>
+        stage is < 0 or >= stages
+        || state_of(look, stage_code(floor, stage)) != claim_state.claimable
+        || boxes is null
+        || box < 0
+        || box >= boxes.reward_guids.Count
+        || boxes.reward_guids[box] != 0
+            ? new refusal("guild_fb_box_none") { status = opclient_t.ERROR_GUILD_BOX }
+            : null;
+
+    /// <summary>Books the opened box in the board's list and the player's claims, and pays it.</summary>
+    public static void apply_box(
+        player self,
+        smsg_guild_mission_look look,
+        guild_box_t boxes,
+        int floor,
+        int stage,
+        int box,
+        int grade
+    )
+    {
+        boxes.reward_guids[box] = self.m_guid;
+        boxes.reward_ids[box] = grade;
+        boxes.reward_names[box] = self.m_t_player.name;
+        if (box_reward(self.m_data.get_t_guild_mission(floor), stage, grade) is { } reward)
+            self.add_reward(reward);
+        look.mission_rewards.Add(stage_code(floor, stage));
+    }
+
+    /// <summary>The slot of the stage's boxes that this player opened; -1 for none.</summary>
+    public static int opened_by(guild_box_t? boxes, ulong player) => boxes?.reward_guids.IndexOf(player) ?? -1;
+
+    /// <summary>How many of the boxes opened so far were of this grade.</summary>
+    public static int opened_of_grade(guild_box_t? boxes, int grade) =>
+        boxes is null
+            ? 0
+            : Enumerable
+                .Range(0, boxes.reward_guids.Count)
+                .Count(at => boxes.reward_guids[at] != 0 && boxes.reward_ids.ElementAtOrDefault(at) == grade);
+
     /// <summary>The member who emptied the stage, as the guild's list of cleared codes names them.</summary>
     public static string defeated_by(guild_mission_t mission, int floor, int stage)
     {

@@ -57,6 +57,12 @@ static class GuildDungeon
         {
             reply.hit_contri = row.jishaCon;
             Cleared(mission, guild_dungeon.stage_code(row.index, request.index), caller.Record.name);
+            dungeon.Boxes[guild_dungeon.stage_code(row.index, request.index)] = NewBoxes(
+                caller,
+                guild,
+                row.index,
+                request.index
+            );
             if (Enumerable.Range(0, guild_dungeon.stages).All(stage => guild_dungeon.hp_left(mission, stage) == 0))
                 NextFloor(caller.Data, mission, caller.Record.name);
         }
@@ -86,6 +92,39 @@ static class GuildDungeon
         caller.Require(guild_dungeon.check_floor_reward(caller.Data, look, request.ceng));
         guild_dungeon.apply_floor_reward(caller.Player, look, request.ceng);
         Keep(caller, look);
+    }
+
+    [Serves(CMSG_GUILD_MISSION_COMPLETE_REWARD_VIEW)]
+    static smsg_guild_mission_complete_reward_view Boxes(Caller caller, cmsg_guild_mission_complete_reward_view request)
+    {
+        var (_, dungeon) = Enter(caller);
+        var reply = new smsg_guild_mission_complete_reward_view();
+        for (var stage = 0; stage < guild_dungeon.stages; stage++)
+            reply.boxes.Add(
+                dungeon.Boxes.GetValueOrDefault(guild_dungeon.stage_code(request.ceng, stage))
+                    ?? new guild_box_t { mceng = request.ceng, mindex = stage }
+            );
+        return reply;
+    }
+
+    /// <summary>Opens a box of a defeated stage; its grade is drawn from those left in the stage's boxes.</summary>
+    [Serves(CMSG_GUILD_MISSION_COMPLETE_REWARD)]
+    static smsg_guild_mission_complete_reward OpenBox(Caller caller, cmsg_guild_mission_complete_reward request)
+    {
+        var (_, dungeon) = Enter(caller);
+        var look = LookOf(caller, dungeon);
+        var boxes = dungeon.Boxes.GetValueOrDefault(guild_dungeon.stage_code(request.ceng, request.index));
+        caller.Require(guild_dungeon.check_box(look, boxes, request.ceng, request.index, request.box));
+
+        var shut = Enumerable.Range(0, boxes!.reward_guids.Count).Where(at => boxes.reward_guids[at] == 0).ToList();
+        var grade = boxes.reward_ids[shut[caller.Dice.Next(shut.Count)]];
+        // The drawn grade trades places with the chosen box's, so that the shut ones keep what is left.
+        var drawnAt = shut.First(at => boxes.reward_ids[at] == grade);
+        (boxes.reward_ids[drawnAt], boxes.reward_ids[request.box]) = (boxes.reward_ids[request.box], grade);
+        guild_dungeon.apply_box(caller.Player, look, boxes, request.ceng, request.index, request.box, grade);
+        boxes.reward_achieves[request.box] = caller.Record.dress_achieves.Count;
+        Keep(caller, look);
+        return new smsg_guild_mission_complete_reward { reward_index = grade };
     }
 
     /// <summary>The caller's guild, which must have grown enough, and its dungeon, made at the first visit.</summary>
@@ -161,6 +200,27 @@ static class GuildDungeon
                 mission.guild_cur_hps.Add(health);
             }
         }
+    }
+
+    /// <summary>One box a member the guild's level allows, of the grades that it sets.</summary>
+    static guild_box_t NewBoxes(Caller caller, guild_t guild, int floor, int stage)
+    {
+        var boxes = new guild_box_t
+        {
+            guid = caller.Realm.NewId(),
+            guild_guid = guild.guid,
+            mceng = floor,
+            mindex = stage,
+        };
+        foreach (var (grade, count) in guild_dungeon.boxes_of(caller.Data, guild.level).Index())
+            for (var box = 0; box < count; box++)
+            {
+                boxes.reward_ids.Add(grade);
+                boxes.reward_guids.Add(0);
+                boxes.reward_names.Add("");
+                boxes.reward_achieves.Add(0);
+            }
+        return boxes;
     }
 
     static void Cleared(guild_mission_t mission, int code, string by)
@@ -241,6 +301,9 @@ static class GuildDungeon
     sealed class Dungeon
     {
         public guild_mission_t? Mission { get; set; }
+
+        /// <summary>The boxes of each defeated stage, by the stage's code.</summary>
+        public Dictionary<int, guild_box_t> Boxes { get; set; } = [];
     }
 
     [Document("GuildDungeonAttempts")]
