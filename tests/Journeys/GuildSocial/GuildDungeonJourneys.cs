@@ -60,6 +60,21 @@ public class GuildDungeonJourneys
         game.Tap("close").Until("juntuan_gui").Sees("Deep Delvers");
     }
 
+    [Journey(Save.Veteran)]
+    public void Guilds_are_ranked_by_level_and_by_how_deep_they_are_in_the_dungeon(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            Guilds.Found(player, "[ff0000]Deep Delvers");
+            Guilds.GuildOf(player)!.level = 5;
+        });
+
+        game.Tap("jun_tuan").Tap("guild_rank").Until("juntuan_paiming_info").Sees("[ff0000]Deep Delvers").Sees("Lv. 5");
+        game.Shot("by level").Tap("rank_fuben").Sees("Floor 1").Sees("0%").Shot("by dungeon");
+        game.Tap("kuafu_guilds").Refused("not_available_yet");
+        game.Tap("juntuan_paiming_info/close").Until("juntuan_gui");
+    }
+
     static void BuyOne(Driver game)
     {
         var jewels = game.Player.m_t_player.jewel;

@@ -174,4 +174,14 @@ public sealed class guild_dungeon_tests
         m_clock.SetUtcNow(DateTimeOffset.Parse(at));
         Assert.Equal(open, guild_dungeon.is_open(m_self.m_timer));
     }
+
+    [Theory]
+    [InlineData(900, 900, 0)]
+    [InlineData(0, 900, 100)]
+    [InlineData(600, 900, 33)] // two thirds left
+    [InlineData(5, 0, 0)] // a floor without health
+    [InlineData(-5, 900, 100)]
+    [InlineData(30_000_000_000, 90_000_000_000, 66)] // past 32 bits
+    public void The_ranking_shows_the_share_of_a_floor_beaten_in_whole_percent(long hp, long max_hp, int percent) =>
+        Assert.Equal(percent, guild_dungeon.beaten_percent(hp, max_hp));
 }

@@ -210,6 +210,24 @@ public sealed class GuildDungeonTests : ServerTest
         );
     }
 
+    [Fact]
+    public void The_dungeon_ranking_puts_the_deepest_guild_first_and_those_that_never_entered_at_the_foot()
+    {
+        var rival = LogIn(Save.Veteran);
+        Server.Saves.Edit(rival.Guid, resident => Guilds.Found(resident, "Late Starters"));
+        ClearFloor();
+        member.Send(CMSG_GUILD_MISSION_BUY, new cmsg_shop_buy { num = 1 });
+        member.Send(CMSG_GUILD_BOSS_FIGHT_END, Stage(0));
+
+        var ranking = member.Ask<smsg_guild_mission_ranking>(CMSG_GUILD_MISSION_RANKING);
+        var (deep, late) = (ranking.guild_name.IndexOf("Deep Delvers"), ranking.guild_name.IndexOf("Late Starters"));
+        Assert.Equal((2, 1), (ranking.ceng[deep], ranking.ceng[late]));
+        Assert.True(deep < late);
+        Assert.True(ranking.hp[deep] < ranking.max_hp[deep]);
+        Assert.Equal(ranking.max_hp[late], ranking.hp[late]);
+        Assert.True(ranking.max_hp[late] > 0);
+    }
+
     /// <summary>Fights each stage of the current floor until it falls, buying attempts as they run out.</summary>
     void ClearFloor()
     {

@@ -14,7 +14,6 @@ public sealed class juntuan_gui : panel
     {
         ["guild_shop"] = "show_guild_shop",
         ["guild_skill"] = "show_guild_skill",
-        ["guild_rank"] = "show_guild_rank",
         ["guild_hongbao"] = "show_guild_hongbao",
         ["guild_main_kuafu"] = "show_juntuan_kuafu",
     };
@@ -176,6 +175,9 @@ public sealed class juntuan_gui : panel
                 break;
             case "guild_boss":
                 post("show_juntuan_map");
+                break;
+            case "guild_rank":
+                post("show_guild_rank");
                 break;
             case var door when unbuilt_doors.TryGetValue(door, out var opener):
                 not_yet.answers(opener);

@@ -260,6 +260,10 @@ public static class guild_dungeon
                 .Range(0, boxes.reward_guids.Count)
                 .Count(at => boxes.reward_guids[at] != 0 && boxes.reward_ids.ElementAtOrDefault(at) == grade);
 
+    /// <summary>The share of a floor already beaten, in whole percent, reckoned in single precision; 0 for an empty floor.</summary>
+    public static int beaten_percent(long hp, long max_hp) =>
+        max_hp <= 0 ? 0 : (int)((float)(max_hp - Math.Clamp(hp, 0, max_hp)) / max_hp * 100);
+
     /// <summary>The member who emptied the stage, as the guild's list of cleared codes names them.</summary>
     public static string defeated_by(guild_mission_t mission, int floor, int stage)
     {

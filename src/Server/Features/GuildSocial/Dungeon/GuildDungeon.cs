@@ -127,6 +127,45 @@ static class GuildDungeon
         return new smsg_guild_mission_complete_reward { reward_index = grade };
     }
 
+    /// <summary>The guilds furthest down the dungeon first, and of one floor, those that have beaten more of it.</summary>
+    [Serves(CMSG_GUILD_MISSION_RANKING)]
+    static smsg_guild_mission_ranking Ranking(Caller caller)
+    {
+        var reply = new smsg_guild_mission_ranking();
+        var ranked = Guilds
+            .All(caller.Realm)
+            .Select(guild => (guild, mission: Progress(caller.Data, caller.Realm.State<Dungeon>(guild.guid))))
+            .OrderByDescending(each => each.mission.guild_ceng)
+            .ThenByDescending(each => Beaten(each.mission))
+            .Take(RankedGuilds);
+        foreach (var (guild, mission) in ranked)
+        {
+            reply.guild_name.Add(guild.name);
+            reply.icon.Add(guild.icon);
+            reply.ceng.Add(mission.guild_ceng);
+            reply.bot.Add(0);
+            reply.hp.Add(mission.guild_cur_hps.Sum());
+            reply.max_hp.Add(mission.guild_max_hps.Sum());
+            reply.guild_level.Add(guild.level);
+        }
+        return reply;
+    }
+
+    const int RankedGuilds = 50;
+
+    /// <summary>A guild that has never entered stands at the foot of the first floor.</summary>
+    static guild_mission_t Progress(game_data data, Dungeon dungeon)
+    {
+        if (dungeon.Mission is { } mission)
+            return mission;
+        var untouched = new guild_mission_t { guild_ceng = 1 };
+        Fill(data, untouched);
+        return untouched;
+    }
+
+    static double Beaten(guild_mission_t mission) =>
+        guild_dungeon.beaten_percent(mission.guild_cur_hps.Sum(), mission.guild_max_hps.Sum());
+
     /// <summary>The caller's guild, which must have grown enough, and its dungeon, made at the first visit.</summary>
     static (guild_t guild, Dungeon dungeon) Enter(Caller caller)
     {

@@ -120,6 +120,9 @@ public static partial class Guilds
     /// <summary>The record of the guild that a player belongs to; none if it has gone or let them go.</summary>
     public static guild_t? GuildOf(Resident resident) => HallOf(resident)?.Record;
 
+    /// <summary>The records of every guild of the world.</summary>
+    public static IEnumerable<guild_t> All(Realm realm) => AllHalls(realm).Select(hall => hall.Record!);
+
     /// <summary>The guild that the caller is a member of; none if it has gone or let them go.</summary>
     internal static GuildHall? HallOf(Resident resident)
     {
