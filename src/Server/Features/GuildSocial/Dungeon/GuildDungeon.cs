@@ -75,22 +75,32 @@ static class GuildDungeon
     }
 
     [Serves(CMSG_GUILD_MISSION_BUY)]
-    static void Buy(Caller caller, cmsg_shop_buy request)
-    {
-        var (_, dungeon) = Enter(caller);
-        var look = LookOf(caller, dungeon);
-        caller.Require(guild_dungeon.check_buy(caller.Player, look, request.num));
-        guild_dungeon.apply_buy(caller.Player, look, request.num);
-        Keep(caller, look);
-    }
+    static void Buy(Caller caller, cmsg_shop_buy request) =>
+        ChangeOwn(
+            caller,
+            look => guild_dungeon.check_buy(caller.Player, look, request.num),
+            look => guild_dungeon.apply_buy(caller.Player, look, request.num)
+        );
 
     [Serves(CMSG_GUILD_MISSION_CENG_REWARD)]
-    static void FloorReward(Caller caller, cmsg_guild_mission_ceng_reward request)
+    static void FloorReward(Caller caller, cmsg_guild_mission_ceng_reward request) =>
+        ChangeOwn(
+            caller,
+            look => guild_dungeon.check_floor_reward(caller.Data, look, request.ceng),
+            look => guild_dungeon.apply_floor_reward(caller.Player, look, request.ceng)
+        );
+
+    /// <summary>Changes the member's own part of the dungeon by a rule, once its check allows it.</summary>
+    static void ChangeOwn(
+        Caller caller,
+        Func<smsg_guild_mission_look, refusal?> check,
+        Action<smsg_guild_mission_look> apply
+    )
     {
         var (_, dungeon) = Enter(caller);
         var look = LookOf(caller, dungeon);
-        caller.Require(guild_dungeon.check_floor_reward(caller.Data, look, request.ceng));
-        guild_dungeon.apply_floor_reward(caller.Player, look, request.ceng);
+        caller.Require(check(look));
+        apply(look);
         Keep(caller, look);
     }
 
