@@ -75,6 +75,23 @@ public class GuildDungeonJourneys
         game.Tap("juntuan_paiming_info/close").Until("juntuan_gui");
     }
 
+    [Journey(Save.Veteran)]
+    public void At_ten_at_night_the_stages_close_but_the_chest_still_opens(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            Guilds.Found(player, "Night Owls");
+            Guilds.GuildOf(player)!.level = 2;
+        });
+        game.Tap("jun_tuan").Tap("guild_boss").Until("guild_boss_ex").Sees("Attempts full");
+        var left = (long)game.Player.m_timer.get_time_cuo(guild_dungeon.closes_at, 0) - (long)game.Player.m_timer.now();
+
+        game.Skip(TimeSpan.FromMilliseconds(left)).Sees("Today's dungeon has closed.").Sees("Closed until 10:00");
+        game.TapAt(Pixel(game, guild_boss_gui_ex.get_tran(0) + Vector3.UnitY)).Refused("guild_fb_closed");
+        game.TapAt(Pixel(game, new Vector3(0, 0.6f, 2.4f))).Sees("Defeat the stage to open its boxes.");
+        game.Shot("closed").Tap("guild_sl/close");
+    }
+
     static void BuyOne(Driver game)
     {
         var jewels = game.Player.m_t_player.jewel;
@@ -85,10 +102,8 @@ public class GuildDungeonJourneys
     static guild_boss_gui_ex Panel(Driver game) => game.Node("guild_boss_ex").Require<guild_boss_gui_ex>();
 
     /// <summary>Where a stage's figure is seen, so that a tap lands on it in the map.</summary>
-    static Vector2 StagePixel(Driver game, int stage)
-    {
-        var camera = guild_fb_scene._instance!.m_cam;
-        var units = camera.ToUnits(guild_boss_gui_ex.get_tran(stage) + Vector3.UnitY);
-        return game.World.Ui.ToPixels(units);
-    }
+    static Vector2 StagePixel(Driver game, int stage) => Pixel(game, guild_boss_gui_ex.get_tran(stage) + Vector3.UnitY);
+
+    static Vector2 Pixel(Driver game, Vector3 point) =>
+        game.World.Ui.ToPixels(guild_fb_scene._instance!.m_cam.ToUnits(point));
 }

@@ -201,8 +201,8 @@ public sealed class guild_boss_gui_ex : panel
     void restart_clocks()
     {
         m_tick = 0;
-        time();
         time2();
+        time();
     }
 
     void draw_marker(Node marker, guild_mission_t mission, int floor, int stage)
@@ -288,9 +288,9 @@ public sealed class guild_boss_gui_ex : panel
         if (m_tick >= 0 && (m_tick += Delta) >= 1)
         {
             m_tick -= 1;
+            // The attempts' clock first, so that it shows the closed hours on the tick at which the day ends.
+            time2();
             time();
-            if (m_tick >= 0)
-                time2();
         }
         if (guild_fb_scene._instance is not { m_cam: var camera })
             return;
