@@ -268,8 +268,6 @@ public sealed class chat_gui : panel
             m_need_reset = true;
         else if (m_type != chatting.whisper && channel == chatting.whisper)
             m_effect.Active = m_show_effect = true;
-        if (channel == chatting.guild)
-            post("juntuan_chat");
     }
 
     public void send_line()
