@@ -41,7 +41,6 @@ public static class not_yet
             "show_guild_fight_gui",
         ],
         ["Friends"] = ["hao_you", "show_haoyou", "tianjia", "yq"],
-        ["Honor shop"] = ["show_arena_shop", "show_honor_shop"],
         ["Time-limited events"] =
         [
             "kai_fu_huodong",
