@@ -29,7 +29,6 @@ public static class not_yet
         ["Titles"] = ["chenghao"],
         ["Team battles"] = ["mode_11", "show_bingyuan"],
         ["Master league"] = ["mode_12", "cw_shop", "show_master_gui"],
-        ["Ranked ladder"] = ["mode_10", "show_pvp_shop"],
         ["Guilds"] =
         [
             "jun_tuan",
