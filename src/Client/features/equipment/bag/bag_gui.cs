@@ -146,7 +146,7 @@ public sealed partial class bag_gui : panel
     {
         // A bag that was set aside closes as usual from now on.
         find()?.Node.Require<gui_remove>().m_remove = true;
-        sys._instance.m_message_type.RemoveAll(way => way is "show_bag" or "show_bag1");
+        sys._instance.m_return_path.RemoveAll(way => way.m_type is "show_bag" or "show_bag1");
         forget_asker();
         hall_gui.hide_hud();
     }

@@ -84,7 +84,6 @@ public sealed partial class duixing_gui : panel
         formations.swap(self, from, to);
         set_info(m_chosen, from);
         set_info(m_chosen, to);
-        post("check_bf");
     }
 
     /// <summary>The flag hides the upgrade tab, for the screens that prepare a battle.</summary>
@@ -183,7 +182,6 @@ public sealed partial class duixing_gui : panel
     void on_used(s_t_duixng row)
     {
         formations.use(self, row);
-        post("check_bf");
         if (this)
             reset(m_select);
     }

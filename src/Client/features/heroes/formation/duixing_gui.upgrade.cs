@@ -69,7 +69,6 @@ public sealed partial class duixing_gui
     {
         var skill = formations.next_skill(self);
         formations.upgrade(self);
-        post("check_bf");
         play_sound("sound/skill_up");
         if (skill?.level == self.m_t_player.duixing_level)
             toast(text_of("duixing_skill_unlocked", skill.name));

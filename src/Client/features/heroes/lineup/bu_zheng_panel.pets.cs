@@ -257,7 +257,6 @@ public sealed partial class bu_zheng_panel
                 if (!reply.success)
                     return;
                 book();
-                post("check_bf");
                 if (this)
                     redraw();
             }

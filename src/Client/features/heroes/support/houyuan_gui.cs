@@ -181,7 +181,6 @@ public sealed class houyuan_gui : panel
         void book()
         {
             support_line.place(self, slot, change_id);
-            post("check_bf");
             post(new s_message("update_bu_zheng") { m_long = [change_id] });
             if (this)
                 reset(refresh: false);

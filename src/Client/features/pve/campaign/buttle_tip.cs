@@ -214,7 +214,6 @@ public sealed class buttle_tip : panel
                 take(run, notify: false);
                 mission_run.record_sweep(self, mission);
             }
-            post("check_bf");
             if (this)
                 Node.GetAbove<map_gui>()?.m_saodang.init(mission, reply.saodangs);
         }
