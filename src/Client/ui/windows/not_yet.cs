@@ -28,7 +28,6 @@ public static class not_yet
         ["Auras"] = ["show_guanghuan_gui"],
         ["Titles"] = ["chenghao"],
         ["Team battles"] = ["mode_11", "show_bingyuan"],
-        ["Master league"] = ["mode_12", "cw_shop", "show_master_gui"],
         ["Guilds"] =
         [
             "jun_tuan",
@@ -70,7 +69,7 @@ public static class not_yet
         ["Wardrobe and hero costumes"] = ["check_dress_target_done"],
         ["Hero moods and dates"] = ["open_mood_changes"],
         ["Auras"] = ["guanghuan_chongsheng"],
-        ["Team battles"] = ["bingyuan_canmove", "bingyuan_login_check", "bingyuan_move"],
+        ["Team battles"] = ["bingyuan_canmove", "bingyuan_move"],
         ["Guilds"] = ["juntuan_chat", "guildfightpvp_flag"],
         ["Time-limited events"] = ["refresh_czfp", "refresh_czfp_ex", "tanbao_shop", "resert_comeback_gui"],
     };

@@ -86,7 +86,9 @@ public sealed class partner_shop_gui : panel
     static void on_lists(s_net_message reply)
     {
         List<uint> before = [.. self.m_t_player.shop2_ids];
-        hero_shop.restock(self, reply.read<smsg_shop_refresh>());
+        var lists = reply.read<smsg_shop_refresh>();
+        hero_shop.restock(self, lists);
+        pet_shop.restock(self, lists);
         if (!before.SequenceEqual(self.m_t_player.shop2_ids))
             hall_gui._instance.panels.find<partner_shop_gui>(template)?.refresh_gird(animated: true);
     }
