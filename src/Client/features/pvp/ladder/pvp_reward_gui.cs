@@ -95,7 +95,7 @@ public sealed class pvp_reward_gui : panel
         m_guids.Add(list.player_guid.ElementAtOrDefault(index));
         var achieve = list.player_achieve.ElementAtOrDefault(index);
         row.Child<Label>("name").Text = data.get_name_color(achieve) + Markup.Escape(list.player_name[index]);
-        row.Child<Label>("level").Text = server_name(list.player_level.ElementAtOrDefault(index));
+        row.Child<Label>("level").Text = sys.get_server($"{list.player_level.ElementAtOrDefault(index)}");
         row.Child<Label>("attack").Text = data.value_to_wan(list.player_bf.ElementAtOrDefault(index));
         row.Child<Label>("jf").Text = data.value_to_wan(list.value.ElementAtOrDefault(index));
         sys.get_chenghao(list.player_chenghao.ElementAtOrDefault(index), row.Child("chenhao").Widget);
@@ -140,24 +140,13 @@ public sealed class pvp_reward_gui : panel
     public void reset_yulan()
     {
         (m_top.Active, m_top1.Active, m_scro.Active, m_view.Active) = (false, true, false, true);
-        m_view.fill(
+        goal_board.fill_bands(
+            m_view,
             m_band,
-            data.m_dbc_pvp_reward.rows,
-            (row, band) =>
-            {
-                row.Child<Label>("Label").Text =
-                    band.id1 == band.id2
-                        ? text_of("pvp_rank", band.id1)
-                        : text_of("pvp_rank_range", band.id1, band.id2);
-                row.Child("icon").show_rewards(band.rewards);
-            }
+            data.m_dbc_pvp_reward.rows.Select(band => (band.id1, band.id2, band.rewards)),
+            "pvp_rank",
+            "pvp_rank_range"
         );
-        m_view.ToStart();
         (m_desc1.Active, m_desc2.Active) = (true, false);
     }
-
-    /// <summary>The name of a server by its id; the first of the list if there is no such server.</summary>
-    static string server_name(int id) =>
-        (data.m_server_list.Find(server => server.m_id == $"{id}") ?? data.m_server_list.FirstOrDefault())?.m_name
-        ?? "";
 }

@@ -30,13 +30,7 @@ public sealed class pvp_task_gui : panel
                 var active = row.Require<pvp_active>();
                 active.m_active_id = entry.task.id;
                 active.reset();
-                row.StopTweens();
-                row.Widget.Alpha = 1;
-                if (anim == 0)
-                    return;
-                var (slide, fade) = anim == 2 ? (0.45f, 0.5f) : (0, 0);
-                sys.add_pos_anim(row, 0.3f, new Vector3(-300, 0, 0), 0.05f * entry.place + slide);
-                sys.add_alpha_anim(row, 0.3f, 0, 1, 0.05f * entry.place + fade);
+                goal_board.enter(row, entry.place, anim);
             }
         );
     }

@@ -124,7 +124,7 @@ public sealed class master_rank_gui : panel
                 row.Child<Label>("level").Text =
                     type == 1
                         ? "[F06F28]" + data.value_to_wan(list.player_bf.ElementAtOrDefault(index))
-                        : "[00ff00]" + server_name($"{list.player_level.ElementAtOrDefault(index)}");
+                        : "[00ff00]" + sys.get_server($"{list.player_level.ElementAtOrDefault(index)}");
                 row.Child<Label>("hurt").Text = $"{list.value.ElementAtOrDefault(index)}";
                 row.Child<Button>("look").Tapped = _ => look(list.player_guid.ElementAtOrDefault(index));
                 row.Child("icon")
@@ -145,7 +145,7 @@ public sealed class master_rank_gui : panel
         m_rank_me.Child<Label>("name").Text =
             data.get_name_color(record.dress_achieves.Count) + Markup.Escape(record.name);
         m_rank_me.Child<Label>("level").Text =
-            type == 1 ? "[F06F28]" + data.value_to_wan(record.bf) : "[00ff00]" + server_name(sys._instance.m_sid);
+            type == 1 ? "[F06F28]" + data.value_to_wan(record.bf) : "[00ff00]" + sys.get_server(sys._instance.m_sid);
         m_rank_me.Child<Label>("hurt").Text = $"{owner?.spoint ?? record.ds_point}";
         m_rank_me
             .Child("icon")
@@ -188,19 +188,13 @@ public sealed class master_rank_gui : panel
     void reset_reward()
     {
         show_only(m_reward_panel);
-        m_reward_scro.fill(
+        goal_board.fill_bands(
+            m_reward_scro,
             m_reward_row,
-            data.m_dbc_master_reward.rows,
-            (row, band) =>
-            {
-                row.Child<Label>("Label").Text =
-                    band.rank1 == band.rank2
-                        ? text_of("master_rank", band.rank1)
-                        : text_of("master_rank_range", band.rank1, band.rank2);
-                row.Child("icon").show_rewards(band.rewards);
-            }
+            data.m_dbc_master_reward.rows.Select(band => (band.rank1, band.rank2, band.rewards)),
+            "master_rank",
+            "master_rank_range"
         );
-        m_reward_scro.ToStart();
     }
 
     void reset_chenhao()
@@ -227,7 +221,4 @@ public sealed class master_rank_gui : panel
         row.Child<Label>("needjifen").Text = $"{tier.need_jifen}";
         row.Child("duanwei").Widget.Sprite = tier.icon;
     }
-
-    static string server_name(string id) =>
-        (data.m_server_list.Find(server => server.m_id == id) ?? data.m_server_list.FirstOrDefault())?.m_name ?? "";
 }

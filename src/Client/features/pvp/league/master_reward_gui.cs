@@ -28,13 +28,7 @@ public sealed class master_reward_gui : panel
                 var sub = row.Require<master_sub>();
                 sub.m_active_id = entry.goal.id;
                 sub.reset();
-                row.StopTweens();
-                row.Widget.Alpha = 1;
-                if (anim is not (1 or 2))
-                    return;
-                var (slide, fade) = anim == 2 ? (0.45f, 0.5f) : (0, 0);
-                sys.add_pos_anim(row, 0.3f, new Vector3(-300, 0, 0), 0.05f * entry.place + slide);
-                sys.add_alpha_anim(row, 0.3f, 0, 1, 0.05f * entry.place + fade);
+                goal_board.enter(row, entry.place, anim);
             }
         );
         m_view.ToStart();

@@ -94,15 +94,7 @@ public sealed class master_shop_gui : panel
             buy(m_gezi, offer);
             return;
         }
-        var goods = offer.goods;
-        var question = text_of(
-            "guild_shop_424_40",
-            offer.price.amount,
-            data.get_res_info(goods.type, goods.value1, goods.value2, goods.value3, kh: 1)
-        );
-        if (goods.type == reward_type.item && self.get_item_num(goods.value1) is > 0 and var owned)
-            question += "\n" + held_text(owned);
-        confirm(question, new s_message("select_buy_item_chongwu"));
+        confirm(slot_shop.question(offer), new s_message("select_buy_item_chongwu"));
     }
 
     void buy(int slot, shop_offer offer) =>
@@ -119,14 +111,8 @@ public sealed class master_shop_gui : panel
 
     void refresh_gird(bool animated)
     {
-        m_root.Clear();
         var record = self.m_t_player;
-        foreach (var (id, sold) in record.shoppet_ids.Zip(record.shoppet_sell).Take(hero_shop.slots))
-        {
-            var card = temaihui_card.add(m_root, shop_kind.pet, (int)id, offer_to_buy, sold, shop: this);
-            if (animated)
-                card.slide_in();
-        }
+        slot_shop.fill(m_root, shop_kind.pet, record.shoppet_ids, record.shoppet_sell, offer_to_buy, this, animated);
         update_ui();
     }
 
@@ -134,15 +120,14 @@ public sealed class master_shop_gui : panel
     {
         var record = self.m_t_player;
         m_refresh_shop.Active = true;
-        var is_regrowing = record.shoppet_refresh_num < player.most_shop_refreshes;
-        var wait = (long)record.shoppet_last_time + player.shop_refresh_period - (long)self.m_timer.now();
         m_effect.Active = pet_shop.has_spare_refresh(self);
-        m_free_num.Text = $"{record.shoppet_refresh_num}/{player.most_shop_refreshes}";
-        m_refresh_num.Text = $"{pet_shop.paid_refreshes_left(self)}";
-        m_stone_num.Text = $"{self.get_item_num(item_id.shop_refresh_token)}";
-        (m_time.Active, m_time.Text) = (is_regrowing, timer.get_time_show(Math.Max(0, wait)));
-        var price = pet_shop.refresh_price(self);
-        m_price.Active = !price.is_free;
-        m_price.show_cost(price);
+        var labels = (m_free_num, m_refresh_num, m_stone_num, m_time, m_price);
+        slot_shop.show_refreshes(
+            labels,
+            record.shoppet_refresh_num,
+            pet_shop.paid_refreshes_left(self),
+            record.shoppet_last_time,
+            pet_shop.refresh_price(self)
+        );
     }
 }

@@ -12,27 +12,7 @@ public sealed class master_sub : Component
     {
         if (data.m_dbc_master_target.find(m_active_id) is not { } goal)
             return;
-        var state = master_league.get_state(self, goal);
-        var progress = Node.Child<Label>("wcd");
-        (Node.Child("yi").Active, progress.Active) = (false, true);
-        m_icon.set_icon(icon_manager.create_reward_icon(goal.reward));
-        Node.Child<Label>("desc").Text = goal.name;
-        var reward = goal.reward;
-        Node.Child<Label>("reward").Text =
-            "[0aabff]"
-            + text_of("master_goal_reward")
-            + ":[-] "
-            + data.get_res_info(reward.type, reward.value1, reward.value2, reward.value3);
-        progress.Text =
-            state == 3
-                ? "[ffffff]" + text_of("master_goal_ready")
-                : text_of("master_goal_progress") + self.m_t_player.ds_hit + "/" + goal.count;
-        (Node.Child("gou").Active, Node.Child("main1").Active, Node.Child("main").Active) = (
-            state == 3,
-            state == 3,
-            state != 3
-        );
-        if (state == 1)
-            (Node.Child("yi").Active, progress.Active) = (true, false);
+        var progress = text_of("master_goal_progress") + self.m_t_player.ds_hit + "/" + goal.count;
+        goal_board.draw(Node, m_icon, master_league.get_state(self, goal), goal.name, goal.reward, progress);
     }
 }

@@ -76,17 +76,7 @@ static class HunterLadder
         var list = new rank_t();
         foreach (var (guid, points) in HunterBoard.Of(caller.Realm).Ranked().Take(Listed))
         {
-            var record = caller.Other(guid).Record;
-            list.player_guid.Add(guid);
-            list.player_name.Add(record.name);
-            list.player_level.Add(int.Parse(Realm.ServerId));
-            list.player_bf.Add(record.bf);
-            list.value.Add(points);
-            list.player_template.Add((int)record.template_id);
-            list.player_vip.Add(record.vip);
-            list.player_achieve.Add(record.dress_achieves.Count);
-            list.player_chenghao.Add(record.chenghao_on);
-            list.player_nalflag.Add(record.nalflag);
+            list.Add(caller.Other(guid).Record, points, Rivals.ServerId);
         }
         return new smsg_rank_view { rank_list = list };
     }
@@ -106,15 +96,7 @@ static class HunterLadder
     /// <summary>Three who have the mode, drawn from those closest to the player in power.</summary>
     static void Draw(Caller caller, HunterOffer offer)
     {
-        var power = caller.Record.bf;
-        var opens = caller.Data.get_t_huodong_sub(mode_id.ladder)?.level ?? 0;
-        var pool = caller
-            .Realm.Players()
-            .Where(player => player.Guid != caller.Guid && player.Level >= opens)
-            .OrderBy(player => Math.Abs((long)player.Power - power))
-            .ThenBy(player => player.Guid)
-            .Take(Pool)
-            .ToList();
+        var pool = Rivals.Near(caller, mode_id.ladder, Pool);
         offer.Guids.Clear();
         while (offer.Guids.Count < hunter_ladder.offered && pool.Count > 0)
         {
@@ -148,7 +130,7 @@ static class HunterLadder
         view.player_guids.Add(record.guid);
         view.player_names.Add(record.name);
         view.player_templates.Add((int)record.template_id);
-        view.player_servers.Add(int.Parse(Realm.ServerId));
+        view.player_servers.Add(Rivals.ServerId);
         view.player_bfs.Add(record.bf);
         view.player_points.Add(points);
         view.player_wins.Add(beaten ? 1 : 0);

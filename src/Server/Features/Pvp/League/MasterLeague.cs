@@ -117,18 +117,7 @@ static class MasterLeague
     {
         var list = new rank_t();
         foreach (var record in Ranked(caller).Take(Listed))
-        {
-            list.player_guid.Add(record.guid);
-            list.player_name.Add(record.name);
-            list.player_level.Add(int.Parse(Realm.ServerId));
-            list.player_bf.Add(record.bf);
-            list.value.Add(record.ds_point);
-            list.player_template.Add((int)record.template_id);
-            list.player_vip.Add(record.vip);
-            list.player_achieve.Add(record.dress_achieves.Count);
-            list.player_chenghao.Add(record.chenghao_on);
-            list.player_nalflag.Add(record.nalflag);
-        }
+            list.Add(record, record.ds_point, Rivals.ServerId);
         return new smsg_rank_view { rank_list = list };
     }
 
@@ -151,15 +140,7 @@ static class MasterLeague
     /// <summary>One of those closest in power who have the league; a bot will do.</summary>
     static ulong Opponent(Caller caller)
     {
-        var opens = caller.Data.get_t_huodong_sub(mode_id.master_league)?.level ?? 0;
-        var power = caller.Record.bf;
-        var pool = caller
-            .Realm.Players()
-            .Where(player => player.Guid != caller.Guid && player.Level >= opens)
-            .OrderBy(player => Math.Abs((long)player.Power - power))
-            .ThenBy(player => player.Guid)
-            .Take(Pool)
-            .ToList();
+        var pool = Rivals.Near(caller, mode_id.master_league, Pool);
         caller.Require(pool.Count > 0, ERROR_PVP_MATCH);
         return caller.Dice.Pick(pool).Guid;
     }
