@@ -26,7 +26,6 @@ public sealed class game_start : Component
         load_tables();
         node.Add<net_http>();
         node.Add<net_tcp_chat>();
-        node.Add<net_tcp_bingyua>();
         node.Add<platform_object>();
         node.Add<platform_recharge_object>();
         platform_config_common.init();

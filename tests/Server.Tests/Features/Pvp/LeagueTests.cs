@@ -77,6 +77,20 @@ public class LeagueTests : ServerTest
     }
 
     [Fact]
+    public void The_rankings_of_this_star_and_of_all_stars_list_the_bots_of_the_season_best_first()
+    {
+        var (peer, line) = Entered();
+
+        var here = peer.Ask<smsg_rank_view>(CMSG_RANK_VIEW, new cmsg_rank_view { type = master_league.ranking_tab });
+        var everywhere = Wire.Read<smsg_rank_view>(Assert.Single(line.Send(CMSG_VIEW_DS_RANK).Frames()).Body);
+
+        Assert.NotEmpty(here.rank_list.value);
+        Assert.Equal(here.rank_list.value.OrderByDescending(points => points), here.rank_list.value);
+        Assert.Equal(here.rank_list.player_guid, everywhere.rank_list.player_guid);
+        Assert.DoesNotContain(peer.Guid, here.rank_list.player_guid);
+    }
+
+    [Fact]
     public void A_result_that_no_match_pushed_is_refused()
     {
         var (peer, _) = Entered();

@@ -71,7 +71,7 @@ public sealed class master_rank_gui : panel
                 ask_this_server();
                 break;
             case "quanfu_rank":
-                net_tcp_bingyua._instance.send_msg_null(opclient_t.CMSG_VIEW_DS_RANK);
+                net_tcp_bingyua.ensure().send_msg_null(opclient_t.CMSG_VIEW_DS_RANK);
                 break;
             case "chenghao" or "duanweijiacheng":
                 reset_chenhao();
@@ -179,10 +179,9 @@ public sealed class master_rank_gui : panel
         if (type == 1)
             root_gui.look_at(guid);
         else
-            net_tcp_bingyua._instance.send_msg(
-                opclient_t.CMSG_VIEW_TEAM_MEMBER,
-                new protocol.team.cmsg_player_look { guid = guid }
-            );
+            net_tcp_bingyua
+                .ensure()
+                .send_msg(opclient_t.CMSG_VIEW_TEAM_MEMBER, new protocol.team.cmsg_player_look { guid = guid });
     }
 
     void reset_reward()

@@ -129,7 +129,7 @@ public sealed partial class masterleague_gui : panel
         if (!m_entered)
         {
             m_entered = true;
-            ask(opclient_t.CMSG_TEAM_ENTER, new cmsg_common(), redraw: () => net_tcp_bingyua._instance.open());
+            ask(opclient_t.CMSG_TEAM_ENTER, new cmsg_common(), redraw: () => net_tcp_bingyua.ensure().open());
         }
         else
             reset();
@@ -147,15 +147,17 @@ public sealed partial class masterleague_gui : panel
         switch (message)
         {
             case { m_type: "bingyuan_login_check" }:
-                net_tcp_bingyua._instance.send_msg(
-                    opclient_t.CMSG_ENTER_TEAM_SERVER,
-                    new cmsg_enter_world
-                    {
-                        guid = self.m_t_player.guid,
-                        sig = self.m_sig,
-                        type = 1,
-                    }
-                );
+                net_tcp_bingyua
+                    .ensure()
+                    .send_msg(
+                        opclient_t.CMSG_ENTER_TEAM_SERVER,
+                        new cmsg_enter_world
+                        {
+                            guid = self.m_t_player.guid,
+                            sig = self.m_sig,
+                            type = 1,
+                        }
+                    );
                 break;
             case { m_type: "buy_master_reward_num", m_ints: [var count, ..] }:
                 buy(count);
@@ -215,12 +217,12 @@ public sealed partial class masterleague_gui : panel
                 if (m_world is null)
                     return;
                 if (cooldown_end() <= self.m_timer.now())
-                    net_tcp_bingyua._instance.send_msg_null(opclient_t.CMSG_DS_MATCH);
+                    net_tcp_bingyua.ensure().send_msg_null(opclient_t.CMSG_DS_MATCH);
                 else
                     m_defeat_clear_plane.Active = true;
                 break;
             case "cancel_pipei":
-                net_tcp_bingyua._instance.send_msg_null(opclient_t.CMSG_DS_MATCH_STOP);
+                net_tcp_bingyua.ensure().send_msg_null(opclient_t.CMSG_DS_MATCH_STOP);
                 break;
             case "day_reward":
                 m_reward_gui.Active = true;
@@ -258,7 +260,7 @@ public sealed partial class masterleague_gui : panel
         post(new s_message("show_huo_dong") { m_ints = [mode_id.master_league], m_bools = [m_flag] });
         m_flag = false;
         sys._instance.enter(game_state.hall, sys._instance.m_hall_name);
-        net_tcp_bingyua._instance.disconnect();
+        net_tcp_bingyua._instance?.disconnect();
         destroy_units();
         Node.Destroy();
     }

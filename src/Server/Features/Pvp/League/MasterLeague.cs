@@ -36,7 +36,7 @@ static class MasterLeague
                 result = fight.Result,
                 text = fight.Text,
                 name = other.Record.name,
-                duanwei = other.Record.ds_duanwei,
+                duanwei = Tier(caller, other.Record),
                 bf = other.Record.bf,
                 template_id = (int)other.Record.template_id,
                 vip = other.Record.vip,
@@ -60,7 +60,7 @@ static class MasterLeague
         caller.Require(league.Pending != 0 && request.id == league.Pending, ERROR_PVP_MATCH);
         var reply = master_league.result(caller.Player, league.Won);
         var points = Math.Max(0, caller.Record.ds_point + reply.point);
-        reply.srank = reply.grank = RankAfter(caller, points);
+        reply.srank = reply.grank = RankOf(caller, points);
         reply.duanwei = master_league.tier_of(caller.Data, points, reply.srank);
         reply.cd_time = league.CooldownEnds;
         master_league.apply_result(caller.Player, reply);
@@ -116,26 +116,34 @@ static class MasterLeague
     public static smsg_rank_view Ranking(Caller caller)
     {
         var list = new rank_t();
-        foreach (var record in Ranked(caller).Take(Listed))
-            list.Add(record, record.ds_point, Rivals.ServerId);
+        foreach (var (record, points) in Ranked(caller).Take(Listed))
+            list.Add(record, points, Rivals.ServerId);
         return new smsg_rank_view { rank_list = list };
     }
 
-    static IEnumerable<player_t> Ranked(Caller caller) =>
-        caller
-            .Realm.Records()
-            .Where(record => record.ds_point > 0 && record.name != "")
-            .OrderByDescending(record => record.ds_point)
-            .ThenBy(record => record.guid);
-
-    static int RankOf(Caller caller, int points)
+    /// <summary>Best first: the players by their season's points, the bots by the board's.</summary>
+    static IEnumerable<(player_t Record, int Points)> Ranked(Caller caller)
     {
-        if (points <= 0)
-            return Unranked;
-        return 1 + Ranked(caller).Count(record => record.guid != caller.Guid && record.ds_point > points);
+        var bots = LeagueBoard.Of(caller.Realm).Bots;
+        return caller
+            .Realm.Records()
+            .Where(record => record.name != "")
+            .Select(record => (Record: record, Points: bots.GetValueOrDefault(record.guid, record.ds_point)))
+            .Where(entry => entry.Points > 0)
+            .OrderByDescending(entry => entry.Points)
+            .ThenBy(entry => entry.Record.guid);
     }
 
-    static int RankAfter(Caller caller, int points) => RankOf(caller, points);
+    static int RankOf(Caller caller, int points) =>
+        points <= 0
+            ? Unranked
+            : 1 + Ranked(caller).Count(entry => entry.Record.guid != caller.Guid && entry.Points > points);
+
+    /// <summary>A rival's tier: a player's own, a bot's by its points on the board.</summary>
+    static int Tier(Caller caller, player_t record) =>
+        LeagueBoard.Of(caller.Realm).Bots.TryGetValue(record.guid, out var points)
+            ? master_league.tier_of(caller.Data, points, RankOf(caller, points))
+            : record.ds_duanwei;
 
     /// <summary>One of those closest in power who have the league; a bot will do.</summary>
     static ulong Opponent(Caller caller)
@@ -147,6 +155,35 @@ static class MasterLeague
 
     static void RequireOpen(Caller caller) =>
         caller.Require(!mode_entry.is_locked(caller.Player, mode_id.master_league), ERROR_LEVEL);
+}
+
+/// <summary>The season's points of the bots that have the league: by their power, the strongest first, and the same all season.</summary>
+[Document("LeagueBoard")]
+public sealed class LeagueBoard
+{
+    const int TopBotPoints = 2400;
+    const int BotPointsStep = 16;
+
+    public ulong Week { get; set; }
+    public Dictionary<ulong, int> Bots { get; set; } = [];
+
+    public static LeagueBoard Of(Realm realm)
+    {
+        var board = realm.State<LeagueBoard>();
+        if (board.Week != 0 && !realm.Timer.trigger_week_time(board.Week))
+            return board;
+        var opens = realm.Data.get_t_huodong_sub(mode_id.master_league)?.level ?? 0;
+        board.Bots = realm
+            .Players()
+            .Where(player => player.IsBot && player.Level >= opens)
+            .OrderByDescending(player => player.Power)
+            .ThenBy(player => player.Guid)
+            .Select((player, place) => (player.Guid, Points: TopBotPoints - BotPointsStep * place))
+            .Where(entry => entry.Points > 0)
+            .ToDictionary(entry => entry.Guid, entry => entry.Points);
+        board.Week = realm.Now;
+        return board;
+    }
 }
 
 /// <summary>A player's side of the league: the fight pushed and not yet booked, and the cooldown.</summary>
