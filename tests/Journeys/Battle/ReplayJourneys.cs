@@ -11,7 +11,7 @@ public class ReplayJourneys
     {
         var (ringside, fight) = (new Ringside(game), TwoWaves());
 
-        ringside.Open(fight).Sees("1/2").Sees("LV1 START").Wait(0.5f).Shot("opening");
+        ringside.Open(fight).Sees("wave", "1/2").Sees("LV1 START").Wait(0.5f).Shot("opening");
         game.Until(() => ringside.Numbers.Count > 0, "a hit").Shot("hit");
         game.Until("skill_banner_own", seconds: 90).Wait(0.5f).Shot("skill");
         ringside.Numbers.Clear();
@@ -36,16 +36,16 @@ public class ReplayJourneys
     {
         game.Arrange(player => (player.Record.level, player.Record.vip) = (6, 0));
         var (ringside, fight) = (new Ringside(game), TwoWaves());
-        ringside.Open(fight).Tap("speed").Sees("unlock at level 7").Expect(1, game.World.Clock.Scale);
+        ringside.Open(fight).Tap("speed").Refused("battle_speed_locked", 7).Expect(1, game.World.Clock.Scale);
 
         game.Arrange(player => player.Record.level = 7);
         new Ringside(game).Open(fight).Tap("speed").Expect(1.5f, game.World.Clock.Scale);
-        game.Tap("speed").Sees("unlocks at level 20").Expect(1, game.World.Clock.Scale);
+        game.Tap("speed").Refused("battle_top_speed_locked", 20).Expect(1, game.World.Clock.Scale);
 
         game.Arrange(player => player.Record.level = 20);
         (ringside = new Ringside(game)).Open(fight).Tap("speed", times: 2).Expect(2, game.World.Clock.Scale);
         game.Tap("skip").Misses("skip").Until(() => ringside.Results.Count > 0, "the result", seconds: 8);
-        game.Sees($"{fight.Rounds}/20").Wait(2).Expect(ringside.Results is [(true, false)]);
+        game.Sees("turn", $"{fight.Rounds}/20").Wait(2).Expect(ringside.Results is [(true, false)]);
         ringside.ExpectEndOf(fight, "the field");
 
         var saved = new save_data();
@@ -63,7 +63,13 @@ public class ReplayJourneys
 
         var lost = Ringside.Between([203], 30, [702, 703, 704]);
         lost.Record.can_jump = false;
-        ringside.Open(lost, "qv_chapter04").Sees("1/1").Sees("1/20").Misses("skip").Wait(4).Shot("bosses");
+        ringside
+            .Open(lost, "qv_chapter04")
+            .Sees("wave", "1/1")
+            .Sees("turn", "1/20")
+            .Misses("skip")
+            .Wait(4)
+            .Shot("bosses");
         game.Until(() => ringside.Results.Count > 1, "the result", seconds: 300);
         game.Expect(ringside.Results is [_, (false, false)]);
     }

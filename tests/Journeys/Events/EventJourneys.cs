@@ -25,7 +25,7 @@ public class EventJourneys
             .Tap("ok")
             .Sees("Sold out")
             .Expect(jewels - 120, game.Player.m_t_player.jewel);
-        game.Tap("pack_4/get").Sees("Not enough");
+        game.Tap("pack_4/get").Refused("refusal_short", "Jewels");
         game.Expect(1, game.Player.m_t_player.huodong_week_libao.Count);
 
         game.Skip(TimeSpan.FromMinutes(4)).Tap("dsign").Tap("day_4");
@@ -49,12 +49,12 @@ public class EventJourneys
         game.Tap("online_reward").Expect(!game.Node("watch").Require<Button>().Enabled);
         game.Skip(TimeSpan.FromMinutes(2))
             .Tap("watch")
-            .Sees("1/5")
+            .Sees("num", "1/5")
             .Expect(1, game.Player.m_t_player.online_reward_index);
         game.Expect(!game.Node("watch").Require<Button>().Enabled);
         game.Skip(TimeSpan.FromMinutes(5))
             .Tap("watch")
-            .Sees("2/5")
+            .Sees("num", "2/5")
             .Expect(2, game.Player.m_t_player.online_reward_index);
     }
 

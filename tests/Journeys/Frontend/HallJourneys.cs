@@ -9,9 +9,9 @@ public class HallJourneys
         game.Tap("switch").Misses("Lineup").Tap("switch").Tap("more").Misses("Lineup").Tap("last").Sees("Lineup");
 
         game.Arrange(player => player.Record.level = 37);
-        game.Tap("jun_tuan").Sees("Opens at level 38").Tap("shop_last").Misses("Memory Shop").Tap("shop_back");
-        game.Tap("more").Tap("chenghao").Sees("Titles open at level 38").Tap("pet").Sees("Pets open at level 70");
-        game.Tap("ji_ban_last").Tap("memory").Sees("Opens at level 50");
+        game.Tap("jun_tuan").Refused("refusal_level", 38).Tap("shop_last").Misses("Memory Shop").Tap("shop_back");
+        game.Tap("more").Tap("chenghao").Refused("hall_title_level", 38).Tap("pet").Refused("hall_pet_level", 70);
+        game.Tap("ji_ban_last").Tap("memory").Refused("refusal_level", 50);
 
         // The battle settings stay on the device, where a beginner must not inherit them.
         (client.data.m_player_data.m_speed, client.data.m_player_data.m_auto_skill) = (2, 1);
@@ -24,7 +24,11 @@ public class HallJourneys
     public void The_hud_follows_the_player_and_waits_for_a_return_path(Driver game)
     {
         game.Arrange(player => (player.Record.tili, player.Record.last_tili_time) = (40, player.Player.m_timer.now()));
-        game.Sees("40/150").Sees("00:05:").Skip(TimeSpan.FromMinutes(6)).Sees("41/150").Sees("--/--");
+        game.Sees("tili_text", "40/150")
+            .Sees("00:05:")
+            .Skip(TimeSpan.FromMinutes(6))
+            .Sees("tili_text", "41/150")
+            .Sees("--/--");
 
         var record = game.Player.m_t_player;
         game.Until("vb/badge");
@@ -44,6 +48,6 @@ public class HallJourneys
 
         game.Arrange(player => player.Record.level = 14);
         game.Tap("huo_dong_last").Sees("Arena").Misses("Secret Realm");
-        game.Tap("Treasure Raids").Sees("Treasure Raids opens at level 15").Tap("close").Until("main_gui");
+        game.Tap("Treasure Raids").Refused("mode_needs_level_for", 15, "Treasure Raids").Tap("close").Until("main_gui");
     }
 }

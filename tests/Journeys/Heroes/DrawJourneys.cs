@@ -8,8 +8,8 @@ public class DrawJourneys
     public void The_first_draw_is_free_and_brings_a_hero_and_the_rest_must_be_paid_for(Driver game)
     {
         game.WithoutTutorial();
-        game.Tap("zhao_mu_last").Sees("Free draw!").Tap("buleone").Sees("Not enough Recruit Tickets");
-        game.Tap("catch_2").Sees("Not enough Friendship");
+        game.Tap("zhao_mu_last").Sees("Free draw!").Tap("buleone").Refused("draw_short_of_tickets");
+        game.Tap("catch_2").Refused("draw_short_of_friendship");
         var jewels = game.Player.m_t_player.jewel;
 
         game.Tap("yellowone")
@@ -22,7 +22,13 @@ public class DrawJourneys
         game.Sees("Free in 23:59").Expect(game.Player.has_card(Ember)).Expect(jewels, game.Player.m_t_player.jewel);
         game.Tap("yellowten").Until("recharge_dialog_box(Clone)").Tap("Cancel");
 
-        game.Tap("tj").Sees("On the crew (3)").Tap("weisuoji").Tap("Orion").Sees("Aptitude 13").Wait(2).Shot("details");
+        game.Tap("tj")
+            .Sees("yisuoji", "On the crew (3)")
+            .Tap("weisuoji")
+            .Tap("Orion")
+            .Sees("Aptitude 13")
+            .Wait(2)
+            .Shot("details");
         game.Tap("role").Sees("opens at Cadet I").Tap("card_info_ex(Clone)/close").Tap("tj_panel/close");
         game.Tap("help").Tap("help_close").Skip(TimeSpan.FromDays(1)).Sees("Free draw!").Tap("close").Until("huo_ban");
     }
@@ -36,7 +42,7 @@ public class DrawJourneys
             player.Record.jewel = 2600;
             player.Record.ck2_free_time = player.Now + timer.hour_ms;
         });
-        game.Tap("zhao_mu_last").Tap("yellowten").Until("again").Sees("x 2520").Shot("ten");
+        game.Tap("zhao_mu_last").Tap("yellowten").Until("again").Sees("again_price", "x 2520").Shot("ten");
         game.Expect(5, game.Player.get_item_num(item_id.jewel_draw_ticket)).Expect(2600, game.Player.m_t_player.jewel);
 
         game.Tap("again").Until(() => game.Player.m_t_player.jewel == 80, "the second ten are paid for").Until("again");

@@ -38,7 +38,7 @@ public class GalleryJourneys
     public void Without_enough_drawings_the_costume_waits(Driver game)
     {
         game.Arrange(veteran => veteran.Record.dress_tuzhi = 3);
-        game.Until("fu_ben").Tap("VR").Until("sub0").Sees("3/10");
+        game.Until("fu_ben").Tap("VR").Until("sub0").Sees("exchange", "3/10");
         game.Expect(!game.Node("duihuan").Widget.Enabled, "the exchange is closed");
         game.Expect(!badges.is_on("VR"), "the gallery's badge is off").Tap("close").Until("fu_ben");
     }

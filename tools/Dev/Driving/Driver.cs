@@ -169,6 +169,26 @@ public sealed partial class Driver : IDisposable
             }
         );
 
+    /// <summary>
+    /// Opens a panel by the message that its route answers, as if the player had found the way there, and waits until
+    /// it stands. With <see cref="Arrange"/> before it, a test of one panel is a prepared player and this one step, with
+    /// no taps through the login and the hall.
+    /// </summary>
+    public Driver Opens(string message, params int[] ints) =>
+        Step(
+            $"opens {message}",
+            () =>
+            {
+                var before = Panels().ToHashSet();
+                router.run(new s_message(message) { m_ints = [.. ints] });
+                Await(() => Panels().Any(panel => !before.Contains(panel)), Patience, $"\"{message}\" opened no panel");
+            }
+        );
+
+    /// <summary>What stands on the two layers of panels: the window manager's and the hall's.</summary>
+    static IEnumerable<Node> Panels() =>
+        client.windows.m_ui_cam.Children.Concat(hall_gui._instance.Node.Children).Where(node => node.Active);
+
     /// <summary>Waits for a thing to show.</summary>
     public Driver Until(string thing, float seconds = Patience) =>
         Until(() => Screen.Find(thing).Count > 0, $"until {thing}", seconds);
@@ -183,6 +203,24 @@ public sealed partial class Driver : IDisposable
             () => Await(() => Screen.Shows(text), seconds, $"no text holds \"{text}\""),
             settle: false
         );
+
+    /// <summary>
+    /// Waits until a thing, or a text inside it, reads this whole: <c>Sees("ranking", "3")</c> is not met by "Rank 23" or
+    /// by a 3 elsewhere on the screen. A number that a journey claims is best seen this way.
+    /// </summary>
+    public Driver Sees(string thing, string text, float seconds = Patience) =>
+        Step(
+            $"sees {thing} read {text}",
+            () => Await(() => Screen.Reads(thing, text), seconds, $"nothing that goes by \"{thing}\" reads \"{text}\""),
+            settle: false
+        );
+
+    /// <summary>
+    /// Waits for the toast that tells why something was refused, by the key of its text and the values it is given:
+    /// <c>Refused("chat_opens_at", 20)</c>. A journey that shows a refusal shows why, not only that one came.
+    /// </summary>
+    public Driver Refused(string key, params object?[] values) =>
+        Sees("toasts", Markup.Strip(client.text_of(key, values)));
 
     /// <summary>Waits until no text holds this and nothing goes by this name.</summary>
     public Driver Misses(string thing) =>

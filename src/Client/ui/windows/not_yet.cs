@@ -23,10 +23,6 @@ public static class not_yet
             "show_huiyi_shop",
             "show_luck_shop",
         ],
-        ["Wardrobe and hero costumes"] = ["touch_mm", "show_dress_gui", "show_hb_dress_gui"],
-        ["Hero moods and dates"] = ["xin_qing"],
-        ["Auras"] = ["show_guanghuan_gui"],
-        ["Titles"] = ["chenghao"],
         ["Team battles"] = ["mode_11", "show_bingyuan"],
         ["Guilds"] =
         [
@@ -66,9 +62,6 @@ public static class not_yet
         ["Exploration"] = ["refresh_explore_chongzhi"],
         ["Treasure fragments and robbing"] = ["show_hecheng"],
         ["Memories"] = ["refresh_huiyi_shop", "refresh_zhizhen"],
-        ["Wardrobe and hero costumes"] = ["check_dress_target_done"],
-        ["Hero moods and dates"] = ["open_mood_changes"],
-        ["Auras"] = ["guanghuan_chongsheng"],
         ["Team battles"] = ["bingyuan_canmove", "bingyuan_move"],
         ["Guilds"] = ["juntuan_chat", "guildfightpvp_flag"],
         ["Time-limited events"] = ["refresh_czfp", "refresh_czfp_ex", "tanbao_shop", "resert_comeback_gui"],

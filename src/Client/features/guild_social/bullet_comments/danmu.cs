@@ -29,9 +29,9 @@ public sealed class danmu : Component
     public void start(string text)
     {
         m_label.Text = text;
-        m_speed = World.Random.Next(slowest, fastest + 1);
+        m_speed = World.Cosmetic.Next(slowest, fastest + 1);
         m_x = (int)half_width;
-        m_y = World.Random.Next(lowest, highest + 1);
+        m_y = World.Cosmetic.Next(lowest, highest + 1);
         m_left = true;
         place();
     }

@@ -11,8 +11,17 @@ public sealed class chat_gui : panel
     /// <summary>The window made last. It keeps the lines that it had when it is closed.</summary>
     public static chat_gui? _instance;
 
+    sealed class memory
+    {
+        public bool show_effect;
+    }
+
     /// <summary>A private line has come that the player has not looked at yet.</summary>
-    public static bool m_show_effect;
+    public static bool m_show_effect
+    {
+        get => kept<memory>().show_effect;
+        set => kept<memory>().show_effect = value;
+    }
 
     /// <summary>The newest lines of each channel, by channel.</summary>
     public List<smsg_chat>[] m_chat_list =
@@ -130,14 +139,15 @@ public sealed class chat_gui : panel
 
     public void hide() => (m_shijie.On, m_type) = (true, chatting.world);
 
-    public override void net_message(s_net_message reply)
+    /// <summary>A line from the chat link, kept for the chat panel, which shows it if it is there.</summary>
+    [route(opclient_t.SMSG_CHAT)]
+    static void heard(s_net_message push)
     {
-        switch (reply.m_opcode)
-        {
-            case opclient_t.SMSG_CHAT:
-                hear(reply.read<smsg_chat>());
-                break;
-        }
+        var line = push.read<smsg_chat>();
+        if (windows.panels.find<chat_gui>(template) is { } shown)
+            shown.hear(line);
+        else
+            sys._instance.keep_chat(line);
     }
 
     public void click(Node button)

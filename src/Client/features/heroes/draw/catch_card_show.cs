@@ -99,7 +99,7 @@ public sealed class catch_card_show : panel
     void end()
     {
         var prizes = hero_draw.prizes(data, m_msg).ToArray();
-        World.Random.Shuffle(prizes);
+        World.Cosmetic.Shuffle(prizes);
         if (prizes is [var only])
         {
             After(first_delay, () => fly(only, single_slot, single_scale, landed: () => finish_single(only)));

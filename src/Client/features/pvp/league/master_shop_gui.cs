@@ -37,12 +37,7 @@ public sealed class master_shop_gui : panel
         Cancel(update_ui);
         Every(1, update_ui);
         refresh_gird(animated: true);
-        // The hero shop's route books the lists, whoever asked.
-        ask<smsg_shop_refresh>(
-            opclient_t.CMSG_SHOP_CHECK,
-            new cmsg_common(),
-            redraw: _ => refresh_gird(animated: false)
-        );
+        sys.check_shops();
     }
 
     protected override void OnDisabled() => Cancel(update_ui);
@@ -71,7 +66,9 @@ public sealed class master_shop_gui : panel
 
     public override void message(s_message message)
     {
-        if (
+        if (message.m_type == "pet_shop_restocked")
+            refresh_gird(animated: false);
+        else if (
             message.m_type == "select_buy_item_chongwu"
             && m_t_shop != null
             && offer_in(m_gezi, m_t_shop.id) is { } offer
