@@ -43,5 +43,32 @@ public class LadderJourneys
     {
         game.Tap("huo_dong_last").Tap("10").Until("pvp_gui").Sees("This week's best hunters").Shot("ladder_friday");
         game.Misses("Tries: 15").Misses("refresh");
+
+        // A list longer than the board shows its first three, and a fourth name is nowhere.
+        game.Do("a view of four", () => Panel().shown(View("Ada", "Bea", "Cai", "Dov")));
+        game.Sees("Cai").Misses("Dov");
+    }
+
+    [Journey(Save.Veteran)]
+    public void An_offer_of_more_rivals_than_the_stage_has_places_stands_three_of_them(Driver game)
+    {
+        game.Tap("huo_dong_last").Tap("10").Until("pvp_gui").Sees("Tries: 15");
+        game.Do("an offer of four", () => Panel().shown(View("Ada", "Bea", "Cai", "Dov")));
+        game.Sees("Ada").Sees("Cai").Misses("Dov").Shot("ladder_four");
+    }
+
+    static pvp_gui Panel() => root_gui._instance.panels.find<pvp_gui>("ui/pvp_gui")!;
+
+    /// <summary>Players of the bots' own class, with all else left short.</summary>
+    static smsg_pvp_view View(params string[] names)
+    {
+        var view = new smsg_pvp_view();
+        foreach (var name in names)
+        {
+            view.player_guids.Add((ulong)(1000 + view.player_guids.Count));
+            view.player_names.Add(name);
+            view.player_templates.Add(100);
+        }
+        return view;
     }
 }

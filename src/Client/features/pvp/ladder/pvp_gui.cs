@@ -158,7 +158,8 @@ public sealed partial class pvp_gui : panel
         close();
     }
 
-    void shown(smsg_pvp_view view)
+    /// <summary>Draws a view of the offer or of the top three, of however many entries it brings.</summary>
+    public void shown(smsg_pvp_view view)
     {
         m_msg = view;
         if (is_lieren())
