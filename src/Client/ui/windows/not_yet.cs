@@ -36,7 +36,6 @@ public static class not_yet
         ["Red packets"] = ["show_guild_hongbao"],
         ["Legion rankings"] = ["show_guild_rank"],
         ["Guild war and the legion battle"] = ["show_juntuan_kuafu", "show_guild_fight_gui"],
-        ["Friends"] = ["hao_you", "show_haoyou", "tianjia", "yq"],
         ["Honor shop"] = ["show_arena_shop", "show_honor_shop"],
         ["Time-limited events"] =
         [
