@@ -32,6 +32,29 @@ public class FriendJourneys
         game.Tap("hao_you").Tap("zengsong").Sees("30/30").Sees("Orrin").Tap("ling").Sees("No gifts wait for you.");
     }
 
+    [Journey(Save.Veteran)]
+    public void The_invite_code_is_copied_and_a_task_pays_once_invited_captains_grow(Driver game)
+    {
+        game.Tap("hao_you").Sees("/40").Tap("yaoqing").Sees("Your invite code").Sees("Captains invited: 4");
+        var invitation = invitations.record(friend_gui._insatnce!.m_haoyou_panel.m_msg.social)!;
+        game.Expect(invitation.name.StartsWith("SF", StringComparison.Ordinal));
+        game.Tap("save").Sees("The code is copied.");
+
+        // A task still under way sends nothing when tapped.
+        foreach (var guid in invitation.invite_players)
+            game.Server.Saves.Edit(guid, bot => bot.Record.level = 19);
+        game.Tap("close").Until("hao_you").Tap("hao_you").Tap("yaoqing").Sees("0/1").Tap("901").Sees("Under way");
+
+        foreach (var guid in invitation.invite_players)
+            game.Server.Saves.Edit(guid, bot => bot.Record.level = 45);
+        game.Tap("close").Until("hao_you").Tap("hao_you").Tap("yaoqing").Sees("4/1").Wait(1).Shot("invitations");
+        var jewels = game.Player.m_t_player.jewel;
+        game.Tap("901").Until(() => game.Player.m_t_player.jewel == jewels + 50, "the first task's jewels");
+        game.Misses("901").Sees("4/3").Tap("902").Until(() => !game.Has("902"), "the second task");
+        game.Sees("4/3").Tap("903").Until(() => !game.Has("903"), "the third task").Sees("0/5");
+        game.Expect(jewels + 350, game.Player.m_t_player.jewel);
+    }
+
     static ulong orrins_entry(OtherCaptain orrin) =>
         orrin.Ask<smsg_social_look>(opclient_t.CMSG_SOCIAL_LOOK).social.Find(entry => entry.name == "Aster")!.guid;
 }

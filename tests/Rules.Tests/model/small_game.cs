@@ -95,6 +95,12 @@ public sealed class small_game
                 "num=2 tili_potion=20 change_name=200",
                 "num=3 tili_potion=50"
             )
+            .add<s_t_target>(
+                "id=91 type=4 tjnum=1 tjdef1=20",
+                "id=92 type=4 tjnum=3 tjdef1=20",
+                "id=93 type=4 tjnum=3 tjdef1=40",
+                "id=94 type=1 tjnum=1"
+            )
             .add<s_t_guild_sign>(
                 "id=0 coin=1000 exp=50 gongxian=20 hor=10",
                 "id=1 zuanshi=40 exp=90 gongxian=60 hor=30"

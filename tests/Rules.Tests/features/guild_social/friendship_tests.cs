@@ -53,4 +53,26 @@ public sealed class friendship_tests
         ];
         Assert.Equal(["waits", "sent"], friendship.in_order(m_game.self, entries).Select(friend => friend.name));
     }
+
+    [Fact]
+    public void Invitation_tasks_show_one_a_count_claimable_first_and_never_once_claimed()
+    {
+        List<ulong> levels = [25, 45, 30];
+        string shown() => string.Join(' ', invitations.shown(m_game.self, levels).Select(task => task.id));
+
+        Assert.Equal("91 92", shown());
+        Assert.Equal(
+            (invitations.claimable, invitations.in_progress),
+            (
+                invitations.get_state(m_game.self, m_game.data.get_t_target(91)!, levels),
+                invitations.get_state(m_game.self, m_game.data.get_t_target(93)!, levels)
+            )
+        );
+        Assert.Equal("error_task_tj", invitations.check(m_game.self, m_game.data.get_t_target(93)!, levels)?.key);
+        Assert.Equal("error_task_tj", invitations.check(m_game.self, m_game.data.get_t_target(94)!, levels)?.key);
+
+        m_game.record.finished_tasks.Add(92);
+        Assert.Equal("91 93", shown());
+        Assert.Equal("error_task_finied", invitations.check(m_game.self, m_game.data.get_t_target(92)!, levels)?.key);
+    }
 }

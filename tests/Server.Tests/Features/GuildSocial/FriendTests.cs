@@ -88,4 +88,22 @@ public sealed class FriendTests : ServerTest
             asker.Status(CMSG_SOCIAL_DELETE, new cmsg_social_delete { social_guid = mine.guid })
         );
     }
+
+    [Fact]
+    public void An_invitation_task_pays_once_and_only_when_the_invited_have_grown()
+    {
+        var invitation = invitations.record(FriendsOf(asker))!;
+        Assert.Equal(4, invitation.invite_players.Count);
+        foreach (var guid in invitation.invite_players)
+            Server.Saves.Edit(guid, bot => bot.Record.level = 19);
+        var task = new cmsg_player_task { task_id = 901 };
+        Assert.Equal(ERROR_TASK_FINIED, asker.Status(CMSG_PLAYER_TASK, task));
+
+        foreach (var guid in invitation.invite_players)
+            Server.Saves.Edit(guid, bot => bot.Record.level = 20);
+        var jewels = asker.Stored.m_t_player.jewel;
+        Assert.Equal(0, (int)asker.Status(CMSG_PLAYER_TASK, task));
+        Assert.Equal(ERROR_TASK_FINIED, asker.Status(CMSG_PLAYER_TASK, task));
+        Assert.Equal(jewels + 50, asker.Stored.m_t_player.jewel);
+    }
 }

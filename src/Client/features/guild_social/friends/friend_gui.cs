@@ -21,8 +21,9 @@ public sealed class friend_gui : panel
     public sousuo_panel m_sousuo_panel = null!;
     public xinzeng_panel m_xinzeng_panel = null!;
     public zengsong_panel m_zengsong_panel = null!;
+    public yaoqing_panel m_yaoqing_panel = null!;
 
-    panel[] pages => [m_haoyou_panel, m_sousuo_panel, m_xinzeng_panel, m_zengsong_panel];
+    panel[] pages => [m_haoyou_panel, m_sousuo_panel, m_xinzeng_panel, m_zengsong_panel, m_yaoqing_panel];
 
     public static friend_gui? _insatnce => hall_gui._instance.panels.find<friend_gui>(template);
 
@@ -32,6 +33,7 @@ public sealed class friend_gui : panel
         m_sousuo_panel = Node.GetInTree<sousuo_panel>()!;
         m_xinzeng_panel = Node.GetInTree<xinzeng_panel>()!;
         m_zengsong_panel = Node.GetInTree<zengsong_panel>()!;
+        m_yaoqing_panel = Node.GetInTree<yaoqing_panel>()!;
     }
 
     [route("hao_you", "show_haoyou")]
@@ -71,6 +73,9 @@ public sealed class friend_gui : panel
                 break;
             case "zengsong":
                 show_page(m_zengsong_panel);
+                break;
+            case "yaoqing":
+                show_page(m_yaoqing_panel);
                 break;
             case "close":
                 close_to_hall();

@@ -9,6 +9,7 @@ public static class Friends
     const int Proposed = 6;
     const int BotFriends = 3;
     const int BotRequests = 2;
+    const int BotsInvited = 4;
     const ulong BotHoursAway = 72;
     const ulong HourMs = 3_600_000;
 
@@ -23,7 +24,37 @@ public static class Friends
                 Describe(friend, other);
         var reply = new smsg_social_look();
         reply.social.AddRange(book.Friends);
+        reply.social.Add(Invitation(caller, book));
         return reply;
+    }
+
+    /// <summary>The levels of the players who came through the caller's invite code, as they stand.</summary>
+    public static List<ulong> InvitedLevels(Caller caller) =>
+        [.. Befriend(caller).Invited.Select(guid => (ulong)Math.Max(0, caller.Realm.Find(guid)?.Record.level ?? 0))];
+
+    /// <summary>The entry of the friend list that holds the invite code and the players who came through it.</summary>
+    static social_t Invitation(Caller caller, Friendships book)
+    {
+        var entry = new social_t
+        {
+            guid = caller.Guid,
+            player_guid = 0,
+            template_id = friendship.invitation_entry,
+            name = InviteCode(caller.Guid),
+        };
+        entry.invite_players.AddRange(book.Invited);
+        entry.invite_levels.AddRange(InvitedLevels(caller));
+        return entry;
+    }
+
+    /// <summary>The code that names the player to those they invite: their guid in letters and digits.</summary>
+    static string InviteCode(ulong guid)
+    {
+        const string digits = "23456789ABCDEFGHJKLMNPQRSTUVWXYZ";
+        var code = "";
+        for (var rest = guid; rest > 0; rest /= (ulong)digits.Length)
+            code = digits[(int)(rest % (ulong)digits.Length)] + code;
+        return "SF" + code;
     }
 
     [Serves(CMSG_SOCIAL_RAND)]
@@ -172,12 +203,13 @@ public static class Friends
             .Realm.Players()
             .Where(player => player.IsBot && player.Level >= unlock_level.friends)
             .OrderBy(_ => caller.Dice.Next())
-            .Take(BotFriends + BotRequests)
+            .Take(BotFriends + BotRequests + BotsInvited)
             .Select(player => caller.Realm.Find(player.Guid)!)
             .ToList();
         foreach (var bot in bots.Take(BotFriends))
             Befriend(caller, bot);
-        foreach (var bot in bots.Skip(BotFriends))
+        book.Invited.AddRange(bots.Skip(BotFriends + BotRequests).Select(bot => bot.Guid));
+        foreach (var bot in bots.Skip(BotFriends).Take(BotRequests))
         {
             book.Requests.Add(bot.Guid);
             bot.State<Friendships>().Asked.Add(caller.Guid);
@@ -266,6 +298,9 @@ public static class Friends
 
         /// <summary>Whom the player has asked.</summary>
         public List<ulong> Asked { get; set; } = [];
+
+        /// <summary>The players who came through the invite code.</summary>
+        public List<ulong> Invited { get; set; } = [];
 
         /// <summary>The day on which the bots among the friends last sent their gifts.</summary>
         public ulong BotGiftsOn { get; set; }
