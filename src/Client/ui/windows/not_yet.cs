@@ -33,7 +33,6 @@ public static class not_yet
         ["Guild dungeon"] = ["show_juntuan_map"],
         ["Guild shop"] = ["show_guild_shop"],
         ["Guild skills"] = ["show_guild_skill"],
-        ["Red packets"] = ["show_guild_hongbao"],
         ["Legion rankings"] = ["show_guild_rank"],
         ["Guild war and the legion battle"] = ["show_juntuan_kuafu", "show_guild_fight_gui"],
         ["Honor shop"] = ["show_arena_shop", "show_honor_shop"],

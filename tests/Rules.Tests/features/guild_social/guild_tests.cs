@@ -236,4 +236,33 @@ public sealed class guild_tests
             item.down();
         Assert.Equal(moved, item.value);
     }
+
+    [Fact]
+    public void Shares_of_a_packet_add_up_to_its_worth_and_open_packets_come_first_whole_times_apart()
+    {
+        var red = new guild_red_t();
+        var dice = new Random(3);
+        for (var grab = 0; grab < red_packets.shares; grab++)
+            red.player_jewel.Add(red_packets.share(red, 1000, dice));
+        Assert.Equal(1000, red.player_jewel.Sum());
+        Assert.All(red.player_jewel, share => Assert.True(share >= 0));
+
+        m_game.record.guid = 7;
+        var now = m_game.self.m_timer.now();
+        List<guild_red_t> reds =
+        [
+            new() { text = "old", time = now - 30 * day },
+            new()
+            {
+                text = "grabbed",
+                time = now - 1,
+                player_guid = { 7 },
+                player_ids = { 1 },
+            },
+            new() { text = "open", time = now - 2 },
+            new() { text = "open later", time = now - 1 },
+        ];
+        reds.Sort((x, y) => red_packets.compare_2(m_game.self, x, y));
+        Assert.Equal(["open later", "open", "grabbed", "old"], reds.Select(r => r.text));
+    }
 }

@@ -275,4 +275,51 @@ public sealed class GuildTests : ServerTest
                 .msgs
         );
     }
+
+    [Fact]
+    public void A_packet_is_grabbed_once_by_each_member_of_its_guild_and_delivered_once_a_period()
+    {
+        Found();
+        TakeIn(member);
+        var red = leader
+            .Ask<smsg_guild_red_deliver>(
+                CMSG_GUILD_RED_DELIVER,
+                new cmsg_guild_red_deliver { id = red_packets.items[2], text = "luck" }
+            )
+            .guild_red!;
+        Assert.Equal(
+            ERROR_ITEM_NULL,
+            leader.Status(CMSG_GUILD_RED_DELIVER, new cmsg_guild_red_deliver { id = red_packets.items[0] })
+        );
+        Assert.Equal(
+            ERROR_ITEM_NULL,
+            member.Status(CMSG_GUILD_RED_DELIVER, new cmsg_guild_red_deliver { id = 10010007 })
+        );
+
+        var jewels = member.Stored.m_t_player.jewel;
+        var share = member
+            .Ask<smsg_guild_red_rob>(CMSG_GUILD_RED_ROB, new cmsg_guild_red_rob { guid = red.guid })
+            .jewel;
+        Assert.InRange(share, 1, red_packets.worth(Data, red.template_id));
+        Assert.Equal(jewels + share, member.Stored.m_t_player.jewel);
+        Assert.Equal(
+            ERROR_BUY_TIMES_LIMITED,
+            member.Status(CMSG_GUILD_RED_ROB, new cmsg_guild_red_rob { guid = red.guid })
+        );
+
+        // Another guild's member cannot reach it, nor can anyone once a day has passed.
+        var stranger = LogIn(Save.Veteran);
+        stranger.Ask<smsg_guild_data>(CMSG_GUILD_CREATE, new cmsg_guild_create { guild_name = "Dawn" });
+        Assert.Equal(ERROR_ITEM_NULL, stranger.Status(CMSG_GUILD_RED_ROB, new cmsg_guild_red_rob { guid = red.guid }));
+        Clock.Advance(TimeSpan.FromHours(25));
+        Assert.Equal(
+            ERROR_BUY_TIMES_LIMITED,
+            leader.Status(CMSG_GUILD_RED_ROB, new cmsg_guild_red_rob { guid = red.guid })
+        );
+        var seen = Assert.Single(
+            leader.Ask<smsg_guild_red_view>(CMSG_GUILD_RED_VIEW).guild_reds,
+            r => r.guid == red.guid
+        );
+        Assert.Equal([share], seen.player_jewel);
+    }
 }

@@ -110,6 +110,24 @@ static class BotGuilds
         Guilds.AddApplicant(guild, free.Record);
     }
 
+    /// <summary>Once a day a bot of the guild, if it has any, delivers a red packet with a blessing.</summary>
+    public static void Deliver(Realm realm, Guilds.GuildHall hall)
+    {
+        var today = realm.Timer.get_time_cuo(0, 0);
+        if (hall.BotRedOn == today)
+            return;
+        hall.BotRedOn = today;
+        var bots = hall.Members.Where(member => IsBot(realm, member.player_guid)).ToList();
+        if (bots.Count == 0)
+            return;
+        var giver = realm.Find(bots[realm.Dice.Next(bots.Count)].player_guid)!;
+        var item = red_packets.items[realm.Dice.Next(red_packets.items.Length)];
+        Guilds.Packet(giver, hall, item, realm.Data.get_t_language("hongbao_bot_blessing"));
+    }
+
+    static bool IsBot(Realm realm, ulong guid) =>
+        realm.Players().FirstOrDefault(player => player.Guid == guid) is { IsBot: true };
+
     static guild_message_t Message(
         Realm realm,
         Guilds.GuildHall hall,
@@ -130,6 +148,5 @@ static class BotGuilds
         };
 
     static bool LedByBot(Realm realm, Guilds.GuildHall hall) =>
-        guild_management.leader(hall.Members) is { } leader
-        && realm.Players().FirstOrDefault(player => player.Guid == leader.player_guid) is { IsBot: true };
+        guild_management.leader(hall.Members) is { } leader && IsBot(realm, leader.player_guid);
 }
