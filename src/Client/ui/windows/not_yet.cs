@@ -28,7 +28,6 @@ public static class not_yet
         ["Ranked ladder"] = ["mode_10", "show_pvp_shop"],
         ["Guild dungeon"] = ["show_juntuan_map"],
         ["Guild shop"] = ["show_guild_shop"],
-        ["Guild skills"] = ["show_guild_skill"],
         ["Legion rankings"] = ["show_guild_rank"],
         ["Guild war and the legion battle"] = ["show_juntuan_kuafu", "show_guild_fight_gui"],
         ["Honor shop"] = ["show_arena_shop", "show_honor_shop"],

@@ -322,4 +322,39 @@ public sealed class GuildTests : ServerTest
         );
         Assert.Equal([share], seen.player_jewel);
     }
+
+    [Fact]
+    public void Research_is_for_officers_of_a_guild_of_level_4_and_learning_stops_at_the_guilds_level()
+    {
+        Found();
+        Assert.Equal(ERROR_LEVEL, leader.Status(CMSG_GUILD_KEJI_OPEN, new cmsg_guild_keji { id = 1 }));
+        Assert.Equal(ERROR_SCORE_NOT_ENOUTH, leader.Status(CMSG_GUILD_KEJI_STUDY, new cmsg_guild_keji { id = 1 }));
+
+        var offered = member.Ask<smsg_guild_list_recommend>(CMSG_GUILD_OPEN);
+        member.Status(
+            CMSG_GUILD_APPLY,
+            new cmsg_guild_apply { guild_guid = offered.guild_guids[offered.guild_names.IndexOf("Starfall Vanguard")] }
+        );
+        var guild = member.Ask<smsg_guild_data>(CMSG_GUILD_OPEN).guild!;
+        Assert.Equal(
+            ERROR_GUILD_AUTHORITY_REFUSE,
+            member.Status(CMSG_GUILD_KEJI_UPLEVEL, new cmsg_guild_keji { id = 1 })
+        );
+        Assert.Equal(ERROR_TASK_TJ, member.Status(CMSG_GUILD_KEJI_SKILLUP, new cmsg_guild_keji { id = 1 }));
+        Assert.Equal(ERROR_NO_TEMPLATE, member.Status(CMSG_GUILD_KEJI_STUDY, new cmsg_guild_keji { id = -5 }));
+        for (var level = 0; level < guild_skills.get_skilllevel_guild(guild, 1); level++)
+            Assert.Equal(
+                0,
+                (int)
+                    member.Status(
+                        level == 0 ? CMSG_GUILD_KEJI_STUDY : CMSG_GUILD_KEJI_SKILLUP,
+                        new cmsg_guild_keji { id = 1 }
+                    )
+            );
+        Assert.Equal(ERROR_SCORE_NOT_ENOUTH, member.Status(CMSG_GUILD_KEJI_SKILLUP, new cmsg_guild_keji { id = 1 }));
+        Assert.Equal(
+            guild_skills.get_skilllevel_guild(guild, 1),
+            guild_skills.get_skilllevel(member.Stored.m_t_player, 1)
+        );
+    }
 }

@@ -14,7 +14,6 @@ public sealed class juntuan_gui : panel
     {
         ["guild_boss"] = "show_juntuan_map",
         ["guild_shop"] = "show_guild_shop",
-        ["guild_skill"] = "show_guild_skill",
         ["guild_rank"] = "show_guild_rank",
         ["guild_main_kuafu"] = "show_juntuan_kuafu",
     };
@@ -88,6 +87,7 @@ public sealed class juntuan_gui : panel
     public jt_mobai m_guild_mobai = null!;
 
     public guild_hongbao_gui m_guild_hongbao = null!;
+    public guild_skill m_guild_skill = null!;
 
     /// <summary>The message board.</summary>
     public guild_chat m_guild_chat = null!;
@@ -106,6 +106,7 @@ public sealed class juntuan_gui : panel
         m_guild_mobai = Node.GetInTree<jt_mobai>()!;
         m_guild_chat = Node.GetInTree<guild_chat>()!;
         m_guild_hongbao = Node.GetInTree<guild_hongbao_gui>()!;
+        m_guild_skill = Node.GetInTree<guild_skill>()!;
     }
 
     protected override void OnDestroyed()
@@ -155,6 +156,7 @@ public sealed class juntuan_gui : panel
             hub.m_guild_mobai.Node.Active = false;
             hub.m_guild_chat.Node.Active = false;
             hub.m_guild_hongbao.Node.Active = false;
+            hub.m_guild_skill.Node.Active = false;
             hub.m_juntuan_open.show_list(model.m_guild_list_t);
         }
     }
@@ -177,6 +179,9 @@ public sealed class juntuan_gui : panel
                 break;
             case "guild_hongbao":
                 m_guild_hongbao.open();
+                break;
+            case "guild_skill":
+                m_guild_skill.open();
                 break;
             case "guild_talk":
                 Node.GetInTree<juntuan_chat>()!.show();

@@ -45,6 +45,12 @@ static class BotGuilds
             var guild = hall.Record!;
             (guild.icon, guild.level, guild.last_level) = (icon, level, level);
             guild.gonggao = realm.Data.get_t_language("guild_bot_bulletin");
+            if (level >= guild_skills.opens_at)
+                foreach (var skill in realm.Data.m_dbc_guild_keji.rows.Where(skill => skill.guildlevel < level))
+                {
+                    guild.skill_ids.Add(skill.id);
+                    guild.skill_levels.Add(skill.level);
+                }
             foreach (var (place, bot) in members.Index().Skip(1))
             {
                 Guilds.Enrol(bot, hall, place <= 2 ? guild_duty.deputy : guild_duty.member);
