@@ -25,10 +25,7 @@ public static class not_yet
         ],
         ["Team battles"] = ["mode_11", "show_bingyuan"],
         ["Guild shop"] = ["show_guild_shop"],
-        ["Guild skills"] = ["show_guild_skill"],
-        ["Red packets"] = ["show_guild_hongbao"],
         ["Guild war and the legion battle"] = ["show_juntuan_kuafu", "show_guild_fight_gui"],
-        ["Friends"] = ["hao_you", "show_haoyou", "tianjia", "yq"],
         ["Time-limited events"] =
         [
             "kai_fu_huodong",
