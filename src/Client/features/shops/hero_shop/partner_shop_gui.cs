@@ -50,7 +50,8 @@ public sealed class partner_shop_gui : panel
             ask<smsg_shop_refresh>(
                 opclient_t.CMSG_SHOP_REFRESH,
                 new cmsg_shop_refresh { type = hero_shop.shop_type },
-                refreshed
+                book: refreshed,
+                redraw: _ => refresh_gird(animated: true)
             );
     }
 
@@ -69,7 +70,7 @@ public sealed class partner_shop_gui : panel
     {
         Every(1, update_ui);
         refresh_gird(animated: true);
-        send(opclient_t.CMSG_SHOP_CHECK);
+        sys.check_shops();
     }
 
     protected override void OnDisabled() => Cancel(update_ui);
@@ -82,20 +83,13 @@ public sealed class partner_shop_gui : panel
     }
 
     /// <summary>Whoever asked for the lists, they are the slots now.</summary>
-    [route(opclient_t.CMSG_SHOP_CHECK)]
-    static void on_lists(s_net_message reply)
-    {
-        List<uint> before = [.. self.m_t_player.shop2_ids];
-        hero_shop.restock(self, reply.read<smsg_shop_refresh>());
-        if (!before.SequenceEqual(self.m_t_player.shop2_ids))
-            hall_gui._instance.panels.find<partner_shop_gui>(template)?.refresh_gird(animated: true);
-    }
+    [route("hero_shop_restocked")]
+    static void restocked() => hall_gui._instance.panels.find<partner_shop_gui>(template)?.refresh_gird(animated: true);
 
-    void refreshed(smsg_shop_refresh lists)
+    static void refreshed(smsg_shop_refresh lists)
     {
         hero_shop.restock(self, lists);
         hero_shop.pay_refresh(self);
-        refresh_gird(animated: true);
     }
 
     static shop_offer? offer_in(int slot, int id) =>

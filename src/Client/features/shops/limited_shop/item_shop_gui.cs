@@ -32,8 +32,8 @@ public sealed class item_shop_gui : panel
             case { m_type: "buy_temaihui_item", m_ints: [var count, var total, ..] } when m_t_shop_xg != null:
                 ask_to_confirm(m_t_shop_xg, count, total);
                 break;
-            case { m_type: "select_buy_xg_item", m_ints: [var total, ..] } when m_t_shop_xg != null:
-                select_buy_xg_item(m_t_shop_xg, total);
+            case { m_type: "select_buy_xg_item" } when m_t_shop_xg != null:
+                select_buy_xg_item(m_t_shop_xg);
                 break;
             case { m_type: "refresh_item_shop_gui" }:
                 refresh_gird(animated: false);
@@ -74,22 +74,19 @@ public sealed class item_shop_gui : panel
         sy_xg_num = count;
         var goods = sale.goods_times(count);
         var what = data.get_res_info(goods.type, goods.value1, goods.value2, goods.value3);
-        confirm(text_of("item_shop_gui_117_31", total, what), new s_message("select_buy_xg_item") { m_ints = [total] });
+        confirm(text_of("item_shop_gui_117_31", total, what), new s_message("select_buy_xg_item"));
     }
 
-    void select_buy_xg_item(s_t_shop_xg good, int total)
+    void select_buy_xg_item(s_t_shop_xg good)
     {
-        if (self.m_t_player.jewel < total)
-        {
-            windows.show_recharge_dialog_box(() =>
-            {
-                equip_buy_gui.dismiss();
-                close();
-            });
-            return;
-        }
-        if (purchase.of(self, purchase_kind.limited, good.id) is { } sale && allowed(sale.check(sy_xg_num)))
+        if (purchase.of(self, purchase_kind.limited, good.id) is { } sale && allowed(sale.check(sy_xg_num), leave))
             equip_buy_gui.buy_confirmed(sale, sy_xg_num);
+
+        void leave()
+        {
+            equip_buy_gui.dismiss();
+            close();
+        }
     }
 
     void refresh_gird(bool animated)
