@@ -123,6 +123,8 @@ public sealed partial class game_data
     public readonly table<s_t_mofang_reward> m_dbc_mofang_reward = null!;
     public readonly table<s_t_zhuanpan> m_dbc_zhuanpan = null!;
     public readonly table<s_t_zhuanpan_reward> m_dbc_zhuanpan_reward = null!;
+    public readonly table<s_t_huodong_rili> m_dbc_huodong_rili = null!;
+    public readonly table<s_t_huodong_hyhd> m_dbc_huodong_hyhd = null!;
 
     // Shops, prices and VIP
     public readonly table<s_t_price> m_dbc_price = null!;

@@ -57,6 +57,8 @@ public static class not_yet
             "show_ccl",
             "show_jrdh",
             "show_czfp",
+            "show_zhuanpan",
+            "show_mofang_gui",
         ],
     };
 
@@ -74,7 +76,14 @@ public static class not_yet
         ["Auras"] = ["guanghuan_chongsheng"],
         ["Team battles"] = ["bingyuan_canmove", "bingyuan_login_check", "bingyuan_move"],
         ["Guilds"] = ["juntuan_chat", "guildfightpvp_flag"],
-        ["Time-limited events"] = ["refresh_czfp", "refresh_czfp_ex", "tanbao_shop", "resert_comeback_gui"],
+        ["Time-limited events"] =
+        [
+            "hide_huoyue_huodong",
+            "refresh_czfp",
+            "refresh_czfp_ex",
+            "tanbao_shop",
+            "resert_comeback_gui",
+        ],
     };
 
     static readonly HashSet<string> openers = [.. features.Values.SelectMany(names => names)];

@@ -30,10 +30,18 @@ public abstract class huodong_page : panel
     protected override void OnEnabled()
     {
         Every(1, time);
+        time();
         ask_view();
     }
 
     protected override void OnDisabled() => Cancel(time);
+
+    /// <summary>Titles the hub with the event's name.</summary>
+    protected static void show_title(string name)
+    {
+        if (jc_huodong_gui._instance is { } hub)
+            hub.top_lable_front.Text = Markup.Escape(name);
+    }
 
     protected ulong end_time => event_hub.get_time(self, m_huodong_id);
 

@@ -17,7 +17,10 @@ public sealed class jc_huodong_gui : panel
     };
 
     /// <summary>The pages that the hub switches between, by kind.</summary>
-    static readonly Dictionary<int, string> page_messages = [];
+    static readonly IReadOnlyDictionary<int, string> page_messages = new Dictionary<int, string>
+    {
+        [activity_points.kind] = "show_huoyue",
+    };
 
     [Bound]
     Scroll m_view = null!;
@@ -92,7 +95,7 @@ public sealed class jc_huodong_gui : panel
             case "resert_jc_huodong_pag" or "daily_refresh":
                 refresh();
                 break;
-            case var type when page_messages.ContainsValue(type) && message.m_ints is [var id, ..]:
+            case var type when page_messages.Values.Contains(type) && message.m_ints is [var id, ..]:
                 select = id;
                 pag_control(event_hub.kind_of(id), message.m_bools is [true, ..]);
                 break;
@@ -128,10 +131,13 @@ public sealed class jc_huodong_gui : panel
         foreach (var row in leftpag)
             row.highlight(row.m_huodong_id == select);
         m_welfare.Active = !page_messages.ContainsKey(kind);
-        foreach (var page in Node.GetAllInTree<huodong_page>())
+        foreach (var page in Node.GetAllInTree<huodong_page>(includeInactive: true))
             if (page.kind == kind)
+            {
+                page.m_huodong_id = select;
                 page.init(resert);
-        foreach (var page in Node.GetAllInTree<huodong_page>())
+            }
+        foreach (var page in Node.GetAllInTree<huodong_page>(includeInactive: true))
             page.Node.Active = page.kind == kind;
     }
 
@@ -150,7 +156,4 @@ public sealed class jc_huodong_gui : panel
             }
         );
     }
-
-    /// <summary>Lets a page of the hub be opened by its message.</summary>
-    public static void add_page(int kind, string message) => page_messages[kind] = message;
 }
