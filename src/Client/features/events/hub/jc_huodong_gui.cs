@@ -20,6 +20,7 @@ public sealed class jc_huodong_gui : panel
     static readonly IReadOnlyDictionary<int, string> page_messages = new Dictionary<int, string>
     {
         [activity_points.kind] = "show_huoyue",
+        [month_card_fund.kind] = "show_ykjj",
     };
 
     [Bound]
@@ -132,13 +133,13 @@ public sealed class jc_huodong_gui : panel
             row.highlight(row.m_huodong_id == select);
         m_welfare.Active = !page_messages.ContainsKey(kind);
         foreach (var page in Node.GetAllInTree<huodong_page>(includeInactive: true))
-            if (page.kind == kind)
+            if (page.kind == kind && page.shows(select))
             {
                 page.m_huodong_id = select;
                 page.init(resert);
             }
         foreach (var page in Node.GetAllInTree<huodong_page>(includeInactive: true))
-            page.Node.Active = page.kind == kind;
+            page.Node.Active = page.kind == kind && page.shows(select);
     }
 
     /// <summary>Asks the page on show for fresh data, as if its row had been tapped again.</summary>
