@@ -21,6 +21,7 @@ public sealed class jc_huodong_gui : panel
     {
         [activity_points.kind] = "show_huoyue",
         [month_card_fund.kind] = "show_ykjj",
+        [growth_fund.kind] = "show_czjh",
     };
 
     [Bound]
@@ -124,6 +125,13 @@ public sealed class jc_huodong_gui : panel
         post(
             new s_message(first.m_t_jc_huodong.message) { m_ints = [first.m_huodong_id, first.m_id], m_bools = [false] }
         );
+    }
+
+    /// <summary>Shows an entry that has no page message.</summary>
+    public void show_entry(int id)
+    {
+        select = id;
+        pag_control(event_hub.kind_of(id), resert: false);
     }
 
     /// <summary>Highlights the chosen row and shows its kind's page, if the hub has one.</summary>
