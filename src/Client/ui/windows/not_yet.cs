@@ -47,7 +47,6 @@ public static class not_yet
             "kai_fu_huodong",
             "kai_fu_huodong_ex",
             "jieri_huodong",
-            "czfp",
             "zhuanpan",
             "mofang",
             "huigui",
@@ -56,7 +55,6 @@ public static class not_yet
             "show_mrfl",
             "show_ccl",
             "show_jrdh",
-            "show_czfp",
             "show_zhuanpan",
             "show_mofang_gui",
         ],
@@ -76,14 +74,7 @@ public static class not_yet
         ["Auras"] = ["guanghuan_chongsheng"],
         ["Team battles"] = ["bingyuan_canmove", "bingyuan_login_check", "bingyuan_move"],
         ["Guilds"] = ["juntuan_chat", "guildfightpvp_flag"],
-        ["Time-limited events"] =
-        [
-            "hide_huoyue_huodong",
-            "refresh_czfp",
-            "refresh_czfp_ex",
-            "tanbao_shop",
-            "resert_comeback_gui",
-        ],
+        ["Time-limited events"] = ["hide_huoyue_huodong", "tanbao_shop", "resert_comeback_gui"],
     };
 
     static readonly HashSet<string> openers = [.. features.Values.SelectMany(names => names)];
