@@ -135,7 +135,7 @@ public class LineupJourneys
             .Tap("pet_guard_scro/select")
             .Expect(HeroAt(0).pet != guard.guid);
         game.Tap("huwei").Tap("guard_xiexia").Expect(0ul, HeroAt(0).pet);
-        game.Tap("guanghuan_icon").Refused("not_available_yet");
+        game.Tap("guanghuan_icon").Sees("Auras").Tap("guanghuan_gui/close");
         game.Tap("look").Wait(4).Tap("main").Until("tihuan");
     }
 

@@ -38,13 +38,13 @@ public class SharedUiJourneys
                 ($"item_{Potion}", "Stamina Potion"),
                 ("item_90010001", data.get_item(90010001)!.name),
                 ("hero_costume_1", "Gala Uniform"),
-                ("aura_103", "An aura"),
+                ("aura_103", "Each level"),
                 ("title_3", "Stargazer"),
                 ("costume_2", data.get_t_dress(2)!.name),
                 ("skill", "%"),
             }
         )
-            game.Tap(icon).Sees(told).Tap("card/close").Misses("item_dialog_box");
+            game.Tap(icon).Sees(told).Tap(icon == "aura_103" ? "card/ok" : "card/close").Misses("item_dialog_box");
 
         game.Do("toasts", () => Array.ForEach([.. OneOfEachType, new(10, 1, 0, 0), s_t_reward.item(404, 1)], Toast));
         game.Do("bad toast", () => windows.show_prompt_dialog_box("No number", reward_type.item, "x"));
@@ -209,6 +209,8 @@ public class SharedUiJourneys
             .Tap("common_cl_panel/close");
         game.Post("show_cl_gui", 10010011).Sees("no regular source").Post("hide_cl_gui");
         game.Post("show_cl_gui", 104).Tap("common_cl_panel/close");
+        // Polish is sold in the market and in the honour shop, which is not there yet.
+        game.Post("show_cl_gui", 50100001).Sees("Market").Misses("Honour Shop").Tap("common_cl_panel/close");
 
         var (small, grand) = (item_id.small_pet_food, item_id.grand_pet_food);
         game.Arrange(saved =>

@@ -6,9 +6,9 @@ public class CountedPurchaseTests : ServerTest
     [InlineData(purchase.stamina_potion_row, 0, opclient_t.ERROR_BUY_TIMES_LIMITED)]
     [InlineData(purchase.stamina_potion_row, -1, opclient_t.ERROR_BUY_TIMES_LIMITED)]
     [InlineData(purchase.stamina_potion_row, 4, opclient_t.ERROR_BUY_TIMES_LIMITED)] // The limit is 3.
-    [InlineData(purchase.stamina_potion_row, int.MaxValue, opclient_t.ERROR_BUY_TIMES_LIMITED)]
-    [InlineData(101000, 60, opclient_t.ERROR_BUY_TIMES_LIMITED)] // Unlimited, but 1,200 jewels.
-    [InlineData(purchase.boss_invitation_row, 1, opclient_t.ERROR_TASK_TJ)] // For level 30.
+    [InlineData(purchase.stamina_potion_row, int.MaxValue, opclient_t.ERROR_JEWEL)] // Funds are asked first.
+    [InlineData(101000, 60, opclient_t.ERROR_JEWEL)] // Unlimited, but 1,200 jewels.
+    [InlineData(purchase.boss_invitation_row, 1, opclient_t.ERROR_LEVEL)] // For level 30.
     [InlineData(7, 1, opclient_t.ERROR_SHOP_NULL)]
     public void A_purchase_beyond_the_rules_is_refused_and_changes_nothing(int row, int count, opclient_t why)
     {

@@ -142,7 +142,7 @@ public sealed class czfp_gui : panel
             // Only the deck on show is dealt again once all of it is turned over.
             case "refresh_czfp_ex" when view is not null && flip_cards.is_revealed(flip_cards.deck(view, select)):
                 flip_cards.deal(view, select);
-                deal_out(turn_all: true);
+                kapai_reset(turn_all: true);
                 break;
             case "chongzhifanpai_shop_buy" when message.m_ints is [var count, ..]:
                 buy(count);
@@ -253,7 +253,7 @@ public sealed class czfp_gui : panel
     /// Turns the board's cards face down, gathers them in the middle and deals them out again; <paramref
     /// name="turn_all"/> turns every card, else only those face up.
     /// </summary>
-    void deal_out(bool turn_all)
+    void kapai_reset(bool turn_all)
     {
         lock_board(true);
         m_xipai.Active = false;
@@ -353,7 +353,7 @@ public sealed class czfp_gui : panel
             opclient_t.CMSG_HUODONG_FANPAI_CZ,
             new cmsg_huodong_fanpai_cz { type = flip_cards.shuffle + board },
             book: () => flip_cards.deal(view!, board),
-            redraw: () => deal_out(turn_all: true)
+            redraw: () => kapai_reset(turn_all: true)
         );
     }
 
@@ -370,7 +370,7 @@ public sealed class czfp_gui : panel
                     opclient_t.CMSG_HUODONG_FANPAI_CZ,
                     new cmsg_huodong_fanpai_cz { type = board },
                     book: () => flip_cards.reset(self, view!, board),
-                    redraw: () => deal_out(turn_all: false)
+                    redraw: () => kapai_reset(turn_all: false)
                 )
         );
     }

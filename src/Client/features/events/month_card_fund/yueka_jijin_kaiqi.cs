@@ -53,7 +53,7 @@ public sealed class yueka_jijin_kaiqi : huodong_page
         marker.Child("seal").Active = held;
         marker.Child<Label>("Label").Text = held
             ? "[FFAF49]" + text_of("month_fund_held")
-            : "[E649FF]" + text_of("hb_dress_page_item_188_58");
+            : "[E649FF]" + text_of("month_fund_not_held");
     }
 
     protected override void time()
