@@ -125,6 +125,7 @@ public sealed partial class game_data
     public readonly table<s_t_zhuanpan_reward> m_dbc_zhuanpan_reward = null!;
     public readonly table<s_t_huodong_rili> m_dbc_huodong_rili = null!;
     public readonly table<s_t_huodong_hyhd> m_dbc_huodong_hyhd = null!;
+    public readonly table<s_t_huodong_dlsl> m_dbc_huodong_dlsl = null!;
 
     // Shops, prices and VIP
     public readonly table<s_t_price> m_dbc_price = null!;

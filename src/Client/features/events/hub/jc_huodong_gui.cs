@@ -20,6 +20,7 @@ public sealed class jc_huodong_gui : panel
     static readonly IReadOnlyDictionary<int, string> page_messages = new Dictionary<int, string>
     {
         [activity_points.kind] = "show_huoyue",
+        [login_gift.kind] = "show_land",
     };
 
     [Bound]
