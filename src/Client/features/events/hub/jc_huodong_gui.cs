@@ -21,6 +21,7 @@ public sealed class jc_huodong_gui : panel
     {
         [activity_points.kind] = "show_huoyue",
         [login_gift.kind] = "show_land",
+        [discount_exchange.kind] = "show_zkfs",
     };
 
     [Bound]
