@@ -22,6 +22,7 @@ public sealed class jc_huodong_gui : panel
         [activity_points.kind] = "show_huoyue",
         [login_gift.kind] = "show_land",
         [discount_exchange.kind] = "show_zkfs",
+        [privilege_rewards.kind] = "show_pttq",
     };
 
     [Bound]
