@@ -127,6 +127,8 @@ public sealed partial class game_data
     public readonly table<s_t_huodong_hyhd> m_dbc_huodong_hyhd = null!;
     public readonly table<s_t_huodong_dlsl> m_dbc_huodong_dlsl = null!;
     public readonly table<s_t_huodong_zkfs> m_dbc_huodong_zkfs = null!;
+    public readonly table<s_t_huodong_dbcz> m_dbc_huodong_dbcz = null!;
+    public readonly table<s_t_huodong_ljcz> m_dbc_huodong_ljcz = null!;
 
     // Shops, prices and VIP
     public readonly table<s_t_price> m_dbc_price = null!;

@@ -23,6 +23,8 @@ public sealed class jc_huodong_gui : panel
         [login_gift.kind] = "show_land",
         [discount_exchange.kind] = "show_zkfs",
         [privilege_rewards.kind] = "show_pttq",
+        [single_recharge.kind] = "show_dbcz",
+        [recharge_rebate.kind] = "show_czfl",
     };
 
     [Bound]
