@@ -129,6 +129,7 @@ public sealed partial class game_data
     public readonly table<s_t_huodong_zkfs> m_dbc_huodong_zkfs = null!;
     public readonly table<s_t_huodong_dbcz> m_dbc_huodong_dbcz = null!;
     public readonly table<s_t_huodong_ljcz> m_dbc_huodong_ljcz = null!;
+    public readonly table<s_t_huodong_czlb> m_dbc_huodong_czlb = null!;
 
     // Shops, prices and VIP
     public readonly table<s_t_price> m_dbc_price = null!;

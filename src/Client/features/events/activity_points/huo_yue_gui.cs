@@ -1,7 +1,7 @@
 namespace Sixfold.Client;
 
 /// <summary>The activity-points page of the event hub: its targets, their progress, and a claim or a way to each.</summary>
-public sealed class huo_yue_gui : huodong_rows_page<huodong_reward_row>
+public sealed class huo_yue_gui : huodong_rows_page
 {
     public override int kind => activity_points.kind;
 
@@ -10,8 +10,8 @@ public sealed class huo_yue_gui : huodong_rows_page<huodong_reward_row>
     protected override IEnumerable<huodong_reward_sub> ordered(IEnumerable<huodong_reward_sub> rows) =>
         activity_points.ordered(rows);
 
-    protected override void draw(huodong_reward_row row, huodong_reward_sub target) =>
-        huo_yue_sub.show(row, target, is_end: flag);
+    protected override void draw(Node row, huodong_reward_sub target) =>
+        huo_yue_sub.show(row.Require<huodong_reward_row>(), target, is_end: flag);
 
     public override void message(s_message message)
     {

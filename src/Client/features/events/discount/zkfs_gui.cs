@@ -1,7 +1,7 @@
 namespace Sixfold.Client;
 
 /// <summary>The discount sale's page of the event hub: bundles for jewels, bought several at once.</summary>
-public sealed class zkfs_gui : huodong_rows_page<zkfs_sub>
+public sealed class zkfs_gui : huodong_rows_page
 {
     public override int kind => discount_exchange.kind;
 
@@ -10,7 +10,8 @@ public sealed class zkfs_gui : huodong_rows_page<zkfs_sub>
     protected override IEnumerable<huodong_reward_sub> ordered(IEnumerable<huodong_reward_sub> rows) =>
         discount_exchange.ordered(self, rows);
 
-    protected override void draw(zkfs_sub row, huodong_reward_sub offer) => row.show(offer, has_ended: flag);
+    protected override void draw(Node row, huodong_reward_sub offer) =>
+        row.Require<zkfs_sub>().show(offer, has_ended: flag);
 
     public override void message(s_message message)
     {

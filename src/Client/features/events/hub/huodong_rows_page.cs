@@ -4,8 +4,7 @@ namespace Sixfold.Client;
 /// A page of the hub whose event is a list of rows: it keeps the last view, draws it in the page's order, and a
 /// claim marks its row in the kept view and books what the reply grants, without asking for the view again.
 /// </summary>
-public abstract class huodong_rows_page<TRow> : huodong_page
-    where TRow : Component
+public abstract class huodong_rows_page : huodong_page
 {
     [Bound]
     protected Scroll m_view = null!;
@@ -21,7 +20,7 @@ public abstract class huodong_rows_page<TRow> : huodong_page
     /// <summary>The rows in the page's order.</summary>
     protected abstract IEnumerable<huodong_reward_sub> ordered(IEnumerable<huodong_reward_sub> rows);
 
-    protected abstract void draw(TRow row, huodong_reward_sub sub);
+    protected abstract void draw(Node row, huodong_reward_sub sub);
 
     protected override void ask_view() =>
         ask<smsg_huodong_reward_view>(
@@ -63,7 +62,7 @@ public abstract class huodong_rows_page<TRow> : huodong_page
     {
         if (msg is null)
             return;
-        m_view.fill<TRow, huodong_reward_sub>(m_row, ordered(msg.subs), draw);
+        m_view.fill<huodong_reward_sub>(m_row, ordered(msg.subs), draw);
         if (animated)
             m_view.slide_in_rows();
     }

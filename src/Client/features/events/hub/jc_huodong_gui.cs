@@ -25,6 +25,7 @@ public sealed class jc_huodong_gui : panel
         [privilege_rewards.kind] = "show_pttq",
         [single_recharge.kind] = "show_dbcz",
         [recharge_rebate.kind] = "show_czfl",
+        [gift_packs.kind] = "show_czlb",
     };
 
     [Bound]

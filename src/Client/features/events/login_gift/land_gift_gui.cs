@@ -1,7 +1,7 @@
 namespace Sixfold.Client;
 
 /// <summary>The login-day gift's page of the event hub: a step for each number of days logged in, claimed once.</summary>
-public sealed class land_gift_gui : huodong_rows_page<land_gift_sub>
+public sealed class land_gift_gui : huodong_rows_page
 {
     public override int kind => login_gift.kind;
 
@@ -10,7 +10,7 @@ public sealed class land_gift_gui : huodong_rows_page<land_gift_sub>
     protected override IEnumerable<huodong_reward_sub> ordered(IEnumerable<huodong_reward_sub> rows) =>
         login_gift.ordered(rows);
 
-    protected override void draw(land_gift_sub row, huodong_reward_sub step) => row.show(step);
+    protected override void draw(Node row, huodong_reward_sub step) => row.Require<land_gift_sub>().show(step);
 
     public override void message(s_message message)
     {

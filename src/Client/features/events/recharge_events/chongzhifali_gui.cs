@@ -1,7 +1,7 @@
 namespace Sixfold.Client;
 
 /// <summary>The recharge rebate's page of the event hub: totals recharged while it runs, each paid once.</summary>
-public sealed class chongzhifali_gui : huodong_rows_page<huodong_reward_row>
+public sealed class chongzhifali_gui : huodong_rows_page
 {
     public override int kind => recharge_rebate.kind;
 
@@ -17,7 +17,8 @@ public sealed class chongzhifali_gui : huodong_rows_page<huodong_reward_row>
         return sorted;
     }
 
-    protected override void draw(huodong_reward_row row, huodong_reward_sub step) => chongzhifali_sub.show(row, step);
+    protected override void draw(Node row, huodong_reward_sub step) =>
+        chongzhifali_sub.show(row.Require<huodong_reward_row>(), step);
 
     public override void message(s_message message)
     {

@@ -1,7 +1,7 @@
 namespace Sixfold.Client;
 
 /// <summary>The single-recharge rewards' page of the event hub: a row for each amount, paid for each recharge of it.</summary>
-public sealed class dbcz_gui : huodong_rows_page<huodong_reward_row>
+public sealed class dbcz_gui : huodong_rows_page
 {
     public override int kind => single_recharge.kind;
 
@@ -10,8 +10,8 @@ public sealed class dbcz_gui : huodong_rows_page<huodong_reward_row>
     protected override IEnumerable<huodong_reward_sub> ordered(IEnumerable<huodong_reward_sub> rows) =>
         single_recharge.ordered(rows);
 
-    protected override void draw(huodong_reward_row row, huodong_reward_sub single) =>
-        dbcz_sub.show(row, single, is_end: flag);
+    protected override void draw(Node row, huodong_reward_sub single) =>
+        dbcz_sub.show(row.Require<huodong_reward_row>(), single, is_end: flag);
 
     public override void message(s_message message)
     {
