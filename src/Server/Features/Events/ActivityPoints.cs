@@ -19,14 +19,13 @@ public static class ActivityPoints
     }
 
     [Serves(CMSG_HUODONG_HYHD_VIEW)]
-    static smsg_huodong_reward_view View(Caller caller, cmsg_huodong_reward_view request)
-    {
-        var showing = EventRows.Shown(caller, request.id, activity_points.kind);
-        var tally = Tally(caller, showing);
-        var reply = new smsg_huodong_reward_view { name = showing.Row.name };
-        reply.subs.AddRange(Targets(caller, showing.Id).Select(target => Row(tally, target)));
-        return reply;
-    }
+    static smsg_huodong_reward_view View(Caller caller, cmsg_huodong_reward_view request) =>
+        EventRows.View(
+            caller,
+            request.id,
+            activity_points.kind,
+            showing => Targets(caller, showing.Id).Select(target => Row(Tally(caller, showing), target))
+        );
 
     [Serves(CMSG_HUODONG_HYHD)]
     static smsg_huodong_reward Claim(Caller caller, cmsg_huodong_reward request)

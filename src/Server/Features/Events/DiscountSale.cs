@@ -4,13 +4,8 @@ namespace Sixfold.Server;
 static class DiscountSale
 {
     [Serves(CMSG_HUODONG_EXCHANGE_VIEW)]
-    static smsg_huodong_reward_view View(Caller caller, cmsg_huodong_reward_view request)
-    {
-        var showing = EventRows.Shown(caller, request.id, discount_exchange.kind);
-        var reply = new smsg_huodong_reward_view { name = showing.Row.name };
-        reply.subs.AddRange(Offers(caller, showing));
-        return reply;
-    }
+    static smsg_huodong_reward_view View(Caller caller, cmsg_huodong_reward_view request) =>
+        EventRows.View(caller, request.id, discount_exchange.kind, showing => Offers(caller, showing));
 
     [Serves(CMSG_HUODONG_EXCHANGE)]
     static smsg_huodong_reward Buy(Caller caller, cmsg_huodong_reward request)

@@ -19,6 +19,20 @@ static class EventRows
         return showing;
     }
 
+    /// <summary>The view of an event that the calendar lists: its name and its rows.</summary>
+    public static smsg_huodong_reward_view View(
+        Caller caller,
+        int id,
+        int kind,
+        Func<Calendar.Showing, IEnumerable<huodong_reward_sub>> rows
+    )
+    {
+        var showing = Shown(caller, id, kind);
+        var view = new smsg_huodong_reward_view { name = showing.Row.name };
+        view.subs.AddRange(rows(showing));
+        return view;
+    }
+
     public static huodong_reward_sub Row(int id, IEnumerable<s_t_reward> rewards)
     {
         var row = new huodong_reward_sub { id = id };

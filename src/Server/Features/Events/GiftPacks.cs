@@ -7,13 +7,8 @@ namespace Sixfold.Server;
 static class GiftPacks
 {
     [Serves(CMSG_HUODONG_ZHICHONG_VIEW)]
-    static smsg_huodong_reward_view View(Caller caller, cmsg_huodong_reward_view request)
-    {
-        var showing = EventRows.Shown(caller, request.id, gift_packs.kind);
-        var reply = new smsg_huodong_reward_view { name = showing.Row.name };
-        reply.subs.AddRange(Packs(caller, showing).Select(pack => pack.Row));
-        return reply;
-    }
+    static smsg_huodong_reward_view View(Caller caller, cmsg_huodong_reward_view request) =>
+        EventRows.View(caller, request.id, gift_packs.kind, showing => Packs(caller, showing).Select(pack => pack.Row));
 
     /// <summary>The pack that an order buys, if the order names one that may still be bought; it is counted bought.</summary>
     public static s_t_huodong_czlb? Open(Resident buyer, Order order)

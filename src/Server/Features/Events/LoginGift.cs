@@ -4,13 +4,8 @@ namespace Sixfold.Server;
 static class LoginGift
 {
     [Serves(CMSG_HUODONG_DLSL_VIEW)]
-    static smsg_huodong_reward_view View(Caller caller, cmsg_huodong_reward_view request)
-    {
-        var showing = EventRows.Shown(caller, request.id, login_gift.kind);
-        var reply = new smsg_huodong_reward_view { name = showing.Row.name };
-        reply.subs.AddRange(Steps(caller, showing).Select(step => step.Row));
-        return reply;
-    }
+    static smsg_huodong_reward_view View(Caller caller, cmsg_huodong_reward_view request) =>
+        EventRows.View(caller, request.id, login_gift.kind, showing => Steps(caller, showing).Select(step => step.Row));
 
     [Serves(CMSG_HUODONG_DLSL)]
     static smsg_huodong_reward Claim(Caller caller, cmsg_huodong_reward request)

@@ -19,13 +19,8 @@ static class RechargeEvents
     }
 
     [Serves(CMSG_HUODONG_DBCZ_VIEW)]
-    static smsg_huodong_reward_view SinglesView(Caller caller, cmsg_huodong_reward_view request)
-    {
-        var showing = EventRows.Shown(caller, request.id, single_recharge.kind);
-        var reply = new smsg_huodong_reward_view { name = showing.Row.name };
-        reply.subs.AddRange(SingleRows(caller, showing));
-        return reply;
-    }
+    static smsg_huodong_reward_view SinglesView(Caller caller, cmsg_huodong_reward_view request) =>
+        EventRows.View(caller, request.id, single_recharge.kind, showing => SingleRows(caller, showing));
 
     [Serves(CMSG_HUODONG_DBCZ)]
     static smsg_huodong_reward ClaimSingle(Caller caller, cmsg_huodong_reward request)
@@ -39,13 +34,8 @@ static class RechargeEvents
     }
 
     [Serves(CMSG_HUODONG_LJCZ_VIEW)]
-    static smsg_huodong_reward_view RebateView(Caller caller, cmsg_huodong_reward_view request)
-    {
-        var showing = EventRows.Shown(caller, request.id, recharge_rebate.kind);
-        var reply = new smsg_huodong_reward_view { name = showing.Row.name };
-        reply.subs.AddRange(RebateRows(caller, showing));
-        return reply;
-    }
+    static smsg_huodong_reward_view RebateView(Caller caller, cmsg_huodong_reward_view request) =>
+        EventRows.View(caller, request.id, recharge_rebate.kind, showing => RebateRows(caller, showing));
 
     /// <summary>The ladder is paid as long as the event is listed, also in the days after its end.</summary>
     [Serves(CMSG_HUODONG_LJCZ)]
