@@ -10,7 +10,7 @@ public class ActivityPointsJourneys
         game.Skip(TimeSpan.FromDays(7));
         game.Arrange(player => ActivityPoints.Count(player, activity_points.stages, 4));
         game.Tap("jingcai_huo_dong").Sees("Clear campaign stages 5 times").Sees("4/5");
-        game.Tap("target_1/qianwang").Tap("switch").Tap("start").Tap("Skip").Until("continue").Tap("continue");
+        game.Tap("target_1/go").Tap("switch").Tap("start").Tap("Skip").Until("continue").Tap("continue");
         game.Tap("close").Tap("jingcai_huo_dong").Sees("5/5");
 
         var gold = game.Player.m_t_player.gold;
@@ -19,6 +19,6 @@ public class ActivityPointsJourneys
 
         // On the event's last day it is listed as over, and what was not reached is missed.
         game.Tap("close").Skip(TimeSpan.FromDays(6)).Tap("jingcai_huo_dong").Sees("This event has ended.");
-        game.Sees("Not reached").Misses("target_2/qianwang");
+        game.Sees("Not reached").Misses("target_2/go");
     }
 }

@@ -22,8 +22,7 @@ static class table_rules
         var calendar = data.m_dbc_huodong_rili;
         foreach (var row in calendar.rows)
         {
-            var (start, end) = (s_t_huodong_rili.moment(row.start), s_t_huodong_rili.moment(row.end));
-            var until = row.shown_until == "" ? end : s_t_huodong_rili.moment(row.shown_until);
+            var (start, end, until) = (row.start_time, row.end_time, row.shown_until_time);
             if (start is null || end is null || until is null)
                 yield return broken(calendar, row.id, "its times should read yyyy-MM-dd HH:mm");
             else if (!(start < end && end <= until))

@@ -19,70 +19,44 @@ public static class ActivityPoints
     }
 
     [Serves(CMSG_HUODONG_HYHD_VIEW)]
-    static smsg_huodong_reward_view View(Caller caller, cmsg_huodong_reward_view request)
-    {
-        var showing = Shown(caller, request.id);
-        var tally = Tally(caller, showing);
-        var reply = new smsg_huodong_reward_view { name = showing.Row.name };
-        foreach (var target in Targets(caller, showing.Id))
-        {
-            var row = new huodong_reward_sub
-            {
-                id = target.id,
-                arg1 = target.type,
-                arg2 = tally.Counts.GetValueOrDefault(target.type),
-                arg3 = tally.Claimed.Contains(target.id) ? 1 : 0,
-                arg4 = target.num,
-            };
-            foreach (var reward in target.rewards)
-            {
-                row.types.Add(reward.type);
-                row.value1s.Add(reward.value1);
-                row.value2s.Add(reward.value2);
-                row.value3s.Add(reward.value3);
-            }
-            reply.subs.Add(row);
-        }
-        return reply;
-    }
+    static smsg_huodong_reward_view View(Caller caller, cmsg_huodong_reward_view request) =>
+        EventRows.View(
+            caller,
+            request.id,
+            activity_points.kind,
+            showing => Targets(caller, showing.Id).Select(target => Row(Tally(caller, showing), target))
+        );
 
     [Serves(CMSG_HUODONG_HYHD)]
     static smsg_huodong_reward Claim(Caller caller, cmsg_huodong_reward request)
     {
-        var showing = Shown(caller, request.huodong);
+        var showing = EventRows.Running(caller, request.huodong, activity_points.kind);
         var target = caller.Found(Targets(caller, showing.Id).FirstOrDefault(target => target.id == request.id));
         var tally = Tally(caller, showing);
-        var row = new huodong_reward_sub
-        {
-            arg2 = tally.Counts.GetValueOrDefault(target.type),
-            arg3 = tally.Claimed.Contains(target.id) ? 1 : 0,
-            arg4 = target.num,
-        };
-        caller.Require(showing.IsRunning(caller.Now), ERROR_HUODONG_TIME_OUT);
+        var row = Row(tally, target);
         caller.Require(!activity_points.is_claimed(row), ERROR_TASK_FINIED);
         caller.Require(activity_points.check(row, has_ended: false));
         tally.Claimed.Add(target.id);
         return caller.Grant<smsg_huodong_reward>(target.rewards);
     }
 
-    static Calendar.Showing Shown(Caller caller, int id)
+    static huodong_reward_sub Row(EventTally tally, s_t_huodong_hyhd target)
     {
-        var showing = caller.Found(Calendar.Find(caller.Data, id, caller.Now), ERROR_HUODONG_TIME_OUT);
-        caller.Require(showing.Row.kind == activity_points.kind, ERROR_HUODONG_TIME_OUT);
-        return showing;
+        var row = EventRows.Row(target.id, target.rewards);
+        (row.arg1, row.arg2, row.arg3, row.arg4) = (
+            target.type,
+            tally.Counts.GetValueOrDefault(target.type),
+            tally.Claimed.Contains(target.id) ? 1 : 0,
+            target.num
+        );
+        return row;
     }
 
     static IEnumerable<s_t_huodong_hyhd> Targets(Resident resident, int huodong) =>
         resident.Data.m_dbc_huodong_hyhd.rows.Where(target => target.huodong == huodong);
 
-    /// <summary>The player's counts for this showing of an event; a new showing starts from nothing.</summary>
-    static EventTally Tally(Resident resident, Calendar.Showing showing)
-    {
-        var tallies = resident.State<ActivityTallies>().Events;
-        if (!tallies.TryGetValue(showing.Id, out var tally) || tally.Start != showing.Start)
-            tallies[showing.Id] = tally = new EventTally { Start = showing.Start };
-        return tally;
-    }
+    static EventTally Tally(Resident resident, Calendar.Showing showing) =>
+        EventRows.Tally<ActivityTallies, EventTally>(resident, showing, tallies => tallies.Events);
 
     [Document("ActivityPoints")]
     sealed class ActivityTallies
@@ -90,7 +64,7 @@ public static class ActivityPoints
         public Dictionary<int, EventTally> Events { get; set; } = [];
     }
 
-    sealed class EventTally
+    sealed class EventTally : EventRows.ITally
     {
         public ulong Start { get; set; }
         public Dictionary<int, int> Counts { get; set; } = [];

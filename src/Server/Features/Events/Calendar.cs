@@ -32,10 +32,7 @@ public static class Calendar
     /// <summary>The latest showing that has started by now, if it is still listed.</summary>
     static Showing? At(s_t_huodong_rili row, ulong now)
     {
-        if (s_t_huodong_rili.moment(row.start) is not { } start || s_t_huodong_rili.moment(row.end) is not { } end)
-            return null;
-        var until = row.shown_until == "" ? end : s_t_huodong_rili.moment(row.shown_until) ?? end;
-        if (now < start)
+        if (row is not { start_time: { } start, end_time: { } end, shown_until_time: { } until } || now < start)
             return null;
         var period = (ulong)Math.Max(0, row.every) * timer.day_ms;
         var shift = period == 0 ? 0 : (now - start) / period * period;

@@ -67,4 +67,18 @@ public sealed class activity_points_tests
         Assert.Equal(normal, activity_points.normal_chapter(map_ids));
         Assert.Equal(elite, activity_points.elite_chapter(map_ids));
     }
+
+    [Fact]
+    public void A_row_whose_reward_lists_differ_gives_the_rewards_that_they_share()
+    {
+        var row = target(1, 100, 0, 1);
+        row.types.AddRange([1, 1, 2]);
+        row.value1s.AddRange([1, 2]);
+        row.value2s.AddRange([500, 20, 7]);
+        row.value3s.AddRange([0, 0, 0, 0]);
+        Assert.Equal(
+            [(1, 1, 500), (1, 2, 20)],
+            event_hub.rewards(row).Select(reward => (reward.type, reward.value1, reward.value2))
+        );
+    }
 }

@@ -4,11 +4,11 @@ public class ActivityPointsTests : ServerTest
 {
     const int Event = 40001;
 
-    /// <summary>The test's clock starts on a Monday; the event runs in the weeks that follow every other one.</summary>
+    /// <summary>The test's clock starts on a Monday; the event runs in the week after, and every third week.</summary>
     static readonly TimeSpan ToItsWeek = TimeSpan.FromDays(7);
 
     [Fact]
-    public void The_calendar_lists_the_event_in_its_weeks_ended_on_its_last_day_and_again_a_fortnight_on()
+    public void The_calendar_lists_the_event_in_its_week_ended_on_its_last_day_and_again_three_weeks_on()
     {
         var peer = LogIn(Save.Veteran);
         (int Days, bool Listed, bool Running)[] moments =
@@ -17,7 +17,8 @@ public class ActivityPointsTests : ServerTest
             (7, true, true),
             (13, true, false),
             (14, false, false),
-            (21, true, true),
+            (21, false, false),
+            (28, true, true),
         ];
         var start = Clock.GetUtcNow();
         foreach (var (days, listed, running) in moments)
@@ -67,8 +68,8 @@ public class ActivityPointsTests : ServerTest
         Assert.Equal(0, peer.Send(CMSG_MISSION_SAODANG, sweep).Status);
         Assert.Equal(5, Target(peer, 2).arg2);
 
-        // The next showing starts afresh.
-        Clock.Advance(TimeSpan.FromDays(8));
+        // The next showing, three weeks after the first, starts afresh.
+        Clock.Advance(TimeSpan.FromDays(15));
         Assert.Equal((0, 0), (Target(peer, 1).arg2, Target(peer, 1).arg3));
     }
 

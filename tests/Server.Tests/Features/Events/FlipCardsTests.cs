@@ -2,7 +2,7 @@ namespace Sixfold.Server.Tests;
 
 public class FlipCardsTests : ServerTest
 {
-    /// <summary>The test's clock starts on Monday the 4th; the flip cards run from the 18th, every other week.</summary>
+    /// <summary>The test's clock starts on Monday the 4th; the flip cards run from the 18th, every third week.</summary>
     static readonly TimeSpan ToItsWeek = TimeSpan.FromDays(14);
 
     // Row 15 of the recharge table is the pack of 328, which earns 328 points.

@@ -1,63 +1,26 @@
 namespace Sixfold.Client;
 
 /// <summary>The activity-points page of the event hub: its targets, their progress, and a claim or a way to each.</summary>
-public sealed class huo_yue_gui : huodong_page
+public sealed class huo_yue_gui : huodong_rows_page
 {
     public override int kind => activity_points.kind;
 
-    [Bound]
-    Scroll m_view = null!;
+    protected override opclient_t view_opcode => opclient_t.CMSG_HUODONG_HYHD_VIEW;
 
-    [Bound]
-    Template m_row = null!;
+    protected override IEnumerable<huodong_reward_sub> ordered(IEnumerable<huodong_reward_sub> rows) =>
+        activity_points.ordered(rows);
 
-    /// <summary>The last view, whose rows a claim marks.</summary>
-    smsg_huodong_reward_view? msg;
-
-    protected override void ask_view() =>
-        ask<smsg_huodong_reward_view>(
-            opclient_t.CMSG_HUODONG_HYHD_VIEW,
-            new cmsg_huodong_reward_view { id = m_huodong_id },
-            book: view => msg = view,
-            redraw: view =>
-            {
-                show_title(view.name);
-                reset(animated: true);
-            }
-        );
+    protected override void draw(Node row, huodong_reward_sub target) =>
+        huo_yue_sub.show(row.Require<huodong_reward_row>(), target, is_end: flag);
 
     public override void message(s_message message)
     {
-        if (message.m_type == "huodong_huoyue_lj" && message.m_ints is [var id, ..])
-            claim(id);
-    }
-
-    void claim(int id)
-    {
-        if (msg?.subs.Find(sub => sub.id == id) is not { } target || !allowed(activity_points.check(target, flag)))
-            return;
-        ask<smsg_huodong_reward>(
-            opclient_t.CMSG_HUODONG_HYHD,
-            new cmsg_huodong_reward { id = id, huodong = m_huodong_id },
-            book: reply =>
-            {
-                activity_points.apply(target);
-                event_rewards.book(reply);
-            },
-            redraw: _ => reset(animated: false)
-        );
-    }
-
-    void reset(bool animated)
-    {
-        if (msg is null)
-            return;
-        m_view.fill<huo_yue_sub, huodong_reward_sub>(
-            m_row,
-            activity_points.ordered(msg.subs),
-            (row, target) => row.show(target, has_ended: flag)
-        );
-        if (animated)
-            m_view.slide_in_rows();
+        if (
+            message.m_type == "huodong_huoyue_lj"
+            && message.m_ints is [var id, ..]
+            && row_of(id) is { } target
+            && allowed(activity_points.check(target, flag))
+        )
+            claim(opclient_t.CMSG_HUODONG_HYHD, new cmsg_huodong_reward { id = id }, target, activity_points.apply);
     }
 }

@@ -22,6 +22,12 @@ public sealed class jc_huodong_gui : panel
         [activity_points.kind] = "show_huoyue",
         [month_card_fund.kind] = "show_ykjj",
         [growth_fund.kind] = "show_czjh",
+        [login_gift.kind] = "show_land",
+        [discount_exchange.kind] = "show_zkfs",
+        [privilege_rewards.kind] = "show_pttq",
+        [single_recharge.kind] = "show_dbcz",
+        [recharge_rebate.kind] = "show_czfl",
+        [gift_packs.kind] = "show_czlb",
     };
 
     [Bound]

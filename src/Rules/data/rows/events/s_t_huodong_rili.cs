@@ -35,6 +35,13 @@ public sealed class s_t_huodong_rili
     [Column(7)]
     public int every;
 
+    public ulong? start_time => moment(start);
+
+    public ulong? end_time => moment(end);
+
+    /// <summary>The end of its ended phase, which is its end when it has none.</summary>
+    public ulong? shown_until_time => shown_until is "" or "0" ? end_time : moment(shown_until);
+
     /// <summary>A cell's moment in server time, or null for one that does not read so.</summary>
     public static ulong? moment(string cell) =>
         DateTime.TryParseExact(

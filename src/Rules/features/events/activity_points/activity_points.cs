@@ -65,19 +65,7 @@ public static class activity_points
     /// <summary>Marks the target claimed in the kept view.</summary>
     public static void apply(huodong_reward_sub target) => target.arg3 = 1;
 
-    /// <summary>The rewards of a target, as far as its four lists run together.</summary>
-    public static List<s_t_reward> rewards(huodong_reward_sub target) =>
-        [
-            .. target
-                .types.Zip(target.value1s, target.value2s)
-                .Zip(target.value3s)
-                .Select(reward => new s_t_reward(
-                    reward.First.First,
-                    reward.First.Second,
-                    reward.First.Third,
-                    reward.Second
-                )),
-        ];
+    public static List<s_t_reward> rewards(huodong_reward_sub target) => event_hub.rewards(target);
 
     /// <summary>The description's text key by type, whose {0} is the count; null for a type outside the list.</summary>
     public static string? description(int type) => descriptions.GetValueOrDefault(type);

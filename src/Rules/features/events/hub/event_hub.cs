@@ -87,4 +87,18 @@ public static class event_hub
         var day = self.m_timer.run_day(self.m_timer.start_time_);
         return day + 1 <= 7 ? self.m_timer.last_time_today() + (6L - day) * timer.day_ms : 0;
     }
+
+    /// <summary>The rewards of a row of an event's view, as far as its four lists run together.</summary>
+    public static List<s_t_reward> rewards(huodong_reward_sub row) =>
+        [
+            .. row
+                .types.Zip(row.value1s, row.value2s)
+                .Zip(row.value3s)
+                .Select(reward => new s_t_reward(
+                    reward.First.First,
+                    reward.First.Second,
+                    reward.First.Third,
+                    reward.Second
+                )),
+        ];
 }
