@@ -46,6 +46,17 @@ public sealed class flip_cards_tests
         Assert.True(flip_cards.is_revealed([1, 2, 3, 4, 5, 6, 7, 8]));
     }
 
+    [Fact]
+    public void Only_the_deck_on_show_is_dealt_again_once_all_of_it_is_turned_over()
+    {
+        var cards = view(0);
+        cards.ids1.Clear();
+        cards.ids1.AddRange([1, 2, 3, 4, 5, 6, 7, 8]);
+        flip_cards.deal(cards, flip_cards.luxury);
+        Assert.True(flip_cards.deals_again(cards, flip_cards.luck));
+        Assert.False(flip_cards.deals_again(cards, flip_cards.luxury));
+    }
+
     [Theory]
     [InlineData(250, 100, 2)]
     [InlineData(99, 100, 0)]

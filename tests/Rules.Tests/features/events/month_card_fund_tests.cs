@@ -85,6 +85,13 @@ public sealed class month_card_fund_tests
         Assert.Empty(month_card_fund.day_list(2, 1, 3, new HashSet<int>()));
     }
 
+    [Fact]
+    public void The_sale_counts_down_to_its_end_and_not_past_it()
+    {
+        Assert.Equal(60_000, month_card_fund.sale_left(at("23T23:59"), at("24T00:00")));
+        Assert.Equal(0, month_card_fund.sale_left(at("24T00:01"), at("24T00:00")));
+    }
+
     [Theory]
     [InlineData("18T00:00", "22T23:59", null)]
     [InlineData("18T00:00", "23T00:00", "yueka_jijin_kaiqi_106_59")]

@@ -140,7 +140,7 @@ public sealed class czfp_gui : panel
                 ask_view();
                 break;
             // Only the deck on show is dealt again once all of it is turned over.
-            case "refresh_czfp_ex" when view is not null && flip_cards.is_revealed(flip_cards.deck(view, select)):
+            case "refresh_czfp_ex" when view is not null && flip_cards.deals_again(view, select):
                 flip_cards.deal(view, select);
                 kapai_reset(turn_all: true);
                 break;

@@ -61,8 +61,11 @@ public sealed class yueka_jijin_kaiqi : huodong_page
         if (!m_show_time || _msg1 is not { } view)
             return;
         m_kaiqi_time.Text = self.m_timer.get_time_show_color_year(view.rem_time, view.end_time, "[0AFF16]", "[0AF6FF]");
-        var left = view.rem_time > now ? (long)(view.rem_time - now) : 0;
-        m_residue_time.Text = self.m_timer.get_time_show_color_ex(left, "[0AFF16]", "[0AF6FF]");
+        m_residue_time.Text = self.m_timer.get_time_show_color_ex(
+            month_card_fund.sale_left(now, view.rem_time),
+            "[0AFF16]",
+            "[0AF6FF]"
+        );
     }
 
     public override void click(Node button)

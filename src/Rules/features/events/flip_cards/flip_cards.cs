@@ -39,6 +39,9 @@ public static class flip_cards
 
     public static bool is_revealed(IReadOnlyList<int> deck) => deck.Count > 0 && deck.All(entry => entry > 0);
 
+    /// <summary>Whether the deck on show is all turned over, and so to be dealt again once its last prize is shown.</summary>
+    public static bool deals_again(smsg_huodong_fanpai_view view, int on_show) => is_revealed(deck(view, on_show));
+
     public static List<int> fresh_deck() => [.. Enumerable.Repeat(fresh, cards)];
 
     /// <summary>The prizes of a board's deck, in table order.</summary>

@@ -44,6 +44,9 @@ public static class month_card_fund
     public static refusal? check_buying(timer clock, ulong start) =>
         clock.run_day(start) >= buying_days ? new refusal("yueka_jijin_kaiqi_106_59") : null;
 
+    /// <summary>The time left until the sale's end, and none once it is over.</summary>
+    public static long sale_left(ulong now, ulong sale_end) => sale_end > now ? (long)(sale_end - now) : 0;
+
     /// <summary>
     /// How many days of the list a holder has reached: the first on the day that claims open, one more at each
     /// midnight until they close, and never more than the list has.
