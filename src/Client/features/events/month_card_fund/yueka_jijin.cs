@@ -4,10 +4,8 @@ namespace Sixfold.Client;
 /// The month-card fund's claim page, once its sale is over: a tab for each tier, and the tier's days, each claimed
 /// once it is reached.
 /// </summary>
-public sealed class yueka_jijin : huodong_page
+public sealed class yueka_jijin : yueka_jijin_page
 {
-    public override int kind => month_card_fund.kind;
-
     [Bound]
     Scroll m_view = null!;
 
@@ -26,22 +24,10 @@ public sealed class yueka_jijin : huodong_page
     /// <summary>The tier on show: 0 before the first view.</summary>
     int m_curdang;
 
-    bool m_timer_show;
-
-    smsg_huodong_yueka_view? _msg1;
-
     public override bool shows(int id) => now >= event_hub.get_time(self, id);
 
-    protected override void ask_view() =>
-        ask<smsg_huodong_yueka_view>(
-            opclient_t.CMSG_HUODONG_YUEKA_VIEW,
-            new cmsg_common(),
-            book: view => _msg1 = view,
-            redraw: shown
-        );
-
     /// <summary>A player who holds only one tier sees only its tab; otherwise the tab on show stays.</summary>
-    void shown(smsg_huodong_yueka_view view)
+    protected override void shown(smsg_huodong_yueka_view view)
     {
         m_toggle_98.Active = view.level != month_card_fund.tier_328;
         m_toggle_328.Active = view.level != month_card_fund.tier_98;
@@ -51,8 +37,6 @@ public sealed class yueka_jijin : huodong_page
             _ => m_curdang == 0 ? month_card_fund.tier_98 : m_curdang,
         };
         reset(tier, keep: m_curdang == tier);
-        m_timer_show = true;
-        time();
     }
 
     void reset(int tier, bool keep)
@@ -95,13 +79,8 @@ public sealed class yueka_jijin : huodong_page
 
     protected override void time()
     {
-        if (m_timer_show && _msg1 is { } view)
-            m_kaiqitimer.Text = self.m_timer.get_time_show_color_year(
-                view.rem_time,
-                view.end_time,
-                "[0AFF16]",
-                "[0AF6FF]"
-            );
+        if (m_show_time && _msg1 is { } view)
+            m_kaiqitimer.Text = period(view);
     }
 
     public override void click(Node button)

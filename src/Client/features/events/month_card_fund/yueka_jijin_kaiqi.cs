@@ -4,10 +4,8 @@ namespace Sixfold.Client;
 /// The month-card fund's opening page, while the fund is on sale: which tiers the player holds, a preview of each
 /// tier's days, and the way to the recharge window, where a purchase of a tier's price buys it.
 /// </summary>
-public sealed class yueka_jijin_kaiqi : huodong_page
+public sealed class yueka_jijin_kaiqi : yueka_jijin_page
 {
-    public override int kind => month_card_fund.kind;
-
     [Bound]
     Label m_residue_time = null!;
 
@@ -20,26 +18,10 @@ public sealed class yueka_jijin_kaiqi : huodong_page
     [Bound]
     Node m_ishave_328 = null!;
 
-    /// <summary>Set once the first view has come; the clock shows nothing before.</summary>
-    bool m_show_time;
-
-    smsg_huodong_yueka_view? _msg1;
-
     /// <summary>The opening page is the one that shows the fund until its listed end.</summary>
     public override bool shows(int id) => now < event_hub.get_time(self, id);
 
-    protected override void ask_view() =>
-        ask<smsg_huodong_yueka_view>(
-            opclient_t.CMSG_HUODONG_YUEKA_VIEW,
-            new cmsg_common(),
-            book: view => _msg1 = view,
-            redraw: view =>
-            {
-                reset(view.level is >= 1 and <= 3 ? view.level : 0);
-                m_show_time = true;
-                time();
-            }
-        );
+    protected override void shown(smsg_huodong_yueka_view view) => reset(view.level is >= 1 and <= 3 ? view.level : 0);
 
     /// <summary>Marks each tier held or not.</summary>
     void reset(int level)
@@ -60,11 +42,11 @@ public sealed class yueka_jijin_kaiqi : huodong_page
     {
         if (!m_show_time || _msg1 is not { } view)
             return;
-        m_kaiqi_time.Text = self.m_timer.get_time_show_color_year(view.rem_time, view.end_time, "[0AFF16]", "[0AF6FF]");
+        m_kaiqi_time.Text = period(view);
         m_residue_time.Text = self.m_timer.get_time_show_color_ex(
             month_card_fund.sale_left(now, view.rem_time),
-            "[0AFF16]",
-            "[0AF6FF]"
+            number_color,
+            word_color
         );
     }
 
