@@ -26,6 +26,7 @@ public sealed class jc_huodong_gui : panel
         [single_recharge.kind] = "show_dbcz",
         [recharge_rebate.kind] = "show_czfl",
         [gift_packs.kind] = "show_czlb",
+        [growth_fund.kind] = "show_czjh",
     };
 
     [Bound]
@@ -129,6 +130,13 @@ public sealed class jc_huodong_gui : panel
         post(
             new s_message(first.m_t_jc_huodong.message) { m_ints = [first.m_huodong_id, first.m_id], m_bools = [false] }
         );
+    }
+
+    /// <summary>Shows the welfare entry's shortcuts in place of a page.</summary>
+    public void show_welfare()
+    {
+        select = event_hub.welfare;
+        pag_control(event_hub.welfare, resert: false);
     }
 
     /// <summary>Highlights the chosen row and shows its kind's page, if the hub has one.</summary>
