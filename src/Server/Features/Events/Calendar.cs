@@ -42,7 +42,7 @@ public static class Calendar
     [Serves(CMSG_HUODONG_VIEW)]
     static smsg_huodong_view Events(Caller caller)
     {
-        var reply = new smsg_huodong_view { czjh_count = GrowthFund.Buyers(caller) };
+        var reply = new smsg_huodong_view { czjh_count = GrowthFund.Buyers(caller).Count };
         foreach (var showing in Shown(caller.Data, caller.Now).Where(showing => showing.Row.kind < FirstGame))
         {
             reply.huodong_ids.Add(showing.Id);

@@ -1,51 +1,64 @@
 namespace Sixfold.Server;
 
 /// <summary>
-/// The growth fund: bought once for jewels, it pays each level stage in turn; the server counts its buyers, the
-/// simulated ones among them, for the rewards that everybody claims as the count rises.
+/// The growth fund: bought once for jewels, it pays each level stage in turn; the server's buyers, bots of VIP 2 and
+/// above among them, open rewards for everyone.
 /// </summary>
-public static class GrowthFund
+static class GrowthFund
 {
-    /// <summary>Bots buy it too: so many on the day the server opens, a few more each day, up to all of them.</summary>
-    const int BotsAtOpening = 30,
-        BotsADay = 4,
-        Bots = 200;
-
-    /// <summary>Everybody who has bought the fund: the bots so far and the players.</summary>
-    public static int Buyers(Resident resident)
-    {
-        var days = timer.time2dt(resident.Now).Date - timer.time2dt(resident.Realm.OpenedAt).Date;
-        var bots = (int)Math.Clamp(BotsAtOpening + BotsADay * (long)Math.Max(0, days.Days), 0, Bots);
-        return bots + resident.Realm.State<FundBuyers>().Players.Count;
-    }
-
     [Serves(CMSG_HUODONG_CZJH_BUY)]
     static void Buy(Caller caller)
     {
-        caller.Require(growth_fund.check_buy(caller.Player));
-        growth_fund.buy(caller.Player);
-        caller.Realm.State<FundBuyers>().Players.Add(caller.Record.guid);
+        caller.Require(growth_fund.check_buy(caller.Player), ERROR_JEWEL);
+        var buyers = Buyers(caller);
+        caller.Player.m_huodong_czjh_count = buyers.Count;
+        growth_fund.apply_buy(caller.Player);
+        buyers.Count++;
     }
 
+    /// <summary>Pays the next stage.</summary>
     [Serves(CMSG_HUODONG_CZJH_GET)]
-    static void Claim(Caller caller)
+    static void ClaimStage(Caller caller)
     {
-        caller.Require(growth_fund.check_claim(caller.Player));
-        growth_fund.claim(caller.Player);
+        var stage = caller.Found(growth_fund.next_stage(caller.Player), ERROR_TASK_FINIED);
+        caller.Require(growth_fund.check_stage(caller.Player, stage), ERROR_LEVEL);
+        growth_fund.apply_stage(caller.Player, stage);
     }
 
+    /// <summary>Pays the next reward for everyone.</summary>
     [Serves(CMSG_HUODONG_CZJH_RS)]
-    static smsg_huodong_reward ClaimForAll(Caller caller)
+    static smsg_huodong_reward ClaimReward(Caller caller)
     {
-        caller.Require(growth_fund.check_for_all(caller.Player, Buyers(caller)));
-        var row = caller.Found(caller.Data.get_t_huodong_czjhrs(caller.Record.huodong_czjh_index1 + 1));
-        growth_fund.claim_for_all(caller.Player);
-        return caller.Grant<smsg_huodong_reward>(row.reward);
+        var reward = caller.Found(growth_fund.next_reward(caller.Player), ERROR_TASK_FINIED);
+        caller.Player.m_huodong_czjh_count = Buyers(caller).Count;
+        caller.Require(growth_fund.check_reward(caller.Player, reward));
+        growth_fund.apply_reward(caller.Player);
+        return caller.Grant<smsg_huodong_reward>(reward.reward);
     }
 
-    [Document("GrowthFundBuyers")]
-    sealed class FundBuyers
+    /// <summary>
+    /// The server's buyers, counted the first time that anybody asks: those who bought, and the others of VIP 2 and
+    /// above, as the simulated players would have.
+    /// </summary>
+    public static FundBuyers Buyers(Caller caller)
     {
-        public HashSet<ulong> Players { get; set; } = [];
+        var buyers = caller.Realm.State<FundBuyers>();
+        if (!buyers.IsCounted)
+        {
+            buyers.Count = caller
+                .Realm.Records()
+                .Count(record =>
+                    record.huodong_czjh_buy == 1 || (record.guid != caller.Guid && record.vip >= growth_fund.vip_needed)
+                );
+            buyers.IsCounted = true;
+        }
+        return buyers;
+    }
+
+    [Document("FundBuyers")]
+    public sealed class FundBuyers
+    {
+        public int Count { get; set; }
+        public bool IsCounted { get; set; }
     }
 }

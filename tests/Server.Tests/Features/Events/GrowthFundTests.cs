@@ -2,55 +2,40 @@ namespace Sixfold.Server.Tests;
 
 public class GrowthFundTests : ServerTest
 {
-    Peer Player(int vip, int jewels, int level = 25)
+    [Fact]
+    public void The_fund_is_bought_once_pays_its_stages_in_order_and_the_buyers_open_rewards_for_everyone()
     {
         var account = Server.Saves.Create(Save.Veteran);
         Server.Saves.Edit(
             account.Guid,
-            player => (player.Record.vip, player.Record.jewel, player.Record.level) = (vip, jewels, level)
+            player => (player.Record.vip, player.Record.jewel, player.Record.level) = (1, 5000, 35)
         );
-        return LogIn(account);
-    }
+        var peer = LogIn(account);
+        var before = peer.Stored;
+        Assert.Equal(ERROR_JEWEL, peer.Status(CMSG_HUODONG_CZJH_BUY));
+        Assert.Equal(ERROR_LEVEL, peer.Status(CMSG_HUODONG_CZJH_GET));
+        Assert.Empty(drift.between(before, peer.Stored));
 
-    static int Buyers(Peer peer) => peer.Ask<smsg_huodong_view>(CMSG_HUODONG_VIEW).czjh_count;
-
-    [Fact]
-    public void The_fund_is_bought_once_from_vip_2_and_pays_each_stage_reached_in_turn()
-    {
-        var poor = Player(vip: 2, jewels: 999);
-        poor.Refused(ERROR_JEWEL, CMSG_HUODONG_CZJH_BUY);
-        Player(vip: 1, jewels: 5000).Refused(ERROR_TASK_TJ, CMSG_HUODONG_CZJH_BUY);
-
-        var peer = Player(vip: 2, jewels: 1500);
-        peer.Refused(ERROR_TASK_TJ, CMSG_HUODONG_CZJH_GET);
-        var before = Buyers(peer);
+        var buyers = peer.Ask<smsg_huodong_view>(CMSG_HUODONG_VIEW).czjh_count;
+        Assert.True(buyers > 20);
+        Server.Saves.Edit(account.Guid, player => player.Record.vip = 2);
+        peer = LogIn(account);
         Assert.Equal(0, peer.Send(CMSG_HUODONG_CZJH_BUY).Status);
-        Assert.Equal((500, 1), (peer.Stored.m_t_player.jewel, peer.Stored.m_t_player.huodong_czjh_buy));
-        Assert.Equal(before + 1, Buyers(peer));
-        peer.Refused(ERROR_TASK_FINIED, CMSG_HUODONG_CZJH_BUY);
+        Assert.Equal(ERROR_JEWEL, peer.Status(CMSG_HUODONG_CZJH_BUY));
+        Assert.Equal((1, 4000), (peer.Stored.m_t_player.huodong_czjh_buy, peer.Stored.m_t_player.jewel));
+        Assert.Equal(buyers + 1, peer.Ask<smsg_huodong_view>(CMSG_HUODONG_VIEW).czjh_count);
 
-        // Level 25 reaches the stages of levels 10 and 20.
+        // Level 35 reaches the stages of levels 20 and 30, one after the other.
         Assert.Equal(0, peer.Send(CMSG_HUODONG_CZJH_GET).Status);
         Assert.Equal(0, peer.Send(CMSG_HUODONG_CZJH_GET).Status);
-        Assert.Equal((2, 500 + 500 + 600), (peer.Stored.m_t_player.huodong_czjh_index, peer.Stored.m_t_player.jewel));
-        peer.Refused(ERROR_LEVEL, CMSG_HUODONG_CZJH_GET);
-    }
+        Assert.Equal(ERROR_LEVEL, peer.Status(CMSG_HUODONG_CZJH_GET));
+        Assert.Equal((2, 4700), (peer.Stored.m_t_player.huodong_czjh_index, peer.Stored.m_t_player.jewel));
 
-    [Fact]
-    public void Rewards_for_everybody_open_as_bots_and_players_buy_and_are_claimed_in_order_once()
-    {
-        var peer = Player(vip: 0, jewels: 0);
-        Assert.Equal(30, Buyers(peer));
-        var gold = peer.Stored.m_t_player.gold;
-        Assert.Equal([1], peer.Ask<smsg_huodong_reward>(CMSG_HUODONG_CZJH_RS).types);
-        Assert.Equal((gold + 50_000, 1), (peer.Stored.m_t_player.gold, peer.Stored.m_t_player.huodong_czjh_index1));
-        peer.Refused(ERROR_TASK_TJ, CMSG_HUODONG_CZJH_RS);
-
-        // Five days on the bots who bought reach fifty.
-        Clock.Advance(TimeSpan.FromDays(5));
-        Assert.Equal(50, Buyers(peer));
-        Assert.Equal(0, peer.Send(CMSG_HUODONG_CZJH_RS).Status);
-        Assert.Equal(2, peer.Stored.m_t_player.huodong_czjh_index1);
-        peer.Refused(ERROR_TASK_TJ, CMSG_HUODONG_CZJH_RS);
+        // The rewards for everyone up to the buyers, each once and in order.
+        var opened = Data.m_dbc_huodong_czjhrs.rows.Count(row => row.buy_count <= buyers + 1);
+        for (var n = 0; n < opened; n++)
+            Assert.Equal(0, peer.Send(CMSG_HUODONG_CZJH_RS).Status);
+        Assert.NotEqual(0, (int)peer.Status(CMSG_HUODONG_CZJH_RS));
+        Assert.Equal(opened, peer.Stored.m_t_player.huodong_czjh_index1);
     }
 }

@@ -20,14 +20,14 @@ public sealed class jc_huodong_gui : panel
     static readonly IReadOnlyDictionary<int, string> page_messages = new Dictionary<int, string>
     {
         [activity_points.kind] = "show_huoyue",
-        [month_card_fund.kind] = "show_ykjj",
-        [growth_fund.kind] = "show_czjh",
         [login_gift.kind] = "show_land",
         [discount_exchange.kind] = "show_zkfs",
         [privilege_rewards.kind] = "show_pttq",
         [single_recharge.kind] = "show_dbcz",
         [recharge_rebate.kind] = "show_czfl",
         [gift_packs.kind] = "show_czlb",
+        [growth_fund.kind] = "show_czjh",
+        [month_card_fund.kind] = "show_ykjj",
     };
 
     [Bound]
@@ -133,11 +133,11 @@ public sealed class jc_huodong_gui : panel
         );
     }
 
-    /// <summary>Shows an entry that has no page message.</summary>
-    public void show_entry(int id)
+    /// <summary>Shows the welfare entry's shortcuts in place of a page.</summary>
+    public void show_welfare()
     {
-        select = id;
-        pag_control(event_hub.kind_of(id), resert: false);
+        select = event_hub.welfare;
+        pag_control(event_hub.welfare, resert: false);
     }
 
     /// <summary>Highlights the chosen row and shows its kind's page, if the hub has one.</summary>

@@ -42,10 +42,14 @@ public sealed class jc_huodong_sub : Component
 
     public void click(Node _)
     {
-        // An entry without a page of its own shows the hub's welfare side, which other pages may have covered.
+        if (m_id == event_hub.welfare)
+        {
+            m_jc_huodong_gui.show_welfare();
+            return;
+        }
         if (m_t_jc_huodong.message == "0")
         {
-            m_jc_huodong_gui.show_entry(m_huodong_id);
+            post("show_main_gui");
             return;
         }
         post(

@@ -29,14 +29,12 @@ public static class event_hub
 
     /// <summary>The hall button's badge.</summary>
     public static bool is_effect(player self) =>
-        self.m_can_pttq == 1
-        || self.m_huodong_ids.Count > 0
-        || (has(self, growth_fund) && Rules.growth_fund.is_effect(self));
+        self.m_can_pttq == 1 || Rules.growth_fund.is_effect(self) || self.m_huodong_ids.Count > 0;
 
     /// <summary>A row's badge, by its kind or id.</summary>
     public static bool is_effect(player self, int id) =>
-        (id == privileges && self.m_can_pttq == 1)
-        || (id == growth_fund && Rules.growth_fund.is_effect(self))
+        (id == growth_fund && Rules.growth_fund.is_effect(self))
+        || (id == privileges && self.m_can_pttq == 1)
         || self.m_huodong_ids.Exists(listed => listed == id || listed / kind_scale == id);
 
     /// <summary>Whether the server lists the id itself.</summary>
