@@ -31,7 +31,6 @@ public static class not_yet
             "kai_fu_huodong",
             "kai_fu_huodong_ex",
             "jieri_huodong",
-            "czfp",
             "zhuanpan",
             "mofang",
             "huigui",
@@ -40,7 +39,8 @@ public static class not_yet
             "show_mrfl",
             "show_ccl",
             "show_jrdh",
-            "show_czfp",
+            "show_zhuanpan",
+            "show_mofang_gui",
         ],
     };
 
@@ -55,7 +55,7 @@ public static class not_yet
         ["Memories"] = ["refresh_huiyi_shop", "refresh_zhizhen"],
         ["Team battles"] = ["bingyuan_canmove", "bingyuan_move"],
         ["Guild war and the legion battle"] = ["guildfightpvp_flag"],
-        ["Time-limited events"] = ["refresh_czfp", "refresh_czfp_ex", "tanbao_shop", "resert_comeback_gui"],
+        ["Time-limited events"] = ["hide_huoyue_huodong", "tanbao_shop", "resert_comeback_gui"],
     };
 
     static readonly HashSet<string> openers = [.. features.Values.SelectMany(names => names)];

@@ -78,6 +78,7 @@ static class HeroShop
         var offer = caller.Found(hero_shop.offer(caller.Player, slot), ERROR_SHOP_NULL);
         caller.Require(hero_shop.check_purchase(caller.Player, offer), ERROR_SHOP_SELLED);
         hero_shop.buy(caller.Player, slot, offer);
+        ActivityPoints.Count(caller, activity_points.shop_buys, 1);
         return caller.Grant<smsg_shop_buy>(offer.goods);
     }
 
