@@ -107,6 +107,22 @@ public static class client
     public static void ask(opclient_t opcode, IMessageBody request, Action done, Action? failed = null) =>
         await_reply(opcode, request, _ => done(), failed);
 
+    /// <summary>
+    /// The same on the side channel, which shows no wait and queues nothing. While another side request is out this one
+    /// is dropped, and <paramref name="failed"/> is called.
+    /// </summary>
+    public static void ask_aside<TReply>(
+        opclient_t opcode,
+        IMessageBody request,
+        Action<TReply> done,
+        Action? failed = null
+    )
+        where TReply : class, IMessageBody, new()
+    {
+        bus.add_handle(new awaited_reply(request, reply => done(reply.read<TReply>()), failed));
+        net_http._instance.send_msg_ex(opcode, request);
+    }
+
     /// <summary>A new copy of a template; none, and a fault, if it is missing or malformed.</summary>
     public static Node? spawn(string path, Node? parent = null, Action<Node>? prepare = null)
     {

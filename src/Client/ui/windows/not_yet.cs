@@ -6,7 +6,6 @@ public static class not_yet
     /// <summary>Each feature, with the bus messages and button names that would open it.</summary>
     public static readonly IReadOnlyDictionary<string, string[]> features = new Dictionary<string, string[]>
     {
-        ["World boss"] = ["mode_1", "show_mo_wang_shop"],
         ["Escort"] = ["mode_2"],
         ["Rescue"] = ["mode_3"],
         ["Exploration"] = ["tansuo", "show_explore_gui"],
