@@ -158,6 +158,15 @@ static class Boss
         return ItemUse.Use(caller, request);
     }
 
+    /// <summary>A player who struck the boss yesterday has the day settled by the first request of today.</summary>
+    [On(Moment.NewDay)]
+    static void SettleYesterday(Resident resident)
+    {
+        var boss = resident.Realm.State<WorldBoss>();
+        if (boss.Day != resident.Realm.Timer.get_time_cuo(0, 0) && boss.Total.ContainsKey(resident.Guid))
+            WorldBoss.Of(resident.Realm);
+    }
+
     static void RequireOpen(Caller caller) =>
         caller.Require(!mode_entry.is_locked(caller.Player, mode_id.world_boss), ERROR_LEVEL);
 
