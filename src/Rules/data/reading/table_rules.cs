@@ -13,6 +13,7 @@ static class table_rules
             .. of_equipment(data),
             .. of_row_counts(data),
             .. of_table_paid_rewards(data),
+            .. of_world_boss(data),
         ];
 
     static IEnumerable<string> of_attributes(game_data data) =>
@@ -79,6 +80,35 @@ static class table_rules
         foreach (var item in data.m_dbc_item.rows)
             if (item.type != item_type.equip_fragment && data.m_dbc_equip.has_index(item.def_1))
                 yield return broken(data.m_dbc_item, item.id, "only an equipment fragment may name equipment");
+    }
+
+    static IEnumerable<string> of_world_boss(game_data data)
+    {
+        var tasks = data.m_dbc_boss_active;
+        foreach (var task in tasks.rows)
+        {
+            // A claim names a task by its id, or a whole tab by the tab's number.
+            if (task.id is boss_tasks.damage_tasks or boss_tasks.fight_tasks)
+                yield return broken(tasks, task.id, "its id is the number of a tab, which claims the whole tab");
+            if (task.task_type is not (boss_tasks.damage_tasks or boss_tasks.fight_tasks))
+                yield return broken(tasks, task.id, "its task type is neither 1, damage, nor 2, fights");
+        }
+
+        var last = 0;
+        foreach (var band in data.m_dbc_boss_dw.rows)
+        {
+            if (band.level2 <= last || band.level1 > band.level2)
+                yield return broken(data.m_dbc_boss_dw, band.level1, "the bands must follow one another upwards");
+            last = band.level2;
+        }
+
+        last = 0;
+        foreach (var band in data.m_dbc_boss_reward.rows)
+        {
+            if (band.id1 <= last || band.id1 > band.id2)
+                yield return broken(data.m_dbc_boss_reward, band.id1, "the ranks must follow one another downwards");
+            last = band.id2;
+        }
     }
 
     // Their panels have a fixed number of places.
