@@ -47,7 +47,7 @@ public sealed class LinkTests : IDisposable
 
         Assert.Single(sitting.Tried);
         Assert.Contains(sitting.Log, line => line.Contains($"{length} bytes"));
-        net_http._instance.send_msg_ex(CMSG_CHAT, new cmsg_chat_ex { text = "Back again" });
+        net_http._instance.send_msg(CMSG_CHAT, new cmsg_chat_ex { text = "Back again" });
         sitting.Until(() => sitting.Replies.Any(push => push.m_opcode == SMSG_CHAT));
     }
 

@@ -20,7 +20,7 @@ public sealed class PurchaseTests
         using (var log = new LogFile(folder.Path, TimeProvider.System))
         using (var sitting = new Sitting(folder.Path, log.Write, Serving.OverSockets))
         {
-            net_http._instance.send_msg_ex(CMSG_CHAT, new cmsg_chat_ex { text = "Hello" });
+            net_http._instance.send_msg(CMSG_CHAT, new cmsg_chat_ex { text = "Hello" });
             sitting.Until(() => sitting.Replies.Count == 2);
             Assert.Equal("Hello", sitting.Replies.Single(push => push.m_opcode == SMSG_CHAT).read<smsg_chat>().text);
 

@@ -33,9 +33,9 @@ public sealed class RequestTests : IDisposable
     {
         var (signature, counter) = (self.m_sig, self.m_pck_id);
         self.m_sig = "forged";
-        send(CMSG_PLAYER_CHECK);
+        ask(CMSG_PLAYER_CHECK);
         self.m_sig = signature;
-        send(CMSG_PLAYER_CHECK);
+        ask(CMSG_PLAYER_CHECK);
 
         sitting.Wait(1);
 
@@ -45,6 +45,21 @@ public sealed class RequestTests : IDisposable
         Assert.Equal(["[ffc882]" + why], sitting.Toasts);
         Assert.Equal([CMSG_PLAYER_CHECK], sitting.Failed);
         Assert.Equal(counter + 1, self.m_pck_id);
+    }
+
+    [Fact]
+    public void An_ask_hears_why_it_failed_and_a_refused_report_asks_the_player_to_log_in_again()
+    {
+        var unchanged = new cmsg_player_name { name = self.m_t_player.name };
+        failure? why = null;
+        ask(CMSG_CHANGE_NAME, unchanged, book: () => Assert.Fail("booked a refusal"), failed: failure => why = failure);
+        report(CMSG_CHANGE_NAME, new cmsg_player_name { name = self.m_t_player.name });
+
+        sitting.Wait(1);
+
+        Assert.Equal(new failure(CMSG_CHANGE_NAME, (int)ERROR_NAME_HAS), why);
+        var dialog = Assert.Single(sitting.Posted("single_dialog_box"));
+        Assert.Equal((text_of("error_pck"), "re_login"), (dialog.m_string[1], dialog.object_at<s_message>(0)!.m_type));
     }
 
     [Theory]
@@ -92,7 +107,7 @@ public sealed class RequestTests : IDisposable
     public void Garbage_is_a_refusal_and_never_a_reply()
     {
         sitting.Network.Fault = LinkFault.Garbage;
-        send(CMSG_PLAYER_CHECK);
+        ask(CMSG_PLAYER_CHECK);
         sitting.Wait(1);
 
         Assert.Contains("does not know", Assert.Single(sitting.Toasts));
@@ -106,16 +121,16 @@ public sealed class RequestTests : IDisposable
     {
         var counter = self.m_pck_id;
         sitting.Network.Fault = LinkFault.Stall;
-        Http.send_msg_ex(CMSG_CHAT, new cmsg_chat_ex { text = "Anyone?" });
-        Http.send_msg_ex(CMSG_RECHARGE_CHECK_EX, new cmsg_common_ex());
+        Http.send_msg(CMSG_CHAT, new cmsg_chat_ex { text = "Anyone?" });
+        Http.send_msg(CMSG_RECHARGE_CHECK_EX, new cmsg_common_ex());
         Assert.False(windows.is_wait_active());
         sitting.Wait(16);
         Assert.Equal([CMSG_RECHARGE_CHECK_EX, CMSG_CHAT], sitting.Failed);
 
         sitting.Network.Fault = LinkFault.None;
-        Http.send_msg_ex(CMSG_CHAT, new cmsg_chat_ex { text = "Hello" });
+        Http.send_msg(CMSG_CHAT, new cmsg_chat_ex { text = "Hello" });
         sitting.Wait(1);
-        Http.send_msg_ex(CMSG_RECHARGE_CHECK_EX, new cmsg_common_ex());
+        Http.send_msg(CMSG_RECHARGE_CHECK_EX, new cmsg_common_ex());
         sitting.Wait(1);
 
         Assert.Equal([SMSG_CHAT, CMSG_CHAT], sitting.Replies.Select(reply => reply.m_opcode));
@@ -145,7 +160,7 @@ public sealed class RequestTests : IDisposable
         var chat = net_tcp_chat._instance;
         team.connect();
         sitting.Network.Fault = LinkFault.Stall;
-        send(CMSG_PLAYER_CHECK);
+        ask(CMSG_PLAYER_CHECK);
         sitting.Wait(1);
         sitting.Tried.Clear();
 

@@ -52,7 +52,7 @@ public sealed class Peer
             side.comm = new msg_common_ex { guid = Guid, sig = Login.sig };
 
         var reply = Post(server(), opcode, Wire.Write(request));
-        if (reply.Status == 0 && request is not ISideRequest)
+        if (reply.Status == 0 && !SideChannel.Carries(opcode))
             Counter++;
         return reply;
     }

@@ -95,33 +95,39 @@ public static class client
         net_http._instance.send_msg(opcode, request ?? new cmsg_common());
 
     /// <summary>
-    /// Queues a request and hands its reply, and no other's, to <paramref name="done"/>, even if the panel that asked
-    /// is gone by then: the server has booked the change, so the client must too.
+    /// Asks the server, and hands its reply, and no other's, to <paramref name="book"/>, even if whatever asked is gone
+    /// by then: the server has booked the change, so the client must too. A panel asks with its own <c>ask</c>, which
+    /// also redraws.
     /// </summary>
-    /// <param name="failed">Called instead when the request is refused or given up; the player has been told.</param>
-    public static void ask<TReply>(opclient_t opcode, IMessageBody request, Action<TReply> done, Action? failed = null)
+    /// <param name="request">None for a bare request.</param>
+    /// <param name="book">What the reply changes in the player's record, through the rule that the server applied, and
+    /// what other screens must hear of it. It touches no widget. A reply that only reads needs none.</param>
+    /// <param name="failed">Runs instead when the server refuses or no answer comes; the player has been told.</param>
+    public static void ask<TReply>(
+        opclient_t opcode,
+        IMessageBody? request = null,
+        Action<TReply>? book = null,
+        Action<failure>? failed = null
+    )
         where TReply : class, IMessageBody, new() =>
-        await_reply(opcode, request, reply => done(reply.read<TReply>()), failed);
+        await_reply(opcode, request, reply => book?.Invoke(reply.read<TReply>()), failed);
 
     /// <summary>The same for a reply that only says "done".</summary>
-    public static void ask(opclient_t opcode, IMessageBody request, Action done, Action? failed = null) =>
-        await_reply(opcode, request, _ => done(), failed);
+    public static void ask(
+        opclient_t opcode,
+        IMessageBody? request = null,
+        Action? book = null,
+        Action<failure>? failed = null
+    ) => await_reply(opcode, request, _ => book?.Invoke(), failed);
 
     /// <summary>
-    /// The same on the side channel, which shows no wait and queues nothing. While another side request is out this one
-    /// is dropped, and <paramref name="failed"/> is called.
+    /// Tells the server of a change that the client has booked already. This is for what a player does faster than
+    /// replies could come, such as a piece enhanced at every tap, or gear worn at a drag: waiting on each would stall the
+    /// screen, so the change is booked at once, and told in one request when the player moves on. Its reply is not read.
+    /// Should the server refuse it, the two records differ, and the player is asked to log in again.
     /// </summary>
-    public static void ask_aside<TReply>(
-        opclient_t opcode,
-        IMessageBody request,
-        Action<TReply> done,
-        Action? failed = null
-    )
-        where TReply : class, IMessageBody, new()
-    {
-        bus.add_handle(new awaited_reply(request, reply => done(reply.read<TReply>()), failed));
-        net_http._instance.send_msg_ex(opcode, request);
-    }
+    public static void report(opclient_t opcode, IMessageBody request) =>
+        await_reply(opcode, request, _ => { }, out_of_step);
 
     /// <summary>A new copy of a template; none, and a fault, if it is missing or malformed.</summary>
     public static Node? spawn(string path, Node? parent = null, Action<Node>? prepare = null)
@@ -137,9 +143,22 @@ public static class client
         }
     }
 
-    static void await_reply(opclient_t opcode, IMessageBody request, Action<s_net_message> done, Action? failed)
+    static void await_reply(
+        opclient_t opcode,
+        IMessageBody? request,
+        Action<s_net_message> done,
+        Action<failure>? failed
+    )
     {
+        request ??= new cmsg_common();
         bus.add_handle(new awaited_reply(request, done, failed));
-        send(opcode, request);
+        net_http._instance.send_msg(opcode, request);
+    }
+
+    /// <summary>Only a refusal: a request given up at a logout is no sign of a difference.</summary>
+    static void out_of_step(failure why)
+    {
+        if (why.status != 0 && !net_http.ends_session(why.status))
+            windows.show_single_dialog_box(text_of("net_notice"), text_of("error_pck"), new s_message("re_login"));
     }
 }

@@ -28,14 +28,14 @@ public sealed partial class sys
     {
         m_need_check = false;
         if (is_logged_in)
-            send(opclient_t.CMSG_PLAYER_CHECK);
+            ask<smsg_player_check>(opclient_t.CMSG_PLAYER_CHECK, book: hall_gui.take_check);
     }
 
     public void xq_check()
     {
         m_xq_check = false;
         if (is_logged_in && m_self.m_t_player.level >= unlock_level.moods)
-            send(opclient_t.CMSG_ROLE_XQ_LOOK);
+            ask<smsg_role_xq_look>(opclient_t.CMSG_ROLE_XQ_LOOK, book: hall_gui.take_moods);
     }
 
     public void net_message(s_net_message reply)

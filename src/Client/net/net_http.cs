@@ -3,8 +3,9 @@ using System.Text;
 namespace Sixfold.Client;
 
 /// <summary>
-/// Carries requests to the game server, one at a time behind the wait overlay, and puts the replies on the bus. A
-/// request that will get no reply is told there as "net_failed": its opcode in m_ints[0], itself in m_object[0].
+/// Carries requests to the game server, one at a time behind the wait overlay (or beside it, those that
+/// <see cref="SideChannel"/> lists), and puts the replies on the bus. A request that will get no reply is told there as
+/// "net_failed": its opcode and the server's status (0 for none) in m_ints, itself in m_object[0].
 /// </summary>
 public sealed class net_http : Component, IMessage
 {
@@ -51,18 +52,23 @@ public sealed class net_http : Component, IMessage
 
     public void send_msg(opclient_t opcode, IMessageBody obj, bool pvp = false, float wait = usual_wait)
     {
+        if (SideChannel.Carries(opcode))
+        {
+            send_beside(opcode, obj);
+            return;
+        }
         m_pcks.Add(new net_pck(opcode, obj, wait, pvp));
         if (m_pcks.Count == 1)
             start_head();
     }
 
     /// <summary>Sends at once, with no queue, overlay or counter. While another is out, the request is dropped.</summary>
-    public void send_msg_ex(opclient_t opcode, IMessageBody obj)
+    void send_beside(opclient_t opcode, IMessageBody obj)
     {
         var pck = new net_pck(opcode, obj, side_wait, is_pvp: false);
         if (m_exdo)
         {
-            tell_failure(pck);
+            tell_failure(pck, status: 0);
             return;
         }
 
@@ -79,7 +85,7 @@ public sealed class net_http : Component, IMessage
     public void clear()
     {
         stop_exchanges();
-        m_pcks.ForEach(tell_failure);
+        m_pcks.ForEach(pck => tell_failure(pck, status: 0));
         m_pcks.Clear();
         m_wait = 0;
     }
@@ -169,7 +175,7 @@ public sealed class net_http : Component, IMessage
         if (read_reply(exchange) is { } reply)
             deliver(pck, reply);
         else
-            tell_failure(pck);
+            tell_failure(pck, status: 0);
     }
 
     /// <summary>Tells the storage service the role's level. Its answer is of no interest.</summary>
@@ -190,7 +196,7 @@ public sealed class net_http : Component, IMessage
         m_www?.abort();
         m_www_ex?.abort();
         if (m_pck_ex != null)
-            tell_failure(m_pck_ex);
+            tell_failure(m_pck_ex, status: 0);
         m_pck_ex = null;
     }
 
@@ -220,18 +226,22 @@ public sealed class net_http : Component, IMessage
             return;
         }
 
-        tell_failure(pck);
+        tell_failure(pck, reply.Status);
         if (reply.Status > 0)
             show_refusal(reply.Status);
         else if (pck.opcode != opclient_t.CMSG_RECHARGE_CHECK_EX) // There it only means "nothing yet".
             show_server_text(Encoding.UTF8.GetString(reply.Payload));
     }
 
+    /// <summary>A refusal after which the player is asked to log in again.</summary>
+    public static bool ends_session(int status) =>
+        (opclient_t)status is opclient_t.ERROR_PCK or opclient_t.ERROR_SIG or opclient_t.ERROR_BEKILL;
+
     static void show_refusal(int status)
     {
         var text = data.m_dbc_error.find(status)?.message ?? text_of("net_unknown_status", status);
         device.current.log($"www err: {text}");
-        if ((opclient_t)status is opclient_t.ERROR_PCK or opclient_t.ERROR_SIG or opclient_t.ERROR_BEKILL)
+        if (ends_session(status))
             windows.show_single_dialog_box(text_of("net_notice"), text, new s_message("re_login"));
         warn(text);
     }
@@ -245,6 +255,6 @@ public sealed class net_http : Component, IMessage
 
     static void warn(string text) => toast(refusal_color + text);
 
-    static void tell_failure(net_pck pck) =>
-        post(new s_message("net_failed") { m_ints = { (int)pck.opcode }, m_object = { pck.obj } });
+    static void tell_failure(net_pck pck, int status) =>
+        post(new s_message("net_failed") { m_ints = { (int)pck.opcode, status }, m_object = { pck.obj } });
 }

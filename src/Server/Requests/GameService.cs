@@ -3,17 +3,6 @@ namespace Sixfold.Server;
 /// <summary>Takes a request from its enciphered bytes to its reply: who is asking, whether it is new, who serves it.</summary>
 sealed class GameService(GameServer server)
 {
-    /// <summary>These bypass the client's queue, so they neither carry the packet counter nor move it.</summary>
-    static readonly opclient_t[] SideChannel =
-    [
-        CMSG_RECHARGE_CHECK_EX,
-        CMSG_YB_LOOK_EX,
-        CMSG_CHAT,
-        CMSG_BOSS_LOOK_EX,
-        CMSG_BOSS_ITEM_APPLY,
-        CMSG_TREASURE_REPORT_EX,
-    ];
-
     readonly encrypt_des cipher = new(server.Settings.Cipher);
 
     /// <param name="path">The opcode, in decimal.</param>
@@ -62,7 +51,7 @@ sealed class GameService(GameServer server)
             return Reply.Failed("This server does not offer that yet.");
         }
 
-        if (SideChannel.Contains(opcode))
+        if (SideChannel.Carries(opcode))
             return Reply.Success(handler.Serve(realm.Load(header.guid)!, opcode, body));
 
         // A resend's header is filled afresh, with other balances perhaps, so only the rest tells what was asked.

@@ -6,10 +6,9 @@ public sealed partial class hall_gui
     [route("show_jc_huodong")]
     static void ask_for_events() => send(opclient_t.CMSG_HUODONG_VIEW);
 
-    [route(opclient_t.CMSG_PLAYER_CHECK)]
-    static void take_check(s_net_message reply)
+    /// <summary>What the server has for the player, shown by the hall's badges.</summary>
+    public static void take_check(smsg_player_check check)
     {
-        var check = reply.read<smsg_player_check>();
         (self.is_post, self.is_friend_apply, self.is_friend_tili) = (check.post, check.friend_apply, check.friend_tili);
         (self.m_can_kaifu, self.m_can_pttq, self.m_can_guild) = (check.kaifu, check.pttq, check.guild);
         (self.m_item_shop_effect, self.is_bingyuan_effect) = (check.shop_refresh, check.bingyuan);
@@ -54,11 +53,10 @@ public sealed partial class hall_gui
         router.run(new s_message("open_event_hub") { m_object = [events] });
     }
 
-    [route(opclient_t.CMSG_ROLE_XQ_LOOK)]
-    static void take_moods(s_net_message reply)
+    /// <summary>The heroes' moods. A change of any is shown.</summary>
+    public static void take_moods(smsg_role_xq_look moods)
     {
         const int ordinary_mood = 3;
-        var moods = reply.read<smsg_role_xq_look>();
         var has_changed = false;
         foreach (var (guid, mood) in moods.guid.Zip(moods.xq))
         {

@@ -12,7 +12,7 @@ public static class item_user
         int index = 0,
         bool notify = true,
         Action<smsg_item_apply>? done = null,
-        Action? failed = null,
+        Action<failure>? failed = null,
         opclient_t opcode = opclient_t.CMSG_ITEM_APPLY
     )
     {
@@ -24,7 +24,7 @@ public static class item_user
             item_count = count,
             item_index = index,
         };
-        ask<smsg_item_apply>(opcode, request, book, failed);
+        ask<smsg_item_apply>(opcode, request, book: book, failed: failed);
         return true;
 
         void book(smsg_item_apply reply)

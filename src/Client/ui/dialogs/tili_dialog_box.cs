@@ -55,7 +55,7 @@ public sealed class tili_dialog_box : panel
                     m_item_id,
                     m_input.value,
                     done: on_used,
-                    failed: () => m_is_pending = false
+                    failed: _ => m_is_pending = false
                 );
                 break;
         }

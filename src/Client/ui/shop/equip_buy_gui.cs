@@ -152,10 +152,15 @@ public sealed class equip_buy_gui : panel
                 opcode,
                 new cmsg_item_apply { item_id = (uint)sale.id, item_count = count },
                 reply => settle(sale, count, reply.success),
-                failed: release
+                failed: _ => release()
             );
         else
-            ask<smsg_shop_buy>(opcode, request_for(sale, count), reply => book(sale, count, reply), failed: release);
+            ask<smsg_shop_buy>(
+                opcode,
+                request_for(sale, count),
+                reply => book(sale, count, reply),
+                failed: _ => release()
+            );
     }
 
     /// <summary>Sends a purchase that a shop has had confirmed, and books it as if this dialog had sent it.</summary>
@@ -168,8 +173,8 @@ public sealed class equip_buy_gui : panel
         client.ask<smsg_shop_buy>(
             purchase.requests[sale.kind],
             request_for(sale, count),
-            reply => booked(sale, count, reply),
-            () => dialog?.release()
+            book: reply => booked(sale, count, reply),
+            failed: _ => dialog?.release()
         );
     }
 

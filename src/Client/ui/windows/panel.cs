@@ -22,24 +22,28 @@ public abstract class panel : Component, IMessage
     }
 
     /// <summary>
-    /// Queues a request and hands its reply, and no other's, to <paramref name="book"/>, even if this panel is gone by then:
+    /// Asks the server. Its reply, and no other's, goes to <paramref name="book"/>, even if this panel is gone by then:
     /// the server has booked the change, so the client must too. Then <paramref name="redraw"/> shows it, but only while
     /// the panel is still there.
     /// </summary>
-    /// <param name="book">What the reply changes in the player's state. A reply that only reads needs none.</param>
-    /// <param name="failed">Called instead when the request is refused or given up; the player has been told.</param>
+    /// <param name="request">None for a bare request.</param>
+    /// <param name="book">What the reply changes in the player's record, through the rule that the server applied, and
+    /// what other screens must hear of it. It touches no widget. A reply that only reads needs none.</param>
+    /// <param name="redraw">What the panel shows of it. It books nothing.</param>
+    /// <param name="failed">Runs instead when the server refuses or no answer comes, panel or not; the player has been
+    /// told.</param>
     protected void ask<TReply>(
         opclient_t opcode,
-        IMessageBody request,
+        IMessageBody? request = null,
         Action<TReply>? book = null,
         Action<TReply>? redraw = null,
-        Action? failed = null
+        Action<failure>? failed = null
     )
         where TReply : class, IMessageBody, new() =>
         client.ask<TReply>(
             opcode,
             request,
-            reply =>
+            book: reply =>
             {
                 book?.Invoke(reply);
                 if (this)
@@ -51,15 +55,15 @@ public abstract class panel : Component, IMessage
     /// <summary>The same for a reply that only says "done".</summary>
     protected void ask(
         opclient_t opcode,
-        IMessageBody request,
+        IMessageBody? request = null,
         Action? book = null,
         Action? redraw = null,
-        Action? failed = null
+        Action<failure>? failed = null
     ) =>
         client.ask(
             opcode,
             request,
-            () =>
+            book: () =>
             {
                 book?.Invoke();
                 if (this)

@@ -141,7 +141,7 @@ public sealed partial class bag_gui
                 post("refresh_bag_duihuan_gui");
             },
             // A refused exchange must not leave the recipe waiting for the next reply.
-            failed: () => t_itemhecheng = null
+            failed: _ => t_itemhecheng = null
         );
     }
 }

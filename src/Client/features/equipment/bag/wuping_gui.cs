@@ -42,7 +42,7 @@ public sealed class wuping_gui : panel
                     m_item_id,
                     1,
                     done: used,
-                    failed: () => m_is_pending = false,
+                    failed: _ => m_is_pending = false,
                     opcode: opclient_t.CMSG_ITEM_QUICK_APPLY
                 );
                 break;

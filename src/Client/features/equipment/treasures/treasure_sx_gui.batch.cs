@@ -17,7 +17,7 @@ public sealed partial class treasure_sx_gui
             request,
             book: reply => result = reported(piece, request.types, reply),
             redraw: _ => answered(piece, result),
-            failed: refused
+            failed: _ => refused()
         );
     }
 

@@ -1,7 +1,7 @@
 namespace Sixfold.Client;
 
 /// <summary>The day's tasks, and the bar of activity points with its four chests.</summary>
-public sealed class mubiao_active_panel : Component
+public sealed class mubiao_active_panel : panel
 {
     /// <summary>From its left end the bar's chests each sit this much further left than the one before.</summary>
     const float chest_step = 6;

@@ -1,7 +1,7 @@
 namespace Sixfold.Client;
 
 /// <summary>The list of goals, or of challenges: those to claim first, then those under way.</summary>
-public sealed class mubiao_mubiao_panel : Component
+public sealed class mubiao_mubiao_panel : panel
 {
     [Bound]
     Scroll m_view = null!;

@@ -89,9 +89,6 @@ public sealed class chat_gui : panel
     [Bound]
     Widget m_color = null!;
 
-    /// <summary>What was typed when it was sent; given back if the server turns the line away.</summary>
-    string m_sent = "";
-
     /// <summary>A line of the channel shown has come. However many come in a frame, the list is drawn once.</summary>
     bool m_need_reset;
 
@@ -141,17 +138,6 @@ public sealed class chat_gui : panel
                 hear(reply.read<smsg_chat>());
                 break;
         }
-    }
-
-    public override void message(s_message message)
-    {
-        // The server turned the line away and has said why; what was typed comes back to be mended.
-        if (
-            message is { m_type: "net_failed", m_ints: [(int)opclient_t.CMSG_CHAT, ..] }
-            && this
-            && m_text.Text.Length == 0
-        )
-            m_text.Text = m_sent;
     }
 
     public void click(Node button)
@@ -274,17 +260,22 @@ public sealed class chat_gui : panel
         if (why == chatting.silence || !allowed(why))
             return;
 
-        m_sent = typed;
-        net_http._instance.send_msg_ex(
-            opclient_t.CMSG_CHAT,
-            new cmsg_chat_ex
-            {
-                type = m_type,
-                text = text,
-                color = m_colors[m_index],
-                target_name = m_tname.Text,
-            }
-        );
+        var line = new cmsg_chat_ex
+        {
+            type = m_type,
+            text = text,
+            color = m_colors[m_index],
+            target_name = m_tname.Text,
+        };
+        // The line is heard back over the chat link, like everyone else's, so the reply says nothing.
+        ask(opclient_t.CMSG_CHAT, line, failed: _ => give_back(typed));
+    }
+
+    /// <summary>The server turned the line away and has said why; what was typed comes back to be mended.</summary>
+    void give_back(string typed)
+    {
+        if (this && m_text.Text.Length == 0)
+            m_text.Text = typed;
     }
 
     void switch_danmu()

@@ -74,7 +74,8 @@ public sealed class post_post_panel : panel
         ask<smsg_post_get>(
             opclient_t.CMSG_POST_GET,
             new cmsg_post_get { post_guid = letter.guid },
-            reply => claimed(letter, reply)
+            book: reply => claimed(letter, reply),
+            redraw: _ => reset_ui()
         );
     }
 
@@ -82,8 +83,6 @@ public sealed class post_post_panel : panel
     {
         take(reply);
         mailbox.remove(self, m_posts, letter.guid);
-        if (this)
-            reset_ui();
     }
 
     void reset_ui()

@@ -138,7 +138,7 @@ public sealed class toper_gui : panel
             opclient_t.CMSG_RANK_VIEW,
             new cmsg_rank_view { type = tab },
             redraw: reply => filed(tab, reply.rank_list ?? new rank_t()),
-            failed: () => m_asked[tab] = false
+            failed: _ => m_asked[tab] = false
         );
     }
 

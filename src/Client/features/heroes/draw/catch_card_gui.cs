@@ -136,7 +136,7 @@ public sealed class catch_card_gui : panel
                 if (this)
                     close();
             },
-            failed: show_if_open
+            failed: _ => show_if_open()
         );
 
     void update_ui()

@@ -1,6 +1,6 @@
 namespace Sixfold.Client;
 
-/// <summary>Changes of what a hero wears. Each is booked at once and then sent; the replies are not read.</summary>
+/// <summary>Changes of what a hero wears. Each is booked at once and then reported.</summary>
 public static class gear_orders
 {
     /// <summary>The slot that a choice is for. A details view that has been paged names its own.</summary>
@@ -11,7 +11,7 @@ public static class gear_orders
         changes.ForEach(change => wearing.wear_equip(self, card, change));
         var request = new cmsg_role_equip { role_guid = card.get_guid() };
         write(changes, request.index, request.equip_guid);
-        report(opclient_t.CMSG_ROLE_EQUIP, request);
+        told(opclient_t.CMSG_ROLE_EQUIP, request);
     }
 
     public static void wear_treasures(ccard card, List<gear_change> changes)
@@ -19,7 +19,7 @@ public static class gear_orders
         changes.ForEach(change => wearing.wear_treasure(self, card, change));
         var request = new cmsg_treasure_equip { role_guid = card.get_guid() };
         write(changes, request.index, request.treasure_guid);
-        report(opclient_t.CMSG_TREASURE_EQUICP, request);
+        told(opclient_t.CMSG_TREASURE_EQUICP, request);
     }
 
     /// <summary>False, and nothing is sent, if the hero already wears the best.</summary>
@@ -33,7 +33,7 @@ public static class gear_orders
         var request = new cmsg_role_all_equip { role_guid = card.get_guid() };
         write(equips, request.equip_index, request.equip_guid);
         write(treasures, request.treasure_index, request.treasure_guid);
-        report(opclient_t.CMSG_ROLE_ALL_EQUIP, request);
+        told(opclient_t.CMSG_ROLE_ALL_EQUIP, request);
         return true;
     }
 
@@ -48,7 +48,7 @@ public static class gear_orders
             request.equip_guid.Add(piece.guid);
             request.enhance_num.Add(gain);
         }
-        report(opclient_t.CMSG_EQUIP_AUTO_ENHANCE, request);
+        told(opclient_t.CMSG_EQUIP_AUTO_ENHANCE, request);
         return [.. plan.Where(step => step.gain > 0).Select(step => step.piece)];
     }
 
@@ -103,9 +103,9 @@ public static class gear_orders
         guids.AddRange(changes.Select(change => change.guid));
     }
 
-    static void report(opclient_t opcode, IMessageBody request)
+    static void told(opclient_t opcode, IMessageBody request)
     {
         post("check_bf");
-        send(opcode, request);
+        report(opcode, request);
     }
 }

@@ -173,15 +173,7 @@ public sealed class boss : panel
 
     /// <summary>On the side channel, which waits for nothing; a look that is dropped is asked again next time.</summary>
     void boss_look_ex() =>
-        client.ask_aside<smsg_boss_look>(
-            opclient_t.CMSG_BOSS_LOOK_EX,
-            new cmsg_common_ex(),
-            look =>
-            {
-                if (this)
-                    draw_look(look);
-            }
-        );
+        ask<smsg_boss_look>(opclient_t.CMSG_BOSS_LOOK_EX, new cmsg_common_ex(), redraw: draw_look);
 
     /// <summary>Not while a fight is replayed.</summary>
     void check()

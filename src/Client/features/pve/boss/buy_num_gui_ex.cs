@@ -1,6 +1,6 @@
 namespace Sixfold.Client;
 
-/// <summary>Opens a chosen number of the boss's spoils at once, on the side channel.</summary>
+/// <summary>Opens a chosen number of the boss's spoils at once. The request goes beside the queue, with no wait.</summary>
 public sealed class buy_num_gui_ex : panel
 {
     const int step = 10;
@@ -63,16 +63,16 @@ public sealed class buy_num_gui_ex : panel
 
     /// <summary>The count may change while the reply is on its way; what is taken is what was sent.</summary>
     void open(int count) =>
-        client.ask_aside<smsg_item_apply>(
+        ask<smsg_item_apply>(
             opclient_t.CMSG_BOSS_ITEM_APPLY,
             new cmsg_item_apply { item_id = (uint)id, item_count = count },
-            reply =>
+            book: reply =>
             {
-                if (!take(reply))
-                    return;
-                item_use.apply(self, id, count, reply);
-                if (!this)
-                    return;
+                if (take(reply))
+                    item_use.apply(self, id, count, reply);
+            },
+            redraw: _ =>
+            {
                 num = 0;
                 reset();
             }

@@ -176,7 +176,7 @@ public sealed class buttle_tip : panel
     void fight(s_t_mission mission)
     {
         var request = new cmsg_mission_fight_end { mission_id = mission.id };
-        ask<smsg_mission_fight_end>(opclient_t.CMSG_MISSION_FIGHT_END, request, watch, failed: () => data.m_guaji = 0);
+        ask<smsg_mission_fight_end>(opclient_t.CMSG_MISSION_FIGHT_END, request, watch, failed: _ => data.m_guaji = 0);
 
         // The stamina goes now, as it has on the server, so that it grows back in step there and here.
         void watch(smsg_mission_fight_end reply)

@@ -1,7 +1,7 @@
 namespace Sixfold.Client;
 
 /// <summary>One VIP level at a time: its privileges, and its gift.</summary>
-public sealed class vip_panel : Component
+public sealed class vip_panel : panel
 {
     [Bound]
     Label m_now_price = null!;
@@ -81,13 +81,12 @@ public sealed class vip_panel : Component
         ask<smsg_vip_reward>(
             opclient_t.CMSG_VIP_REWARD,
             new cmsg_vip_reward { vip = row.level },
-            reply =>
+            book: reply =>
             {
                 vip_gift.apply(self, row);
                 take(reply);
                 post("deal_main_gui");
-                if (this)
-                    reset(m_page);
-            }
+            },
+            redraw: _ => reset(m_page)
         );
 }

@@ -1,0 +1,24 @@
+using protocol.game;
+
+namespace Sixfold.Protocol;
+
+/// <summary>
+/// The requests that go beside the client's queue rather than on it. A chat line must not wait behind a fight, and a
+/// purchase check or a boss's view is asked over and over while other requests are out, so these go at once, with no
+/// wait overlay and no resend; one made while another is out is dropped. They carry no packet counter and never move it,
+/// so the server serves them without its check for a resend. Client and server both read this list.
+/// </summary>
+public static class SideChannel
+{
+    static readonly HashSet<opclient_t> Opcodes =
+    [
+        opclient_t.CMSG_RECHARGE_CHECK_EX,
+        opclient_t.CMSG_YB_LOOK_EX,
+        opclient_t.CMSG_CHAT,
+        opclient_t.CMSG_BOSS_LOOK_EX,
+        opclient_t.CMSG_BOSS_ITEM_APPLY,
+        opclient_t.CMSG_TREASURE_REPORT_EX,
+    ];
+
+    public static bool Carries(opclient_t opcode) => Opcodes.Contains(opcode);
+}
