@@ -9,8 +9,8 @@ public static class not_yet
         ["Escort"] = ["mode_2"],
         ["Rescue"] = ["mode_3"],
         ["Exploration"] = ["tansuo", "show_explore_gui"],
-        ["Secret realm tower"] = ["mode_5", "show_shop_equip", "show_shop_equip_reward"],
         ["Ore mine"] = ["mode_4", "show_ore_gui"],
+        ["Equipment smelting"] = ["shenglian"],
         ["Treasure fragments and robbing"] = ["mode_9", "show_baowu_hecheng_gui"],
         ["Memories"] =
         [

@@ -111,9 +111,9 @@ public sealed class ttt_saodang : panel
     static string baoji(int tier) =>
         tier switch
         {
-            1 => text_of("ttt_saodang_181_16"),
-            2 => text_of("ttt_saodang_185_16"),
-            3 => text_of("ttt_saodang_189_16"),
+            1 => " " + text_of("ttt_saodang_181_16"),
+            2 => " " + text_of("ttt_saodang_185_16"),
+            3 => " " + text_of("ttt_saodang_189_16"),
             _ => "",
         };
 

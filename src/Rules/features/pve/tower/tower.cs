@@ -240,10 +240,7 @@ public static class tower
         foreach (var entry in entries)
         {
             if (entry.index != 0)
-            {
-                record_floor(self, entry.nd, deed: most_stars);
-                count(self);
-            }
+                sweep_floor(self, entry.nd);
             else if (ahead && self.m_data.get_t_ttt_value(entry.nd) is { } bonus)
             {
                 record.ttt_reward_ids.Add(bonus.id);
@@ -252,6 +249,13 @@ public static class tower
             self.add_rewards(reward_list.read(entry), notify: false);
         }
         record.ttt_can_reward = 0;
+    }
+
+    /// <summary>Books a floor taken by a sweep, which counts as a fight won with three stars.</summary>
+    public static void sweep_floor(player self, int stars)
+    {
+        record_floor(self, stars, deed: most_stars);
+        count(self);
     }
 
     /// <summary>The offer's price as a tenth of the old one, to be shown as a discount; none unless it is one.</summary>

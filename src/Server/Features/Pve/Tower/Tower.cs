@@ -165,7 +165,7 @@ static class Tower
         var floor = caller.Data.get_t_ttt(place + 1)!;
         var entry = new smsg_ttt_fight_end { index = floor.index, nd = tower.most_stars, result = 1 };
         Pay(caller, floor.guais[tower.most_stars - 1], entry);
-        tower.record_sweep(caller.Player, [new smsg_ttt_fight_end { index = floor.index, nd = tower.most_stars }], ahead: false);
+        tower.sweep_floor(caller.Player, tower.most_stars);
         return entry;
     }
 
@@ -177,16 +177,14 @@ static class Tower
         return entry;
     }
 
-    /// <summary>The dearest bonus that the stars can buy; 0 for none.</summary>
+    /// <summary>One of the dearest bonuses that the stars can buy; 0 for none.</summary>
     static int AutomaticBonus(Caller caller)
     {
-        var bonus = caller
-            .Data.m_dbc_ttt_value.rows.Where(row => row.xh <= caller.Record.ttt_star)
-            .OrderByDescending(row => row.xh)
-            .ThenBy(row => row.id)
-            .FirstOrDefault();
-        if (bonus is null)
+        var affordable = caller.Data.m_dbc_ttt_value.rows.Where(row => row.xh <= caller.Record.ttt_star).ToList();
+        if (affordable.Count == 0)
             return 0;
+        var dearest = affordable.Max(row => row.xh);
+        var bonus = caller.Dice.Pick(affordable.FindAll(row => row.xh == dearest), _ => 1);
         caller.Record.ttt_reward_ids.Add(bonus.id);
         caller.Record.ttt_star -= bonus.xh;
         return bonus.id;
