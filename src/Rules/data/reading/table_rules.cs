@@ -14,6 +14,7 @@ static class table_rules
             .. of_row_counts(data),
             .. of_table_paid_rewards(data),
             .. of_world_boss(data),
+            .. of_tower(data),
         ];
 
     static IEnumerable<string> of_attributes(game_data data) =>
@@ -109,6 +110,21 @@ static class table_rules
                 yield return broken(data.m_dbc_boss_reward, band.id1, "the ranks must follow one another downwards");
             last = band.id2;
         }
+    }
+
+    static IEnumerable<string> of_tower(game_data data)
+    {
+        var floors = data.m_dbc_ttt;
+        if (floors.m_y_num % tower.floors_in_group != 0)
+            yield return $"config_txt/{floors.m_name}.txt: the floors come in groups of {tower.floors_in_group}";
+        foreach (var floor in floors.rows.Where((floor, place) => floor.index != place + 1))
+            yield return broken(floors, floor.index, "the floors are numbered from 1 without a gap");
+        for (var group = 1; group <= floors.m_y_num / tower.floors_in_group; group++)
+            if (data.get_t_ttt_reward(group) is null)
+                yield return broken(floors, group * tower.floors_in_group, "its group has no chest in t_ttt_reward");
+        int[] prices = [.. Enumerable.Range(0, tower.floors_in_group).Select(tower.bonus_price)];
+        foreach (var bonus in data.m_dbc_ttt_value.rows.Where(bonus => !prices.Contains(bonus.xh)))
+            yield return broken(data.m_dbc_ttt_value, bonus.id, "a bonus costs 3, 6 or 9 stars, by its place in the offer");
     }
 
     // Their panels have a fixed number of places.

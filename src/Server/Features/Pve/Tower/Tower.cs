@@ -41,11 +41,15 @@ static class Tower
     {
         RequireOpen(caller);
         caller.Require(tower.bonus_due(caller.Player), ERROR_TASK_TJ);
+        // One bonus of each price, so that the dearer place holds the greater bonus.
         if (caller.Record.ttt_cur_reward_ids.Count == 0)
         {
-            int[] ids = [.. caller.Data.m_dbc_ttt_value.rows.Select(row => row.id)];
-            caller.Dice.Shuffle(ids);
-            tower.offer_bonuses(caller.Player, ids.Take(BonusesOffered));
+            var offered = Enumerable
+                .Range(0, BonusesOffered)
+                .Select(place => caller.Data.m_dbc_ttt_value.rows.Where(row => row.xh == tower.bonus_price(place)).ToList())
+                .Where(rows => rows.Count > 0)
+                .Select(rows => caller.Dice.Pick(rows, _ => 1).id);
+            tower.offer_bonuses(caller.Player, offered.ToList());
         }
         var reply = new smsg_ttt_value_look();
         reply.ids.AddRange(caller.Record.ttt_cur_reward_ids);
