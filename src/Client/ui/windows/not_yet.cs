@@ -9,7 +9,6 @@ public static class not_yet
         ["Escort"] = ["mode_2"],
         ["Rescue"] = ["mode_3"],
         ["Exploration"] = ["tansuo", "show_explore_gui"],
-        ["Ore mine"] = ["mode_4", "show_ore_gui"],
         ["Equipment smelting"] = ["shenglian"],
         ["Treasure fragments and robbing"] = ["mode_9", "show_baowu_hecheng_gui"],
         ["Memories"] =
