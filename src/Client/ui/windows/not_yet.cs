@@ -7,7 +7,6 @@ public static class not_yet
     public static readonly IReadOnlyDictionary<string, string[]> features = new Dictionary<string, string[]>
     {
         ["Escort"] = ["mode_2"],
-        ["Rescue"] = ["mode_3"],
         ["Exploration"] = ["tansuo", "show_explore_gui"],
         ["Equipment smelting"] = ["shenglian"],
         ["Treasure fragments and robbing"] = ["mode_9", "show_baowu_hecheng_gui"],
