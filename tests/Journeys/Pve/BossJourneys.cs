@@ -18,7 +18,12 @@ public class BossJourneys
         game.Expect((1, 1), (record.boss_task_num, record.boss_active_nums.Count > 0 ? 1 : 0));
 
         game.Tap("ph").Sees("Total Damage").Sees("1st").Shot("rankings").Tap("top").Tap("yulan").Sees("Ranks 4–10");
-        game.Tap("look_jl_gui/close").Tap("task").Sees("Deal 250K damage").Tap("qf").Sees("world boss: 1").Shot("tasks");
+        game.Tap("look_jl_gui/close")
+            .Tap("task")
+            .Sees("Deal 250K damage")
+            .Tap("qf")
+            .Sees("world boss: 1")
+            .Shot("tasks");
     }
 
     [Journey(Save.Veteran)]
@@ -39,7 +44,10 @@ public class BossJourneys
         game.Tap("sub10").Tap("add").Tap("add").Tap("add").Tap("add").Sees("5 / 3");
         game.Tap("Use Boss Summons when attempts run out").Tap("queding");
         game.Sees("Quick Fights").Sees("Fight 1").Sees("Fight 5").Sees("Summons used").Shot("quick_fights").Tap("Done");
-        game.Expect((0, 0L, 5), (record.boss_num, game.Player.get_item_num(item_id.boss_invitation), record.boss_task_num));
+        game.Expect(
+            (0, 0L, 5),
+            (record.boss_num, game.Player.get_item_num(item_id.boss_invitation), record.boss_task_num)
+        );
 
         var medals = game.Player.get_att(e_player_attr.player_medal_point);
         game.Tap("task").Sees("Complete").Tap("yq").Tap("qf").Tap("yq").Sees("Fights against the world boss: 10");
@@ -50,7 +58,8 @@ public class BossJourneys
         game.Expect(medals - 60, game.Player.get_att(e_player_attr.player_medal_point)).Tap("shop_gui/close");
 
         game.Tap("spoils").Sees("Boss Spoils x 1").Tap("add").Tap("queding");
-        game.Until(() => game.Player.get_item_num(item_id.boss_token) == 0, "the spoils to open").Sees("Boss Spoils x 0");
+        game.Until(() => game.Player.get_item_num(item_id.boss_token) == 0, "the spoils to open")
+            .Sees("Boss Spoils x 0");
         game.Tap("add").Tap("queding").Sees("You do not have that many").Tap("cancel");
     }
 

@@ -11,7 +11,11 @@ public class RescueJourneys
         var jewels = record.jewel;
 
         game.Tap("huo_dong_last").Tap("Rescue").Sees("Rescue").Sees("5/5").Wait(1).Shot("camp");
-        game.Tap("restart").Sees("10 Jewels").Tap("ok").Wait(1).Expect((jewels - 10, 1), (record.jewel, record.hbb_refresh_num));
+        game.Tap("restart")
+            .Sees("10 Jewels")
+            .Tap("ok")
+            .Wait(1)
+            .Expect((jewels - 10, 1), (record.jewel, record.hbb_refresh_num));
         game.Tap("attack").Tap("Skip").Until("continue", WholeFight).Tap("continue");
         game.Sees("4/5").Expect((1, 0), (record.hbb_finish_num, record.hbb_refresh_num)).Wait(1).Shot("new_captives");
         game.Expect(3, game.World.Find("captives")!.Children.Count);

@@ -19,7 +19,10 @@ public class TowerJourneys
         game.Sees("Floors 1–3").Sees("7").Shot("chest").Tap("lq");
         game.Sees("Choose a Bonus").Tap("t3").Sees("Not enough stars for this bonus").Tap("t2");
         game.Misses("Choose a Bonus").Sees("Level 4");
-        game.Expect(("1 3 3", 1, 1), (string.Join(" ", record.ttt_cur_stars), record.ttt_reward_ids.Count, record.ttt_star));
+        game.Expect(
+            ("1 3 3", 1, 1),
+            (string.Join(" ", record.ttt_cur_stars), record.ttt_reward_ids.Count, record.ttt_star)
+        );
         game.Expect(record.mw_point > alloy);
 
         game.Tap("ph").Sees("Realm Ranking").Shot("ranking").Tap("close2");
@@ -42,10 +45,20 @@ public class TowerJourneys
         game.Tap("huo_dong_last").Tap("5").Sees("Level 28").Tap("zd").Tap("dy");
         game.Tap("Skip").Until("defeat", WholeFight).Tap("defeat");
         game.Sees("The run has ended").Expect(1, record.ttt_dead).Misses("Climb");
-        game.Tap("cz").Sees("50 Jewels").Tap("ok").Sees("Level 1").Expect((jewels - 50, 1, 0), (record.jewel, record.ttt_cz_num, record.ttt_cur_stars.Count));
+        game.Tap("cz")
+            .Sees("50 Jewels")
+            .Tap("ok")
+            .Sees("Level 1")
+            .Expect((jewels - 50, 1, 0), (record.jewel, record.ttt_cz_num, record.ttt_cur_stars.Count));
 
-        game.Tap("sxs").Sees("Sweep").Sees("Bonus").Until(() => game.Node("saodang/close").Require<Button>().Tappable, "the last row", 10);
-        game.Shot("sweep").Tap("Done").Sees("Level 10").Expect((9, 3), (record.ttt_cur_stars.Count, record.ttt_reward_ids.Count));
+        game.Tap("sxs")
+            .Sees("Sweep")
+            .Sees("Bonus")
+            .Until(() => game.Node("saodang/close").Require<Button>().Tappable, "the last row", 10);
+        game.Shot("sweep")
+            .Tap("Done")
+            .Sees("Level 10")
+            .Expect((9, 3), (record.ttt_cur_stars.Count, record.ttt_reward_ids.Count));
         game.Tap("sxs").Sees("no three-star floors");
     }
 

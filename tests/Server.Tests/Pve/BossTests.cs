@@ -16,7 +16,10 @@ public class BossTests : ServerTest
         var seen = other.Ask<smsg_boss_look>(CMSG_BOSS_LOOK);
         Assert.Equal(before.cur_hp - fight.hit, seen.cur_hp);
         var after = peer.Ask<smsg_boss_look>(CMSG_BOSS_LOOK);
-        Assert.Equal((fight.hit, fight.atop_rank, fight.hit, fight.amax_rank), (after.myhit, after.rank, after.tophit, after.toprank));
+        Assert.Equal(
+            (fight.hit, fight.atop_rank, fight.hit, fight.amax_rank),
+            (after.myhit, after.rank, after.tophit, after.toprank)
+        );
         Assert.True(after.rank >= 1);
 
         var stored = peer.Stored;
@@ -163,7 +166,9 @@ public class BossTests : ServerTest
             {
                 player.Record.boss_num = attempts;
                 player.Player.set_att(e_player_attr.player_medal_point, Medals, notify: false);
-                foreach (var (item, count) in new[] { (item_id.boss_invitation, invitations), (item_id.boss_token, spoils) })
+                foreach (
+                    var (item, count) in new[] { (item_id.boss_invitation, invitations), (item_id.boss_token, spoils) }
+                )
                 {
                     player.Player.remove_item(item, int.MaxValue);
                     player.Player.add_item(item, count, notify: false);

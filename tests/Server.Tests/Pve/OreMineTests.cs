@@ -30,7 +30,12 @@ public class OreMineTests : ServerTest
     [InlineData(6, 5, 3, Stamina)] // No such seam.
     [InlineData(0, 5, 0, Stamina)] // No runs left today.
     [InlineData(0, 5, 3, 9)] // One stamina short.
-    public void A_seam_that_is_shut_or_beyond_the_runs_or_the_stamina_is_not_fought(int index, int opened, int runsLeft, int stamina)
+    public void A_seam_that_is_shut_or_beyond_the_runs_or_the_stamina_is_not_fought(
+        int index,
+        int opened,
+        int runsLeft,
+        int stamina
+    )
     {
         var peer = Miner(opened, runsLeft, stamina);
         var before = peer.Stored;
@@ -49,7 +54,11 @@ public class OreMineTests : ServerTest
             player =>
             {
                 var record = player.Record;
-                (record.ore_nindex, record.ore_finish_num, record.tili) = (opened, mode_entry.ore_runs - runsLeft, stamina);
+                (record.ore_nindex, record.ore_finish_num, record.tili) = (
+                    opened,
+                    mode_entry.ore_runs - runsLeft,
+                    stamina
+                );
                 foreach (var hero in player.Player.lineup().Skip(heroes).ToList())
                     record.zhenxing[record.zhenxing.IndexOf(hero.get_guid())] = 0;
             }

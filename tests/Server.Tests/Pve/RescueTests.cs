@@ -25,7 +25,11 @@ public class RescueTests : ServerTest
     [Theory]
     [InlineData(CMSG_HBB_FIGHT_END, 5, 100)] // No rescues left.
     [InlineData(CMSG_HBB_REFRESH, 0, 9)] // One jewel short.
-    public void A_rescue_without_a_fight_left_or_a_draw_without_the_jewels_is_refused(opclient_t opcode, int done, int jewels)
+    public void A_rescue_without_a_fight_left_or_a_draw_without_the_jewels_is_refused(
+        opclient_t opcode,
+        int done,
+        int jewels
+    )
     {
         var peer = Rescuer(jewels, done);
         peer.Ask<smsg_hbb_look>(CMSG_HBB_LOOK);

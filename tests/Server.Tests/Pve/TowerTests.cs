@@ -65,7 +65,10 @@ public class TowerTests : ServerTest
         var jewels = peer.Stored.m_t_player.jewel;
         Assert.Equal(0, (int)peer.Status(CMSG_TTT_CZ));
         var record = peer.Stored.m_t_player;
-        Assert.Equal((0, 0, 0, jewels - 50), (record.ttt_dead, record.ttt_cur_stars.Count, record.ttt_can_reward, record.jewel));
+        Assert.Equal(
+            (0, 0, 0, jewels - 50),
+            (record.ttt_dead, record.ttt_cur_stars.Count, record.ttt_can_reward, record.jewel)
+        );
 
         var before = peer.Stored;
         Assert.Equal(ERROR_TASK_TJ, peer.Status(CMSG_TTT_CZ));
@@ -108,7 +111,10 @@ public class TowerTests : ServerTest
         before = peer.Stored;
         Assert.Equal(ERROR_TASK_TJ, peer.Status(CMSG_TTT_SHOP_MUBIAO, buy));
         Assert.Equal(ERROR_TASK_TJ, peer.Status(CMSG_TTT_SHOP_MUBIAO, new cmsg_shop_buy { item_id = 2, num = 1 })); // 60 stars.
-        Assert.Equal(ERROR_BUY_TIMES_LIMITED, peer.Status(CMSG_TTT_SHOP_MUBIAO, new cmsg_shop_buy { item_id = 1, num = 0 }));
+        Assert.Equal(
+            ERROR_BUY_TIMES_LIMITED,
+            peer.Status(CMSG_TTT_SHOP_MUBIAO, new cmsg_shop_buy { item_id = 1, num = 0 })
+        );
         Assert.Empty(drift.between(before, peer.Stored));
     }
 

@@ -124,10 +124,18 @@ static class table_rules
                 yield return broken(floors, group * tower.floors_in_group, "its group has no chest in t_ttt_reward");
         int[] prices = [.. Enumerable.Range(0, tower.floors_in_group).Select(tower.bonus_price)];
         // The mine's panel takes its k-th row for difficulty k.
-        foreach (var (row, place) in data.m_dbc_ore.rows.Select((row, place) => (row, place)).Where(pair => pair.row.index != pair.place))
+        foreach (
+            var (row, place) in data
+                .m_dbc_ore.rows.Select((row, place) => (row, place))
+                .Where(pair => pair.row.index != pair.place)
+        )
             yield return broken(data.m_dbc_ore, row.index, $"row {place} of the mine must have the id {place}");
         foreach (var bonus in data.m_dbc_ttt_value.rows.Where(bonus => !prices.Contains(bonus.xh)))
-            yield return broken(data.m_dbc_ttt_value, bonus.id, "a bonus costs 3, 6 or 9 stars, by its place in the offer");
+            yield return broken(
+                data.m_dbc_ttt_value,
+                bonus.id,
+                "a bonus costs 3, 6 or 9 stars, by its place in the offer"
+            );
     }
 
     // Their panels have a fixed number of places.

@@ -19,7 +19,18 @@ public sealed class boss_tests
     {
         var clock = new FakeTimeProvider(DateTimeOffset.Parse($"2027-01-06T{time}+08:00"));
         var self = new player(data, new timer(clock, key => key));
-        self.fill(new vrk.player_t { guid = 1, level = level, boss_num = attempts }, [], [], [], []);
+        self.fill(
+            new vrk.player_t
+            {
+                guid = 1,
+                level = level,
+                boss_num = attempts,
+            },
+            [],
+            [],
+            [],
+            []
+        );
         self.add_item(item_id.boss_invitation, invitations, notify: false);
         return self;
     }
@@ -41,14 +52,16 @@ public sealed class boss_tests
     [InlineData("15:00:00", "18:00", false)]
     [InlineData("19:30:00", "20:00", true)]
     [InlineData("21:00:00", "12:00 next day", false)]
-    public void The_countdown_runs_to_the_next_of_the_boss_hours_and_is_red_in_the_rush(string time, string to, bool hot)
+    public void The_countdown_runs_to_the_next_of_the_boss_hours_and_is_red_in_the_rush(
+        string time,
+        string to,
+        bool hot
+    )
     {
         var self = at(time);
         var (until, is_hot) = world_boss.countdown(self.m_timer);
         var expected = DateTimeOffset.Parse(
-            to.EndsWith("next day", StringComparison.Ordinal)
-                ? $"2027-01-07T{to[..5]}+08:00"
-                : $"2027-01-06T{to}+08:00"
+            to.EndsWith("next day", StringComparison.Ordinal) ? $"2027-01-07T{to[..5]}+08:00" : $"2027-01-06T{to}+08:00"
         );
         Assert.Equal(((ulong)expected.ToUnixTimeMilliseconds(), hot), (until, is_hot));
     }

@@ -6,8 +6,14 @@ public sealed class tower_tests
 {
     static readonly game_data data = new table_set()
         .add<s_t_ttt>(Enumerable.Range(1, 9).Select(floor => $"index={floor}"))
-        .add<s_t_ttt_reward>("index=1 rewards_1_type=1 rewards_1_value1=1 rewards_1_value2=100 rewards_4_type=1 rewards_4_value1=1 rewards_4_value2=200 rewards_7_type=1 rewards_7_value1=1 rewards_7_value2=300")
-        .add<s_t_ttt_value>("id=1 xh=3 sxtype=1 sxvalue=100", "id=2 xh=6 sxtype=2 sxvalue=10", "id=3 xh=9 sxtype=1 sxvalue=50")
+        .add<s_t_ttt_reward>(
+            "index=1 rewards_1_type=1 rewards_1_value1=1 rewards_1_value2=100 rewards_4_type=1 rewards_4_value1=1 rewards_4_value2=200 rewards_7_type=1 rewards_7_value1=1 rewards_7_value2=300"
+        )
+        .add<s_t_ttt_value>(
+            "id=1 xh=3 sxtype=1 sxvalue=100",
+            "id=2 xh=6 sxtype=2 sxvalue=10",
+            "id=3 xh=9 sxtype=1 sxvalue=50"
+        )
         .add<s_t_vip>("level=0 ttt_cz_num=1", "level=1 ttt_cz_num=0")
         .add<s_t_price>("num=1 ttt_cz=50", "num=2 ttt_cz=100")
         .load();
@@ -15,7 +21,18 @@ public sealed class tower_tests
     static player climber(params int[] stars)
     {
         var self = new player(data, new timer(new FakeTimeProvider(), key => key));
-        self.fill(new vrk.player_t { guid = 1, level = 30, jewel = 500 }, [], [], [], []);
+        self.fill(
+            new vrk.player_t
+            {
+                guid = 1,
+                level = 30,
+                jewel = 500,
+            },
+            [],
+            [],
+            [],
+            []
+        );
         foreach (var won in stars)
             tower.record_fight(self, won, won: true, offer: 0);
         return self;

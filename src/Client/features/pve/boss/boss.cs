@@ -99,8 +99,7 @@ public sealed class boss : panel
         switch (button.Name)
         {
             case "close":
-                post(new s_message("show_huo_dong") { m_ints = [mode_id.world_boss], m_bools = [false] });
-                sys._instance.enter(game_state.hall, sys._instance.m_hall_name);
+                play_mode.leave(mode_id.world_boss);
                 break;
             case "buttle":
                 buttle();
@@ -168,12 +167,10 @@ public sealed class boss : panel
         Cancel(showtime);
     }
 
-    void boss_look() =>
-        ask<smsg_boss_look>(opclient_t.CMSG_BOSS_LOOK, new cmsg_common(), redraw: draw_look);
+    void boss_look() => ask<smsg_boss_look>(opclient_t.CMSG_BOSS_LOOK, new cmsg_common(), redraw: draw_look);
 
     /// <summary>On the side channel, which waits for nothing; a look that is dropped is asked again next time.</summary>
-    void boss_look_ex() =>
-        ask<smsg_boss_look>(opclient_t.CMSG_BOSS_LOOK_EX, new cmsg_common_ex(), redraw: draw_look);
+    void boss_look_ex() => ask<smsg_boss_look>(opclient_t.CMSG_BOSS_LOOK_EX, new cmsg_common_ex(), redraw: draw_look);
 
     /// <summary>Not while a fight is replayed.</summary>
     void check()
@@ -258,7 +255,9 @@ public sealed class boss : panel
     static string standing(long damage, int rank, string? rank_only)
     {
         if (rank < 1)
-            return damage < 1 ? text_of("boss_206_37") : $"{data.value_to_wan(damage)} - {text_of("bingyuan_rank_gui_83_81")}";
+            return damage < 1
+                ? text_of("boss_206_37")
+                : $"{data.value_to_wan(damage)} - {text_of("bingyuan_rank_gui_83_81")}";
         if (rank_only != null)
             return text_of(rank_only, rank);
         var figure = damage < 1 ? text_of("boss_218_40") : data.value_to_wan(damage);
@@ -273,7 +272,9 @@ public sealed class boss : panel
     {
         var (until, hot) = world_boss.countdown(self.m_timer);
         var left = timer_text((long)until - (long)now);
-        m_time1.Text = hot ? $"{short_color}{left}  {text_of("chat_gui_45_99")}" : $"{left}  {text_of("chat_gui_44_98")}";
+        m_time1.Text = hot
+            ? $"{short_color}{left}  {text_of("chat_gui_45_99")}"
+            : $"{left}  {text_of("chat_gui_44_98")}";
     }
 
     static string timer_text(long left) => timer.get_time_show(Math.Max(0, left));

@@ -16,8 +16,18 @@ static class boss_result
         window.add_reward(reward_type.resource, resource_kind.damage, reply.hit);
         if (window.m_win)
             window.add_reward(reward_type.resource, resource_kind.last_hit_medals, reply.hit_medal);
-        window.add_reward(reward_type.resource, resource_kind.best_hit_rank, reply.amax_rank, climbed(reply.bmax_rank, reply.amax_rank));
-        window.add_reward(reward_type.resource, resource_kind.damage_rank, reply.atop_rank, climbed(reply.btop_rank, reply.atop_rank));
+        window.add_reward(
+            reward_type.resource,
+            resource_kind.best_hit_rank,
+            reply.amax_rank,
+            climbed(reply.bmax_rank, reply.amax_rank)
+        );
+        window.add_reward(
+            reward_type.resource,
+            resource_kind.damage_rank,
+            reply.atop_rank,
+            climbed(reply.btop_rank, reply.atop_rank)
+        );
         window.m_message = new s_message("boss_return");
         window.hide_advice();
         if (window.present() && !window.m_win)

@@ -80,12 +80,5 @@ public sealed class boss_saodang : panel
         m_num.Text = $"x{num}";
     }
 
-    void set_closable(bool closable)
-    {
-        foreach (var button in new[] { m_close, m_close1 })
-        {
-            button.Tappable = closable;
-            button.Alpha = closable ? 1 : 0.5f;
-        }
-    }
+    void set_closable(bool closable) => closing.set_closable(closable, m_close, m_close1);
 }

@@ -89,21 +89,84 @@ public sealed class look_jl_gui : panel
         draw_own(type == by_best ? (m_msg.tophit, m_msg.toprank) : (m_msg.myhit, m_msg.rank));
     }
 
-    sealed record entry(int index, string name, int template, long hit, int level, ulong guid, int vip, int achieves, int title, int flag);
+    sealed record entry(
+        int index,
+        string name,
+        int template,
+        long hit,
+        int level,
+        ulong guid,
+        int vip,
+        int achieves,
+        int title,
+        int flag
+    );
 
     /// <summary>Every field of an entry from the one group; a group whose lists are short lists as far as all reach.</summary>
     IEnumerable<entry> entries_of(int type)
     {
         var m = _msg;
         return type == by_best
-            ? zip(m.top_names, m.top_templates, m.top_hits, m.top_levels, m.top_guids, m.top_vips, m.top_achieves, m.top_chenghaos, m.top_nalflag)
-            : zip(m.total_names, m.total_templates, m.total_hits, m.total_levels, m.total_guids, m.total_vips, m.total_achieves, m.total_chenghaos, m.total_nalflags);
+            ? zip(
+                m.top_names,
+                m.top_templates,
+                m.top_hits,
+                m.top_levels,
+                m.top_guids,
+                m.top_vips,
+                m.top_achieves,
+                m.top_chenghaos,
+                m.top_nalflag
+            )
+            : zip(
+                m.total_names,
+                m.total_templates,
+                m.total_hits,
+                m.total_levels,
+                m.total_guids,
+                m.total_vips,
+                m.total_achieves,
+                m.total_chenghaos,
+                m.total_nalflags
+            );
 
-        static IEnumerable<entry> zip(List<string> names, List<int> templates, List<long> hits, List<int> levels, List<ulong> guids, List<int> vips, List<int> achieves, List<int> titles, List<int> flags)
+        static IEnumerable<entry> zip(
+            List<string> names,
+            List<int> templates,
+            List<long> hits,
+            List<int> levels,
+            List<ulong> guids,
+            List<int> vips,
+            List<int> achieves,
+            List<int> titles,
+            List<int> flags
+        )
         {
-            var count = new[] { names.Count, templates.Count, hits.Count, levels.Count, guids.Count, vips.Count, achieves.Count, titles.Count, flags.Count }.Min();
+            var count = new[]
+            {
+                names.Count,
+                templates.Count,
+                hits.Count,
+                levels.Count,
+                guids.Count,
+                vips.Count,
+                achieves.Count,
+                titles.Count,
+                flags.Count,
+            }.Min();
             for (var index = 0; index < count; index++)
-                yield return new entry(index, names[index], templates[index], hits[index], levels[index], guids[index], vips[index], achieves[index], titles[index], flags[index]);
+                yield return new entry(
+                    index,
+                    names[index],
+                    templates[index],
+                    hits[index],
+                    levels[index],
+                    guids[index],
+                    vips[index],
+                    achieves[index],
+                    titles[index],
+                    flags[index]
+                );
         }
     }
 
@@ -124,7 +187,10 @@ public sealed class look_jl_gui : panel
         row.Child<Label>("attack").Text = data.value_to_wan(entry.hit);
         sys.get_chenghao(entry.title, row.Child("chenhao").Widget);
         row.Child("icon")
-            .set_icon(icon_manager.create_player_icon(entry.template, entry.achieves, entry.vip, entry.flag), tappable: false);
+            .set_icon(
+                icon_manager.create_player_icon(entry.template, entry.achieves, entry.vip, entry.flag),
+                tappable: false
+            );
     }
 
     void draw_own((long hit, int rank) own)
@@ -133,23 +199,28 @@ public sealed class look_jl_gui : panel
         m_desc2.Child<Label>("rank").Text = own.rank is >= 1 and <= last_named_rank
             ? text_of("arena_179_81", own.rank)
             : text_of("bingyuan_rank_gui_83_81");
-        m_desc2.Child<Label>("name").Text = data.get_name_color(record.dress_achieves.Count) + Markup.Escape(record.name);
+        m_desc2.Child<Label>("name").Text =
+            data.get_name_color(record.dress_achieves.Count) + Markup.Escape(record.name);
         m_desc2.Child<Label>("hurt").Text = data.value_to_wan(own.hit);
         m_desc2.Child<Label>("level").Text = text_of("arena_level", record.level);
         sys.get_chenghao(record.chenghao_on, m_desc2.Child("chenhao").Widget);
         m_desc2
             .Child("icon")
             .set_icon(
-                icon_manager.create_player_icon((int)record.template_id, record.dress_achieves.Count, record.vip, record.nalflag),
+                icon_manager.create_player_icon(
+                    (int)record.template_id,
+                    record.dress_achieves.Count,
+                    record.vip,
+                    record.nalflag
+                ),
                 tappable: false
             );
     }
 
     static void draw_band(Node row, s_t_boss_reward band)
     {
-        row.Child<Label>("Label").Text = band.id1 == band.id2
-            ? text_of("arena_179_81", band.id1)
-            : text_of("arena_182_82", band.id1, band.id2);
+        row.Child<Label>("Label").Text =
+            band.id1 == band.id2 ? text_of("arena_179_81", band.id1) : text_of("arena_182_82", band.id1, band.id2);
         for (var slot = 0; slot < 2; slot++)
         {
             var place = row.Child($"{slot}");

@@ -49,7 +49,8 @@ public sealed class ore_gui : panel
             case "close":
                 close_to_hall();
                 break;
-            case var name when name.StartsWith("item_", StringComparison.Ordinal) && int.TryParse(name[5..], out var index):
+            case var name
+                when name.StartsWith("item_", StringComparison.Ordinal) && int.TryParse(name[5..], out var index):
                 m_index = index;
                 reset(index);
                 break;
@@ -58,13 +59,17 @@ public sealed class ore_gui : panel
 
     protected override void OnEnabled()
     {
-        m_nds.fill(m_nd, data.m_dbc_ore.rows, (button, row) =>
-        {
-            button.Name = $"item_{row.index}";
-            button.Child<Label>("Label").Text = row.nd;
-            button.Child<Label>("level").Text = $"Lv {row.level}";
-            button.Child("lock").Active = !ore_mine.is_open(self, row);
-        });
+        m_nds.fill(
+            m_nd,
+            data.m_dbc_ore.rows,
+            (button, row) =>
+            {
+                button.Name = $"item_{row.index}";
+                button.Child<Label>("Label").Text = row.nd;
+                button.Child<Label>("level").Text = $"Lv {row.level}";
+                button.Child("lock").Active = !ore_mine.is_open(self, row);
+            }
+        );
         reset(m_index);
     }
 
@@ -77,12 +82,33 @@ public sealed class ore_gui : panel
             return;
         m_name.Text = row.nd;
         var gold = row.bd_gold + row.hx_gold;
-        show(0, icon_manager.create_resource_icon(resource_kind.gold, 1), gold >= 1,
-            data.get_res_color(resource_kind.gold) + text_of("ore_gui_93_91", row.bd_gold / ten_thousand, gold / ten_thousand));
-        show(1, icon_manager.create_item_icon(item_id.equip_refine_stone), row.jl_js >= 1, item_line(item_id.equip_refine_stone, row.jl_js));
-        show(2, icon_manager.create_reward_icon(reward_type.treasure, ore_mine.radiant_essence, 0, 0), row.zjs >= 1,
-            data.get_t_baowu(ore_mine.radiant_essence) is { } essence ? $"{game_data.color_tag(essence.font_color)}{essence.name} x{row.zjs}" : "");
-        show(3, icon_manager.create_item_icon(item_id.treasure_refine_stone), row.szjs >= 1, item_line(item_id.treasure_refine_stone, row.szjs));
+        show(
+            0,
+            icon_manager.create_resource_icon(resource_kind.gold, 1),
+            gold >= 1,
+            data.get_res_color(resource_kind.gold)
+                + text_of("ore_gui_93_91", row.bd_gold / ten_thousand, gold / ten_thousand)
+        );
+        show(
+            1,
+            icon_manager.create_item_icon(item_id.equip_refine_stone),
+            row.jl_js >= 1,
+            item_line(item_id.equip_refine_stone, row.jl_js)
+        );
+        show(
+            2,
+            icon_manager.create_reward_icon(reward_type.treasure, ore_mine.radiant_essence, 0, 0),
+            row.zjs >= 1,
+            data.get_t_baowu(ore_mine.radiant_essence) is { } essence
+                ? $"{game_data.color_tag(essence.font_color)}{essence.name} x{row.zjs}"
+                : ""
+        );
+        show(
+            3,
+            icon_manager.create_item_icon(item_id.treasure_refine_stone),
+            row.szjs >= 1,
+            item_line(item_id.treasure_refine_stone, row.szjs)
+        );
         m_level.Text = (self.m_t_player.level < row.level ? short_color : "[0aff16]") + $"Lv{row.level}";
         m_tili.Text = $"x{row.tili}";
     }

@@ -29,15 +29,17 @@ public sealed class ying_jiu_gui : panel
         switch (button.Name)
         {
             case "restart":
-                confirm(text_of("ying_jiu_gui_47_32", price()), new s_message("buy_hbb_refresh") { m_ints = [price()] });
+                confirm(
+                    text_of("ying_jiu_gui_47_32", price()),
+                    new s_message("buy_hbb_refresh") { m_ints = [price()] }
+                );
                 break;
             case "attack" when allowed(rescue.check_fight(self)):
                 fight();
                 break;
             case "close":
                 remove_all();
-                post(new s_message("show_huo_dong") { m_ints = [mode_id.rescue], m_bools = [false] });
-                sys._instance.enter(game_state.hall, sys._instance.m_hall_name);
+                play_mode.leave(mode_id.rescue);
                 break;
         }
     }
@@ -47,11 +49,7 @@ public sealed class ying_jiu_gui : panel
         switch (message.m_type)
         {
             case "buy_hbb_refresh" when allowed(rescue.check_refresh(self)):
-                ask<smsg_hbb_look>(
-                    opclient_t.CMSG_HBB_REFRESH,
-                    book: _ => rescue.pay_refresh(self),
-                    redraw: draw
-                );
+                ask<smsg_hbb_look>(opclient_t.CMSG_HBB_REFRESH, book: _ => rescue.pay_refresh(self), redraw: draw);
                 break;
             case "show_unit":
                 close();

@@ -337,7 +337,11 @@ public sealed class mi_jing_gui : panel
         var record = self.m_t_player;
         var next = tower.cleared(self);
         var first = next / tower.floors_in_group * tower.floors_in_group;
-        IEnumerable<int> places = [next, .. Enumerable.Range(first, tower.floors_in_group).Where(place => place != next)];
+        IEnumerable<int> places =
+        [
+            next,
+            .. Enumerable.Range(first, tower.floors_in_group).Where(place => place != next),
+        ];
         var ints = new List<int>();
         foreach (var place in places)
         {
@@ -397,8 +401,7 @@ public sealed class mi_jing_gui : panel
             m_shop_gui.leave();
             return;
         }
-        post(new s_message("show_huo_dong") { m_ints = [mode_id.secret_realm], m_bools = [false] });
         post("end_battle_close_up");
-        sys._instance.enter(game_state.hall, sys._instance.m_hall_name);
+        play_mode.leave(mode_id.secret_realm);
     }
 }

@@ -49,7 +49,9 @@ public sealed class mi_jing_jl : panel
         var tiers = data.get_t_ttt_reward(group + 1)?.rewardss ?? [];
         for (var slot = 0; slot < m_icons.Count; slot++)
         {
-            var reward = tiers.ElementAtOrDefault(slot / tower.floors_in_group)?.ElementAtOrDefault(slot % tower.floors_in_group);
+            var reward = tiers
+                .ElementAtOrDefault(slot / tower.floors_in_group)
+                ?.ElementAtOrDefault(slot % tower.floors_in_group);
             var shown = reward is { type: not 0 } && !self.is_hide_reward(reward.type, reward.value1);
             m_icons[slot].Active = shown;
             if (shown)

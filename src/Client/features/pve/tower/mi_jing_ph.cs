@@ -84,7 +84,12 @@ public sealed class mi_jing_ph : panel
         m_bf.Text = data.value_to_wan((long)self.get_fighting());
         sys.get_chenghao(record.chenghao_on, m_chenhao);
         m_icon.set_icon(
-            icon_manager.create_player_icon((int)record.template_id, record.dress_achieves.Count, record.vip, record.nalflag),
+            icon_manager.create_player_icon(
+                (int)record.template_id,
+                record.dress_achieves.Count,
+                record.vip,
+                record.nalflag
+            ),
             tappable: false
         );
         m_star.Text = $"{tower.best_stars(self)}";

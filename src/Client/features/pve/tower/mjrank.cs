@@ -9,7 +9,8 @@ public sealed class mjrank : Component
     {
         m_guid = list.player_guid[index];
         Node.Child<Label>("rank").Text = $"{index + 1}";
-        Node.Child<Label>("name").Text = data.get_name_color(list.player_achieve[index]) + Markup.Escape(list.player_name[index]);
+        Node.Child<Label>("name").Text =
+            data.get_name_color(list.player_achieve[index]) + Markup.Escape(list.player_name[index]);
         Node.Child<Label>("bf").Text = data.value_to_wan(list.player_bf[index]);
         Node.Child<Label>("star").Text = $"{list.value[index]}";
         Node.Child("icon")

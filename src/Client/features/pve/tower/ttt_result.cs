@@ -18,7 +18,12 @@ static class ttt_result
                 resource_kind.alloy => reply.baoji2,
                 _ => 0,
             };
-            window.add_reward(reward.type, reward.value1, reward.value2, reward.type == reward_type.resource ? luck : reward.value3);
+            window.add_reward(
+                reward.type,
+                reward.value1,
+                reward.value2,
+                reward.type == reward_type.resource ? luck : reward.value3
+            );
         }
         window.m_message = new s_message("ttt_return");
         window.present();

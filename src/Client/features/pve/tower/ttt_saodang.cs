@@ -117,9 +117,5 @@ public sealed class ttt_saodang : panel
             _ => "",
         };
 
-    void set_closable(bool closable)
-    {
-        m_close.Tappable = closable;
-        m_close.Alpha = closable ? 1 : 0.5f;
-    }
+    void set_closable(bool closable) => closing.set_closable(closable, m_close, Node.Child<Button>("hide"));
 }

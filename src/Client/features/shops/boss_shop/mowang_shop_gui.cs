@@ -32,8 +32,7 @@ public sealed class mowang_shop_gui : panel
                 close();
                 if (sys._instance.m_message_type.Count > 0)
                 {
-                    post(new s_message("show_huo_dong") { m_ints = [mode_id.world_boss], m_bools = [false] });
-                    sys._instance.enter(game_state.hall, sys._instance.m_hall_name);
+                    play_mode.leave(mode_id.world_boss);
                     post("show_main_gui");
                 }
                 break;

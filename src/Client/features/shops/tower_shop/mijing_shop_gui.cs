@@ -87,8 +87,7 @@ public sealed class mijing_shop_gui : panel
         windows.m_mi_jing_shop = 0;
         if (sys._instance.m_message_type.Count == 0)
             return;
-        post(new s_message("show_huo_dong") { m_ints = [mode_id.secret_realm], m_bools = [false] });
-        sys._instance.enter(game_state.hall, sys._instance.m_hall_name);
+        play_mode.leave(mode_id.secret_realm);
         post("show_main_gui");
     }
 
@@ -120,9 +119,15 @@ public sealed class mijing_shop_gui : panel
     void refresh_gird(bool animated)
     {
         m_scro.Clear();
-        IEnumerable<(shop_kind kind, int id)> cards = m_select == offers_tab
-            ? data.m_dbc_ttt_mubiao.rows.OrderBy(row => can_buy(row.id)).ThenBy(row => row.id).Select(row => (shop_kind.tower_target, row.id))
-            : data.m_dbc_ttt_shop.rows.Where(row => row.fen_ye == m_select + 1 && row.level <= self.m_t_player.level).Select(row => (shop_kind.tower, row.id));
+        IEnumerable<(shop_kind kind, int id)> cards =
+            m_select == offers_tab
+                ? data
+                    .m_dbc_ttt_mubiao.rows.OrderBy(row => can_buy(row.id))
+                    .ThenBy(row => row.id)
+                    .Select(row => (shop_kind.tower_target, row.id))
+                : data
+                    .m_dbc_ttt_shop.rows.Where(row => row.fen_ye == m_select + 1 && row.level <= self.m_t_player.level)
+                    .Select(row => (shop_kind.tower, row.id));
         foreach (var (kind, id) in cards.ToList())
         {
             var card = temaihui_card.add(m_scro.Node, kind, id, shop: this);

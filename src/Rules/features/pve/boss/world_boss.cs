@@ -28,8 +28,7 @@ public static class world_boss
 
     public static bool sweeps(player self) => self.m_t_player.level >= sweep_level;
 
-    public static refusal? check_open(player self) =>
-        is_open(self.m_timer.dtnow()) ? null : new refusal("boss_144_67");
+    public static refusal? check_open(player self) => is_open(self.m_timer.dtnow()) ? null : new refusal("boss_144_67");
 
     public static refusal? check_fight(player self) =>
         check_open(self) ?? (self.m_t_player.boss_num > 0 ? null : new refusal("boss_135_71"));

@@ -7,6 +7,7 @@ namespace Sixfold.Rules;
 public static class ore_mine
 {
     public const int daily_task = 1500;
+
     /// <summary>The treasure that a win may bring.</summary>
     public const int radiant_essence = 13001;
 
@@ -19,8 +20,7 @@ public static class ore_mine
     public static cost price(s_t_ore row) => new cost().resource(resource_kind.stamina, row.tili);
 
     /// <summary>The gold of a run: the part that is sure, and the rest as the share of the boss's health taken.</summary>
-    public static int gold_for(s_t_ore row, double share) =>
-        row.bd_gold + (int)(Math.Clamp(share, 0, 1) * row.hx_gold);
+    public static int gold_for(s_t_ore row, double share) => row.bd_gold + (int)(Math.Clamp(share, 0, 1) * row.hx_gold);
 
     /// <summary>What a win adds to the gold: refine stones, treasure and polish, as the row counts them.</summary>
     public static List<s_t_reward> spoils(s_t_ore row) =>

@@ -45,7 +45,9 @@ public static class rescue
         var gold = (won ? 2 : 1) * (3_000 + 150 * self.m_t_player.level);
         List<s_t_reward> paid = [s_t_reward.resource(resource_kind.gold, gold)];
         if (won)
-            paid.AddRange(classes.Select(id => s_t_reward.item(ccard.get_fragment_id(self.m_data, id), fragments_each)));
+            paid.AddRange(
+                classes.Select(id => s_t_reward.item(ccard.get_fragment_id(self.m_data, id), fragments_each))
+            );
         return paid;
     }
 

@@ -162,15 +162,13 @@ public static class tower
     public static int resets_allowed(player self) => self.m_data.get_t_vip(self.m_t_player.vip)?.ttt_cz_num ?? 0;
 
     public static cost reset_price(player self) =>
-        new cost().resource(
-            resource_kind.jewel,
-            self.m_data.get_t_price(self.m_t_player.ttt_cz_num + 1)?.ttt_cz ?? 0
-        );
+        new cost().resource(resource_kind.jewel, self.m_data.get_t_price(self.m_t_player.ttt_cz_num + 1)?.ttt_cz ?? 0);
 
     public static refusal? check_reset(player self) =>
-        self.m_t_player.ttt_cz_num >= resets_allowed(self)
-            ? new refusal("mi_jing_gui_723_15")
-            : reset_price(self).check(self) is { } short_of ? new refusal("baowu_ronglian_gui_141_59") { missing = short_of.missing } : null;
+        self.m_t_player.ttt_cz_num >= resets_allowed(self) ? new refusal("mi_jing_gui_723_15")
+        : reset_price(self).check(self) is { } short_of
+            ? new refusal("baowu_ronglian_gui_141_59") { missing = short_of.missing }
+        : null;
 
     /// <summary>Starts the run again from the first floor. A chest left waiting goes too: it had no group to count.</summary>
     public static void reset(player self)

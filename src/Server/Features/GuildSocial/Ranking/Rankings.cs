@@ -19,7 +19,12 @@ static class Rankings
             .ThenByDescending(entry => entry.Record.bf)
             .ThenBy(entry => entry.Record.guid)
             .Take(ranking.most_ranked);
+        return new smsg_rank_view { rank_list = ListOf(ranked) };
+    }
 
+    /// <summary>A ranking as the client reads it: parallel lists, best first.</summary>
+    internal static rank_t ListOf(IEnumerable<(player_t Record, long Value)> ranked)
+    {
         var list = new rank_t();
         foreach (var (record, value) in ranked)
         {
@@ -34,6 +39,6 @@ static class Rankings
             list.player_chenghao.Add(record.chenghao_on);
             list.player_nalflag.Add(record.nalflag);
         }
-        return new smsg_rank_view { rank_list = list };
+        return list;
     }
 }

@@ -96,33 +96,64 @@ static class Boss
         RequireOpen(caller);
         var boss = WorldBoss.Of(caller.Realm);
         var reply = new smsg_boss_rank();
-        foreach (var (guid, hit) in WorldBoss.Ranked(boss.Total).Take(WorldBoss.Listed))
-            if (caller.Realm.Find(guid)?.Record is { } record)
-            {
-                reply.total_names.Add(record.name);
-                reply.total_templates.Add((int)record.template_id);
-                reply.total_hits.Add(hit);
-                reply.total_levels.Add(record.level);
-                reply.total_guids.Add(guid);
-                reply.total_vips.Add(record.vip);
-                reply.total_achieves.Add(record.dress_achieves.Count);
-                reply.total_chenghaos.Add(record.chenghao_on);
-                reply.total_nalflags.Add(record.nalflag);
-            }
-        foreach (var (guid, hit) in WorldBoss.Ranked(boss.Best).Take(WorldBoss.Listed))
-            if (caller.Realm.Find(guid)?.Record is { } record)
-            {
-                reply.top_names.Add(record.name);
-                reply.top_templates.Add((int)record.template_id);
-                reply.top_hits.Add(hit);
-                reply.top_levels.Add(record.level);
-                reply.top_guids.Add(guid);
-                reply.top_vips.Add(record.vip);
-                reply.top_achieves.Add(record.dress_achieves.Count);
-                reply.top_chenghaos.Add(record.chenghao_on);
-                reply.top_nalflag.Add(record.nalflag);
-            }
+        List(
+            caller,
+            boss.Total,
+            reply.total_names,
+            reply.total_templates,
+            reply.total_hits,
+            reply.total_levels,
+            reply.total_guids,
+            reply.total_vips,
+            reply.total_achieves,
+            reply.total_chenghaos,
+            reply.total_nalflags
+        );
+        List(
+            caller,
+            boss.Best,
+            reply.top_names,
+            reply.top_templates,
+            reply.top_hits,
+            reply.top_levels,
+            reply.top_guids,
+            reply.top_vips,
+            reply.top_achieves,
+            reply.top_chenghaos,
+            reply.top_nalflag
+        );
         return reply;
+    }
+
+    /// <summary>One of the rankings, into the parallel lists of its group.</summary>
+    static void List(
+        Caller caller,
+        Dictionary<ulong, long> damage,
+        List<string> names,
+        List<int> templates,
+        List<long> hits,
+        List<int> levels,
+        List<ulong> guids,
+        List<int> vips,
+        List<int> achieves,
+        List<int> titles,
+        List<int> flags
+    )
+    {
+        foreach (var (guid, hit) in WorldBoss.Ranked(damage).Take(WorldBoss.Listed))
+        {
+            if (caller.Realm.Find(guid)?.Record is not { } record)
+                continue;
+            names.Add(record.name);
+            templates.Add((int)record.template_id);
+            hits.Add(hit);
+            levels.Add(record.level);
+            guids.Add(guid);
+            vips.Add(record.vip);
+            achieves.Add(record.dress_achieves.Count);
+            titles.Add(record.chenghao_on);
+            flags.Add(record.nalflag);
+        }
     }
 
     [Serves(CMSG_BOSS_ACTIVE_LOOK)]
@@ -178,7 +209,10 @@ static class Boss
         var wave = Lineup.OfMonsters(caller.Data, [row.id]);
         return wave with
         {
-            Fighters = [.. wave.Fighters.Select(monster => monster with { Attributes = WithHealth(monster, boss.Health) })],
+            Fighters =
+            [
+                .. wave.Fighters.Select(monster => monster with { Attributes = WithHealth(monster, boss.Health) }),
+            ],
         };
 
         static double[] WithHealth(Fighter monster, long health)

@@ -61,7 +61,8 @@ static class Rescue
         [
             .. caller
                 .Data.m_dbc_class.rows.Where(row =>
-                    row.id is > 100 and < 600 && caller.Data.get_item(ccard.get_fragment_id(caller.Data, row.id)) != null
+                    row.id is > 100 and < 600
+                    && caller.Data.get_item(ccard.get_fragment_id(caller.Data, row.id)) != null
                 )
                 .Select(row => row.id),
         ];

@@ -46,7 +46,9 @@ static class Tower
         {
             var offered = Enumerable
                 .Range(0, BonusesOffered)
-                .Select(place => caller.Data.m_dbc_ttt_value.rows.Where(row => row.xh == tower.bonus_price(place)).ToList())
+                .Select(place =>
+                    caller.Data.m_dbc_ttt_value.rows.Where(row => row.xh == tower.bonus_price(place)).ToList()
+                )
                 .Where(rows => rows.Count > 0)
                 .Select(rows => caller.Dice.Pick(rows, _ => 1).id);
             tower.offer_bonuses(caller.Player, offered.ToList());
@@ -127,28 +129,15 @@ static class Tower
     static smsg_rank_view Ranking(Caller caller, cmsg_rank_view request)
     {
         RequireOpen(caller);
-        var list = new rank_t();
         var ranked = caller
             .Realm.Records()
             .Where(record => record.name != "" && record.ttt_last_stars.Sum() > 0)
             .OrderByDescending(record => record.ttt_last_stars.Sum())
             .ThenByDescending(record => record.bf)
             .ThenBy(record => record.guid)
-            .Take(ranking.most_ranked);
-        foreach (var record in ranked)
-        {
-            list.player_guid.Add(record.guid);
-            list.player_name.Add(record.name);
-            list.player_level.Add(record.level);
-            list.player_bf.Add(record.bf);
-            list.value.Add(record.ttt_last_stars.Sum());
-            list.player_template.Add((int)record.template_id);
-            list.player_vip.Add(record.vip);
-            list.player_achieve.Add(record.dress_achieves.Count);
-            list.player_chenghao.Add(record.chenghao_on);
-            list.player_nalflag.Add(record.nalflag);
-        }
-        return new smsg_rank_view { rank_list = list };
+            .Take(ranking.most_ranked)
+            .Select(record => (record, (long)record.ttt_last_stars.Sum()));
+        return new smsg_rank_view { rank_list = Rankings.ListOf(ranked) };
     }
 
     /// <summary>The veteran has climbed the first groups with three stars, so that both sweeps have floors to take.</summary>
@@ -167,7 +156,12 @@ static class Tower
     static smsg_ttt_fight_end SweptFloor(Caller caller, int place)
     {
         var floor = caller.Data.get_t_ttt(place + 1)!;
-        var entry = new smsg_ttt_fight_end { index = floor.index, nd = tower.most_stars, result = 1 };
+        var entry = new smsg_ttt_fight_end
+        {
+            index = floor.index,
+            nd = tower.most_stars,
+            result = 1,
+        };
         Pay(caller, floor.guais[tower.most_stars - 1], entry);
         tower.sweep_floor(caller.Player, tower.most_stars);
         return entry;
