@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Sixfold.Server;
 
 /// <summary>
@@ -9,6 +11,7 @@ public sealed class GameServer : IDisposable
     readonly AccountService accountService;
     readonly GameService gameService;
     readonly UnsavedRun unsaved;
+    readonly Lock logging = new();
     bool isStopped;
 
     /// <exception cref="ServerStartException">The database cannot be opened.</exception>
@@ -16,9 +19,12 @@ public sealed class GameServer : IDisposable
     {
         Data = data;
         Settings = settings;
-        unsaved = new UnsavedRun(settings.Log);
+        unsaved = new UnsavedRun(Log);
+        Refusals = new QuietLog(Log, settings.Clock);
         Features = new FeatureCatalog(settings.ExtraFeatures);
         Database = new Database(settings.DataFolder);
+        if (settings.DataFolder is { } folder)
+            Outbox.Narrow(folder);
         Accounts = new AccountStore(Database, settings.PasswordIterations);
         Saves = new Saves(this);
         accountService = new AccountService(this);
@@ -42,13 +48,32 @@ public sealed class GameServer : IDisposable
     internal AccountStore Accounts { get; }
     internal List<Link> Links { get; } = [];
 
-    /// <summary>Answers one HTTP request.</summary>
-    public WebAnswer Handle(int port, string pathAndQuery, byte[] body)
+    /// <summary>Where refusals are logged, so that a flood of them is told in a few lines.</summary>
+    internal QuietLog Refusals { get; }
+
+    /// <summary>Answers one HTTP request, waiting for it if the account service holds it back.</summary>
+    public WebAnswer Handle(int port, string pathAndQuery, byte[] body) =>
+        HandleAsync(port, pathAndQuery, body).GetAwaiter().GetResult();
+
+    /// <summary>
+    /// Answers one HTTP request. The answer is ready at once but for a password check after a run of wrong ones, which
+    /// the account service holds back for a while.
+    /// </summary>
+    /// <param name="from">The peer's address, if known.</param>
+    public Task<WebAnswer> HandleAsync(int port, string pathAndQuery, byte[] body, IPAddress? from = null)
     {
         var path = pathAndQuery.Split('?')[0].TrimStart('/');
+        var service = Settings.Address.ServiceAt(port);
+        if (service == ServiceKind.Account)
+            return accountService.Answer(path, body, from);
+
+        // A game request takes the lock for its transaction alone, and so a login's password is checked outside it.
+        if (service is ServiceKind.Game or ServiceKind.Pvp)
+            return Task.FromResult(new WebAnswer(200, gameService.Answer(path, body).ToBytes()));
+
         var answer = WebAnswer.ServerError;
-        Guard($"A request to port {port}", () => answer = Route(Settings.Address.ServiceAt(port), path, body));
-        return answer;
+        Guard($"A request to port {port}", () => answer = Route(service, path, body));
+        return Task.FromResult(answer);
     }
 
     /// <summary>Opens a chat or team link; none when the port is neither.</summary>
@@ -68,6 +93,7 @@ public sealed class GameServer : IDisposable
     /// <summary>Lets features act on the passing of time. The host calls it once a second.</summary>
     public void Tick()
     {
+        Refusals.Flush();
         if (Features.HooksOf(Moment.Tick).Any())
             Guard("A tick", () => Transact(realm => realm.Raise(Moment.Tick)));
     }
@@ -89,6 +115,7 @@ public sealed class GameServer : IDisposable
     {
         lock (Gate)
         {
+            ObjectDisposedException.ThrowIf(isStopped, this);
             var realm = new Realm(this);
 
             // While saves fail, only a transaction that wrote something shows that the disk takes them again.
@@ -105,6 +132,19 @@ public sealed class GameServer : IDisposable
             return result;
         }
     }
+
+    /// <summary>Runs a short piece of work on the database alone, as one transaction.</summary>
+    /// <exception cref="ObjectDisposedException">The server has stopped.</exception>
+    internal T Locked<T>(Func<T> work)
+    {
+        lock (Gate)
+        {
+            ObjectDisposedException.ThrowIf(isStopped, this);
+            return Database.Transact(work);
+        }
+    }
+
+    internal bool IsStopped => Volatile.Read(ref isStopped);
 
     internal void Transact(Action<Realm> work) =>
         Transact(realm =>
@@ -134,7 +174,12 @@ public sealed class GameServer : IDisposable
         }
     }
 
-    internal void Log(string message) => Settings.Log(message);
+    /// <summary>Requests are answered side by side, but the log hears one line at a time.</summary>
+    internal void Log(string message)
+    {
+        lock (logging)
+            Settings.Log(message);
+    }
 
     /// <summary>Logs a save that the disk refused, unless it is one more of a run already told.</summary>
     internal void LogUnsaved(string what, Exception error)
@@ -143,7 +188,11 @@ public sealed class GameServer : IDisposable
             unsaved.Failed(what, error);
     }
 
-    internal void Fault(string message) => (Settings.Fault ?? Settings.Log)(message);
+    internal void Fault(string message)
+    {
+        lock (logging)
+            (Settings.Fault ?? Settings.Log)(message);
+    }
 
     internal string Text(string key) => Data.get_t_language(key);
 
@@ -151,10 +200,8 @@ public sealed class GameServer : IDisposable
         service switch
         {
             ServiceKind.Resources => ResourceHost.Answer(this, path),
-            ServiceKind.Account => accountService.Answer(path, new Form(body)),
             ServiceKind.Pay => PayService.Answer(this, path, new Form(body)),
             ServiceKind.Storage => RoleStorage.Answer(this, path, new Form(body)),
-            ServiceKind.Game or ServiceKind.Pvp => new WebAnswer(200, gameService.Answer(path, body).ToBytes()),
             _ => WebAnswer.NotFound,
         };
 }

@@ -154,7 +154,7 @@ public sealed class PurchaseTests
 
         void Arrive()
         {
-            bus.add_net_message(new s_net_message { m_opcode = CMSG_RECHARGE_CHECK_EX, m_byte = Wire.Write(credits) });
+            platform_recharge_object._instance.take(credits);
             sitting.Wait(0.1f);
         }
     }

@@ -107,10 +107,11 @@ sealed class Sitting : IMessage, IDisposable
             password = Account.Password,
             serverid = sys._instance.m_sid,
         };
-        send(opclient_t.CMSG_CLIENT_LOGIN, request);
-        Until(() => Replies.Count > 0);
+        smsg_client_login? answer = null;
+        ask<smsg_client_login>(opclient_t.CMSG_CLIENT_LOGIN, request, book: reply => answer = reply);
+        Until(() => answer != null);
 
-        var reply = Replies[0].read<smsg_client_login>();
+        var reply = answer!;
         (self.m_guid, self.m_sig) = (reply.guid, reply.sig);
         self.m_timer.set_server_time(reply.server_time);
         self.fill(reply.player!, reply.roles, reply.pets, reply.equips, reply.treasures);

@@ -1,4 +1,7 @@
+using System.Diagnostics;
+using System.Net;
 using System.Text;
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
 
@@ -12,6 +15,25 @@ public class AccountTests : ServerTest
     const string AnnsMail = "&mail=ann%40example.org";
 
     int Code(string path, string form) => (int)CallAccounts(path, form)["res"]!;
+
+    Task<WebAnswer> Call(IPAddress from, string path, string form) =>
+        Server.HandleAsync(Settings.Address.Port(ServiceKind.Account), path, Encoding.UTF8.GetBytes(form), from);
+
+    Task<WebAnswer> LogInFrom(IPAddress from, string password) =>
+        Call(from, "login", $"username=ann&password={password}");
+
+    /// <summary>The code of an answer that comes only once the clock has moved on by the pause.</summary>
+    async Task<int> Held(Task<WebAnswer> answer, TimeSpan pause)
+    {
+        if (pause > TimeSpan.Zero)
+        {
+            Clock.Advance(pause - TimeSpan.FromMilliseconds(1));
+            Assert.False(answer.Wait(20), $"answered before {pause}");
+            Clock.Advance(TimeSpan.FromMilliseconds(1));
+        }
+        var body = (await answer.WaitAsync(TimeSpan.FromSeconds(10))).Body;
+        return (int)JsonNode.Parse(body)!["res"]!;
+    }
 
     int GameLogin(SavedAccount account) =>
         Peer.Post(Server, CMSG_CLIENT_LOGIN, Wire.Write(Peer.LoginRequest(account))).Status;
@@ -61,6 +83,78 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
+    public async Task Wrong_passwords_earn_growing_pauses_that_never_keep_the_owner_out()
+    {
+        Code("reg", Ann);
+        var (stranger, owner) = (IPAddress.Parse("127.0.0.2"), IPAddress.Loopback);
+        for (var wrong = 0; wrong < Settings.FreeWrongPasswords; wrong++)
+            Assert.True(LogInFrom(stranger, "nightfall").IsCompleted);
+
+        foreach (var seconds in (int[])[1, 2, 4, 8, 8])
+            Assert.Equal(-4, await Held(LogInFrom(stranger, "nightfall"), TimeSpan.FromSeconds(seconds)));
+        Assert.Equal(0, await Held(LogInFrom(owner, "starlight"), TimeSpan.FromSeconds(8)));
+
+        // The right password clears the account's count, but not that of the stranger's address.
+        Assert.Equal(-4, await Held(LogInFrom(stranger, "nightfall"), TimeSpan.Zero));
+        Assert.Equal(0, await Held(LogInFrom(owner, "starlight"), TimeSpan.Zero));
+        Assert.Equal(-4, await Held(LogInFrom(stranger, "nightfall"), TimeSpan.FromSeconds(8)));
+        Assert.Equal(
+            -6,
+            await Held(
+                Call(stranger, "bind", Ann + "&mail=b%40b.org&old_username=ann&old_password=x"),
+                TimeSpan.FromSeconds(8)
+            )
+        );
+    }
+
+    [Fact]
+    public async Task A_flood_of_wrong_passwords_leaves_the_game_as_quick_as_it_was()
+    {
+        // A password as dear as on disk, and no pauses, so that every one of the flood's logins is hashed.
+        Restart(Settings with { PasswordIterations = 20_000, FreeWrongPasswords = int.MaxValue });
+        Code("reg", Ann);
+        var player = LogIn(Save.New);
+        double MedianRequest() =>
+            Enumerable
+                .Range(0, 200)
+                .Select(_ =>
+                {
+                    // Requests come with gaps between them, as a player's do, or this one would keep the lock.
+                    Thread.Sleep(1);
+                    var clock = Stopwatch.StartNew();
+                    Assert.Equal(0, player.Send(CMSG_PLAYER_CHECK).Status);
+                    return clock.Elapsed.TotalMilliseconds;
+                })
+                .Order()
+                .ElementAt(100);
+
+        var idle = MedianRequest();
+        using var over = new CancellationTokenSource();
+        using var flooding = new CountdownEvent(8);
+        var flood = Enumerable
+            .Range(0, 8)
+            .Select(_ =>
+                Task.Factory.StartNew(
+                    () =>
+                    {
+                        Assert.Equal(-4, Code("login", "username=ann&password=nightfall"));
+                        flooding.Signal();
+                        while (!over.IsCancellationRequested)
+                            Assert.Equal(-4, Code("login", "username=ann&password=nightfall"));
+                    },
+                    TaskCreationOptions.LongRunning
+                )
+            )
+            .ToList();
+        flooding.Wait(TimeSpan.FromMinutes(1));
+        var flooded = MedianRequest();
+        over.Cancel();
+        await Task.WhenAll(flood);
+
+        Assert.True(flooded < 5 * idle, $"A game request took {flooded:F2} ms in the flood, {idle:F2} ms before it");
+    }
+
+    [Fact]
     public void A_recovery_letter_gives_a_spare_password_for_an_hour()
     {
         RestartOnDisk();
@@ -106,6 +200,37 @@ public class AccountTests : ServerTest
             [peer.Account.Password, peer.Account.Token, peer.Login.sig],
             secret => Assert.DoesNotContain(secret, everything)
         );
+    }
+
+    [Fact]
+    public void The_server_s_folder_and_files_are_its_user_s_alone_even_those_of_an_older_server()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        var folder = Path.Combine(Folder, "server");
+        var everything = () => Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories).Append(folder);
+        void AssertOwnerOnly()
+        {
+            Assert.Contains(everything(), entry => entry.EndsWith("-wal"));
+            foreach (var entry in everything())
+                Assert.True(
+                    (File.GetUnixFileMode(entry) & (UnixFileMode)0b000_111_111) == 0,
+                    $"{entry} is {File.GetUnixFileMode(entry)}"
+                );
+        }
+
+        Restart(Settings with { DataFolder = folder });
+        Code("bind", Ann + AnnsMail);
+        Code("recovery", AnnsMail);
+        AssertOwnerOnly();
+
+        // An older server made them with the usual modes, but for the letters.
+        Server.Dispose();
+        foreach (var entry in everything().Where(entry => !entry.EndsWith(".txt")))
+            File.SetUnixFileMode(entry, File.GetUnixFileMode(entry) | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        Restart(Settings with { DataFolder = folder });
+        AssertOwnerOnly();
+        Assert.Equal(0, Code("login", Ann));
     }
 
     [Fact]

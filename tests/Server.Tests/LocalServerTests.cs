@@ -7,11 +7,20 @@ namespace Sixfold.Server.Tests;
 
 public class LocalServerTests : ServerTest
 {
-    // Apart for each test run, and below the ports that the system hands out by itself.
-    readonly ServerAddress address = new(FirstPort: 11_000 + Environment.ProcessId % 2_000 * 10);
+    // Apart for each test run, with room for three runs of ports, and below those that the system hands out by itself.
+    readonly ServerAddress address = new(FirstPort: 11_000 + Environment.ProcessId % 500 * 40);
 
-    LocalServer Start() =>
-        LocalServer.StartOrJoin(() => new GameServer(Data, Settings with { Address = address }), address);
+    LocalServer Start() => Start(null);
+
+    LocalServer Start(string? folder) =>
+        LocalServer.StartOrJoin(
+            Settings with
+            {
+                Address = address,
+                DataFolder = folder,
+            },
+            settings => new GameServer(Data, settings)
+        );
 
     [Fact]
     public void The_owners_of_both_ends_of_a_loopback_connection_are_read_from_the_system_s_table()
@@ -72,14 +81,37 @@ public class LocalServerTests : ServerTest
     }
 
     [Fact]
-    public void A_second_launch_joins_the_first_and_the_ports_are_free_afterwards()
+    public async Task A_launch_joins_only_the_server_of_its_own_data_folder_and_runs_its_own_elsewhere()
     {
-        using (var first = Start())
-        using (var second = Start())
-            Assert.Equal((true, false), (first.Game is not null, second.Game is not null));
+        var (mine, theirs) = (Path.Combine(Folder, "mine"), Path.Combine(Folder, "theirs"));
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        async Task<string> Register(LocalServer local) =>
+            await (
+                await http.PostAsync(
+                    local.Address.Url(ServiceKind.Account) + "reg",
+                    new StringContent("username=ann&password=starlight", null, "application/x-www-form-urlencoded")
+                )
+            ).Content.ReadAsStringAsync();
 
-        using var third = Start();
-        Assert.NotNull(third.Game);
+        using (var first = Start(mine))
+        {
+            using (var again = Start(mine + Path.DirectorySeparatorChar))
+                Assert.Equal((false, address), (again.Game is not null, again.Address));
+            using var other = Start(theirs);
+            using var inMemory = Start(null);
+            Assert.Equal(
+                (address.FirstPort + 10, address.FirstPort + 20),
+                (other.Address.FirstPort, inMemory.Address.FirstPort)
+            );
+
+            Assert.Contains("\"res\":1", await Register(other));
+            Assert.Contains("\"res\":1", await Register(first));
+        }
+
+        // The ports are free again, and each folder kept its own account.
+        using var back = Start(theirs);
+        Assert.Equal(address, back.Address);
+        Assert.Contains("\"res\":-1", await Register(back));
     }
 
     [Theory]
@@ -104,7 +136,15 @@ public class LocalServerTests : ServerTest
         Assert.Contains(
             "loopback",
             Assert
-                .Throws<ServerStartException>(() => LocalServer.StartOrJoin(() => new GameServer(Data, Settings), wide))
+                .Throws<ServerStartException>(() =>
+                    LocalServer.StartOrJoin(
+                        Settings with
+                        {
+                            Address = wide,
+                        },
+                        settings => new GameServer(Data, settings)
+                    )
+                )
                 .Message
         );
     }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
 
 namespace Sixfold.Server.Tests;
@@ -114,6 +115,37 @@ public class RequestTests : ServerTest
         {
             diskRefuses = false;
         }
+    }
+
+    [Fact]
+    public void A_flood_of_refusals_is_logged_once_a_second_with_its_number()
+    {
+        var peer = LogIn(Save.New);
+        var stranger = LogIn(Save.New);
+        stranger.Login.sig = "forged";
+        var refusals = Log.Count;
+        List<string> Told() => Log.Skip(refusals).ToList();
+        static int Number(string line) =>
+            Regex.Match(line, @"and (\d+) more like it") is { Success: true } more
+                ? 1 + int.Parse(more.Groups[1].Value)
+                : 1;
+
+        for (var touch = 0; touch < 1000; touch++)
+        {
+            Assert.Equal(ERROR_LEVEL, peer.Status(CMSG_GM_COMMAND, Ends(Ending.Refused)));
+            Clock.Advance(TimeSpan.FromMilliseconds(5));
+        }
+        // A refusal of another kind is told at once, in the middle of the flood.
+        Assert.Equal(ERROR_SIG, stranger.Status(CMSG_PLAYER_CHECK));
+        Assert.Equal(6, Told().Count);
+        Assert.Contains("ERROR_SIG", Told()[^1]);
+        Clock.Advance(TimeSpan.FromSeconds(1));
+        Server.Tick();
+        Server.Tick();
+
+        var told = Told();
+        Assert.Equal(7, told.Count);
+        Assert.Equal(1000, told.Where(line => line.Contains("ERROR_LEVEL")).Sum(Number));
     }
 
     [Fact]
@@ -282,6 +314,7 @@ public class RequestTests : ServerTest
             status => Assert.EndsWith(".", Data.m_dbc_error.find((int)status)?.message)
         );
 
+    [Document("Diary")]
     sealed class Diary
     {
         public List<sport_t> Entries { get; } = [];

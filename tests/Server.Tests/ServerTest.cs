@@ -45,10 +45,12 @@ public abstract class ServerTest : IDisposable
     }
 
     /// <summary>Replaces the server with one that keeps its database in <see cref="Folder"/>.</summary>
-    protected void RestartOnDisk()
+    protected void RestartOnDisk() => Restart(Settings with { DataFolder = Folder });
+
+    protected void Restart(ServerSettings settings)
     {
         Server.Dispose();
-        Server = new GameServer(Data, Settings with { DataFolder = Folder });
+        Server = new GameServer(Data, settings);
     }
 
     protected Peer LogIn(Save save) => LogIn(Server.Saves.Create(save));

@@ -60,6 +60,15 @@ public static class client
         return why is null;
     }
 
+    /// <summary>The same, but a player short of jewels is offered a recharge; <paramref name="leave"/> runs if they go.</summary>
+    public static bool allowed(refusal? why, Action leave)
+    {
+        if (why?.missing is not { type: reward_type.resource, value1: resource_kind.jewel })
+            return allowed(why);
+        windows.show_recharge_dialog_box(leave);
+        return false;
+    }
+
     public static bool can_pay(cost price) => allowed(price.check(self));
 
     /// <summary>Books a reply's rewards and the records that they created. Of a malformed reply it books nothing.</summary>
@@ -89,10 +98,6 @@ public static class client
 
     /// <summary>Plays a spoken line in place of the last one.</summary>
     public static void play_voice(string path) => sys._instance.play_sound_ex(path);
-
-    /// <summary>Queues a request whose reply is for whoever hears it on the bus.</summary>
-    public static void send(opclient_t opcode, IMessageBody? request = null) =>
-        net_http._instance.send_msg(opcode, request ?? new cmsg_common());
 
     /// <summary>
     /// Asks the server, and hands its reply, and no other's, to <paramref name="book"/>, even if whatever asked is gone

@@ -17,7 +17,15 @@ sealed class client_sink : player_sink
 
     public override void play_sound(string path) => client.play_sound(path);
 
-    public override void send(opclient_t opcode) => client.send(opcode);
+    public override void ask(opclient_t check)
+    {
+        if (check == opclient_t.CMSG_QIYU_CHECK)
+            qiyu_gui.check();
+        else if (check == opclient_t.CMSG_SHOP_CHECK)
+            sys.check_shops();
+        else
+            world.Faults.Report($"the player model asks for {check}, whose reply nothing books");
+    }
 
     public override void set_battle_speed(int setting)
     {

@@ -29,8 +29,8 @@ public sealed partial class sys : Component, IMessage
     public string m_hall_name = "qv_game_hall";
     public player m_self = null!;
 
-    /// <summary>The lineup's fighting power is to be worked out again.</summary>
-    public bool m_check_bf;
+    /// <summary>The growth page whose effect the showing of a rise of power waits for.</summary>
+    public growth_page? m_power_waits_for;
 
     /// <summary>The tutorial has paused play.</summary>
     public bool m_pause;
@@ -44,11 +44,9 @@ public sealed partial class sys : Component, IMessage
     /// <summary>The slow-motion factor: action scripts lower it, and it eases back to 1.</summary>
     public float m_game_speed = 1;
 
-    /// <summary>The return path: the messages that the hall posts when the player comes back to it.</summary>
-    public readonly List<string> m_message_type = [];
-
-    /// <summary>The guids that each message of the return path carries.</summary>
-    public readonly List<ulong> m_message_long = [];
+    /// <summary>The return path: the messages that the hall posts when the player comes back to it; see
+    /// <see cref="way_back.through_hall"/>.</summary>
+    public readonly List<s_message> m_return_path = [];
 
     /// <summary>The resonance tiers of the selected hero before a change.</summary>
     public List<int> m_gongzhengs = [];
@@ -76,11 +74,7 @@ public sealed partial class sys : Component, IMessage
     /// <summary>The window manager's node, which goes when this does.</summary>
     Node? m_interface;
 
-    public void message_clear()
-    {
-        m_message_type.Clear();
-        m_message_long.Clear();
-    }
+    public void message_clear() => m_return_path.Clear();
 
     /// <summary>Drops the player and all that was built since the launcher, and starts again from there.</summary>
     public void game_logout()
@@ -143,7 +137,7 @@ public sealed partial class sys : Component, IMessage
 
     protected override void OnUpdate()
     {
-        if (m_check_bf)
+        if (m_self.is_filled && m_self.m_power_stale && m_power_waits_for?.holds_power != true)
             recheck_power();
         if (m_self.m_need_check_huiyi)
         {
@@ -172,9 +166,9 @@ public sealed partial class sys : Component, IMessage
         battle_logic_ex._instance is { } replay
         && (replay.is_under_way || bus.get_message_num(replay.m_battle_type) > 0);
 
+    /// <summary>Works the power out again after a change of what it comes from, and shows a rise.</summary>
     void recheck_power()
     {
-        m_check_bf = false;
         var before = m_self.m_t_player.bf;
         m_self.update_fighting();
         if (m_self.m_t_player.bf > before)

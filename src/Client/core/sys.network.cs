@@ -38,23 +38,10 @@ public sealed partial class sys
             ask<smsg_role_xq_look>(opclient_t.CMSG_ROLE_XQ_LOOK, book: hall_gui.take_moods);
     }
 
-    public void net_message(s_net_message reply)
-    {
-        switch (reply.m_opcode)
-        {
-            case opclient_t.CMSG_FIRST_RECHARGE:
-                take_first_recharge_reward(reply.read<smsg_first_recharge>());
-                break;
-            case opclient_t.SMSG_CHAT when !windows.panels.find(chat_gui.template):
-                keep_chat(reply.read<smsg_chat>());
-                break;
-            case opclient_t.CMSG_SHOP_CHECK:
-                restock_memory_shop(reply.read<smsg_shop_refresh>());
-                break;
-        }
-    }
+    public void net_message(s_net_message reply) { }
 
-    void take_first_recharge_reward(smsg_first_recharge reply)
+    /// <summary>The first recharge's reward, which the hall's banner asks for.</summary>
+    public void take_first_recharge_reward(smsg_first_recharge reply)
     {
         if (!take(reply))
             return;
@@ -74,14 +61,26 @@ public sealed partial class sys
             post("fresh_chat");
     }
 
-    void restock_memory_shop(smsg_shop_refresh reply)
+    /// <summary>Asks for the shops' lists, which restock every shop that they name, whoever asked.</summary>
+    public static void check_shops() => ask<smsg_shop_refresh>(opclient_t.CMSG_SHOP_CHECK, book: restock);
+
+    static void restock(smsg_shop_refresh reply)
+    {
+        restock_memory_shop(reply);
+        List<uint> before = [.. self.m_t_player.shop2_ids];
+        hero_shop.restock(self, reply);
+        if (!before.SequenceEqual(self.m_t_player.shop2_ids))
+            post("hero_shop_restocked");
+    }
+
+    static void restock_memory_shop(smsg_shop_refresh reply)
     {
         if (reply.shop4_ids.Count != reply.shop4_sell.Count)
         {
-            World.Faults.Report("the memory shop's lists of goods and sales differ in length");
+            world.Faults.Report("the memory shop's lists of goods and sales differ in length");
             return;
         }
-        var record = m_self.m_t_player;
+        var record = self.m_t_player;
         record.shop4_ids.Clear();
         record.shop4_ids.AddRange(reply.shop4_ids);
         record.shop4_sell.Clear();

@@ -17,11 +17,15 @@ public sealed class device
     /// <summary>None for a game that keeps nothing on disk.</summary>
     public string? data_folder { get; init; }
 
+    /// <summary>Where the host has put the local server, if not where the settings say.</summary>
+    public int? local_server_port { get; init; }
+
     /// <summary>Makes this the client's device, before the first scene is loaded.</summary>
     public void install()
     {
         current = this;
         platform_config_common.read_settings(settings);
+        platform_config_common.m_first_port = local_server_port ?? platform_config_common.m_first_port;
         platform_config.reset();
     }
 }

@@ -38,7 +38,7 @@ public abstract class platform_recharge_common
         if (m_wait > 0)
         {
             m_wait -= poll_seconds;
-            net_http._instance.send_msg(opclient_t.CMSG_RECHARGE_CHECK_EX, new cmsg_common_ex());
+            platform_recharge_object.check();
             return;
         }
         platform_recharge_object._instance.m_is_wait = false;

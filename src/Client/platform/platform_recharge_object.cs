@@ -1,7 +1,7 @@
 namespace Sixfold.Client;
 
 /// <summary>Takes the store's answers, and books the purchases that the game server says it has credited.</summary>
-public sealed class platform_recharge_object : Component, IMessage
+public sealed class platform_recharge_object : Component
 {
     const int vip_points_per_coin = 10;
 
@@ -32,13 +32,13 @@ public sealed class platform_recharge_object : Component, IMessage
             World.Faults.Report($"Recharge row {id} cannot be credited: t_recharge lacks it or its pid");
     }
 
-    public void message(s_message message) { }
+    /// <summary>Asks the game server which purchases it has credited. Each answer is told as "recharge_checked".</summary>
+    public static void check() =>
+        ask<smsg_recharge_check_ex>(opclient_t.CMSG_RECHARGE_CHECK_EX, new cmsg_common_ex(), book: _instance.take);
 
-    public void net_message(s_net_message reply)
+    /// <summary>Books what the game server says it has credited, whether or not a purchase of this run asked.</summary>
+    public void take(smsg_recharge_check_ex credits)
     {
-        if (reply.m_opcode != opclient_t.CMSG_RECHARGE_CHECK_EX)
-            return;
-        var credits = net_http.parse_packet<smsg_recharge_check_ex>(reply.m_byte);
         order = $"{now}{self.m_guid}";
         store.m_need_check = false;
         if (credits.rdz_ids.Count > 0 && m_is_wait)
@@ -51,6 +51,7 @@ public sealed class platform_recharge_object : Component, IMessage
             book(credits);
         else
             device.current.log("The lists of a recharge reply differ in length; nothing is credited.");
+        post("recharge_checked");
     }
 
     protected override void OnCreated() => _instance = this;

@@ -18,6 +18,7 @@ public sealed class Game : IDisposable
     /// <exception cref="ServerStartException">Another program holds one of the local server's ports.</exception>
     public Game(GameSetup setup)
     {
+        int? serverPort = null;
         this.setup = setup;
         World = new World(setup.Content, new Faults(setup.Log), setup.Seed);
         var file = setup.DataFolder is { } folder
@@ -26,7 +27,7 @@ public sealed class Game : IDisposable
         Settings = file ?? new SettingsStore();
         accountLostUntold = file?.AccountLost == true;
         Network = new FaultyNetwork(
-            setup.Serving == Serving.InMemory ? ServeInMemory() : ServeOverSockets(),
+            setup.Serving == Serving.InMemory ? ServeInMemory() : ServeOverSockets(out serverPort),
             setup.Clock
         );
         Bridge = new DesktopBridge(World, setup);
@@ -39,6 +40,7 @@ public sealed class Game : IDisposable
             clock = setup.Clock,
             log = setup.Log,
             data_folder = setup.DataFolder,
+            local_server_port = serverPort,
         }.install();
 
         // The local server has gift codes to give; for another server, the settings say whether it has.
@@ -73,18 +75,35 @@ public sealed class Game : IDisposable
         Server?.Tick();
     }
 
-    MemoryNetwork ServeInMemory() => new(Keep(MakeServer()));
+    MemoryNetwork ServeInMemory() => new(Keep(MakeServer(ServerSettings())));
 
-    SocketNetwork ServeOverSockets()
+    /// <param name="port">The first port of the local server, which another's may have pushed past the settings'.</param>
+    SocketNetwork ServeOverSockets(out int? port)
     {
+        port = null;
         if (platform_config.read_override(setup.DataFolder, setup.Log) is null)
-            Keep(LocalServer.StartOrJoin(MakeServer, Address));
+            port = Keep(LocalServer.StartOrJoin(ServerSettings(), MakeServer)).Address.FirstPort;
         return Keep(new SocketNetwork());
     }
 
-    ServerAddress Address => new(platform_config_common.local_host, platform_config_common.first_port(Settings));
+    ServerSettings ServerSettings()
+    {
+        var settings = new ServerSettings
+        {
+            DataFolder = setup.DataFolder is { } folder ? Path.Combine(folder, "server") : null,
+            Clock = setup.Clock,
+            Seed = setup.Seed,
+            Cipher = platform_config_common.cipher(Settings, setup.Log),
+            Address = new(platform_config_common.local_host, platform_config_common.first_port(Settings)),
+            Log = setup.Log,
+            Fault = World.Faults.Report,
+        };
 
-    GameServer MakeServer()
+        // Slow hashing protects passwords on a disk; accounts in memory can do without it.
+        return setup.DataFolder is null ? settings with { PasswordIterations = 1 } : settings;
+    }
+
+    GameServer MakeServer(ServerSettings settings)
     {
         var tables = new game_data(
             name => setup.Content.Find($"config_txt/{name}", ".txt")?.ReadBytes(),
@@ -92,22 +111,7 @@ public sealed class Game : IDisposable
             World.Faults.Report
         );
         tables.load_txt();
-        var settings = new ServerSettings
-        {
-            DataFolder = setup.DataFolder is { } folder ? Path.Combine(folder, "server") : null,
-            Clock = setup.Clock,
-            Seed = setup.Seed,
-            Cipher = platform_config_common.cipher(Settings, setup.Log),
-            Address = Address,
-            Log = setup.Log,
-            Fault = World.Faults.Report,
-        };
-
-        // Slow hashing protects passwords on a disk; accounts in memory can do without it.
-        return Server = new GameServer(
-            tables,
-            setup.DataFolder is null ? settings with { PasswordIterations = 1 } : settings
-        );
+        return Server = new GameServer(tables, settings);
     }
 
     /// <summary>The settings hold the account, so the player must know when they are not being kept.</summary>

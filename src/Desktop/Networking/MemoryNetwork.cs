@@ -4,8 +4,9 @@ using Sixfold.Server;
 namespace Sixfold.Desktop;
 
 /// <summary>
-/// Carries the client's bytes straight into a server in this process. Every answer is there at once and no port is
-/// opened, so one seed gives one run and many runs fit side by side.
+/// Carries the client's bytes straight into a server in this process. Every answer is there at once, but for a login
+/// that the server slows after wrong passwords, and no port is opened, so one seed gives one run and many runs fit side
+/// by side.
 /// </summary>
 public sealed class MemoryNetwork(GameServer server) : INetwork
 {
@@ -16,9 +17,15 @@ public sealed class MemoryNetwork(GameServer server) : INetwork
         var exchange = new http_exchange();
         if (!Uri.TryCreate(request.url, UriKind.Absolute, out var address) || !address.IsLoopback)
             return exchange.fail(Refusal);
-        var answer = server.Handle(address.Port, address.PathAndQuery, request.body ?? []);
-        return answer.Status is >= 200 and < 300 ? exchange.answer(answer.Body) : exchange.fail($"{answer.Status}");
+        var answer = server.HandleAsync(address.Port, address.PathAndQuery, request.body ?? []);
+        if (answer.IsCompleted)
+            return Take(exchange, answer.Result);
+        answer.ContinueWith(held => Take(exchange, held.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
+        return exchange;
     }
+
+    static http_exchange Take(http_exchange exchange, WebAnswer answer) =>
+        answer.Status is >= 200 and < 300 ? exchange.answer(answer.Body) : exchange.fail($"{answer.Status}");
 
     public ILink connect(string host, int port) => new MemoryLink(server, port);
 

@@ -16,4 +16,9 @@ sealed record Account(
     public bool Accepts(string password, DateTimeOffset now) =>
         Secrets.IsPassword(password, PasswordHash)
         || (now < SparePasswordSent + SparePasswordLife && Secrets.IsPassword(password, SparePasswordHash));
+
+    /// <summary>Whether a password checked against this row still stands in the other.</summary>
+    public bool HasPasswordsOf(Account? other) =>
+        other is not null
+        && (other.Id, other.PasswordHash, other.SparePasswordHash) == (Id, PasswordHash, SparePasswordHash);
 }

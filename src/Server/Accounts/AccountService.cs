@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 
@@ -28,28 +29,57 @@ sealed partial class AccountService(GameServer server)
 
     static readonly TimeSpan RecoveryPause = TimeSpan.FromSeconds(25);
 
+    readonly WrongPasswords wrongPasswords = new(server.Settings.Clock, server.Settings.FreeWrongPasswords);
+
     AccountStore Accounts => server.Accounts;
     DateTimeOffset Now => server.Settings.Clock.GetUtcNow();
 
-    public WebAnswer Answer(string path, Form form)
+    /// <summary>
+    /// Passwords are hashed and checked outside the server's lock, which is taken only to read and write the rows, so
+    /// that logins never hold up the game. A row is read again before it is written, in case it changed meanwhile.
+    /// </summary>
+    /// <param name="from">The peer's address, if known, whose wrong passwords are counted as well.</param>
+    public async Task<WebAnswer> Answer(string path, byte[] body, IPAddress? from)
     {
-        Func<Form, JsonObject>? call = path switch
+        Func<Form, IPAddress?, Task<JsonObject>>? call = path switch
         {
             "login" => LogIn,
-            "reg" => Register,
+            "reg" => (form, _) => Task.FromResult(Register(form)),
             "bind" => Bind,
             "chpwd" => ChangePassword,
-            "recovery" => Recover,
+            "recovery" => (form, _) => Task.FromResult(Recover(form)),
             _ => null,
         };
-        return call is null ? WebAnswer.NotFound : WebAnswer.Json(server.Database.Transact(() => call(form)));
+        if (call is null)
+            return WebAnswer.NotFound;
+        try
+        {
+            return WebAnswer.Json(await call(new Form(body), from));
+        }
+        catch (ObjectDisposedException) when (server.IsStopped)
+        {
+            return WebAnswer.ServerError;
+        }
+        catch (Exception error) when (Database.Trouble(error) is not null)
+        {
+            server.LogUnsaved($"An account's {path}", error);
+            return WebAnswer.ServerError;
+        }
+        catch (Exception error)
+        {
+            server.Fault($"An account's {path} failed: {error}");
+            return WebAnswer.ServerError;
+        }
     }
 
-    JsonObject LogIn(Form form)
+    async Task<JsonObject> LogIn(Form form, IPAddress? from)
     {
-        if (Accounts.Named(form["username"]) is not { } account)
+        var name = form["username"];
+        if (Locked(() => Accounts.Named(name)) is not { } account)
             return Code(NoSuchAccount);
-        return account.Accepts(form["password"], Now) ? Welcome(Done, account) : Code(WrongPassword);
+        return await Accepts(account, form["password"], from) is { } checkedAccount
+            ? Locked(() => Welcome(Done, checkedAccount))
+            : Code(WrongPassword);
     }
 
     JsonObject Register(Form form)
@@ -57,50 +87,79 @@ sealed partial class AccountService(GameServer server)
         var (name, password) = (form["username"], form["password"]);
         if (FlawIn(name, password) is { } flaw)
             return Code(flaw);
-        return Accounts.Named(name) is null ? Welcome(Saved, Accounts.Add(name, password)) : Code(RegisterNameTaken);
+        if (Locked(() => Accounts.Named(name)) is not null)
+            return Code(RegisterNameTaken);
+
+        var hash = Accounts.Hash(password);
+        return Locked(() =>
+            Accounts.Named(name) is null ? Welcome(Saved, Accounts.Add(name, hash)) : Code(RegisterNameTaken)
+        );
     }
 
     /// <summary>Gives a guest account a name, password and address of the player's own, or makes a new one with them.</summary>
-    JsonObject Bind(Form form)
+    async Task<JsonObject> Bind(Form form, IPAddress? from)
     {
-        var (name, password, mail) = (form["username"], form["password"], form["mail"].Trim());
+        var (name, password, mail, guestName) = (
+            form["username"],
+            form["password"],
+            form["mail"].Trim(),
+            form["old_username"]
+        );
         if (FlawIn(name, password) is { } flaw)
             return Code(flaw);
         if (!IsMail(mail))
             return Code(BadMail);
 
         Account? guest = null;
-        if (form["old_username"] != "")
+        if (guestName != "")
         {
-            guest = Accounts.Named(form["old_username"]);
+            guest = Locked(() => Accounts.Named(guestName));
             if (guest is null)
                 return Code(NoSuchAccount);
-            if (!guest.Accepts(form["old_password"], Now))
+            guest = await Accepts(guest, form["old_password"], from);
+            if (guest is null)
                 return Code(BindWrongPassword);
         }
+        if (Locked(() => Conflict(guest, name, mail)) is { } early)
+            return Code(early);
 
-        if (Accounts.Named(name) is { } namesake && namesake.Id != guest?.Id)
-            return Code(BindNameTaken);
-        if (Accounts.WithMail(mail) is { } holder && holder.Id != guest?.Id)
-            return Code(BindMailTaken);
-
-        if (guest is not null)
-            Accounts.SetPassword(guest, password);
-        Accounts.Bind(guest ?? Accounts.Add(name, password), name, mail);
-        return Welcome(Saved, Accounts.Named(name)!);
+        var hash = Accounts.Hash(password);
+        return Locked(() =>
+        {
+            if (guest is not null && !guest.HasPasswordsOf(Accounts.Named(guestName)))
+                return Code(BindWrongPassword);
+            if (Conflict(guest, name, mail) is { } conflict)
+                return Code(conflict);
+            if (guest is not null)
+                Accounts.SetPassword(guest, hash);
+            Accounts.Bind(guest ?? Accounts.Add(name, hash), name, mail);
+            return Welcome(Saved, Accounts.Named(name)!);
+        });
     }
 
-    JsonObject ChangePassword(Form form)
+    int? Conflict(Account? guest, string name, string mail) =>
+        Accounts.Named(name) is { } namesake && namesake.Id != guest?.Id ? BindNameTaken
+        : Accounts.WithMail(mail) is { } holder && holder.Id != guest?.Id ? BindMailTaken
+        : null;
+
+    async Task<JsonObject> ChangePassword(Form form, IPAddress? from)
     {
-        if (Accounts.Named(form["username"]) is not { } account)
+        var (name, password) = (form["username"], form["password"]);
+        if (Locked(() => Accounts.Named(name)) is not { } found)
             return Code(NoSuchAccount);
-        if (!account.Accepts(form["old_password"], Now))
+        if (await Accepts(found, form["old_password"], from) is not { } account)
             return Code(WrongPassword);
-        if (!IsPassword(form["password"]))
+        if (!IsPassword(password))
             return Code(BadPassword);
 
-        Accounts.SetPassword(account, form["password"]);
-        return Code(Done);
+        var hash = Accounts.Hash(password);
+        return Locked(() =>
+        {
+            if (!account.HasPasswordsOf(Accounts.Named(name)))
+                return Code(WrongPassword);
+            Accounts.SetPassword(account, hash);
+            return Code(Done);
+        });
     }
 
     /// <summary>
@@ -111,18 +170,43 @@ sealed partial class AccountService(GameServer server)
         var mail = form["mail"].Trim();
         if (!IsMail(mail))
             return Code(BadMail);
-        if (Accounts.WithMail(mail) is not { } account)
-            return Code(Done);
-        if (Now < account.SparePasswordSent + RecoveryPause)
-            return Code(RecoveryTooSoon);
+        if (Locked(() => RecoveryRefusal(mail)) is { } early)
+            return early;
 
         var password = Secrets.NewPassword();
-        if (!Outbox.TrySendRecovery(server, account, password))
-            return Code(RecoveryCannotWrite);
-
-        Accounts.SetSparePassword(account, password, Now);
-        return Code(Done);
+        var hash = Accounts.Hash(password);
+        return Locked(() =>
+        {
+            if (RecoveryRefusal(mail) is { } refusal)
+                return refusal;
+            var account = Accounts.WithMail(mail)!;
+            if (!Outbox.TrySendRecovery(server, account, password))
+                return Code(RecoveryCannotWrite);
+            Accounts.SetSparePassword(account, hash, Now);
+            return Code(Done);
+        });
     }
+
+    JsonObject? RecoveryRefusal(string mail) =>
+        Accounts.WithMail(mail) is not { } account ? Code(Done)
+        : Now < account.SparePasswordSent + RecoveryPause ? Code(RecoveryTooSoon)
+        : null;
+
+    /// <summary>
+    /// The account as it stands once the password has been found right, after the pause that earlier wrong ones have
+    /// earned; none if it is wrong.
+    /// </summary>
+    async Task<Account?> Accepts(Account account, string password, IPAddress? from)
+    {
+        await wrongPasswords.Pause(account.Id, from);
+        if (Locked(() => Accounts.Named(account.Name)) is not { } current || current.Id != account.Id)
+            return null;
+        var right = current.Accepts(password, Now);
+        wrongPasswords.Heard(account.Id, from, right);
+        return right ? current : null;
+    }
+
+    T Locked<T>(Func<T> work) => server.Locked(work);
 
     JsonObject Welcome(int code, Account account) =>
         new()

@@ -2,7 +2,10 @@ using System.Security.Cryptography;
 
 namespace Sixfold.Server;
 
-/// <summary>The accounts table. It holds no password or token, only their hashes.</summary>
+/// <summary>
+/// The accounts table. It holds no password or token, only their hashes. Passwords come hashed already, since the hash
+/// takes long enough to be kept out of the server's lock.
+/// </summary>
 sealed class AccountStore(Database database, int passwordIterations)
 {
     const int TokenSize = 16;
@@ -13,9 +16,9 @@ sealed class AccountStore(Database database, int passwordIterations)
 
     public Account? WithToken(string token) => Find("token_hash", Secrets.Digest(token));
 
-    public Account Add(string name, string password)
+    public Account Add(string name, string passwordHash)
     {
-        database.Execute("INSERT INTO accounts (name, password_hash) VALUES ($1, $2)", name, Hash(password));
+        database.Execute("INSERT INTO accounts (name, password_hash) VALUES ($1, $2)", name, passwordHash);
         var account = Named(name)!;
         Update(account, "token_hash = $2", Secrets.Digest(TokenOf(account)));
         return account;
@@ -27,13 +30,14 @@ sealed class AccountStore(Database database, int passwordIterations)
 
     public void Bind(Account account, string name, string mail) => Update(account, "name = $2, mail = $3", name, mail);
 
-    public void SetPassword(Account account, string password) =>
-        Update(account, "password_hash = $2, spare_password_hash = NULL", Hash(password));
+    public void SetPassword(Account account, string passwordHash) =>
+        Update(account, "password_hash = $2, spare_password_hash = NULL", passwordHash);
 
-    public void SetSparePassword(Account account, string password, DateTimeOffset now) =>
-        Update(account, "spare_password_hash = $2, spare_password_sent = $3", Hash(password), now.ToUnixTimeSeconds());
+    public void SetSparePassword(Account account, string passwordHash, DateTimeOffset now) =>
+        Update(account, "spare_password_hash = $2, spare_password_sent = $3", passwordHash, now.ToUnixTimeSeconds());
 
-    string Hash(string password) => Secrets.HashPassword(password, passwordIterations);
+    /// <summary>Needs no database, and so no lock.</summary>
+    public string Hash(string password) => Secrets.HashPassword(password, passwordIterations);
 
     byte[] TokenKey()
     {

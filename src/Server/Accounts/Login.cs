@@ -3,9 +3,20 @@ namespace Sixfold.Server;
 /// <summary>Lets an account into the game, making its player the first time.</summary>
 static class Login
 {
-    public static smsg_client_login Enter(GameServer server, Realm realm, cmsg_client_login request)
+    /// <summary>
+    /// The account whose token and password the request gives, if both are right. The password is checked outside the
+    /// server's lock, so that a login never holds up the game.
+    /// </summary>
+    public static Account? Check(GameServer server, cmsg_client_login request) =>
+        server.Locked(() => server.Accounts.WithToken(request.username)) is { } account
+        && account.Accepts(request.password, server.Settings.Clock.GetUtcNow())
+            ? account
+            : null;
+
+    /// <param name="account">What <see cref="Check"/> found; it must still stand.</param>
+    public static smsg_client_login Enter(GameServer server, Realm realm, cmsg_client_login request, Account? account)
     {
-        var account = Admit(server, request);
+        account = Admit(server, request, account);
         var known = realm.PlayerStore.Of(account);
         var caller = known is null ? realm.AddPlayer(account) : realm.Load(known.Guid)!;
 
@@ -32,10 +43,9 @@ static class Login
         return reply;
     }
 
-    static Account Admit(GameServer server, cmsg_client_login request)
+    static Account Admit(GameServer server, cmsg_client_login request, Account? account)
     {
-        var account = server.Accounts.WithToken(request.username);
-        if (account is null || !account.Accepts(request.password, server.Settings.Clock.GetUtcNow()))
+        if (account is null || !account.HasPasswordsOf(server.Accounts.WithToken(request.username)))
             throw new RefusedException(ERROR_PASSWORD, "unknown token or wrong password");
         if (request.serverid != Realm.ServerId)
             throw new RefusedException(ERROR_LOGIN, "no such server");

@@ -5,6 +5,13 @@ static class Outbox
 {
     const string FolderName = "outbox";
 
+    /// <summary>Narrows the folder of an older server, which let others see whom its letters were for.</summary>
+    public static void Narrow(string dataFolder)
+    {
+        if (Directory.Exists(Path.Combine(dataFolder, FolderName)))
+            OwnerOnly.MakeFolder(Path.Combine(dataFolder, FolderName));
+    }
+
     public static bool TrySendRecovery(GameServer server, Account account, string sparePassword)
     {
         if (server.Settings.DataFolder is not { } dataFolder)
@@ -18,7 +25,7 @@ static class Outbox
         try
         {
             // A letter is written whole beside the last one and then put in its place, so none is ever half there.
-            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            OwnerOnly.MakeFolder(Path.GetDirectoryName(file)!);
             using (var letter = new StreamWriter(draft, options))
             {
                 letter.WriteLine($"To: {account.Mail}");

@@ -9,7 +9,7 @@ public sealed class Saves(GameServer server)
         {
             var name = FreeName(save.ToString().ToLowerInvariant(), name => server.Accounts.Named(name) is null);
             var password = Secrets.NewPassword();
-            var account = server.Accounts.Add(name, password);
+            var account = server.Accounts.Add(name, server.Accounts.Hash(password));
 
             var player = realm.AddPlayer(account);
             if (save == Save.Veteran)

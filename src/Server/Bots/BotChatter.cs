@@ -39,6 +39,7 @@ static class BotChatter
 
     static ulong Pause(Random dice) => LeastPauseMs + (ulong)dice.NextInt64((long)(MostPauseMs - LeastPauseMs));
 
+    [Document("BotTalk")]
     sealed class BotTalk
     {
         public ulong NextAt { get; set; }

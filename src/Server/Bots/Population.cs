@@ -37,6 +37,7 @@ static class Population
     static int LevelOf(int index, int topLevel) =>
         LowestLevel + (int)Math.Round((topLevel - LowestLevel) * Math.Pow(index / (Size - 1.0), Crowding));
 
+    [Document("Census")]
     sealed class Census
     {
         public bool HasBots { get; set; }

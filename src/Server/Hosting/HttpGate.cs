@@ -17,7 +17,12 @@ sealed class HttpGate(Task<GameServer> ready) : IHttpApplication<HttpContext>
         await context.Request.Body.CopyToAsync(body);
 
         var server = await ready;
-        var answer = server.Handle(context.Connection.LocalPort, context.Request.Path.Value ?? "", body.ToArray());
+        var answer = await server.HandleAsync(
+            context.Connection.LocalPort,
+            context.Request.Path.Value ?? "",
+            body.ToArray(),
+            context.Connection.RemoteIpAddress
+        );
 
         context.Response.StatusCode = answer.Status;
         context.Response.ContentType = answer.ContentType;

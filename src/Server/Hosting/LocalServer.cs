@@ -18,6 +18,10 @@ public sealed class LocalServer : IDisposable
     static readonly TimeSpan TickPeriod = TimeSpan.FromSeconds(1);
     static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(3);
 
+    /// <summary>The services take ten ports; a launch that passes by another's server tries the next ten.</summary>
+    const int PortsOfARun = 10;
+    const int MostRuns = 10;
+
     // The ports are taken before the database is opened, so that two launches never share it. Early callers wait here.
     readonly TaskCompletionSource<GameServer> ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
     readonly KestrelServer kestrel;
@@ -25,6 +29,7 @@ public sealed class LocalServer : IDisposable
 
     LocalServer(ServerAddress address)
     {
+        Address = address;
         if (!IPAddress.TryParse(address.Host, out var host) || !IPAddress.IsLoopback(host))
             throw new ServerStartException($"The local server listens on loopback only, not on {address.Host}.");
 
@@ -47,21 +52,42 @@ public sealed class LocalServer : IDisposable
     /// <summary>The server that this process runs; none when it has joined another's.</summary>
     public GameServer? Game { get; private set; }
 
-    /// <summary>Starts a server, unless a local server is already listening at the address.</summary>
+    /// <summary>Where the server listens, this process's or the one it has joined.</summary>
+    public ServerAddress Address { get; }
+
+    /// <summary>
+    /// Starts a server for the settings' data folder, unless a local server that serves the same folder is already
+    /// listening at their address. A local server of another folder is passed by, for the next run of ports that is
+    /// free, so that two players never share a database. A server in memory is never joined.
+    /// </summary>
+    /// <param name="create">Makes the server, given the settings with the address where it will listen.</param>
     /// <exception cref="ServerStartException">Something else holds a port, or the database cannot be opened.</exception>
-    public static LocalServer StartOrJoin(Func<GameServer> create, ServerAddress address)
+    public static LocalServer StartOrJoin(ServerSettings settings, Func<ServerSettings, GameServer> create)
     {
-        var local = new LocalServer(address);
-        try
+        var address = settings.Address;
+        for (var run = 0; ; run++)
         {
-            if (local.TryListen(address))
-                local.Run(create());
-            return local;
-        }
-        catch
-        {
+            var local = new LocalServer(address);
+            try
+            {
+                var found = local.TryListen(settings.DataFolder);
+                if (found == Found.Nothing)
+                    local.Run(create(settings with { Address = address }));
+                if (found != Found.AnotherFolder)
+                    return local;
+            }
+            catch
+            {
+                local.Dispose();
+                throw;
+            }
             local.Dispose();
-            throw;
+            address = address with { FirstPort = address.FirstPort + PortsOfARun };
+            if (run + 1 == MostRuns || address.Port(ServiceKind.Team) > IPEndPoint.MaxPort)
+                throw new ServerStartException(
+                    $"The local servers of other data folders hold every port from {settings.Address.FirstPort} to "
+                        + $"{address.FirstPort - 1}. Close one of them, or set m_first_port in settings.txt."
+                );
         }
     }
 
@@ -73,22 +99,25 @@ public sealed class LocalServer : IDisposable
         Game?.Dispose();
     }
 
-    bool TryListen(ServerAddress address)
+    /// <summary>Listens, or finds out who already does.</summary>
+    Found TryListen(string? dataFolder)
     {
         try
         {
             Task.Run(() => kestrel.StartAsync(new HttpGate(ready.Task), default)).GetAwaiter().GetResult();
-            return true;
+            return Found.Nothing;
         }
         catch (Exception error) when (error is IOException or System.Net.Sockets.SocketException)
         {
-            if (IsOurs(address))
-                return false;
-            throw new ServerStartException(
-                $"The local server cannot listen on ports {address.FirstPort} to {address.Port(ServiceKind.Team)}. "
-                    + $"Close the program that is using them and try again. ({error.Message})",
-                error
-            );
+            return Listener(Address, dataFolder) switch
+            {
+                Found.Stranger => throw new ServerStartException(
+                    $"The local server cannot listen on ports {Address.FirstPort} to {Address.Port(ServiceKind.Team)}. "
+                        + $"Close the program that is using them and try again. ({error.Message})",
+                    error
+                ),
+                var found => found,
+            };
         }
     }
 
@@ -102,17 +131,31 @@ public sealed class LocalServer : IDisposable
         Task.Run(() => Wire.Clone(new smsg_client_login { player = new() }));
     }
 
-    static bool IsOurs(ServerAddress address)
+    static Found Listener(ServerAddress address, string? dataFolder)
     {
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { Timeout = ProbeTimeout };
         try
         {
             var identity = http.GetStringAsync(address.ResourceUrl + ResourceHost.IdentityFile);
-            return identity.GetAwaiter().GetResult() == ResourceHost.Identity;
+            return identity.GetAwaiter().GetResult().Split('\n') switch
+            {
+                [ResourceHost.Identity, var mark]
+                    when dataFolder is not null && mark == ResourceHost.FolderMark(dataFolder) => Found.OurFolder,
+                [ResourceHost.Identity, ..] => Found.AnotherFolder,
+                _ => Found.Stranger,
+            };
         }
         catch (Exception error) when (error is HttpRequestException or TaskCanceledException)
         {
-            return false;
+            return Found.Stranger;
         }
+    }
+
+    enum Found
+    {
+        Nothing,
+        OurFolder,
+        AnotherFolder,
+        Stranger,
     }
 }

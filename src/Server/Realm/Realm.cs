@@ -156,6 +156,7 @@ public sealed class Realm
     List<Link> LinksOf(ulong guid, ServiceKind service) =>
         server.Links.FindAll(link => link.Guid == guid && link.Service == service);
 
+    [Document("Ledger")]
     sealed class Ledger
     {
         public ulong OpenedAt { get; set; }

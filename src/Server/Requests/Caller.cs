@@ -27,7 +27,10 @@ public sealed class Caller : Resident
     public void Require(refusal? objection, opclient_t otherwise = ERROR_TASK_TJ)
     {
         if (objection is not null)
-            throw new RefusedException(StatusFor(objection.missing) ?? otherwise, objection.text(Data));
+            throw new RefusedException(
+                objection.status ?? StatusFor(objection.missing) ?? otherwise,
+                objection.text(Data)
+            );
     }
 
     /// <summary>The row or record that a request names, which must exist.</summary>

@@ -9,6 +9,28 @@ sealed class FeatureMethod(MethodInfo method)
 
     public string Name => $"{method.DeclaringType!.Name}.{method.Name}";
 
+    /// <summary>Whether it can serve a request: it takes nothing but what <see cref="Serve"/> offers, and replies.</summary>
+    /// <exception cref="InvalidOperationException">It cannot.</exception>
+    public void RequireServable()
+    {
+        if (parameters.FirstOrDefault(type => !IsOffered(type)) is { } unoffered)
+            throw new InvalidOperationException(
+                $"{Name} serves requests, but takes a {unoffered.Name}, which no request offers."
+            );
+        if (parameters.Count(typeof(IMessageBody).IsAssignableFrom) > 1)
+            throw new InvalidOperationException($"{Name} serves requests, but takes more than one request message.");
+        if (method.ReturnType != typeof(void) && !typeof(IMessageBody).IsAssignableFrom(method.ReturnType))
+            throw new InvalidOperationException(
+                $"{Name} serves requests, but returns a {method.ReturnType.Name}, which is no reply message."
+            );
+    }
+
+    /// <summary>A request message is read into a new object of its class, so it must be a class that can be made.</summary>
+    static bool IsOffered(Type type) =>
+        type.IsAssignableFrom(typeof(Caller))
+        || type == typeof(opclient_t)
+        || typeof(IMessageBody).IsAssignableFrom(type) && type is { IsClass: true, IsAbstract: false };
+
     public object? Invoke(object?[] offered)
     {
         var arguments = Array.ConvertAll(

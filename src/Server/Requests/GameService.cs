@@ -15,15 +15,20 @@ sealed class GameService(GameServer server)
         try
         {
             var body = RequestBody.Decipher(cipher, enciphered);
-            return server.Transact(realm =>
-                opcode == CMSG_CLIENT_LOGIN
-                    ? Reply.Success(Login.Enter(server, realm, RequestBody.Read<cmsg_client_login>(body)))
-                    : Serve(realm, opcode, body)
-            );
+            if (opcode != CMSG_CLIENT_LOGIN)
+                return server.Transact(realm => Serve(realm, opcode, body));
+
+            var login = RequestBody.Read<cmsg_client_login>(body);
+            var account = Login.Check(server, login);
+            return server.Transact(realm => Reply.Success(Login.Enter(server, realm, login, account)));
+        }
+        catch (ObjectDisposedException) when (server.IsStopped)
+        {
+            return Reply.Failed("The server has stopped.");
         }
         catch (RefusedException refusal)
         {
-            server.Log($"{opcode} refused: {refusal.Message}");
+            server.Refusals.Write($"{opcode} refused: {refusal.Reply.Status}", $"{opcode} refused: {refusal.Message}");
             return refusal.Reply;
         }
         catch (Exception error) when (Database.Trouble(error) is { } trouble)

@@ -80,7 +80,10 @@ public sealed class Link : IDisposable
         catch (RefusedException refusal)
         {
             // Frames carry no status. A player's refused frame is passed over; a stranger is shown the door.
-            server.Log($"{frame.Opcode} refused: {refusal.Message}");
+            server.Refusals.Write(
+                $"{frame.Opcode} refused: {refusal.Reply.Status}",
+                $"{frame.Opcode} refused: {refusal.Message}"
+            );
             if (Guid == 0)
                 HangUp();
         }

@@ -1,6 +1,7 @@
 namespace Sixfold.Server;
 
 /// <summary>A player's current login. It is stored, so that a client plays on across a restart of the server.</summary>
+[Document("Session")]
 sealed class Session
 {
     const int RememberedLogins = 8;

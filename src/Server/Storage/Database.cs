@@ -54,7 +54,14 @@ sealed class Database : IDisposable
         try
         {
             if (folder is not null)
-                Directory.CreateDirectory(folder);
+            {
+                // The file holds the password hashes and the key of the tokens. SQLite gives its journals the
+                // file's own mode, but those of an older server are narrowed here.
+                OwnerOnly.MakeFolder(folder);
+                OwnerOnly.MakeFile(file);
+                foreach (var journal in (string[])["-wal", "-shm", "-journal"])
+                    OwnerOnly.Narrow(file + journal);
+            }
             connection.Open();
             Execute(Schema);
         }

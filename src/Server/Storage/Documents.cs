@@ -5,8 +5,8 @@ using System.Text.Json.Serialization.Metadata;
 namespace Sixfold.Server;
 
 /// <summary>
-/// The feature state that one transaction has touched. A document is any plain class, stored as JSON under the class's
-/// name and an owner; it is written back only if it has changed.
+/// The feature state that one transaction has touched. A document is any plain class, stored as JSON under the key that
+/// its <see cref="DocumentAttribute"/> gives and an owner; it is written back only if it has changed.
 /// </summary>
 sealed class Documents(Database database)
 {
@@ -26,7 +26,11 @@ sealed class Documents(Database database)
             return (T)entry.Document;
 
         var stored = (string?)
-            database.Value("SELECT json FROM documents WHERE kind = $1 AND owner = $2", typeof(T).Name, owner);
+            database.Value(
+                "SELECT json FROM documents WHERE kind = $1 AND owner = $2",
+                DocumentAttribute.KeyOf(typeof(T)),
+                owner
+            );
         var document = stored is null ? new T() : JsonSerializer.Deserialize<T>(stored, Json)!;
         open[(typeof(T), owner)] = (document, stored ?? JsonSerializer.Serialize(document, Json));
         return document;
@@ -35,7 +39,11 @@ sealed class Documents(Database database)
     public void Delete<T>(ulong owner)
     {
         open.Remove((typeof(T), owner));
-        database.Execute("DELETE FROM documents WHERE kind = $1 AND owner = $2", typeof(T).Name, owner);
+        database.Execute(
+            "DELETE FROM documents WHERE kind = $1 AND owner = $2",
+            DocumentAttribute.KeyOf(typeof(T)),
+            owner
+        );
     }
 
     public void Save()
@@ -44,7 +52,12 @@ sealed class Documents(Database database)
         {
             var json = JsonSerializer.Serialize(document, kind, Json);
             if (json != stored)
-                database.Execute("REPLACE INTO documents VALUES ($1, $2, $3)", kind.Name, owner, json);
+                database.Execute(
+                    "REPLACE INTO documents VALUES ($1, $2, $3)",
+                    DocumentAttribute.KeyOf(kind),
+                    owner,
+                    json
+                );
         }
     }
 

@@ -58,6 +58,15 @@ public class MessageBusTests
         Assert.Equal(["panel hidden"], heard.Where(line => line.StartsWith("panel")));
     }
 
+    [Fact]
+    public void A_route_given_too_few_values_drops_the_message_as_a_fault()
+    {
+        router.run(new s_message("show_bf_gui"));
+
+        var fault = Assert.Single(world.Faults.Reported);
+        Assert.Contains("bf_gui.open takes \"show_bf_gui\" with 1 ints", fault);
+    }
+
     Handler Listen(string name, Action<IMessage>? then = null) =>
         world.Root.AddChild(name).Add(new Handler(heard, then));
 

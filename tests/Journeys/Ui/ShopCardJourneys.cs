@@ -105,7 +105,8 @@ public class ShopCardJourneys
                 grid,
                 kind,
                 kind == shop_kind.limited ? purchase.stamina_potion_row : 1,
-                hasSlots ? 0 : 3
+                purchase: _ => { },
+                shell: hasSlots ? 0 : 3
             );
             game.Expect(card.Node.Active, $"{kind} has a row");
         }

@@ -150,6 +150,18 @@ public class player_tests
         Assert.Equal(price, self.get_xg_shop_price(row, count));
     }
 
+    [Theory]
+    [InlineData(69_999, "baowu_ronglian_gui_141_59", 1)] // short of jewels, of which the panel offers more
+    [InlineData(70_000, null, 0)]
+    public void A_limited_good_short_of_jewels_says_how_many(int jewels, string? refused, int short_by)
+    {
+        game.record.jewel = jewels;
+        var why = purchase.of(self, purchase_kind.limited, 2)!.check(1);
+
+        Assert.Equal((refused, short_by), (why?.key, why?.missing?.value2 ?? 0));
+        Assert.Equal(refused is null ? null : resource_kind.jewel, why?.missing?.value1);
+    }
+
     [Fact]
     public void A_full_bag_offers_to_make_room()
     {

@@ -253,7 +253,7 @@ public sealed class small_game
 
         public override void confirm(string title, string text, string message) => notices.Add("confirm " + message);
 
-        public override void send(opclient_t opcode) => notices.Add($"send {opcode}");
+        public override void ask(opclient_t check) => notices.Add($"ask {check}");
 
         public override void set_battle_speed(int setting) => notices.Add($"speed {setting}");
 

@@ -107,7 +107,7 @@ public class time_tests
         // From midnight, so that a step at any later moment of the day comes to the same time.
         Assert.Equal(at("11T00:01"), record.online_reward_time);
         Assert.Equal([1, 1, 1, 0, 0, 0, 0, 0], game.self.m_kaifu_banjia);
-        Assert.Equal(["deal_main_gui", "daily_refresh", "send CMSG_QIYU_CHECK"], game.notices);
+        Assert.Equal(["deal_main_gui", "daily_refresh", "ask CMSG_QIYU_CHECK"], game.notices);
     }
 
     [Fact]

@@ -5,10 +5,15 @@ using Sixfold.Server;
 
 namespace Sixfold.Dev;
 
-/// <summary>The local server as a player runs it: on disk, with the real cost of a password.</summary>
+/// <summary>
+/// The local server as a player runs it: on disk, with the real cost of a password. Then the game's requests over the
+/// socket, alone and while eight connections send wrong passwords to the account service, each of them hashed, since
+/// the pauses that wrong passwords earn are off here.
+/// </summary>
 sealed class ServerBench : Bench
 {
     const int Requests = 300;
+    const int FloodingConnections = 8;
 
     readonly ServerAddress address = new(FirstPort: 10_100);
     readonly encrypt_des cipher = new(new CipherSettings());
@@ -17,13 +22,18 @@ sealed class ServerBench : Bench
     {
         var data = game_data.load_from(Repository.Pack, Console.Error.WriteLine);
         var folder = Directory.CreateTempSubdirectory("sixfold-bench-");
-        var settings = new ServerSettings { DataFolder = folder.FullName, Address = address };
+        var settings = new ServerSettings
+        {
+            DataFolder = folder.FullName,
+            Address = address,
+            FreeWrongPasswords = int.MaxValue,
+        };
         LocalServer? local = null;
         try
         {
             yield return (
                 "server_start_ms",
-                Milliseconds(() => local = LocalServer.StartOrJoin(() => new GameServer(data, settings), address))
+                Milliseconds(() => local = LocalServer.StartOrJoin(settings, chosen => new GameServer(data, chosen)))
             );
             foreach (var figure in Play(local!.Game!))
                 yield return figure;
@@ -61,6 +71,55 @@ sealed class ServerBench : Bench
         );
         yield return ("server_request_ms", Median(samples));
         yield return ("server_request_p99_ms", Percentile(samples, 99));
+
+        using var game = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        void OverTheSocket()
+        {
+            check.comm.pck_id++;
+            var body = new ByteArrayContent(cipher.encode(Wire.Write(check)));
+            var url = $"{address.Url(ServiceKind.Game)}{(int)opclient_t.CMSG_PLAYER_CHECK}";
+            var answer = game.PostAsync(url, body).GetAwaiter().GetResult().Content.ReadAsByteArrayAsync().Result;
+            if (!Reply.TryParse(answer, out var reply) || reply.Status != 0)
+                throw new InvalidOperationException($"A check over the socket was answered with {reply.Status}.");
+        }
+        yield return ("server_idle_request_ms", Median(Sample(Requests, OverTheSocket)));
+        yield return (
+            "server_login_flood_request_ms",
+            Median(Flooded(account.Name, () => Sample(Requests, OverTheSocket)))
+        );
+    }
+
+    /// <summary>Does the work while the connections send wrong passwords, once each of them has had an answer.</summary>
+    double[] Flooded(string name, Func<double[]> work)
+    {
+        using var logins = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var over = new CancellationTokenSource();
+        using var answered = new CountdownEvent(FloodingConnections);
+        var form = new Dictionary<string, string> { ["username"] = name, ["password"] = "not the password" };
+        var flood = Enumerable
+            .Range(0, FloodingConnections)
+            .Select(_ =>
+                Task.Run(async () =>
+                {
+                    var first = true;
+                    while (!over.IsCancellationRequested)
+                    {
+                        using var answer = await logins.PostAsync(
+                            address.Url(ServiceKind.Account) + "login",
+                            new FormUrlEncodedContent(form)
+                        );
+                        if (first)
+                            answered.Signal();
+                        first = false;
+                    }
+                })
+            )
+            .ToList();
+        answered.Wait();
+        var samples = work();
+        over.Cancel();
+        Task.WaitAll(flood);
+        return samples;
     }
 
     byte[] Ask(GameServer server, opclient_t opcode, IMessageBody request)

@@ -3,7 +3,8 @@ namespace Sixfold.Dev;
 sealed class CheckCommand : Command
 {
     public CheckCommand()
-        : base("check", "Check the content pack against the code, without playing.") => SetAction(_ => Run());
+        : base("check", "Check the content pack against the code, and the code against itself, without playing.") =>
+        SetAction(_ => Run());
 
     static int Run()
     {

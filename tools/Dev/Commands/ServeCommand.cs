@@ -38,11 +38,13 @@ sealed class ServeCommand : Command
 
         try
         {
-            using var server = LocalServer.StartOrJoin(() => Create(settings, given), settings.Address);
+            using var server = LocalServer.StartOrJoin(settings, chosen => Create(chosen, given));
             if (server.Game is null)
-                throw new ServerStartException($"A local server is already running at {settings.Address.ResourceUrl}");
+                throw new ServerStartException(
+                    $"A local server already serves {settings.DataFolder} at {server.Address.ResourceUrl}"
+                );
 
-            Console.WriteLine($"Serving {settings.Address.ResourceUrl} from {settings.DataFolder}");
+            Console.WriteLine($"Serving {server.Address.ResourceUrl} from {settings.DataFolder}");
             WaitForSignal();
             return 0;
         }

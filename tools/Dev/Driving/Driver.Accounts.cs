@@ -181,5 +181,11 @@ public sealed partial class Driver
             throw new DriveFailure(
                 $"The client's record has drifted from the server's:\n{string.Join('\n', differences)}"
             );
+        // Power is left out of the drift, being worked out afresh at a login; but a client that has not marked it for
+        // working out again must show what its heroes make.
+        if (!kept.m_power_stale && kept.m_t_player.bf != fresh.m_t_player.bf)
+            throw new DriveFailure(
+                $"The power shown is stale: {kept.m_t_player.bf}, where the heroes make {fresh.m_t_player.bf}"
+            );
     }
 }

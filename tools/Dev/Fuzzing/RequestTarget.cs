@@ -114,11 +114,16 @@ sealed class RequestTarget : FuzzTarget
         var text = Encoding.UTF8.GetString(bytes);
         var heading = text.Split('\n', 2);
         var (service, path) = (int.Parse(heading[0].Split(' ', 2)[0]), heading[0].Split(' ', 2)[1]);
-        var answer = bench.Server.Handle(
+        var held = bench.Server.HandleAsync(
             bench.Session.Port((ServiceKind)service),
             "/" + path,
             Encoding.UTF8.GetBytes(heading.ElementAtOrDefault(1) ?? "")
         );
+
+        // After a few wrong passwords the account service answers only once the game's clock has moved on a while.
+        while (!held.IsCompleted)
+            bench.Game.Wait(1);
+        var answer = held.Result;
         if (answer.Status >= 500)
             throw new FuzzFailure($"the service answered {answer.Status}");
         return answer.Status == 200 ? null : $"HTTP {answer.Status}";

@@ -113,7 +113,7 @@ public sealed partial class hall_gui : Component
 
     void show_main_gui()
     {
-        var has_return_path = sys._instance.m_message_type.Count > 0;
+        var has_return_path = sys._instance.m_return_path.Count > 0;
         m_main_gui.m_show = true;
         if (!has_return_path)
             m_main_gui.Node.Active = true;
@@ -142,8 +142,8 @@ public sealed partial class hall_gui : Component
 
     static void follow_return_path()
     {
-        foreach (var type in sys._instance.m_message_type)
-            post(new s_message(type) { m_long = [.. sys._instance.m_message_long] });
+        foreach (var message in sys._instance.m_return_path)
+            post(message);
         sys._instance.message_clear();
     }
 

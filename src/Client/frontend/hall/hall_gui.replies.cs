@@ -4,7 +4,7 @@ namespace Sixfold.Client;
 public sealed partial class hall_gui
 {
     [route("show_jc_huodong")]
-    static void ask_for_events() => send(opclient_t.CMSG_HUODONG_VIEW);
+    static void ask_for_events() => ask<smsg_huodong_view>(opclient_t.CMSG_HUODONG_VIEW, book: take_events);
 
     /// <summary>What the server has for the player, shown by the hall's badges.</summary>
     public static void take_check(smsg_player_check check)
@@ -33,13 +33,12 @@ public sealed partial class hall_gui
             self.drop_festival_items();
     }
 
+    /// <summary>No request of this client is answered under this opcode; a server that sends it offers a random event.</summary>
     [route(opclient_t.CMSG_RANDOM_EVENT_LOOK)]
-    static void take_random_event() => send(opclient_t.CMSG_RANDOM_EVENT_GET, new cmsg_random_event_get());
+    static void take_random_event() => ask(opclient_t.CMSG_RANDOM_EVENT_GET, new cmsg_random_event_get());
 
-    [route(opclient_t.CMSG_HUODONG_VIEW)]
-    static void take_events(s_net_message reply)
+    static void take_events(smsg_huodong_view events)
     {
-        var events = reply.read<smsg_huodong_view>();
         self.m_huodong_czjh_count = events.czjh_count;
         self.m_huodong_ids.Clear();
         self.m_end_time.Clear();

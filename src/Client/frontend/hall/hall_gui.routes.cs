@@ -59,9 +59,6 @@ public sealed partial class hall_gui
             view.Active = true;
     }
 
-    [route("check_bf")]
-    static void recheck_power() => sys._instance.m_check_bf = true;
-
     [route("catch_item", ints = 1)]
     static void remember_quick_item(s_message message) => _instance.m_quick_item = message.m_ints[0];
 

@@ -130,18 +130,13 @@ public sealed partial class login : panel, IPlatformLogin
         }
     }
 
-    public override void net_message(s_net_message reply)
-    {
-        if (reply.m_opcode == opclient_t.CMSG_CLIENT_LOGIN)
-            enter_game(read_login(reply.m_byte));
-    }
-
     /// <summary>The reply to a login, which the whole game is built from.</summary>
     /// <exception cref="InvalidDataException">It is malformed or has no player in it; the player stays here.</exception>
-    public static smsg_client_login read_login(byte[] body) =>
-        Wire.Read<smsg_client_login>(body) is { player: not null } reply
-            ? reply
-            : throw new InvalidDataException("The login reply has no player in it.");
+    public static smsg_client_login read_login(byte[] body) => whole(Wire.Read<smsg_client_login>(body));
+
+    /// <exception cref="InvalidDataException">It has no player in it.</exception>
+    static smsg_client_login whole(smsg_client_login reply) =>
+        reply.player is not null ? reply : throw new InvalidDataException("The login reply has no player in it.");
 
     protected override void OnStart()
     {
@@ -212,11 +207,11 @@ public sealed partial class login : panel, IPlatformLogin
         return null;
     }
 
-    static void common_login()
+    void common_login()
     {
         sys._instance.m_sid = $"{saved.m_id}";
         sys._instance.m_sname = chosen_server?.m_name ?? sys._instance.m_sname;
-        send(
+        ask<smsg_client_login>(
             opclient_t.CMSG_CLIENT_LOGIN,
             new cmsg_client_login
             {
@@ -228,14 +223,16 @@ public sealed partial class login : panel, IPlatformLogin
                 version = platform_config_common.m_high_ver,
                 platform = platform_config_common.m_platform,
                 lang_ver = (int)data.m_language,
-            }
+            },
+            book: reply => enter_game(whole(reply)),
+            redraw: _ => Node.Active = false
         );
     }
 
-    void enter_game(smsg_client_login reply)
+    static void enter_game(smsg_client_login reply)
     {
         self.m_sig = reply.sig;
-        load_hall();
+        post(new s_message("login_anim") { time = opening_delay });
 
         // The clock comes first, because what is in force in the record depends on it.
         self.m_timer.set_server_time(reply.server_time);
@@ -251,11 +248,5 @@ public sealed partial class login : panel, IPlatformLogin
         platform_config_common.m_kc_time1 = (long)reply.device_time;
         platform._instance.on_game_login(reply.is_new);
         net_tcp_chat._instance.connect();
-    }
-
-    void load_hall()
-    {
-        post(new s_message("login_anim") { time = opening_delay });
-        Node.Active = false;
     }
 }

@@ -75,14 +75,13 @@ public sealed partial class info
         ask<smsg_libao>(
             opclient_t.CMSG_LIBAO,
             new cmsg_libao { code = m_lbinput.Text },
-            reply =>
+            book: reply =>
             {
                 take(reply);
                 if (reply.chongzhi > 0)
                     sys._instance.player_check();
-                if (this)
-                    update_ui();
-            }
+            },
+            redraw: _ => update_ui()
         );
     }
 
@@ -176,12 +175,8 @@ public sealed partial class info
         ask(
             opclient_t.CMSG_PLAYER_TEMPLATE,
             new cmsg_player_template { template_id = class_id },
-            () =>
-            {
-                self.m_t_player.template_id = (uint)class_id;
-                if (this)
-                    update_ui();
-            }
+            book: () => self.m_t_player.template_id = (uint)class_id,
+            redraw: () => update_ui()
         );
     }
 

@@ -63,13 +63,12 @@ public sealed class select_nationality : panel
         ask(
             opclient_t.CMSG_CHANGE_NALFLAG,
             new cmsg_player_nalflag { nalflag = id },
-            () =>
+            book: () =>
             {
                 self.m_t_player.nalflag = id;
                 post("nationality_change");
-                if (this)
-                    close();
-            }
+            },
+            redraw: () => close()
         );
     }
 }

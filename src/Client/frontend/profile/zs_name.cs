@@ -44,12 +44,22 @@ public sealed class zs_name : panel
     {
         var name = m_name.Text;
         if (m_type != role_name)
-            ask(opclient_t.CMSG_PLAYER_ZSNAME, new cmsg_player_zsname { zsname = name }, () => name_heroine(name));
+            ask(
+                opclient_t.CMSG_PLAYER_ZSNAME,
+                new cmsg_player_zsname { zsname = name },
+                book: () => name_heroine(name),
+                redraw: close
+            );
         else if (allowed(naming.check(data, name)))
             ask<smsg_player_name>(
                 opclient_t.CMSG_PLAYER_NAME,
                 new cmsg_player_name { name = name },
-                reply => name_role(name, reply.code_stat)
+                book: reply => name_role(name, reply.code_stat),
+                redraw: reply =>
+                {
+                    if (is_accepted(reply.code_stat))
+                        close();
+                }
             );
     }
 
@@ -70,21 +80,17 @@ public sealed class zs_name : panel
     void name_heroine(string name)
     {
         self.m_t_player.zsname = name;
-        if (this)
-            close();
         post("action_guide", "zs_name_end");
     }
 
     void name_role(string name, int code)
     {
-        if (code is < 0 or > last_accepting_code)
+        if (!is_accepted(code))
         {
             toast("[ffc884]" + text_of("naming_refused"));
             return;
         }
         self.m_t_player.name = name;
-        if (this)
-            close();
         if (platform_config_common.m_nationality != 0)
             post("show_nationality", select_nationality.after_naming);
         else
@@ -93,4 +99,6 @@ public sealed class zs_name : panel
         if (code == rewarding_code)
             self.add_att(e_player_attr.player_jewel, naming_jewels);
     }
+
+    static bool is_accepted(int code) => code is >= 0 and <= last_accepting_code;
 }

@@ -106,6 +106,9 @@ public abstract class hall_stage : Component, IMessage
             case "show_talk":
                 talk_about_a_hero();
                 break;
+            case "play_summon" when message.object_at<smsg_chouka>(0) is { } drawn:
+                summon(drawn);
+                break;
             case "hall_anim" when message.m_string is ["0", ..]:
                 show_hall_view();
                 post("mm_action", "hui");
@@ -116,11 +119,11 @@ public abstract class hall_stage : Component, IMessage
         }
     }
 
-    public void net_message(s_net_message reply)
+    public void net_message(s_net_message reply) { }
+
+    void summon(smsg_chouka drawn)
     {
-        if (reply.m_opcode != opclient_t.CMSG_CHOUKA)
-            return;
-        (m_msg, m_show_card) = (reply.read<smsg_chouka>(), null);
+        (m_msg, m_show_card) = (drawn, null);
         (m_wait_time, m_message) = (draw_reveal_delay, "show_catch_gui");
         play_summon();
         show_summon_view();

@@ -9,7 +9,6 @@ public sealed class vr_gui : panel
     /// <summary>The id that names the heroine, where a hero's guid would stand.</summary>
     public const ulong heroine = 99;
 
-    const string wardrobe = "ui/dress_gui";
     const int lowest_color = 4;
     const int highest_class = 1000;
 
@@ -104,22 +103,28 @@ public sealed class vr_gui : panel
                 dress_up();
                 break;
             case "duihuan" when t_dress_unlock is { } next:
-                send(opclient_t.CMSG_DRESS_UNLOCK, new cmsg_dress_unlock { dress_id = next.sz_id });
+                unlock(next);
                 break;
         }
     }
 
-    public override void net_message(s_net_message reply)
-    {
-        // The wardrobe asks the same, and books its own replies.
-        if (reply.m_opcode != opclient_t.CMSG_DRESS_UNLOCK || windows.panels.is_shown(wardrobe))
-            return;
-        if (!reply.read<smsg_success>().success || t_dress_unlock is not { } bought)
-            return;
-        dress_unlock.apply(self, bought);
-        show_gains(string.Join("\n", self.player_dress_check(bought.sz_id)));
-        update_ui(m_index);
-    }
+    void unlock(s_t_dress_unlock bought) =>
+        ask<smsg_success>(
+            opclient_t.CMSG_DRESS_UNLOCK,
+            new cmsg_dress_unlock { dress_id = bought.sz_id },
+            book: reply =>
+            {
+                if (reply.success)
+                    dress_unlock.apply(self, bought);
+            },
+            redraw: reply =>
+            {
+                if (!reply.success)
+                    return;
+                show_gains(string.Join("\n", self.player_dress_check(bought.sz_id)));
+                update_ui(m_index);
+            }
+        );
 
     /// <summary>Shows row <paramref name="index"/>: its model, its costume button and the exchange.</summary>
     public void update_ui(int index)

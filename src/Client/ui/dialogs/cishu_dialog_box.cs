@@ -36,7 +36,6 @@ public sealed class cishu_dialog_box : panel
             case "hide":
                 close();
                 post("bingyuan_move");
-                post("hide_cishudialog_box");
                 break;
             case "queding":
                 ok();

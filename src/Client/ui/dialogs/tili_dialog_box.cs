@@ -50,11 +50,18 @@ public sealed class tili_dialog_box : panel
                 post("common_select_jiyin", m_item_id, m_input.value);
                 close();
                 break;
-            case "queding" when !m_is_pending:
-                m_is_pending = item_user.use(
-                    m_item_id,
-                    m_input.value,
-                    done: on_used,
+            case "queding" when !m_is_pending && item_user.request(m_item_id, m_input.value) is { } request:
+                m_is_pending = true;
+                ask<smsg_item_apply>(
+                    opclient_t.CMSG_ITEM_APPLY,
+                    request,
+                    book: reply =>
+                    {
+                        item_user.book(request, reply);
+                        foreach (var refresh in refreshes)
+                            post(refresh);
+                    },
+                    redraw: _ => close(),
                     failed: _ => m_is_pending = false
                 );
                 break;
@@ -79,13 +86,5 @@ public sealed class tili_dialog_box : panel
         m_des.Text = data.get_item(m_item_id)?.desc ?? "";
         m_num.Text = text_of("card_dialog_box_81_62", $" {held}");
         m_input.reset(Math.Min(held, most_at_once));
-    }
-
-    void on_used(smsg_item_apply reply)
-    {
-        foreach (var refresh in refreshes)
-            post(refresh);
-        if (this)
-            close();
     }
 }

@@ -48,9 +48,8 @@ public sealed class top_res : Component
                 break;
             case "add_hj":
                 post(new s_message("bag_recycle") { m_ints = [0], m_object = [owner] });
-                sys._instance.message_clear();
                 // Back on the bag's tab that the player left, once the recycling closes onto the hall.
-                sys._instance.m_message_type.Add("show_bag1");
+                way_back.through_hall(new s_message("show_bag1"));
                 panel_slots.close(owner);
                 break;
         }

@@ -36,15 +36,12 @@ public sealed class common_chongsheng_gui : panel
     Label m_jewel = null!;
 
     s_message m_msg = null!;
-    int jewel;
+    cost m_price = new();
 
     public void click(Node button)
     {
-        if (button.Name == "queding" && self.m_t_player.jewel < jewel)
-        {
-            windows.show_recharge_dialog_box(close);
+        if (button.Name == "queding" && !allowed(m_price.check(self), close))
             return;
-        }
         if (button.Name == "queding")
             post(m_msg);
         close();
@@ -95,7 +92,7 @@ public sealed class common_chongsheng_gui : panel
         if (hall_gui._instance.panels.find(template))
             return;
         var preview = hall_gui._instance.panels.create<common_chongsheng_gui>(template);
-        (preview.m_msg, preview.jewel, preview.m_name.TextKey) = (confirmation, jewels, title);
+        (preview.m_msg, preview.m_price, preview.m_name.TextKey) = (confirmation, new cost().jewel(jewels), title);
         (preview.m_info.TextKey, preview.m_info.Active) = (info, info != "");
         preview.m_view.show_rewards(returns, size: 80, named: true);
         preview.m_jewel.Active = jewels > 0;

@@ -146,53 +146,59 @@ public sealed class equip_buy_gui : panel
             return;
         }
 
+        if (sale.kind != purchase_kind.exchange)
+        {
+            buy(sale, count);
+            return;
+        }
         m_pending = true;
-        if (sale.kind == purchase_kind.exchange)
-            ask<smsg_success>(
-                opcode,
-                new cmsg_item_apply { item_id = (uint)sale.id, item_count = count },
-                reply => settle(sale, count, reply.success),
-                failed: _ => release()
-            );
-        else
-            ask<smsg_shop_buy>(
-                opcode,
-                request_for(sale, count),
-                reply => book(sale, count, reply),
-                failed: _ => release()
-            );
+        ask<smsg_success>(
+            opcode,
+            new cmsg_item_apply { item_id = (uint)sale.id, item_count = count },
+            book: reply =>
+            {
+                if (reply.success)
+                    bought(sale, count);
+            },
+            redraw: reply =>
+            {
+                if (reply.success)
+                    close();
+                else
+                    release();
+            },
+            failed: _ => release()
+        );
     }
 
     /// <summary>Sends a purchase that a shop has had confirmed, and books it as if this dialog had sent it.</summary>
     public static void buy_confirmed(purchase sale, int count)
     {
-        var dialog = windows.panels.find<equip_buy_gui>(template);
-        if (dialog is { m_pending: true })
-            return;
-        dialog?.m_pending = true;
-        client.ask<smsg_shop_buy>(
-            purchase.requests[sale.kind],
-            request_for(sale, count),
-            book: reply => booked(sale, count, reply),
-            failed: _ => dialog?.release()
-        );
+        if (windows.panels.find<equip_buy_gui>(template) is { } dialog)
+            dialog.buy(sale, count);
+        else
+            client.ask<smsg_shop_buy>(
+                purchase.requests[sale.kind],
+                request_for(sale, count),
+                book: reply => book(sale, count, reply)
+            );
     }
 
     /// <summary>Closes the dialog without buying, as when the player goes to recharge instead.</summary>
     public static void dismiss() => windows.panels.find<equip_buy_gui>(template)?.close();
 
-    static void booked(purchase sale, int count, smsg_shop_buy reply)
+    void buy(purchase sale, int count)
     {
-        if (windows.panels.find<equip_buy_gui>(template) is { } dialog)
-            dialog.book(sale, count, reply);
-        else
-        {
-            // Closed while the request was out: the server has booked it, so the player's record must too.
-            take(reply);
-            sale.apply(count);
-            foreach (var refresh in messages[sale.kind])
-                post(refresh);
-        }
+        if (m_pending)
+            return;
+        m_pending = true;
+        ask<smsg_shop_buy>(
+            purchase.requests[sale.kind],
+            request_for(sale, count),
+            book: reply => book(sale, count, reply),
+            redraw: _ => close(),
+            failed: _ => release()
+        );
     }
 
     static IMessageBody request_for(purchase sale, int count) =>
@@ -200,25 +206,18 @@ public sealed class equip_buy_gui : panel
             ? new cmsg_shop_xg { shop_id = sale.id, shop_num = count }
             : new cmsg_shop_buy { item_id = sale.id, num = count };
 
-    void book(purchase sale, int count, smsg_shop_buy reply)
+    static void book(purchase sale, int count, smsg_shop_buy reply)
     {
         if (sale.books_own_goods)
             self.add_records(reply.roles, reply.equips, reply.treasures);
         else
             take(reply);
-        settle(sale, count, success: true);
+        bought(sale, count);
     }
 
-    void settle(purchase sale, int count, bool success)
+    static void bought(purchase sale, int count)
     {
-        if (!success)
-        {
-            release();
-            return;
-        }
         sale.apply(count);
-        if (this)
-            close();
         foreach (var refresh in messages[sale.kind])
             post(refresh);
     }

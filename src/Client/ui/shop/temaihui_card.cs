@@ -1,32 +1,8 @@
 namespace Sixfold.Client;
 
-/// <summary>The goods card of every shop. A tap on "buy" is refused with a reason, or posted for the shop's panel.</summary>
+/// <summary>The goods card of every shop. A tap on "buy" is refused with a reason, or handed to what its shop does.</summary>
 public sealed class temaihui_card : Component
 {
-    static readonly Dictionary<shop_kind, string> buy_messages = new()
-    {
-        [shop_kind.limited] = "buy_xg_item",
-        [shop_kind.tower] = "buy_equip",
-        [shop_kind.arena_target] = "buy_honor_shop",
-        [shop_kind.tower_target] = "buy_mijing_equip",
-        [shop_kind.boss] = "buy_mowang_shop",
-        [shop_kind.guild_target] = "buy_guild_reward",
-        [shop_kind.hero] = "buy_item",
-        [shop_kind.arena] = "buy_honor_item",
-        [shop_kind.guild] = "buy_guild_shop_item",
-        [shop_kind.guild_sale] = "buy_guild_xg_item",
-        [shop_kind.ladder] = "buy_pvp_shop_item",
-        [shop_kind.luck] = "buy_luck_shop_item",
-        [shop_kind.memory] = "huiyi_shop_buy",
-        [shop_kind.dice] = "tanbao_shop_ex",
-        [shop_kind.team] = "bingyuan_shop",
-        [shop_kind.team_target] = "bingyuan_reward",
-        [shop_kind.guild_aura] = "buy_guild_shop_guanghuan",
-        [shop_kind.flip_card] = "czfp_shop",
-        [shop_kind.pet] = "chongwu_shop_buy",
-        [shop_kind.cube] = "buy_mofang_shop_item",
-    };
-
     [Bound]
     Node m_icon = null!;
 
@@ -75,13 +51,17 @@ public sealed class temaihui_card : Component
     /// <summary>The shop, which closes if the player goes off to recharge.</summary>
     public panel? m_item_shop_gui;
 
+    /// <summary>What the shop does when the player may buy the card's goods.</summary>
+    public Action<temaihui_card> m_purchase = _ => { };
+
     shop_offer? m_offer;
 
-    /// <summary>Adds a card to a shop's grid.</summary>
+    /// <summary>Adds a card to a shop's grid, which does <paramref name="purchase"/> when its goods may be bought.</summary>
     public static temaihui_card add(
         Node grid,
         shop_kind kind,
         int id,
+        Action<temaihui_card> purchase,
         int shell = 0,
         panel? shop = null,
         int currency = 0
@@ -90,7 +70,7 @@ public sealed class temaihui_card : Component
         var slot = grid.Children.Count;
         var card = world.Templates.Require("ui/temaihui_card").Instantiate<temaihui_card>(grid, $"{slot}");
         (card.type, card.m_shop_id, card.m_shell, card.m_slot) = (kind, id, shell, slot);
-        (card.m_item_shop_gui, card.currency) = (shop, currency);
+        (card.m_item_shop_gui, card.currency, card.m_purchase) = (shop, currency, purchase);
         card.updata_ui();
         return card;
     }
@@ -161,21 +141,8 @@ public sealed class temaihui_card : Component
             type != shop_kind.limited
             || allowed(new shop_offers(self).check_recharge(data.get_shop_xg(m_shop_id)!))
         )
-            post(buy_message());
+            m_purchase(this);
     }
-
-    s_message buy_message() =>
-        new(buy_messages[type])
-        {
-            m_ints = type switch
-            {
-                shop_kind.limited => [m_shop_id, m_offer!.left ?? 1],
-                shop_kind.hero or shop_kind.memory or shop_kind.pet => [m_shop_id, m_slot],
-                shop_kind.guild_sale => [m_shop_id, m_slot + 1],
-                _ => [m_shop_id],
-            },
-            m_bools = type == shop_kind.limited ? [false] : [],
-        };
 
     void close_shop()
     {

@@ -57,6 +57,23 @@ public static class not_yet
         ],
     };
 
+    /// <summary>
+    /// What the game already tells a feature that is not there yet, each with that feature, so that the news reaches it
+    /// once it is built. Until then nothing takes them, and <c>./dev check</c> lets them be.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, string[]> awaited = new Dictionary<string, string[]>
+    {
+        ["Exploration"] = ["refresh_explore_chongzhi"],
+        ["Treasure fragments and robbing"] = ["show_hecheng"],
+        ["Memories"] = ["refresh_huiyi_shop", "refresh_zhizhen"],
+        ["Wardrobe and hero costumes"] = ["check_dress_target_done"],
+        ["Hero moods and dates"] = ["open_mood_changes"],
+        ["Auras"] = ["guanghuan_chongsheng"],
+        ["Team battles"] = ["bingyuan_canmove", "bingyuan_login_check", "bingyuan_move"],
+        ["Guilds"] = ["juntuan_chat", "guildfightpvp_flag"],
+        ["Time-limited events"] = ["refresh_czfp", "refresh_czfp_ex", "tanbao_shop", "resert_comeback_gui"],
+    };
+
     static readonly HashSet<string> openers = [.. features.Values.SelectMany(names => names)];
 
     public static bool lists(string opener) => openers.Contains(opener);

@@ -31,8 +31,7 @@ public sealed partial class root_gui
     }
 
     [route("localorder_recharge")]
-    static void check_recharge() =>
-        net_http._instance.send_msg(opclient_t.CMSG_RECHARGE_CHECK_EX, new cmsg_common_ex());
+    static void check_recharge() => platform_recharge_object.check();
 
     void switch_panels(sys game)
     {

@@ -33,7 +33,16 @@ public static class router
         foreach (var (route, method) in routes[message.m_type])
             if (route.accepts(message))
                 call(method, message);
+            else
+                world.Faults.Report(
+                    $"{method.DeclaringType!.Name}.{method.Name} takes \"{message.m_type}\" with {route.needs}, "
+                        + $"and this one has {describe(message)}"
+                );
     }
+
+    static string describe(s_message message) =>
+        $"{message.m_ints.Count} ints, {message.m_string.Count} strings, {message.m_long.Count} guids and "
+        + $"{message.m_object.Count} objects";
 
     public static void run(s_net_message reply)
     {

@@ -2,7 +2,9 @@ namespace Sixfold.Client;
 
 /// <summary>
 /// How a growth page opened from a details panel leads the player back: the message that the page posts when it
-/// closes, and the one that sets aside the panel behind it until then. Every details panel opens its pages through one.
+/// closes, and the one that sets aside the panel behind it until then. Every details panel opens its pages through one,
+/// and the page keeps the first as its own way back. A player who leaves for somewhere that closes them all is led
+/// back through the hall instead, by <see cref="through_hall"/>.
 /// </summary>
 public readonly record struct way_back(string back, string aside)
 {
@@ -14,6 +16,16 @@ public readonly record struct way_back(string back, string aside)
 
     /// <summary>The page simply closes over whatever is behind it.</summary>
     public static readonly way_back none = new("", "");
+
+    /// <summary>
+    /// Has the hall post these messages, in order, when the player next comes back to it, instead of showing itself:
+    /// for a visit that closes what was open, such as to one of a material's sources.
+    /// </summary>
+    public static void through_hall(params List<s_message> messages)
+    {
+        sys._instance.message_clear();
+        sys._instance.m_return_path.AddRange(messages);
+    }
 
     /// <summary>Opens the page for these pieces, the first shown, and sets aside what is behind it.</summary>
     public void open(string opener, List<ulong> guids)

@@ -35,8 +35,13 @@ public sealed partial class ccard
         return m_attrs[slot];
     }
 
-    /// <summary>Marks the attributes stale; the next read works them out again.</summary>
-    public void update_role_attr() => m_need_update_attr = true;
+    /// <summary>Marks the attributes stale, and the owner's power; the next read works them out again.</summary>
+    public void update_role_attr()
+    {
+        m_need_update_attr = true;
+        if (m_player != null)
+            m_player.m_power_stale = true;
+    }
 
     /// <summary>Works the attributes out now. A card without an owner has only what its own record gives.</summary>
     public void update_role_attr_ex()

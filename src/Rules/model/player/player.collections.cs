@@ -136,7 +136,7 @@ public sealed partial class player
     void announce_costume()
     {
         check_dress_target_done();
-        m_sink.post("check_bf");
+        update_attr();
         m_sink.costume_gained();
     }
 }

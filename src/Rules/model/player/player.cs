@@ -88,11 +88,20 @@ public sealed partial class player(game_data data, timer clock, player_sink? sin
             m_t_player.role_template_ids.Add((uint)id);
     }
 
-    /// <summary>Has every hero work its attributes out again when they are next read.</summary>
+    /// <summary>
+    /// Something that attributes are worked out from has changed since the power was last worked out: a hero's growth,
+    /// gear, pet or place, or what the player owns. Every change of such an input marks it, through
+    /// <see cref="update_attr"/> or <see cref="ccard.update_role_attr"/>, so that whoever shows the power need only
+    /// watch this.
+    /// </summary>
+    public bool m_power_stale { get; internal set; }
+
+    /// <summary>Has every hero work its attributes out again when they are next read, and the power with them.</summary>
     public void update_attr()
     {
         foreach (var card in m_cards)
             card.update_role_attr();
+        m_power_stale = true;
     }
 
     /// <summary>The lineup's fighting power.</summary>
@@ -104,6 +113,7 @@ public sealed partial class player(game_data data, timer clock, player_sink? sin
         update_attr();
         var before = m_t_player.bf;
         m_t_player.bf = int.CreateSaturating(get_fighting());
+        m_power_stale = false;
         return m_t_player.bf - before;
     }
 

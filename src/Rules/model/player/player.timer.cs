@@ -30,9 +30,9 @@ public sealed partial class player
         if (m_timer.trigger_time(m_time, 0, 0))
             refresh();
         if (m_timer.trigger_qiyu_time(m_time))
-            m_sink.send(opclient_t.CMSG_QIYU_CHECK);
+            m_sink.ask(opclient_t.CMSG_QIYU_CHECK);
         if (m_timer.trigger_huiyi_shop_time(m_time))
-            m_sink.send(opclient_t.CMSG_SHOP_CHECK);
+            m_sink.ask(opclient_t.CMSG_SHOP_CHECK);
         if (m_timer.trigger_week_time(m_time))
             week_refresh();
 

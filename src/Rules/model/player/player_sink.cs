@@ -24,8 +24,8 @@ public class player_sink
 
     public virtual void play_sound(string path) { }
 
-    /// <summary>Sends a request that has no body but its header.</summary>
-    public virtual void send(opclient_t opcode) { }
+    /// <summary>Asks the server for a check that time has made due, whose reply the client books.</summary>
+    public virtual void ask(opclient_t check) { }
 
     /// <summary>A faster battle speed has opened, and should become the saved setting.</summary>
     public virtual void set_battle_speed(int setting) { }

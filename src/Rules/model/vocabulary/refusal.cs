@@ -17,9 +17,12 @@ public sealed class refusal(string key, params object[] arguments)
     /// <summary>When funds are short, what and how much, so that a panel can show where to get it.</summary>
     public s_t_reward? missing { get; init; }
 
+    /// <summary>The status that the server refuses with, where the error table has a text of its own for this.</summary>
+    public opclient_t? status { get; init; }
+
     /// <summary>Refuses a player who is below the level; null for one who is not.</summary>
     public static refusal? below_level(player self, int level) =>
-        self.m_t_player.level < level ? new refusal("refusal_level", level) : null;
+        self.m_t_player.level < level ? new refusal("refusal_level", level) { status = opclient_t.ERROR_LEVEL } : null;
 
     public static refusal? below_hero_level(ccard card, int level) =>
         card.get_level() < level ? new refusal("jinjie_gui_339_59") : null;

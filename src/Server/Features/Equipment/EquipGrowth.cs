@@ -19,7 +19,6 @@ static class EquipGrowth
     static void Refine(Caller caller, cmsg_equip_jinlian request)
     {
         var piece = caller.OwnedEquip(request.equip_guid);
-        caller.RequireLevel(equip_refine.open_level);
         caller.Require(equip_refine.check(caller.Player, piece, request.level), ERROR_EQUIP_ENHANCEUP);
         equip_refine.apply(caller.Player, piece, request.level);
     }
@@ -28,7 +27,6 @@ static class EquipGrowth
     static void AddStar(Caller caller, cmsg_equip_star request)
     {
         var piece = caller.OwnedEquip(request.star_guid);
-        caller.RequireLevel(equip_stars.open_level);
         caller.Require(equip_stars.check(caller.Player, piece), ERROR_EQUIP_ENHANCEUP);
         equip_stars.apply(caller.Player, piece);
     }
@@ -44,7 +42,6 @@ static class EquipGrowth
     static smsg_equip_gaizao Reforge(Caller caller, opclient_t opcode, cmsg_equip_gaizao request)
     {
         var piece = caller.OwnedEquip(request.equip_guid);
-        caller.RequireLevel(equip_reforge.open_level);
         var most = opcode == CMSG_EQUIP_GAIZAO_TEN ? equip_reforge.batch : 1;
         caller.Require(equip_reforge.check(caller.Player, piece, request.suos, most), ERROR_GAIZAO_MAX);
 

@@ -19,6 +19,7 @@ static class GiftCodes
         return caller.Grant<smsg_libao>(gift);
     }
 
+    [Document("RedeemedCodes")]
     sealed class RedeemedCodes
     {
         public SortedSet<string> Codes { get; } = [];

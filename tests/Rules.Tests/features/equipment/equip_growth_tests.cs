@@ -34,7 +34,43 @@ public class equip_growth_tests
     public equip_growth_tests()
     {
         self = new player(data, new timer(new FakeTimeProvider(), data.get_t_language));
-        self.fill(new player_t { guid = 1, level = 40 }, [], [], [], []);
+        self.fill(new player_t { guid = 1, level = 80 }, [], [], [], []);
+    }
+
+    // Funded: 1,100 gold, a refine stone, three reforge stones for a reforge with one lock, and five fragments.
+    [Theory]
+    [InlineData(29, false, "refusal_level(30)", "refusal_level(50)", "refusal_level(80)")]
+    [InlineData(30, true, null, "refusal_level(50)", "refusal_level(80)")]
+    [InlineData(49, true, null, "refusal_level(50)", "refusal_level(80)")]
+    [InlineData(50, true, null, null, "refusal_level(80)")]
+    [InlineData(80, true, null, null, null)]
+    [InlineData(80, false, "bu_zheng_panel_671_60", "refusal_short()", "refusal_short()")] // the gold, the stones, the fragments
+    public void Refining_reforging_and_starring_each_open_at_a_level_asked_before_the_price(
+        int level,
+        bool funded,
+        string? refine,
+        string? reforge,
+        string? star
+    )
+    {
+        self.m_t_player.level = level;
+        if (funded)
+        {
+            self.m_t_player.gold = 1100;
+            self.add_item(item_id.equip_refine_stone, 1);
+            self.add_item(item_id.reforge_stone, 3);
+            self.add_item(fragment, 5);
+        }
+        var piece = Lines(2);
+
+        Assert.Equal(
+            (refine, reforge, star),
+            (
+                equip_refine.check(self, piece)?.ToString(),
+                equip_reforge.check(self, piece, [0], 1)?.ToString(),
+                equip_stars.check(self, piece)?.ToString()
+            )
+        );
     }
 
     [Theory]

@@ -42,8 +42,8 @@ public class LineupTests : ServerTest
             (CMSG_ROLE_DUIXING, new cmsg_duixing { src_site = 0, dest_site = 6 }, ERROR_TASK_TJ),
             (CMSG_ROLE_DUIXING_ON, new cmsg_duixing_on { id = 4 }, ERROR_LEVEL),
             (CMSG_ROLE_DUIXING_UP, new cmsg_common(), ERROR_GOLD),
-            (CMSG_PET_ON, new cmsg_pet_on { guid = companion }, ERROR_TASK_TJ),
-            (CMSG_PET_GUARD, new cmsg_pet_guard { role_guid = leader, pet_guid = companion }, ERROR_TASK_TJ),
+            (CMSG_PET_ON, new cmsg_pet_on { guid = companion }, ERROR_LEVEL),
+            (CMSG_PET_GUARD, new cmsg_pet_guard { role_guid = leader, pet_guid = companion }, ERROR_LEVEL),
         ];
 
         Assert.All(cases, each => Assert.Equal(each.Status, peer.Status(each.Opcode, each.Request)));

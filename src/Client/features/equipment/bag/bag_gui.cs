@@ -146,7 +146,7 @@ public sealed partial class bag_gui : panel
     {
         // A bag that was set aside closes as usual from now on.
         find()?.Node.Require<gui_remove>().m_remove = true;
-        sys._instance.m_message_type.RemoveAll(way => way is "show_bag" or "show_bag1");
+        sys._instance.m_return_path.RemoveAll(way => way.m_type is "show_bag" or "show_bag1");
         forget_asker();
         hall_gui.hide_hud();
     }
@@ -355,6 +355,9 @@ public sealed partial class bag_gui : panel
             case { m_type: "show_bag_select", m_long: [var guid, ..] }:
                 m_t_equip = self.get_equip_guid(guid);
                 show_equip_property();
+                break;
+            case { m_type: "equipsp_he_cheng", m_ints: [var id, ..] } when data.get_item(id) is { } fragment:
+                make_equipment(fragment);
                 break;
             case { m_type: "show_baowu_select", m_long: [var guid, ..] }:
                 m_t_treasure = self.get_treasure_guid(guid);

@@ -132,7 +132,7 @@ public sealed partial class bag_gui
         ask<smsg_success>(
             opclient_t.CMSG_ITEM_HECHENG,
             new cmsg_item_apply { item_id = (uint)recipe.id, item_count = 1 },
-            reply =>
+            book: reply =>
             {
                 t_itemhecheng = null;
                 if (!reply.success)

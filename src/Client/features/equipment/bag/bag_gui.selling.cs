@@ -74,12 +74,8 @@ public sealed partial class bag_gui
         ask(
             opclient_t.CMSG_ITEM_SELL,
             new cmsg_item_sell { item_id = (uint)item.id, item_num = count },
-            () =>
-            {
-                item_sale.sell(self, item, count);
-                if (this)
-                    after_selling(item);
-            }
+            book: () => item_sale.sell(self, item, count),
+            redraw: () => after_selling(item)
         );
 
     void after_selling(s_t_item item)
@@ -214,10 +210,10 @@ public sealed partial class bag_gui
         ask(
             opclient_t.CMSG_ITEM_SELL_ALL,
             request,
-            () =>
+            book: () => item_sale.sell_all(self, ids),
+            redraw: () =>
             {
-                item_sale.sell_all(self, ids);
-                if (this && chosen != null)
+                if (chosen != null)
                     after_selling(chosen);
             }
         );

@@ -31,7 +31,7 @@ public sealed partial class bag_gui
                 return true;
             case "qianwang" when m_t_item is { } item:
                 post("show_cl_gui", item.id);
-                sys._instance.m_message_type.Add("show_bag");
+                sys._instance.m_return_path.Add(new("show_bag"));
                 return true;
             case "peiyang":
                 train();
@@ -106,27 +106,25 @@ public sealed partial class bag_gui
         var (notify, shows_reveal) = (uflag, !uflag && item.def_2 != item_use.gives_the_chosen);
         if (shows_reveal)
             self.m_is_chou = true;
-        item_user.use(item.id, count, index, notify, done: reply => used(item, reply, shows_reveal));
-    }
-
-    void used(s_t_item item, smsg_item_apply reply, bool shows_reveal)
-    {
-        if (reply.role_ids is [var class_id] && self.get_card_id(class_id) is { } hero)
-        {
-            post("hide_bag");
-            post(
-                new s_message("show_zhaomu_shuxing")
-                {
-                    m_object = [hero, new s_message("show_bag")],
-                    m_bools = [item_use.is_converted(reply)],
-                }
-            );
+        if (item_user.request(item.id, count, index) is not { } request)
             return;
-        }
-        if (shows_reveal)
-            use_items_gui.reveal(reward_list.read(reply));
-        if (this && Node.Active)
-            relist_items();
+        var made_hero = false;
+        ask<smsg_item_apply>(
+            opclient_t.CMSG_ITEM_APPLY,
+            request,
+            book: reply =>
+            {
+                item_user.book(request, reply, notify);
+                made_hero = item_user.show_hero(reply, "hide_bag", "show_bag");
+                if (!made_hero && shows_reveal)
+                    use_items_gui.reveal(reward_list.read(reply));
+            },
+            redraw: _ =>
+            {
+                if (!made_hero && Node.Active)
+                    relist_items();
+            }
+        );
     }
 
     void relist_items()
@@ -163,13 +161,12 @@ public sealed partial class bag_gui
         ask<smsg_equip_suipian>(
             opclient_t.CMSG_EQUIP_SUIPIAN,
             new cmsg_equip_suipian { item_id = (uint)fragment.id },
-            reply =>
+            book: reply =>
             {
                 fragment_compose.apply(self, fragment);
                 self.add_equip(reply.equip);
-                if (this)
-                    after_making(fragment, bag_tab.suipian);
-            }
+            },
+            redraw: _ => after_making(fragment, bag_tab.suipian)
         );
     }
 
@@ -180,13 +177,12 @@ public sealed partial class bag_gui
         ask<smsg_pet_duihuan>(
             opclient_t.CMSG_PET_DUIHUAN,
             new cmsg_pet_duihuan { item_id = fragment.id },
-            reply =>
+            book: reply =>
             {
                 fragment_compose.apply(self, fragment);
                 self.add_pet(reply.pet);
-                if (this)
-                    after_making(fragment, bag_tab.pet_sp);
-            }
+            },
+            redraw: _ => after_making(fragment, bag_tab.pet_sp)
         );
     }
 

@@ -36,36 +36,24 @@ public sealed class wuping_gui : panel
     {
         switch (button.Name)
         {
-            case "tuse" when !m_is_pending:
+            case "tuse" when !m_is_pending && item_user.request(m_item_id, 1) is { } request:
                 // The records of the reply, treasures and pets among them, are booked with its rewards.
-                m_is_pending = item_user.use(
-                    m_item_id,
-                    1,
-                    done: used,
-                    failed: _ => m_is_pending = false,
-                    opcode: opclient_t.CMSG_ITEM_QUICK_APPLY
+                m_is_pending = true;
+                ask<smsg_item_apply>(
+                    opclient_t.CMSG_ITEM_QUICK_APPLY,
+                    request,
+                    book: reply =>
+                    {
+                        item_user.book(request, reply);
+                        item_user.show_hero(reply, "hide_hall", "show_hall");
+                    },
+                    redraw: _ => close(),
+                    failed: _ => m_is_pending = false
                 );
                 break;
             case "hide":
                 close();
                 break;
         }
-    }
-
-    void used(smsg_item_apply reply)
-    {
-        if (reply.role_ids is [var class_id] && self.get_card_id(class_id) is { } hero)
-        {
-            post("hide_hall");
-            post(
-                new s_message("show_zhaomu_shuxing")
-                {
-                    m_object = [hero, new s_message("show_hall")],
-                    m_bools = [item_use.is_converted(reply)],
-                }
-            );
-        }
-        if (this)
-            close();
     }
 }

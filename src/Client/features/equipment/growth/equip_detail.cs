@@ -149,13 +149,15 @@ public sealed class equip_detail : panel
                 ask(
                     opclient_t.CMSG_EQUIP_LOCK,
                     new cmsg_equip_lock { equip_guid = guid },
-                    () =>
+                    book: () =>
                     {
-                        if (self.get_equip_guid(guid) is not { } piece)
-                            return;
-                        equip_lock.toggle(piece);
-                        if (this && Node.Active && m_equip == piece)
-                            reset(piece, m_type);
+                        if (self.get_equip_guid(guid) is { } piece)
+                            equip_lock.toggle(piece);
+                    },
+                    redraw: () =>
+                    {
+                        if (Node.Active && m_equip.guid == guid)
+                            reset(m_equip, m_type);
                     }
                 );
                 break;

@@ -50,10 +50,10 @@ public sealed class equip_gaizao_panel : equip_growth_page
     static void refresh() => hall_gui._instance.panels.find<equip_gaizao_panel>(template)?.show_stones();
 
     /// <summary>Turns to a piece with no line locked.</summary>
-    public override void reset(equip_t piece, string out_message)
+    public override void reset(equip_t piece)
     {
         m_atts.ForEach(row => row.Child("lock").Active = false);
-        base.reset(piece, out_message);
+        base.reset(piece);
         remember_wearer(with_attributes: true);
     }
 
@@ -167,7 +167,7 @@ public sealed class equip_gaizao_panel : equip_growth_page
 
     void send_reforge(opclient_t opcode)
     {
-        if (!this || m_play)
+        if (m_play)
             return;
         var (piece, locked) = (m_equip, m_atts.Index().Where(pair => is_lock(pair.Item)).Select(pair => pair.Index));
         var request = new cmsg_equip_gaizao { equip_guid = piece.guid };

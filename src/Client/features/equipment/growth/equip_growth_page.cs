@@ -4,7 +4,7 @@ namespace Sixfold.Client;
 /// A growth page of one piece of equipment: opened on a piece that a message names, and left for the panel that the
 /// message names to come back to.
 /// </summary>
-public abstract class equip_growth_page : gear_growth_page
+public abstract class equip_growth_page : gear_growth_page<equip_t>
 {
     public equip_t m_equip = null!;
 
@@ -14,21 +14,11 @@ public abstract class equip_growth_page : gear_growth_page
 
     /// <summary>A fresh page of this kind, shown on the piece whose guid the message carries first; none if it is gone.</summary>
     protected static TPage? open<TPage>(s_message message, string template)
-        where TPage : equip_growth_page
-    {
-        if (self.get_equip_guid(message.m_long[0]) is not { } piece)
-            return null;
-        var page = hall_gui._instance.panels.fresh<TPage>(template);
-        page.reset(piece, message.m_string.FirstOrDefault() ?? "");
-        page.show();
-        return page;
-    }
+        where TPage : equip_growth_page => open<TPage>(message, template, self.get_equip_guid);
 
-    /// <summary>Turns the page to a piece.</summary>
-    /// <param name="out_message">What brings back the panel that the player came from.</param>
-    public virtual void reset(equip_t piece, string out_message)
+    public override void reset(equip_t piece)
     {
-        (m_equip, m_out_message) = (piece, out_message);
+        m_equip = piece;
         update_ui();
     }
 

@@ -58,13 +58,13 @@ public sealed class equip_jl_gui : equip_growth_page
                 leave(m_equip.guid);
                 break;
             case "jinglian" when !m_play && flag?.missing is { type: reward_type.item } stones:
-                post("show_cl_gui", stones.value1);
+                seek(stones.value1);
                 break;
             case "jinglian" when !m_play && allowed(flag):
                 refine(1);
                 break;
             case "jinglian_ex" when !m_play && flag?.missing is { type: reward_type.item } stones:
-                post("show_cl_gui", stones.value1);
+                seek(stones.value1);
                 break;
             case "jinglian_ex" when !m_play && allowed(flag):
                 m_num_gui.reset(m_equip);
@@ -118,7 +118,7 @@ public sealed class equip_jl_gui : equip_growth_page
 
     void refine(int levels)
     {
-        if (!this || m_play || !allowed(equip_refine.check(self, m_equip, levels)))
+        if (m_play || !allowed(equip_refine.check(self, m_equip, levels)))
             return;
         var piece = m_equip;
         ask(

@@ -110,7 +110,7 @@ public sealed class equip_qianghua_panel : equip_growth_page
                 return;
             check();
             count = page;
-            reset(piece, m_out_message);
+            reset(piece);
             m_icon.Node.SlideIn(new(0, 60, 0), 0.3f).Delayed(0.05f);
         };
         m_pager.reset(m_guids.Count, count);
@@ -125,12 +125,12 @@ public sealed class equip_qianghua_panel : equip_growth_page
         play_effect("sound/qianghua", speed);
     }
 
-    /// <summary>Tells the server of the levels booked on the piece on show.</summary>
+    /// <summary>Tells the server of the levels booked on the piece on show, all in one report.</summary>
     void check()
     {
         if (!need_update)
             return;
-        send(
+        report(
             opclient_t.CMSG_EQUIP_ENHANCE,
             new cmsg_equip_enhance { equip_guid = m_equip.guid, enhance_num = enhance_num }
         );

@@ -41,7 +41,7 @@ public sealed class equip_sx_gui : equip_growth_page
                 leave(m_equip.guid);
                 break;
             case "jinglian" when !m_play && error_?.missing is { type: reward_type.item } fragments:
-                post("show_cl_gui", fragments.value1);
+                seek(fragments.value1);
                 break;
             case "jinglian" when !m_play && allowed(error_):
                 var piece = m_equip;

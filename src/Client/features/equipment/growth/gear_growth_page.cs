@@ -1,15 +1,13 @@
 namespace Sixfold.Client;
 
 /// <summary>
-/// What the growth pages of equipment and treasures share: the piece on show, the effect after a result, the notices,
-/// and the way back to the panel that opened the page.
+/// What the growth pages of equipment and treasures share: the piece on show, its effect after a result, and the
+/// notices. The way back names the pieces grown, and the bag's tab.
 /// </summary>
-public abstract class gear_growth_page : panel
+public abstract class gear_growth_page<TPiece> : growth_page<TPiece>
+    where TPiece : class
 {
     protected const float usual_speed = 4;
-
-    /// <summary>The message that brings back the panel that the player came from.</summary>
-    public string m_out_message = "";
 
     [Bound]
     protected Widget m_icon = null!;
@@ -32,17 +30,11 @@ public abstract class gear_growth_page : panel
     [Bound]
     Label m_dacheng_des = null!;
 
-    /// <summary>Whether the effect is playing.</summary>
-    protected bool m_play { get; private set; }
-
     /// <summary>The hero who wears the piece, if one does.</summary>
     protected abstract ccard? wearer { get; }
 
     /// <summary>The tab that the bag shows when the player came from the bag.</summary>
     protected abstract int bag_tab { get; }
-
-    /// <summary>Draws the page from its piece.</summary>
-    protected abstract void update_ui();
 
     /// <summary>Notes how the wearer stands now, so that the lineup can list what has changed when it comes back.</summary>
     protected void remember_wearer(bool with_attributes = false)
@@ -54,8 +46,7 @@ public abstract class gear_growth_page : panel
             sys._instance.m_sxs = self.get_gongzhen(card);
     }
 
-    /// <summary>Books a result, and tells of any resonance tier that it has raised. A page that has closed plays no
-    /// effect, so the power is checked now rather than at the effect's end.</summary>
+    /// <summary>Books a result, and tells of any resonance tier that it has raised.</summary>
     protected void book(Action change)
     {
         var card = wearer;
@@ -63,32 +54,19 @@ public abstract class gear_growth_page : panel
         change();
         if (card != null && self.gongzhengs_ex(card, m_gongzhengs) is not "" and var notice)
             toast(notice);
-        if (!this)
-            post("check_bf");
     }
 
-    /// <summary>Plays the effect, and then draws the page again. A page that is hidden only has the power checked.</summary>
-    protected void play_effect(string sound = "sound/gaizao", float speed = usual_speed, Action? ended = null)
-    {
-        if (!this || !Node.ActiveInTree)
-        {
-            post("check_bf");
-            return;
-        }
-        m_play = true;
-        play_sound(sound);
-        m_icon.Node.TweenScale(1.18f, 1, 0.3f);
-        m_effect.play(
-            speed,
-            () =>
+    /// <summary>Plays the effect with its sound, and then draws the page again.</summary>
+    protected void play_effect(string sound = "sound/gaizao", float speed = usual_speed, Action? ended = null) =>
+        play_effect(
+            done =>
             {
-                m_play = false;
-                ended?.Invoke();
-                update_ui();
-                post("check_bf");
-            }
+                play_sound(sound);
+                m_icon.Node.TweenScale(1.18f, 1, 0.3f);
+                m_effect.play(speed, done);
+            },
+            ended
         );
-    }
 
     /// <summary>Names the skill of a part that opens at exactly this refinement, if there is one.</summary>
     protected void announce_skill(int part, int jinglian)
@@ -113,13 +91,11 @@ public abstract class gear_growth_page : panel
         return new(name, "+" + value, next is null ? null : "+" + display_text.split_attribute(next).value);
     }
 
-    /// <summary>Closes the page and posts the return message, which names the pieces that the page has grown.</summary>
-    protected void leave(params ReadOnlySpan<ulong> guids)
+    protected override void shut() => Node.Active = false;
+
+    protected override s_message returned(s_message back)
     {
-        if (m_play)
-            post("check_bf");
-        Node.Active = false;
-        if (m_out_message != "")
-            post(new s_message(m_out_message) { m_ints = [bag_tab], m_long = [.. guids] });
+        back.m_ints = [bag_tab];
+        return back;
     }
 }

@@ -229,23 +229,25 @@ public sealed partial class recycle_gui : panel
         }
     }
 
+    /// <summary>The confirmation comes from the preview, over this panel, which redraws if it is still there.</summary>
     static void request<TReply>(opclient_t opcode, IMessageBody body, recycling work)
-        where TReply : class, IRewardReply, new() =>
-        client.ask<TReply>(
-            opcode,
-            body,
-            reply =>
-            {
-                work.apply();
-                take(reply);
-                refresh();
-            }
-        );
-
-    static void refresh()
+        where TReply : class, IRewardReply, new()
     {
         if (hall_gui._instance.panels.find<recycle_gui>(template) is { } shown)
-            shown.show_tab(shown.m_tab);
+            shown.ask<TReply>(
+                opcode,
+                body,
+                book: reply => booked(work, reply),
+                redraw: _ => shown.show_tab(shown.m_tab)
+            );
+        else
+            client.ask<TReply>(opcode, body, book: reply => booked(work, reply));
+    }
+
+    static void booked(recycling work, IRewardReply reply)
+    {
+        work.apply();
+        take(reply);
     }
 
     static void pick_all(string message, string none_key, IEnumerable<ulong> guids)

@@ -95,11 +95,8 @@ public sealed partial class recycle_gui
                 ask(
                     opclient_t.CMSG_ITEM_FENJIE,
                     request,
-                    () =>
-                    {
-                        item_sale.dismantle(self, items);
-                        refresh();
-                    }
+                    book: () => item_sale.dismantle(self, items),
+                    redraw: () => show_tab(m_tab)
                 )
         );
     }

@@ -130,8 +130,6 @@ public sealed class gongzheng_mubiao_gui : panel
     {
         u_flag = true;
         close();
-        post(new s_message("show_jn_gui") { m_long = [m_card.get_guid()] });
-        sys._instance.m_message_type.Clear();
-        sys._instance.m_message_type.Add("show_gongzheng_skill_gui");
+        post(new s_message("show_jn_gui") { m_long = [m_card.get_guid()], m_string = ["show_gongzheng_skill_gui"] });
     }
 }

@@ -209,10 +209,10 @@ public sealed class treasure_detail : panel
         ask(
             opclient_t.CMSG_TREASURE_LOCK,
             request,
-            () =>
+            book: () => treasure_lock.apply(piece, request.locked),
+            redraw: () =>
             {
-                piece.locked = 1 - piece.locked;
-                if (this && m_treasure == piece)
+                if (m_treasure == piece)
                     reset(piece, m_type);
             }
         );

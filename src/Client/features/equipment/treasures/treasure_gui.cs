@@ -154,10 +154,10 @@ public sealed class treasure_gui : panel
         ask(
             opclient_t.CMSG_TREASURE_EXPAND,
             new cmsg_common(),
-            () =>
+            book: () => treasure_space.apply(self),
+            redraw: () =>
             {
-                treasure_space.apply(self);
-                if (this && m_select == treasures_tab)
+                if (m_select == treasures_tab)
                     baowu();
             }
         );

@@ -40,9 +40,9 @@ public sealed class treasure_jinglian_gui : treasure_growth_page
     [Bound]
     Node m_skill_yl = null!;
 
-    public void reset(treasure_t piece, string out_message)
+    public override void reset(treasure_t piece)
     {
-        (m_out_message, m_treasure, flag) = (out_message, piece, treasure_refine.standing.possible);
+        (m_treasure, flag) = (piece, treasure_refine.standing.possible);
         m_guids = treasure_refine.spare_copies(self, piece);
         m_icon.set_icon(icon_manager.create_treasure_icon(piece.guid), tappable: false);
         m_name.Text = treasure.get_treasure_real_name(data, piece.template_id);
@@ -98,20 +98,13 @@ public sealed class treasure_jinglian_gui : treasure_growth_page
     }
 
     [route("show_jianglian_gui", guids = 1)]
-    static void open(s_message message)
-    {
-        if (self.get_treasure_guid(message.m_long[0]) is not { } piece)
-            return;
-        var page = hall_gui._instance.panels.fresh<treasure_jinglian_gui>(template);
-        page.reset(piece, message.m_string.FirstOrDefault() ?? "");
-        page.show();
-        page.remember_wearer(with_attributes: true);
-    }
+    static void open(s_message message) =>
+        open<treasure_jinglian_gui>(message, template)?.remember_wearer(with_attributes: true);
 
     protected override void update_ui()
     {
         if (self.get_treasure_guid(m_treasure.guid) is { } piece)
-            reset(piece, m_out_message);
+            reset(piece);
     }
 
     int skill_part() => data.get_t_baowu(m_treasure.template_id) is { } row ? treasure.skill_part(row) : 0;
@@ -125,7 +118,7 @@ public sealed class treasure_jinglian_gui : treasure_growth_page
         }
     }
 
-    void click_item_icon() => post("show_cl_gui", m_stone_id);
+    void click_item_icon() => seek(m_stone_id);
 
     void refine()
     {

@@ -86,13 +86,15 @@ public sealed partial class treasure_qianghua_gui : treasure_growth_page
 
     Button m_enhance_button = null!;
 
-    public void reset(treasure_t piece, string out_message, bool sx_flag)
+    public override void reset(treasure_t piece) => reset(piece, sx_flag: true);
+
+    void reset(treasure_t piece, bool sx_flag)
     {
         var two_rows = self.m_t_player.level >= unlock_level.quick_treasure_enhance;
         (m_main.Active, m_main1.Active) = (!two_rows, two_rows);
         m_enhance_button = two_rows ? m_main1_enhance : m_main_enhance;
         m_treasure = piece;
-        (error_, enhance_up, m_out_message) = ("", treasure_enhance.cap(self), out_message);
+        (error_, enhance_up) = ("", treasure_enhance.cap(self));
         draw_icon();
         draw(sx_flag);
         m_enhance_button.Enabled = true;
@@ -134,15 +136,13 @@ public sealed partial class treasure_qianghua_gui : treasure_growth_page
     [route("show_treasure_qianghua_gui", guids = 1)]
     static void open(s_message message)
     {
-        if (self.get_treasure_guid(message.m_long[0]) is not { } piece)
+        if (open<treasure_qianghua_gui>(message, template) is not { } page)
             return;
-        var page = hall_gui._instance.panels.fresh<treasure_qianghua_gui>(template);
+        var piece = page.m_treasure;
         page.m_treasure_guids.Clear();
-        page.reset(piece, message.m_string.FirstOrDefault() ?? "", true);
         page.m_guids = [.. message.m_long.Skip(1).Where(guid => self.get_treasure_guid(guid) != null).Distinct()];
         if (!page.m_guids.Contains(piece.guid))
             page.m_guids.Insert(0, piece.guid);
-        page.show();
         page.shown();
     }
 
@@ -181,13 +181,13 @@ public sealed partial class treasure_qianghua_gui : treasure_growth_page
         count = page;
         sflag = true;
         clear_fodder();
-        reset(next, m_out_message, true);
+        reset(next, true);
     }
 
     void refill(bool sx_flag)
     {
         if (self.get_treasure_guid(m_treasure.guid) is { } piece)
-            reset(piece, m_out_message, sx_flag);
+            reset(piece, sx_flag);
     }
 
     /// <summary>The levels that the fodder in the slots brings.</summary>
@@ -316,14 +316,21 @@ public sealed partial class treasure_qianghua_gui : treasure_growth_page
             refill(false);
             return;
         }
+        var fed_to = m_treasure;
+        var request = new cmsg_treasure_enhance { enhance_guid = fed_to.guid };
+        request.treasure_guids.AddRange(fed.Select(piece => piece.guid));
+        ask(
+            opclient_t.CMSG_TREASURE_ENHANCE,
+            request,
+            book: () => book(() => treasure_enhance.apply(self, fed_to, fed)),
+            redraw: () => fed_on(fed)
+        );
+    }
+
+    void fed_on(List<treasure_t> fed)
+    {
         foreach (var slot in m_treasures)
             slot.Tappable = false;
-
-        var request = new cmsg_treasure_enhance { enhance_guid = m_treasure.guid };
-        request.treasure_guids.AddRange(fed.Select(piece => piece.guid));
-        book(() => treasure_enhance.apply(self, m_treasure, fed));
-        send(opclient_t.CMSG_TREASURE_ENHANCE, request);
-
         // What was fed is gone, so it can no longer be paged to.
         m_guids.RemoveAll(guid => fed.Exists(piece => piece.guid == guid));
         count = Math.Max(0, m_guids.IndexOf(m_treasure.guid));

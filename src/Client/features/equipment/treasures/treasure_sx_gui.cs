@@ -124,13 +124,11 @@ public sealed partial class treasure_sx_gui : treasure_growth_page
     [route("show_treasure_sx_gui", guids = 1)]
     static void open(s_message message)
     {
-        if (self.get_treasure_guid(message.m_long[0]) is not { } piece)
-            return;
-        var page = hall_gui._instance.panels.fresh<treasure_sx_gui>(template);
-        (page.m_treasure, page.m_out_message) = (piece, message.m_string.FirstOrDefault() ?? "");
-        page.show();
-        page.shown();
+        open<treasure_sx_gui>(message, template)?.shown();
     }
+
+    /// <summary>Turns to a treasure, which <see cref="shown"/> draws once the page shows.</summary>
+    public override void reset(treasure_t piece) => m_treasure = piece;
 
     protected override void update_ui()
     {

@@ -1,15 +1,13 @@
 namespace Sixfold.Client;
 
 /// <summary>Forges ("zhuzao") an orange treasure into its red form, and shows it before and after.</summary>
-public sealed class zhu_zao_gui : panel
+public sealed class zhu_zao_gui : growth_page<treasure_t>
 {
     const string template = "ui/zhu_zao_gui";
     const float arrow_speed = 100;
     const float arrow_run = 60;
 
     public treasure_t m_treasure = null!;
-
-    public string m_out_message = "";
 
     /// <summary>Why forging cannot go on; empty when it can.</summary>
     string error_ = "";
@@ -65,9 +63,15 @@ public sealed class zhu_zao_gui : panel
     Button m_zhuzao = null!;
 
     /// <param name="flag">Whether the forged treasure is previewed and may be forged.</param>
-    public void reset(treasure_t piece, string out_message, bool flag)
+    public override void reset(treasure_t piece) => reset(piece, true);
+
+    protected override void update_ui() => reset(m_treasure, m_new_side.Active);
+
+    protected override void shut() => Node.Active = false;
+
+    void reset(treasure_t piece, bool flag)
     {
-        (error_, m_treasure, m_out_message) = ("", piece, out_message);
+        (error_, m_treasure) = ("", piece);
         if (self.get_card_guid(piece.role_guid) is { } card)
             (sys._instance.m_sxs, sys._instance.m_card) = (self.get_gongzhen(card), card);
 
@@ -106,9 +110,7 @@ public sealed class zhu_zao_gui : panel
         switch (button.Name)
         {
             case "close":
-                Node.Active = false;
-                if (m_out_message != "")
-                    post(m_out_message);
+                leave();
                 break;
             case "zhuzao":
                 forge();
@@ -117,14 +119,7 @@ public sealed class zhu_zao_gui : panel
     }
 
     [route("show_zhuzao_gui", guids = 1)]
-    static void open(s_message message)
-    {
-        if (self.get_treasure_guid(message.m_long[0]) is not { } piece)
-            return;
-        var page = hall_gui._instance.panels.fresh<zhu_zao_gui>(template);
-        page.reset(piece, message.m_string.FirstOrDefault() ?? "", true);
-        page.show();
-    }
+    static void open(s_message message) => open<zhu_zao_gui>(message, template, self.get_treasure_guid);
 
     protected override void OnUpdate()
     {
@@ -185,15 +180,11 @@ public sealed class zhu_zao_gui : panel
         ask<smsg_treasure_zhuzao>(
             opclient_t.CMSG_TREASURE_ZHUZAO,
             new cmsg_treasure_zhuzao { treasure_guid = piece.guid },
-            book: reply =>
-            {
-                treasure_forge.apply(self, piece, reply.level, reply.exp);
-                post("check_bf");
-            },
+            book: reply => treasure_forge.apply(self, piece, reply.level, reply.exp),
             redraw: _ =>
             {
                 play_sound("sound/gaizao");
-                reset(piece, m_out_message, false);
+                reset(piece, false);
             }
         );
     }

@@ -107,14 +107,13 @@ public sealed class mubiao_active_panel : panel
         ask<smsg_active_reward>(
             opclient_t.CMSG_ACTIVE_REWARD,
             new cmsg_active_reward { id = click_id },
-            reply =>
+            book: reply =>
             {
                 event_rewards.book(reply);
                 daily_tasks.apply(self, task);
                 post("deal_main_gui");
-                if (this)
-                    reset(animated: false);
-            }
+            },
+            redraw: _ => reset(animated: false)
         );
     }
 }

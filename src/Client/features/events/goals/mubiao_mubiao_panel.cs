@@ -64,13 +64,12 @@ public sealed class mubiao_mubiao_panel : panel
         ask(
             opclient_t.CMSG_PLAYER_TASK,
             new cmsg_player_task { task_id = (uint)target.id },
-            () =>
+            book: () =>
             {
                 goals.apply(self, target);
                 post("deal_main_gui");
-                if (this)
-                    reset(m_type, animated: false);
-            }
+            },
+            redraw: () => reset(m_type, animated: false)
         );
     }
 }

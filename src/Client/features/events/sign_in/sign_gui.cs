@@ -88,7 +88,7 @@ public sealed class sign_gui : panel
                 reset(week_packs, keep: false);
                 break;
             case "recharge" when allowed(daily_sign_in.check_bonus(self)):
-                ask(opclient_t.CMSG_DAILY_SIGN_REWARD, new cmsg_common(), took_bonus);
+                ask(opclient_t.CMSG_DAILY_SIGN_REWARD, book: took_bonus, redraw: () => reset(m_select, keep: true));
                 break;
         }
     }
@@ -162,7 +162,7 @@ public sealed class sign_gui : panel
     void sign(int index)
     {
         if (daily_sign_in.can_sign(self) && daily_sign_in.claimable_cell(self) == index)
-            ask<smsg_daily_sign>(opclient_t.CMSG_DAILY_SIGN, new cmsg_common(), signed);
+            ask<smsg_daily_sign>(opclient_t.CMSG_DAILY_SIGN, book: signed, redraw: _ => reset(calendar, keep: true));
     }
 
     void signed(smsg_daily_sign reply)
@@ -170,16 +170,12 @@ public sealed class sign_gui : panel
         event_rewards.book(reply);
         daily_sign_in.apply(self);
         post("deal_main_gui");
-        if (this)
-            reset(calendar, keep: true);
     }
 
     void took_bonus()
     {
         daily_sign_in.apply_bonus(self);
         post("deal_main_gui");
-        if (this)
-            reset(m_select, keep: true);
     }
 
     void draw_vip_gift(Node row, s_t_vip_libao gift)
@@ -202,7 +198,11 @@ public sealed class sign_gui : panel
     void take_vip_gift()
     {
         if (allowed(daily_sign_in.check_vip_gift(self)))
-            ask<smsg_huodong_reward>(opclient_t.CMSG_HUODONG_VIP_LIBAO, new cmsg_common(), took_vip_gift);
+            ask<smsg_huodong_reward>(
+                opclient_t.CMSG_HUODONG_VIP_LIBAO,
+                book: took_vip_gift,
+                redraw: _ => reset(m_select, keep: true)
+            );
     }
 
     void took_vip_gift(smsg_huodong_reward reply)
@@ -210,8 +210,6 @@ public sealed class sign_gui : panel
         event_rewards.book(reply);
         daily_sign_in.apply_vip_gift(self);
         post("deal_main_gui");
-        if (this)
-            reset(m_select, keep: true);
     }
 
     void to_recharge()
@@ -253,13 +251,12 @@ public sealed class sign_gui : panel
         ask<smsg_huodong_reward>(
             opclient_t.CMSG_HUODONG_WEEK_LIBAO,
             new cmsg_huodong_reward { id = pack.id },
-            reply =>
+            book: reply =>
             {
                 event_rewards.book(reply);
                 daily_sign_in.apply_week_pack(self, pack);
                 post("deal_main_gui");
-                if (this)
-                    reset(m_select, keep: true);
-            }
+            },
+            redraw: _ => reset(m_select, keep: true)
         );
 }

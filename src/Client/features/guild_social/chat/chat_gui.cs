@@ -130,14 +130,15 @@ public sealed class chat_gui : panel
 
     public void hide() => (m_shijie.On, m_type) = (true, chatting.world);
 
-    public override void net_message(s_net_message reply)
+    /// <summary>A line from the chat link, kept for the chat panel, which shows it if it is there.</summary>
+    [route(opclient_t.SMSG_CHAT)]
+    static void heard(s_net_message push)
     {
-        switch (reply.m_opcode)
-        {
-            case opclient_t.SMSG_CHAT:
-                hear(reply.read<smsg_chat>());
-                break;
-        }
+        var line = push.read<smsg_chat>();
+        if (windows.panels.find<chat_gui>(template) is { } shown)
+            shown.hear(line);
+        else
+            sys._instance.keep_chat(line);
     }
 
     public void click(Node button)
@@ -180,10 +181,9 @@ public sealed class chat_gui : panel
                 (m_siliao.On, m_type, m_show_effect) = (true, chatting.whisper, false);
                 reset();
                 break;
-            case "yq" when m_select is { } line:
+            case "yq" when m_select is not null:
                 m_oppanel.Active = false;
-                if (!not_yet.answers("yq"))
-                    send(opclient_t.CMSG_SOCIAL_ADD, new cmsg_social_add { player_guid = line.player_guid });
+                not_yet.answers("yq");
                 break;
             case "color":
                 m_chcolor.Active = true;

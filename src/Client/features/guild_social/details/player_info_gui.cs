@@ -70,8 +70,8 @@ public sealed class player_info_gui : panel
     {
         switch (button.Name)
         {
-            case "tianjia" when !not_yet.answers("tianjia"):
-                send(opclient_t.CMSG_SOCIAL_ADD, new cmsg_social_add { player_guid = m_msg.guid });
+            case "tianjia":
+                not_yet.answers("tianjia");
                 break;
             case "zhenrong":
                 windows.show_common_player(m_msg);
@@ -85,7 +85,12 @@ public sealed class player_info_gui : panel
                 toast(text_of("look_spar_after_fight"));
                 break;
             case "qiechuo":
-                ask<smsg_qiecuo>(opclient_t.CMSG_PLAYER_QIECUO, new cmsg_qiecuo { target = m_msg.guid }, spar);
+                ask<smsg_qiecuo>(
+                    opclient_t.CMSG_PLAYER_QIECUO,
+                    new cmsg_qiecuo { target = m_msg.guid },
+                    book: spar,
+                    redraw: _ => close()
+                );
                 break;
             case "hide":
                 close();
@@ -95,8 +100,6 @@ public sealed class player_info_gui : panel
 
     void spar(smsg_qiecuo reply)
     {
-        if (this)
-            close();
         var game = sys._instance;
         post(new s_message("save_state") { m_string = [game.m_game_state, game.m_load_name] });
         battle.fight("qiecuo_result", reply, reply.text, reply.result, duel_stage);

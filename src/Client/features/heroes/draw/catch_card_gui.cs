@@ -125,17 +125,17 @@ public sealed class catch_card_gui : panel
             draw(kind);
     }
 
-    // The hall scene hears the reply too: it plays the summoning, and then opens the reveal.
+    // The hall scene plays the summoning, and then opens the reveal.
     void draw(draw_kind kind) =>
         ask<smsg_chouka>(
             opclient_t.CMSG_CHOUKA,
             new cmsg_chouka { type = (int)kind },
-            reply =>
+            book: reply =>
             {
                 hero_draw.book(self, kind, reply);
-                if (this)
-                    close();
+                post(new s_message("play_summon") { m_object = [reply] });
             },
+            redraw: _ => close(),
             failed: _ => show_if_open()
         );
 

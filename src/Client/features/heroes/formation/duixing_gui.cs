@@ -61,7 +61,12 @@ public sealed partial class duixing_gui : panel
                 reset(allowed(refusal.below_level(self, unlock_level.formation_upgrade)) ? upgrade_tab : change_tab);
                 break;
             case "use" when m_chosen is { } row:
-                ask(opclient_t.CMSG_ROLE_DUIXING_ON, new cmsg_duixing_on { id = row.id }, () => on_used(row));
+                ask(
+                    opclient_t.CMSG_ROLE_DUIXING_ON,
+                    new cmsg_duixing_on { id = row.id },
+                    book: () => on_used(row),
+                    redraw: () => reset(m_select)
+                );
                 break;
             case "sj":
                 request_upgrade();
@@ -80,11 +85,10 @@ public sealed partial class duixing_gui : panel
     {
         if (message is not { m_type: "dui_xing", m_ints: [var from, var to, ..] } || m_chosen is null)
             return;
-        send(opclient_t.CMSG_ROLE_DUIXING, new cmsg_duixing { src_site = from, dest_site = to });
         formations.swap(self, from, to);
+        report(opclient_t.CMSG_ROLE_DUIXING, new cmsg_duixing { src_site = from, dest_site = to });
         set_info(m_chosen, from);
         set_info(m_chosen, to);
-        post("check_bf");
     }
 
     /// <summary>The flag hides the upgrade tab, for the screens that prepare a battle.</summary>
@@ -183,8 +187,5 @@ public sealed partial class duixing_gui : panel
     void on_used(s_t_duixng row)
     {
         formations.use(self, row);
-        post("check_bf");
-        if (this)
-            reset(m_select);
     }
 }

@@ -62,19 +62,16 @@ public sealed partial class duixing_gui
         if (objection?.missing is { type: reward_type.item })
             post("show_cl_gui", item_id.formation_stone);
         else if (allowed(objection))
-            ask(opclient_t.CMSG_ROLE_DUIXING_UP, new cmsg_common(), on_upgraded);
+            ask(opclient_t.CMSG_ROLE_DUIXING_UP, book: on_upgraded, redraw: () => reset(m_select));
     }
 
     void on_upgraded()
     {
         var skill = formations.next_skill(self);
         formations.upgrade(self);
-        post("check_bf");
         play_sound("sound/skill_up");
         if (skill?.level == self.m_t_player.duixing_level)
             toast(text_of("duixing_skill_unlocked", skill.name));
         post("update_duixing_effect");
-        if (this)
-            reset(m_select);
     }
 }

@@ -3,7 +3,7 @@ using static Sixfold.Client.growth_view;
 namespace Sixfold.Client;
 
 /// <summary>Raises a hero by one level or several ("chong neng", charging).</summary>
-public sealed class chong_neng_gui : panel
+public sealed class chong_neng_gui : hero_growth_page
 {
     const string path = "ui/chong_neng_gui_ex";
     const int yuanli_offer = 100100;
@@ -37,8 +37,6 @@ public sealed class chong_neng_gui : panel
     [Bound]
     Label m_gold_text = null!;
 
-    ccard m_card = null!;
-
     /// <summary>How many levels to add.</summary>
     int level = 1;
 
@@ -50,14 +48,9 @@ public sealed class chong_neng_gui : panel
     public static bool is_chongneng(ccard card) => hero_level.is_ready(self, card);
 
     [route("show_cn_gui", guids = 1)]
-    static void open(s_message message)
-    {
-        if (hero_in(message) is not { } card)
-            return;
-        var window = hall_gui._instance.panels.fresh<chong_neng_gui>(path);
-        window.reset(card);
-        window.show();
-    }
+    static void open(s_message message) => open<chong_neng_gui>(message, path);
+
+    protected override string opener => "show_cn_gui";
 
     [route("hide_cn_gui")]
     static void hide() => hall_gui._instance.panels.close(path);
@@ -76,7 +69,7 @@ public sealed class chong_neng_gui : panel
             level_up(m_card, target);
     }
 
-    void reset(ccard card)
+    public override void reset(ccard card)
     {
         (m_card, is_texiao) = (card, !self.is_houyuan(card.get_guid()));
         unit_show.mute(opclient_t.CMSG_ROLE_UPGRADE, !is_texiao);
@@ -86,7 +79,7 @@ public sealed class chong_neng_gui : panel
         update_ui();
     }
 
-    void update_ui()
+    protected override void update_ui()
     {
         m_start.Text = text_of("growth_level", m_card.get_level());
         if (hero_level.is_top(self, m_card))
@@ -154,15 +147,13 @@ public sealed class chong_neng_gui : panel
         ask(
             opclient_t.CMSG_ROLE_UPGRADE,
             new cmsg_role_upgrade { role_guid = card.get_guid(), level = to },
-            () =>
+            book: () =>
             {
                 hero_level.apply(self, card, to);
-                if (this)
-                    close();
                 refresh_lineup(is_texiao);
                 post("update_houyuan");
                 announce("show_cn_label");
-                post("check_bf");
-            }
+            },
+            redraw: close
         );
 }

@@ -62,15 +62,6 @@ static class growth_view
     public static int? missing_item(this refusal why) =>
         why.missing is { type: reward_type.item } item ? item.value1 : null;
 
-    /// <summary>Lists an item's sources. A player who leaves for one of them is brought back by these messages.</summary>
-    public static void seek(int item, ccard card, params string[] way_back)
-    {
-        post("show_cl_gui", item);
-        sys._instance.message_clear();
-        sys._instance.m_message_type.AddRange(way_back);
-        sys._instance.m_message_long.Add(card.get_guid());
-    }
-
     /// <summary>What is held of an item against what is needed; a tap seeks it.</summary>
     public static void show_need(this Node slot, int item, int need, Action<int> seek) =>
         slot.set_icon(icon_manager.create_item_icon(item, self.get_item_num(item), need), tapped: () => seek(item));

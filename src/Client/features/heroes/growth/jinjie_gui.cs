@@ -3,7 +3,7 @@ using static Sixfold.Client.growth_view;
 namespace Sixfold.Client;
 
 /// <summary>Advances ("jinjie") a hero by one rank, and lists what the ranks unlock.</summary>
-public sealed class jinjie_gui : panel
+public sealed class jinjie_gui : hero_growth_page
 {
     const string path = "ui/jing_jie_gui_ex";
 
@@ -43,20 +43,12 @@ public sealed class jinjie_gui : panel
     [Bound]
     Template m_row = null!;
 
-    ccard m_card = null!;
-
     public static bool is_jinjie(ccard card) => hero_advancement.is_ready(self, card);
 
     [route("show_jj_gui", guids = 1)]
-    static void open(s_message message)
-    {
-        if (hero_in(message) is not { } card)
-            return;
-        var window = hall_gui._instance.panels.fresh<jinjie_gui>(path);
-        window.m_card = card;
-        window.show_jj();
-        window.show();
-    }
+    static void open(s_message message) => open<jinjie_gui>(message, path);
+
+    protected override string opener => "show_jj_gui";
 
     [route("hide_jinjie_gui")]
     static void hide() => hall_gui._instance.panels.close(path);
@@ -66,10 +58,15 @@ public sealed class jinjie_gui : panel
         if (button.Name == "close")
             close();
         else if (button.Name == "jj_ok" && allowed(hero_advancement.check(self, m_card)))
-            ask(opclient_t.CMSG_ROLE_JINJIE, new cmsg_role_jinjie { role_guid = m_card.get_guid() }, advanced);
+            ask(
+                opclient_t.CMSG_ROLE_JINJIE,
+                new cmsg_role_jinjie { role_guid = m_card.get_guid() },
+                book: advanced(m_card),
+                redraw: close
+            );
     }
 
-    void show_jj()
+    protected override void update_ui()
     {
         var next = hero_advancement.next_step(self, m_card);
         m_hero.show(m_card);
@@ -83,7 +80,7 @@ public sealed class jinjie_gui : panel
         m_icons.fill(
             m_icon,
             next is null ? [] : m_card.advancement_materials(next).Where(need => need.value2 > 0),
-            (slot, need) => slot.show_need(need.value1, need.value2, tp_click)
+            (slot, need) => slot.show_need(need.value1, need.value2, seek)
         );
         list_unlocks();
     }
@@ -119,18 +116,14 @@ public sealed class jinjie_gui : panel
         return row.Child("icon");
     }
 
-    void tp_click(int item) => seek(item, m_card, "show_bu_zheng_gui", "show_jj_gui");
-
-    void advanced()
-    {
-        hero_advancement.apply(self, m_card);
-        foreach (var (skill, jlevel) in hero_advancement.skills(m_card))
-            if (jlevel == m_card.get_jlevel())
-                toast(text_of("advancement_skill_unlocked", skill.m_t_skill.name));
-        if (this)
-            close();
-        refresh_lineup(true);
-        announce("show_jj_label");
-        post("check_bf");
-    }
+    static Action advanced(ccard card) =>
+        () =>
+        {
+            hero_advancement.apply(self, card);
+            foreach (var (skill, jlevel) in hero_advancement.skills(card))
+                if (jlevel == card.get_jlevel())
+                    toast(text_of("advancement_skill_unlocked", skill.m_t_skill.name));
+            refresh_lineup(true);
+            announce("show_jj_label");
+        };
 }

@@ -3,18 +3,14 @@ using static Sixfold.Client.growth_view;
 namespace Sixfold.Client;
 
 /// <summary>The lineup's promotion ("shengping") page: compares a quality step with the next, along the whole chain.</summary>
-public sealed class shengping_gui : panel
+public sealed class shengping_gui : growth_page<ccard>
 {
-    const string opener = "show_sheng_pin_gui";
     const float card_travel = 225;
     const float cost_travel = 62;
     const float slide_seconds = 0.3f;
     const float slide_delay = 0.05f;
     const float banner_seconds = 0.3f;
     const float banner_fade = 0.8f;
-
-    /// <summary>Set before the page is shown.</summary>
-    public ccard? m_card;
 
     [Bound]
     quality_card m_back = null!;
@@ -75,7 +71,19 @@ public sealed class shengping_gui : panel
     /// <summary>The step that is shown.</summary>
     int pingzhi;
 
+    /// <summary>The hero, set by the lineup before the page is shown; none while the lineup shows its own page.</summary>
+    public ccard? m_card;
+
     ccard card => m_card!;
+
+    public override void reset(ccard hero)
+    {
+        m_card = hero;
+        update_ui();
+    }
+
+    /// <summary>The page stands in the lineup, which its opener brings back.</summary>
+    protected override List<s_message> return_path() => [new("show_sheng_pin_gui") { m_long = [card.get_guid()] }];
 
     public static bool is_shengping(ccard card) => hero_promotion.is_ready(self, card);
 
@@ -102,8 +110,10 @@ public sealed class shengping_gui : panel
     {
         m_show_Label.Active = false;
         if (m_card != null)
-            reset(card.get_pinzhi());
+            update_ui();
     }
+
+    protected override void update_ui() => reset(card.get_pinzhi());
 
     void reset(int pinzhi)
     {
@@ -155,12 +165,10 @@ public sealed class shengping_gui : panel
     void create_icon(Node slot, s_t_reward need)
     {
         if (need.type == reward_type.item)
-            slot.show_need(need.value1, need.value2, click_item_icon);
+            slot.show_need(need.value1, need.value2, seek);
         else
             slot.show_material(need);
     }
-
-    void click_item_icon(int item) => seek(item, card, opener);
 
     string chang_color()
     {
@@ -185,16 +193,12 @@ public sealed class shengping_gui : panel
     {
         var why = hero_promotion.check(self, hero);
         if (why?.missing_item() is { } item)
-            click_item_icon(item);
+            seek(item);
         else if (allowed(why))
             ask(
                 opclient_t.CMSG_ROLE_SHENGPIN,
                 new cmsg_role_shengpin { role_guid = hero.get_guid() },
-                book: () =>
-                {
-                    hero_promotion.apply(self, hero);
-                    post("check_bf");
-                },
+                book: () => hero_promotion.apply(self, hero),
                 redraw: promoted
             );
     }

@@ -3,7 +3,7 @@ using static Sixfold.Client.growth_view;
 namespace Sixfold.Client;
 
 /// <summary>Raises a hero's skills: the active and advancement skills on one page, the exclusive skill on the other.</summary>
-public sealed partial class skill_gui : panel
+public sealed partial class skill_gui : hero_growth_page
 {
     const string path = "ui/skill_gui_ex";
     const string normal_opener = "show_jn_gui";
@@ -59,8 +59,6 @@ public sealed partial class skill_gui : panel
     [Bound]
     Node m_item_icon = null!;
 
-    ccard m_card = null!;
-
     /// <summary>The index of the selected skill.</summary>
     int m_id;
 
@@ -76,6 +74,8 @@ public sealed partial class skill_gui : panel
         var panels = hall_gui._instance.panels;
         var stays_open = panels.find<frame>(path) is { is_closing: false };
         var window = stays_open ? panels.ensure<skill_gui>(path) : panels.fresh<skill_gui>(path);
+        if (message.m_string is [var back, ..])
+            window.m_way_back = back;
         window.reset(card, is_exclusive: message.m_type == exclusive_opener);
         window.show();
     }
@@ -105,6 +105,10 @@ public sealed partial class skill_gui : panel
         }
     }
 
+    protected override string opener => m_zs_skill_up_panel.Active ? exclusive_opener : normal_opener;
+
+    public override void reset(ccard card) => reset(card, is_exclusive: false);
+
     void reset(ccard card, bool is_exclusive)
     {
         (m_card, m_id) = (card, 0);
@@ -124,7 +128,7 @@ public sealed partial class skill_gui : panel
             update_ui();
     }
 
-    void update_ui()
+    protected override void update_ui()
     {
         m_skills.fill(
             m_cell,
@@ -171,7 +175,7 @@ public sealed partial class skill_gui : panel
         m_next_level.Text = next is null ? none : text_of("growth_level", next.level);
         m_next_des.Text = next is null ? text_of("skill_gui_262_58") : skill?.get_des(next.level) ?? "";
         m_gold.show_gold(next?.gold);
-        m_item_icon.show_need(item_id.skill_stone, next?.skillstone ?? count_only, skill_click);
+        m_item_icon.show_need(item_id.skill_stone, next?.skillstone ?? count_only, seek);
     }
 
     /// <summary>Missing stones lead to their sources; any other objection is toasted.</summary>
@@ -179,12 +183,9 @@ public sealed partial class skill_gui : panel
     {
         if (why?.missing_item() is not { } stone)
             return allowed(why);
-        skill_click(stone);
+        seek(stone);
         return false;
     }
-
-    void skill_click(int item) =>
-        seek(item, m_card, "show_bu_zheng_gui", m_zs_skill_up_panel.Active ? exclusive_opener : normal_opener);
 
     void raise_skill(ccard card, int index) =>
         ask(
@@ -197,7 +198,6 @@ public sealed partial class skill_gui : panel
                 sys._instance.m_card = card;
                 if (self.gongzhengs_ex(card, resonances) is not "" and var notice)
                     toast(notice);
-                post("check_bf");
             },
             redraw: () =>
             {
@@ -214,14 +214,9 @@ public sealed partial class skill_gui : panel
         play_voice("sound/skill_up");
     }
 
-    void leave()
+    protected override void shut()
     {
         close();
-        if (sys._instance.m_message_type is [var way_back, ..])
-        {
-            post(way_back);
-            sys._instance.m_message_type.Clear();
-        }
         refresh_lineup(true);
     }
 }

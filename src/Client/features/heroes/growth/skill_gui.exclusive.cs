@@ -68,7 +68,7 @@ public sealed partial class skill_gui
         m_view.ToStart();
         (m_view.Node.Parent!.Active, m_tishi.Active) = (price != null, price is null);
         m_zs_gold.show_gold(price?.gold);
-        m_cl_icon.show_need(item_id.skill_stone, price?.stone ?? count_only, skill_click);
+        m_cl_icon.show_need(item_id.skill_stone, price?.stone ?? count_only, seek);
         m_levelup.Text = text_of(level > 0 ? "skill_upgrade" : "skill_gui_587_58");
     }
 
@@ -89,11 +89,7 @@ public sealed partial class skill_gui
         ask(
             opclient_t.CMSG_ROLE_BSKILL_LEVELUP,
             new cmsg_role_bskillup { role_guid = card.get_guid() },
-            book: () =>
-            {
-                hero_exclusive_skill.apply(self, card);
-                post("check_bf");
-            },
+            book: () => hero_exclusive_skill.apply(self, card),
             redraw: () =>
             {
                 turn_to(is_exclusive: true);

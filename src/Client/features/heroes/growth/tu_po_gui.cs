@@ -3,7 +3,7 @@ using static Sixfold.Client.growth_view;
 namespace Sixfold.Client;
 
 /// <summary>Previews a hero's next breakthrough ("tu po") and lists the skills that its stars open.</summary>
-public sealed class tu_po_gui : panel
+public sealed class tu_po_gui : hero_growth_page
 {
     const string path = "ui/tu_po_gui_ex";
     const int count_only = -1;
@@ -45,22 +45,15 @@ public sealed class tu_po_gui : panel
     [Bound]
     Template m_row = null!;
 
-    ccard m_card = null!;
-
     /// <summary>Whether the lineup's preview shows this hero, and so plays the effect ("texiao").</summary>
     bool is_texiao;
 
     public static bool is_tupo(ccard card) => hero_breakthrough.is_ready(self, card);
 
     [route("show_tu_po_gui", guids = 1)]
-    static void open(s_message message)
-    {
-        if (hero_in(message) is not { } card)
-            return;
-        var window = hall_gui._instance.panels.fresh<tu_po_gui>(path);
-        window.show();
-        window.resert(card);
-    }
+    static void open(s_message message) => open<tu_po_gui>(message, path);
+
+    protected override string opener => "show_tu_po_gui";
 
     [route("hide_tupo_gui")]
     static void hide() => hall_gui._instance.panels.close(path);
@@ -73,15 +66,15 @@ public sealed class tu_po_gui : panel
             break_through();
     }
 
-    void resert(ccard card)
+    public override void reset(ccard card)
     {
         (m_card, is_texiao) = (card, !self.is_houyuan(card.get_guid()));
         unit_show.mute(opclient_t.CMSG_ROLE_TUPO, !is_texiao);
         m_hero.show(card);
-        show_tp();
+        update_ui();
     }
 
-    void show_tp()
+    protected override void update_ui()
     {
         var (glevel, next) = (m_card.get_glevel(), hero_breakthrough.next_step(self, m_card));
         show_stars(m_stars_now, glevel);
@@ -95,7 +88,7 @@ public sealed class tu_po_gui : panel
         var need = next is null ? count_only : hero_breakthrough.fragments(m_card, next);
         if (need != 0 && data.get_item(m_card.get_fragment_id()) is { } fragment)
         {
-            m_icon.show_need(fragment.id, need, tp_jy_click);
+            m_icon.show_need(fragment.id, need, seek);
             m_fragment.Text = fragment.name;
         }
 
@@ -154,23 +147,24 @@ public sealed class tu_po_gui : panel
     {
         var objections = hero_breakthrough.objections(self, m_card);
         if (objections is [])
-            ask(opclient_t.CMSG_ROLE_TUPO, new cmsg_role_tupo { role_guid = m_card.get_guid() }, broke_through);
+            ask(
+                opclient_t.CMSG_ROLE_TUPO,
+                new cmsg_role_tupo { role_guid = m_card.get_guid() },
+                book: broke_through(m_card, is_texiao),
+                redraw: close
+            );
         else if (objections[0].missing_item() is { } fragment)
-            tp_jy_click(fragment);
+            seek(fragment);
         else
             objections.ForEach(why => allowed(why));
     }
 
-    void tp_jy_click(int item) => seek(item, m_card, "show_bu_zheng_gui", "show_tu_po_gui");
-
-    void broke_through()
-    {
-        hero_breakthrough.apply(self, m_card);
-        post("check_bf");
-        if (this)
-            close();
-        refresh_lineup(is_texiao);
-        post("update_houyuan");
-        announce("show_tp_label");
-    }
+    static Action broke_through(ccard card, bool is_shown) =>
+        () =>
+        {
+            hero_breakthrough.apply(self, card);
+            refresh_lineup(is_shown);
+            post("update_houyuan");
+            announce("show_tp_label");
+        };
 }

@@ -252,13 +252,15 @@ public sealed partial class bu_zheng_panel
         ask<smsg_success>(
             opcode,
             request,
-            reply =>
+            book: reply =>
             {
                 if (!reply.success)
                     return;
                 book();
-                post("check_bf");
-                if (this)
+            },
+            redraw: reply =>
+            {
+                if (reply.success)
                     redraw();
             }
         );

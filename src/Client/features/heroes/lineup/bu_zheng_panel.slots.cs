@@ -138,7 +138,6 @@ public sealed partial class bu_zheng_panel
             losses = change_id == 0 && leaver != null ? losses_with(leaver) : "";
             take_baseline(leaver);
             fielding.place(self, slot, change_id);
-            post("check_bf");
         }
 
         void redraw()

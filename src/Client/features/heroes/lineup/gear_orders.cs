@@ -105,7 +105,6 @@ public static class gear_orders
 
     static void told(opclient_t opcode, IMessageBody request)
     {
-        post("check_bf");
         report(opcode, request);
     }
 }

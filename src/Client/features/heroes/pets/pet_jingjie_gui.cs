@@ -126,7 +126,7 @@ public sealed class pet_jingjie_gui : pet_growth_panel
         else if (self.get_item_num(id) > 0)
             m_equip_gui.equip(id, () => request(slot, id, () => pet_realm.fit(self, m_pet, slot, id)));
         else
-            post("show_cl_gui", id);
+            seek(id);
     }
 
     /// <param name="id">The item to fit, or 0 to advance.</param>
@@ -145,7 +145,7 @@ public sealed class pet_jingjie_gui : pet_growth_panel
             book: reply =>
             {
                 if (reply.success)
-                    book(change);
+                    change();
             },
             redraw: reply =>
             {

@@ -38,12 +38,12 @@ public sealed class pet_shengxing_gui : pet_growth_panel
     {
         var why = pet_stars.check(self, m_pet);
         if (why?.missing is { type: reward_type.item } material)
-            post("show_cl_gui", material.value1);
+            seek(material.value1);
         else if (allowed(why))
             ask(
                 opclient_t.CMSG_PET_STAR,
                 new cmsg_pet_star { guid = m_pet.get_guid() },
-                book: () => book(() => pet_stars.apply(self, m_pet)),
+                book: () => pet_stars.apply(self, m_pet),
                 redraw: () => grown()
             );
     }

@@ -132,7 +132,7 @@ public sealed class pet_weiyang_gui : pet_growth_panel
                 if (!reply.success)
                     return;
                 sys._instance.clear_select_items(slot_count);
-                book(() => pet_feeding.apply(self, m_pet, meal));
+                pet_feeding.apply(self, m_pet, meal);
                 Array.Clear(m_item_ids);
             },
             redraw: reply =>

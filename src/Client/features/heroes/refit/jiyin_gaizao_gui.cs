@@ -160,12 +160,8 @@ public sealed class jiyin_gaizao_gui : panel
                 src_num = count,
                 target_suipian = target,
             },
-            () =>
-            {
-                fragment_refit.apply(self, source, count, target);
-                if (this)
-                    play_effect();
-            }
+            book: () => fragment_refit.apply(self, source, count, target),
+            redraw: () => play_effect()
         );
 
     void play_effect()

@@ -20,7 +20,7 @@ public sealed class common_card_page_gui : selection_window
     {
         if (button.Name == "remove")
             post(new s_message(m_card_page_gui.m_out_message) { m_long = [0] });
-        finish(new s_message("common_select_card_end"));
+        finish();
     }
 
     public override void message(s_message message)

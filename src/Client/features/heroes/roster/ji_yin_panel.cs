@@ -59,10 +59,10 @@ public sealed class ji_yin_panel : panel
         ask(
             opcode,
             request,
-            () =>
+            book: book,
+            redraw: () =>
             {
-                book();
-                if (this && Node.Active)
+                if (Node.Active)
                     update_ui();
             }
         );

@@ -176,15 +176,12 @@ public sealed class houyuan_gui : panel
             change_id == 0
                 ? new cmsg_zhenxing { index = fielding.removal, role_guid = houyuan[slot] }
                 : new cmsg_zhenxing { index = slot, role_guid = change_id };
-        ask(opclient_t.CMSG_ROLE_HOUYUAN, request, book);
+        ask(opclient_t.CMSG_ROLE_HOUYUAN, request, book: book, redraw: () => reset(refresh: false));
 
         void book()
         {
             support_line.place(self, slot, change_id);
-            post("check_bf");
             post(new s_message("update_bu_zheng") { m_long = [change_id] });
-            if (this)
-                reset(refresh: false);
         }
     }
 }

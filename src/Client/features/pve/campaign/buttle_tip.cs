@@ -151,14 +151,12 @@ public sealed class buttle_tip : panel
         void buy_jy()
         {
             if (can_pay(new cost().jewel(price)))
-                ask(opclient_t.CMSG_MISSION_GOUMAI, new cmsg_mission_goumai { mission_id = mission.id }, bought);
-        }
-
-        void bought()
-        {
-            mission_run.refill(self, mission);
-            if (this)
-                init();
+                ask(
+                    opclient_t.CMSG_MISSION_GOUMAI,
+                    new cmsg_mission_goumai { mission_id = mission.id },
+                    book: () => mission_run.refill(self, mission),
+                    redraw: init
+                );
         }
     }
 
@@ -176,15 +174,19 @@ public sealed class buttle_tip : panel
     void fight(s_t_mission mission)
     {
         var request = new cmsg_mission_fight_end { mission_id = mission.id };
-        ask<smsg_mission_fight_end>(opclient_t.CMSG_MISSION_FIGHT_END, request, watch, failed: _ => data.m_guaji = 0);
+        ask<smsg_mission_fight_end>(
+            opclient_t.CMSG_MISSION_FIGHT_END,
+            request,
+            book: watch,
+            redraw: _ => Node.Active = false,
+            failed: _ => data.m_guaji = 0
+        );
 
         // The stamina goes now, as it has on the server, so that it grows back in step there and here.
         void watch(smsg_mission_fight_end reply)
         {
             if (reply.result > 0)
                 mission_run.stamina(mission).pay(self);
-            if (this)
-                Node.Active = false;
             battle.fight("mission_result", reply, reply.text, reply.result, mission.map_name);
             post("mission", $"{mission.id}");
             post("mission_lock", campaign.is_newest(self, mission) ? 0 : mission.id);
@@ -205,7 +207,12 @@ public sealed class buttle_tip : panel
     {
         Node.Active = false;
         var request = new cmsg_mission_saodang { mission_id = mission.id, num = runs };
-        ask<smsg_mission_saodang>(opclient_t.CMSG_MISSION_SAODANG, request, fini_saodang);
+        ask<smsg_mission_saodang>(
+            opclient_t.CMSG_MISSION_SAODANG,
+            request,
+            book: fini_saodang,
+            redraw: reply => Node.GetAbove<map_gui>()?.m_saodang.init(mission, reply.saodangs)
+        );
 
         void fini_saodang(smsg_mission_saodang reply)
         {
@@ -214,9 +221,6 @@ public sealed class buttle_tip : panel
                 take(run, notify: false);
                 mission_run.record_sweep(self, mission);
             }
-            post("check_bf");
-            if (this)
-                Node.GetAbove<map_gui>()?.m_saodang.init(mission, reply.saodangs);
         }
     }
 }

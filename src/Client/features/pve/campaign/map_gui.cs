@@ -233,7 +233,6 @@ public sealed partial class map_gui : panel
         m_saodang.Node.Active = m_buttle_tip.Node.Active = false;
         show_world(true);
         reset_map();
-        post("check_bf");
         windows.show_mask();
     }
 

@@ -55,10 +55,12 @@ public sealed class qiyu_gui : panel
     [badge("fu_ben")]
     public static bool qiyu_effect() => encounter.any_open(self);
 
-    [route(opclient_t.CMSG_QIYU_CHECK)]
-    static void renew(s_net_message message)
+    /// <summary>Asks which encounters stand open now.</summary>
+    public static void check() => client.ask<smsg_qiyu_check>(opclient_t.CMSG_QIYU_CHECK, book: renew);
+
+    static void renew(smsg_qiyu_check reply)
     {
-        var (reply, record) = (message.read<smsg_qiyu_check>(), self.m_t_player);
+        var record = self.m_t_player;
         replace(record.qiyu_mission, reply.qiyu_mission);
         replace(record.qiyu_hard, reply.qiyu_hard);
         replace(record.qiyu_suc, reply.qiyu_suc);
@@ -179,7 +181,7 @@ public sealed class qiyu_gui : panel
         client.ask<smsg_qiyu_fight_end>(
             opclient_t.CMSG_QIYU_FIGHT_END,
             new cmsg_qiyu_fight_end { index = entry.index },
-            watch
+            book: watch
         );
 
         void watch(smsg_qiyu_fight_end reply)

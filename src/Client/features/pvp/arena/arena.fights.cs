@@ -22,13 +22,12 @@ public sealed partial class arena
         ask<smsg_sport_fight_end>(
             opclient_t.CMSG_SPORT_FIGHT_END,
             new cmsg_sport_fight_end { index = id },
-            reply =>
+            book: reply =>
             {
                 arena_fight.price.pay(self);
-                if (this)
-                    Node.Active = false;
                 battle.fight("sport_result", reply, reply.text, reply.result, fight_scene);
-            }
+            },
+            redraw: _ => Node.Active = false
         );
     }
 

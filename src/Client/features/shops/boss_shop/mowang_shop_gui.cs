@@ -30,7 +30,7 @@ public sealed class mowang_shop_gui : panel
             case "close":
                 windows.m_shop = 0;
                 close();
-                if (sys._instance.m_message_type.Count > 0)
+                if (sys._instance.m_return_path.Count > 0)
                 {
                     play_mode.leave(mode_id.world_boss);
                     post("show_main_gui");
@@ -49,9 +49,6 @@ public sealed class mowang_shop_gui : panel
     {
         switch (message)
         {
-            case { m_type: "buy_mowang_shop", m_ints: [var id, ..] }:
-                post("buy_num_gui", id, (int)purchase_kind.boss);
-                break;
             case { m_type: "refresh_mowang_shop_gui" }:
                 refresh_gird(animated: false);
                 break;
@@ -59,6 +56,8 @@ public sealed class mowang_shop_gui : panel
     }
 
     protected override void OnEnabled() => select(goods_tab);
+
+    static void choose_count(temaihui_card card) => post("buy_num_gui", card.m_shop_id, (int)purchase_kind.boss);
 
     void select(int tab)
     {
@@ -74,7 +73,7 @@ public sealed class mowang_shop_gui : panel
         if (m_select == goods_tab)
             foreach (var row in data.m_dbc_boss_shop.rows.Where(row => row.level <= self.m_t_player.level))
             {
-                var card = temaihui_card.add(m_scro.Node, shop_kind.boss, row.id, shop: this);
+                var card = temaihui_card.add(m_scro.Node, shop_kind.boss, row.id, choose_count, shop: this);
                 if (animated)
                     card.slide_in();
             }

@@ -39,7 +39,7 @@ public sealed class dj_gui : panel
             case "djten":
                 var touches = gold_touch.batch(self);
                 var total = gold_touch.jewels(self, touches);
-                confirm(text_of("dj_gui_112_31", total, touches), () => touch_many(total));
+                confirm(text_of("dj_gui_112_31", total, touches), () => touch_many(touches));
                 break;
         }
     }
@@ -62,11 +62,9 @@ public sealed class dj_gui : panel
         m_gold.Text = $"{data.get_res_color(resource_kind.gold)}{gold_touch.plain_gold(self):N0}";
     }
 
-    void touch_many(int total)
+    void touch_many(int touches)
     {
-        if (self.m_t_player.jewel < total)
-            windows.show_recharge_dialog_box(close);
-        else
+        if (allowed(gold_touch.check(self, touches), close))
             ask<smsg_dj_reward>(
                 opclient_t.CMSG_DJTEN,
                 new cmsg_common(),

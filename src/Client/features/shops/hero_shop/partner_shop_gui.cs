@@ -50,7 +50,8 @@ public sealed class partner_shop_gui : panel
             ask<smsg_shop_refresh>(
                 opclient_t.CMSG_SHOP_REFRESH,
                 new cmsg_shop_refresh { type = hero_shop.shop_type },
-                refreshed
+                book: refreshed,
+                redraw: _ => refresh_gird(animated: true)
             );
     }
 
@@ -58,10 +59,6 @@ public sealed class partner_shop_gui : panel
     {
         switch (message)
         {
-            case { m_type: "buy_item", m_ints: [var id, var slot] } when offer_in(slot, id) is { } offer:
-                (m_t_shop, m_gezi) = (data.get_role_shop(id), slot);
-                offer_to_buy(offer);
-                break;
             // The slots may have been drawn anew while the question was open: what is bought is what was asked about.
             case { m_type: "select_buy_item" } when m_t_shop != null && offer_in(m_gezi, m_t_shop.id) is { } offer:
                 buy(m_gezi, offer);
@@ -73,7 +70,7 @@ public sealed class partner_shop_gui : panel
     {
         Every(1, update_ui);
         refresh_gird(animated: true);
-        send(opclient_t.CMSG_SHOP_CHECK);
+        sys.check_shops();
     }
 
     protected override void OnDisabled() => Cancel(update_ui);
@@ -86,20 +83,13 @@ public sealed class partner_shop_gui : panel
     }
 
     /// <summary>Whoever asked for the lists, they are the slots now.</summary>
-    [route(opclient_t.CMSG_SHOP_CHECK)]
-    static void on_lists(s_net_message reply)
-    {
-        List<uint> before = [.. self.m_t_player.shop2_ids];
-        hero_shop.restock(self, reply.read<smsg_shop_refresh>());
-        if (!before.SequenceEqual(self.m_t_player.shop2_ids))
-            hall_gui._instance.panels.find<partner_shop_gui>(template)?.refresh_gird(animated: true);
-    }
+    [route("hero_shop_restocked")]
+    static void restocked() => hall_gui._instance.panels.find<partner_shop_gui>(template)?.refresh_gird(animated: true);
 
-    void refreshed(smsg_shop_refresh lists)
+    static void refreshed(smsg_shop_refresh lists)
     {
         hero_shop.restock(self, lists);
         hero_shop.pay_refresh(self);
-        refresh_gird(animated: true);
     }
 
     static shop_offer? offer_in(int slot, int id) =>
@@ -107,8 +97,11 @@ public sealed class partner_shop_gui : panel
             ? hero_shop.offer(self, slot)
             : null;
 
-    void offer_to_buy(shop_offer offer)
+    void offer_to_buy(temaihui_card card)
     {
+        if (offer_in(card.m_slot, card.m_shop_id) is not { } offer)
+            return;
+        (m_t_shop, m_gezi) = (data.get_role_shop(card.m_shop_id), card.m_slot);
         if (offer.price.resource != resource_kind.jewel)
         {
             buy(m_gezi, offer);
@@ -143,7 +136,7 @@ public sealed class partner_shop_gui : panel
         var record = self.m_t_player;
         foreach (var (id, sold) in record.shop2_ids.Zip(record.shop2_sell).Take(hero_shop.slots))
         {
-            var card = temaihui_card.add(m_root, shop_kind.hero, (int)id, sold, shop: this);
+            var card = temaihui_card.add(m_root, shop_kind.hero, (int)id, offer_to_buy, sold, shop: this);
             if (animated)
                 card.slide_in();
         }

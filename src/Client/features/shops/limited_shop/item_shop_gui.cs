@@ -29,21 +29,11 @@ public sealed class item_shop_gui : panel
     {
         switch (message)
         {
-            case { m_type: "buy_xg_item", m_ints: [var id, ..] }:
-                m_t_shop_xg = data.get_shop_xg(id);
-                post(
-                    new s_message("buy_num_gui")
-                    {
-                        m_ints = [id, (int)purchase_kind.limited],
-                        m_string = ["buy_temaihui_item"],
-                    }
-                );
-                break;
             case { m_type: "buy_temaihui_item", m_ints: [var count, var total, ..] } when m_t_shop_xg != null:
                 ask_to_confirm(m_t_shop_xg, count, total);
                 break;
-            case { m_type: "select_buy_xg_item", m_ints: [var total, ..] } when m_t_shop_xg != null:
-                select_buy_xg_item(m_t_shop_xg, total);
+            case { m_type: "select_buy_xg_item" } when m_t_shop_xg != null:
+                select_buy_xg_item(m_t_shop_xg);
                 break;
             case { m_type: "refresh_item_shop_gui" }:
                 refresh_gird(animated: false);
@@ -63,6 +53,19 @@ public sealed class item_shop_gui : panel
             hall_gui.hide_hud();
     }
 
+    /// <summary>The player picks how many to buy.</summary>
+    void choose_count(temaihui_card card)
+    {
+        m_t_shop_xg = data.get_shop_xg(card.m_shop_id);
+        post(
+            new s_message("buy_num_gui")
+            {
+                m_ints = [card.m_shop_id, (int)purchase_kind.limited],
+                m_string = ["buy_temaihui_item"],
+            }
+        );
+    }
+
     void ask_to_confirm(s_t_shop_xg good, int count, int total)
     {
         // What the row no longer offers cannot be bought, so it is not asked about either.
@@ -71,22 +74,19 @@ public sealed class item_shop_gui : panel
         sy_xg_num = count;
         var goods = sale.goods_times(count);
         var what = data.get_res_info(goods.type, goods.value1, goods.value2, goods.value3);
-        confirm(text_of("item_shop_gui_117_31", total, what), new s_message("select_buy_xg_item") { m_ints = [total] });
+        confirm(text_of("item_shop_gui_117_31", total, what), new s_message("select_buy_xg_item"));
     }
 
-    void select_buy_xg_item(s_t_shop_xg good, int total)
+    void select_buy_xg_item(s_t_shop_xg good)
     {
-        if (self.m_t_player.jewel < total)
-        {
-            windows.show_recharge_dialog_box(() =>
-            {
-                equip_buy_gui.dismiss();
-                close();
-            });
-            return;
-        }
-        if (purchase.of(self, purchase_kind.limited, good.id) is { } sale && allowed(sale.check(sy_xg_num)))
+        if (purchase.of(self, purchase_kind.limited, good.id) is { } sale && allowed(sale.check(sy_xg_num), leave))
             equip_buy_gui.buy_confirmed(sale, sy_xg_num);
+
+        void leave()
+        {
+            equip_buy_gui.dismiss();
+            close();
+        }
     }
 
     void refresh_gird(bool animated)
@@ -98,7 +98,7 @@ public sealed class item_shop_gui : panel
             )
         )
         {
-            var card = temaihui_card.add(m_scro, shop_kind.limited, row.id, shop: this);
+            var card = temaihui_card.add(m_scro, shop_kind.limited, row.id, choose_count, shop: this);
             if (animated)
                 card.slide_in();
         }

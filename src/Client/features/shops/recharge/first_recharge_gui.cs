@@ -21,10 +21,10 @@ public sealed class first_recharge_gui : panel
 
     public void click(Node button)
     {
-        // The central object books the reply, and posts "hide_first_recharge".
+        // The booking posts "hide_first_recharge".
         if (button.Name == "recharge" && !is_unearned)
         {
-            send(opclient_t.CMSG_FIRST_RECHARGE);
+            ask<smsg_first_recharge>(opclient_t.CMSG_FIRST_RECHARGE, book: sys._instance.take_first_recharge_reward);
             return;
         }
         close();

@@ -66,12 +66,9 @@ public sealed class recharge_gui : panel
         }
     }
 
-    /// <summary>The purchase has been booked by now: its handler has been on the bus since the start.</summary>
-    public override void net_message(s_net_message reply)
-    {
-        if (reply.m_opcode == opclient_t.CMSG_RECHARGE_CHECK_EX)
-            reset(packs_tab, own_level);
-    }
+    /// <summary>Whatever a purchase check has credited is booked by now.</summary>
+    [route("recharge_checked")]
+    static void checked_again() => windows.panels.find<recharge_gui>(template)?.reset(packs_tab, own_level);
 
     protected override void OnEnabled() => Every(1, time);
 

@@ -65,12 +65,6 @@ public sealed class mijing_shop_gui : panel
     {
         switch (message)
         {
-            case { m_type: "buy_equip", m_ints: [var id, ..] }:
-                post("buy_num_gui", id, (int)purchase_kind.tower);
-                break;
-            case { m_type: "buy_mijing_equip", m_ints: [var id, ..] } when data.get_t_ttt_mubiao(id) is { } row:
-                buy(row);
-                break;
             case { m_type: "refresh_mj_shop_gui" }:
                 refresh_gird(animated: false);
                 break;
@@ -85,7 +79,7 @@ public sealed class mijing_shop_gui : panel
         m_shop.On = true;
         close();
         windows.m_mi_jing_shop = 0;
-        if (sys._instance.m_message_type.Count == 0)
+        if (sys._instance.m_return_path.Count == 0)
             return;
         play_mode.leave(mode_id.secret_realm);
         post("show_main_gui");
@@ -96,6 +90,14 @@ public sealed class mijing_shop_gui : panel
         m_select = tab;
         new[] { m_shop, m_zz, m_jz, m_reward }[tab].On = true;
         refresh_gird(animated: true);
+    }
+
+    void purchase(temaihui_card card)
+    {
+        if (card.type == shop_kind.tower)
+            post("buy_num_gui", card.m_shop_id, (int)purchase_kind.tower);
+        else if (data.get_t_ttt_mubiao(card.m_shop_id) is { } row)
+            buy(row);
     }
 
     void buy(s_t_ttt_mubiao row)
@@ -130,7 +132,7 @@ public sealed class mijing_shop_gui : panel
                     .Select(row => (shop_kind.tower, row.id));
         foreach (var (kind, id) in cards.ToList())
         {
-            var card = temaihui_card.add(m_scro.Node, kind, id, shop: this);
+            var card = temaihui_card.add(m_scro.Node, kind, id, purchase, shop: this);
             if (animated)
                 card.slide_in();
         }

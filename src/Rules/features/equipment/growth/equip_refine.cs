@@ -35,6 +35,8 @@ public static class equip_refine
 
     public static refusal? check(player self, equip_t piece, int levels)
     {
+        if (refusal.below_level(self, open_level) is { } early)
+            return early;
         if (levels < 1 || price(self.m_data, piece, levels) is not { } price_of)
             return new("equip_detail_544_59");
         return equip.short_of_gold(self, price_of.attributes.Values.Sum()) ?? price_of.check(self);

@@ -46,6 +46,8 @@ public static class equip_reforge
     /// <summary>Why these locks and this many reforges cannot be had, or null: the server's test.</summary>
     public static refusal? check(player self, equip_t piece, IReadOnlyList<int> locks, int times)
     {
+        if (refusal.below_level(self, open_level) is { } early)
+            return early;
         if (row_of(self.m_data, piece) is not { } row)
             return new("equip_gaizao_panel_none");
         var valid =

@@ -15,6 +15,8 @@ public static class equip_stars
     /// <summary>Why the next star cannot be had, or null. Short of both, it is the fragments that are named.</summary>
     public static refusal? check(player self, equip_t piece)
     {
+        if (refusal.below_level(self, open_level) is { } early)
+            return early;
         if (next(self.m_data, piece) is not { } step)
             return new("equip_sx_gui_135_11");
         var fragment = equip.get_equip_frame_id(self.m_data, piece);

@@ -23,7 +23,7 @@ public static partial class chatting
     public const ulong least_gap_ms = 2_000;
 
     /// <summary>The answer to a message that has nothing left to say. It is no refusal to show.</summary>
-    public static readonly refusal silence = new("");
+    public static readonly refusal silence = new("") { status = opclient_t.ERROR_CHAT_TEXT_LENGTH };
 
     /// <summary>What is sent of a typed text: one line, with prohibited words masked.</summary>
     public static string prepare(game_data data, string typed) => data.m_dfa.search(typed.Replace("\n", ""));
@@ -42,22 +42,25 @@ public static partial class chatting
                     refusal.toast_color,
                     refusal.toast_color
                 )
-            );
+            )
+            {
+                status = opclient_t.ERROR_GAG,
+            };
         if (text.Length == 0)
             return silence;
         if (text.Length > longest_line)
-            return new refusal("chat_too_long", longest_line);
+            return new refusal("chat_too_long", longest_line) { status = opclient_t.ERROR_CHAT_TEXT_LENGTH };
         switch (channel)
         {
             case whisper when receiver.Length == 0:
-                return new refusal("chat_no_receiver");
+                return new refusal("chat_no_receiver") { status = opclient_t.ERROR_CHAT_NOT_ONLINE };
             case whisper when string.Equals(receiver, record.name, StringComparison.OrdinalIgnoreCase):
-                return new refusal("chat_not_to_self");
+                return new refusal("chat_not_to_self") { status = opclient_t.ERROR_OP_SELF };
             case guild when record.guild == 0:
-                return new refusal("chat_no_guild");
+                return new refusal("chat_no_guild") { status = opclient_t.ERROR_MEMBER_LEAVE };
         }
         if (record.level < opens_at_level)
-            return new refusal("chat_opens_at", opens_at_level);
+            return new refusal("chat_opens_at", opens_at_level) { status = opclient_t.ERROR_LEVEL };
         if (edition == paid_edition && channel == world && record.total_recharge < paid_world_recharge)
             return new refusal("chat_world_needs_recharge");
         return null;

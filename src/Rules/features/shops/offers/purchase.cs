@@ -141,7 +141,10 @@ public sealed class purchase
             prices(Math.Max(count, 0)).Find(price => price.is_short && price.resource != shop_offers.flip_card_point) is
             { } lacking
         )
-            return recipe != null ? lacking.add_to(new cost()).check(buyer) : new refusal(short_key(lacking));
+        {
+            var shortfall = lacking.add_to(new cost()).check(buyer);
+            return recipe != null ? shortfall : new refusal(short_key(lacking)) { missing = shortfall?.missing };
+        }
         return count < 1 || count > Math.Min(allowed, most_at_once) ? new refusal("equip_buy_gui_988_59") : null;
     }
 

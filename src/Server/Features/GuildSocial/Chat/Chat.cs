@@ -12,11 +12,9 @@ public static class Chat
     [Serves(CMSG_CHAT)]
     static void Say(Caller caller, cmsg_chat_ex request)
     {
-        caller.RequireLevel(chatting.opens_at_level);
-        caller.Require(caller.Now >= caller.Record.gag_time, ERROR_GAG);
-        var text = chatting.prepare(caller.Data, request.text);
-        caller.Require(text.Length is > 0 and <= chatting.longest_line, ERROR_CHAT_TEXT_LENGTH);
         caller.Require(request.type is chatting.world or chatting.guild or chatting.whisper);
+        var text = chatting.prepare(caller.Data, request.text);
+        caller.Require(chatting.check(caller.Player, request.type, text, request.target_name, Edition));
 
         var spoken = caller.State<LastSpoken>();
         caller.Require(spoken.At == 0 || caller.Now >= spoken.At + chatting.least_gap_ms, ERROR_CHAT_TIME);
@@ -26,11 +24,7 @@ public static class Chat
         if (request.type == chatting.whisper)
             Whisper(caller, line, request.target_name);
         else
-        {
-            caller.Require(line.type == chatting.world || caller.Record.guild != 0, ERROR_MEMBER_LEAVE);
-            caller.Require(chatting.check(caller.Player, line.type, text, request.target_name, Edition));
             Publish(caller.Realm, line, caller.Record.guild);
-        }
     }
 
     /// <summary>Says a line on the world channel, or on a guild's, to all who are online to hear it.</summary>
@@ -74,19 +68,20 @@ public static class Chat
     static void Whisper(Caller caller, smsg_chat line, string name)
     {
         var target = caller.Found(caller.Realm.Find(name), ERROR_CHAT_NOT_ONLINE);
-        caller.Require(target != caller, ERROR_OP_SELF);
         caller.Require(caller.Realm.Online().Contains(target.Guid), ERROR_CHAT_NOT_ONLINE);
         (line.target_guid, line.target_name) = (target.Guid, target.Record.name);
         caller.Push(SMSG_CHAT, line);
         target.Push(SMSG_CHAT, line);
     }
 
+    [Document("ChatHistory")]
     sealed class ChatHistory
     {
         public List<smsg_chat> Lines { get; set; } = [];
     }
 
     /// <summary>When the player last said something.</summary>
+    [Document("LastSpoken")]
     sealed class LastSpoken
     {
         public ulong At { get; set; }

@@ -127,6 +127,7 @@ public static class Guilds
         record.guild_applys.Clear();
     }
 
+    [Document("GuildHall")]
     sealed class GuildHall
     {
         public guild_t? Record { get; set; }
@@ -134,6 +135,7 @@ public static class Guilds
         public List<guild_event_t> Log { get; set; } = [];
     }
 
+    [Document("GuildIndex")]
     sealed class GuildIndex
     {
         public List<ulong> Guids { get; set; } = [];

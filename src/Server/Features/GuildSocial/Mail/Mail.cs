@@ -59,6 +59,7 @@ public static class Mail
     static void CountLetters(Caller caller, smsg_player_check reply) =>
         reply.post = caller.State<Mailbox>().Letters.Count;
 
+    [Document("Mailbox")]
     sealed class Mailbox
     {
         public bool WasWelcomed { get; set; }

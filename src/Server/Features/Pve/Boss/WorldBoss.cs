@@ -5,6 +5,7 @@ namespace Sixfold.Server;
 /// it. The bots hit it too, a blow every twenty seconds of its open hours, played out lazily whenever it is looked
 /// at; each midnight the day's rankings are settled by mail and begun afresh.
 /// </summary>
+[Document("WorldBoss")]
 public sealed class WorldBoss
 {
     /// <summary>A bot's blow is its power times this.</summary>

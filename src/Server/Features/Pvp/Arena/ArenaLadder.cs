@@ -4,6 +4,7 @@ namespace Sixfold.Server;
 /// The arena's ranks, best first, and what the last evening's settlement owes. The bots take the ranks in order of
 /// their power when the ladder is first needed; a player joins at the foot on a first visit.
 /// </summary>
+[Document("ArenaLadder")]
 public sealed class ArenaLadder
 {
     public List<ulong> Ranks { get; set; } = [];
@@ -64,6 +65,7 @@ public sealed class ArenaLadder
 }
 
 /// <summary>A player's side of the arena: the opponents last on offer, and the latest fights, newest first.</summary>
+[Document("ArenaDiary")]
 public sealed class ArenaDiary
 {
     public const int Kept = 3;

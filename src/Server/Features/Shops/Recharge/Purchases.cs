@@ -57,6 +57,7 @@ static class Purchases
         return orders;
     }
 
+    [Document("Orders")]
     internal sealed class Orders
     {
         /// <summary>Digests of the purchase tokens, which hold the account's token.</summary>

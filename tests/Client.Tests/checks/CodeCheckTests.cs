@@ -1,0 +1,133 @@
+using System.Reflection;
+using protocol.game;
+using Sixfold.Client;
+using Sixfold.Dev;
+using Sixfold.Server;
+
+namespace Sixfold.Client.Tests;
+
+/// <summary>Each check of code against code finds the one fault planted in a small fixture, and nothing else.</summary>
+public class CodeCheckTests
+{
+    public static TheoryData<string, Func<ContentCheck>, string> Planted =>
+        new()
+        {
+            {
+                "a post that nothing takes",
+                () => Messages([("a.cs", "int x;\npost(\"nobody_takes\");")]),
+                "a.cs:2 posts \"nobody_takes\", which no route or listener takes"
+            },
+            {
+                "a post with less than its route takes",
+                () =>
+                    Messages(
+                        [("b.cs", "post(new s_message(\"open_two\") { m_ints = [1], time = 2 });")],
+                        [nameof(OpensTwo)]
+                    ),
+                "b.cs:1 posts \"open_two\" with less than CodeCheckTests.OpensTwo takes: 2 ints"
+            },
+            {
+                "a message that a feature not there yet awaits, which a route now takes",
+                () => Messages([("d.cs", "post(\"open_two\", 1, 2);")], [nameof(OpensTwo)], ["open_two"]),
+                "\"open_two\" now has a receiver: take it off the messages that Tests awaits"
+            },
+            {
+                "a message that a feature not there yet awaits, which nothing posts",
+                () => Messages([], [], ["gone"]),
+                "nothing posts \"gone\": take it off the messages that Tests awaits"
+            },
+            {
+                "a route that reads past what it takes",
+                () => Messages([], [nameof(ReadsTooFar)]),
+                "CodeCheckTests.ReadsTooFar reads m_ints[1], but takes messages with 1 ints"
+            },
+            {
+                "an opcode sent that nothing serves",
+                () =>
+                    new OpcodeCheck(
+                        [
+                            (
+                                "c.cs",
+                                "[route(opclient_t.CMSG_LIBAO)]\nstatic void a() => send(opclient_t.CMSG_GM_COMMAND);"
+                            ),
+                        ],
+                        () => []
+                    ),
+                "c.cs:2 names CMSG_GM_COMMAND, which nothing on the server serves"
+            },
+            {
+                "a handler that no request could call",
+                () => new HandlerCheck([typeof(TakesTheRealm)]),
+                "TakesTheRealm.Serve serves requests, but takes a Realm, which no request offers."
+            },
+            {
+                "a state document without a key",
+                () => new DocumentCheck(() => DocumentCheck.Kept(typeof(CodeCheckTests).Assembly)),
+                "Sixfold.Client.Tests.CodeCheckTests+Unkeyed is kept as a state document, and has no [Document] key"
+            },
+            {
+                "two state documents under one key",
+                () => new DocumentCheck(() => [typeof(Twin), typeof(OtherTwin), typeof(Twin)]),
+                "Sixfold.Client.Tests.CodeCheckTests+Twin and Sixfold.Client.Tests.CodeCheckTests+OtherTwin are kept under one key, \"twin\""
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Planted))]
+    public void Each_check_finds_its_planted_fault(string fault, Func<ContentCheck> check, string told) =>
+        Assert.True(check().Problems().SequenceEqual([told]), $"{fault}: {string.Join("; ", check().Problems())}");
+
+    [Fact]
+    public void Posts_say_what_they_carry_where_the_code_says_it()
+    {
+        const string code = """
+            post("a", 1, 2);
+            post("b", "text");
+            post("c", count);
+            post(new s_message("d") { m_long = guids, m_object = [this, f(1, 2)] });
+            """;
+        Assert.Equal(
+            [
+                new MessageCheck.Post("x.cs:4", "d", new(0, 0, null, 2)),
+                new MessageCheck.Post("x.cs:1", "a", new(2, 0, 0, 0)),
+                new MessageCheck.Post("x.cs:2", "b", new(0, 1, 0, 0)),
+                new MessageCheck.Post("x.cs:3", "c", new(null, null, 0, 0)),
+            ],
+            MessageCheck.PostsIn("x.cs", code)
+        );
+    }
+
+    static MessageCheck Messages((string, string)[] sources, string[]? routes = null, string[]? awaited = null) =>
+        new(
+            sources,
+            [
+                .. (routes ?? []).Select(name =>
+                    typeof(CodeCheckTests).GetMethod(name, BindingFlags.Static | BindingFlags.NonPublic)!
+                ),
+            ],
+            () => new HashSet<string>(),
+            new Dictionary<string, string[]> { ["Tests"] = awaited ?? [] }
+        );
+
+    [route("open_two", ints = 2)]
+    static void OpensTwo(s_message message) => _ = message.m_ints[1];
+
+    [route("far", ints = 1)]
+    static int ReadsTooFar(s_message message) => message.m_ints[0] + message.m_ints[1];
+
+    static class TakesTheRealm
+    {
+        [Serves(opclient_t.CMSG_GM_COMMAND)]
+        static void Serve(Realm realm) { }
+    }
+
+    static void Keeps(Realm realm) => (realm.State<Unkeyed>(), realm.State<Twin>()).ToString();
+
+    sealed class Unkeyed;
+
+    [Document("twin")]
+    sealed class Twin;
+
+    [Document("twin")]
+    sealed class OtherTwin;
+}

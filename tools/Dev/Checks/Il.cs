@@ -1,0 +1,117 @@
+using System.Reflection;
+using System.Reflection.Emit;
+
+namespace Sixfold.Dev;
+
+/// <summary>Reads what compiled methods do, for the checks of code against code: the strings they name, what they call.</summary>
+static class Il
+{
+    public const BindingFlags Declared =
+        BindingFlags.Static
+        | BindingFlags.Instance
+        | BindingFlags.Public
+        | BindingFlags.NonPublic
+        | BindingFlags.DeclaredOnly;
+
+    static readonly Dictionary<short, OpCode> Codes = typeof(OpCodes)
+        .GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Select(field => (OpCode)field.GetValue(null)!)
+        .ToDictionary(code => code.Value);
+
+    /// <summary>One instruction: its code, and its operand as a number (a token, a constant or a jump).</summary>
+    public readonly record struct Step(OpCode Code, long Operand);
+
+    public static IEnumerable<MethodBase> MethodsOf(Type type) =>
+        type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared));
+
+    /// <summary>Every method and constructor of an assembly, of nested and compiler-made types too.</summary>
+    public static IEnumerable<MethodBase> MethodsOf(Assembly assembly) => assembly.GetTypes().SelectMany(MethodsOf);
+
+    public static List<Step> Steps(MethodBase method)
+    {
+        var il = method.GetMethodBody()?.GetILAsByteArray() ?? [];
+        var steps = new List<Step>();
+        for (var at = 0; at < il.Length; )
+        {
+            var value = (short)il[at++];
+            if (value == 0xFE)
+                value = (short)(0xFE00 | il[at++]);
+            var code = Codes[value];
+            var size = code.OperandType switch
+            {
+                OperandType.InlineNone => 0,
+                OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+                OperandType.InlineVar => 2,
+                OperandType.InlineI8 or OperandType.InlineR => 8,
+                OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(il, at),
+                _ => 4,
+            };
+            long operand = size switch
+            {
+                1 => code.OperandType == OperandType.ShortInlineI ? (sbyte)il[at] : il[at],
+                2 => BitConverter.ToInt16(il, at),
+                4 => BitConverter.ToInt32(il, at),
+                8 => BitConverter.ToInt64(il, at),
+                _ => 0,
+            };
+            steps.Add(new Step(code, operand));
+            at += size;
+        }
+        return steps;
+    }
+
+    public static IEnumerable<string> Strings(MethodBase method) =>
+        from step in Steps(method)
+        where step.Code == OpCodes.Ldstr
+        select method.Module.ResolveString((int)step.Operand);
+
+    public static IEnumerable<MethodBase> Calls(MethodBase method) =>
+        from step in Steps(method)
+        where
+            step.Code == OpCodes.Call
+            || step.Code == OpCodes.Callvirt
+            || step.Code == OpCodes.Newobj
+            || step.Code == OpCodes.Ldftn
+        let called = Resolve(method, (int)step.Operand)
+        where called != null
+        select called;
+
+    public static MethodBase? Resolve(MethodBase within, int token)
+    {
+        try
+        {
+            return within.Module.ResolveMethod(
+                token,
+                within.DeclaringType?.IsGenericType == true ? within.DeclaringType.GetGenericArguments() : null,
+                within.IsGenericMethod ? within.GetGenericArguments() : null
+            );
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The constant that a step pushes, if it pushes one.</summary>
+    public static int? Constant(Step step) =>
+        step.Code.Value switch
+        {
+            >= 0x16 and <= 0x1E => step.Code.Value - 0x16, // ldc.i4.0 to ldc.i4.8
+            0x1F or 0x20 => (int)step.Operand, // ldc.i4.s, ldc.i4
+            _ => null,
+        };
+
+    public static FieldInfo? Field(MethodBase within, Step step)
+    {
+        if (step.Code != OpCodes.Ldfld && step.Code != OpCodes.Ldflda)
+            return null;
+        try
+        {
+            return within.Module.ResolveField((int)step.Operand);
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
+}
