@@ -6,7 +6,6 @@ public static class not_yet
     /// <summary>Each feature, with the bus messages and button names that would open it.</summary>
     public static readonly IReadOnlyDictionary<string, string[]> features = new Dictionary<string, string[]>
     {
-        ["Escort"] = ["mode_2"],
         ["Exploration"] = ["tansuo", "show_explore_gui"],
         ["Equipment smelting"] = ["shenglian"],
         ["Treasure fragments and robbing"] = ["mode_9", "show_baowu_hecheng_gui"],
