@@ -6,7 +6,8 @@ public sealed record ServerSettings
     /// <summary>Where the database lives. With none it lives in memory and ends with the server.</summary>
     public string? DataFolder { get; init; }
 
-    public TimeProvider Clock { get; init; } = TimeProvider.System;
+    /// <summary>The server's time, which no default guesses: the game's, a test's or a tool's.</summary>
+    public required TimeProvider Clock { get; init; }
 
     /// <summary>Seeds the dice of a new database. Tokens, salts and signatures never depend on it.</summary>
     public int? Seed { get; init; }

@@ -57,6 +57,16 @@ public sealed class Peer
         return reply;
     }
 
+    /// <summary>
+    /// Asks for what must be refused, and checks why: the reply's status is this one, and the stored record is as it was.
+    /// </summary>
+    public void Refused(opclient_t why, opclient_t opcode, IMessageBody? request = null)
+    {
+        var before = Stored;
+        Assert.Equal(why, Status(opcode, request));
+        Assert.Empty(drift.between(before, Stored));
+    }
+
     public opclient_t Status(opclient_t opcode, IMessageBody? request = null) =>
         (opclient_t)Send(opcode, request).Status;
 

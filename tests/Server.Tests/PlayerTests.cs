@@ -101,7 +101,7 @@ public class PlayerTests : ServerTest
         var peer = LogIn(Save.Veteran);
         var request = new cmsg_player_name { name = "Zoë" };
 
-        Assert.NotEqual(0, peer.Send(CMSG_PLAYER_NAME, request).Status);
+        peer.Refused(ERROR_TASK_TJ, CMSG_PLAYER_NAME, request);
         Assert.True(peer.Ask<smsg_success>(CMSG_CHANGE_NAME, request).success);
 
         var record = peer.Stored.m_t_player;

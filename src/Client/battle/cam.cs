@@ -117,7 +117,7 @@ public sealed class cam : Component, IMessage
             Vector3.Lerp(m_current.eye, goal.eye, share),
             Vector3.Lerp(m_current.aim, goal.aim, share)
         );
-        var jolt = m_shake > 0 ? World.Random.within(m_shake) : Vector3.Zero;
+        var jolt = m_shake > 0 ? World.Cosmetic.within(m_shake) : Vector3.Zero;
         m_shake = MathF.Max(0, m_shake - shake_decay * Delta);
         if (sys._instance.get_cam() is not { } camera)
             return;

@@ -21,6 +21,10 @@ public static class client
     /// <summary>The player at this window.</summary>
     public static player self => sys._instance.m_self;
 
+    /// <summary>A feature's state for as long as this player is logged in; see <see cref="sys.kept{T}"/>.</summary>
+    public static T kept<T>()
+        where T : class, new() => sys._instance.kept<T>();
+
     /// <summary>Server time, in milliseconds since 1970.</summary>
     public static ulong now => self.m_timer.now();
 

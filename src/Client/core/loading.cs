@@ -29,7 +29,7 @@ public sealed class loading : panel
     public void begin()
     {
         m_async = World.Scenes.Load(sys._instance.m_load_name);
-        m_texture.Sprite = m_textures[World.Random.Next(m_textures.Length)];
+        m_texture.Sprite = m_textures[World.Cosmetic.Next(m_textures.Length)];
         shuoming.Text = sys._instance.m_load_text;
         show();
         show_progress(0);

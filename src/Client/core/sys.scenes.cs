@@ -40,7 +40,7 @@ public sealed partial class sys
     {
         var tips = data.m_dbc_tip.rows;
         if (tips.Count > 0)
-            return tips[World.Random.Next(tips.Count)].text;
+            return tips[World.Cosmetic.Next(tips.Count)].text;
         World.Faults.Report("t_tip has no rows");
         return "";
     }

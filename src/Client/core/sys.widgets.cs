@@ -29,7 +29,7 @@ public sealed partial class sys
         var title = data.get_t_chenhao(id);
         var label = plate.Node.Child<Label>("name");
         plate.Sprite = title?.icon1 ?? "";
-        label.Text = title is null ? "" : title.color + title.name;
+        label.Text = title?.name ?? "";
         var outline = data.get_chenghao_color(id);
         label.OutlineColor = new Color(outline.X, outline.Y, outline.Z);
     }

@@ -95,7 +95,7 @@ public static class platform_config_common
     public static string get_pt2login_url() => service_url(5);
 
     /// <summary>A query that gets a fetch past any cache.</summary>
-    public static string get_url_end() => $"?t={device.current.world.Random.Next(100_000)}";
+    public static string get_url_end() => $"?t={device.current.world.Draws("addresses").Next(100_000)}";
 
     /// <summary>Reads the maintenance file. A malformed one is logged, changes nothing and gives false.</summary>
     public static bool read_weihu(string text)

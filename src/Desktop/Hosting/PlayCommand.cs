@@ -61,9 +61,13 @@ sealed class PlayCommand : RootCommand
             return Fail(trouble);
         try
         {
-            using var log = new LogFile(dataFolder, TimeProvider.System);
+            // A player plays in the machine's time: this is where the game is given its clock.
+#pragma warning disable RS0030
+            var machine = TimeProvider.System;
+#pragma warning restore RS0030
+            using var log = new LogFile(dataFolder, machine);
             AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write($"{crash.ExceptionObject}");
-            var setup = new GameSetup(new ContentPack(contentFolder), TimeProvider.System)
+            var setup = new GameSetup(new ContentPack(contentFolder), machine)
             {
                 Seed = RandomNumberGenerator.GetInt32(int.MaxValue),
                 Language = language,

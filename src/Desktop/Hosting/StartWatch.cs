@@ -17,7 +17,11 @@ public sealed class StartWatch(Game game, Action<string> log)
         {
             hasReported = true;
             using var process = Process.GetCurrentProcess();
-            log($"{Report}{(TimeProvider.System.GetUtcNow() - process.StartTime).TotalMilliseconds:0}");
+            // The process started by the machine's clock, which no game clock can stand in for.
+#pragma warning disable RS0030
+            var now = TimeProvider.System.GetUtcNow();
+#pragma warning restore RS0030
+            log($"{Report}{(now - process.StartTime).TotalMilliseconds:0}");
         }
         game.Step(seconds);
     }

@@ -8,11 +8,15 @@ public sealed partial class World
     readonly List<(object Victim, double Due)> doomed = [];
     double unsteppedTime;
 
+    readonly Dictionary<string, Random> draws = [];
+    readonly int seed;
+
     public World(ContentPack content, Faults faults, int seed = 1)
     {
         Content = content;
         Faults = faults;
-        Random = new Random(seed);
+        this.seed = seed;
+        Cosmetic = Draws("cosmetic");
         Scheduler = new Scheduler(Clock);
         Root = new Node(this, "", null);
         Templates = new TemplateLibrary(this);
@@ -20,12 +24,36 @@ public sealed partial class World
 
     public ContentPack Content { get; }
     public Faults Faults { get; }
-    public Random Random { get; }
+
+    /// <summary>
+    /// For looks alone: shakes, wind, sparks, the order of what is shown. Each frame may draw from it any number of times,
+    /// so nothing that a player keeps or a journey names may come from it.
+    /// </summary>
+    public Random Cosmetic { get; }
     public Clock Clock { get; } = new();
     public TemplateLibrary Templates { get; }
     public SceneLoader Scenes => Service<SceneLoader>();
     public Ui Ui => field ??= Service<Ui>();
     public Input Input => Ui.Input;
+
+    /// <summary>
+    /// A source of chance of its own for one purpose, from the world's seed: what one purpose draws never shifts another's,
+    /// so the same seed gives the same guest name however many sparks flew before it.
+    /// </summary>
+    public Random Draws(string purpose)
+    {
+        if (!draws.TryGetValue(purpose, out var source))
+            draws[purpose] = source = new Random(seed ^ (int)StableHash(purpose));
+        return source;
+    }
+
+    static uint StableHash(string text)
+    {
+        var hash = 2166136261;
+        foreach (var letter in text)
+            hash = (hash ^ letter) * 16777619;
+        return hash;
+    }
 
     /// <summary>The parent of the top-level nodes.</summary>
     public Node Root { get; }

@@ -11,7 +11,7 @@ public class ReplayJourneys
     {
         var (ringside, fight) = (new Ringside(game), TwoWaves());
 
-        ringside.Open(fight).Sees("1/2").Sees("LV1 START").Wait(0.5f).Shot("opening");
+        ringside.Open(fight).Sees("wave", "1/2").Sees("LV1 START").Wait(0.5f).Shot("opening");
         game.Until(() => ringside.Numbers.Count > 0, "a hit").Shot("hit");
         game.Until("skill_banner_own", seconds: 90).Wait(0.5f).Shot("skill");
         ringside.Numbers.Clear();
@@ -36,16 +36,16 @@ public class ReplayJourneys
     {
         game.Arrange(player => (player.Record.level, player.Record.vip) = (6, 0));
         var (ringside, fight) = (new Ringside(game), TwoWaves());
-        ringside.Open(fight).Tap("speed").Sees("unlock at level 7").Expect(1, game.World.Clock.Scale);
+        ringside.Open(fight).Tap("speed").Refused("battle_speed_locked", 7).Expect(1, game.World.Clock.Scale);
 
         game.Arrange(player => player.Record.level = 7);
         new Ringside(game).Open(fight).Tap("speed").Expect(1.5f, game.World.Clock.Scale);
-        game.Tap("speed").Sees("unlocks at level 20").Expect(1, game.World.Clock.Scale);
+        game.Tap("speed").Refused("battle_top_speed_locked", 20).Expect(1, game.World.Clock.Scale);
 
         game.Arrange(player => player.Record.level = 20);
         (ringside = new Ringside(game)).Open(fight).Tap("speed", times: 2).Expect(2, game.World.Clock.Scale);
         game.Tap("skip").Misses("skip").Until(() => ringside.Results.Count > 0, "the result", seconds: 8);
-        game.Sees($"{fight.Rounds}/20").Wait(2).Expect(ringside.Results is [(true, false)]);
+        game.Sees("turn", $"{fight.Rounds}/20").Wait(2).Expect(ringside.Results is [(true, false)]);
         ringside.ExpectEndOf(fight, "the field");
 
         var saved = new save_data();
@@ -54,18 +54,32 @@ public class ReplayJourneys
     }
 
     [Journey(Save.Veteran)]
-    public void A_fight_that_is_left_still_counts_and_the_next_starts_clean(Driver game)
+    public void A_fight_that_is_left_asks_shows_its_result_and_the_next_starts_clean(Driver game)
     {
         var ringside = new Ringside(game);
-        ringside.Open(TwoWaves()).Tap("speed").Sees("2/20", seconds: 90).Tap("hall").Until("you_jian").Wait(3);
-        game.Expect(ringside.Results is [(true, true)]).Expect(1, game.World.Clock.Scale);
+        ringside.Open(TwoWaves()).Tap("speed").Sees("2/20", seconds: 90).Tap("hall").Sees("Leave this fight?");
+        game.Tap("Cancel").Wait(1).Expect(ringside.Results is []).Tap("hall").Tap("OK");
+        game.Until(() => ringside.Results.Count > 0, "the result", seconds: 8)
+            .Expect(ringside.Results is [(true, false)]);
+
+        // A change of scene in the middle of a fight, as the tutorial makes, books it without showing it.
+        ringside.Open(TwoWaves()).Sees("1/20");
+        game.Do("leave", () => sys._instance.enter(game_state.hall, sys._instance.m_hall_name));
+        game.Until("you_jian").Wait(3);
+        game.Expect(ringside.Results is [_, (true, true)]).Expect(1, game.World.Clock.Scale);
         game.Expect(0, client.windows.m_ui_bottomleft_1.GetAllInTree<mini_hp_pro>().Count);
 
         var lost = Ringside.Between([203], 30, [702, 703, 704]);
         lost.Record.can_jump = false;
-        ringside.Open(lost, "qv_chapter04").Sees("1/1").Sees("1/20").Misses("skip").Wait(4).Shot("bosses");
-        game.Until(() => ringside.Results.Count > 1, "the result", seconds: 300);
-        game.Expect(ringside.Results is [_, (false, false)]);
+        ringside
+            .Open(lost, "qv_chapter04")
+            .Sees("wave", "1/1")
+            .Sees("turn", "1/20")
+            .Misses("skip")
+            .Wait(4)
+            .Shot("bosses");
+        game.Until(() => ringside.Results.Count > 2, "the result", seconds: 300);
+        game.Expect(ringside.Results is [_, _, (false, false)]);
     }
 
     [Journey(Save.Veteran)]

@@ -18,7 +18,9 @@ public class ResultWindowJourneys
             [reward_type.hero, 100, 1, 0],
             [reward_type.item, item_id.stamina_potion, 2, 0],
         ];
-        game.Post("add_reward_show", [.. rewards.SelectMany(tuple => tuple)]).Post("show_result_win").Sees("900");
+        game.Post("add_reward_show", [.. rewards.SelectMany(tuple => tuple)])
+            .Post("show_result_win")
+            .Sees("reward_0", "900");
 
         var notes = game.Node("reward_0").Children.Select(row => row.Child<Label>("bj").Text);
         game.Expect("[ff6100](Jackpot!) [ff6100]+10 (bonus 20%) [ff6100](12 points lost)", string.Join(' ', notes));

@@ -36,7 +36,7 @@ public class BagJourneys
         game.Expect(gold + 3 * game.Player.m_data.get_item(ReforgeStone)!.gold, game.Player.m_t_player.gold);
 
         // Selling in bulk wants a colour; then every shard of it goes at once.
-        game.Tap("suipian").Tap("sell_yijian").Tap("toggle_panel/queding").Sees("Tick a colour first.");
+        game.Tap("suipian").Tap("sell_yijian").Tap("toggle_panel/queding").Refused("bag_gui_2704_58");
         var alloy = game.Player.get_att(e_player_attr.player_hj);
         var blue = game.Player.items().Where(entry => IsBlueGearShard(entry.id)).ToList();
         game.Tap("sell_yijian").Tap("toggle_red").Tap("toggle_panel/queding").Tap("ok");
@@ -120,7 +120,7 @@ public class BagJourneys
         game.Tap("bei_bao_last").Tap("exchange").Tap($"recipe_{RedGearRecipe}/duihuan").Tap("add").Tap("queding");
         game.Expect(product + 2, game.Player.get_item_num(recipe.item_id));
         game.Expect(material - 2 * recipe.cl_num[0], game.Player.get_item_num(recipe.cl_id[0]));
-        game.Tap("guanghuan").Sees("The exchange opens this page at level 75.");
+        game.Tap("guanghuan").Refused("bag_gui_2299_73", 75);
         game.Tap("close");
 
         game.Arrange(player => player.Record.level = 80);

@@ -27,9 +27,14 @@ public class EquipGrowthJourneys
     public void Equipment_is_enhanced_a_level_and_ten_at_a_press_across_the_heros_pieces(Driver game)
     {
         var gold = game.Player.m_t_player.gold;
-        game.Tap(Lineup).Tap(Weapon).Sees("Sunforged Blade").Sees("40/120").Tap("qianghua").Sees("+41");
+        game.Tap(Lineup)
+            .Tap(Weapon)
+            .Sees("Sunforged Blade")
+            .Sees("value", "40/120")
+            .Tap("qianghua")
+            .Sees("after", "+41");
         game.Tap("enhance").Wait(Effect).Expect(41, Worn(0).enhance).Expect(gold - 3_100, Record.gold);
-        game.Tap("enhance_ex").Wait(Effect).Expect(51, Worn(0).enhance).Sees("51/120");
+        game.Tap("enhance_ex").Wait(Effect).Expect(51, Worn(0).enhance).Sees("value", "51/120");
 
         game.Tap("right").Sees("Sunforged Plate").Tap("enhance").Wait(Effect).Expect(41, Worn(1).enhance);
         game.Tap("left").Sees("Sunforged Blade").Tap("close").Until(LineupShown);
@@ -41,25 +46,25 @@ public class EquipGrowthJourneys
     {
         game.Arrange(player => player.Record.level = 41);
         game.Tap(Lineup).Tap(Weapon).Tap("qianghua").Tap("enhance_ex").Wait(Effect).Expect(41, Worn(0).enhance);
-        game.Tap("enhance").Sees("Reach a higher level").Tap("close");
+        game.Tap("enhance").Refused("bag_gui_2039_75").Tap("close");
 
         game.Arrange(player => (player.Record.level, player.Record.gold) = (120, 5_000));
         game.Tap(Lineup).Tap(Weapon).Tap("qianghua").Tap("enhance_ex").Wait(Effect).Expect(42, Worn(0).enhance);
-        game.Tap("enhance").Sees("Not enough Gold").Expect(1_750, Record.gold);
+        game.Tap("enhance").Refused("refusal_short", "Gold").Expect(1_750, Record.gold);
     }
 
     [Journey(Save.Veteran)]
     public void Equipment_is_refined_one_level_and_several_and_wants_its_stones(Driver game)
     {
-        game.Tap(Lineup).Tap(Weapon).Tap("jinglian").Sees("Refinement 0").Tap("jinglian").Wait(Effect);
-        game.Expect(1, Worn(0).jilian).Expect(189, Self.get_item_num(RefineStone)).Sees("Refinement 1");
+        game.Tap(Lineup).Tap(Weapon).Tap("jinglian").Sees("standing", "Refinement 0").Tap("jinglian").Wait(Effect);
+        game.Expect(1, Worn(0).jilian).Expect(189, Self.get_item_num(RefineStone)).Sees("standing", "Refinement 1");
         game.Tap("jinglian_ex").Tap("add").Tap("add").Shot("quick").Tap("queding").Wait(Effect);
         game.Expect(4, Worn(0).jilian).Tap("close").Until(LineupShown);
 
         game.Arrange(Keep(RefineStone, 0));
         game.Tap(Lineup).Tap(Weapon).Tap("jinglian").Tap("jinglian").Sees("Where to find it").Expect(4, Worn(0).jilian);
         game.Arrange(player => player.Record.gold = 0);
-        game.Tap(Lineup).Tap(Weapon).Tap("jinglian").Tap("jinglian").Sees("Not enough Gold");
+        game.Tap(Lineup).Tap(Weapon).Tap("jinglian").Tap("jinglian").Refused("refusal_short", "Gold");
     }
 
     [Journey(Save.Veteran)]
@@ -69,7 +74,7 @@ public class EquipGrowthJourneys
         game.Expect(Worn(0).rand_ids.Count > 0).Expect(196, Self.get_item_num(ReforgeStone));
 
         var (kind, value) = (Worn(0).rand_ids[0], Worn(0).rand_values[0]);
-        game.Tap("att0").Sees("x4").Tap("gaizao").Wait(Effect).Shot("locked");
+        game.Tap("att0").Sees("itemcount", "x4").Tap("gaizao").Wait(Effect).Shot("locked");
         game.Expect(kind, Worn(0).rand_ids[0]).Expect(value, Worn(0).rand_values[0]);
         game.Expect(188, Self.get_item_num(ReforgeStone)).Expect(12, Worn(0).gaizao_counts);
 
@@ -91,9 +96,9 @@ public class EquipGrowthJourneys
     public void Equipment_gains_stars_for_gold_and_fragments(Driver game)
     {
         var gold = game.Player.m_t_player.gold;
-        game.Tap(Lineup).Tap(Weapon).Tap("shengxing").Sees("0/5 stars").Tap("jinglian").Wait(Effect);
+        game.Tap(Lineup).Tap(Weapon).Tap("shengxing").Sees("standing", "0/5 stars").Tap("jinglian").Wait(Effect);
         game.Expect(1, Worn(0).star).Expect(185, Self.get_item_num(BladeFragment)).Expect(gold - 15_000, Record.gold);
-        game.Sees("1/5 stars").Tap("close").Until(LineupShown);
+        game.Sees("standing", "1/5 stars").Tap("close").Until(LineupShown);
 
         game.Arrange(Keep(BladeFragment, 0));
         game.Tap(Lineup).Tap(Weapon).Tap("shengxing").Tap("jinglian").Sees("Where to find it").Expect(1, Worn(0).star);
@@ -108,8 +113,8 @@ public class EquipGrowthJourneys
         game.Tap("equip_detail/ok");
 
         game.Arrange(player => player.Record.level = 45);
-        game.Tap(Lineup).Tap(Weapon).Tap("gaizao").Sees("Reforging opens at level 50");
-        game.Tap("shengxing").Sees("Stars open at level 80").Expect(1, Worn(0).locked);
+        game.Tap(Lineup).Tap(Weapon).Tap("gaizao").Refused("equip_detail_448_73", 50);
+        game.Tap("shengxing").Refused("equip_detail_493_73", 80).Expect(1, Worn(0).locked);
         var weapon = Worn(0);
         game.Tap("remove").Expect(0ul, weapon.role_guid).Expect(0ul, fielding.hero_at(Self, 0)!.m_role.zhuangbeis[0]);
     }

@@ -46,7 +46,12 @@ public class GearPickerJourneys
                 )
         );
         var marked = sys._instance.m_select_treasures;
-        game.Sees("Experience+").Tap("cells/0").Tap("right").Tap("cells/0").Tap("cells/1").Sees("Every slot is taken");
+        game.Sees("Experience+")
+            .Tap("cells/0")
+            .Tap("right")
+            .Tap("cells/0")
+            .Tap("cells/1")
+            .Refused("treasure_page_item_52_47");
         var second = marked[1];
         game.Tap("left").Tap("cells/0").Expect(marked is [0, var kept] && kept == second);
         game.Tap("ok").Misses("cells");

@@ -15,9 +15,10 @@ public class RecyclingJourneys
             .Player.m_equips.Where(piece => piece.role_guid == 0)
             .Sum(piece => equip.get_equip_chongsheng_gold(client.data, piece));
 
-        game.Tap("more").Tap("recycle_last").Tap("Melt all cheap").Sees("Alloy").Tap("queding");
+        game.Tap("more").Tap("recycle_last").Tap("Melt all cheap").Sees("These 2 leave for good").Sees("Alloy");
+        game.Sees("Scout's Sword").Sees("Tidewalker Trident").Shot("melt_all").Tap("queding");
         game.Expect(pieces - 2, game.Player.get_equip_num());
-        game.Tap("Melt all cheap").Sees("You have no spare green or blue gear");
+        game.Tap("Melt all cheap").Refused("recycle_gui_1074_59");
 
         game.Tap("Gear rebirth").Tap("equips/0").Sees("Sunforged Blade Fragment").Tap("queding");
         game.Expect(gold + spent, game.Player.m_t_player.gold).Expect(50, game.Player.m_t_player.jewel);
@@ -42,7 +43,9 @@ public class RecyclingJourneys
         game.Tap("more").Tap("recycle_last").Tap("Hero rebirth").Tap("heroes/0").Sees("Star Force").Tap("queding");
         game.Expect(1, game.Player.m_cards.Count(hero => hero.get_level() == 1));
         game.Tap("Dismiss heroes").Tap("heroes/0").Tap("queding").Expect(heroes - 1, game.Player.get_card_num());
-        game.Tap("Dismiss lesser").Tap("queding").Tap("Dismiss lesser").Sees("No resting hero is purple or below");
+        var lesser = game.Player.m_cards.Where(hero => recycling.is_lesser(game.Player, hero)).ToList();
+        game.Tap("Dismiss lesser").Sees($"These {lesser.Count} leave for good").Sees(lesser[0].m_t_class.name);
+        game.Tap("queding").Tap("Dismiss lesser").Refused("recycle_gui_1109_59");
 
         game.Tap("Pet rebirth")
             .Tap("pets/0")
@@ -65,12 +68,12 @@ public class RecyclingJourneys
         var before = (game.Player.m_t_player.gold, game.Player.get_att(e_player_attr.player_hj));
 
         game.Tap("more").Tap("recycle_last").Tap("Pick several to sell").Tap("Sell chosen");
-        game.Sees("Tap the pieces you want to sell first");
+        game.Refused("recycle_sell_none");
         game.Tap("equips/cells/0")
             .Tap("equips/cells/1")
             .Tap("equips/cells/2")
             .Tap("equips/cells/2")
-            .Sees($"{alloy:N0}");
+            .Sees("mw", $"{alloy:N0}");
         game.Tap("Melt all cheap").Tap("cancel").Tap("Sell chosen").Sees($"Sell 2 chosen pieces for {gold:N0} Gold");
         game.Tap("ok")
             .Expect(1, game.Player.get_equip_num() - game.Player.m_equips.Count(piece => piece.role_guid != 0));
@@ -80,7 +83,7 @@ public class RecyclingJourneys
         // A rebirth leaves nothing marked for the next sale.
         game.Tap("equips/0").Tap("Gear rebirth").Tap("equips/0").Tap("queding").Tap("Melt gear");
         game.Tap("Sell chosen")
-            .Sees("Tap the pieces you want to sell first")
+            .Refused("recycle_sell_none")
             .Expect(1, game.Player.m_equips.Count(piece => piece.role_guid == 0));
     }
 
@@ -101,7 +104,7 @@ public class RecyclingJourneys
 
         game.Tap("more").Tap("recycle_last").Tap("Dismiss heroes").Tap("Dismiss lesser").Tap("cancel");
         game.Tap("Pick several").Tap("Dismiss chosen");
-        game.Sees("Tap the heroes you want to dismiss first");
+        game.Refused("recycle_dismiss_none");
         game.Tap("Shade").Tap("Bolt").Tap("Calla").Tap("Calla").Tap("Dismiss chosen").Sees("Dismiss 2 chosen");
         game.Tap("ok").Expect(heroes - 2, game.Player.get_card_num());
         var dismissed = game.Player.m_t_player.jjc_point - points;
@@ -109,11 +112,11 @@ public class RecyclingJourneys
 
         game.Tap("Fragments").Tap("Break down common").Sees("for 20 Arena Points").Tap("ok");
         game.Expect(0, game.Player.get_item_num(blue_fragment)).Expect(3, game.Player.get_item_num(purple_fragment));
-        game.Tap("Break down common").Sees("You have no green or blue hero fragments");
+        game.Tap("Break down common").Refused("recycle_gui_1017_59");
         game.Tap("heroes/cells/0").Tap("Break down chosen").Sees("for 30 Arena Points").Tap("ok");
         game.Expect(0, game.Player.get_item_num(purple_fragment))
             .Expect(points + dismissed + 50, game.Player.m_t_player.jjc_point);
-        game.Tap("Break down chosen").Sees("Tap the fragments you want to break down first");
+        game.Tap("Break down chosen").Refused("recycle_dismantle_none");
     }
 
     /// <summary>Only three spare pieces, of three colours and enhancements, and a few jewels.</summary>

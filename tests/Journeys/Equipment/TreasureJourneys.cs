@@ -42,10 +42,14 @@ public class TreasureJourneys
 
         game.Tap("kc").Tap("OK").Sees("/ 150");
         game.Expect(5, game.Player.m_t_player.treasure_kc_num).Expect(true, game.Player.m_t_player.jewel < 1000);
-        game.Tap("kc").Sees("as big as it gets").Tap("sui_pian").Misses("kc").Tap("hide_treasure");
+        game.Tap("kc").Refused("treasure_gui_86_15").Tap("sui_pian").Misses("kc").Tap("hide_treasure");
 
         // From the bag, a growth page leads back to the bag.
-        game.Tap($"treasure_{Compass}").Tap("peiyang").Misses("locked").Tap("jinglian").Sees("Refine level 0");
+        game.Tap($"treasure_{Compass}")
+            .Tap("peiyang")
+            .Misses("locked")
+            .Tap("jinglian")
+            .Sees("standing", "Refine level 0");
         game.Tap("close").Until("bao_wu_list");
     }
 
@@ -60,7 +64,7 @@ public class TreasureJourneys
         OpenTreasures(game).Tap("cells/1").Sees("Brass Compass").Tap("qianghua").Sees("Enhance");
         var compass = Loose(game, Compass);
 
-        game.Tap("0").Tap("cells/1").Tap("ok").Sees("3,000").Tap("enhance");
+        game.Tap("0").Tap("cells/1").Tap("ok").Sees("powder", "3,000").Tap("enhance");
         game.Expect(true, compass.enhance > 0).Expect(4, game.Player.m_t_player.treasures.Count(IsLoose(game)));
         game.Tap("bq").Tap("enhance").Expect(2, game.Player.m_t_player.treasures.Count(IsLoose(game)));
         game.Expect(true, game.Player.m_t_player.gold < 1_000_000).Wait(1);
@@ -78,7 +82,7 @@ public class TreasureJourneys
         game.Arrange(player => KeepOnly(player, Compass, Glimmer, Glimmer, Orrery));
         OpenTreasures(game).Tap("cells/1").Tap("qianghua").Tap("enhance_ex").Sees("Levels to gain");
         var compass = Loose(game, Compass);
-        game.Tap("queding").Sees("Choose how many levels first").Tap("add10").Tap("js").Tap("add10").Tap("sub");
+        game.Tap("queding").Refused("treasure_fast_gui_choose").Tap("add10").Tap("js").Tap("add10").Tap("sub");
         game.Shot("levels_chosen").Tap("queding").Wait(1).Expect(19, compass.enhance);
         game.Expect(1, game.Player.m_t_player.treasures.Count(IsLoose(game))).Tap("close");
     }
@@ -91,9 +95,9 @@ public class TreasureJourneys
             KeepOnly(player, Compass, Glimmer);
             player.Record.gold = 10;
         });
-        OpenTreasures(game).Tap("cells/0").Tap("qianghua").Tap("enhance").Sees("Choose treasures to feed");
-        game.Tap("bq").Sees("3,000").Tap("enhance").Sees("Not enough Gold");
-        game.Tap("enhance_ex").Tap("add").Sees("Not a single level is within reach").Tap("cancle");
+        OpenTreasures(game).Tap("cells/0").Tap("qianghua").Tap("enhance").Refused("treasure_qianghua_gui_641_17");
+        game.Tap("bq").Sees("powder", "3,000").Tap("enhance").Refused("refusal_short", "Gold");
+        game.Tap("enhance_ex").Tap("add").Refused("treasure_fast_gui_269_46").Tap("cancle");
         game.Expect(0, Loose(game, Compass).enhance).Expect(10, game.Player.m_t_player.gold).Tap("close");
     }
 
@@ -107,15 +111,20 @@ public class TreasureJourneys
             player.Record.gold = 1_000_000;
         });
         var stones = game.Player.get_item_num(item_id.treasure_refine_stone);
-        OpenTreasures(game).Tap("cells/0").Tap("jinglian").Sees("Refine level 0");
+        OpenTreasures(game).Tap("cells/0").Tap("jinglian").Sees("standing", "Refine level 0");
         var compass = game.Player.m_treasures.First(piece => piece.template_id == Compass && piece.enhance == 1);
-        game.Tap("jinglian").Sees("Refine level 1").Wait(1).Tap("jinglian").Sees("Refine level 2").Wait(1);
         game.Tap("jinglian")
-            .Sees("Refine level 3")
+            .Sees("standing", "Refine level 1")
+            .Wait(1)
+            .Tap("jinglian")
+            .Sees("standing", "Refine level 2")
+            .Wait(1);
+        game.Tap("jinglian")
+            .Sees("standing", "Refine level 3")
             .Wait(1)
             .Expect(1, game.Player.get_treasure_num(Compass) - Worn(game, Compass));
         game.Expect(3, compass.jilian).Expect(stones - 82, game.Player.get_item_num(item_id.treasure_refine_stone));
-        game.Tap("jinglian").Sees("Not enough spare copies").Expect(3, compass.jilian).Tap("close");
+        game.Tap("jinglian").Refused("treasure_jinglian_gui_286_59").Expect(3, compass.jilian).Tap("close");
     }
 
     [Journey(Save.Veteran)]
@@ -126,7 +135,7 @@ public class TreasureJourneys
             KeepOnly(player, Compass);
             player.Record.gold = 100;
         });
-        OpenTreasures(game).Tap("cells/0").Tap("jinglian").Tap("jinglian").Sees("Not enough Gold");
+        OpenTreasures(game).Tap("cells/0").Tap("jinglian").Tap("jinglian").Refused("refusal_short", "Gold");
         game.Expect(0, Loose(game, Compass).jilian).Tap("close");
     }
 
@@ -143,7 +152,7 @@ public class TreasureJourneys
         });
         OpenTreasures(game).Tap("cells/0").Tap("sx").Sees("Towards star 1");
         var compass = Loose(game, Compass);
-        game.Tap("sx").Sees("lucky strike").Sees("Progress +7").Sees("7/20").Shot("lucky");
+        game.Tap("sx").Sees("lucky strike").Sees("Progress +7").Sees("num", "7/20").Shot("lucky");
         BannerStandsClear(game, "lucky strike");
         game.Expect((7, 20, 2000), (compass.star_exp, compass.star_rates.Count, compass.star_gold)).Wait(1);
         game.Tap("ysx")
@@ -167,8 +176,8 @@ public class TreasureJourneys
             player.Record.gold = 100;
         });
         OpenTreasures(game).Tap("cells/0").Tap("sx").Sees("Towards star 1");
-        game.Expect(20, Loose(game, Compass).star_rates.Count).Tap("sx").Sees("Not enough Gold");
-        game.Tap("ysx").Sees("Not enough Gold").Expect(0, Loose(game, Compass).star_gold).Tap("close");
+        game.Expect(20, Loose(game, Compass).star_rates.Count).Tap("sx").Refused("refusal_short", "Gold");
+        game.Tap("ysx").Refused("refusal_short", "Gold").Expect(0, Loose(game, Compass).star_gold).Tap("close");
     }
 
     [Journey(Save.Veteran)]
@@ -179,7 +188,7 @@ public class TreasureJourneys
             KeepOnly(player, Orrery);
             (player.Player.m_treasures.Last().enhance, player.Record.jewel) = (10, 1000);
         });
-        OpenTreasures(game).Tap("cells/0").Tap("cast").Sees("Orrery of Ages").Sees("550").Tap("zhuzao");
+        OpenTreasures(game).Tap("cells/0").Tap("cast").Sees("Orrery of Ages").Sees("jewel", "550").Tap("zhuzao");
         var forged = Loose(game, ForgedOrrery);
         game.Expect(450, game.Player.m_t_player.jewel).Expect(true, forged.enhance > 0).Sees("--");
         game.Tap("close").Sees("Treasures held");
@@ -194,8 +203,8 @@ public class TreasureJourneys
             (player.Player.m_treasures.Last().star, player.Player.m_treasures.Last().enhance) = (1, 1);
             player.Record.jewel = 100;
         });
-        OpenTreasures(game).Tap("cells/0").Tap("cast").Sees("Only a treasure without stars").Tap("ok");
-        game.Tap("cells/1").Tap("cast").Tap("zhuzao").Sees("Not enough Jewels");
+        OpenTreasures(game).Tap("cells/0").Tap("cast").Refused("treasure_detail_375_46").Tap("ok");
+        game.Tap("cells/1").Tap("cast").Tap("zhuzao").Refused("refusal_short", "Jewels");
         game.Expect(2, game.Player.get_treasure_num(Orrery) - Worn(game, Orrery)).Tap("close");
     }
 

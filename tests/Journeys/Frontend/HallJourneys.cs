@@ -9,9 +9,9 @@ public class HallJourneys
         game.Tap("switch").Misses("Lineup").Tap("switch").Tap("more").Misses("Lineup").Tap("last").Sees("Lineup");
 
         game.Arrange(player => player.Record.level = 37);
-        game.Tap("jun_tuan").Sees("Opens at level 38").Tap("shop_last").Misses("Memory Shop").Tap("shop_back");
-        game.Tap("more").Tap("chenghao").Sees("Titles open at level 38").Tap("pet").Sees("Pets open at level 70");
-        game.Tap("ji_ban_last").Tap("memory").Sees("Opens at level 50");
+        game.Tap("jun_tuan").Refused("refusal_level", 38).Tap("shop_last").Misses("Memory Shop").Tap("shop_back");
+        game.Tap("more").Tap("chenghao").Refused("hall_title_level", 38).Tap("pet").Refused("hall_pet_level", 70);
+        game.Tap("ji_ban_last").Tap("memory").Refused("refusal_level", 50);
 
         // The battle settings stay on the device, where a beginner must not inherit them.
         (client.data.m_player_data.m_speed, client.data.m_player_data.m_auto_skill) = (2, 1);
@@ -24,7 +24,11 @@ public class HallJourneys
     public void The_hud_follows_the_player_and_waits_for_a_return_path(Driver game)
     {
         game.Arrange(player => (player.Record.tili, player.Record.last_tili_time) = (40, player.Player.m_timer.now()));
-        game.Sees("40/150").Sees("00:05:").Skip(TimeSpan.FromMinutes(6)).Sees("41/150").Sees("--/--");
+        game.Sees("tili_text", "40/150")
+            .Sees("00:05:")
+            .Skip(TimeSpan.FromMinutes(6))
+            .Sees("tili_text", "41/150")
+            .Sees("--/--");
 
         var record = game.Player.m_t_player;
         game.Until("vb/badge");
@@ -44,6 +48,30 @@ public class HallJourneys
 
         game.Arrange(player => player.Record.level = 14);
         game.Tap("huo_dong_last").Sees("Arena").Misses("Secret Realm");
-        game.Tap("Treasure Raids").Sees("Treasure Raids opens at level 15").Tap("close").Until("main_gui");
+        // A mode that is not there yet says only that, and no level at which it would open.
+        game.Misses("Opens at level 15").Tap("Treasure Raids").Refused("not_available_yet").Shot("not yet");
+        game.Tap("close").Until("main_gui");
+    }
+
+    [Journey(Save.Veteran)]
+    public void Escape_closes_the_topmost_dialog_or_panel_as_its_close_would(Driver game)
+    {
+        game.PressKey("escape").Until("main_gui").Misses("Recycle");
+
+        game.Tap("more").Tap("recycle_last").Tap("Melt all cheap").Sees("You get back");
+        game.PressKey("escape")
+            .Misses("You get back")
+            .Sees("Recycle")
+            .PressKey("escape")
+            .Until("main_gui")
+            .Misses("Recycle");
+
+        var answered = false;
+        game.Do("ask", () => client.confirm("Sure?", () => answered = true)).Sees("Sure?");
+        game.PressKey("escape").Misses("Sure?").Expect(!answered, "Escape says no");
+
+        // In a text field, Escape first lets go of the keyboard.
+        game.Tap("liao_tian").Until("chat_gui").Tap("line").PressKey("escape").Sees("World");
+        game.PressKey("escape").Until("liao_tian").Misses("chat_gui");
     }
 }

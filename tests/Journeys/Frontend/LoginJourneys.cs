@@ -18,23 +18,23 @@ public class LoginJourneys
 
         LogOut(game).Tap("Start").Tap("Register this account");
         FillBindForm(game, "ada@example", "ada", "lantern").Fill("password_confirm_text", "lanterm");
-        game.Tap("register_ok").Sees("The two passwords differ").Misses("lantern");
-        game.Fill("password_confirm_text", "lantern").Tap("register_ok").Sees("not an e-mail address");
+        game.Tap("register_ok").Refused("account_passwords_differ").Misses("lantern");
+        game.Fill("password_confirm_text", "lantern").Tap("register_ok").Refused("account_invalid_mail");
         game.Fill("email_text", "ada@example.com").Tap("register_ok").Until("Forgot password?");
 
         game.Tap("Forgot password?").Fill("recover_email_text", "ada@example.com").Tap("Send").Sees("letter");
-        game.Tap("Send").Sees("Please wait").Tap("mail_close");
+        game.Tap("Send").Refused("account_wait_to_resend").Tap("mail_close");
 
         ChangePassword(game, "ada", "lantern", "compass").Expect("compass", Saved.m_pass);
         var other = game.Server.Saves.Create(Save.New);
         ChangePassword(game, other.Name, other.Password, "sextant").Expect("compass", Saved.m_pass);
         game.Expect(!Saved.has_pending);
 
-        SignIn(game.Tap("player_name"), other.Name, other.Password).Sees("Wrong account name or password");
+        SignIn(game.Tap("player_name"), other.Name, other.Password).Refused("account_wrong_pair");
         SignIn(game, other.Name, "sextant").Expect(other.Guid, Play(game));
 
         SignIn(LogOut(game).Tap("Start").Tap("player_name"), "ada", "compass");
-        game.Tap("select_server").Tap("My servers").Sees("Lv.1").Tap("1").Expect(guest, Play(game));
+        game.Tap("select_server").Tap("My servers").Sees("state", "Lv.1").Tap("1").Expect(guest, Play(game));
     }
 
     [Journey]
@@ -89,7 +89,7 @@ public class LoginJourneys
         (network.Only, network.Fault) = ("/reg", LinkFault.Garbage);
         game.Tap("Start").Tap("guest_login").Tap("confirm_login").Sees("could not be reached");
         network.Only = "serverlist";
-        game.Tap("OK").Tap("Play").Sees("No server is available");
+        game.Tap("OK").Tap("Play").Refused("servers_none_available");
         network.Fault = LinkFault.None;
 
         game.Server.Maintenance = new Maintenance("Polishing the stars", Saved.m_user.ToUpperInvariant());
@@ -150,6 +150,24 @@ public class LoginJourneys
 
         game.Do("ask for anything", sys._instance.player_check);
         game.Tap("OK").Tap("Start").Expect(guid, Play(game));
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_second_account_on_this_game_inherits_nothing_of_the_first(Driver game)
+    {
+        game.Tap("liao_tian").Until("chat_gui");
+        ChatJourneys.Whisper(game, "Orrin", "Still there?");
+        game.Until("chat_gui/siliao/badge").Tap("chat_gui/close").Until("liao_tian");
+        game.Tap("bei_bao_last").Tap("suipian").Tap("bag_gui/close").Until("bei_bao_last");
+
+        var other = game.Server.Saves.Create(Save.Veteran);
+        SignIn(LogOut(game).Tap("Start").Tap("player_name"), other.Name, other.Password).Expect(other.Guid, Play(game));
+        game.Tap("event_gui/close")
+            .Tap("liao_tian")
+            .Until("chat_gui")
+            .Misses("chat_gui/siliao/badge")
+            .Tap("chat_gui/close");
+        game.Tap("bei_bao_last").Expect(true, game.Node("bag_gui/wupin").Require<Toggle>().On);
     }
 
     internal static Driver FillBindForm(Driver game, string mail, string name, string password) =>

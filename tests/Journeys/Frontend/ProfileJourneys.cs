@@ -11,14 +11,14 @@ public class ProfileJourneys
         game.Arrange(player => player.Record.jewel = 0);
         game.Tap("self").Sees("veteran").Misses(Saved.m_token);
 
-        game.Tap("Gift code").Tap("Redeem").Sees("Enter a code");
+        game.Tap("Gift code").Tap("Redeem").Refused("info_enter_code");
         game.Fill("lbinput", "welcome")
             .Tap("Redeem", times: 2)
             .Tap("lbclose")
             .Expect(300, game.Player.m_t_player.jewel);
 
         var price = naming.rename_price(game.Player);
-        game.Tap("change_name").Fill("new_name", "Star Moth").Tap("queding").Sees("no spaces");
+        game.Tap("change_name").Fill("new_name", "Star Moth").Tap("queding").Refused("naming_illegal");
         game.Fill("new_name", "Starmoth").Tap("queding").Tap("OK").Misses("queding").Sees("Starmoth");
         game.Expect(300 - price, game.Player.m_t_player.jewel);
 
@@ -26,7 +26,7 @@ public class ProfileJourneys
         game.Tap("Portrait").Tap("Choose").Expect(game.Player.m_t_player.template_id != portrait);
         game.Tap("Nation").Tap("Lunara").Tap("gq_ok").Expect(2, game.Player.m_t_player.nalflag);
 
-        game.Tap("Feedback").Fill("question_input", new string('a', 401)).Type("b").Sees("200/200");
+        game.Tap("Feedback").Fill("question_input", new string('a', 401)).Type("b").Sees("num", "200/200");
         game.Expect(401, game.Node("question_input").Require<TextInput>().Text.Length).Tap("Done");
 
         // Another server may answer a bind with code 2, and no token.

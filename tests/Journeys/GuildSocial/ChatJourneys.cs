@@ -12,35 +12,42 @@ public class ChatJourneys
         game.Fill("line", "Hello, [ff0000]star-farers!").Tap("send").Sees("Hello, [ff0000]star-farers!");
         game.Expect(1, danmu_panel._instance!.m_danmus.Count);
 
-        // As a comment crosses the whole screen, only its height decides what it flies over: on any screen, even the
-        // highest ones pass under the window's title, its tabs and the switch, and the lowest over the line typed.
-        var comment = danmu_panel._instance.m_danmus[0];
+        // Sent again at once, the server asks for a pause, and what was typed comes back to be sent later.
+        game.Fill("line", "Too soon").Tap("send").Refused("error_chat_time");
+        game.Expect("Too soon", game.Node("line").Require<TextInput>().Text);
+        game.Wait(2).Tap("send").Sees("Too soon").Shot("world");
+
+        // A comment flies in the hall's layer: behind the chat window, as behind every panel and dialog.
+        var comment = danmu_panel._instance.m_danmus[^1];
+        var order = game.World.Ui.VisibleWidgets().Select(widget => widget.Node).ToList();
+        var shown_at = order.IndexOf(comment.Node.Child("label"));
+        game.Expect(
+            shown_at >= 0 && shown_at < order.IndexOf(game.Node("chat_gui/frame_big/body/Title")),
+            "behind chat"
+        );
+        game.Expect(shown_at > order.IndexOf(game.Node("amounts")), "above the hall");
+
+        // Over the hall, only its height decides what it flies over: on any screen, even the highest ones pass under
+        // the amounts, and the lowest over the chat strip and the bar of buttons.
+        game.Tap("chat_gui/close").Until("liao_tian");
         foreach (var (width, height) in new[] { (1136, 640), (1024, 768), (1920, 1080) })
         {
             game.Do($"resize to {width}x{height}", () => game.World.Ui.Resize(width, height));
-            for (var y = danmu.highest; y > danmu.highest - 150; y -= 30)
+            foreach (var y in new[] { danmu.highest, danmu.lowest })
             {
                 comment.m_y = y;
                 game.Wait(0.05f);
                 var lane = comment.Node.Widget.ScreenRect;
-                foreach (var above in new[] { "chat_gui/frame_big/body/Title", "shijie", "danmu" })
-                    game.Expect(lane.Min.Y >= game.Node(above).Widget.ScreenRect.Max.Y, $"{y} under {above}");
+                game.Expect(lane.Min.Y >= game.Node("amounts").Widget.ScreenRect.Max.Y, $"{y} under the amounts");
+                foreach (var below in new[] { "chat_strip", "bar" })
+                    game.Expect(lane.Max.Y <= game.Node(below).Widget.ScreenRect.Min.Y, $"{y} over {below}");
             }
-            comment.m_y = danmu.lowest;
-            game.Wait(0.05f);
-            var lowest = comment.Node.Widget.ScreenRect.Max.Y;
-            game.Expect(lowest <= game.Node("line").Widget.ScreenRect.Min.Y, $"at {width}x{height}, over the line");
             game.Shot($"lowest_{width}x{height}");
         }
-        game.Do("resize back", () => game.World.Ui.Resize(1136, 640));
-
-        // Sent again at once, the server asks for a pause, and what was typed comes back to be sent later.
-        game.Fill("line", "Too soon").Tap("send").Sees("You are chatting too fast");
-        game.Expect("Too soon", game.Node("line").Require<TextInput>().Text);
-        game.Wait(2).Tap("send").Sees("Too soon").Shot("world");
+        game.Do("resize back", () => game.World.Ui.Resize(1136, 640)).Tap("liao_tian");
 
         game.Tap("danmu").Expect(0, danmu_panel._instance.m_danmus.Count);
-        game.Tap("juntuan").Fill("line", "Anyone?").Tap("send").Sees("Join a guild");
+        game.Tap("juntuan").Fill("line", "Anyone?").Tap("send").Refused("chat_no_guild");
 
         game.Arrange(player => Guilds.Found(player, "Dusk Riders"));
         game.Tap("liao_tian").Tap("juntuan").Fill("line", "We have a guild!").Tap("send").Sees("We have a guild!");
@@ -55,8 +62,8 @@ public class ChatJourneys
     [Journey(Save.Veteran)]
     public void A_whisper_needs_someone_online_to_hear_it_and_the_world_chatters_on(Driver game)
     {
-        game.Tap("liao_tian").Tap("siliao").Fill("line", "Psst").Tap("send").Sees("Type the name");
-        game.Fill("tname", game.Player.m_t_player.name).Fill("line", "Me?").Tap("send").Sees("whisper to yourself");
+        game.Tap("liao_tian").Tap("siliao").Fill("line", "Psst").Tap("send").Refused("chat_no_receiver");
+        game.Fill("tname", game.Player.m_t_player.name).Fill("line", "Me?").Tap("send").Refused("chat_not_to_self");
 
         game.Tap("chat_gui/close").Until("liao_tian").Skip(TimeSpan.FromMinutes(8));
         game.Until(() => sys._instance.m_chat_msgs.Count > 0, "a bot speaks");
@@ -65,7 +72,7 @@ public class ChatJourneys
 
         // A tap on someone's line asks what to do with it; friends are not there yet, and the panel goes away.
         game.Tap(bot.text).Until("oppanel").Sees(bot.player_name).Shot("line tapped");
-        game.Tap("Add friend").Sees("Not available yet").Misses("oppanel");
+        game.Tap("Add friend").Refused("not_available_yet").Misses("oppanel");
         game.Tap(bot.text).Tap("Their card").Sees("Captain's card").Misses("oppanel").Tap("hide");
 
         // Or it starts a whisper to them, without their name being typed.
@@ -77,7 +84,7 @@ public class ChatJourneys
         // Another captain's card leads to a private chat; a bot is never online to hear it.
         game.Tap("pai_hang").Tap("bftoper").Tap("view/1").Sees("Captain's card").Tap("siliao").Until("chat_gui");
         game.Expect(game.Node("tname").Require<TextInput>().Text.Length > 0);
-        game.Fill("line", "Are you there?").Tap("send").Sees("isn't online");
+        game.Fill("line", "Are you there?").Tap("send").Refused("error_chat_not_online");
         game.Expect("Are you there?", game.Node("line").Require<TextInput>().Text).Shot("whisper");
     }
 
@@ -101,12 +108,18 @@ public class ChatJourneys
     public void Chat_opens_at_level_twenty(Driver game)
     {
         game.Arrange(player => player.Record.level = chatting.opens_at_level - 1);
-        game.Tap("liao_tian").Fill("line", "Hi").Tap("send").Sees("Chat opens at level 20").Shot("level");
-        game.Expect(0, danmu_panel._instance!.m_danmus.Count);
+        // The line says so before anything is typed in vain, and takes no typing.
+        game.Tap("liao_tian").Sees("Chat opens at level 20").Shot("level");
+        game.Expect(game.Screen.Reach("line") is null, "the line takes no tap");
+        game.Expect(!game.Node("send").Require<Button>().Enabled, "send is greyed");
+
+        game.Tap("chat_gui/close").Arrange(player => player.Record.level = chatting.opens_at_level);
+        game.Tap("liao_tian").Fill("line", "Hi").Tap("send").Sees("Hi");
+        game.Expect(1, danmu_panel._instance!.m_danmus.Count);
     }
 
     /// <summary>Another player logs in, opens a chat link of their own and whispers to the player.</summary>
-    static void Whisper(Driver game, string from, string text)
+    internal static void Whisper(Driver game, string from, string text)
     {
         var server = game.Server;
         var account = server.Saves.Create(Save.Veteran);

@@ -6,18 +6,21 @@ public class RankingJourneys
     public void The_lists_turn_their_pages_and_a_row_opens_that_captain(Driver game)
     {
         game.Arrange(player => player.Record.level = 9);
-        game.Tap("pai_hang").Sees("Opens at level 10");
+        game.Tap("pai_hang").Refused("refusal_level", 10);
         game.Arrange(player => player.Record.level = 10);
 
-        game.Tap("pai_hang").Sees("No. 1").Sees("1/13").Expect(!game.Node("left").Require<Button>().Enabled);
+        game.Tap("pai_hang")
+            .Sees("rank", "No. 1")
+            .Sees("page", "1/13")
+            .Expect(!game.Node("left").Require<Button>().Enabled);
         game.Wait(1).Shot("level");
-        game.Tap("right").Sees("No. 5").Sees("2/13");
+        game.Tap("right").Sees("rank", "No. 5").Sees("page", "2/13");
         for (var page = 2; page < 13; page++)
             game.Tap("right");
-        game.Sees("No. 49").Sees("No. 50").Misses("No. 51").Sees("13/13");
+        game.Sees("rank", "No. 49").Sees("rank", "No. 50").Misses("No. 51").Sees("page", "13/13");
         game.Expect(!game.Node("right").Require<Button>().Enabled);
 
-        game.Tap("pttoper").Sees("Furthest mission").Sees("1/13").Wait(1).Shot("campaign");
+        game.Tap("pttoper").Sees("Furthest mission").Sees("page", "1/13").Wait(1).Shot("campaign");
         game.Tap("xstoper").Sees("Stars won").Wait(1).Shot("stars");
         var lists = hall_gui._instance.panels.find<toper_gui>(toper_gui.template)!;
         game.Expect(
@@ -25,7 +28,7 @@ public class RankingJourneys
         );
 
         game.Tap("bftoper").Tap("view/1").Sees("Captain's card").Wait(1).Shot("details");
-        game.Tap("tianjia").Sees("Not available yet");
+        game.Tap("tianjia").Refused("not_available_yet");
         game.Tap("zhenrong").Until("common_player_panel_ex").Tap("common_player_panel_ex/close");
         game.Tap("qiechuo").Until(() => game.Has("continue") || game.Has("defeat"), "the duel to end", 180);
         game.Tap(game.Has("continue") ? "continue" : "defeat").Until("lvtoper");
@@ -41,7 +44,7 @@ public class RankingJourneys
     [Journey(Save.Veteran)]
     public void The_power_list_opened_from_the_hall_is_filed_under_power(Driver game)
     {
-        game.Post("show_toper_bf").Sees("No. 1");
+        game.Post("show_toper_bf").Sees("rank", "No. 1");
         var lists = hall_gui._instance.panels.find<toper_gui>(toper_gui.template)!;
         game.Until(() => lists.m_flag[ranking.by_level] && lists.m_flag[ranking.by_power], "both lists");
 
@@ -71,7 +74,7 @@ public class RankingJourneys
                 router.run(new s_message("show_player_info_gui") { m_object = [bare] });
             }
         );
-        game.Sees("[ff0000]Nobody").Sees("None yet").Sees("Lv. 0").Tap("zhenrong").Sees("No heroes");
+        game.Sees("[ff0000]Nobody").Sees("None yet").Sees("level", "Lv. 0").Tap("zhenrong").Sees("No heroes");
         game.Tap("common_player_panel_ex/close").Tap("hide").Misses("Captain's card");
     }
 
@@ -81,6 +84,6 @@ public class RankingJourneys
         game.Tap("fu_ben").Tap("switch").Tap("start").Until("Skip");
         var rival = new smsg_player_look { name = "Rival", level = 30 };
         game.Post(new s_message("show_player_info_gui") { m_object = [rival] }).Tap("qiechuo");
-        game.Sees("A duel can wait until this fight is over.").Tap("hide").Tap("Skip").Tap("continue");
+        game.Refused("look_spar_after_fight").Tap("hide").Tap("Skip").Tap("continue");
     }
 }

@@ -8,21 +8,24 @@ public class DrawJourneys
     public void The_first_draw_is_free_and_brings_a_hero_and_the_rest_must_be_paid_for(Driver game)
     {
         game.WithoutTutorial();
-        game.Tap("zhao_mu_last").Sees("Free draw!").Tap("buleone").Sees("Not enough Recruit Tickets");
-        game.Tap("catch_2").Sees("Not enough Friendship");
+        game.Tap("zhao_mu_last").Sees("Free draw!").Tap("buleone").Refused("draw_short_of_tickets");
+        game.Tap("catch_2").Refused("draw_short_of_friendship");
         var jewels = game.Player.m_t_player.jewel;
+        var ten = game.Screen.Reach("yellowten")!.Value;
 
-        game.Tap("yellowone")
-            .Until("main")
-            .Sees("Tap to continue")
-            .Sees("Ember")
-            .Sees("★★★★")
-            .Shot("recruit")
-            .Tap("main");
+        game.Tap("yellowone").Until("main").Sees("Tap to continue").Sees("Ember").Sees("★★★★").Shot("recruit");
+        // The second tap of a player hurrying past the reveal lands where the paid draw comes back.
+        game.TapAndTapAgain("main", ten, seconds: 0.3f).Misses("recharge_dialog_box(Clone)");
         game.Sees("Free in 23:59").Expect(game.Player.has_card(Ember)).Expect(jewels, game.Player.m_t_player.jewel);
         game.Tap("yellowten").Until("recharge_dialog_box(Clone)").Tap("Cancel");
 
-        game.Tap("tj").Sees("On the crew (3)").Tap("weisuoji").Tap("Orion").Sees("Aptitude 13").Wait(2).Shot("details");
+        game.Tap("tj")
+            .Sees("yisuoji", "On the crew (3)")
+            .Tap("weisuoji")
+            .Tap("Orion")
+            .Sees("Aptitude 13")
+            .Wait(2)
+            .Shot("details");
         game.Tap("role").Sees("opens at Cadet I").Tap("card_info_ex(Clone)/close").Tap("tj_panel/close");
         game.Tap("help").Tap("help_close").Skip(TimeSpan.FromDays(1)).Sees("Free draw!").Tap("close").Until("huo_ban");
     }
@@ -36,10 +39,15 @@ public class DrawJourneys
             player.Record.jewel = 2600;
             player.Record.ck2_free_time = player.Now + timer.hour_ms;
         });
-        game.Tap("zhao_mu_last").Tap("yellowten").Until("again").Sees("x 2520").Shot("ten");
+        game.Tap("zhao_mu_last").Tap("yellowten").Until("again").Sees("again_price", "x 2520").Shot("ten");
         game.Expect(5, game.Player.get_item_num(item_id.jewel_draw_ticket)).Expect(2600, game.Player.m_t_player.jewel);
 
-        game.Tap("again").Until(() => game.Player.m_t_player.jewel == 80, "the second ten are paid for").Until("again");
+        game.Tap("again")
+            .Sees("Spend 2520 Jewels on ten draws?")
+            .Tap("Cancel")
+            .Expect(2600, game.Player.m_t_player.jewel);
+        game.Tap("again").Tap("OK");
+        game.Until(() => game.Player.m_t_player.jewel == 80, "the second ten are paid for").Until("again");
         game.Expect(5, game.Player.get_item_num(item_id.jewel_draw_ticket));
         game.Tap("again").Tap("Cancel").Tap("Done");
 

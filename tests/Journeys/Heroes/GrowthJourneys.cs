@@ -16,11 +16,11 @@ public class GrowthJourneys
     public void A_hero_levels_up_as_far_as_the_player_and_the_purse_allow(Driver game)
     {
         game.Arrange(veteran => veteran.Record.level = 84);
-        game.Tap(Lineup).Tap("chong_neng").Sees("Lv. 81").Hold("up", 1).Sees("Reach level 85 yourself");
-        game.Tap("down").Sees("+3").Shot("planned").Tap("cn_ok").Shot("levelled").Expect(83, Hero.get_level());
+        game.Tap(Lineup).Tap("chong_neng").Sees("end", "Lv. 81").Hold("up", 1).Refused("hero_level_limit", 85);
+        game.Tap("down").Sees("count", "+3").Shot("planned").Tap("cn_ok").Shot("levelled").Expect(83, Hero.get_level());
 
         game.Arrange(veteran => veteran.Record.gold = 0);
-        game.Tap(Lineup).Tap("chong_neng").Tap("cn_ok").Sees("Not enough Gold");
+        game.Tap(Lineup).Tap("chong_neng").Tap("cn_ok").Refused("refusal_short", "Gold");
 
         game.Arrange(veteran => (veteran.Record.gold, veteran.Record.yuanli) = (1_000_000, 0));
         game.Tap(Lineup).Tap("chong_neng").Tap("cn_ok").Sees("How many?").Expect(83, Hero.get_level());
@@ -34,17 +34,17 @@ public class GrowthJourneys
         game.Tap("tu_po").Tap("tupo_10/xiala").Shot("extra_skill").Tap("tp_ok").Expect(10, Hero.get_glevel());
 
         game.Arrange(veteran => (Leader(veteran.Player).m_role.level, veteran.Record.gold) = (10, 0));
-        game.Tap(Lineup).Tap("jinjie").Tap("jj_ok").Sees("Not enough Gold").Tap("jing_jie_gui_ex/close");
+        game.Tap(Lineup).Tap("jinjie").Tap("jj_ok").Refused("refusal_short", "Gold").Tap("jing_jie_gui_ex/close");
         game.Tap("tu_po");
         ToastWatch.StaysOff(game, () => game.Tap("tp_ok").Wait(0.6f), "tp_ok");
-        game.Sees("Not enough Gold").Sees("level is too low");
+        game.Sees("Not enough Gold").Refused("jinjie_gui_339_59");
     }
 
     [Journey(Save.Veteran)]
     public void A_player_who_goes_looking_for_a_material_is_led_back(Driver game)
     {
         game.Arrange(veteran => veteran.Player.remove_item(DawnCrystal, int.MaxValue));
-        game.Tap(Lineup).Tap("cards/1").Tap("jinjie").Tap("jj_ok").Sees("Not enough materials");
+        game.Tap(Lineup).Tap("cards/1").Tap("jinjie").Tap("jj_ok").Refused("advancement_materials_short");
         game.Tap($"item_{DawnCrystal}").Tap("common_cl_item/Go").Wait(1).Misses("jj_ok").Tap("hide").Tap("close");
         game.Until("jj_ok").Shot("back").Sees(client.self.lineup().ElementAt(1).m_t_class.name);
     }
@@ -58,11 +58,11 @@ public class GrowthJourneys
             (hero.level, hero.jlevel, hero.glevel, hero.pinzhi) = (120, 15, 15, 1400);
             (hero.jskill_level[0], hero.bskill_level) = (40, 5);
         });
-        game.Tap(Lineup).Tap("chong_neng").Tap("cn_ok").Sees("highest level").Tap("chong_neng_gui_ex/close");
+        game.Tap(Lineup).Tap("chong_neng").Tap("cn_ok").Refused("hero_level_top").Tap("chong_neng_gui_ex/close");
         game.Tap("jinjie").Tap("jj_ok").Sees("highest rank").Tap("jing_jie_gui_ex/close");
-        game.Tap("tu_po").Tap("tp_ok").Sees("--/--").Tap("tu_po_gui_ex/close");
-        game.Tap("ji_neng").Tap("levelup_max").Sees("Lv. 40/40").Tap("zs_skill").Shot("exclusive_top");
-        game.Tap("levelup").Sees("Level 5").Tap("skill_gui_ex/close");
+        game.Tap("tu_po").Tap("tp_ok").Sees("No breakthroughs remain").Tap("tu_po_gui_ex/close");
+        game.Tap("ji_neng").Tap("levelup_max").Sees("cell_0", "Lv. 40/40").Tap("zs_skill").Shot("exclusive_top");
+        game.Tap("levelup").Sees("zs_level", "Level 5").Tap("skill_gui_ex/close");
         game.Tap("shenping").Sees("highest quality").Misses("jj").Shot("quality_top");
     }
 
@@ -74,10 +74,14 @@ public class GrowthJourneys
             var hero = Leader(veteran.Player).m_role;
             (hero.jlevel, hero.bskill_counts[0]) = (3, 9);
         });
-        game.Tap(Lineup).Tap("ji_neng").Tap("cell_3").Sees("Advance this hero to Veteran I");
-        game.Tap("cell_2").Tap("levelup_max").Sees("Lv. 2/40").Shot("raised").Expect(2, Hero.m_role.jskill_level[2]);
+        game.Tap(Lineup).Tap("ji_neng").Tap("cell_3").Refused("skill_gui_216_31", "Veteran I");
+        game.Tap("cell_2")
+            .Tap("levelup_max")
+            .Sees("cell_2", "Lv. 2/40")
+            .Shot("raised")
+            .Expect(2, Hero.m_role.jskill_level[2]);
 
-        game.Tap("zs_skill").Sees("9 / 10").Shot("tasks").Tap("levelup").Sees("Finish every task first");
+        game.Tap("zs_skill").Sees("jindu", "9 / 10").Shot("tasks").Tap("levelup").Refused("skill_gui_173_46");
         game.Tap("task_1/go").Until("switch").Misses("levelup");
         game.Tap("switch").Tap("start").Tap("Skip").Until("continue", WholeFight).Tap("continue");
         game.Expect(10, Hero.m_role.bskill_counts[0]).Relogin();

@@ -25,12 +25,17 @@ public class LineupJourneys
     public void Heroes_are_fielded_replaced_and_removed(Driver game)
     {
         game.Arrange(SetBack(level: 9, heroes: 2));
-        game.Tap(Lineup).Sees("Lv. 23").Tap("cards/2").Misses("remove").Tap(FirstPick).Expect(3, Self.zhen_count());
+        game.Tap(Lineup)
+            .Sees("cards", "Lv. 23")
+            .Tap("cards/2")
+            .Misses("remove")
+            .Tap(FirstPick)
+            .Expect(3, Self.zhen_count());
 
         var reserve = fielding.reserves(Self)[1].get_guid();
-        game.Tap("card_view/7").Tap("gear/0").Sees("Only heroes in the lineup");
+        game.Tap("card_view/7").Tap("gear/0").Refused("bu_zheng_only_fielded_wear");
         game.Tap("shangzhen").Expect(reserve, Record.zhenxing[3]);
-        game.Tap("cards/4").Sees("not open yet").Tap("card_view/6").Misses("shangzhen");
+        game.Tap("cards/4").Refused("bu_zheng_slot_locked").Tap("card_view/6").Misses("shangzhen");
 
         var (leaver, gear) = (HeroAt(0), HeroAt(0).zhuangbeis.ToList());
         game.Tap("cards/0").Tap("tihuan").Tap(FirstPick).Expect(HeroAt(0) != leaver);
@@ -39,8 +44,8 @@ public class LineupJourneys
         game.Tap("tihuan").Tap("remove").Sees("Health-").Expect(0ul, Record.zhenxing[0]);
         game.Expect(0ul, Self.get_equip_guid(gear[0])!.role_guid).Sees(fielding.hero_at(Self, 1)!.m_t_class.name);
 
-        game.Tap("tu_po").Sees("Opens at level 18").Tap("gear/4").Sees("Treasures open at level 15");
-        game.Tap("huwei").Sees("Opens at level 75").Tap("pet_icon").Sees("Opens at level 70");
+        game.Tap("tu_po").Refused("refusal_level", 18).Tap("gear/4").Refused("bu_zheng_treasures_open_at", 15);
+        game.Tap("huwei").Refused("refusal_level", 75).Tap("pet_icon").Refused("refusal_level", 70);
         game.Tap("xiang_xi").Tap("sm").Tap("help_close").Tap("close").Until(Lineup);
         game.Post("buzheng_show").Until("chong_neng").Misses(Lineup);
     }
@@ -53,7 +58,7 @@ public class LineupJourneys
             player.Record.gold = 20_000;
             wearing.wear_treasure(player.Player, fielding.hero_at(player.Player, 0)!, new(1, 0));
         });
-        game.Tap(Lineup).Tap("gongzheng").Sees("40 / 50").Tap("bw").Sees("Equipment enhancement");
+        game.Tap(Lineup).Tap("gongzheng").Sees("bar", "40 / 50").Tap("bw").Sees("Equipment enhancement");
         game.Tap("jn")
             .Tap("scro/0")
             .Misses("Skill mastery")
@@ -62,7 +67,7 @@ public class LineupJourneys
             .Tap("gongzheng_mubiao_gui/close");
 
         game.Tap("yremove").Expect(HeroAt(0).zhuangbeis.TrueForAll(guid => guid == 0));
-        game.Tap("gongzheng").Sees("Wear all four");
+        game.Tap("gongzheng").Refused("bu_zheng_wear_all_four");
         game.Tap("gear/0")
             .Tap("cells/3")
             .Sees("Attack+")
@@ -74,7 +79,7 @@ public class LineupJourneys
         game.Expect("30501 30502 30503 30504", string.Join(' ', worn.Select(piece => piece.template_id)));
 
         game.Tap("yenhance").Expect(worn[3].enhance > 5).Expect(worn.Sum(piece => piece.enhance), Record.qh_task_num);
-        game.Tap("yenhance").Sees("Not enough Gold");
+        game.Tap("yenhance").Refused("refusal_short", "Gold");
     }
 
     [Journey(Save.Veteran)]
@@ -95,7 +100,7 @@ public class LineupJourneys
 
         var charm = HeroAt(0).treasures[1];
         game.Tap("treasure_button").Tap("yremove_treasure").Expect(0ul, HeroAt(0).treasures[0]);
-        game.Tap("bw/1").Sees("Opens at level 28");
+        game.Tap("bw/1").Refused("refusal_level", 28);
         game.Tap("change_treasure").Expect(HeroAt(0).treasures[0] != 0).Expect(charm, HeroAt(0).treasures[1]);
         game.Tap("card_des/close").Sees(fielding.hero_at(Self, 0)!.m_t_class.name);
     }
@@ -130,7 +135,7 @@ public class LineupJourneys
             .Tap("pet_guard_scro/select")
             .Expect(HeroAt(0).pet != guard.guid);
         game.Tap("huwei").Tap("guard_xiexia").Expect(0ul, HeroAt(0).pet);
-        game.Tap("guanghuan_icon").Sees("Not available yet");
+        game.Tap("guanghuan_icon").Sees("Auras").Tap("guanghuan_gui/close");
         game.Tap("look").Wait(4).Tap("main").Until("tihuan");
     }
 
@@ -143,18 +148,23 @@ public class LineupJourneys
         game.Tap(Lineup).Tap("duixing").Drag("hero0", onto: "hero3").Drag("hero1", onto: "hero5");
         game.Drag("hero2", onto: "cells/12").Expect("3 5 2 0 4 1", string.Join(' ', Record.duixing));
 
-        game.Tap("Arrowhead").Tap("Bulwark").Sees("Bulwark opens at level 30").Misses("Crescent");
+        game.Tap("Arrowhead").Tap("Bulwark").Refused("duixing_locked", 30, "Bulwark").Misses("Crescent");
         game.Tap("use").Expect(2, Record.duixing_id);
 
         game.Tap("up").Tap("sj").Expect(1, Record.duixing_level).Expect(4_399, Record.gold);
-        game.Tap("sj").Sees("Not enough Gold").Expect(1, Record.duixing_level);
+        game.Tap("sj").Refused("refusal_short", "Gold").Expect(1, Record.duixing_level);
     }
 
     [Journey(Save.Veteran)]
     public void The_support_line_fills_as_its_slots_open(Driver game)
     {
         game.Arrange(player => player.Record.level = 43);
-        game.Tap(Lineup).Tap("houyuan").Tap("supporters/2").Sees("not open yet").Tap("guwu").Sees("Opens at level 75");
+        game.Tap(Lineup)
+            .Tap("houyuan")
+            .Tap("supporters/2")
+            .Refused("bu_zheng_slot_locked")
+            .Tap("guwu")
+            .Refused("refusal_level", 75);
         game.Tap("supporters/1").Tap(FirstPick).Expect(Record.houyuan[1] != 0);
         game.Tap("supporters/1").Tap("remove").Expect(0ul, Record.houyuan[1]);
 
@@ -166,6 +176,6 @@ public class LineupJourneys
         game.Tap(Lineup).Tap("houyuan");
         for (var slot = 0; slot < support_line.slots; slot++)
             game.Tap($"supporters/{slot}").Tap(FirstPick);
-        game.Sees("Inspiration tier").Tap("guwu").Sees("80 / 90").Tap("zhuwei").Sees("No tier");
+        game.Sees("Inspiration tier").Tap("guwu").Sees("bar", "80 / 90").Tap("zhuwei").Sees("No tier");
     }
 }

@@ -22,13 +22,13 @@ public class PetJourneys
         var kindle = KindleOf(game.Player).m_pet;
         OpenPets(game).Sees("Battle").Tap("Details").Sees("Ember Flick").Tap("Growth");
 
-        game.Tap("chong_neng").Tap("icons/0").Tap("slots/0").Tap("slots/1").Tap("ok").Sees("20,000");
-        game.Tap("icons/1").Sees("10,000").Tap("sj");
+        game.Tap("chong_neng").Tap("icons/0").Tap("slots/0").Tap("slots/1").Tap("ok").Sees("gold", "20,000");
+        game.Tap("icons/1").Sees("gold", "10,000").Tap("sj");
         game.Expect(990_000, game.Player.m_t_player.gold).Expect(199, game.Player.get_item_num(item_id.grand_pet_food));
         var level = kindle.level;
         game.Tap("sj").Tap("add10").Tap("queding").Expect(kindle.level >= level + 11);
 
-        game.Tap("close").Tap("jinjie").Tap("sj").Sees("Fill every slot first");
+        game.Tap("close").Tap("jinjie").Tap("sj").Refused("pet_jingjie_gui_340_47");
         for (var slot = 0; slot < 4; slot++)
             game.Tap($"icons/{slot}").Tap("equip");
         game.Tap("icons/0").Sees("You have 199").Tap("guanbi");
@@ -52,11 +52,11 @@ public class PetJourneys
                 kindle.jinjie_slot[slot] = item;
             Keep(player, WovenCollar, 0);
         });
-        OpenPets(game).Tap("chong_neng").Tap("sj").Sees("Not enough food or Gold");
-        game.Tap("icons/0").Tap("slots/0").Tap("ok").Tap("sj").Sees("Not enough Gold").Wait(4);
-        game.Tap("close").Tap("jinjie").Tap("sj").Sees("Not enough Gold").Wait(4);
-        game.Tap("close").Tap("shengxing").Tap("sj").Sees("Not enough Gold");
-        game.Tap("close").Tap("Mochi").Tap("shengxing").Tap("sj").Sees("level is too low");
+        OpenPets(game).Tap("chong_neng").Tap("sj").Refused("pet_weiyang_gui_316_47");
+        game.Tap("icons/0").Tap("slots/0").Tap("ok").Tap("sj").Refused("refusal_short", "Gold").Wait(4);
+        game.Tap("close").Tap("jinjie").Tap("sj").Refused("refusal_short", "Gold").Wait(4);
+        game.Tap("close").Tap("shengxing").Tap("sj").Refused("refusal_short", "Gold");
+        game.Tap("close").Tap("Mochi").Tap("shengxing").Tap("sj").Refused("pet_shengxing_gui_225_46");
         game.Tap("close").Tap("jinjie").Sees("Mochi").Tap("icons/0").Sees("Woven Collar");
         game.Expect(99, game.Player.m_t_player.gold);
     }
@@ -73,7 +73,7 @@ public class PetJourneys
         game.Tap("chong_neng").Sees("--/--").Tap("sj").Tap("close");
         game.Tap("jinjie").Sees("top realm").Tap("sj").Tap("close");
         game.Tap("shengxing").Sees("all its stars").Tap("sj").Tap("close");
-        game.Tap("Collection").Sees("Complete").Tap("set_1/pet_1002").Sees("2,376").Tap("role").Tap("close");
+        game.Tap("Collection").Sees("Complete").Tap("set_1/pet_1002").Sees("attrs", "2,376").Tap("role").Tap("close");
         game.Tap("tj_close").Tap("close");
 
         game.Do("open the tabbed dialog", () => ShowDialog(Kindle)).Sees("Kindle Fragment").Sees("You have 200");

@@ -25,15 +25,20 @@ public class RosterJourneys
                 s_t_reward.item(CaptainGene, 1)
             )
         );
-        game.Tap("huo_ban").Sees("Crew of 3").Tap("shui_pian").Sees("39 / 40").Shot("fragments");
-        game.Tap("Combine").Sees("Tap to continue").Sees("Pip").Tap("main").Sees("39 / 40").Misses("Combine");
+        game.Tap("huo_ban").Sees("count", "Crew of 3").Tap("shui_pian").Sees("progress", "39 / 40").Shot("fragments");
+        game.Tap("Combine")
+            .Sees("Tap to continue")
+            .Sees("Pip")
+            .Tap("main")
+            .Sees("progress", "39 / 40")
+            .Misses("Combine");
         game.Expect(0, game.Player.get_item_num(PipFragment));
 
         game.Tap("ji_yin").Shot("genes").Tap("Exchange").Sees("Tap to continue").Sees("Kessa").Tap("main");
         game.Tap("Bram Gene/sell").Sees("for 350 Arena Points").Tap("OK").Expect(350, game.Player.m_t_player.jjc_point);
         game.Tap("yijianfenjie").Tap("OK").Sees("No genes yet").Expect(650, game.Player.m_t_player.jjc_point);
-        game.Tap("yijianfenjie").Tap("OK").Sees("no spare genes");
-        game.Tap("ka_pai").Sees("Crew of 5").Tap("hide_partner").Until("huo_ban");
+        game.Tap("yijianfenjie").Tap("OK").Refused("gene_dismantle_none");
+        game.Tap("ka_pai").Sees("count", "Crew of 5").Tap("hide_partner").Until("huo_ban");
     }
 
     [Journey(Save.Veteran)]
@@ -59,10 +64,10 @@ public class RosterJourneys
     {
         game.Arrange(player => player.Record.jewel = 44);
         var points = game.Player.m_t_player.jjc_point;
-        game.Tap("more").Tap("gaizao").Tap("Refit").Sees("Choose what to give").Tap("sm").Tap("sm_close");
+        game.Tap("more").Tap("gaizao").Tap("Refit").Refused("refit_choose_both").Tap("sm").Tap("sm_close");
         game.Tap("select_jiyin").Tap("right").Tap("Shade Fragment").Tap("add", times: 2).Tap("queding");
         game.Tap("hc_jiyin").Misses("Shade Fragment").Misses("Tenzo Fragment").Tap("Sigrid Fragment");
-        game.Tap("Refit").Sees("Not enough Jewels").Shot("short");
+        game.Tap("Refit").Refused("refusal_short", "Jewels").Shot("short");
 
         game.Tap("hc_jiyin").Tap("Ember Fragment").Tap("Refit").Sees("Choose fragments");
         game.Expect((197, 203), (game.Player.get_item_num(ShadeFragment), game.Player.get_item_num(EmberFragment)));

@@ -10,11 +10,11 @@ public class CampaignJourneys
         game.Arrange(player => StartOver(player, level: 2));
         var (record, gold) = (game.Player.m_t_player, game.Player.m_t_player.gold);
 
-        game.Tap("fu_ben").Sees("Twilight Landing").Tap("jy").Sees("level 18");
+        game.Tap("fu_ben").Sees("Twilight Landing").Tap("jy").Refused("refusal_level", 18);
         game.Tap("switch").Sees("1-1 Touchdown").Tap("start");
         game.Until("continue", WholeFight).Sees("VICTORY").Wait(2).Shot("victory").Tap("continue");
 
-        game.Sees("Sticky Footprints").Sees("3/30");
+        game.Sees("Sticky Footprints").Sees("star_bar", "3/30");
         game.Expect((1, 54, gold + 170, 30), (record.mission, record.tili, record.gold, record.exp));
     }
 
@@ -65,10 +65,18 @@ public class CampaignJourneys
         game.Sees("Sweep complete!").Sees($"Fragment : {game.Player.get_item_num(fragment)}/40").Tap("sao_close");
         game.Expect(10, record.tili);
 
-        game.Tap("8010").Sees("0/5").Tap("start").Sees("20 Jewels").Tap("ok").Sees("5/5");
+        game.Tap("8010").Sees("free", "0/5").Tap("start").Sees("20 Jewels").Tap("ok").Sees("free", "5/5");
         game.Expect(jewels - 20, record.jewel);
         game.Tap("shao_dang").Sees("Sweep complete!").Tap("sao_close");
         game.Tap("8010").Tap("start").Sees("Stamina Potion").Expect(4, record.tili);
+    }
+
+    [Journey(Save.Veteran)]
+    public void Sweep_buttons_say_from_which_level_they_open(Driver game)
+    {
+        game.Arrange(player => (player.Record.tili, player.Record.level, player.Record.vip) = (40, 14, 0));
+        game.Tap("fu_ben").Drag("floor", 200, 0).Tap("8010").Sees("Lv. 15").Sees("Lv. 25");
+        game.Shot("sweep locked").Tap("shao_dang").Sees("Opens at level 15").Expect(40, game.Player.m_t_player.tili);
     }
 
     [Journey(Save.Veteran)]
@@ -81,7 +89,7 @@ public class CampaignJourneys
         );
 
         game.Tap("fu_ben").Tap("right").Sees("Clear Clockwork Waste").Misses("right").Tap("left_bx");
-        game.Tap("rimage2").Sees("12/20").Misses("lq").Tap("guanbi");
+        game.Tap("rimage2").Sees("goal", "Stars won in this chapter: 12/20").Misses("lq").Tap("guanbi");
         game.Tap("rimage1").Tap("lq").Expect((jewels + 20, gold + 27_000), (record.jewel, record.gold));
         game.Tap("rimage1").Sees("Claimed").Tap("jl_close");
 
@@ -100,7 +108,7 @@ public class CampaignJourneys
         game.Tap("fu_ben").Tap("jy").Sees("Rimehold (Elite)").Tap("down").Tap("encounter_0").Tap("attack");
         game.Tap("Skip").Until("continue").Tap("continue");
         game.Expect(game.Player.get_item_num(item_id.formation_stone) > scrolls);
-        game.Tap("down").Tap("encounter_0").Sees("already won").Tap("up1");
+        game.Tap("down").Tap("encounter_0").Refused("qiyu_gui_152_71").Tap("up1");
 
         game.Skip(TimeSpan.FromHours(6)).Until(() => game.Player.m_t_player.qiyu_suc is [0, 0, 0], "new encounters");
     }
@@ -110,7 +118,7 @@ public class CampaignJourneys
     {
         game.Arrange(player => StartOver(player, level: 30, progress: 9, stamina: 18));
 
-        game.Post("gua_ji").Sees("Stamina Potion", WholeFight).Sees("2-2");
+        game.Post("gua_ji").Sees("Stamina Potion", WholeFight).Sees("number", "2-2");
         game.Expect((11, 6, 0), (game.Player.m_t_player.mission, game.Player.m_t_player.tili, client.data.m_guaji));
     }
 
@@ -135,7 +143,12 @@ public class CampaignJourneys
 
         game.Tap("fu_ben").Tap("switch").Tap("start");
         game.Until(() => game.Has("Star Force") && !game.Has("levelup"), "the last row, uncovered", WholeFight);
-        game.Until("levelup").Tap("levelup/continue").Sees("Flawless!").Sees("Lv 4").Tap("continue").Sees("3/30");
+        game.Until("levelup")
+            .Tap("levelup/continue")
+            .Sees("Flawless!")
+            .Sees("exp_bar", "Lv 4")
+            .Tap("continue")
+            .Sees("star_bar", "3/30");
     }
 
     [Journey(Save.Veteran, At = "2027-01-04T23:59:00+08:00")]

@@ -7,24 +7,26 @@ public class ArenaJourneys
     {
         game.Arrange(player => player.Record.energy = 2);
 
-        game.Tap("huo_dong_last").Tap("6").Sees("My rank").Sees("201").Shot("arena");
+        game.Tap("huo_dong_last").Tap("6").Sees("My rank").Sees("ranking", "201").Shot("arena");
         game.Tap("9/fight").Tap("Skip").Until("continue").Sees("New best rank!").Tap("Great!").Tap("continue");
         game.Until("arena_end")
             .Wait(1)
             .Tap("arena_end/1")
             .Until(() => game.Node("back").Require<Button>().Enabled, "the cards to turn");
-        game.Shot("cards").Tap("back").Sees("My rank").Sees("196").Sees("rose to rank 196");
+        game.Shot("cards").Tap("back").Sees("My rank").Sees("ranking", "196").Sees("rose to rank 196");
         game.Expect(0, game.Player.m_t_player.energy);
 
         game.Tap("8/fight").Until("tili_dialog_box");
     }
 
     [Journey(Save.Veteran)]
-    public void A_fight_left_early_still_counts_and_the_arena_comes_back(Driver game)
+    public void A_fight_left_early_shows_its_result_and_the_arena_comes_back(Driver game)
     {
         var energy = game.Player.m_t_player.energy;
-        game.Tap("huo_dong_last").Tap("6").Sees("My rank").Tap("9/fight").Until("hall").Tap("hall");
-        game.Sees("My rank").Sees("196").Expect(energy - arena_fight.energy, game.Player.m_t_player.energy);
+        game.Tap("huo_dong_last").Tap("6").Sees("My rank").Tap("9/fight").Until("hall").Tap("hall").Tap("OK");
+        game.Sees("VICTORY").Tap("Great!").Tap("continue").Until("arena_end").Wait(1).Tap("arena_end/1");
+        game.Until(() => game.Node("back").Require<Button>().Enabled, "the cards to turn").Tap("back");
+        game.Sees("My rank").Sees("ranking", "196").Expect(energy - arena_fight.energy, game.Player.m_t_player.energy);
     }
 
     [Journey(Save.Veteran)]
@@ -39,7 +41,7 @@ public class ArenaJourneys
         var record = game.Player.m_t_player;
         var (powder, fights) = (record.powder, record.jj_task_num);
 
-        game.Tap("huo_dong_last").Tap("6").Sees("150").Tap("8/sweep").Tap("add").Tap("add").Tap("queding");
+        game.Tap("huo_dong_last").Tap("6").Sees("ranking", "150").Tap("8/sweep").Tap("add").Tap("add").Tap("queding");
         game.Sees("Sweep results").Sees("Run 3").Shot("sweep").Tap("Done").Misses("Sweep results");
         game.Expect(0, record.energy).Expect(fights + 3, record.jj_task_num).Expect(record.powder > powder);
 
@@ -55,7 +57,7 @@ public class ArenaJourneys
             PlaceAt(player, rank: 150);
         });
 
-        game.Tap("huo_dong_last").Tap("6").Tap("8/sweep").Sees("Sweeping opens at VIP 5 or at level 65");
+        game.Tap("huo_dong_last").Tap("6").Tap("8/sweep").Refused("arena_sweep_locked", 5, 65);
         game.Do(
             "a sweep with no runs",
             () =>
@@ -73,19 +75,19 @@ public class ArenaJourneys
     {
         var record = game.Player.m_t_player;
 
-        game.Tap("huo_dong_last").Tap("6").Sees("201").Tap("reward").Sees("Not ranked yet");
+        game.Tap("huo_dong_last").Tap("6").Sees("ranking", "201").Tap("reward").Sees("Not ranked yet");
         game.Expect(!game.Node("accept").Require<Button>().Enabled).Shot("rewards").Tap("close_reward");
-        game.Tap("ranking_list").Sees("Arena champions").Sees("Rank 1").Shot("top").Tap("look");
+        game.Tap("ranking_list").Sees("Arena champions").Sees("rank", "Rank 1").Shot("top").Tap("look");
         game.Sees("Captain's card").Tap("player_info_gui/hide").Tap("close_ranking_list");
         game.Tap("duixing")
             .Tap("duixing_gui_ex/close")
             .Tap("shop")
-            .Sees("Not available yet")
+            .Refused("not_available_yet")
             .Tap("buy_count")
             .Sees("Restores 10 energy")
             .Tap("Cancel");
 
-        game.Skip(TimeSpan.FromHours(9)).Tap("arena_gui/close").Tap("6").Sees("201");
+        game.Skip(TimeSpan.FromHours(9)).Tap("arena_gui/close").Tap("6").Sees("ranking", "201");
         var (jewels, powder) = (record.jewel, record.powder);
         game.Tap("reward").Sees("Rank 201").Tap("accept").Until(() => record.powder == powder + 140, "the honour");
         game.Expect(jewels + 40, record.jewel).Expect(!game.Node("accept").Require<Button>().Enabled);
@@ -103,7 +105,10 @@ public class ArenaJourneys
         });
 
         game.Tap("huo_dong_last").Tap("6").Sees("My rank").Tap("0/fight").Tap("Skip").Until("defeat").Tap("defeat");
-        game.Sees("was too strong this time").Sees("My rank").Sees("3").Expect(2, game.Player.m_t_player.energy);
+        game.Sees("was too strong this time")
+            .Sees("My rank")
+            .Sees("ranking", "3")
+            .Expect(2, game.Player.m_t_player.energy);
     }
 
     /// <summary>Puts the player at a rank of the ladder, which the bots fill in order of power.</summary>

@@ -16,15 +16,19 @@ public class ShopJourneys
 
         game.Tap("shouchong").Tap("Choose a pack").Tap("pack_11").Tap("store_dialog/cancel").Wait(1);
         game.Expect(0, game.Player.m_t_player.jewel);
-        game.Tap("pack_11").Tap("store_dialog/buy").Until("pack_21").Misses("pack_11").Sees("VIP 1");
+        game.Tap("pack_11").Tap("store_dialog/buy").Until("pack_21").Misses("pack_11").Sees("vip_level", "VIP 1");
         game.Expect(120, game.Player.m_t_player.jewel);
 
         // The gift of VIP 1 costs 90 Jewels.
         game.Arrange(player => player.Record.jewel = 89);
-        game.Tap("vip").Sees("VIP 1 perks").Tap("vip/Buy").Sees("Not enough Jewels").Misses("select_dialog_box");
+        game.Tap("vip")
+            .Sees("VIP 1 perks")
+            .Tap("vip/Buy")
+            .Refused("refusal_short", "Jewels")
+            .Misses("select_dialog_box");
         game.Arrange(player => player.Record.jewel = 120);
         game.Tap("vip").Tap("vip/Buy").Tap("ok").Sees("Bought").Expect(30, game.Player.m_t_player.jewel);
-        game.Tap("left").Sees("15/15").Expect(!game.Node("vip/Buy").Require<Button>().Enabled);
+        game.Tap("left").Sees("page", "15/15").Expect(!game.Node("vip/Buy").Require<Button>().Enabled);
         game.Tap("chongzhi").Tap("pack_2").Tap("store_dialog/buy").Sees("Monthly Card: ").Misses("pack_2");
         game.Tap("recharge_gui/vip_toupiao").Tap("copy").Sees("Copied").Tap("close");
 
@@ -33,7 +37,7 @@ public class ShopJourneys
 
         // At the top level the bar is full and names no next level.
         game.Arrange(player => (player.Record.vip, player.Record.vip_exp) = (15, 250_000));
-        game.Tap("chong_zhi").Sees("VIP 15").Sees("200000/200000").Misses("more points to VIP");
+        game.Tap("chong_zhi").Sees("vip_level", "VIP 15").Sees("exp_bar", "200000/200000").Misses("more points to VIP");
     }
 
     [Journey(Save.Veteran)]
@@ -78,17 +82,41 @@ public class ShopJourneys
         game.Arrange(player => (player.Record.vip, player.Record.jewel) = (4, 40));
         var gold = game.Player.m_t_player.gold;
 
-        game.Tap("lian_jing").Sees("78,400").Tap("dj").Expect(30, game.Player.m_t_player.jewel);
+        game.Tap("lian_jing").Sees("gold", "78,400").Tap("dj").Expect(30, game.Player.m_t_player.jewel);
         game.Expect((game.Player.m_t_player.gold - gold) / 78_400 is 1 or 2 or 5 or 10);
         game.Tap("djten").Tap("ok").Until("recharge_dialog_box");
 
         game.Arrange(player => player.Record.jewel = 5000);
-        game.Tap("lian_jing").Tap("djten").Tap("ok").Tap("djten").Tap("ok").Sees("0/");
+        game.Tap("lian_jing").Tap("djten").Tap("ok").Tap("djten").Tap("ok").Sees("renum", "0/15");
         game.Expect(!game.Node("dj").Require<Button>().Enabled);
 
         // Below VIP 4 there is only the single touch.
         game.Arrange(player => (player.Record.vip, player.Record.dj_num) = (3, 0));
-        game.Tap("lian_jing").Sees("12/12").Misses("djten").Tap("dj").Sees("11/12");
+        game.Tap("lian_jing").Sees("renum", "12/12").Misses("djten").Tap("dj").Sees("renum", "11/12");
+    }
+
+    /// <summary>The shape of a test of one panel: a prepared player, the panel opened by its route, and what it reads.</summary>
+    [Journey(Save.Veteran)]
+    public void Gold_touch_opens_alone_on_a_prepared_player_and_reads_its_numbers_whole(Driver game)
+    {
+        game.Arrange(player => (player.Record.vip, player.Record.dj_num, player.Record.level) = (3, 11, 60));
+
+        game.Opens("show_jd_gui").Sees("renum", "1/12").Sees("gold", "59,200").Misses("djten");
+        game.Expect(FailsToSee(game, "renum", "1/1") && FailsToSee(game, "gold", "59"));
+        game.Tap("dj").Sees("renum", "0/12").Expect(!game.Node("dj").Require<Button>().Enabled);
+    }
+
+    static bool FailsToSee(Driver game, string thing, string text)
+    {
+        try
+        {
+            game.Sees(thing, text, seconds: 0.2f);
+            return false;
+        }
+        catch (DriveFailure)
+        {
+            return true;
+        }
     }
 
     [Journey(Save.Veteran)]
@@ -102,7 +130,7 @@ public class ShopJourneys
         });
 
         // Five stamina potions at VIP 2, for 25, 25, 50, 50 and 75 Jewels. The market asks before it spends them.
-        game.Tap("shop_last").Tap("hei_shi").Tap("scro/0/buy").Tap("add10").Sees("225").Tap("queding");
+        game.Tap("shop_last").Tap("hei_shi").Tap("scro/0/buy").Tap("add10").Sees("zprice", "225").Tap("queding");
         game.Sees("Spend 225 Jewels on").Shot("confirm").Tap("cancel").Expect(1000, game.Player.m_t_player.jewel);
         game.Tap("queding").Tap("ok").Misses("buy_num_gui");
         game.Sees("Sold out").Expect(775, game.Player.m_t_player.jewel).Tap("close");
@@ -114,7 +142,13 @@ public class ShopJourneys
 
         // What the count comes to is checked once the player says yes, and a recharge is offered instead.
         game.Arrange(player => (player.Record.vip, player.Record.jewel) = (4, 100));
-        game.Tap("shop_last").Tap("hei_shi").Tap("scro/0/buy").Tap("add").Sees("175").Tap("queding").Tap("ok");
+        game.Tap("shop_last")
+            .Tap("hei_shi")
+            .Tap("scro/0/buy")
+            .Tap("add")
+            .Sees("zprice", "175")
+            .Tap("queding")
+            .Tap("ok");
         game.Until("recharge_dialog_box").Tap("recharge_dialog_box/ok").Until("recharge_gui");
         game.Expect(!game.Has("buy_num_gui") && !game.Has("item_shop_gui"));
         game.Expect(100, game.Player.m_t_player.jewel).Tap("recharge_gui/close");
@@ -136,7 +170,7 @@ public class ShopJourneys
         int paid_left() => hero_shop.paid_refreshes_left(game.Player);
 
         // The league's shop waits for the league.
-        game.Tap("shop_last").Tap("cw_shop").Sees("Not available yet").Tap("hb_shop");
+        game.Tap("shop_last").Tap("cw_shop").Refused("not_available_yet").Tap("hb_shop");
         var asked = false;
         for (var slot = 0; slot < hero_shop.slots; slot++)
         {
@@ -156,7 +190,7 @@ public class ShopJourneys
         }
         game.Expect(asked);
         var (before_points, before_paid) = (points(), paid_left());
-        game.Misses("root/buy").Tap("Refresh").Misses("Sold out").Sees("0/10");
+        game.Misses("root/buy").Tap("Refresh").Misses("Sold out").Sees("free_num", "0/10");
         game.Expect(before_paid, paid_left()).Expect(before_points, points());
 
         game.Arrange(player => player.Player.add_item(item_id.shop_refresh_token, 1, notify: false));
@@ -166,9 +200,9 @@ public class ShopJourneys
         game.Tap("Refresh").Expect(before_points - 20, points()).Expect(before_paid - 2, paid_left());
 
         game.Arrange(player => player.Record.jjc_point = 19);
-        game.Tap("shop_last").Tap("hb_shop").Tap("Refresh").Sees("A refresh takes 20 Arena Points");
+        game.Tap("shop_last").Tap("hb_shop").Tap("Refresh").Refused("partner_shop_gui_246_47");
         game.Arrange(player => (player.Record.jjc_point, player.Record.shop4_refresh_num) = (1000, 1000));
-        game.Tap("shop_last").Tap("hb_shop").Tap("Refresh").Sees("No refreshes are left today");
+        game.Tap("shop_last").Tap("hb_shop").Tap("Refresh").Refused("master_shop_gui_212_58");
         game.Expect(1000, points());
     }
 }

@@ -13,7 +13,7 @@ public class OtherPlayerJourneys
         var second = game.Player.get_card_guid(game.Player.m_t_player.zhenxing[1])!;
 
         game.Do("look", () => root_gui.look_at(game.Player.m_guid));
-        game.Sees(second.m_t_class.name).Sees($"{(int)second.get_attr(1):N0}").Wait(1).Shot("hero");
+        game.Sees(second.m_t_class.name).Sees("attributes", $"{(int)second.get_attr(1):N0}").Wait(1).Shot("hero");
         game.Tap("scro/6")
             .Sees("Battle pet")
             .Sees("Hoot")

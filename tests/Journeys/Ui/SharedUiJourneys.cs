@@ -24,7 +24,12 @@ public class SharedUiJourneys
     [Journey(Save.Veteran)]
     public void Icons_fit_their_slots_and_tell_what_they_are(Driver game)
     {
-        game.Do("icons", ShowEveryIcon).Shot("icons").Sees("x128K").Sees("3/5").Sees("7/--").Sees("+12");
+        game.Do("icons", ShowEveryIcon)
+            .Shot("icons")
+            .Sees("resource_1", "x128K")
+            .Sees("count", "3/5")
+            .Sees("count", "7/--")
+            .Sees("plus", "+12");
 
         foreach (
             var (icon, told) in new[]
@@ -33,13 +38,13 @@ public class SharedUiJourneys
                 ($"item_{Potion}", "Stamina Potion"),
                 ("item_90010001", data.get_item(90010001)!.name),
                 ("hero_costume_1", "Gala Uniform"),
-                ("aura_103", "An aura"),
+                ("aura_103", "Each level"),
                 ("title_3", "Stargazer"),
                 ("costume_2", data.get_t_dress(2)!.name),
                 ("skill", "%"),
             }
         )
-            game.Tap(icon).Sees(told).Tap("card/close").Misses("item_dialog_box");
+            game.Tap(icon).Sees(told).Tap(icon == "aura_103" ? "card/ok" : "card/close").Misses("item_dialog_box");
 
         game.Do("toasts", () => Array.ForEach([.. OneOfEachType, new(10, 1, 0, 0), s_t_reward.item(404, 1)], Toast));
         game.Do("bad toast", () => windows.show_prompt_dialog_box("No number", reward_type.item, "x"));
@@ -204,6 +209,8 @@ public class SharedUiJourneys
             .Tap("common_cl_panel/close");
         game.Post("show_cl_gui", 10010011).Sees("no regular source").Post("hide_cl_gui");
         game.Post("show_cl_gui", 104).Tap("common_cl_panel/close");
+        // Polish is sold in the market and in the honour shop, which is not there yet.
+        game.Post("show_cl_gui", 50100001).Sees("Market").Misses("Honour Shop").Tap("common_cl_panel/close");
 
         var (small, grand) = (item_id.small_pet_food, item_id.grand_pet_food);
         game.Arrange(saved =>
@@ -232,7 +239,7 @@ public class SharedUiJourneys
             .Tap("slots/2")
             .Tap("slots/1")
             .Tap("slots/0")
-            .Sees("No more will fit");
+            .Refused("item_page_item_50_47");
         game.Tap("ok").Expect($"{grand} {small}", string.Join(' ', sys._instance.m_select_items));
     }
 
@@ -295,7 +302,12 @@ public class SharedUiJourneys
                 window.Child("stats").show_stats([new("Attack", 1284, 1342)]);
             }
         );
-        game.Sees("Lv 12").Sees("5000K").Sees("1,342").Sees("00:00:5").Wait(1).Expect(2, levelsGained);
+        game.Sees("level", "Lv 12")
+            .Sees("number", "5000K")
+            .Sees("after", "1,342")
+            .Sees("00:00:5")
+            .Wait(1)
+            .Expect(2, levelsGained);
         game.Expect(Math.Abs(game.Node("exp").Require<ProgressBar>().Value - 0.5f) < 0.02f);
 
         var price = game.Node("price").Require<Label>();
@@ -303,7 +315,7 @@ public class SharedUiJourneys
             .Do("gold", () => item_user.use(10010011, 1))
             .Wait(0.1f)
             .Expect("1,000", price.Text);
-        game.Skip(TimeSpan.FromMinutes(1)).Sees("00:00:00").Wait(0.2f).Expect(1, timesUp);
+        game.Skip(TimeSpan.FromMinutes(1)).Sees("time", "00:00:00").Wait(0.2f).Expect(1, timesUp);
     }
 
     static Node Show(string xml) => world.Templates.Parse(xml).Instantiate(windows.m_ui_cam);

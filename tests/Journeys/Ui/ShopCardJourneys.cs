@@ -9,7 +9,7 @@ public class ShopCardJourneys
         game.Arrange(player => player.Record.jewel = 45);
         foreach (var kinds in Enum.GetValues<shop_kind>().Chunk(9))
             game.Do("cards", () => LayOut(game, kinds));
-        game.Sees("Top pick").Sees("3 left");
+        game.Sees("Top pick").Sees("numbers", "3 left");
 
         game.Do("cards", () => LayOut(game, [shop_kind.guild_sale, shop_kind.guild]));
         game.Sees("40% off").Sees("Guild level 1").Tap("0/buy").Until("recharge_dialog_box");
@@ -22,12 +22,12 @@ public class ShopCardJourneys
         var potions = game.Player.get_item_num(item_id.stamina_potion);
 
         game.Post("buy_num_gui", purchase.stamina_potion_row, (int)purchase_kind.limited);
-        game.Sees("Left to buy: 3").Tap("add10").Sees("100").Tap("queding").Misses("buy_num_gui");
+        game.Sees("Left to buy: 3").Tap("add10").Sees("zprice", "100").Tap("queding").Misses("buy_num_gui");
         game.Expect(900, game.Player.m_t_player.jewel)
             .Expect(potions + 3, game.Player.get_item_num(item_id.stamina_potion));
 
         game.Post("buy_num_gui", purchase.stamina_potion_row, (int)purchase_kind.limited);
-        game.Tap("queding").Sees("There are none left to buy").Tap("cancle");
+        game.Tap("queding").Refused("equip_buy_gui_988_59").Tap("cancle");
     }
 
     [Journey(Save.Veteran)]
@@ -71,7 +71,7 @@ public class ShopCardJourneys
     {
         var answer = new s_message("bought");
         game.Do("attempts", () => client.windows.show_cishu_dialog_box(0, 5, 2, (int)attempt_kind.guild_boss, answer));
-        game.Tap("add10").Sees("240").Tap("queding").Expect(3, answer.m_ints.Single());
+        game.Tap("add10").Sees("jewel", "240").Tap("queding").Expect(3, answer.m_ints.Single());
 
         game.Do("sweeps", () => client.windows.show_select_num_gui(select_cishu_box.arena));
         game.Tap("add").Sees("4 / ").Tap("hide");

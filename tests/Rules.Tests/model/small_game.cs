@@ -161,7 +161,13 @@ public sealed class small_game
             )
             .add<s_t_guild_keji>("id=1 sx=3 sx_value=2")
             .add<s_t_master_duanwei>("id=3 attr1=2 value1=3 attr2=14 value2=5")
-            .add<s_t_role_dress>("id=1 role=101 hq_condition=1 hq_Level=2", "id=2 role=101 hq_condition=2 hq_Level=3")
+            .add<s_t_role_dress>(
+                "id=1 role=101 hq_condition=1 hq_Level=2",
+                "id=2 role=101 hq_condition=2 hq_Level=3",
+                "id=3 role=101 hq_condition=3",
+                "id=4 role=102 hq_condition=5"
+            )
+            .add<s_t_role_dresstarget>("id=1 ids_1=1 ids_2=4", "id=2 ids_1=3", "id=3 ids_1=2 ids_2=3")
             .text("strike", "Deals {{n1}}% and slows by {{n3}}")
             .text("might", "Attack+{{n1}}")
             .text("friends", "Friends")

@@ -26,6 +26,7 @@ sealed class ServerBench : Bench
         {
             DataFolder = folder.FullName,
             Address = address,
+            Clock = TimeProvider.System,
             FreeWrongPasswords = int.MaxValue,
         };
         LocalServer? local = null;

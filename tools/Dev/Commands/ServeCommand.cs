@@ -30,6 +30,7 @@ sealed class ServeCommand : Command
         var settings = new ServerSettings
         {
             DataFolder = given.GetValue(data),
+            Clock = TimeProvider.System,
             Address = new ServerAddress(given.GetValue(host)!),
             Seed = given.GetValue(seed),
             Log = Console.WriteLine,

@@ -40,7 +40,11 @@ public sealed partial class Driver : IDisposable
     public Driver(DriveSetup setup)
     {
         this.setup = setup;
-        clock = new FakeTimeProvider(setup.Start);
+        // The fake clock keeps its start as UTC; the device lives in the zone that the start is written in.
+        clock = new FakeTimeProvider(setup.Start.ToUniversalTime());
+        clock.SetLocalTimeZone(
+            TimeZoneInfo.CreateCustomTimeZone($"UTC{setup.Start.Offset}", setup.Start.Offset, "device", "device")
+        );
         string[] overlay = setup.Template is { } file ? [Path.GetFullPath("../..", Path.GetFullPath(file))] : [];
         log = setup.DataFolder is { } folder ? new LogFile(Directory.CreateDirectory(folder).FullName, clock) : null;
         Game = new Game(
@@ -101,6 +105,21 @@ public sealed partial class Driver : IDisposable
         return this;
     }
 
+    /// <summary>
+    /// Taps a thing and, without waiting for the game to settle, taps again at a place a moment later, as an impatient
+    /// player does.
+    /// </summary>
+    public Driver TapAndTapAgain(string thing, Vector2 pixel, float seconds) =>
+        Step(
+            $"tap {thing} and tap again",
+            () =>
+            {
+                Press(Reach(thing), seconds: 0);
+                Frames(seconds);
+                Press(pixel, seconds: 0);
+            }
+        );
+
     /// <summary>Taps a place given in pixels, as for something in the 3D scene.</summary>
     public Driver TapAt(Vector2 pixel) => Step("tap", () => Press(pixel, seconds: 0));
 
@@ -139,6 +158,14 @@ public sealed partial class Driver : IDisposable
     /// <summary>Types into the field that has the keyboard.</summary>
     public Driver Type(string text) => Step("type", () => World.Input.Type(text));
 
+    /// <summary>Presses a key of the keyboard, by its name: escape, enter, tab, left, ...</summary>
+    public Driver PressKey(string name) =>
+        Enum.TryParse<Key>(name, ignoreCase: true, out var key)
+            ? Step($"key {name}", () => World.Input.KeyDown(key))
+            : throw new DriveFailure(
+                $"there is no key \"{name}\". These are: {string.Join(" ", Enum.GetNames<Key>())}"
+            );
+
     /// <summary>Taps a field and replaces its text.</summary>
     public Driver Fill(string field, string text)
     {
@@ -169,6 +196,26 @@ public sealed partial class Driver : IDisposable
             }
         );
 
+    /// <summary>
+    /// Opens a panel by the message that its route answers, as if the player had found the way there, and waits until
+    /// it stands. With <see cref="Arrange"/> before it, a test of one panel is a prepared player and this one step, with
+    /// no taps through the login and the hall.
+    /// </summary>
+    public Driver Opens(string message, params int[] ints) =>
+        Step(
+            $"opens {message}",
+            () =>
+            {
+                var before = Panels().ToHashSet();
+                router.run(new s_message(message) { m_ints = [.. ints] });
+                Await(() => Panels().Any(panel => !before.Contains(panel)), Patience, $"\"{message}\" opened no panel");
+            }
+        );
+
+    /// <summary>What stands on the two layers of panels: the window manager's and the hall's.</summary>
+    static IEnumerable<Node> Panels() =>
+        client.windows.m_ui_cam.Children.Concat(hall_gui._instance.Node.Children).Where(node => node.Active);
+
     /// <summary>Waits for a thing to show.</summary>
     public Driver Until(string thing, float seconds = Patience) =>
         Until(() => Screen.Find(thing).Count > 0, $"until {thing}", seconds);
@@ -183,6 +230,24 @@ public sealed partial class Driver : IDisposable
             () => Await(() => Screen.Shows(text), seconds, $"no text holds \"{text}\""),
             settle: false
         );
+
+    /// <summary>
+    /// Waits until a thing, or a text inside it, reads this whole: <c>Sees("ranking", "3")</c> is not met by "Rank 23" or
+    /// by a 3 elsewhere on the screen. A number that a journey claims is best seen this way.
+    /// </summary>
+    public Driver Sees(string thing, string text, float seconds = Patience) =>
+        Step(
+            $"sees {thing} read {text}",
+            () => Await(() => Screen.Reads(thing, text), seconds, $"nothing that goes by \"{thing}\" reads \"{text}\""),
+            settle: false
+        );
+
+    /// <summary>
+    /// Waits for the toast that tells why something was refused, by the key of its text and the values it is given:
+    /// <c>Refused("chat_opens_at", 20)</c>. A journey that shows a refusal shows why, not only that one came.
+    /// </summary>
+    public Driver Refused(string key, params object?[] values) =>
+        Sees("toasts", Markup.Strip(client.text_of(key, values)));
 
     /// <summary>Waits until no text holds this and nothing goes by this name.</summary>
     public Driver Misses(string thing) =>

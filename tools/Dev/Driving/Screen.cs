@@ -13,6 +13,10 @@ public sealed class Screen(World world)
     /// <summary>Whether a text in sight, or one that scrolling would bring there, holds this.</summary>
     public bool Shows(string text) => Shown().Any(node => TextOf(node).Contains(text, StringComparison.Ordinal));
 
+    /// <summary>Whether a thing that goes by this name, or a text in sight inside it, reads exactly this.</summary>
+    public bool Reads(string thing, string text) =>
+        Find(thing).Any(node => TextOf(node) == text || ShownBelow(node).Any(inside => TextOf(inside) == text));
+
     /// <summary>
     /// The nodes that go by a name. In a path like "Kessa/buy" each step lies at any depth below the last; a step that
     /// is a text stands for the smallest thing around that text that holds the rest.

@@ -75,7 +75,7 @@ public sealed partial class director : Component
         m_shake = MathF.Max(0, m_shake - shake_decay * Delta);
         m_root.LocalPosition = m_root.LocalPosition with { X = jitter(), Y = jitter() };
 
-        float jitter() => float.Lerp(-m_shake, m_shake, World.Random.NextSingle());
+        float jitter() => float.Lerp(-m_shake, m_shake, World.Cosmetic.NextSingle());
     }
 
     void move(Node? marker, (Vector3 target, float speed) way) =>

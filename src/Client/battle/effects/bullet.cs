@@ -10,7 +10,7 @@ public sealed class bullet : Component
     Node m_bullet = null!;
 
     protected override void OnEnabled() =>
-        (m_bullet.LocalPosition, Node.LocalAngles) = (Vector3.Zero, World.Random.within(spread_degrees));
+        (m_bullet.LocalPosition, Node.LocalAngles) = (Vector3.Zero, World.Cosmetic.within(spread_degrees));
 
     protected override void OnUpdate() => m_bullet.LocalPosition += Vector3.UnitZ * speed * Delta;
 }

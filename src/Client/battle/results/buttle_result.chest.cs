@@ -6,7 +6,17 @@ public sealed partial class buttle_result
     const int tuple_length = 4;
     const float view_change_time = 0.3f;
 
-    static List<int> m_pending = [];
+    /// <summary>The rewards that the next staged victory shows, four numbers each.</summary>
+    sealed class pending
+    {
+        public List<int> rewards = [];
+    }
+
+    static List<int> m_pending
+    {
+        get => kept<pending>().rewards;
+        set => kept<pending>().rewards = value;
+    }
 
     [Bound]
     Node m_chest = null!;

@@ -32,7 +32,7 @@ public sealed partial class buttle_result
 
     /// <summary>A random offset of at most that much each way.</summary>
     public static Vector3 jolt(float strength) =>
-        new Vector3(world.Random.NextSingle() * 2 - 1, world.Random.NextSingle() * 2 - 1, 0) * strength;
+        new Vector3(world.Cosmetic.NextSingle() * 2 - 1, world.Cosmetic.NextSingle() * 2 - 1, 0) * strength;
 
     public void set_star(int stars)
     {

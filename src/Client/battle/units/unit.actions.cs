@@ -94,7 +94,7 @@ public sealed partial class unit
                 .Where(set => set.m_name == name)
                 .SelectMany(set => Enumerable.Repeat(set, Math.Max(0, set.m_num))),
         ];
-        return lots is [] ? null : lots[World.Random.Next(lots.Count)];
+        return lots is [] ? null : lots[World.Cosmetic.Next(lots.Count)];
     }
 
     void action_update()

@@ -82,7 +82,7 @@ public sealed partial class unit
         else if (m_dance > 0)
         {
             m_dance = MathF.Max(0, m_dance - Delta);
-            var jolt = World.Random.within(m_dance);
+            var jolt = World.Cosmetic.within(m_dance);
             Node.LocalPosition = (place_on_way + jolt) with { Y = Node.LocalPosition.Y };
         }
     }

@@ -9,7 +9,14 @@ public static partial class account
     const int lowest_guest_number = 1_000_000;
     const int guest_number_limit = 9_999_999;
 
-    public static (string name, string password) new_guest_pair() => ($"zh{guest_number()}", $"mm{guest_number()}");
+    /// <summary>
+    /// The name comes from the world's seed, so that a guest's journey repeats from it; the password, a secret, does not.
+    /// </summary>
+    public static (string name, string password) new_guest_pair() =>
+        (
+            $"zh{device.current.world.Draws("guest names").Next(lowest_guest_number, guest_number_limit)}",
+            $"mm{RandomNumberGenerator.GetInt32(lowest_guest_number, guest_number_limit)}"
+        );
 
     /// <summary>Whether this looks like an e-mail address. If it does not, the player is told.</summary>
     public static bool accepts_mail(string mail) => passes(mail_pattern().IsMatch(mail), "account_invalid_mail");
@@ -78,8 +85,6 @@ public static partial class account
             refuse(complaint);
         return condition;
     }
-
-    static int guest_number() => RandomNumberGenerator.GetInt32(lowest_guest_number, guest_number_limit);
 
     [GeneratedRegex(@"^\s*([A-Za-z0-9_-]+(\.\w+)*@(\w+\.)+\w{2,5})\s*$")]
     private static partial Regex mail_pattern();

@@ -13,11 +13,7 @@ public sealed partial class hall_gui
         (self.m_can_kaifu, self.m_can_pttq, self.m_can_guild) = (check.kaifu, check.pttq, check.guild);
         (self.m_item_shop_effect, self.is_bingyuan_effect) = (check.shop_refresh, check.bingyuan);
         (self.m_huodong_xhqd, self.m_t_player.ds_duanwei) = (check.xingheqidian, check.duanwei);
-        (huo_dong_gui.m_yb_effect, huo_dong_gui.m_qd_effect, huo_dong_gui.m_jjc_effect) = (
-            check.yb,
-            check.qd,
-            check.jjc
-        );
+        (self.m_yb_effect, self.m_qd_effect, self.m_jjc_effect) = (check.yb, check.qd, check.jjc);
         take_festival(check);
         _instance.m_check_time = now;
         _instance.m_need_deal = true;

@@ -3,11 +3,6 @@ namespace Sixfold.Client;
 // What the player's record tells of each mode. A mode adds its own tests under the same name, like [badge("mode_6")].
 public sealed partial class huo_dong_gui
 {
-    // 1 while the server has news of the escort, the treasure raid and the arena. Each mode clears its own.
-    public static int m_yb_effect;
-    public static int m_qd_effect;
-    public static int m_jjc_effect;
-
     public static bool is_time_up(int mode) =>
         data.get_t_huodong(mode) is { } row && opening_hours.is_time_up(row, self.m_timer.dtnow());
 
@@ -21,7 +16,7 @@ public sealed partial class huo_dong_gui
     static bool boss_is_out() => is_time_up(mode_id.world_boss) || boss_task_gui.effect();
 
     [badge("mode_2")]
-    static bool escort_has_news() => m_yb_effect == 1;
+    static bool escort_has_news() => self.m_yb_effect == 1;
 
     [badge("mode_3")]
     static bool rescue_is_left() => self.m_t_player.hbb_num > self.m_t_player.hbb_finish_num;
@@ -34,8 +29,8 @@ public sealed partial class huo_dong_gui
     static bool realm_run_goes_on() => self.m_t_player.ttt_dead == 0;
 
     [badge("mode_6")]
-    static bool arena_has_news() => m_jjc_effect == 1;
+    static bool arena_has_news() => self.m_jjc_effect == 1;
 
     [badge("mode_9")]
-    static bool treasure_was_raided() => m_qd_effect == 1;
+    static bool treasure_was_raided() => self.m_qd_effect == 1;
 }

@@ -74,8 +74,8 @@ public sealed class zs_name : panel
     void rand_name() =>
         m_name.Text =
             m_type == role_name
-                ? naming.random_name(data, World.Random)
-                : text_of($"naming_heroine_{World.Random.Next(heroine_names) + 1}");
+                ? naming.random_name(data, World.Draws("names"))
+                : text_of($"naming_heroine_{World.Draws("names").Next(heroine_names) + 1}");
 
     void name_heroine(string name)
     {

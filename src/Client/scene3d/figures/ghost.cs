@@ -49,7 +49,7 @@ public sealed class ghost : Component
 
         if ((m_time -= Delta) > 0)
             return;
-        m_time = float.Lerp(0.2f, 0.5f, World.Random.NextSingle());
+        m_time = float.Lerp(0.2f, 0.5f, World.Cosmetic.NextSingle());
         m_target_angle = Rotations.Wrap(float.RadiansToDegrees(PointToAngle(Node.Position, m_target.Position)) + 90);
     }
 }

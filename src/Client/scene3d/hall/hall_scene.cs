@@ -126,5 +126,5 @@ public sealed class hall_scene : hall_stage
         m_cam.Node.LookAt(m_lookat.Position);
     }
 
-    float jitter() => float.Lerp(-m_shake, m_shake, World.Random.NextSingle());
+    float jitter() => float.Lerp(-m_shake, m_shake, World.Cosmetic.NextSingle());
 }

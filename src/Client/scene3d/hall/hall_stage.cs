@@ -234,6 +234,6 @@ public abstract class hall_stage : Component, IMessage
             .Where(id => data.get_t_class(id)?.color > everyday_quality)
             .ToList();
         if (m_mm && notable.Count > 0)
-            m_mm.set_action("yh_" + notable[World.Random.Next(notable.Count)].ToString(CultureInfo.InvariantCulture));
+            m_mm.set_action("yh_" + notable[World.Cosmetic.Next(notable.Count)].ToString(CultureInfo.InvariantCulture));
     }
 }

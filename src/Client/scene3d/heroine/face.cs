@@ -188,9 +188,9 @@ public sealed partial class face : Component, IMessage
         unit_action(is_new ? reminder : m_mm_xx);
         if (is_new)
             m_help_acitons.Clear();
-        m_face_time = float.Lerp(shortest_idle, longest_idle, World.Random.NextSingle());
+        m_face_time = float.Lerp(shortest_idle, longest_idle, World.Cosmetic.NextSingle());
     }
 
     T? any_of<T>(List<T> choices)
-        where T : class => choices is [] ? null : choices[World.Random.Next(choices.Count)];
+        where T : class => choices is [] ? null : choices[World.Cosmetic.Next(choices.Count)];
 }

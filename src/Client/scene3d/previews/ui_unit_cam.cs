@@ -43,10 +43,11 @@ public sealed partial class ui_unit_cam : Component
     /// <summary>Whether the camera fits the figure to the widget, and was not put somewhere by a message.</summary>
     bool m_frames_itself;
 
-    public void show(ccard card, pet? guard = null)
+    /// <param name="guanghuan">The aura whose effect the figure wears.</param>
+    public void show(ccard card, pet? guard = null, int guanghuan = 0)
     {
         begin_view();
-        m_unit = stand(sys._instance.create_class(card, 0, m_obj));
+        m_unit = stand(sys._instance.create_class(card, guanghuan, m_obj));
         if (guard is null)
             return;
         m_pet_unit = stand(sys._instance.create_pet(guard, 1, m_pet_obj));

@@ -33,6 +33,6 @@ public sealed class MuzzleFlashAnimateEx : Component
             return;
         foreach (var bullet in m_bullet)
             bullet.Active = false;
-        m_bullet[World.Random.Next(m_bullet.Length)].Active = true;
+        m_bullet[World.Cosmetic.Next(m_bullet.Length)].Active = true;
     }
 }

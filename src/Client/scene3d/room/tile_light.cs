@@ -21,7 +21,7 @@ public sealed class tile_light : Component
 
     protected override void OnStart()
     {
-        m_value = World.Random.NextSingle() * 1000;
+        m_value = World.Cosmetic.NextSingle() * 1000;
         m_mesh = Node.Get<MeshView>();
         m_model = m_mesh is null ? Node.Get<Model>() : null;
     }

@@ -72,6 +72,10 @@ public sealed class vr_gui : panel
     [badge("VR")]
     static bool costume_achievement_waits() => dress_achievements.is_effect(self);
 
+    /// <summary>The viewing room comes back when a wardrobe that it opened closes.</summary>
+    [route("hide_hb_dress_gui", "hide_dress_gui")]
+    static void back_from_wardrobe() => windows.panels.find("ui/vr_gui")?.Active = true;
+
     [route("VR")]
     static void enter()
     {

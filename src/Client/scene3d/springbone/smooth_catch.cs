@@ -199,7 +199,11 @@ public abstract class smooth_catch : Component
         {
             if (!chosen[a])
             {
-                var (rx, ry, rz) = (World.Random.NextSingle(), World.Random.NextSingle(), World.Random.NextSingle());
+                var (rx, ry, rz) = (
+                    World.Cosmetic.NextSingle(),
+                    World.Cosmetic.NextSingle(),
+                    World.Cosmetic.NextSingle()
+                );
                 var centre = sphere.Position;
                 var v = new Vector3(hp.X + rx * AddRand.X, hp.Y + ry * AddRand.Y, hp.Z + rz * AddRand.Z) - centre;
                 point = centre + unit(v) * (collider.ThisRadius * 0.96f);

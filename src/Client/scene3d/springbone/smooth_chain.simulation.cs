@@ -73,9 +73,9 @@ public abstract partial class smooth_chain
     {
         if (!WindOn || is_zero(Wind))
             return v;
-        if (i == 0 && !is_zero(RandWind) && World.Random.NextSingle() < 0.1f)
+        if (i == 0 && !is_zero(RandWind) && World.Cosmetic.NextSingle() < 0.1f)
         {
-            var (rx, ry, rz) = (World.Random.NextSingle(), World.Random.NextSingle(), World.Random.NextSingle());
+            var (rx, ry, rz) = (World.Cosmetic.NextSingle(), World.Cosmetic.NextSingle(), World.Cosmetic.NextSingle());
             rand = new Vector3(
                 1 - RandWind.X + RandWind.X * rx,
                 1 - RandWind.Y + RandWind.Y * ry,

@@ -1,6 +1,6 @@
 namespace Sixfold.Client;
 
-/// <summary>Tells what a resource, item, costume, skill, title or aura is.</summary>
+/// <summary>Tells what a resource, item, costume or skill is.</summary>
 public sealed class item_dialog_box : panel
 {
     const string description_color = "[fff300]";
@@ -49,17 +49,6 @@ public sealed class item_dialog_box : panel
 
     [route("huiyi_dialog_box", ints = 1)]
     static void open_memory(s_message message) => describe_item(message.m_ints[0]);
-
-    [route("chenhao_dialog_box", ints = 1)]
-    static void open_title(s_message message)
-    {
-        if (data.get_t_chenhao(message.m_ints[0]) is { } title)
-            describe(new s_t_reward(reward_type.title, title.id, 0, 0), $"{title.desc}\n[-]{title.condition}");
-    }
-
-    [route("guanghuan_dialog_box", ints = 1)]
-    static void open_aura(s_message message) =>
-        describe(new s_t_reward(reward_type.aura, message.m_ints[0], 0, 0), text_of("item_dialog_aura"));
 
     static void describe_item(int id)
     {

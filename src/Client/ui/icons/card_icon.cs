@@ -5,7 +5,6 @@ public sealed class card_icon : icon_widget
 {
     const int stars_a_tier = 5;
     static readonly string[] star_tiers = ["xstar_002", "xstar_003", "xstar_001"];
-    static readonly string[] moods = ["hbxq_cha", "hbxq_js", "hbxq_pt", "hbxq_kx", "hbxq_hao"];
 
     public ulong m_guid_id;
     public ccard? m_card;
@@ -65,7 +64,8 @@ public sealed class card_icon : icon_widget
         show_stars(m_stars, m_glevel);
         make_room(m_stars, m_lv);
         var has_mood = m_card?.m_role != null && m_guid_id != 0 && m_class.color > quality.purple;
-        mark(m_mood, has_mood ? moods.ElementAtOrDefault(m_card!.m_role.xq - 1) : null);
+        var xq = m_card?.m_role?.xq ?? 0;
+        mark(m_mood, has_mood && xq is >= mood.lowest and <= mood.highest ? mood.xq_icon(xq) : null);
     }
 
     protected override s_message? details() =>

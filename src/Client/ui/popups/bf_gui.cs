@@ -47,7 +47,10 @@ public sealed class bf_gui : panel
             gain > 0 ? $"{gain}" : "",
             (node, digit) =>
             {
-                var made = new reel(node, digit - '0', World.Random.Next(600, 1000)) { shown = World.Random.Next(10) };
+                var made = new reel(node, digit - '0', World.Cosmetic.Next(600, 1000))
+                {
+                    shown = World.Cosmetic.Next(10),
+                };
                 made.draw();
                 m_reels.Insert(0, made);
             }

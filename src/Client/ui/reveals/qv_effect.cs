@@ -6,7 +6,7 @@ public sealed class qv_effect : reward_reveal
     public static void reveal(IEnumerable<s_t_reward> rewards)
     {
         s_t_reward[] shuffled = [.. rewards.Take(per_page)];
-        world.Random.Shuffle(shuffled);
+        world.Cosmetic.Shuffle(shuffled);
         windows.panels.fresh<qv_effect>("ui/qv_effect").begin(shuffled);
     }
 

@@ -11,6 +11,7 @@ static class table_rules
             .. of_heroes(data),
             .. of_pets(data),
             .. of_equipment(data),
+            .. of_auras(data),
             .. of_row_counts(data),
             .. of_table_paid_rewards(data),
             .. of_world_boss(data),
@@ -45,6 +46,19 @@ static class table_rules
                 && !bond.tids.All(partners.has_index)
             )
                 yield return broken(data.m_dbc_jiban, bond.id, $"a partner is not in {partners.m_name}");
+    }
+
+    /// <summary>Only blue to red auras have level costs, and the aura details name the set each one is in.</summary>
+    static IEnumerable<string> of_auras(game_data data)
+    {
+        var auras = data.m_dbc_guanghuan;
+        foreach (var row in auras.rows)
+        {
+            if (row.color is < quality.blue or > quality.red)
+                yield return broken(auras, row.id, "its rarity has no level costs");
+            if (!data.m_dbc_guanghuan_target.rows.Any(set => set.ids.Contains(row.id)))
+                yield return broken(auras, row.id, "it is in no set");
+        }
     }
 
     static IEnumerable<string> of_pets(game_data data)

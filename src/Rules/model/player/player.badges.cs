@@ -30,6 +30,11 @@ public sealed partial class player
     /// <summary>The event hub.</summary>
     public int m_jc_huodong_effect;
 
+    // 1 while the server has news of the escort, the treasure raid and the arena. Each mode clears its own.
+    public int m_yb_effect;
+    public int m_qd_effect;
+    public int m_jjc_effect;
+
     /// <summary>The star route.</summary>
     public int m_huodong_xhqd;
 

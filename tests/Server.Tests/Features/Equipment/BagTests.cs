@@ -13,32 +13,46 @@ public class BagTests : ServerTest
     public void A_sale_composition_or_exchange_that_cannot_be_changes_nothing()
     {
         var peer = Holding((TridentShard, 9), (PetShard, 10), (item_id.reforge_stone, 5), (Ingot, 3));
-        var before = peer.Stored;
-        (string Why, opclient_t Opcode, IMessageBody Request)[] attempts =
+        (string Case, opclient_t Opcode, IMessageBody Request, opclient_t Why)[] attempts =
         [
-            ("sell none", CMSG_ITEM_SELL, Sell(item_id.reforge_stone, 0)),
-            ("sell a negative count", CMSG_ITEM_SELL, Sell(item_id.reforge_stone, -3)),
-            ("sell a huge count", CMSG_ITEM_SELL, Sell(item_id.reforge_stone, int.MaxValue)),
-            ("sell what is not held", CMSG_ITEM_SELL, Sell(item_id.stamina_potion, 1)),
-            ("sell all of nothing", CMSG_ITEM_SELL_ALL, SellAll()),
-            ("sell a stack twice", CMSG_ITEM_SELL_ALL, SellAll(item_id.reforge_stone, item_id.reforge_stone)),
+            ("sell none", CMSG_ITEM_SELL, Sell(item_id.reforge_stone, 0), ERROR_CAILIAO),
+            ("sell a negative count", CMSG_ITEM_SELL, Sell(item_id.reforge_stone, -3), ERROR_CAILIAO),
+            ("sell a huge count", CMSG_ITEM_SELL, Sell(item_id.reforge_stone, int.MaxValue), ERROR_CAILIAO),
+            ("sell what is not held", CMSG_ITEM_SELL, Sell(item_id.stamina_potion, 1), ERROR_ITEM_NULL),
+            ("sell all of nothing", CMSG_ITEM_SELL_ALL, SellAll(), ERROR_ITEM_NULL),
+            (
+                "sell a stack twice",
+                CMSG_ITEM_SELL_ALL,
+                SellAll(item_id.reforge_stone, item_id.reforge_stone),
+                ERROR_ITEM_NULL
+            ),
             (
                 "sell all of what is not held",
                 CMSG_ITEM_SELL_ALL,
-                SellAll(item_id.reforge_stone, item_id.stamina_potion)
+                SellAll(item_id.reforge_stone, item_id.stamina_potion),
+                ERROR_ITEM_NULL
             ),
-            ("a shard short", CMSG_EQUIP_SUIPIAN, new cmsg_equip_suipian { item_id = TridentShard }),
-            ("gear of a pet shard", CMSG_EQUIP_SUIPIAN, new cmsg_equip_suipian { item_id = PetShard }),
-            ("a pet of a gear shard", CMSG_PET_DUIHUAN, new cmsg_pet_duihuan { item_id = TridentShard }),
-            ("a pet of a stone", CMSG_PET_DUIHUAN, new cmsg_pet_duihuan { item_id = item_id.reforge_stone }),
-            ("exchange none", CMSG_ITEM_HECHENG, Exchange(RedGearRecipe, 0)),
-            ("exchange a negative count", CMSG_ITEM_HECHENG, Exchange(RedGearRecipe, -1)),
-            ("exchange a huge count", CMSG_ITEM_HECHENG, Exchange(RedGearRecipe, int.MaxValue)),
-            ("exchange without materials", CMSG_ITEM_HECHENG, Exchange(AuraRecipe, 1)),
+            ("a shard short", CMSG_EQUIP_SUIPIAN, new cmsg_equip_suipian { item_id = TridentShard }, ERROR_CAILIAO),
+            ("gear of a pet shard", CMSG_EQUIP_SUIPIAN, new cmsg_equip_suipian { item_id = PetShard }, ERROR_ITEM_NULL),
+            (
+                "a pet of a gear shard",
+                CMSG_PET_DUIHUAN,
+                new cmsg_pet_duihuan { item_id = TridentShard },
+                ERROR_ITEM_NULL
+            ),
+            (
+                "a pet of a stone",
+                CMSG_PET_DUIHUAN,
+                new cmsg_pet_duihuan { item_id = item_id.reforge_stone },
+                ERROR_ITEM_NULL
+            ),
+            ("exchange none", CMSG_ITEM_HECHENG, Exchange(RedGearRecipe, 0), ERROR_BUY_TIMES_LIMITED),
+            ("exchange a negative count", CMSG_ITEM_HECHENG, Exchange(RedGearRecipe, -1), ERROR_BUY_TIMES_LIMITED),
+            ("exchange a huge count", CMSG_ITEM_HECHENG, Exchange(RedGearRecipe, int.MaxValue), ERROR_CAILIAO),
+            ("exchange without materials", CMSG_ITEM_HECHENG, Exchange(AuraRecipe, 1), ERROR_CAILIAO),
         ];
 
-        Assert.All(attempts, attempt => Assert.NotEqual(0, (int)peer.Status(attempt.Opcode, attempt.Request)));
-        Assert.Empty(drift.between(before, peer.Stored));
+        Assert.All(attempts, attempt => peer.Refused(attempt.Why, attempt.Opcode, attempt.Request));
     }
 
     [Fact]
@@ -63,7 +77,7 @@ public class BagTests : ServerTest
         var piece = peer.Ask<smsg_equip_suipian>(CMSG_EQUIP_SUIPIAN, new cmsg_equip_suipian { item_id = TridentShard });
         var pet = peer.Ask<smsg_pet_duihuan>(CMSG_PET_DUIHUAN, new cmsg_pet_duihuan { item_id = PetShard });
         Assert.Equal((30201, 1002), (piece.equip.template_id, pet.pet.template_id));
-        Assert.NotEqual(0, (int)peer.Status(CMSG_PET_DUIHUAN, new cmsg_pet_duihuan { item_id = PetShard }));
+        peer.Refused(ERROR_CAILIAO, CMSG_PET_DUIHUAN, new cmsg_pet_duihuan { item_id = PetShard });
 
         var stored = peer.Stored;
         Assert.Equal((5, 0), (stored.get_item_num(TridentShard), stored.get_item_num(PetShard)));
@@ -97,10 +111,10 @@ public class BagTests : ServerTest
     {
         var peer = Holding((50150001, 480), (40030003, 120));
 
-        Assert.NotEqual(0, (int)peer.Status(CMSG_ITEM_HECHENG, Exchange(AuraRecipe, 2)));
+        peer.Refused(ERROR_BUY_TIMES_LIMITED, CMSG_ITEM_HECHENG, Exchange(AuraRecipe, 2));
         Assert.True(peer.Ask<smsg_success>(CMSG_ITEM_HECHENG, Exchange(AuraRecipe, 1)).success);
         var once = peer.Stored;
-        Assert.NotEqual(0, (int)peer.Status(CMSG_ITEM_HECHENG, Exchange(AuraRecipe, 1)));
+        peer.Refused(ERROR_BUY_TIMES_LIMITED, CMSG_ITEM_HECHENG, Exchange(AuraRecipe, 1));
 
         Assert.Contains(Aura, once.m_t_player.guanghuan);
         Assert.Equal((360, 90), (once.get_item_num(50150001), once.get_item_num(40030003)));

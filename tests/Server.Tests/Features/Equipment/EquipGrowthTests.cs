@@ -15,27 +15,26 @@ public class EquipGrowthTests : ServerTest
         var mine = Weapon(peer.Stored).guid;
         var before = peer.Stored;
 
-        (opclient_t Opcode, IMessageBody Request)[] cases =
+        (opclient_t Opcode, IMessageBody Request, opclient_t Why)[] cases =
         [
-            (CMSG_EQUIP_ENHANCE, Enhance(mine, 0)),
-            (CMSG_EQUIP_ENHANCE, Enhance(mine, -1)),
-            (CMSG_EQUIP_ENHANCE, Enhance(mine, 81)),
-            (CMSG_EQUIP_ENHANCE, Enhance(mine, int.MaxValue)),
-            (CMSG_EQUIP_ENHANCE, Enhance(stranger, 1)),
-            (CMSG_EQUIP_JINLIAN, Refine(mine, 0)),
-            (CMSG_EQUIP_JINLIAN, Refine(mine, -2)),
-            (CMSG_EQUIP_JINLIAN, Refine(mine, 21)),
-            (CMSG_EQUIP_JINLIAN, Refine(mine, int.MaxValue)),
-            (CMSG_EQUIP_JINLIAN, Refine(stranger, 1)),
-            (CMSG_EQUIP_STAR, new cmsg_equip_star { star_guid = stranger }),
-            (CMSG_EQUIP_LOCK, new cmsg_equip_lock { equip_guid = stranger }),
-            (CMSG_EQUIP_GAIZAO, Reforge(stranger)),
-            (CMSG_EQUIP_GAIZAO, Reforge(mine, 0)),
-            (CMSG_EQUIP_GAIZAO_TEN, Reforge(mine, -1)),
+            (CMSG_EQUIP_ENHANCE, Enhance(mine, 0), ERROR_EQUIP_ENHANCEUP),
+            (CMSG_EQUIP_ENHANCE, Enhance(mine, -1), ERROR_EQUIP_ENHANCEUP),
+            (CMSG_EQUIP_ENHANCE, Enhance(mine, 81), ERROR_EQUIP_ENHANCEUP),
+            (CMSG_EQUIP_ENHANCE, Enhance(mine, int.MaxValue), ERROR_EQUIP_ENHANCEUP),
+            (CMSG_EQUIP_ENHANCE, Enhance(stranger, 1), ERROR_ITEM_NULL),
+            (CMSG_EQUIP_JINLIAN, Refine(mine, 0), ERROR_EQUIP_ENHANCEUP),
+            (CMSG_EQUIP_JINLIAN, Refine(mine, -2), ERROR_EQUIP_ENHANCEUP),
+            (CMSG_EQUIP_JINLIAN, Refine(mine, 21), ERROR_EQUIP_ENHANCEUP),
+            (CMSG_EQUIP_JINLIAN, Refine(mine, int.MaxValue), ERROR_EQUIP_ENHANCEUP),
+            (CMSG_EQUIP_JINLIAN, Refine(stranger, 1), ERROR_ITEM_NULL),
+            (CMSG_EQUIP_STAR, new cmsg_equip_star { star_guid = stranger }, ERROR_ITEM_NULL),
+            (CMSG_EQUIP_LOCK, new cmsg_equip_lock { equip_guid = stranger }, ERROR_ITEM_NULL),
+            (CMSG_EQUIP_GAIZAO, Reforge(stranger), ERROR_ITEM_NULL),
+            (CMSG_EQUIP_GAIZAO, Reforge(mine, 0), ERROR_GAIZAO_MAX),
+            (CMSG_EQUIP_GAIZAO_TEN, Reforge(mine, -1), ERROR_GAIZAO_MAX),
         ];
 
-        Assert.All(cases, each => Assert.NotEqual(0, (int)peer.Status(each.Opcode, each.Request)));
-        Assert.Empty(drift.between(before, peer.Stored));
+        Assert.All(cases, each => peer.Refused(each.Why, each.Opcode, each.Request));
     }
 
     [Fact]
@@ -56,7 +55,7 @@ public class EquipGrowthTests : ServerTest
         Assert.Equal(ERROR_GOLD, peer.Status(CMSG_EQUIP_ENHANCE, Enhance(mine, 1)));
         Assert.Equal(ERROR_GOLD, peer.Status(CMSG_EQUIP_JINLIAN, Refine(mine, 1)));
         Assert.Equal(ERROR_GOLD, peer.Status(CMSG_EQUIP_STAR, new cmsg_equip_star { star_guid = mine }));
-        Assert.NotEqual(0, (int)peer.Status(CMSG_EQUIP_GAIZAO_TEN, Reforge(mine)));
+        peer.Refused(ERROR_CAILIAO, CMSG_EQUIP_GAIZAO_TEN, Reforge(mine));
 
         Server.Saves.Edit(account.Guid, saved => (saved.Record.level, saved.Record.gold) = (29, 1_000_000));
         peer = LogIn(account);

@@ -5,19 +5,18 @@ public class ItemUseTests : ServerTest
     const int Invitation = 10010071;
 
     [Theory]
-    [InlineData(item_id.stamina_potion, 0, 0)]
-    [InlineData(item_id.stamina_potion, -1, 0)]
-    [InlineData(item_id.stamina_potion, 501, 0)]
-    [InlineData(item_id.reforge_stone, 1, 0)]
-    [InlineData(item_id.exp_treasure_box, 500, 0)]
-    [InlineData(Invitation, 1, -1)]
-    [InlineData(Invitation, 1, 99)]
-    public void A_use_that_cannot_be_is_refused_and_costs_nothing(int item, int count, int choice)
+    [InlineData(item_id.stamina_potion, 0, 0, ERROR_TASK_TJ)]
+    [InlineData(item_id.stamina_potion, -1, 0, ERROR_TASK_TJ)]
+    [InlineData(item_id.stamina_potion, 501, 0, ERROR_CAILIAO)]
+    [InlineData(item_id.reforge_stone, 1, 0, ERROR_TASK_TJ)]
+    [InlineData(item_id.exp_treasure_box, 500, 0, ERROR_TASK_TJ)]
+    [InlineData(Invitation, 1, -1, ERROR_TASK_TJ)]
+    [InlineData(Invitation, 1, 99, ERROR_TASK_TJ)]
+    public void A_use_that_cannot_be_is_refused_and_costs_nothing(int item, int count, int choice, opclient_t why)
     {
         var peer = Holding(item, 500);
 
-        Assert.NotEqual(0, (int)peer.Status(CMSG_ITEM_APPLY, Use(item, count, choice)));
-        Assert.Equal(500, peer.Stored.get_item_num(item));
+        peer.Refused(why, CMSG_ITEM_APPLY, Use(item, count, choice));
     }
 
     [Fact]

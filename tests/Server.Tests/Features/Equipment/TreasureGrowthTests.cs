@@ -50,31 +50,30 @@ public class TreasureGrowthTests : ServerTest
         var worn = self.m_treasures.First(piece => piece.role_guid != 0).guid;
         var before = peer.Stored;
 
-        (opclient_t Opcode, IMessageBody Request)[] forgeries =
+        (opclient_t Opcode, IMessageBody Request, opclient_t Why)[] forgeries =
         [
-            (CMSG_TREASURE_EXPAND, new cmsg_common()),
-            (CMSG_TREASURE_LOCK, new cmsg_treasure_lock { treasure_guid = compass.guid, locked = true }),
-            (CMSG_TREASURE_LOCK, new cmsg_treasure_lock { treasure_guid = theirs, locked = true }),
-            (CMSG_TREASURE_ENHANCE, Feed(orrery.guid)),
-            (CMSG_TREASURE_ENHANCE, Feed(orrery.guid, orrery.guid)),
-            (CMSG_TREASURE_ENHANCE, Feed(orrery.guid, glimmer.guid, glimmer.guid)),
-            (CMSG_TREASURE_ENHANCE, Feed(orrery.guid, theirs)),
-            (CMSG_TREASURE_ENHANCE, Feed(orrery.guid, worn)),
-            (CMSG_TREASURE_ENHANCE, Feed(orrery.guid, compass.guid)),
-            (CMSG_TREASURE_ENHANCE, Feed(theirs, glimmer.guid)),
-            (CMSG_TREASURE_ENHANCE, Feed(orrery.guid, [.. Enumerable.Repeat(glimmer.guid, 100_000)])),
-            (CMSG_TREASURE_JINLIAN, Refine(orrery.guid, glimmer.guid)),
-            (CMSG_TREASURE_JINLIAN, Refine(theirs)),
-            (CMSG_TREASURE_ZHUZAO, new cmsg_treasure_zhuzao { treasure_guid = compass.guid }),
-            (CMSG_TREASURE_ZHUZAO, new cmsg_treasure_zhuzao { treasure_guid = theirs }),
-            (CMSG_TREASURE_STAR, Star(theirs)),
-            (CMSG_TREASURE_STAR, Star(orrery.guid, 0)),
-            (CMSG_TREASURE_STAR, Star(orrery.guid, -1)),
-            (CMSG_TREASURE_STAR, Star(orrery.guid, [.. Enumerable.Repeat(0, 21)])),
+            (CMSG_TREASURE_EXPAND, new cmsg_common(), ERROR_BUY_TIMES_LIMITED),
+            (CMSG_TREASURE_LOCK, new cmsg_treasure_lock { treasure_guid = compass.guid, locked = true }, ERROR_TASK_TJ),
+            (CMSG_TREASURE_LOCK, new cmsg_treasure_lock { treasure_guid = theirs, locked = true }, ERROR_ITEM_NULL),
+            (CMSG_TREASURE_ENHANCE, Feed(orrery.guid), ERROR_TASK_TJ),
+            (CMSG_TREASURE_ENHANCE, Feed(orrery.guid, orrery.guid), ERROR_TASK_TJ),
+            (CMSG_TREASURE_ENHANCE, Feed(orrery.guid, glimmer.guid, glimmer.guid), ERROR_TASK_TJ),
+            (CMSG_TREASURE_ENHANCE, Feed(orrery.guid, theirs), ERROR_ITEM_NULL),
+            (CMSG_TREASURE_ENHANCE, Feed(orrery.guid, worn), ERROR_TASK_TJ),
+            (CMSG_TREASURE_ENHANCE, Feed(orrery.guid, compass.guid), ERROR_TASK_TJ),
+            (CMSG_TREASURE_ENHANCE, Feed(theirs, glimmer.guid), ERROR_ITEM_NULL),
+            (CMSG_TREASURE_ENHANCE, Feed(orrery.guid, [.. Enumerable.Repeat(glimmer.guid, 100_000)]), ERROR_ITEM_NULL),
+            (CMSG_TREASURE_JINLIAN, Refine(orrery.guid, glimmer.guid), ERROR_CAILIAO),
+            (CMSG_TREASURE_JINLIAN, Refine(theirs), ERROR_ITEM_NULL),
+            (CMSG_TREASURE_ZHUZAO, new cmsg_treasure_zhuzao { treasure_guid = compass.guid }, ERROR_NO_TEMPLATE),
+            (CMSG_TREASURE_ZHUZAO, new cmsg_treasure_zhuzao { treasure_guid = theirs }, ERROR_ITEM_NULL),
+            (CMSG_TREASURE_STAR, Star(theirs), ERROR_ITEM_NULL),
+            (CMSG_TREASURE_STAR, Star(orrery.guid, 0), ERROR_BUY_TIMES_LIMITED),
+            (CMSG_TREASURE_STAR, Star(orrery.guid, -1), ERROR_BUY_TIMES_LIMITED),
+            (CMSG_TREASURE_STAR, Star(orrery.guid, [.. Enumerable.Repeat(0, 21)]), ERROR_BUY_TIMES_LIMITED),
         ];
 
-        Assert.All(forgeries, forgery => Assert.NotEqual(0, peer.Send(forgery.Opcode, forgery.Request).Status));
-        Assert.Empty(drift.between(before, peer.Stored));
+        Assert.All(forgeries, forgery => peer.Refused(forgery.Why, forgery.Opcode, forgery.Request));
     }
 
     [Fact]
@@ -83,7 +82,7 @@ public class TreasureGrowthTests : ServerTest
         var peer = LogIn(Save.Veteran);
         var (orrery, glimmer) = (Loose(peer.Stored, Orrery), Loose(peer.Stored, Glimmer));
         Assert.Equal(0, peer.Send(CMSG_TREASURE_ENHANCE, Feed(orrery.guid, glimmer.guid)).Status);
-        Assert.NotEqual(0, peer.Send(CMSG_TREASURE_ENHANCE, Feed(orrery.guid, glimmer.guid)).Status);
+        peer.Refused(ERROR_ITEM_NULL, CMSG_TREASURE_ENHANCE, Feed(orrery.guid, glimmer.guid));
 
         var forged = peer.Ask<smsg_treasure_zhuzao>(
             CMSG_TREASURE_ZHUZAO,

@@ -23,31 +23,43 @@ public class EventTests : ServerTest
             }
         );
         var peer = LogIn(account);
-        (opclient_t Opcode, IMessageBody Request)[] once =
+        // The second time, each is refused as the third column says.
+        (opclient_t Opcode, IMessageBody Request, opclient_t Why)[] once =
         [
-            (opclient_t.CMSG_DAILY_SIGN, new cmsg_common()),
-            (opclient_t.CMSG_DAILY_SIGN_REWARD, new cmsg_common()),
-            (opclient_t.CMSG_HUODONG_VIP_LIBAO, new cmsg_common()),
-            (opclient_t.CMSG_ONLINE_REWARD, new cmsg_common()),
-            (opclient_t.CMSG_PLAYER_TASK, new cmsg_player_task { task_id = 101 }),
-            (opclient_t.CMSG_ACTIVE_REWARD, new cmsg_active_reward { id = 850 }),
-            (opclient_t.CMSG_ACTIVE_SCORE_REWARD, new cmsg_active_score_reward { reward_id = 1 }),
-            (opclient_t.CMSG_HUODONG_WEEK_LIBAO, new cmsg_huodong_reward { id = 2 }),
+            (opclient_t.CMSG_DAILY_SIGN, new cmsg_common(), opclient_t.ERROR_HAS_SIGN_IN),
+            (opclient_t.CMSG_DAILY_SIGN_REWARD, new cmsg_common(), opclient_t.ERROR_SIGN_IN_INVALID),
+            (opclient_t.CMSG_HUODONG_VIP_LIBAO, new cmsg_common(), opclient_t.ERROR_LIBAO_USED),
+            (opclient_t.CMSG_ONLINE_REWARD, new cmsg_common(), opclient_t.ERROR_ONLINE_REWARD_TIME),
+            (opclient_t.CMSG_PLAYER_TASK, new cmsg_player_task { task_id = 101 }, opclient_t.ERROR_TASK_FINIED),
+            (opclient_t.CMSG_ACTIVE_REWARD, new cmsg_active_reward { id = 850 }, opclient_t.ERROR_TASK_TJ),
+            (
+                opclient_t.CMSG_ACTIVE_SCORE_REWARD,
+                new cmsg_active_score_reward { reward_id = 1 },
+                opclient_t.ERROR_SCORE_NOT_ENOUTH
+            ),
+            (opclient_t.CMSG_HUODONG_WEEK_LIBAO, new cmsg_huodong_reward { id = 2 }, opclient_t.ERROR_LIBAO_NUM),
         ];
-        (opclient_t Opcode, IMessageBody Request)[] never =
+        (opclient_t Opcode, IMessageBody Request, opclient_t Why)[] never =
         [
-            (opclient_t.CMSG_PLAYER_TASK, new cmsg_player_task { task_id = 103 }),
-            (opclient_t.CMSG_PLAYER_TASK, new cmsg_player_task { task_id = uint.MaxValue }),
-            (opclient_t.CMSG_ACTIVE_REWARD, new cmsg_active_reward { id = 900 }),
-            (opclient_t.CMSG_ACTIVE_REWARD, new cmsg_active_reward { id = -1 }),
-            (opclient_t.CMSG_ACTIVE_SCORE_REWARD, new cmsg_active_score_reward { reward_id = 2 }),
-            (opclient_t.CMSG_HUODONG_WEEK_LIBAO, new cmsg_huodong_reward { id = 0 }),
+            // Every objection of the goals' rule is sent as this one status.
+            (opclient_t.CMSG_PLAYER_TASK, new cmsg_player_task { task_id = 103 }, opclient_t.ERROR_TASK_FINIED),
+            (
+                opclient_t.CMSG_PLAYER_TASK,
+                new cmsg_player_task { task_id = uint.MaxValue },
+                opclient_t.ERROR_NO_TEMPLATE
+            ),
+            (opclient_t.CMSG_ACTIVE_REWARD, new cmsg_active_reward { id = 900 }, opclient_t.ERROR_TASK_TJ),
+            (opclient_t.CMSG_ACTIVE_REWARD, new cmsg_active_reward { id = -1 }, opclient_t.ERROR_NO_TEMPLATE),
+            (
+                opclient_t.CMSG_ACTIVE_SCORE_REWARD,
+                new cmsg_active_score_reward { reward_id = 2 },
+                opclient_t.ERROR_SCORE_NOT_ENOUTH
+            ),
+            (opclient_t.CMSG_HUODONG_WEEK_LIBAO, new cmsg_huodong_reward { id = 0 }, opclient_t.ERROR_LIBAO_NO),
         ];
 
         Assert.All(once, step => Assert.Equal(0, peer.Send(step.Opcode, step.Request).Status));
-        var before = peer.Stored;
-        Assert.All(once.Concat(never), step => Assert.True(peer.Send(step.Opcode, step.Request).Status > 0));
-        Assert.Empty(drift.between(before, peer.Stored));
+        Assert.All(once.Concat(never), step => peer.Refused(step.Why, step.Opcode, step.Request));
     }
 
     [Fact]

@@ -23,10 +23,9 @@ public class MailTests : ServerTest
         ];
         Server.Saves.Edit(reader.Guid, player => Mail.Send(player, "Gifts", "For you", gifts));
         var letter = LettersOf(reader).Last().guid;
-        var (before, otherBefore) = (reader.Stored, other.Stored);
+        var before = reader.Stored;
 
-        Assert.True(other.Send(opclient_t.CMSG_POST_GET, new cmsg_post_get { post_guid = letter }).Status > 0);
-        Assert.Empty(drift.between(otherBefore, other.Stored));
+        other.Refused(opclient_t.ERROR_ITEM_NULL, opclient_t.CMSG_POST_GET, new cmsg_post_get { post_guid = letter });
         var claimed = reader.Ask<smsg_post_get>(opclient_t.CMSG_POST_GET, new cmsg_post_get { post_guid = letter });
 
         Assert.Equal((1, 1, 1), (claimed.roles.Count, claimed.equips.Count, claimed.pets.Count));
@@ -39,8 +38,7 @@ public class MailTests : ServerTest
         Assert.Equal(before.m_t_player.gold + 500, after.m_t_player.gold);
         Assert.DoesNotContain(LettersOf(reader), post => post.guid == letter);
 
-        Assert.True(reader.Send(opclient_t.CMSG_POST_GET, new cmsg_post_get { post_guid = letter }).Status > 0);
-        Assert.Empty(drift.between(after, reader.Stored));
+        reader.Refused(opclient_t.ERROR_ITEM_NULL, opclient_t.CMSG_POST_GET, new cmsg_post_get { post_guid = letter });
     }
 
     [Fact]

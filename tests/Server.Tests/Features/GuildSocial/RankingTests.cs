@@ -34,7 +34,7 @@ public class RankingTests : ServerTest
     public void A_list_that_is_not_kept_is_refused(int tab)
     {
         var peer = LogIn(Save.New);
-        Assert.True(peer.Send(opclient_t.CMSG_RANK_VIEW, new cmsg_rank_view { type = tab }).Status > 0);
+        peer.Refused(opclient_t.ERROR_TASK_TJ, opclient_t.CMSG_RANK_VIEW, new cmsg_rank_view { type = tab });
     }
 
     [Fact]
@@ -42,7 +42,6 @@ public class RankingTests : ServerTest
     {
         var peer = LogIn(Save.Veteran);
         var rival = View(peer, ranking.by_power).player_guid.First(guid => guid != peer.Guid);
-        var before = peer.Stored;
 
         var duel = peer.Ask<smsg_qiecuo>(opclient_t.CMSG_PLAYER_QIECUO, new cmsg_qiecuo { target = rival });
         var look = peer.Ask<smsg_player_look>(
@@ -52,9 +51,12 @@ public class RankingTests : ServerTest
 
         Assert.NotEmpty(duel.text);
         Assert.Equal(rival, look.guid);
-        Assert.True(peer.Send(opclient_t.CMSG_PLAYER_QIECUO, new cmsg_qiecuo { target = peer.Guid }).Status > 0);
-        Assert.True(peer.Send(opclient_t.CMSG_PLAYER_QIECUO, new cmsg_qiecuo { target = 12345 }).Status > 0);
-        Assert.Empty(drift.between(before, peer.Stored));
+        peer.Refused(opclient_t.ERROR_TASK_TJ, opclient_t.CMSG_PLAYER_QIECUO, new cmsg_qiecuo { target = peer.Guid });
+        peer.Refused(
+            opclient_t.ERROR_MEMBER_NOT_EXIT,
+            opclient_t.CMSG_PLAYER_QIECUO,
+            new cmsg_qiecuo { target = 12345 }
+        );
     }
 
     static rank_t View(Peer peer, int tab) =>

@@ -7,25 +7,28 @@ public class HeroGrowthTests : ServerTest
     const int Plenty = 5000;
 
     [Theory]
-    [InlineData(CMSG_ROLE_UPGRADE, 1, 120)]
-    [InlineData(CMSG_ROLE_UPGRADE, -5, 120)]
-    [InlineData(CMSG_ROLE_UPGRADE, int.MaxValue, 120)]
-    [InlineData(CMSG_ROLE_UPGRADE, 31, 30)]
-    [InlineData(CMSG_ROLE_JINJIE, 0, 120)]
-    [InlineData(CMSG_ROLE_TUPO, 0, 120)]
-    [InlineData(CMSG_ROLE_SHENGPIN, 0, 120)]
-    [InlineData(CMSG_ROLE_SKILLUP, -1, 120)]
-    [InlineData(CMSG_ROLE_SKILLUP, 1, 120)]
-    [InlineData(CMSG_ROLE_SKILLUP, 6, 120)]
-    [InlineData(CMSG_ROLE_SKILLUP, 0, 34)]
-    [InlineData(CMSG_ROLE_BSKILL_LEVELUP, 0, 120)]
-    public void A_step_that_a_new_hero_cannot_take_is_refused(opclient_t step, int argument, int playerLevel)
+    [InlineData(CMSG_ROLE_UPGRADE, 1, 120, ERROR_LEVEL)]
+    [InlineData(CMSG_ROLE_UPGRADE, -5, 120, ERROR_LEVEL)]
+    [InlineData(CMSG_ROLE_UPGRADE, int.MaxValue, 120, ERROR_LEVEL)]
+    [InlineData(CMSG_ROLE_UPGRADE, 31, 30, ERROR_LEVEL)]
+    [InlineData(CMSG_ROLE_JINJIE, 0, 120, ERROR_TASK_TJ)]
+    [InlineData(CMSG_ROLE_TUPO, 0, 120, ERROR_TASK_TJ)]
+    [InlineData(CMSG_ROLE_SHENGPIN, 0, 120, ERROR_TASK_TJ)]
+    [InlineData(CMSG_ROLE_SKILLUP, -1, 120, ERROR_TASK_TJ)]
+    [InlineData(CMSG_ROLE_SKILLUP, 1, 120, ERROR_TASK_TJ)]
+    [InlineData(CMSG_ROLE_SKILLUP, 6, 120, ERROR_TASK_TJ)]
+    [InlineData(CMSG_ROLE_SKILLUP, 0, 34, ERROR_LEVEL)]
+    [InlineData(CMSG_ROLE_BSKILL_LEVELUP, 0, 120, ERROR_TASK_TJ)]
+    public void A_step_that_a_new_hero_cannot_take_is_refused(
+        opclient_t step,
+        int argument,
+        int playerLevel,
+        opclient_t why
+    )
     {
         var (peer, guid) = WithNewHero(playerLevel);
-        var gold = peer.Stored.m_t_player.gold;
 
-        Assert.NotEqual(0, (int)peer.Status(step, Request(step, guid, argument)));
-        Assert.Equal(gold, peer.Stored.m_t_player.gold);
+        peer.Refused(why, step, Request(step, guid, argument));
     }
 
     [Theory]

@@ -30,24 +30,23 @@ public class PetGrowthTests : ServerTest
         peer.Ask<smsg_success>(CMSG_PET_JINJIE, Fit(guid, 0, Collar));
         var before = peer.Stored;
 
-        (opclient_t Opcode, IMessageBody Request)[] forgeries =
+        (opclient_t Opcode, IMessageBody Request, opclient_t Why)[] forgeries =
         [
-            (CMSG_PET_LEVEL, Meal(guid + 1000, [Cake], [1])),
-            (CMSG_PET_LEVEL, Meal(guid, [], [])),
-            (CMSG_PET_LEVEL, Meal(guid, [Cake], [-1])),
-            (CMSG_PET_LEVEL, Meal(guid, [Cake], [int.MaxValue])),
-            (CMSG_PET_LEVEL, Meal(guid, [Cake, Cake], [101, 101])),
-            (CMSG_PET_LEVEL, Meal(guid, [Cake, Cake], [1])),
-            (CMSG_PET_LEVEL, Meal(guid, [item_id.gift_pet_fragment], [1])),
-            (CMSG_PET_JINJIE, Fit(guid, 0, Collar)),
-            (CMSG_PET_JINJIE, Fit(guid, 2, Bell)),
-            (CMSG_PET_JINJIE, Fit(guid, -1, Bell)),
-            (CMSG_PET_JINJIE, Fit(guid, 0, 0)),
-            (CMSG_PET_STAR, new cmsg_pet_star { guid = guid }),
+            (CMSG_PET_LEVEL, Meal(guid + 1000, [Cake], [1]), ERROR_ITEM_NULL),
+            (CMSG_PET_LEVEL, Meal(guid, [], []), ERROR_TASK_TJ),
+            (CMSG_PET_LEVEL, Meal(guid, [Cake], [-1]), ERROR_TASK_TJ),
+            (CMSG_PET_LEVEL, Meal(guid, [Cake], [int.MaxValue]), ERROR_CAILIAO),
+            (CMSG_PET_LEVEL, Meal(guid, [Cake, Cake], [101, 101]), ERROR_CAILIAO),
+            (CMSG_PET_LEVEL, Meal(guid, [Cake, Cake], [1]), ERROR_ITEM_NULL),
+            (CMSG_PET_LEVEL, Meal(guid, [item_id.gift_pet_fragment], [1]), ERROR_TASK_TJ),
+            (CMSG_PET_JINJIE, Fit(guid, 0, Collar), ERROR_TASK_TJ),
+            (CMSG_PET_JINJIE, Fit(guid, 2, Bell), ERROR_TASK_TJ),
+            (CMSG_PET_JINJIE, Fit(guid, -1, Bell), ERROR_TASK_TJ),
+            (CMSG_PET_JINJIE, Fit(guid, 0, 0), ERROR_TASK_TJ),
+            (CMSG_PET_STAR, new cmsg_pet_star { guid = guid }, ERROR_TASK_TJ),
         ];
 
-        Assert.All(forgeries, forgery => Assert.NotEqual(0, peer.Send(forgery.Opcode, forgery.Request).Status));
-        Assert.Empty(drift.between(before, peer.Stored));
+        Assert.All(forgeries, forgery => peer.Refused(forgery.Why, forgery.Opcode, forgery.Request));
     }
 
     [Fact]

@@ -65,27 +65,36 @@ public class RecruitingTests : ServerTest
         ];
         var peer = Holding(level: 85, jewels: 100_000, stock);
         var before = peer.Stored;
-        (string Why, opclient_t Opcode, IMessageBody Request)[] attempts =
+        (string Case, opclient_t Opcode, IMessageBody Request, opclient_t Why)[] attempts =
         [
-            ("no such draw", CMSG_CHOUKA, Request((draw_kind)4)),
-            ("nine tickets", CMSG_CHOUKA, Request(draw_kind.ten_ticket)),
-            ("no friendship", CMSG_CHOUKA, Request(draw_kind.friend)),
-            ("one fragment short", CMSG_ROLE_DUIHUAN, new cmsg_role_suipian { item_id = PipFragment }),
-            ("hero owned", CMSG_ROLE_DUIHUAN, new cmsg_role_suipian { item_id = BramFragment }),
-            ("not a fragment", CMSG_ROLE_DUIHUAN, new cmsg_role_suipian { item_id = item_id.reforge_stone }),
-            ("none", CMSG_ROLE_SUIPIAN_GAIZAO, Refit(ShadeFragment, 0, SigridFragment)),
-            ("negative", CMSG_ROLE_SUIPIAN_GAIZAO, Refit(ShadeFragment, -1, SigridFragment)),
-            ("more than held", CMSG_ROLE_SUIPIAN_GAIZAO, Refit(ShadeFragment, 31, SigridFragment)),
-            ("into itself", CMSG_ROLE_SUIPIAN_GAIZAO, Refit(ShadeFragment, 1, ShadeFragment)),
-            ("another group", CMSG_ROLE_SUIPIAN_GAIZAO, Refit(ShadeFragment, 1, TenzoFragment)),
-            ("level too low", CMSG_ROLE_SUIPIAN_GAIZAO, Refit(TenzoFragment, 1, NeveFragment)),
-            ("no count", CMSG_ITEM_SELL, new cmsg_item_sell { item_id = PipFragment }),
-            ("oversold", CMSG_ITEM_SELL, new cmsg_item_sell { item_id = BramGene, item_num = 2 }),
-            ("not of a hero", CMSG_ITEM_FENJIE, new cmsg_item_fenjie { item_id = { BramGene, item_id.reforge_stone } }),
+            ("no such draw", CMSG_CHOUKA, Request((draw_kind)4), ERROR_NO_TEMPLATE),
+            ("nine tickets", CMSG_CHOUKA, Request(draw_kind.ten_ticket), ERROR_CAILIAO),
+            ("no friendship", CMSG_CHOUKA, Request(draw_kind.friend), ERROR_CAILIAO),
+            ("one fragment short", CMSG_ROLE_DUIHUAN, new cmsg_role_suipian { item_id = PipFragment }, ERROR_CAILIAO),
+            ("hero owned", CMSG_ROLE_DUIHUAN, new cmsg_role_suipian { item_id = BramFragment }, ERROR_CAILIAO),
+            (
+                "not a fragment",
+                CMSG_ROLE_DUIHUAN,
+                new cmsg_role_suipian { item_id = item_id.reforge_stone },
+                ERROR_CAILIAO
+            ),
+            ("none", CMSG_ROLE_SUIPIAN_GAIZAO, Refit(ShadeFragment, 0, SigridFragment), ERROR_TASK_TJ),
+            ("negative", CMSG_ROLE_SUIPIAN_GAIZAO, Refit(ShadeFragment, -1, SigridFragment), ERROR_TASK_TJ),
+            ("more than held", CMSG_ROLE_SUIPIAN_GAIZAO, Refit(ShadeFragment, 31, SigridFragment), ERROR_CAILIAO),
+            ("into itself", CMSG_ROLE_SUIPIAN_GAIZAO, Refit(ShadeFragment, 1, ShadeFragment), ERROR_TASK_TJ),
+            ("another group", CMSG_ROLE_SUIPIAN_GAIZAO, Refit(ShadeFragment, 1, TenzoFragment), ERROR_TASK_TJ),
+            ("level too low", CMSG_ROLE_SUIPIAN_GAIZAO, Refit(TenzoFragment, 1, NeveFragment), ERROR_TASK_TJ),
+            ("no count", CMSG_ITEM_SELL, new cmsg_item_sell { item_id = PipFragment }, ERROR_CAILIAO),
+            ("oversold", CMSG_ITEM_SELL, new cmsg_item_sell { item_id = BramGene, item_num = 2 }, ERROR_CAILIAO),
+            (
+                "not of a hero",
+                CMSG_ITEM_FENJIE,
+                new cmsg_item_fenjie { item_id = { BramGene, item_id.reforge_stone } },
+                ERROR_ITEM_NULL
+            ),
         ];
 
-        Assert.All(attempts, attempt => Assert.NotEqual(0, (int)peer.Status(attempt.Opcode, attempt.Request)));
-        Assert.Empty(drift.between(before, peer.Stored));
+        Assert.All(attempts, attempt => peer.Refused(attempt.Why, attempt.Opcode, attempt.Request));
         Assert.Equal(0, (int)peer.Status(CMSG_ROLE_SUIPIAN_GAIZAO, Refit(ShadeFragment, 30, SigridFragment)));
     }
 

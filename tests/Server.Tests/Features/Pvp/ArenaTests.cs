@@ -31,19 +31,21 @@ public class ArenaTests : ServerTest
     }
 
     [Theory]
-    [InlineData(-1, 10)]
-    [InlineData(10, 10)]
-    [InlineData(int.MaxValue, 10)]
-    [InlineData(0, 1)] // One energy short.
-    public void A_fight_against_no_one_on_offer_or_without_energy_is_refused_and_changes_nothing(int index, int energy)
+    [InlineData(-1, 10, ERROR_MEMBER_NOT_EXIT)]
+    [InlineData(10, 10, ERROR_MEMBER_NOT_EXIT)]
+    [InlineData(int.MaxValue, 10, ERROR_MEMBER_NOT_EXIT)]
+    [InlineData(0, 1, ERROR_ENERGY)] // One energy short.
+    public void A_fight_against_no_one_on_offer_or_without_energy_is_refused_and_changes_nothing(
+        int index,
+        int energy,
+        opclient_t why
+    )
     {
         var peer = Veteran(energy);
         var rank = peer.Ask<smsg_sport_look>(CMSG_SPORT_LOOK).rank;
-        var before = peer.Stored;
 
-        Assert.NotEqual(0, (int)peer.Status(CMSG_SPORT_FIGHT_END, new cmsg_sport_fight_end { index = index }));
+        peer.Refused(why, CMSG_SPORT_FIGHT_END, new cmsg_sport_fight_end { index = index });
 
-        Assert.Empty(drift.between(before, peer.Stored));
         Assert.Equal(rank, peer.Ask<smsg_sport_look>(CMSG_SPORT_LOOK).rank);
     }
 
@@ -70,20 +72,20 @@ public class ArenaTests : ServerTest
     }
 
     [Theory]
-    [InlineData(0, true, false)]
-    [InlineData(-1, true, false)]
-    [InlineData(101, true, false)]
-    [InlineData(3, false, false)] // The potions are not to be used.
-    [InlineData(3, true, true)]
+    [InlineData(0, true, false, ERROR_BUY_TIMES_LIMITED)]
+    [InlineData(-1, true, false, ERROR_BUY_TIMES_LIMITED)]
+    [InlineData(101, true, false, ERROR_BUY_TIMES_LIMITED)]
+    [InlineData(3, false, false, ERROR_ENERGY)] // The potions are not to be used.
+    [InlineData(3, true, true, ERROR_TASK_TJ)]
     public void A_sweep_of_a_bad_count_or_without_energy_or_of_someone_stronger_is_refused(
         int count,
         bool potions,
-        bool stronger
+        bool stronger,
+        opclient_t why
     )
     {
         var peer = Veteran(energy: 4, potions: 2, rank: 5);
         var look = peer.Ask<smsg_sport_look>(CMSG_SPORT_LOOK);
-        var before = peer.Stored;
         var target = look.players.FindIndex(entry => entry.player_rank < look.rank == stronger);
 
         var request = new cmsg_sport_saodang
@@ -92,8 +94,7 @@ public class ArenaTests : ServerTest
             num = count,
             use_item = potions,
         };
-        Assert.NotEqual(0, (int)peer.Status(CMSG_SPORT_SAODANG, request));
-        Assert.Empty(drift.between(before, peer.Stored));
+        peer.Refused(why, CMSG_SPORT_SAODANG, request);
     }
 
     [Fact]

@@ -5,41 +5,52 @@ public class ShopTests : ServerTest
     // Arranged on a veteran: VIP 0, 1,000 Jewels and Arena Points, no free refresh and no token, nothing bought today.
     public static TheoryData<string> Refusals => [.. Cases.Keys];
 
-    static readonly Dictionary<string, Case> Cases = new()
+    static readonly Dictionary<string, (opclient_t Why, Case Case)> Cases = new()
     {
-        ["a fourth touch at VIP 0"] = new(CMSG_DJ, new cmsg_common(), self => self.m_t_player.dj_num = 3),
-        ["a touch for 9 Jewels"] = new(CMSG_DJ, new cmsg_common(), self => self.m_t_player.jewel = 9),
-        ["ten touches below VIP 4"] = new(CMSG_DJTEN, new cmsg_common(), self => self.m_t_player.vip = 3),
-        ["ten touches with none left"] = new(
-            CMSG_DJTEN,
-            new cmsg_common(),
-            self => (self.m_t_player.vip, self.m_t_player.dj_num) = (4, 15)
+        ["a fourth touch at VIP 0"] = (
+            ERROR_DJ_NUM,
+            new(CMSG_DJ, new cmsg_common(), self => self.m_t_player.dj_num = 3)
         ),
-        ["a refresh with none left today"] = Refresh(self => self.m_t_player.shop4_refresh_num = 10),
-        ["a refresh for 19 Arena Points"] = Refresh(self => self.m_t_player.jjc_point = 19),
-        ["a refresh of another shop"] = new(CMSG_SHOP_REFRESH, new cmsg_shop_refresh { type = 1 }),
-        ["a slot before the first"] = Buy(-1),
-        ["a slot far beyond the last"] = Buy(int.MaxValue),
-        ["a slot without the means"] = Buy(
-            1,
-            self => (self.m_t_player.jewel, self.m_t_player.jjc_point, self.m_t_player.gold) = (0, 0, 0)
+        ["a touch for 9 Jewels"] = (ERROR_JEWEL, new(CMSG_DJ, new cmsg_common(), self => self.m_t_player.jewel = 9)),
+        ["ten touches below VIP 4"] = (
+            ERROR_TASK_TJ,
+            new(CMSG_DJTEN, new cmsg_common(), self => self.m_t_player.vip = 3)
         ),
-        ["the gift of VIP 1 at VIP 0"] = Gift(1),
-        ["the gift of VIP 0"] = Gift(0),
-        ["the gift of a negative level"] = Gift(-1),
-        ["the gift of a level without a row"] = Gift(int.MaxValue),
-        ["a VIP gift without the jewels"] = Gift(
-            1,
-            self => (self.m_t_player.vip, self.m_t_player.jewel) = (1, 89) // It costs 90.
+        ["ten touches with none left"] = (
+            ERROR_DJ_NUM,
+            new(CMSG_DJTEN, new cmsg_common(), self => (self.m_t_player.vip, self.m_t_player.dj_num) = (4, 15))
         ),
-        ["the first gift before any purchase"] = new(CMSG_FIRST_RECHARGE, new cmsg_common()),
+        ["a refresh with none left today"] = (
+            ERROR_BUY_TIMES_LIMITED,
+            Refresh(self => self.m_t_player.shop4_refresh_num = 10)
+        ),
+        ["a refresh for 19 Arena Points"] = (ERROR_BUY_TIMES_LIMITED, Refresh(self => self.m_t_player.jjc_point = 19)),
+        ["a refresh of another shop"] = (ERROR_SHOP_NULL, new(CMSG_SHOP_REFRESH, new cmsg_shop_refresh { type = 1 })),
+        ["a slot before the first"] = (ERROR_SHOP_NULL, Buy(-1)),
+        ["a slot far beyond the last"] = (ERROR_SHOP_NULL, Buy(int.MaxValue)),
+        ["a slot without the means"] = (
+            ERROR_JJCPOINT,
+            Buy(1, self => (self.m_t_player.jewel, self.m_t_player.jjc_point, self.m_t_player.gold) = (0, 0, 0))
+        ),
+        ["the gift of VIP 1 at VIP 0"] = (ERROR_TASK_TJ, Gift(1)),
+        ["the gift of VIP 0"] = (ERROR_TASK_TJ, Gift(0)),
+        ["the gift of a negative level"] = (ERROR_SHOP_NULL, Gift(-1)),
+        ["the gift of a level without a row"] = (ERROR_SHOP_NULL, Gift(int.MaxValue)),
+        ["a VIP gift without the jewels"] = (
+            ERROR_JEWEL,
+            Gift(
+                1,
+                self => (self.m_t_player.vip, self.m_t_player.jewel) = (1, 89) // It costs 90.
+            )
+        ),
+        ["the first gift before any purchase"] = (ERROR_TASK_TJ, new(CMSG_FIRST_RECHARGE, new cmsg_common())),
     };
 
     [Theory]
     [MemberData(nameof(Refusals))]
     public void The_server_refuses_and_changes_nothing(string what)
     {
-        var (opcode, request, arrange) = Cases[what];
+        var (why, (opcode, request, arrange)) = Cases[what];
         var account = Server.Saves.Create(Save.Veteran);
         Server.Saves.Edit(
             account.Guid,
@@ -55,10 +66,8 @@ public class ShopTests : ServerTest
         );
         var peer = LogIn(account);
         peer.Ask<smsg_shop_refresh>(CMSG_SHOP_CHECK);
-        var before = peer.Stored;
 
-        Assert.True(peer.Send(opcode, request).Status > 0);
-        Assert.Empty(drift.between(before, peer.Stored));
+        peer.Refused(why, opcode, request);
     }
 
     [Fact]
@@ -68,23 +77,21 @@ public class ShopTests : ServerTest
         Server.Saves.Edit(account.Guid, player => player.Record.first_reward = first_recharge.earned);
         var peer = LogIn(account);
         peer.Ask<smsg_shop_refresh>(CMSG_SHOP_CHECK);
-        (opclient_t Opcode, IMessageBody Request)[] once =
+        (opclient_t Opcode, IMessageBody Request, opclient_t Why)[] once =
         [
-            (CMSG_FIRST_RECHARGE, new cmsg_common()),
-            (CMSG_VIP_REWARD, new cmsg_vip_reward { vip = 1 }),
-            (CMSG_SHOP_BUY, new cmsg_shop_buy { type = hero_shop.shop_type, gezi = 1 }),
+            (CMSG_FIRST_RECHARGE, new cmsg_common(), ERROR_TASK_TJ),
+            (CMSG_VIP_REWARD, new cmsg_vip_reward { vip = 1 }, ERROR_TASK_TJ),
+            (CMSG_SHOP_BUY, new cmsg_shop_buy { type = hero_shop.shop_type, gezi = 1 }, ERROR_SHOP_SELLED),
         ];
-        (opclient_t Opcode, IMessageBody Request)[] never =
+        (opclient_t Opcode, IMessageBody Request, opclient_t Why)[] never =
         [
-            (CMSG_VIP_REWARD, new cmsg_vip_reward { vip = 15 }),
-            (CMSG_SHOP_BUY, new cmsg_shop_buy { type = hero_shop.shop_type, gezi = 0 }),
-            (CMSG_SHOP_BUY, new cmsg_shop_buy { type = hero_shop.shop_type, gezi = 7 }),
+            (CMSG_VIP_REWARD, new cmsg_vip_reward { vip = 15 }, ERROR_TASK_TJ),
+            (CMSG_SHOP_BUY, new cmsg_shop_buy { type = hero_shop.shop_type, gezi = 0 }, ERROR_SHOP_NULL),
+            (CMSG_SHOP_BUY, new cmsg_shop_buy { type = hero_shop.shop_type, gezi = 7 }, ERROR_SHOP_NULL),
         ];
 
         Assert.All(once, step => Assert.Equal(0, peer.Send(step.Opcode, step.Request).Status));
-        var before = peer.Stored;
-        Assert.All(once.Concat(never), step => Assert.True(peer.Send(step.Opcode, step.Request).Status > 0));
-        Assert.Empty(drift.between(before, peer.Stored));
+        Assert.All(once.Concat(never), step => peer.Refused(step.Why, step.Opcode, step.Request));
     }
 
     [Fact]
@@ -102,10 +109,8 @@ public class ShopTests : ServerTest
         Assert.Equal(0, ten.gold % 40_320);
         Assert.Equal(5, peer.Ask<smsg_dj_reward>(CMSG_DJTEN).bs);
 
-        var before = peer.Stored;
-        Assert.True(peer.Send(CMSG_DJ).Status > 0);
-        Assert.True(peer.Send(CMSG_DJTEN).Status > 0);
-        Assert.Empty(drift.between(before, peer.Stored));
+        peer.Refused(ERROR_DJ_NUM, CMSG_DJ);
+        peer.Refused(ERROR_DJ_NUM, CMSG_DJTEN);
     }
 
     [Fact]
@@ -144,6 +149,23 @@ public class ShopTests : ServerTest
         }
 
         Assert.Equal([(0, 1, 100, 0), (0, 0, 100, 1), (0, 0, 80, 2)], spent);
+    }
+
+    [Fact]
+    public void A_newcomers_six_slots_show_six_different_goods()
+    {
+        var account = Server.Saves.Create(Save.New);
+        var peer = LogIn(account);
+        var repeats = new List<string>();
+        for (var refresh = 0; refresh < 10; refresh++)
+        {
+            Server.Saves.Edit(account.Guid, player => (player.Record.level, player.Record.shop2_refresh_num) = (12, 1));
+            var lists = peer.Ask<smsg_shop_refresh>(CMSG_SHOP_REFRESH, new cmsg_shop_refresh { type = 2 });
+            var goods = lists.shop2_ids.Select(id => Data.get_role_shop((int)id)!.reward).ToList();
+            if (goods.DistinctBy(good => (good.type, good.value1)).Count() < goods.Count)
+                repeats.Add(string.Join(' ', goods.Select(good => good.value1)));
+        }
+        Assert.Empty(repeats);
     }
 
     static Case Refresh(Action<player> arrange) =>

@@ -187,11 +187,21 @@ public sealed partial class bag_gui : panel
             m_asker = asker;
     }
 
+    sealed class memory
+    {
+        public Node? asker;
+        public bag_tab left_on;
+    }
+
     /// <summary>
     /// The screen that stepped aside to open the bag, such as one whose plus button asked for more of an amount; closing
     /// the bag brings the player back to it rather than to the hall.
     /// </summary>
-    static Node? m_asker;
+    static Node? m_asker
+    {
+        get => kept<memory>().asker;
+        set => kept<memory>().asker = value;
+    }
 
     /// <summary>Leads back to the screen that opened the bag, as it was left, or else to the hall.</summary>
     static void go_back()
@@ -225,7 +235,11 @@ public sealed partial class bag_gui : panel
     }
 
     /// <summary>The tab shown last, which outlives the panel.</summary>
-    static bag_tab m_left_on;
+    static bag_tab m_left_on
+    {
+        get => kept<memory>().left_on;
+        set => kept<memory>().left_on = value;
+    }
 
     [route("hide_bag", "hide_bag_gui")]
     static void dismiss(s_message message)

@@ -79,9 +79,7 @@ public abstract class gear_growth_page<TPiece> : growth_page<TPiece>
     /// <summary>Shows a banner over the page, which grows in and hides itself after a while.</summary>
     protected void announce(string text)
     {
-        var hider = m_dacheng_des.Node.GetOrAdd<hide_Label>();
-        (hider.m_time, m_dacheng_des.Text, m_dacheng_des.Active) = (0, text, true);
-        m_dacheng_des.Node.TweenScale(0.5f, 1.2f, 0.2f).Then(() => hider.m_time = 1.6f);
+        m_dacheng_des.pop(text);
     }
 
     /// <summary>"Attack  +30 → +60" from two attribute texts such as "Attack+30"; without a next, the present alone.</summary>

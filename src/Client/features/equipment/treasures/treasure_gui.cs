@@ -144,12 +144,7 @@ public sealed class treasure_gui : panel
 
     void confirm_room()
     {
-        if (self.m_t_player.jewel < treasure_space.price(self))
-        {
-            windows.show_recharge_dialog_box(close);
-            return;
-        }
-        if (!allowed(treasure_space.check(self)))
+        if (!allowed(treasure_space.check(self), close))
             return;
         ask(
             opclient_t.CMSG_TREASURE_EXPAND,

@@ -12,8 +12,10 @@ public sealed class mubiao_mubiao_panel : panel
     /// <summary>The tab on show: goals or challenges.</summary>
     int m_type = goals.goal_tab;
 
-    /// <summary>The targets already announced in this run, so that each pops up once.</summary>
-    static readonly HashSet<int> m_done_ids = [];
+    /// <summary>The targets already announced to this player since the login, so that each pops up once.</summary>
+    sealed class announced : HashSet<int>;
+
+    static HashSet<int> m_done_ids => kept<announced>();
 
     /// <summary>The last target that has newly been reached, or 0.</summary>
     public static int check_target_done() => goals.check_target_done(self, m_done_ids);

@@ -11,8 +11,17 @@ public sealed class chat_gui : panel
     /// <summary>The window made last. It keeps the lines that it had when it is closed.</summary>
     public static chat_gui? _instance;
 
+    sealed class memory
+    {
+        public bool show_effect;
+    }
+
     /// <summary>A private line has come that the player has not looked at yet.</summary>
-    public static bool m_show_effect;
+    public static bool m_show_effect
+    {
+        get => kept<memory>().show_effect;
+        set => kept<memory>().show_effect = value;
+    }
 
     /// <summary>The newest lines of each channel, by channel.</summary>
     public List<smsg_chat>[] m_chat_list =
@@ -47,6 +56,9 @@ public sealed class chat_gui : panel
     /// <summary>The receiver's name, for a private line.</summary>
     [Bound]
     TextInput m_tname = null!;
+
+    [Bound]
+    Button m_send = null!;
 
     /// <summary>The receiver's part of the line, shown on the private channel.</summary>
     [Bound]
@@ -222,7 +234,22 @@ public sealed class chat_gui : panel
         choose_color(m_index);
     }
 
-    protected override void OnEnabled() => reset();
+    protected override void OnEnabled()
+    {
+        show_whether_open();
+        reset();
+    }
+
+    /// <summary>Below the level at which chat opens, the line says so and takes no typing, so that nothing is typed in vain.</summary>
+    void show_whether_open()
+    {
+        var is_open = self.m_t_player.level >= chatting.opens_at_level;
+        (m_text.Tappable, m_send.Enabled) = (is_open, is_open);
+        if (is_open)
+            m_text.HintKey = "chat_hint";
+        else
+            m_text.Hint = text_of("chat_opens_at", chatting.opens_at_level);
+    }
 
     protected override void OnUpdate()
     {

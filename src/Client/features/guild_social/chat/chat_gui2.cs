@@ -47,7 +47,7 @@ public sealed class chat_gui2 : Component, IMessage
             world_lines,
             (row, line) =>
                 row.Child<Label>("text").Text =
-                    $"[00ffff]{Markup.Escape(line.player_name)}{m_color[World.Random.Next(m_color.Length)]}：{Markup.Escape(line.text)}"
+                    $"[00ffff]{Markup.Escape(line.player_name)}{m_color[World.Cosmetic.Next(m_color.Length)]}：{Markup.Escape(line.text)}"
         );
         // With nothing said yet, the strip shows no empty band over the hall.
         Node.Widget.Sprite = m_view_1.Node.Children.Count > 0 ? backdrop : "";

@@ -71,7 +71,7 @@ public sealed partial class bu_zheng_panel
     public void select_guanghuan()
     {
         if (allowed(refusal.below_level(self, unlock_level.auras)))
-            post("show_guanghuan_gui");
+            post(new s_message("show_guanghuan_gui") { m_object = m_card is null ? [] : [m_card] });
     }
 
     /// <summary>The buttons of the battle pet's sheet.</summary>
@@ -116,7 +116,7 @@ public sealed partial class bu_zheng_panel
                 ? icon_manager.create_guanghuan_icon(row.id, aura.guanghuan_level(self, row))
                 : null,
             unlock_level.auras,
-            invites: false
+            invites: aura.worn(self) is null && self.m_t_player.guanghuan.Count > 0
         );
 
     void update_pet(pet companion)
@@ -160,6 +160,9 @@ public sealed partial class bu_zheng_panel
                 break;
             case "pet_guard_tihuan":
                 pet_guard();
+                break;
+            case "updte_bz_guanghuan_gui":
+                set_guanghuan();
                 break;
         }
     }

@@ -55,10 +55,10 @@ public sealed class boss_cam : Component, IMessage
         if (m_unit != null && m_actions.Count > 0)
         {
             m_unit.action("ready");
-            m_unit.action(m_actions[World.Random.Next(m_actions.Count)]);
+            m_unit.action(m_actions[World.Cosmetic.Next(m_actions.Count)]);
         }
-        m_rand_time = least_pause + World.Random.NextSingle() * (most_pause - least_pause);
+        m_rand_time = least_pause + World.Cosmetic.NextSingle() * (most_pause - least_pause);
     }
 
-    float jitter() => m_shake * (2 * World.Random.NextSingle() - 1);
+    float jitter() => m_shake * (2 * World.Cosmetic.NextSingle() - 1);
 }

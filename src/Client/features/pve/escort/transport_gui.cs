@@ -223,7 +223,7 @@ public sealed class transport_gui : panel
         if (spawn($"scenes/ship_{entry.player_type}", route) is not { } ship)
             return;
         m_ships[entry.player_guid] = ship;
-        var lane = World.Random.Next(-lanes, lanes);
+        var lane = World.Cosmetic.Next(-lanes, lanes);
         ship.LocalPosition = new Vector3(0, 0, lane);
         sail(ship, entry);
 
@@ -314,8 +314,8 @@ public sealed class transport_gui : panel
 
     void check_effect()
     {
-        if (huo_dong_gui.m_yb_effect == 1 && !escort.is_finish_yb(self) && self.m_ybq_infos.Count == 0)
-            huo_dong_gui.m_yb_effect = 0;
+        if (self.m_yb_effect == 1 && !escort.is_finish_yb(self) && self.m_ybq_infos.Count == 0)
+            self.m_yb_effect = 0;
     }
 
     void reset()

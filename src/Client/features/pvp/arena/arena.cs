@@ -14,8 +14,11 @@ public sealed partial class arena : panel
     const int record_slots = 3;
     const string fight_scene = "qv_fight_jjc";
 
-    /// <summary>Set once the tutorial's first fight has been fought, to end its lesson at the next showing.</summary>
-    static bool first_pk;
+    sealed class memory
+    {
+        /// <summary>Set once the tutorial's first fight has been fought, to end its lesson at the next showing.</summary>
+        public bool first_pk;
+    }
 
     /// <summary>The slots of the latest fights, "0" to "2".</summary>
     [Bound]
@@ -86,7 +89,7 @@ public sealed partial class arena : panel
     static void look_again() => hall_gui._instance.panels.find<arena>(template)?.reset();
 
     [route("first_pk")]
-    static void remember_first_fight() => first_pk = true;
+    static void remember_first_fight() => kept<memory>().first_pk = true;
 
     /// <summary>The way back from a fight: the hall, and there the arena again.</summary>
     [route("arena_return")]
@@ -164,9 +167,9 @@ public sealed partial class arena : panel
 
     protected override void OnEnabled()
     {
-        if (first_pk)
+        if (kept<memory>() is { first_pk: true } memory)
         {
-            first_pk = false;
+            memory.first_pk = false;
             post("action_guide", "first_pk_end");
         }
         Every(clock_period, time);
@@ -264,7 +267,7 @@ public sealed partial class arena : panel
             {
                 arena_ladder.claim(self, m_last_rank);
                 m_can_reward = false;
-                huo_dong_gui.m_jjc_effect = 0;
+                self.m_jjc_effect = 0;
             },
             redraw: () =>
             {

@@ -32,7 +32,7 @@ static class arena_result
     static void deal_cards(int won, int gold)
     {
         var others = arena_fight.deck(self).Select(card => card.id).ToArray();
-        world.Random.Shuffle(others);
+        world.Cosmetic.Shuffle(others);
         var shown = others.Append(won).Append(won).Take(2);
         post(
             new s_message("set_arena_end_gui")

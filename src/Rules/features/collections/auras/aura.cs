@@ -43,5 +43,89 @@ public static class aura
     public static List<s_t_reward> get_guanghuan_chongsheng_reward(player self, s_t_guanghuan row) =>
         [.. get_guanghuan_chongsheng(self, row), new s_t_reward(reward_type.aura, row.id, 0, 0)];
 
+    public static bool owns(player self, int id) => self.m_t_player.guanghuan.Contains(id);
+
+    public static bool is_worn(player self, int id) => id != 0 && self.m_t_player.guanghuan_id == id;
+
+    /// <summary>Wearing the worn aura again takes it off; either needs the aura to be owned.</summary>
+    public static refusal? check_wear(player self, int id) =>
+        owns(self, id) ? null : new refusal("guanghuan_not_owned");
+
+    public static void apply_wear(player self, int id)
+    {
+        var record = self.m_t_player;
+        record.guanghuan_id = record.guanghuan_id == id ? 0 : id;
+        self.update_attr();
+    }
+
+    /// <summary>The gold and material of the step to the next level; null at the top, or for a rarity that has no costs.</summary>
+    public static cost? level_cost(player self, s_t_guanghuan row)
+    {
+        if (self.m_data.get_t_guanghuan_enhance(guanghuan_level(self, row) + 1) is not { } step)
+            return null;
+        var (gold, material) = (quality.from_blue(step.golds, row.color), quality.from_blue(step.yuansus, row.color));
+        return gold == 0 && material == 0 ? null : new cost().gold(gold).item(item_id.aura_stone, material);
+    }
+
+    /// <summary>
+    /// Whether the aura can go up a level. Short of material, the refusal names it (<see cref="refusal.missing"/>) even
+    /// when gold is short too, so that the panel shows where to find it.
+    /// </summary>
+    public static refusal? check_level(player self, s_t_guanghuan row)
+    {
+        if (!owns(self, row.id))
+            return new refusal("guanghuan_not_owned");
+        if (level_cost(self, row) is not { } price)
+            return new refusal("guanghuan_up_gui_185_11");
+        if (price.shortfall(self).Find(lacking => lacking.type == reward_type.item) is { } material)
+            return new refusal("refusal_short", self.m_data.get_item(material.value1)?.name ?? "")
+            {
+                missing = material,
+            };
+        return price.can_pay(self) ? null : new refusal("bu_zheng_panel_671_60");
+    }
+
+    /// <summary>Raises the aura a level for its price. The skill it unlocks there, if any, is returned to be announced.</summary>
+    public static s_t_guanghuan_skill? apply_level(player self, s_t_guanghuan row)
+    {
+        level_cost(self, row)!.pay(self);
+        var record = self.m_t_player;
+        var level = guanghuan_level(self, row) + 1;
+        record.guanghuan.set_value(record.guanghuan_level, row.id, level);
+        self.update_attr();
+        return skills(self.m_data, row.id).FirstOrDefault(skill => skill.enhance == level);
+    }
+
+    /// <summary>A rebirth gives back what the levels cost, for jewels; the worn aura and one at level 0 have nothing to give.</summary>
+    public static refusal? check_rebirth(player self, s_t_guanghuan row)
+    {
+        if (!owns(self, row.id))
+            return new refusal("guanghuan_not_owned");
+        if (is_worn(self, row.id))
+            return new refusal("bu_zheng_panel_745_58");
+        if (guanghuan_level(self, row) == 0)
+            return new refusal("guanghuan_gui_264_59");
+        return new cost().jewel(rebirth_jewels).check(self);
+    }
+
+    /// <summary>Takes the jewels and puts the aura back to level 0. The refund is granted as the rewards of the reply.</summary>
+    public static void apply_rebirth(player self, s_t_guanghuan row)
+    {
+        new cost().jewel(rebirth_jewels).pay(self);
+        self.m_t_player.guanghuan.set_value(self.m_t_player.guanghuan_level, row.id, 0);
+        self.update_attr();
+    }
+
+    /// <summary>The worn aura's attributes, as every hero gets them.</summary>
+    public static Dictionary<int, double> sx(player self)
+    {
+        Dictionary<int, double> attrs = [];
+        if (worn(self) is not { } row)
+            return attrs;
+        attrs[row.attr1] = first_value(row, guanghuan_level(self, row));
+        attrs[row.attr2] = attrs.GetValueOrDefault(row.attr2) + row.value2;
+        return attrs;
+    }
+
     static int level_of(player self, int id) => self.m_t_player.guanghuan.value_of(self.m_t_player.guanghuan_level, id);
 }

@@ -1,0 +1,37 @@
+namespace Sixfold.Journeys;
+
+public class HeroCostumeJourneys
+{
+    const int Kessa = 302;
+    const int Gala = 1;
+
+    [Journey(Save.Veteran)]
+    public void A_hero_puts_on_a_costume_won_and_back_in_the_lineup_wears_it(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            var kessa = player.Player.m_cards.First(card => card.get_template_id() == Kessa);
+            kessa.m_role.dress_ids.Remove(Gala);
+            kessa.m_role.dress_on_id = 0;
+            var record = player.Record;
+            var slot = record.zhenxing.IndexOf(kessa.get_guid());
+            if (slot > 0)
+                record.zhenxing[slot] = record.zhenxing[0];
+            record.zhenxing[0] = kessa.get_guid();
+        });
+        ccard kessa() => game.Player.m_cards.First(card => card.get_template_id() == Kessa);
+
+        // A costume not won yet says so; the own look is worn.
+        game.Tap("bu_zheng_last").Tap("cards/0").Tap("shi_zhuang").Sees("Kessa's Wardrobe").Sees("Own look");
+        game.Sees("Kessa earns it at breakthrough 5.").Tap("costume_1/wjs").Sees("This costume is not won yet");
+        game.Expect(game.Node("costume_4/ycd").Active).Shot("hero_costumes").Tap("close").Until("shi_zhuang");
+
+        game.Arrange(player =>
+            player.Player.m_cards.First(card => card.get_template_id() == Kessa).m_role.dress_ids.Add(Gala)
+        );
+        game.Tap("bu_zheng_last").Tap("cards/0").Tap("shi_zhuang").Tap("costume_1/cd").Until("shi_zhuang");
+        game.Expect(Gala, kessa().m_role.dress_on_id);
+        game.Tap("shi_zhuang").Expect(game.Node("costume_1/ycd").Active).Tap("tao_zhuang").Sees("Dress Uniforms");
+        game.Sees("Collected: 1/2").Shot("hero_costume_sets").Tap("close").Until("shi_zhuang");
+    }
+}

@@ -1,0 +1,32 @@
+namespace Sixfold.Journeys;
+
+public class MoodJourneys
+{
+    [Journey(Save.Veteran)]
+    public void A_date_changes_a_mood_once_a_slot_and_moods_settle_back_overnight(Driver game)
+    {
+        game.Until("fu_ben").Expect(badges.is_on("xin_qing"), "a date waits");
+        game.Tap("more").Tap("ji_ban_last").Tap("xin_qing").Sees("Dates").Sees("Plaza").Shot("dates");
+        var dates = hall_gui._instance.panels.find<xq_gui>("ui/xq_gui")!;
+        var hero = game.Player.get_card_guid(dates.guids[0])!;
+        var before = mood.shown(hero.m_role.xq);
+
+        game.Tap("cs/gc").Until("xuan1").Shot("date_answers").Tap("xuan1").Sees("How it went").Shot("date_outcome");
+        var after = hero.m_role.xq;
+        game.Expect(after >= before - 1 && after <= before + 1, "the mood moves a step at most");
+        game.Expect(!badges.is_on("xin_qing"), "the slot's date is had");
+
+        // A second date in the same slot is refused.
+        game.Tap("outcome_close").Tap("cs/ct").Until("xuan2").Tap("xuan2");
+        game.Sees("There has been a date in this slot already").Expect(after, hero.m_role.xq);
+        game.Tap("close").Until("fu_ben");
+
+        // Overnight a changed mood settles a step back to calm, and the hall shows the change.
+        if (after != mood.calm)
+        {
+            game.Skip(TimeSpan.FromDays(1)).Tap("mu_biao_last").Tap("close");
+            game.Sees("Moods have changed").Shot("mood_changes").Tap("close");
+            game.Expect(after + Math.Sign(mood.calm - after), game.Player.get_card_guid(hero.get_guid())!.m_role.xq);
+        }
+    }
+}
