@@ -6,6 +6,8 @@ static class Rankings
     [Serves(CMSG_RANK_VIEW)]
     static smsg_rank_view View(Caller caller, cmsg_rank_view request)
     {
+        if (request.type == Exploration.RankingTab)
+            return Exploration.Ranking(caller);
         caller.Require(ranking.is_tab(request.type), ERROR_TASK_TJ);
         var tab = request.type;
         var data = caller.Data;
