@@ -82,6 +82,9 @@ public sealed partial class buttle_result : panel
 
     public void set_tip(string text) => (m_des.Text, m_des.Active) = (text, true);
 
+    /// <summary>For a mode where a fight that is not won is no failure of the crew's: no advice, and a way on.</summary>
+    public void hide_advice() => (m_advice.Active, m_continue.Node.Parent!.Active) = (false, true);
+
     public void set_tip(int fail_type, int fail_param)
     {
         var key = fail_type switch

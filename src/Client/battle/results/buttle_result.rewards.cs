@@ -116,7 +116,7 @@ public sealed partial class buttle_result
                 $"{crit_colors[tier - 1]}({text_of($"result_crit_{tier}")})",
             (resource_kind.ice_crystal or resource_kind.team_point, var percent) => note_color
                 + text_of("result_bonus", row.value2 * percent / 100, percent),
-            (resource_kind.best_hit_rank or resource_kind.damage_rank, var places) => aside(
+            (resource_kind.best_hit_rank or resource_kind.damage_rank, > 0 and var places) => aside(
                 "result_places_gained",
                 places
             ),

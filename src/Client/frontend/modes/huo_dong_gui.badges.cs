@@ -13,7 +13,7 @@ public sealed partial class huo_dong_gui
         data.m_dbc_huodong.rows.Any(mode => mode.id != mode_id.master_league && has_news(mode.id));
 
     [badge("mode_1")]
-    static bool boss_is_out() => is_time_up(mode_id.world_boss);
+    static bool boss_is_out() => is_time_up(mode_id.world_boss) || boss_task_gui.effect();
 
     [badge("mode_2")]
     static bool escort_has_news() => self.m_yb_effect == 1;

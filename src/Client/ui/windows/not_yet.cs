@@ -6,12 +6,8 @@ public static class not_yet
     /// <summary>Each feature, with the bus messages and button names that would open it.</summary>
     public static readonly IReadOnlyDictionary<string, string[]> features = new Dictionary<string, string[]>
     {
-        ["World boss"] = ["mode_1", "show_mo_wang_shop"],
-        ["Escort"] = ["mode_2"],
-        ["Rescue"] = ["mode_3"],
         ["Exploration"] = ["tansuo", "show_explore_gui"],
-        ["Secret realm tower"] = ["mode_5", "show_shop_equip", "show_shop_equip_reward"],
-        ["Ore mine"] = ["mode_4", "show_ore_gui"],
+        ["Equipment smelting"] = ["shenglian"],
         ["Treasure fragments and robbing"] = ["mode_9", "show_baowu_hecheng_gui"],
         ["Memories"] =
         [

@@ -41,4 +41,11 @@ public sealed record play_mode(string state, string? template, bool battle_camer
     public Func<root_gui, string?> shop_request { get; private init; } = _ => null;
 
     public static play_mode? of(string state) => all.FirstOrDefault(mode => mode.state == state);
+
+    /// <summary>Leaves a mode's scene for the hall, where the launcher opens on that mode.</summary>
+    public static void leave(int mode)
+    {
+        post(new s_message("show_huo_dong") { m_ints = [mode], m_bools = [false] });
+        sys._instance.enter(game_state.hall, sys._instance.m_hall_name);
+    }
 }

@@ -15,6 +15,8 @@ static class table_rules
             .. of_row_counts(data),
             .. of_table_paid_rewards(data),
             .. of_calendar(data),
+            .. of_world_boss(data),
+            .. of_tower(data),
         ];
 
     static IEnumerable<string> of_calendar(game_data data)
@@ -109,6 +111,61 @@ static class table_rules
         foreach (var item in data.m_dbc_item.rows)
             if (item.type != item_type.equip_fragment && data.m_dbc_equip.has_index(item.def_1))
                 yield return broken(data.m_dbc_item, item.id, "only an equipment fragment may name equipment");
+    }
+
+    static IEnumerable<string> of_world_boss(game_data data)
+    {
+        var tasks = data.m_dbc_boss_active;
+        foreach (var task in tasks.rows)
+        {
+            // A claim names a task by its id, or a whole tab by the tab's number.
+            if (task.id is boss_tasks.damage_tasks or boss_tasks.fight_tasks)
+                yield return broken(tasks, task.id, "its id is the number of a tab, which claims the whole tab");
+            if (task.task_type is not (boss_tasks.damage_tasks or boss_tasks.fight_tasks))
+                yield return broken(tasks, task.id, "its task type is neither 1, damage, nor 2, fights");
+        }
+
+        var last = 0;
+        foreach (var band in data.m_dbc_boss_dw.rows)
+        {
+            if (band.level2 <= last || band.level1 > band.level2)
+                yield return broken(data.m_dbc_boss_dw, band.level1, "the bands must follow one another upwards");
+            last = band.level2;
+        }
+
+        last = 0;
+        foreach (var band in data.m_dbc_boss_reward.rows)
+        {
+            if (band.id1 <= last || band.id1 > band.id2)
+                yield return broken(data.m_dbc_boss_reward, band.id1, "the ranks must follow one another downwards");
+            last = band.id2;
+        }
+    }
+
+    static IEnumerable<string> of_tower(game_data data)
+    {
+        var floors = data.m_dbc_ttt;
+        if (floors.m_y_num % tower.floors_in_group != 0)
+            yield return $"config_txt/{floors.m_name}.txt: the floors come in groups of {tower.floors_in_group}";
+        foreach (var floor in floors.rows.Where((floor, place) => floor.index != place + 1))
+            yield return broken(floors, floor.index, "the floors are numbered from 1 without a gap");
+        for (var group = 1; group <= floors.m_y_num / tower.floors_in_group; group++)
+            if (data.get_t_ttt_reward(group) is null)
+                yield return broken(floors, group * tower.floors_in_group, "its group has no chest in t_ttt_reward");
+        int[] prices = [.. Enumerable.Range(0, tower.floors_in_group).Select(tower.bonus_price)];
+        // The mine's panel takes its k-th row for difficulty k.
+        foreach (
+            var (row, place) in data
+                .m_dbc_ore.rows.Select((row, place) => (row, place))
+                .Where(pair => pair.row.index != pair.place)
+        )
+            yield return broken(data.m_dbc_ore, row.index, $"row {place} of the mine must have the id {place}");
+        foreach (var bonus in data.m_dbc_ttt_value.rows.Where(bonus => !prices.Contains(bonus.xh)))
+            yield return broken(
+                data.m_dbc_ttt_value,
+                bonus.id,
+                "a bonus costs 3, 6 or 9 stars, by its place in the offer"
+            );
     }
 
     // Their panels have a fixed number of places.

@@ -40,6 +40,7 @@ public sealed partial class player(game_data data, timer clock, player_sink? sin
     {
         m_t_player = record;
         m_guid = record.guid;
+        m_ybq_infos.Clear();
         m_cards.Clear();
         m_pets.Clear();
         m_equips.Clear();

@@ -59,12 +59,5 @@ public sealed class arena_saodang : Component
         m_time = row_gap;
     }
 
-    void set_closable(bool closable)
-    {
-        foreach (var button in new[] { m_close, m_close1 })
-        {
-            button.Tappable = closable;
-            button.Alpha = closable ? 1 : 0.5f;
-        }
-    }
+    void set_closable(bool closable) => closing.set_closable(closable, m_close, m_close1);
 }

@@ -16,6 +16,10 @@ public sealed class s_t_manyou
     [Column(4)]
     public s_t_reward reward = new();
 
+    /// <summary>The weight of a roll landing on it.</summary>
+    [Column(8)]
+    public int rate;
+
     [Column(9)]
     public string image = "";
 }

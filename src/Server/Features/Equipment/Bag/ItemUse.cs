@@ -3,7 +3,7 @@ namespace Sixfold.Server;
 static class ItemUse
 {
     [Serves(CMSG_ITEM_APPLY, CMSG_ITEM_QUICK_APPLY)]
-    static smsg_item_apply Use(Caller caller, cmsg_item_apply request)
+    internal static smsg_item_apply Use(Caller caller, cmsg_item_apply request)
     {
         var (id, count) = ((int)request.item_id, (int)request.item_count);
         caller.Require(item_use.check(caller.Player, id, count, request.item_index));

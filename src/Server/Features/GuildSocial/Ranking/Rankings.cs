@@ -8,6 +8,8 @@ static class Rankings
     {
         if (request.type == master_league.ranking_tab)
             return MasterLeague.Ranking(caller);
+        if (request.type == Exploration.RankingTab)
+            return Exploration.Ranking(caller);
         caller.Require(ranking.is_tab(request.type), ERROR_TASK_TJ);
         var tab = request.type;
         var data = caller.Data;
@@ -21,10 +23,15 @@ static class Rankings
             .ThenByDescending(entry => entry.Record.bf)
             .ThenBy(entry => entry.Record.guid)
             .Take(ranking.most_ranked);
+        return new smsg_rank_view { rank_list = ListOf(ranked) };
+    }
 
+    /// <summary>A ranking as the client reads it: parallel lists, best first.</summary>
+    internal static rank_t ListOf(IEnumerable<(player_t Record, long Value)> ranked)
+    {
         var list = new rank_t();
         foreach (var (record, value) in ranked)
             list.Add(record, (int)value, record.level);
-        return new smsg_rank_view { rank_list = list };
+        return list;
     }
 }

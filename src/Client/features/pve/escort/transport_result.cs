@@ -1,0 +1,20 @@
+namespace Sixfold.Client;
+
+/// <summary>Lists a waylay's star force, and leads back to the route.</summary>
+static class transport_result
+{
+    public const string type = "transport_result";
+
+    [route(type, objects = 1)]
+    static void transport_result_ex(s_message message)
+    {
+        var (reply, window) = buttle_result.begin<smsg_yb_ybq_fight_end>(message);
+        if (window.m_win)
+        {
+            take(reply, notify: false);
+            window.add_rewards(reply);
+        }
+        window.m_message = new s_message("transport_return");
+        window.present();
+    }
+}

@@ -1,0 +1,17 @@
+namespace Sixfold.Client;
+
+/// <summary>Lists a rescue's gold and the fragments of those freed, and leads back to the camp.</summary>
+static class hbb_result
+{
+    public const string type = "hbb_result";
+
+    [route(type, objects = 1)]
+    static void hbb_result_ex(s_message message)
+    {
+        var (reply, window) = buttle_result.begin<smsg_hbb_fight_end>(message);
+        take(reply, notify: false);
+        window.add_rewards(reply);
+        window.m_message = new s_message("hbb_return");
+        window.present();
+    }
+}

@@ -1,0 +1,16 @@
+namespace Sixfold.Client;
+
+/// <summary>Lists an ore run's gold and spoils, and leads back to the hall.</summary>
+static class ore_result
+{
+    public const string type = "ore_result";
+
+    [route(type, objects = 1)]
+    static void ore_result_ex(s_message message)
+    {
+        var (reply, window) = buttle_result.begin<smsg_ore_fight_end>(message);
+        take(reply, notify: false);
+        window.add_rewards(reply);
+        window.present();
+    }
+}

@@ -1,0 +1,75 @@
+namespace Sixfold.Journeys;
+
+public class BossJourneys
+{
+    const float WholeFight = 180;
+
+    [Journey(Save.Veteran)]
+    public void A_fight_dents_the_shared_boss_and_pays_medals_and_ranks(Driver game)
+    {
+        game.Arrange(player => (player.Record.level, player.Record.boss_num) = (60, 10));
+        var record = game.Player.m_t_player;
+        var medals = game.Player.get_att(e_player_attr.player_medal_point);
+
+        game.Tap("huo_dong_last").Tap("1").Sees("Starmaw, the Dusk Leviathan").Sees("10/10").Wait(1).Shot("boss");
+        game.Tap("buttle").Tap("Skip").Until("continue", WholeFight).Sees("Damage").Shot("result").Tap("continue");
+        game.Sees("Starmaw, the Dusk Leviathan").Sees("9/10").Misses("No damage yet");
+        game.Expect(9, record.boss_num).Expect(game.Player.get_att(e_player_attr.player_medal_point) > medals);
+        game.Expect((1, 1), (record.boss_task_num, record.boss_active_nums.Count > 0 ? 1 : 0));
+
+        game.Tap("ph").Sees("Total Damage").Sees("1st").Shot("rankings").Tap("top").Tap("yulan").Sees("Ranks 4–10");
+        game.Tap("look_jl_gui/close")
+            .Tap("task")
+            .Sees("Deal 250K damage")
+            .Tap("qf")
+            .Sees("world boss: 1")
+            .Shot("tasks");
+    }
+
+    [Journey(Save.Veteran)]
+    public void Quick_fights_are_listed_one_by_one_and_pay_the_tasks_and_the_shop(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            player.Record.boss_num = 3;
+            player.Player.remove_item(item_id.boss_invitation, int.MaxValue);
+            player.Player.add_item(item_id.boss_invitation, 2, notify: false);
+            player.Player.remove_item(item_id.boss_token, int.MaxValue);
+            player.Player.add_item(item_id.boss_token, 1, notify: false);
+        });
+        var record = game.Player.m_t_player;
+
+        game.Tap("huo_dong_last").Tap("1").Tap("yijian_buttle").Tap("add10").Sees("11 / 3").Tap("queding");
+        game.Sees("A very rude letter").Tap("Cancel");
+        game.Tap("sub10").Tap("add").Tap("add").Tap("add").Tap("add").Sees("5 / 3");
+        game.Tap("Use Boss Summons when attempts run out").Tap("queding");
+        game.Sees("Quick Fights").Sees("Fight 1").Sees("Fight 5").Sees("Summons used").Shot("quick_fights").Tap("Done");
+        game.Expect(
+            (0, 0L, 5),
+            (record.boss_num, game.Player.get_item_num(item_id.boss_invitation), record.boss_task_num)
+        );
+
+        var medals = game.Player.get_att(e_player_attr.player_medal_point);
+        game.Tap("task").Sees("Complete").Tap("yq").Tap("qf").Tap("yq").Sees("Fights against the world boss: 10");
+        game.Expect(game.Player.get_att(e_player_attr.player_medal_point) > medals).Tap("task_gui/close");
+
+        medals = game.Player.get_att(e_player_attr.player_medal_point);
+        game.Tap("shop").Sees("Boss Shop").Shot("shop").Tap("0/buy").Tap("queding").Misses("buy_num_gui");
+        game.Expect(medals - 60, game.Player.get_att(e_player_attr.player_medal_point)).Tap("shop_gui/close");
+
+        game.Tap("spoils").Sees("Boss Spoils x 1").Tap("add").Tap("queding");
+        game.Until(() => game.Player.get_item_num(item_id.boss_token) == 0, "the spoils to open")
+            .Sees("Boss Spoils x 0");
+        game.Tap("add").Tap("queding").Sees("You do not have that many").Tap("cancel");
+    }
+
+    [Journey(Save.Veteran)]
+    public void The_boss_sleeps_from_midnight_to_noon_and_fights_end_with_the_attempts(Driver game)
+    {
+        game.Arrange(player => (player.Record.level, player.Record.boss_num) = (60, 1));
+
+        game.Tap("huo_dong_last").Tap("1").Tap("buttle").Tap("Skip").Until("continue", WholeFight).Tap("continue");
+        game.Tap("buttle").Sees("No attempts left").Expect(0, game.Player.m_t_player.boss_num);
+        game.Skip(TimeSpan.FromHours(12)).Tap("buttle").Sees("from 12:00 to midnight").Shot("closed");
+    }
+}

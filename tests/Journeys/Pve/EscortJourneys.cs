@@ -1,0 +1,54 @@
+namespace Sixfold.Journeys;
+
+public class EscortJourneys
+{
+    const float WholeFight = 180;
+
+    [Journey(Save.Veteran)]
+    public void A_ship_is_drawn_sailed_at_full_sail_and_its_cargo_claimed(Driver game)
+    {
+        var record = game.Player.m_t_player;
+        var (force, jewels) = (record.yuanli, record.jewel);
+
+        game.Tap("huo_dong_last").Tap("Escort").Sees("Escort").Wait(1).Shot("route");
+        game.Tap("escort").Sees("Choose a Ship").Tap("refresh").Sees("The harbour offers you").Shot("ships");
+        game.Tap("start").Misses("Choose a Ship").Expect(1, record.yb_finish_num);
+        game.Tap("escort").Tap("refresh").Sees("Your ship is still under way").Tap("close");
+
+        game.Tap("jiasu").Tap("ok").Expect(jewels - escort.speed_up_price, record.jewel);
+        game.Tap("jiasu").Sees("already at full sail");
+        game.Skip(TimeSpan.FromMinutes(16)).Until("reward").Tap("reward").Misses("reward");
+        game.Expect(record.yuanli > force).Expect(0UL, record.yb_start_time);
+    }
+
+    [Journey(Save.Veteran)]
+    public void Another_ship_is_waylaid_and_a_robbery_of_the_own_ship_is_told_once(Driver game)
+    {
+        game.Arrange(player => player.Record.level = 120);
+        var record = game.Player.m_t_player;
+
+        game.Tap("huo_dong_last").Tap("Escort").Tap("escort").Tap("start");
+        game.Skip(TimeSpan.FromMinutes(8)).Wait(11).Until(() => record.yb_start_time != 0, "the route");
+        game.Until("tip0", 30).Shot("robbed").Tap("tip0").Sees("waylaid your ship").Tap("ok");
+        game.Expect(game.Player.m_ybq_infos.Count < 5);
+
+        var force = record.yuanli;
+        game.Until(() => game.Has("Alba"), "a ship to waylay", 30).Tap("Alba").Sees("A Ship on the Route").Tap("get");
+        game.Tap("Skip").Until("continue", WholeFight).Tap("continue").Sees("Route log");
+        game.Expect(1, record.ybq_finish_num).Expect(record.yuanli > force);
+        game.Tap("Alba").Tap("get").Sees("ten minutes between waylays");
+    }
+
+    [Journey(Save.Veteran)]
+    public void Nothing_but_the_wait_is_left_once_three_escorts_sailed(Driver game)
+    {
+        game.Arrange(player => player.Record.yb_finish_num = escort.daily_escorts);
+
+        game.Tap("huo_dong_last")
+            .Tap("Escort")
+            .Sees("0 escorts left today")
+            .Tap("escort")
+            .Tap("start")
+            .Sees("come back tomorrow");
+    }
+}
