@@ -13,16 +13,6 @@ public static class not_yet
         ["Secret realm tower"] = ["mode_5", "show_shop_equip", "show_shop_equip_reward"],
         ["Ore mine"] = ["mode_4", "show_ore_gui"],
         ["Treasure fragments and robbing"] = ["mode_9", "show_baowu_hecheng_gui"],
-        ["Memories"] =
-        [
-            "memory",
-            "huiyi_shop",
-            "show_mingyun_zhizhen",
-            "show_memory_jihuo",
-            "show_mingyun_zhanbu",
-            "show_huiyi_shop",
-            "show_luck_shop",
-        ],
         ["Team battles"] = ["mode_11", "show_bingyuan"],
         ["Master league"] = ["mode_12", "cw_shop", "show_master_gui"],
         ["Ranked ladder"] = ["mode_10", "show_pvp_shop"],
@@ -64,7 +54,6 @@ public static class not_yet
     {
         ["Exploration"] = ["refresh_explore_chongzhi"],
         ["Treasure fragments and robbing"] = ["show_hecheng"],
-        ["Memories"] = ["refresh_huiyi_shop", "refresh_zhizhen"],
         ["Team battles"] = ["bingyuan_canmove", "bingyuan_login_check", "bingyuan_move"],
         ["Guilds"] = ["juntuan_chat", "guildfightpvp_flag"],
         ["Time-limited events"] = ["refresh_czfp", "refresh_czfp_ex", "tanbao_shop", "resert_comeback_gui"],

@@ -143,4 +143,21 @@ public static class memory_album
             .ToList();
         return (reached.Count, reached.LastOrDefault());
     }
+
+    /// <summary>What all the activated memories give together, by attribute id in rising order, leaving out zeros.</summary>
+    public static SortedDictionary<int, float> totals(player self)
+    {
+        SortedDictionary<int, float> sums = [];
+        foreach (var (id, stars) in self.m_t_player.huiyi_jihuos.Zip(self.m_t_player.huiyi_jihuo_starts))
+        {
+            if (self.m_data.get_t_huiyi_sub(id) is not { } memory)
+                continue;
+            for (var i = 0; i < memory.attrs.Count; i++)
+                sums[memory.attrs[i]] =
+                    sums.GetValueOrDefault(memory.attrs[i]) + memory.values[i] + memory.values2[i] * stars;
+        }
+        foreach (var zero in sums.Where(pair => pair.Value == 0).Select(pair => pair.Key).ToList())
+            sums.Remove(zero);
+        return sums;
+    }
 }
