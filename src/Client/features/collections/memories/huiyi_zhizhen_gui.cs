@@ -122,7 +122,7 @@ public sealed class huiyi_zhizhen_gui : panel
     Node add_icon(int id, float x)
     {
         var slot = m_view.AddChild($"reel_{m_objs.Count}");
-        slot.Add<Box>().Size = new Vector2(80);
+        slot.Add<Box>().Size = new Vector2(88);
         slot.set_icon(icon_manager.create_item_icon(id), tappable: false);
         slot.LocalPosition = new Vector3(origin + x, 0, 0);
         m_objs.Add(slot);
