@@ -53,7 +53,7 @@ public static class not_yet
     public static readonly IReadOnlyDictionary<string, string[]> awaited = new Dictionary<string, string[]>
     {
         ["Exploration"] = ["refresh_explore_chongzhi"],
-        ["Treasure fragments and robbing"] = ["show_hecheng"],
+        ["Treasure fragments and robbing"] = ["show_hecheng", "common_ronglian1_equip", "common_ronglian1_treasure"],
         ["Team battles"] = ["bingyuan_canmove", "bingyuan_login_check", "bingyuan_move"],
         ["Guilds"] = ["juntuan_chat", "guildfightpvp_flag"],
         ["Time-limited events"] = ["refresh_czfp", "refresh_czfp_ex", "tanbao_shop", "resert_comeback_gui"],
