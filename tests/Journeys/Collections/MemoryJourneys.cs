@@ -112,6 +112,21 @@ public class MemoryJourneys
         game.Tap("close").Until("huiyilu").Tap("close").Until("fu_ben");
     }
 
+    [Journey(Save.Veteran)]
+    public void A_single_draw_is_the_players_once_even_if_the_pointer_goes_before_the_reel_stops(Driver game)
+    {
+        game.Arrange(player => (player.Record.level, player.Record.luck_point) = (60, 0));
+        var record = game.Player.m_t_player;
+        game.Until("fu_ben").Tap("more").Tap("ji_ban_last").Tap("memory").Until("zhizhen").Tap("zhizhen");
+        var pieces = Pieces(game);
+        game.Tap("rollone").Do("hide the pointer", () => game.World.Find("huiyi_zhizhen_gui(Clone)")!.Active = false);
+        game.Until(() => record.luck_point > 0, "the draw booked").Wait(3);
+        game.Expect(pieces + 1, Pieces(game)).Misses("hide");
+    }
+
+    static long Pieces(Driver game) =>
+        game.Player.m_data.m_dbc_huiyi_lunpan.rows.Sum(row => game.Player.get_item_num(row.id));
+
     static void TapPoint(Driver game, string point)
     {
         var camera = game.World.Find("MainCamera")!.Require<Camera>();

@@ -43,6 +43,15 @@ public sealed class huiyi_zhizhen_gui : panel
     [Bound]
     Scroll m_scro = null!;
 
+    /// <summary>A light that climbs the reel's frame, faster while the reel spins.</summary>
+    [Bound]
+    Node m_liang = null!;
+
+    const int light_steps = 29;
+    const float light_step = 7;
+
+    int num_liang;
+
     readonly List<Node> m_objs = [];
     readonly List<int> m_ids = [];
 
@@ -72,10 +81,26 @@ public sealed class huiyi_zhizhen_gui : panel
             add_icon(next_symbol(), spacing * i);
         redraw();
         m_luck_shop.Active = false;
+        StopRoutines();
+        Run(light());
+    }
+
+    IEnumerable<Wait> light()
+    {
+        while (true)
+        {
+            m_liang.LocalPosition = m_liang.LocalPosition with
+            {
+                Y = num_liang * light_step - light_steps * light_step / 2,
+            };
+            num_liang = (num_liang + 1) % light_steps;
+            yield return Wait.Seconds(1 - MathF.Sin(sin * MathF.PI / 180) / 2.5f);
+        }
     }
 
     protected override void OnDisabled()
     {
+        StopRoutines();
         (sin, spinning, num, flag, m_zhuan_flag, m_obj) = (rest_phase, false, 0, true, false, null);
         memory_gui._instance?.set_mask(false);
     }
