@@ -91,7 +91,8 @@ static class Memories
 
     /// <summary>
     /// The goods change at the shop's hours, but a purchase names only its slot, so the list changes only where the
-    /// client hears of it: at a login and at a look at the shops.
+    /// client hears of it: at a look at the shops, which the client makes at each of those hours and when the shop opens.
+    /// A change at the login would differ from the list that the client kept.
     /// </summary>
     public static void Restock(Caller caller)
     {
@@ -106,13 +107,6 @@ static class Memories
             record.shop4_sell.Add(0);
         }
         record.huiyi_shop_last_time = caller.Now;
-    }
-
-    [On(Moment.Login)]
-    static void RestockAtLogin(Caller caller, smsg_client_login reply)
-    {
-        if (caller.Record.level >= unlock_level.memories)
-            Restock(caller);
     }
 
     /// <summary>Ranks the collectors of this world, bots among them, by their collection degree.</summary>
