@@ -27,6 +27,10 @@ public sealed class huiyi_zhanbu_gui : panel
     [Bound]
     Node m_button2 = null!;
 
+    /// <summary>Says that a card may be picked.</summary>
+    [Bound]
+    Node m_pick = null!;
+
     [Bound]
     Label m_num = null!;
 
@@ -48,6 +52,7 @@ public sealed class huiyi_zhanbu_gui : panel
     protected override void OnEnabled()
     {
         StopRoutines();
+        m_pick.Active = false;
         if (memory_divination.is_dealt(self))
         {
             foreach (var (index, card) in m_objs.Index())
@@ -151,7 +156,7 @@ public sealed class huiyi_zhanbu_gui : panel
             play_sound("sound/ui_page");
             yield return Wait.Seconds(swap_seconds);
         }
-        (flag, flag_id) = (true, true);
+        (flag, flag_id, m_pick.Active) = (true, true, true);
     }
 
     IEnumerable<Wait> then_deal()
@@ -206,14 +211,14 @@ public sealed class huiyi_zhanbu_gui : panel
         var piece = self.m_t_player.huiyi_zhanpus.ElementAtOrDefault(index);
         if (!allowed(memory_divination.check_pick(self, piece)))
             return;
-        (flag, flag_id) = (false, false);
+        (flag, flag_id, m_pick.Active) = (false, false, false);
         ask(
             opclient_t.CMSG_ROLE_HUIYI_FANPAI,
             new cmsg_role_huiyi_fanpai { id = piece },
             book: () => memory_divination.apply_pick(self, piece),
             redraw: () => Run(reveal(index)),
             // Taps come back, so that the player may pick again.
-            failed: _ => (flag, flag_id) = (true, true)
+            failed: _ => (flag, flag_id, m_pick.Active) = (true, true, true)
         );
     }
 
