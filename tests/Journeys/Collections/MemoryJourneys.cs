@@ -11,6 +11,8 @@ public class MemoryJourneys
         game.Arrange(player =>
         {
             (player.Record.level, player.Record.jewel) = (memory_album.star_level, 500);
+            // A name that looks like mark-up shows as it was written.
+            player.Record.name = "Aster[-]";
             // A fresh album: nothing activated, and the pieces of the first memory twice over.
             (player.Record.huiyi_shoujidu, player.Record.huiyi_shoujidu_top) = (0, 0);
             player.Record.huiyi_jihuos.Clear();
@@ -50,7 +52,8 @@ public class MemoryJourneys
 
         game.Tap("sub_close").Tap("collect_chengjiu").Sees("shoujidu_t", "Best collection: 6").Shot("milestones");
         game.Tap("chengjiu_close").Tap("sx_yulan").Shot("totals").Tap("sx_close");
-        game.Tap("collect_bang").Until("rank_view/rank_1").Shot("ranking").Tap("rank_close");
+        game.Tap("collect_bang").Until("rank_view/rank_1").Sees("rank_item", "Aster[-]").Shot("ranking");
+        game.Tap("rank_close");
         game.Tap("close").Until("zhanbu").Tap("close").Until("fu_ben");
     }
 

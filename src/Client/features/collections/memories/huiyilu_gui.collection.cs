@@ -201,6 +201,8 @@ public sealed partial class huiyilu_gui
             m_rank_row,
             Enumerable.Range(0, list.player_guid.Count),
             (row, i) =>
+            {
+                row.Name = $"rank_{i + 1}";
                 rank_line(
                     row,
                     (i + 1).ToString(),
@@ -214,7 +216,8 @@ public sealed partial class huiyilu_gui
                         list.player_nalflag.ElementAtOrDefault(i)
                     ),
                     list.player_chenghao.ElementAtOrDefault(i)
-                )
+                );
+            }
         );
         var record = self.m_t_player;
         rank_line(
@@ -242,7 +245,6 @@ public sealed partial class huiyilu_gui
         int title
     )
     {
-        row.Name = $"rank_{place}";
         row.Child<Label>("rank").Text = place;
         row.Child<Label>("name").Text = data.get_name_color(achievements) + Markup.Escape(name);
         row.Child<Label>("num").Text = degree.ToString();

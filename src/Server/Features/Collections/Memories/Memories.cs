@@ -30,24 +30,12 @@ static class Memories
     }
 
     [Serves(CMSG_ROLE_HUIYI_ZHANPU)]
-    static smsg_role_huiyi_zhanpu Divine(Caller caller)
-    {
-        RequireRoom(caller);
-        caller.Require(memory_divination.check_deal(caller.Player), ERROR_ITEM_NULL);
-        var cards = Deal(caller);
-        memory_divination.apply_deal(caller.Player, cards.ids);
-        return cards;
-    }
+    static smsg_role_huiyi_zhanpu Divine(Caller caller) =>
+        Deal(caller, memory_divination.check_deal, memory_divination.apply_deal);
 
     [Serves(CMSG_ROLE_HUIYI_GAIYUN)]
-    static smsg_role_huiyi_zhanpu Redraw(Caller caller)
-    {
-        RequireRoom(caller);
-        caller.Require(memory_divination.check_redraw(caller.Player), ERROR_ITEM_NULL);
-        var cards = Deal(caller);
-        memory_divination.apply_redraw(caller.Player, cards.ids);
-        return cards;
-    }
+    static smsg_role_huiyi_zhanpu Redraw(Caller caller) =>
+        Deal(caller, memory_divination.check_redraw, memory_divination.apply_redraw);
 
     /// <summary>Only a piece that was dealt can be picked: the pending cards are kept in the record until then.</summary>
     [Serves(CMSG_ROLE_HUIYI_FANPAI)]
@@ -151,14 +139,21 @@ static class Memories
 
     static void RequireRoom(Caller caller) => caller.RequireLevel(unlock_level.memories);
 
-    /// <summary>Three cards, drawn by the weight of their fortunes.</summary>
-    static smsg_role_huiyi_zhanpu Deal(Caller caller)
+    /// <summary>Three cards, drawn by the weight of their fortunes, for a deal that its rule allows.</summary>
+    static smsg_role_huiyi_zhanpu Deal(
+        Caller caller,
+        Func<player, refusal?> check,
+        Action<player, IEnumerable<int>> apply
+    )
     {
+        RequireRoom(caller);
+        caller.Require(check(caller.Player), ERROR_ITEM_NULL);
         var fortunes = caller.Data.m_dbc_huiyi_mingyun.rows.ToList();
         caller.Require(fortunes.Count > 0, ERROR_ITEM_NULL);
         var cards = new smsg_role_huiyi_zhanpu();
         for (var i = 0; i < memory_divination.cards; i++)
             cards.ids.Add(caller.Dice.Pick(fortunes, row => row.weight).id);
+        apply(caller.Player, cards.ids);
         return cards;
     }
 }
