@@ -10,4 +10,5 @@ public static class game_state
     /// <summary>A cutscene's own scene.</summary>
     public const string director = "director";
     public const string viewing_room = "vr";
+    public const string memory = "memory";
 }

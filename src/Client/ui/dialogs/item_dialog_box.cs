@@ -60,10 +60,24 @@ public sealed class item_dialog_box : panel
             item_id.second_festival_item => self.m_jieri_icon_desc1,
             _ => "",
         };
-        var dialog = describe(s_t_reward.item(id, 0), festive != "" ? festive : item.desc);
+        var description = festive != "" ? festive : item.desc;
+        if (item.type == item_type.memory_piece)
+            description += "\n" + memories_of(id);
+        var dialog = describe(s_t_reward.item(id, 0), description);
         dialog.show_held($"{self.get_item_num(id)}");
         dialog.m_level.Active = item.need_level >= 1;
         dialog.m_level.Text = short_color + text_of("bag_gui_1633_70", item.need_level);
+    }
+
+    /// <summary>The memories that a piece belongs to, those in the album lit, and how many of them are.</summary>
+    static string memories_of(int piece)
+    {
+        var memories = data.m_dbc_huiyi_sub.rows.Where(memory => memory.huiyis.Contains(piece)).ToList();
+        var active = memories.Count(memory => self.m_t_player.huiyi_jihuos.Contains(memory.id));
+        var names = memories.Select(memory =>
+            (self.m_t_player.huiyi_jihuos.Contains(memory.id) ? "[FFFF00]" : "[777777]") + memory.name + "[-]"
+        );
+        return text_of("memory_piece_of", active, memories.Count) + "\n" + string.Join("    ", names);
     }
 
     static item_dialog_box describe(s_t_reward thing, string description) =>

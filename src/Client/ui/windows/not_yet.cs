@@ -9,16 +9,6 @@ public static class not_yet
         ["Exploration"] = ["tansuo", "show_explore_gui"],
         ["Equipment smelting"] = ["shenglian"],
         ["Treasure fragments and robbing"] = ["mode_9", "show_baowu_hecheng_gui"],
-        ["Memories"] =
-        [
-            "memory",
-            "huiyi_shop",
-            "show_mingyun_zhizhen",
-            "show_memory_jihuo",
-            "show_mingyun_zhanbu",
-            "show_huiyi_shop",
-            "show_luck_shop",
-        ],
         ["Team battles"] = ["mode_11", "show_bingyuan"],
         ["Guild shop"] = ["show_guild_shop"],
         ["Guild war and the legion battle"] = ["show_juntuan_kuafu", "show_guild_fight_gui"],
@@ -48,7 +38,6 @@ public static class not_yet
     {
         ["Exploration"] = ["refresh_explore_chongzhi"],
         ["Treasure fragments and robbing"] = ["show_hecheng", "common_ronglian1_equip", "common_ronglian1_treasure"],
-        ["Memories"] = ["refresh_huiyi_shop", "refresh_zhizhen"],
         ["Team battles"] = ["bingyuan_canmove", "bingyuan_move"],
         ["Guild war and the legion battle"] = ["guildfightpvp_flag"],
         ["Time-limited events"] = ["hide_huoyue_huodong", "tanbao_shop", "resert_comeback_gui"],

@@ -5,6 +5,8 @@ static class HeroShop
     [Serves(CMSG_SHOP_CHECK)]
     static smsg_shop_refresh Look(Caller caller)
     {
+        if (caller.Record.level >= unlock_level.memories)
+            Memories.Restock(caller);
         caller.Record.huiyi_shop_last_time = caller.Now;
         if (caller.Record.shop2_ids.Count == 0)
             DrawSlots(caller);
