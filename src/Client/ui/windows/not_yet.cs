@@ -12,7 +12,6 @@ public static class not_yet
         ["Exploration"] = ["tansuo", "show_explore_gui"],
         ["Secret realm tower"] = ["mode_5", "show_shop_equip", "show_shop_equip_reward"],
         ["Ore mine"] = ["mode_4", "show_ore_gui"],
-        ["Treasure fragments and robbing"] = ["mode_9", "show_baowu_hecheng_gui"],
         ["Memories"] =
         [
             "memory",
@@ -63,7 +62,6 @@ public static class not_yet
     public static readonly IReadOnlyDictionary<string, string[]> awaited = new Dictionary<string, string[]>
     {
         ["Exploration"] = ["refresh_explore_chongzhi"],
-        ["Treasure fragments and robbing"] = ["show_hecheng"],
         ["Memories"] = ["refresh_huiyi_shop", "refresh_zhizhen"],
         ["Team battles"] = ["bingyuan_canmove", "bingyuan_login_check", "bingyuan_move"],
         ["Guilds"] = ["juntuan_chat", "guildfightpvp_flag"],

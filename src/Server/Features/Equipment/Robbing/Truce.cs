@@ -109,6 +109,18 @@ static class Truce
     /// <summary>The outcomes of a robber who took nothing although no truce stood in the way.</summary>
     static readonly int[] BeatenOff = [1, 3, 4];
 
+    /// <summary>The modes' badge on the hunt, while a robber is due to come for a fragment that the player holds.</summary>
+    [On(Moment.Check)]
+    static void MarkRobberDue(Caller caller, smsg_player_check reply)
+    {
+        var book = caller.State<RobReports>();
+        var due = book.NextRaid != 0 && caller.Now >= book.NextRaid && caller.Record.level >= RobbedFromLevel;
+        reply.qd =
+            due && caller.Data.m_dbc_baowu.rows.Any(row => row.fragments.Any(id => caller.Player.get_item_num(id) > 0))
+                ? 1
+                : 0;
+    }
+
     static ulong Gap(Caller caller) => (ulong)caller.Dice.NextInt64(LeastGapMs, MostGapMs + 1);
 
     [Document("RobReports")]
