@@ -16,10 +16,10 @@ public sealed partial class baowu_hecheng : panel
     /// <summary>Where the fragments stand around the treasure, for three to six of them.</summary>
     static readonly Dictionary<int, (int x, int y)[]> layouts = new()
     {
-        [3] = [(0, 120), (-150, -90), (150, -90)],
-        [4] = [(-150, 100), (150, 100), (-150, -100), (150, -100)],
-        [5] = [(0, 125), (-170, 35), (170, 35), (-105, -120), (105, -120)],
-        [6] = [(-95, 125), (95, 125), (-185, 0), (185, 0), (-95, -125), (95, -125)],
+        [3] = [(0, 95), (-115, -70), (115, -70)],
+        [4] = [(-115, 80), (115, 80), (-115, -80), (115, -80)],
+        [5] = [(0, 100), (-120, 25), (120, 25), (-80, -95), (80, -95)],
+        [6] = [(-70, 100), (70, 100), (-125, 0), (125, 0), (-70, -100), (70, -100)],
     };
 
     [Bound]
@@ -178,14 +178,14 @@ public sealed partial class baowu_hecheng : panel
             (frame, id) =>
             {
                 var row = data.get_t_baowu(id)!;
+                frame.Name = $"baowu_{id}";
                 frame.set_icon(icon_manager.create_treasure_icon(id), tappable: false);
                 frame.Child<Label>("name").Text = data.get_name_color(row.font_color) + row.name;
                 frame.Child<Label>("count").Text =
                     $"{row.fragments.Count(fragment => self.get_item_num(fragment) > 0)}/{row.count}";
                 frame.Child("effect").Active = treasure_compose.can_compose(self, row);
-                var toggle = frame.Get<Toggle>()!;
-                toggle.On = id == m_baowu_id;
-                toggle.Tapped = _ => select(id);
+                frame.Child("marker").Active = id == m_baowu_id;
+                frame.Widget.Tapped = _ => select(id);
             }
         );
         show_fragments();
@@ -197,6 +197,8 @@ public sealed partial class baowu_hecheng : panel
         if (id == m_baowu_id)
             return;
         m_baowu_id = id;
+        foreach (var frame in m_view.Node.Children)
+            frame.Child("marker").Active = frame.Name == $"baowu_{id}";
         show_fragments();
     }
 

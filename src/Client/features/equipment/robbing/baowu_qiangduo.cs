@@ -69,6 +69,7 @@ public sealed class baowu_qiangduo : panel
     void add_row(int index, bool leads)
     {
         var row = m_sub.Instantiate(m_view.Node);
+        row.Name = $"opponent_{index}";
         var computer = _msg.player_npcs[index];
         var name = Encoding.UTF8.GetString(_msg.player_names[index]);
         row.Child<Label>("name").Text = data.get_name_color(_msg.player_achieves[index]) + Markup.Escape(name);

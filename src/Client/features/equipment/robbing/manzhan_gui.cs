@@ -6,6 +6,10 @@ public sealed class manzhan_gui : panel
     [Bound]
     Label m_jewel = null!;
 
+    /// <summary>The two sides, "0" and "1", one a shield.</summary>
+    [Bound]
+    Node m_back = null!;
+
     int m_id = item_id.short_truce;
 
     s_t_item? m_item => data.get_item(m_id);
@@ -20,7 +24,7 @@ public sealed class manzhan_gui : panel
     {
         foreach (var (side, id) in truce_shield.items.Index())
         {
-            var card = Node.Child($"back/{side}");
+            var card = m_back.Child($"{side}");
             var row = data.get_item(id)!;
             var held = self.get_item_num(id);
             card.Child("icon").set_icon(icon_manager.create_item_icon(id), tappable: false);

@@ -33,7 +33,7 @@ static class Robbing
         var level = caller.Record.level;
         var players = caller
             .Realm.Players()
-            .Where(other => other.IsBot && other.Guid != caller.Guid && Math.Abs(other.Level - level) <= 10)
+            .Where(other => other.IsBot && other.Guid != caller.Guid)
             .OrderBy(other => Math.Abs(other.Level - level))
             .ThenBy(other => other.Guid)
             .Take(PlayersOffered);

@@ -13,6 +13,9 @@ static class Truce
 
     const long MostGapMs = 60 * timer.minute_ms;
 
+    /// <summary>The robbers are drawn from the players nearest in level.</summary>
+    const int Robbers = 10;
+
     /// <summary>Below this level nobody comes for the player's fragments.</summary>
     const int RobbedFromLevel = 20;
 
@@ -71,7 +74,9 @@ static class Truce
             return reply;
         var robbers = caller
             .Realm.Players()
-            .Where(other => other.IsBot && Math.Abs(other.Level - caller.Record.level) <= 10)
+            .Where(other => other.IsBot)
+            .OrderBy(other => Math.Abs(other.Level - caller.Record.level))
+            .Take(Robbers)
             .ToList();
         if (robbers.Count == 0)
             return reply;
