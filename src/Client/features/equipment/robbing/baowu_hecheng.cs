@@ -179,7 +179,7 @@ public sealed partial class baowu_hecheng : panel
             {
                 var row = data.get_t_baowu(id)!;
                 frame.Name = $"baowu_{id}";
-                frame.set_icon(icon_manager.create_treasure_icon(id), tappable: false);
+                frame.Child("icon").set_icon(icon_manager.create_treasure_icon(id), tappable: false);
                 frame.Child<Label>("name").Text = data.get_name_color(row.font_color) + row.name;
                 frame.Child<Label>("count").Text =
                     $"{row.fragments.Count(fragment => self.get_item_num(fragment) > 0)}/{row.count}";
@@ -188,6 +188,8 @@ public sealed partial class baowu_hecheng : panel
                 frame.Widget.Tapped = _ => select(id);
             }
         );
+        if (m_view.Node.Children.FirstOrDefault(frame => frame.Name == $"baowu_{m_baowu_id}") is { } chosen)
+            m_view.Reveal(chosen);
         show_fragments();
         refresh_time();
     }
@@ -223,8 +225,7 @@ public sealed partial class baowu_hecheng : panel
             var slot = m_slot.Instantiate(m_stage.Node);
             slot.Name = $"slot{fragment}";
             slot.LocalPosition = new Vector3(x, y, 0);
-            slot.Child("icon")
-                .set_icon(icon_manager.create_item_icon(fragment, held, 1), tapped: () => rob(fragment, held));
+            slot.Child("icon").set_icon(icon_manager.create_item_icon(fragment), tapped: () => rob(fragment, held));
             slot.Child<Label>("num").Text = (held < 1 ? "[ff0000]" : "[00ff00]") + held;
         }
         var ready = treasure_compose.can_compose(self, row);
