@@ -12,21 +12,47 @@ changed_since() {
   [ ! -f "$stamp" ] || [ -n "$(cd "$root" && find "$@" -newer "$stamp" -print -quit)" ]
 }
 
-# Builds a project unless its folders (by default, all the code) are unchanged. Prints nothing but errors.
+# Builds a project unless its folders (by default, all the code) are unchanged. Prints nothing but errors, and on the
+# first build each part as it is done, since that takes a few minutes.
 compile() {
-  local project=$1 stamp="$root/artifacts/stamps/$(basename "$1")" restore=--no-restore log
+  local project=$1 stamp="$root/artifacts/stamps/$(basename "$1")" restore=--no-restore log first=
   shift
   [ $# -gt 0 ] || set -- src tools tests
   changed_since "$stamp" "$@" Directory.* || return 0
   command -v dotnet >/dev/null || { echo "Sixfold needs the .NET 10 SDK: https://dot.net" >&2; exit 1; }
-  [ -f "$stamp" ] || echo "Building $project..." >&2
+  if [ ! -f "$stamp" ]; then
+    first=1
+    echo "Building $project. The first build takes a few minutes; later ones build only what changed." >&2
+  fi
   if changed_since "$stamp" "$@" Directory.* \( -name '*.csproj' -o -name '*.props' \); then restore=; fi
   mkdir -p "$(dirname "$stamp")"
   touch "$stamp.next"
+  log=$(mktemp)
   # The projects form a chain, so more build processes would only add their start-up time.
-  log=$(DOTNET_TieredPGO=0 dotnet build "$root/$project" --configuration Release --verbosity quiet -maxcpucount:1 $restore 2>&1) ||
-    { sort -u <<<"$log" >&2; exit 1; }
+  DOTNET_TieredPGO=0 dotnet build "$root/$project" --configuration Release --verbosity minimal -maxcpucount:1 \
+    $restore >"$log" 2>&1 </dev/null &
+  if ! show_parts "$log" "$first" $!; then
+    grep -E 'error|warning' "$log" | sort -u >&2 || cat "$log" >&2
+    rm -f "$log"
+    exit 1
+  fi
+  rm -f "$log"
   mv "$stamp.next" "$stamp"
+}
+
+# Follows a build's log while the build runs, printing each part that is done if asked to; fails as the build does.
+show_parts() {
+  local log=$1 verbose=$2 build=$3 shown=0 running=1 part
+  while [ -n "$running" ]; do
+    kill -0 "$build" 2>/dev/null || running=
+    [ -z "$running" ] || sleep 0.3
+    [ -n "$verbose" ] || continue
+    while part=$(grep ' -> ' "$log" | sed -n "$((shown + 1))p") && [ -n "$part" ]; do
+      shown=$((shown + 1))
+      echo "  built ${part%% -> *}" | sed 's/built  */built /' >&2
+    done
+  done
+  wait "$build"
 }
 
 # Brings artifacts/content up to date with content/.

@@ -40,6 +40,9 @@ public sealed partial class sys
             play_on(m_sound_source ??= Node.Add<SoundSource>(), clip, loop: false);
     }
 
+    /// <summary>Cuts short the spoken line that is playing, if any.</summary>
+    public void stop_voice() => m_sound_source?.Stop();
+
     public void play_sound_loop(string path, float seconds)
     {
         if (effect_at(path) is { } clip)

@@ -1,13 +1,13 @@
 namespace Sixfold.Client;
 
 /// <summary>
-/// The phone's orientation sensor. A desktop has none, so dragging the mouse where no widget is tilts a pretend
-/// phone held upright: sideways drags turn it about the vertical, upward drags tip it back.
+/// The phone's orientation sensor. A desktop has none, so the mouse over the scene tilts a pretend phone held upright
+/// towards where it points: to the sides it turns the phone about the vertical, upwards it tips it back.
 /// </summary>
 public static class gyroscope
 {
-    /// <summary>Degrees for each unit that the pointer moves.</summary>
-    const float degrees_per_unit = 0.2f;
+    /// <summary>How far the pretend phone turns, left or right and up or down, with the pointer at the screen's edge.</summary>
+    static readonly Vector2 widest_turn = new(60, 40);
 
     /// <summary>A phone held upright, in the sensor's own axes.</summary>
     static readonly Quaternion upright = Rotations.FromAngles(new(90, 0, 0));
@@ -30,12 +30,19 @@ public static class gyroscope
     /// <summary>The orientation in the sensor's axes, which mirror the scene's about the vertical.</summary>
     public static Quaternion attitude => upright * mirrored(Rotations.FromAngles(new(-turned.Y, turned.X, 0)));
 
-    /// <summary>Reads this frame's drag. Called once a frame by whoever reads the attitude.</summary>
-    public static void sample(Pointer pointer)
+    /// <summary>
+    /// Reads where the pointer stands over the scene, held down or not, and looks that way: the mouse steers the gaze
+    /// directly, as a head would turn. Called once a frame by whoever reads the attitude.
+    /// </summary>
+    /// <param name="half_screen">Half the screen's size, in units.</param>
+    public static void sample(Pointer pointer, Vector2 half_screen)
     {
-        var at = pointer.IsDown && !pointer.IsOverWidget ? pointer.Position : (Vector2?)null;
-        if (at is { } now && last_pointer is { } before)
-            turned += (now - before) * degrees_per_unit;
+        var at = pointer.Position;
+        if (at == last_pointer || pointer.IsOverWidget)
+            return;
+        // Until the pointer first moves, the phone stays held straight.
+        if (last_pointer != null)
+            turned = Vector2.Clamp(at / half_screen, -Vector2.One, Vector2.One) * widest_turn;
         last_pointer = at;
     }
 

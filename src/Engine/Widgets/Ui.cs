@@ -157,6 +157,19 @@ public sealed class Ui : Service
         widget.Tap();
     }
 
+    /// <summary>
+    /// Taps the frontmost close or back button that a tap could reach now, as the desktop's Escape key does. Where the
+    /// frontmost thing has none, nothing happens.
+    /// </summary>
+    internal void Escape()
+    {
+        var way = Stack.LastOrDefault(widget =>
+            widget is Button { Escapes: true, AcceptsTaps: true } && this.TapPoint(widget.Node) != null
+        );
+        if (way != null && Admits(way))
+            Tap(way);
+    }
+
     internal void OfferPressToScene(Vector2 pixel) => ScenePressed?.Invoke(pixel);
 
     internal void OfferTapToScene(Vector2 pixel) => SceneTapped?.Invoke(pixel);

@@ -97,6 +97,33 @@ public class CodeCheckTests
         );
     }
 
+    [Fact]
+    public void A_listener_hears_the_types_it_compares_but_not_those_it_posts()
+    {
+        var heard = MessageCheck.Heard([typeof(PassesOn)]);
+
+        Assert.Contains("asked", heard);
+        Assert.DoesNotContain("told", heard);
+        Assert.DoesNotContain("told_with_values", heard);
+    }
+
+    sealed class PassesOn : IMessage
+    {
+        public void message(s_message message)
+        {
+            if (message.m_type == "asked")
+                pass_on();
+        }
+
+        static void pass_on()
+        {
+            client.post("told");
+            client.post("told_with_values", 1, 2);
+        }
+
+        public void net_message(s_net_message reply) { }
+    }
+
     static MessageCheck Messages((string, string)[] sources, string[]? routes = null, string[]? awaited = null) =>
         new(
             sources,

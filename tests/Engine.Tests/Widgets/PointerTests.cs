@@ -49,6 +49,36 @@ public class PointerTests
     }
 
     [Fact]
+    public void Escape_presses_the_frontmost_way_back_that_a_tap_could_reach()
+    {
+        var stage = new Stage(
+            """
+            <Panel name="window"><Button name="close" escapes="true" anchor="top_right" size="40"/></Panel>
+            <Panel name="dialog" depth="5">
+              <Box anchor="fill" blocks="true"/>
+              <Button name="cancel" escapes="true"/>
+              <Button name="ok" y="-60"/>
+            </Panel>
+            """
+        );
+        void Escape()
+        {
+            stage.Input.KeyDown(Key.Escape);
+            stage.Wait(0);
+        }
+
+        Escape();
+        stage.Get<Button>("cancel").Enabled = false;
+        Escape();
+        stage["dialog"].Active = false;
+        Escape();
+        stage.Ui.Gate = node => node.Name != "close";
+        Escape();
+
+        Assert.Equal(["cancel", "close"], stage.Heard);
+    }
+
+    [Fact]
     public void The_deepest_panel_is_in_front_and_then_the_last_one_shown()
     {
         var stage = new Stage(

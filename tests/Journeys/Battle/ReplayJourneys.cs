@@ -54,11 +54,19 @@ public class ReplayJourneys
     }
 
     [Journey(Save.Veteran)]
-    public void A_fight_that_is_left_still_counts_and_the_next_starts_clean(Driver game)
+    public void A_fight_that_is_left_asks_shows_its_result_and_the_next_starts_clean(Driver game)
     {
         var ringside = new Ringside(game);
-        ringside.Open(TwoWaves()).Tap("speed").Sees("2/20", seconds: 90).Tap("hall").Until("you_jian").Wait(3);
-        game.Expect(ringside.Results is [(true, true)]).Expect(1, game.World.Clock.Scale);
+        ringside.Open(TwoWaves()).Tap("speed").Sees("2/20", seconds: 90).Tap("hall").Sees("Leave this fight?");
+        game.Tap("Cancel").Wait(1).Expect(ringside.Results is []).Tap("hall").Tap("OK");
+        game.Until(() => ringside.Results.Count > 0, "the result", seconds: 8)
+            .Expect(ringside.Results is [(true, false)]);
+
+        // A change of scene in the middle of a fight, as the tutorial makes, books it without showing it.
+        ringside.Open(TwoWaves()).Sees("1/20");
+        game.Do("leave", () => sys._instance.enter(game_state.hall, sys._instance.m_hall_name));
+        game.Until("you_jian").Wait(3);
+        game.Expect(ringside.Results is [_, (true, true)]).Expect(1, game.World.Clock.Scale);
         game.Expect(0, client.windows.m_ui_bottomleft_1.GetAllInTree<mini_hp_pro>().Count);
 
         var lost = Ringside.Between([203], 30, [702, 703, 704]);
@@ -70,8 +78,8 @@ public class ReplayJourneys
             .Misses("skip")
             .Wait(4)
             .Shot("bosses");
-        game.Until(() => ringside.Results.Count > 1, "the result", seconds: 300);
-        game.Expect(ringside.Results is [_, (false, false)]);
+        game.Until(() => ringside.Results.Count > 2, "the result", seconds: 300);
+        game.Expect(ringside.Results is [_, _, (false, false)]);
     }
 
     [Journey(Save.Veteran)]

@@ -15,7 +15,8 @@ public class RecyclingJourneys
             .Player.m_equips.Where(piece => piece.role_guid == 0)
             .Sum(piece => equip.get_equip_chongsheng_gold(client.data, piece));
 
-        game.Tap("more").Tap("recycle_last").Tap("Melt all cheap").Sees("Alloy").Tap("queding");
+        game.Tap("more").Tap("recycle_last").Tap("Melt all cheap").Sees("These 2 leave for good").Sees("Alloy");
+        game.Sees("Scout's Sword").Sees("Tidewalker Trident").Shot("melt_all").Tap("queding");
         game.Expect(pieces - 2, game.Player.get_equip_num());
         game.Tap("Melt all cheap").Refused("recycle_gui_1074_59");
 
@@ -42,7 +43,9 @@ public class RecyclingJourneys
         game.Tap("more").Tap("recycle_last").Tap("Hero rebirth").Tap("heroes/0").Sees("Star Force").Tap("queding");
         game.Expect(1, game.Player.m_cards.Count(hero => hero.get_level() == 1));
         game.Tap("Dismiss heroes").Tap("heroes/0").Tap("queding").Expect(heroes - 1, game.Player.get_card_num());
-        game.Tap("Dismiss lesser").Tap("queding").Tap("Dismiss lesser").Refused("recycle_gui_1109_59");
+        var lesser = game.Player.m_cards.Where(hero => recycling.is_lesser(game.Player, hero)).ToList();
+        game.Tap("Dismiss lesser").Sees($"These {lesser.Count} leave for good").Sees(lesser[0].m_t_class.name);
+        game.Tap("queding").Tap("Dismiss lesser").Refused("recycle_gui_1109_59");
 
         game.Tap("Pet rebirth")
             .Tap("pets/0")

@@ -48,6 +48,30 @@ public class HallJourneys
 
         game.Arrange(player => player.Record.level = 14);
         game.Tap("huo_dong_last").Sees("Arena").Misses("Secret Realm");
-        game.Tap("Treasure Raids").Refused("mode_needs_level_for", 15, "Treasure Raids").Tap("close").Until("main_gui");
+        // A mode that is not there yet says only that, and no level at which it would open.
+        game.Misses("Opens at level 15").Tap("Treasure Raids").Refused("not_available_yet").Shot("not yet");
+        game.Tap("close").Until("main_gui");
+    }
+
+    [Journey(Save.Veteran)]
+    public void Escape_closes_the_topmost_dialog_or_panel_as_its_close_would(Driver game)
+    {
+        game.PressKey("escape").Until("main_gui").Misses("Recycle");
+
+        game.Tap("more").Tap("recycle_last").Tap("Melt all cheap").Sees("You get back");
+        game.PressKey("escape")
+            .Misses("You get back")
+            .Sees("Recycle")
+            .PressKey("escape")
+            .Until("main_gui")
+            .Misses("Recycle");
+
+        var answered = false;
+        game.Do("ask", () => client.confirm("Sure?", () => answered = true)).Sees("Sure?");
+        game.PressKey("escape").Misses("Sure?").Expect(!answered, "Escape says no");
+
+        // In a text field, Escape first lets go of the keyboard.
+        game.Tap("liao_tian").Until("chat_gui").Tap("line").PressKey("escape").Sees("World");
+        game.PressKey("escape").Until("liao_tian").Misses("chat_gui");
     }
 }

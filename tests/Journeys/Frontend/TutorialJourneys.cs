@@ -14,6 +14,9 @@ public class TutorialJourneys
           <guides name="tour">
             <guide type="pointer" button="last" des="" anchor="rb" cursor_pos_x="-350" cursor_pos_y="60"/>
           </guides>
+          <guides name="leave_recruit">
+            <guide type="pointer" button="catch_card_gui/close" des="hall_events"/>
+          </guides>
           <guides name="offline">
             <guide type="message" name="show_jc_huodong"/>
             <guide type="wait_action" duration="0.1"/>
@@ -45,6 +48,29 @@ public class TutorialJourneys
         guide_script.current = new guide_script(Blueprint.Parse("script", Script).Children);
         game.Tap("lian_jing").Sees("Gold Touch");
         Start(game, "other").Tap("hide").Tap("story_back").Expect(!sys._instance.m_pause);
+    }
+
+    [Journey(Save.Veteran)]
+    public void The_navigators_own_line_gives_way_to_the_tutorials(Driver game)
+    {
+        guide_script.current = new guide_script(Blueprint.Parse("script", Script).Children);
+        game.Post(new s_message("mm_talk") { m_string = ["Clear skies, Captain."] }).Sees("Clear skies, Captain.");
+        Start(game, "other").Misses("Clear skies, Captain.").Tap("story_back");
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_hint_stands_where_it_hides_no_writing_of_the_screen(Driver game)
+    {
+        guide_script.current = new guide_script(Blueprint.Parse("script", Script).Children);
+        game.Arrange(player => player.Record.ck2_free_time = player.Now + timer.hour_ms);
+        Start(game.Tap("zhao_mu_last").Sees("Free in"), "leave_recruit").Wait(1).Shot("hint");
+        var hint = game.Node("des").Widget.ScreenRect;
+        foreach (var writing in new[] { "free_time_1", "Open Call", "catch_card_gui/close" })
+            game.Expect(
+                hint.Intersect(game.Node(writing).Widget.ScreenRect).IsEmpty,
+                $"the hint leaves {writing} clear"
+            );
+        game.Tap("catch_card_gui/close").Expect(!sys._instance.m_pause);
     }
 
     static Driver Start(Driver game, string name) => game.Do(name, () => client.windows.action_guide(name));

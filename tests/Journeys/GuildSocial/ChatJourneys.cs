@@ -12,32 +12,39 @@ public class ChatJourneys
         game.Fill("line", "Hello, [ff0000]star-farers!").Tap("send").Sees("Hello, [ff0000]star-farers!");
         game.Expect(1, danmu_panel._instance!.m_danmus.Count);
 
-        // As a comment crosses the whole screen, only its height decides what it flies over: on any screen, even the
-        // highest ones pass under the window's title, its tabs and the switch, and the lowest over the line typed.
-        var comment = danmu_panel._instance.m_danmus[0];
-        foreach (var (width, height) in new[] { (1136, 640), (1024, 768), (1920, 1080) })
-        {
-            game.Do($"resize to {width}x{height}", () => game.World.Ui.Resize(width, height));
-            for (var y = danmu.highest; y > danmu.highest - 150; y -= 30)
-            {
-                comment.m_y = y;
-                game.Wait(0.05f);
-                var lane = comment.Node.Widget.ScreenRect;
-                foreach (var above in new[] { "chat_gui/frame_big/body/Title", "shijie", "danmu" })
-                    game.Expect(lane.Min.Y >= game.Node(above).Widget.ScreenRect.Max.Y, $"{y} under {above}");
-            }
-            comment.m_y = danmu.lowest;
-            game.Wait(0.05f);
-            var lowest = comment.Node.Widget.ScreenRect.Max.Y;
-            game.Expect(lowest <= game.Node("line").Widget.ScreenRect.Min.Y, $"at {width}x{height}, over the line");
-            game.Shot($"lowest_{width}x{height}");
-        }
-        game.Do("resize back", () => game.World.Ui.Resize(1136, 640));
-
         // Sent again at once, the server asks for a pause, and what was typed comes back to be sent later.
         game.Fill("line", "Too soon").Tap("send").Refused("error_chat_time");
         game.Expect("Too soon", game.Node("line").Require<TextInput>().Text);
         game.Wait(2).Tap("send").Sees("Too soon").Shot("world");
+
+        // A comment flies in the hall's layer: behind the chat window, as behind every panel and dialog.
+        var comment = danmu_panel._instance.m_danmus[^1];
+        var order = game.World.Ui.VisibleWidgets().Select(widget => widget.Node).ToList();
+        var shown_at = order.IndexOf(comment.Node.Child("label"));
+        game.Expect(
+            shown_at >= 0 && shown_at < order.IndexOf(game.Node("chat_gui/frame_big/body/Title")),
+            "behind chat"
+        );
+        game.Expect(shown_at > order.IndexOf(game.Node("amounts")), "above the hall");
+
+        // Over the hall, only its height decides what it flies over: on any screen, even the highest ones pass under
+        // the amounts, and the lowest over the chat strip and the bar of buttons.
+        game.Tap("chat_gui/close").Until("liao_tian");
+        foreach (var (width, height) in new[] { (1136, 640), (1024, 768), (1920, 1080) })
+        {
+            game.Do($"resize to {width}x{height}", () => game.World.Ui.Resize(width, height));
+            foreach (var y in new[] { danmu.highest, danmu.lowest })
+            {
+                comment.m_y = y;
+                game.Wait(0.05f);
+                var lane = comment.Node.Widget.ScreenRect;
+                game.Expect(lane.Min.Y >= game.Node("amounts").Widget.ScreenRect.Max.Y, $"{y} under the amounts");
+                foreach (var below in new[] { "chat_strip", "bar" })
+                    game.Expect(lane.Max.Y <= game.Node(below).Widget.ScreenRect.Min.Y, $"{y} over {below}");
+            }
+            game.Shot($"lowest_{width}x{height}");
+        }
+        game.Do("resize back", () => game.World.Ui.Resize(1136, 640)).Tap("liao_tian");
 
         game.Tap("danmu").Expect(0, danmu_panel._instance.m_danmus.Count);
         game.Tap("juntuan").Fill("line", "Anyone?").Tap("send").Refused("chat_no_guild");
@@ -101,8 +108,14 @@ public class ChatJourneys
     public void Chat_opens_at_level_twenty(Driver game)
     {
         game.Arrange(player => player.Record.level = chatting.opens_at_level - 1);
-        game.Tap("liao_tian").Fill("line", "Hi").Tap("send").Refused("chat_opens_at", 20).Shot("level");
-        game.Expect(0, danmu_panel._instance!.m_danmus.Count);
+        // The line says so before anything is typed in vain, and takes no typing.
+        game.Tap("liao_tian").Sees("Chat opens at level 20").Shot("level");
+        game.Expect(game.Screen.Reach("line") is null, "the line takes no tap");
+        game.Expect(!game.Node("send").Require<Button>().Enabled, "send is greyed");
+
+        game.Tap("chat_gui/close").Arrange(player => player.Record.level = chatting.opens_at_level);
+        game.Tap("liao_tian").Fill("line", "Hi").Tap("send").Sees("Hi");
+        game.Expect(1, danmu_panel._instance!.m_danmus.Count);
     }
 
     /// <summary>Another player logs in, opens a chat link of their own and whispers to the player.</summary>

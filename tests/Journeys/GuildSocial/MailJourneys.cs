@@ -1,8 +1,31 @@
+using System.Globalization;
+using Microsoft.Extensions.Time.Testing;
+
 namespace Sixfold.Journeys;
 
 public class MailJourneys
 {
     const string Parcel = "A [ff0000]red[-] parcel";
+
+    [Journey(Save.Veteran)]
+    public void Mail_and_chat_show_their_times_on_the_players_own_clock(Driver game)
+    {
+        var west = TimeSpan.FromHours(-5);
+        game.Do(
+            "live five hours behind UTC",
+            () =>
+                ((FakeTimeProvider)game.Clock).SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("west", west, "", ""))
+        );
+        game.Arrange(player => Mail.Send(player, "A dated letter", "When did this come?"));
+        string Shown(string format) => game.Now.ToOffset(west).ToString(format, CultureInfo.InvariantCulture);
+
+        game.Tap("you_jian").Sees("A dated letter").Sees(Shown("yyyy-MM-dd HH:mm")).Shot("mail").Tap("close");
+        game.Tap("liao_tian")
+            .Fill("line", "What time is it?")
+            .Tap("send")
+            .Sees("What time is it?")
+            .Sees(Shown("HH:mm"));
+    }
 
     [Journey(Save.Veteran)]
     public void A_letter_gives_all_it_holds_once_and_a_bare_note_is_thrown_away(Driver game)

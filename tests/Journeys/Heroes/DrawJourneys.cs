@@ -11,14 +11,11 @@ public class DrawJourneys
         game.Tap("zhao_mu_last").Sees("Free draw!").Tap("buleone").Refused("draw_short_of_tickets");
         game.Tap("catch_2").Refused("draw_short_of_friendship");
         var jewels = game.Player.m_t_player.jewel;
+        var ten = game.Screen.Reach("yellowten")!.Value;
 
-        game.Tap("yellowone")
-            .Until("main")
-            .Sees("Tap to continue")
-            .Sees("Ember")
-            .Sees("★★★★")
-            .Shot("recruit")
-            .Tap("main");
+        game.Tap("yellowone").Until("main").Sees("Tap to continue").Sees("Ember").Sees("★★★★").Shot("recruit");
+        // The second tap of a player hurrying past the reveal lands where the paid draw comes back.
+        game.TapAndTapAgain("main", ten, seconds: 0.3f).Misses("recharge_dialog_box(Clone)");
         game.Sees("Free in 23:59").Expect(game.Player.has_card(Ember)).Expect(jewels, game.Player.m_t_player.jewel);
         game.Tap("yellowten").Until("recharge_dialog_box(Clone)").Tap("Cancel");
 
@@ -45,7 +42,12 @@ public class DrawJourneys
         game.Tap("zhao_mu_last").Tap("yellowten").Until("again").Sees("again_price", "x 2520").Shot("ten");
         game.Expect(5, game.Player.get_item_num(item_id.jewel_draw_ticket)).Expect(2600, game.Player.m_t_player.jewel);
 
-        game.Tap("again").Until(() => game.Player.m_t_player.jewel == 80, "the second ten are paid for").Until("again");
+        game.Tap("again")
+            .Sees("Spend 2520 Jewels on ten draws?")
+            .Tap("Cancel")
+            .Expect(2600, game.Player.m_t_player.jewel);
+        game.Tap("again").Tap("OK");
+        game.Until(() => game.Player.m_t_player.jewel == 80, "the second ten are paid for").Until("again");
         game.Expect(5, game.Player.get_item_num(item_id.jewel_draw_ticket));
         game.Tap("again").Tap("Cancel").Tap("Done");
 

@@ -60,7 +60,7 @@ public class GrowthJourneys
         });
         game.Tap(Lineup).Tap("chong_neng").Tap("cn_ok").Refused("hero_level_top").Tap("chong_neng_gui_ex/close");
         game.Tap("jinjie").Tap("jj_ok").Sees("highest rank").Tap("jing_jie_gui_ex/close");
-        game.Tap("tu_po").Tap("tp_ok").Sees("--/--").Tap("tu_po_gui_ex/close");
+        game.Tap("tu_po").Tap("tp_ok").Sees("No breakthroughs remain").Tap("tu_po_gui_ex/close");
         game.Tap("ji_neng").Tap("levelup_max").Sees("cell_0", "Lv. 40/40").Tap("zs_skill").Shot("exclusive_top");
         game.Tap("levelup").Sees("zs_level", "Level 5").Tap("skill_gui_ex/close");
         game.Tap("shenping").Sees("highest quality").Misses("jj").Shot("quality_top");

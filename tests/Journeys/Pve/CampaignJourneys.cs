@@ -72,6 +72,14 @@ public class CampaignJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void Sweep_buttons_say_from_which_level_they_open(Driver game)
+    {
+        game.Arrange(player => (player.Record.tili, player.Record.level, player.Record.vip) = (40, 14, 0));
+        game.Tap("fu_ben").Drag("floor", 200, 0).Tap("8010").Sees("Lv. 15").Sees("Lv. 25");
+        game.Shot("sweep locked").Tap("shao_dang").Sees("Opens at level 15").Expect(40, game.Player.m_t_player.tili);
+    }
+
+    [Journey(Save.Veteran)]
     public void Each_chest_opens_once_and_the_map_points_to_those_that_wait(Driver game)
     {
         var (record, jewels, gold) = (

@@ -28,10 +28,12 @@ public class GalleryJourneys
         game.Tap("sub0").Tap("show_vr").Wait(0.5f).Shot("the head-mounted view");
         var eye = game.World.Find("base")!;
         var height = eye.LocalPosition.Y;
-        game.DragUnits(new(332, -80), new(0, 133)).Wait(1.5f).Shot("looking up");
+        // The mouse steers the gaze to where it points: here, the sign above.
+        game.DragUnits(new(0, 100), new(0, 110)).Wait(1.5f).Shot("looking up");
         game.Expect(eye.LocalPosition.Y > height, "resting the gaze on the sign above lifts the eye");
 
-        game.Tap("vr").Tap("close").Until("fu_ben");
+        // Stepping back frames the figure again, however the camera was turned before.
+        game.Tap("vr").Wait(0.5f).Shot("stepped back").Expect(facing, camera.Angles).Tap("close").Until("fu_ben");
     }
 
     [Journey(Save.Veteran)]

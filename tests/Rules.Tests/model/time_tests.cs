@@ -33,7 +33,8 @@ public class time_tests
         Assert.Equal(new DateTime(2027, 1, 6, 23, 0, 0), clock.dtnow());
         Assert.Equal(at("07T00:00"), clock.get_time_cuo(24, 0));
         Assert.Equal(3_599_000, clock.last_time_today());
-        Assert.Equal(device.GetLocalNow().DateTime, timer.time2dt(clock.chatChangeTime(clock.now())));
+        Assert.Equal(device.GetLocalNow().DateTime, clock.local_dt(clock.now()));
+        Assert.Equal(device.GetLocalNow().DateTime.AddHours(-1), clock.local_dt(at("06T22:00")));
     }
 
     [Theory]

@@ -30,6 +30,22 @@ public class CampaignPacingTests : ServerTest
             self.m_t_player.zhenxing[1] = self.m_t_player.level >= 2 ? self.get_card_id(203)!.get_guid() : 0;
     }
 
+    /// <summary>A player level at which only the Captain and Wren are on the crew.</summary>
+    const int BeforeTheReserves = 6;
+
+    [Fact]
+    public void The_second_and_third_chapters_hold_a_few_fights_that_a_careless_lineup_loses()
+    {
+        // Careless: the two heroes of the first fights raised with the player, and every reserve left on the bench.
+        foreach (var chapter in new[] { 2, 3 })
+        {
+            var lost = Road()
+                .Where(step => step.Mission.map_id == chapter)
+                .Count(step => WinRate(Party(BeforeTheReserves, heroLevel: step.Level), step.Mission) < 0.5);
+            Assert.InRange(lost, 2, 5);
+        }
+    }
+
     [Fact]
     public void The_fourth_chapter_stops_a_crew_that_was_left_behind_but_not_one_that_was_raised()
     {

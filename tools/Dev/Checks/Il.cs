@@ -65,6 +65,48 @@ static class Il
         where step.Code == OpCodes.Ldstr
         select method.Module.ResolveString((int)step.Operand);
 
+    /// <summary>
+    /// The strings that a method names other than as the type of a message it posts, for a post inside a listener is
+    /// no sign that the listener takes that type.
+    /// </summary>
+    public static IEnumerable<string> StringsNotPosted(MethodBase method)
+    {
+        var steps = Steps(method);
+        for (var i = 0; i < steps.Count; i++)
+            if (steps[i].Code == OpCodes.Ldstr && !Posts(method, NextCall(method, steps, i + 1)))
+                yield return method.Module.ResolveString((int)steps[i].Operand);
+    }
+
+    /// <summary>The next method called from a step on, past what only gathers a call's further arguments.</summary>
+    static MethodBase? NextCall(MethodBase method, List<Step> steps, int from)
+    {
+        for (var i = from; i < steps.Count; i++)
+        {
+            if (steps[i].Code != OpCodes.Call && steps[i].Code != OpCodes.Callvirt && steps[i].Code != OpCodes.Newobj)
+                continue;
+            var called = Resolve(method, (int)steps[i].Operand);
+            if (called?.DeclaringType is { } type && Gathers(type))
+                continue;
+            return called;
+        }
+        return null;
+    }
+
+    /// <summary>The types that a call's packed-up arguments come from: spans, arrays and the compiler's own helpers.</summary>
+    static bool Gathers(Type type) =>
+        type.Name.StartsWith('<')
+        || type == typeof(Array)
+        || type == typeof(System.Runtime.CompilerServices.RuntimeHelpers)
+        || (
+            type.IsGenericType
+            && type.GetGenericTypeDefinition() is var open
+            && (open == typeof(ReadOnlySpan<>) || open == typeof(Span<>))
+        );
+
+    static bool Posts(MethodBase method, MethodBase? called) =>
+        called is not null
+        && (called.Name == "post" || (called.IsConstructor && called.DeclaringType?.Name == "s_message"));
+
     public static IEnumerable<MethodBase> Calls(MethodBase method) =>
         from step in Steps(method)
         where

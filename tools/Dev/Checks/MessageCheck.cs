@@ -87,13 +87,23 @@ public sealed partial class MessageCheck : ContentCheck
         }
     }
 
-    /// <summary>The types that a listener's <c>message</c>, or what it calls of its own class, names.</summary>
     static ISet<string> Listened()
     {
-        var listeners = typeof(IMessage)
-            .Assembly.GetTypes()
-            .Where(type => typeof(IMessage).IsAssignableFrom(type) && !type.IsInterface);
-        var names = new HashSet<string>(not_yet.features.Values.SelectMany(openers => openers));
+        var names = Heard(
+            typeof(IMessage)
+                .Assembly.GetTypes()
+                .Where(type => typeof(IMessage).IsAssignableFrom(type) && !type.IsInterface)
+        );
+        names.UnionWith(not_yet.features.Values.SelectMany(openers => openers));
+        return names;
+    }
+
+    /// <summary>
+    /// The types that a listener's <c>message</c>, or what it calls of its own class, names, other than those it posts.
+    /// </summary>
+    public static ISet<string> Heard(IEnumerable<Type> listeners)
+    {
+        var names = new HashSet<string>();
         foreach (var listener in listeners)
         {
             var own = listener.GetMethods(Il.Declared).Where(method => method.Name == nameof(IMessage.message));
@@ -105,7 +115,7 @@ public sealed partial class MessageCheck : ContentCheck
             {
                 if (!seen.Add(method))
                     continue;
-                names.UnionWith(Il.Strings(method));
+                names.UnionWith(Il.StringsNotPosted(method));
                 foreach (var called in Il.Calls(method).Where(called => IsOwnedBy(called.DeclaringType, listener)))
                     next.Push(called);
             }

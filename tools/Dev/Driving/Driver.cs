@@ -40,7 +40,11 @@ public sealed partial class Driver : IDisposable
     public Driver(DriveSetup setup)
     {
         this.setup = setup;
-        clock = new FakeTimeProvider(setup.Start);
+        // The fake clock keeps its start as UTC; the device lives in the zone that the start is written in.
+        clock = new FakeTimeProvider(setup.Start.ToUniversalTime());
+        clock.SetLocalTimeZone(
+            TimeZoneInfo.CreateCustomTimeZone($"UTC{setup.Start.Offset}", setup.Start.Offset, "device", "device")
+        );
         string[] overlay = setup.Template is { } file ? [Path.GetFullPath("../..", Path.GetFullPath(file))] : [];
         log = setup.DataFolder is { } folder ? new LogFile(Directory.CreateDirectory(folder).FullName, clock) : null;
         Game = new Game(
@@ -101,6 +105,21 @@ public sealed partial class Driver : IDisposable
         return this;
     }
 
+    /// <summary>
+    /// Taps a thing and, without waiting for the game to settle, taps again at a place a moment later, as an impatient
+    /// player does.
+    /// </summary>
+    public Driver TapAndTapAgain(string thing, Vector2 pixel, float seconds) =>
+        Step(
+            $"tap {thing} and tap again",
+            () =>
+            {
+                Press(Reach(thing), seconds: 0);
+                Frames(seconds);
+                Press(pixel, seconds: 0);
+            }
+        );
+
     /// <summary>Taps a place given in pixels, as for something in the 3D scene.</summary>
     public Driver TapAt(Vector2 pixel) => Step("tap", () => Press(pixel, seconds: 0));
 
@@ -138,6 +157,14 @@ public sealed partial class Driver : IDisposable
 
     /// <summary>Types into the field that has the keyboard.</summary>
     public Driver Type(string text) => Step("type", () => World.Input.Type(text));
+
+    /// <summary>Presses a key of the keyboard, by its name: escape, enter, tab, left, ...</summary>
+    public Driver PressKey(string name) =>
+        Enum.TryParse<Key>(name, ignoreCase: true, out var key)
+            ? Step($"key {name}", () => World.Input.KeyDown(key))
+            : throw new DriveFailure(
+                $"there is no key \"{name}\". These are: {string.Join(" ", Enum.GetNames<Key>())}"
+            );
 
     /// <summary>Taps a field and replaces its text.</summary>
     public Driver Fill(string field, string text)

@@ -8,7 +8,7 @@ namespace Sixfold.Dev;
 public sealed class Script(Driver game, TextWriter output)
 {
     public const string Commands = """
-        tree [NODE]   tap NODE   hold NODE SECONDS   drag NODE DX DY   type TEXT   wait SECONDS   until NODE
+        tree [NODE]   tap NODE   hold NODE SECONDS   drag NODE DX DY   type TEXT   key NAME   wait SECONDS   until NODE
         sees TEXT   skip 6h   skip to 21:00|monday   shot FILE.png   state MEMBER   post MESSAGE [INT...]   relogin
         NODE is a name, a path, "its visible text", or a place in pixels like @568,320.
         """;
@@ -46,6 +46,9 @@ public sealed class Script(Driver game, TextWriter output)
                 break;
             case ["type", .. var words]:
                 game.Type(string.Join(' ', words));
+                break;
+            case ["key", var name]:
+                game.PressKey(name);
                 break;
             case ["wait", var seconds]:
                 game.Wait(Number(seconds));

@@ -53,7 +53,21 @@ public sealed class battle_gui : panel
         button.Active = false;
     }
 
-    public void click_hall() => sys._instance.enter(game_state.hall, sys._instance.m_hall_name);
+    /// <summary>
+    /// The server has settled the fight before it is shown, so leaving it only cuts the replay short: the player is asked,
+    /// and then sees the result at once, as a skip shows it.
+    /// </summary>
+    public void click_hall() =>
+        confirm(
+            text_of("battle_leave_question"),
+            () =>
+            {
+                if (!battle_logic_ex._instance.is_under_way)
+                    return;
+                m_skip.Active = false;
+                post("skip_battle");
+            }
+        );
 
     public override void message(s_message message)
     {

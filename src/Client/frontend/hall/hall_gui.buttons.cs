@@ -59,8 +59,9 @@ public sealed partial class hall_gui
                 open("show_huo_dong", mode_id.arena);
                 hide_hud();
                 break;
+            // A player who holds potions is offered them first, as the energy plus and every bar's plus do.
             case "buy_tili":
-                post("show_cl_gui", item_id.stamina_potion);
+                top_res.offer_stamina();
                 break;
             case "buy_energy":
                 top_res.offer_energy();

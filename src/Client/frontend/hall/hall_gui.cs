@@ -53,6 +53,13 @@ public sealed partial class hall_gui : Component
         _instance.close_groups();
     }
 
+    /// <summary>Whether a panel or a dialog stands over the hall's HUD, in the hall's layer or in front of it.</summary>
+    public static bool is_covered() =>
+        windows.m_ui_cam.Children.Any(layer => layer.Active && layer != _instance.Node)
+        || _instance.Node.Children.Any(child =>
+            child.Active && child.Get<panel>() is { } shown && shown != _instance.m_main_gui
+        );
+
     /// <summary>Shows or hides the whole layer, with every panel on it.</summary>
     public static void show_hall(bool shown) => windows.m_hall_gui.Active = shown;
 

@@ -120,8 +120,8 @@ public sealed partial class main_gui : panel
 
     protected override void OnUpdate()
     {
-        // The tutorial has a finger of its own.
-        m_finger_pointer.Widget.Alpha = sys._instance.m_pause ? 0 : 1;
+        // The tutorial has a finger of its own, and the hall's points at nothing while something stands over the hall.
+        m_finger_pointer.Widget.Alpha = sys._instance.m_pause || hall_gui.is_covered() ? 0 : 1;
         if (m_need_update)
             update_ui();
         if (m_shake > 0)

@@ -55,6 +55,7 @@ public sealed class levelup : panel
     public void click()
     {
         var tutorial = data.get_t_exp(self.m_t_player.level)?.tg ?? "0";
+        windows.do_mask(root_gui.after_reveal);
         Node.Active = false;
         if (data.m_guaji > 0 || tutorial == "0")
             return;

@@ -53,6 +53,10 @@ public sealed partial class login
     [Bound]
     TextInput m_recover_email_text = null!;
 
+    /// <summary>Where the local server, which sends no e-mail, leaves the letter.</summary>
+    [Bound]
+    Label m_recover_where = null!;
+
     [Bound]
     Label timer_show = null!;
 
@@ -113,6 +117,7 @@ public sealed partial class login
                 m_old_account_text.Text = m_old_password_text.Text = "";
                 break;
             case "recover_button":
+                show_where_letters_go();
                 recover_account_panel.Active = true;
                 break;
             case "recover_ok" when ctimer < now:
@@ -182,5 +187,18 @@ public sealed partial class login
         timer_show.Text = cooling ? self.m_timer.show_sec((long)(ctimer - now)) : "";
         if (!cooling)
             Cancel(time);
+    }
+
+    /// <summary>The local server writes its letters into a folder; another server, named in the data folder, mails them.</summary>
+    void show_where_letters_go()
+    {
+        var folder = device.current.data_folder;
+        var is_local = folder != null && platform_config.read_override(folder, _ => { }) is null;
+        m_recover_where.Active = is_local;
+        if (is_local)
+            m_recover_where.Text = text_of(
+                "account_recover_where",
+                Markup.Escape(Path.Combine(folder!, "server", "outbox"))
+            );
     }
 }

@@ -100,9 +100,7 @@ public sealed partial class huo_dong_gui : panel
     void select_mission(int mode)
     {
         m_select = mode;
-        if (!mode_entry.is_locked(self, mode) && not_yet.answers(name_of(mode)))
-            return;
-        if (!allowed(mode_entry.check(self, mode)))
+        if (not_yet.answers(name_of(mode)) || !allowed(mode_entry.check(self, mode)))
             return;
         if (mode is mode_id.ore_mine or mode_id.secret_realm)
             flag = false;

@@ -49,6 +49,10 @@ public sealed class huo_dong_item : Component
     [Bound]
     Node m_rewards = null!;
 
+    /// <summary>What an entry costs and how many are left.</summary>
+    [Bound]
+    Node m_costs = null!;
+
     /// <summary>The mark of an open mode.</summary>
     [Bound]
     Node m_ok = null!;
@@ -81,12 +85,14 @@ public sealed class huo_dong_item : Component
     {
         if (mode_entry.stages_of(data, m_mode.id).LastOrDefault() is not { } stage)
             return;
-        m_back.Active = record.level < stage.level;
-        m_level.Text = text_of("refusal_level", stage.level);
-        m_time.Active = m_mode.id == mode_id.world_boss && !m_back.Active;
-        m_effect.Active = huo_dong_gui.has_news(m_mode.id);
-
+        // A mode that is not there yet says only that, and promises no level, cost or prize.
         var is_missing = not_yet.lists(huo_dong_gui.name_of(m_mode.id));
+        m_back.Active = !is_missing && record.level < stage.level;
+        m_level.Text = text_of("refusal_level", stage.level);
+        m_time.Active = m_mode.id == mode_id.world_boss && !m_back.Active && !is_missing;
+        m_effect.Active = huo_dong_gui.has_news(m_mode.id);
+        m_rewards.Active = m_costs.Active = !is_missing;
+
         m_ok.Active = !m_back.Active && !is_missing && is_open();
         (m_suo.Active, m_suo.TextKey) = (!m_ok.Active, is_missing ? "not_available_yet" : "mode_closed");
 

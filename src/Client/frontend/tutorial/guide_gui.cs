@@ -52,6 +52,9 @@ public sealed partial class guide_gui : Component
         foreach (var step in guide_script.current.steps_of(name))
             m_elements.Enqueue(step);
         (m_name, sys._instance.m_pause) = (name, true);
+        // The heroine's own line gives way to the tutorial's, so that the navigator never says two things at once.
+        windows.hide_talk();
+        sys._instance.stop_voice();
         action();
     }
 

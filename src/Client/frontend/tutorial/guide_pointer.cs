@@ -32,6 +32,9 @@ public sealed class guide_pointer : Component
     bool m_is_placed;
     Node? m_target;
 
+    /// <summary>Where the button stood when the marks were last placed beside it.</summary>
+    Rect? m_followed;
+
     /// <summary>Whether a node is the one that a step names, as "name" or "ancestor/name".</summary>
     public static bool goes_by(Node? node, ReadOnlySpan<char> button)
     {
@@ -48,6 +51,7 @@ public sealed class guide_pointer : Component
     {
         var hint = step.Value("des", "");
         (m_button, m_target, m_is_placed) = (step.Value<string>("button"), null, step["cursor_pos_x"] != null);
+        m_followed = null;
         (m_marks.Active, m_spotlight.Active, m_des.Active) = (false, !m_is_placed, hint != "");
         m_words.TextKey = hint;
         if (m_is_placed)
@@ -87,18 +91,51 @@ public sealed class guide_pointer : Component
 
     void follow(Rect pixels)
     {
+        if (pixels == m_followed)
+            return;
+        m_followed = pixels;
         var centre = World.Ui.ToUnits(pixels.Center);
         var size = pixels.Size / World.Ui.Scale + new Vector2(2 * spotlight_margin);
         m_spotlight.Size = size;
         m_spotlight.ScreenPosition = centre;
         m_cursor.ScreenPosition = centre + new Vector2(size.X / 6, 0);
 
-        // The hint goes on the side that has more room, clear of the finger, and never over the screen's edge.
-        var rise = centre.Y < 0 ? size.Y / 2 : -MathF.Max(size.Y / 2, finger_length);
-        var hint = centre + new Vector2(0, rise + MathF.CopySign(hint_gap + m_des.Height / 2, rise));
-        var room = (World.Ui.Size - m_des.Size) / 2 - new Vector2(hint_gap);
-        m_des.ScreenPosition = Vector2.Clamp(hint, -room, room);
+        m_des.ScreenPosition = hint_place(centre, size);
     }
+
+    /// <summary>
+    /// Above or below the button, centred on it or flush with one of its ends, or on its left, wherever the hint covers
+    /// the least of what the screen says; on a tie, centred on the side that has more room. It is always clear of the
+    /// finger and inside the screen.
+    /// </summary>
+    Vector2 hint_place(Vector2 centre, Vector2 size)
+    {
+        var room = (World.Ui.Size - m_des.Size) / 2 - new Vector2(hint_gap);
+        var texts = World
+            .Ui.VisibleTexts()
+            .Where(shown => !shown.Node.IsWithin(Node))
+            .Select(shown => kept_clear_boxes.units(World.Ui, shown.Node.Widget.ScreenRect))
+            .ToList();
+        var roomier = centre.Y < 0 ? 1 : -1;
+        var slide = (m_des.Width - size.X) / 2;
+        var button = Rect.Around(centre, size);
+        var places = (
+            from side in new[] { roomier, -roomier }
+            let rise = side > 0 ? size.Y / 2 : -MathF.Max(size.Y / 2, finger_length)
+            from further in new[] { 0, m_des.Height }
+            let y = centre.Y + rise + side * (hint_gap + further + m_des.Height / 2)
+            from x in new[] { centre.X, centre.X + slide, centre.X - slide }
+            select Vector2.Clamp(new Vector2(x, y), -room, room)
+        ).ToList();
+        // Or beside it on the left, away from the finger.
+        places.Add(Vector2.Clamp(centre - new Vector2(size.X / 2 + hint_gap + m_des.Width / 2, 0), -room, room));
+        // Pushed back inside the screen, a place may cover the button itself, which it never may while another is left.
+        var clear = places.Where(place => Rect.Around(place, m_des.Size).Intersect(button).IsEmpty).ToList();
+        return (clear.Count > 0 ? clear : places).MinBy(place => covered(Rect.Around(place, m_des.Size), texts));
+    }
+
+    static float covered(Rect hint, List<Rect> texts) =>
+        texts.Select(text => hint.Intersect(text)).Where(part => !part.IsEmpty).Sum(part => part.Size.X * part.Size.Y);
 
     void place(Blueprint step)
     {

@@ -80,7 +80,7 @@ public sealed class GyroController : Component
     {
         if (!gyroEnabled)
             return;
-        gyroscope.sample(World.Input.Pointer);
+        gyroscope.sample(World.Input.Pointer, World.Ui.Size / 2);
         var q = cameraBase * (ConvertRotation(referanceRotation * gyroscope.attitude) * GetRotFix());
         var e = Rotations.ToAngles(q);
         if (fire && e.Y > 0)

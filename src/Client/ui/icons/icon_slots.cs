@@ -58,6 +58,14 @@ public static class icon_slots
                 if (icon_manager.create_reward_icon(reward) is { } icon)
                     add_cell(slot, icon, size, named ? reward_name.of(reward) : null, tappable);
         }
+
+        /// <summary>Fills a row, grid or list with icons made elsewhere, each with its name beneath.</summary>
+        public void show_named(IEnumerable<(icon_widget icon, string name)> things, float size = 64)
+        {
+            slot.Clear();
+            foreach (var (icon, name) in things)
+                add_cell(slot, icon, size, name, tappable: true);
+        }
     }
 
     extension(Widget slot)

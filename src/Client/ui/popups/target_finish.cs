@@ -27,6 +27,10 @@ public sealed class target_finish : panel
     [Bound]
     Label m_reward = null!;
 
+    /// <summary>Before the Goals screen opens, where and from when the prize can be claimed.</summary>
+    [Bound]
+    Label m_where = null!;
+
     /// <summary>Where the banner's middle stands, in units from the centre of the screen.</summary>
     float m_place;
 
@@ -46,6 +50,9 @@ public sealed class target_finish : panel
             m_reward.Icon != ""
                 ? $"{data.get_res_color(reward.value1)}x{reward.value2}"
                 : data.get_res_info(reward.type, reward.value1, reward.value2, reward.value3);
+        m_where.Active = self.m_t_player.level < unlock_level.goals;
+        if (m_where.Active)
+            m_where.Text = text_of("goal_claim_from", unlock_level.goals);
         show();
         play_sound("sound/cj");
         make_way(glide: false);

@@ -35,6 +35,16 @@ public sealed class common_chongsheng_gui : panel
     [Bound]
     Label m_jewel = null!;
 
+    /// <summary>What leaves for good, shown before the player agrees to it.</summary>
+    [Bound]
+    Node m_goes = null!;
+
+    [Bound]
+    Label m_goes_title = null!;
+
+    [Bound]
+    Node m_goers = null!;
+
     s_message m_msg = null!;
     cost m_price = new();
 
@@ -61,21 +71,55 @@ public sealed class common_chongsheng_gui : panel
     static void open(s_message message)
     {
         var (kind, title, info) = variants[message.m_type];
-        if (recycling.of(self, kind, message.m_long) is { } work)
-            show_preview(
-                title,
-                info,
-                work.preview(),
-                work.jewels,
-                new s_message($"{kind}") { m_long = [.. work.guids] }
-            );
+        if (recycling.of(self, kind, message.m_long) is not { } work)
+            return;
+        var preview = show_preview(
+            title,
+            info,
+            work.preview(),
+            work.jewels,
+            new s_message($"{kind}") { m_long = [.. work.guids] }
+        );
+        preview?.show_goers(work);
+    }
+
+    /// <summary>The icons and coloured names of what a decomposition or a dismissal sends away.</summary>
+    static (icon_widget icon, string name)? goer(recycle_kind kind, ulong guid) =>
+        kind switch
+        {
+            recycle_kind.equip_fenjie when self.get_equip_guid(guid) is { } piece => (
+                icon_manager.create_equip_icon(guid),
+                equip.get_equip_real_name(data, piece.template_id)
+            ),
+            recycle_kind.jiegu when self.get_card_guid(guid) is { } hero => (
+                icon_manager.create_card_icon(guid),
+                hero.get_color_name()
+            ),
+            recycle_kind.pet_fenjie when self.get_pet_guid(guid) is { } companion => (
+                icon_manager.create_pet_icon(guid),
+                companion.get_color_name()
+            ),
+            _ => null,
+        };
+
+    void show_goers(recycling work)
+    {
+        List<(icon_widget, string)> goers =
+        [
+            .. work.guids.Select(guid => goer(work.kind, guid)).OfType<(icon_widget, string)>(),
+        ];
+        m_goes.Active = goers.Count > 0;
+        if (goers.Count == 0)
+            return;
+        m_goes_title.Text = goers.Count == 1 ? text_of("recycle_goes_one") : text_of("recycle_goes", goers.Count);
+        m_goers.show_named(goers);
     }
 
     [route("show_guanghuan_cs", ints = 1)]
     static void open_for_aura(s_message message)
     {
         if (data.get_t_guanghuan(message.m_ints[0]) is { } row)
-            show_preview(
+            _ = show_preview(
                 "common_chongsheng_gui_324_16",
                 "",
                 recycling.reward_hebin(aura.get_guanghuan_chongsheng_reward(self, row)),
@@ -87,16 +131,24 @@ public sealed class common_chongsheng_gui : panel
     [route("hide_cs_gui")]
     static void dismiss() => hall_gui._instance.panels.close(template);
 
-    static void show_preview(string title, string info, List<s_t_reward> returns, int jewels, s_message confirmation)
+    static common_chongsheng_gui? show_preview(
+        string title,
+        string info,
+        List<s_t_reward> returns,
+        int jewels,
+        s_message confirmation
+    )
     {
         if (hall_gui._instance.panels.find(template))
-            return;
+            return null;
         var preview = hall_gui._instance.panels.create<common_chongsheng_gui>(template);
         (preview.m_msg, preview.m_price, preview.m_name.TextKey) = (confirmation, new cost().jewel(jewels), title);
         (preview.m_info.TextKey, preview.m_info.Active) = (info, info != "");
         preview.m_view.show_rewards(returns, size: 80, named: true);
         preview.m_jewel.Active = jewels > 0;
         preview.m_jewel.show_cost(resource_kind.jewel, jewels);
+        preview.m_goes.Active = false;
         preview.show();
+        return preview;
     }
 }

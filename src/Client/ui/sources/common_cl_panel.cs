@@ -86,7 +86,7 @@ public sealed class common_cl_panel : panel
 
     void add_source(int kind)
     {
-        if (material_source.of(kind) is { } source)
+        if (material_source.of(kind) is { is_there: true } source)
             add_row("ui/common_cl_item_other").Require<common_cl_item_other>().init(kind, source);
     }
 

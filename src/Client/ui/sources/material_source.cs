@@ -47,6 +47,14 @@ public sealed record material_source(string name_key, string icon, int level, st
     };
 
     public bool is_by_chance { get; private init; }
+
+    /// <summary>Whether it leads to a feature that the game has; one that is not there yet is no way to be offered.</summary>
+    public bool is_there =>
+        opener is null
+        || !(
+            not_yet.lists(opener)
+            || opener == modes && ints is [var mode, ..] && not_yet.lists(huo_dong_gui.name_of(mode))
+        );
     public bool is_in_bag => opener == bag;
 
     public static material_source? of(int kind) => all.GetValueOrDefault(kind);

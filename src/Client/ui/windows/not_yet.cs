@@ -62,6 +62,7 @@ public static class not_yet
     public static readonly IReadOnlyDictionary<string, string[]> awaited = new Dictionary<string, string[]>
     {
         ["Exploration"] = ["refresh_explore_chongzhi"],
+        ["Secret realm tower"] = ["common_ronglian1_equip"],
         ["Memories"] = ["refresh_huiyi_shop", "refresh_zhizhen"],
         ["Team battles"] = ["bingyuan_canmove", "bingyuan_login_check", "bingyuan_move"],
         ["Guilds"] = ["juntuan_chat", "guildfightpvp_flag"],

@@ -37,6 +37,12 @@ public sealed partial class root_gui : Component, IMessage
 
     float m_ui_mask_time;
 
+    /// <summary>
+    /// How long taps are held back when a reveal or a result ends or goes, so that the taps that hurried it do not land
+    /// on what comes next: a reveal is tapped at impatiently, and the draw panel that it gives way to spends jewels.
+    /// </summary>
+    public const float after_reveal = 0.6f;
+
     public panel_slots panels { get; private set; } = null!;
 
     /// <summary>The hall's layer. It is made once, and only hidden while the player is elsewhere.</summary>

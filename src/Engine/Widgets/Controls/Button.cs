@@ -17,6 +17,9 @@ public class Button : Label
 
     public Color DisabledColor { get; set; } = Dimmed;
 
+    /// <summary>Whether the Escape key presses it, as the desktop's way back: a close or back button.</summary>
+    public bool Escapes { get; set; }
+
     internal override bool Stretches => false;
     internal override float Dip => Ui.Input.Pointer.Held == this ? DipScale : 1;
     private protected virtual string Plate => Sprite;

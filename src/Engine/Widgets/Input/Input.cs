@@ -18,7 +18,7 @@ public sealed class Input
         WriteClipboard = text => ownClipboard = text;
     }
 
-    /// <summary>A key that no text field took.</summary>
+    /// <summary>A key that no text field took. Escape is not among them: it presses the frontmost way back.</summary>
     public event Action<Key>? KeyPressed;
 
     public Pointer Pointer { get; }
@@ -60,6 +60,8 @@ public sealed class Input
         {
             if (Focus is { } field)
                 field.HandleKey(key, modifiers);
+            else if (key == Key.Escape)
+                ui.Escape();
             else
                 KeyPressed?.Invoke(key);
         });

@@ -70,10 +70,7 @@ public sealed partial class player
         if (notify)
             m_sink.toast("", reward_type.title, $"{id}", $"{gain_heading()}[-]{row.name}[-][00ff00]{text("称号")}[-]");
         if (!m_t_player.chenghao.Contains(id))
-        {
             m_sink.title_gained(row.is_show);
-            m_sink.post("check_bf");
-        }
 
         var expiry = row.time >= 1 ? m_timer.now() + (ulong)(row.time * timer.day_ms) : 0;
         m_t_player.chenghao.set_value(m_t_player.chengchao_time, id, expiry);

@@ -128,7 +128,6 @@ public sealed partial class player
             if (p.chenghao_on == id)
                 p.chenghao_on = 0;
             update_attr();
-            m_sink.post("check_bf");
         }
     }
 

@@ -40,6 +40,12 @@ public sealed partial class timer(TimeProvider device, Func<string, string> text
     public static DateTime time2dt(ulong server_ms) =>
         epoch.AddTicks(((long)Math.Min(server_ms, last_date_ms) + zone_ms) * TimeSpan.TicksPerMillisecond);
 
+    /// <summary>
+    /// A moment as the player reads a clock time: on the device's own wall clock, in its own zone. Days, weeks and the
+    /// hours at which things open keep the server's calendar.
+    /// </summary>
+    public DateTime local_dt(ulong server_ms) => time2dt(chatChangeTime(server_ms));
+
     /// <summary>Moves a server time so that <see cref="time2dt"/> shows it on the device's wall clock.</summary>
     public ulong chatChangeTime(ulong server_ms)
     {

@@ -151,6 +151,23 @@ public class ShopTests : ServerTest
         Assert.Equal([(0, 1, 100, 0), (0, 0, 100, 1), (0, 0, 80, 2)], spent);
     }
 
+    [Fact]
+    public void A_newcomers_six_slots_show_six_different_goods()
+    {
+        var account = Server.Saves.Create(Save.New);
+        var peer = LogIn(account);
+        var repeats = new List<string>();
+        for (var refresh = 0; refresh < 10; refresh++)
+        {
+            Server.Saves.Edit(account.Guid, player => (player.Record.level, player.Record.shop2_refresh_num) = (12, 1));
+            var lists = peer.Ask<smsg_shop_refresh>(CMSG_SHOP_REFRESH, new cmsg_shop_refresh { type = 2 });
+            var goods = lists.shop2_ids.Select(id => Data.get_role_shop((int)id)!.reward).ToList();
+            if (goods.DistinctBy(good => (good.type, good.value1)).Count() < goods.Count)
+                repeats.Add(string.Join(' ', goods.Select(good => good.value1)));
+        }
+        Assert.Empty(repeats);
+    }
+
     static Case Refresh(Action<player> arrange) =>
         new(CMSG_SHOP_REFRESH, new cmsg_shop_refresh { type = hero_shop.shop_type }, arrange);
 

@@ -127,7 +127,6 @@ public sealed class guanghuan_gui : panel
                     book: () =>
                     {
                         aura.apply_wear(self, row.id);
-                        post("check_bf");
                         post("updte_bz_guanghuan_gui");
                     },
                     redraw: worn
@@ -246,7 +245,6 @@ public sealed class guanghuan_gui : panel
                 aura.apply_rebirth(self, row);
                 take(reply);
                 self.add_guanghuan(row.id);
-                post("check_bf");
                 post("updte_bz_guanghuan_gui");
             },
             redraw: _ => reset(keep: false)

@@ -109,7 +109,6 @@ public sealed class guanghuan_up_gui : panel
             {
                 if (aura.apply_level(self, row) is { } unlocked)
                     toast(text_of("duixing_gui_543_61", unlocked.name));
-                post("check_bf");
                 play_sound("sound/skill_up");
                 post("updte_guanghuan_gui", row.id);
                 post("updte_bz_guanghuan_gui");

@@ -35,7 +35,6 @@ public sealed class xq_change : panel
         }
         m_view.fill(m_row, changed, (row, entry) => updata_ui(row, entry.card, entry.before, entry.after));
         m_view.slide_in_rows();
-        post("check_bf");
     }
 
     static void updata_ui(Node row, ccard card, int before, int after)

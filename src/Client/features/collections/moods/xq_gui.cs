@@ -253,7 +253,6 @@ public sealed class xq_gui : panel
             {
                 change = mood.apply_date(self, card, reply.xq, reply.jewel);
                 jewel = reply.jewel;
-                post("check_bf");
             },
             redraw: _ =>
             {

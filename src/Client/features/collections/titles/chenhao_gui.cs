@@ -239,7 +239,6 @@ public sealed class chenhao_gui : panel
             book: () =>
             {
                 titles.apply(self, id);
-                post("check_bf");
             },
             redraw: () =>
             {

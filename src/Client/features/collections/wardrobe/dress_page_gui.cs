@@ -1,7 +1,7 @@
 namespace Sixfold.Client;
 
 /// <summary>The heroine's costumes, eight to a page: those she owns and the next that drawings buy.</summary>
-public sealed class dress_page_gui : Component, IMessage
+public sealed class dress_page_gui : panel
 {
     const int per_page = 8;
 
@@ -38,7 +38,7 @@ public sealed class dress_page_gui : Component, IMessage
         shouji.Text = $"{self.m_t_player.dress_ids.Count}/{data.m_dbc_dress.rows.Count}";
     }
 
-    public void message(s_message message)
+    public override void message(s_message message)
     {
         if (message.object_at<s_t_dress>(0) is not { } dress)
             return;
@@ -76,8 +76,6 @@ public sealed class dress_page_gui : Component, IMessage
         }
     }
 
-    public void net_message(s_net_message reply) { }
-
     /// <summary>The heroine changes, the wardrobe closes, and she shows off what she wears.</summary>
     static void changed(s_t_dress dress, string change, string action, string idle)
     {
@@ -85,7 +83,6 @@ public sealed class dress_page_gui : Component, IMessage
         post("hide_dress");
         post(new s_message("action") { m_string = [action == "" ? "huan_yi" : action], time = 0.3f });
         post(new s_message("mm_xx") { m_string = [idle == "" ? "huan_yi" : idle], time = 0.3f });
-        post("check_bf");
     }
 
     /// <summary>The costume stays named until its reply, whatever the player does meanwhile.</summary>
@@ -94,16 +91,20 @@ public sealed class dress_page_gui : Component, IMessage
         if (!allowed(dress_unlock.check(self, dress.id)))
             return;
         var row = dress_unlock.next(self)!;
-        client.ask<smsg_success>(
+        List<string> lines = [];
+        ask<smsg_success>(
             opclient_t.CMSG_DRESS_UNLOCK,
             new cmsg_dress_unlock { dress_id = dress.id },
-            reply =>
+            book: reply =>
             {
                 if (!reply.success)
                     return;
                 dress_unlock.apply(self, row);
-                var lines = self.player_dress_check(dress.id);
-                if (this)
+                lines = self.player_dress_check(dress.id);
+            },
+            redraw: reply =>
+            {
+                if (reply.success)
                     unlocked(lines);
             }
         );

@@ -16,7 +16,8 @@ public sealed partial class bag_gui
         m_property_root.Active = true;
         var held = self.get_item_num(item.id);
         m_property_icon.set_icon(icon_manager.create_item_icon(item.id, held));
-        m_property_name.Text = ccard.get_color_name($"{item.name} × {held}", item.font_color);
+        // Bound by spaces that do not break, the count never wraps away from its "×".
+        m_property_name.Text = ccard.get_color_name($"{item.name}\u00a0×\u00a0{held}", item.font_color);
         m_property_des.Text = item.desc;
         m_level.Active = item.need_level >= 1;
         m_level.Text =

@@ -7,11 +7,11 @@ public sealed class danmu : Component
     const int fastest = 299;
 
     /// <summary>
-    /// The band of heights in the overlay in which comments fly: over an open chat window, between its tabs and the
-    /// line being typed, so that no comment crosses either.
+    /// The band of heights in the overlay in which comments fly: across the hall's middle, between the row of amounts
+    /// and the chat strip above the bar of buttons, so that none of them is crossed.
     /// </summary>
-    public const int lowest = -76;
-    public const int highest = 269;
+    public const int lowest = -96;
+    public const int highest = 140;
 
     /// <summary>Units a second.</summary>
     public float m_speed;

@@ -32,7 +32,7 @@ public sealed class chat : Component
     public void init(smsg_chat line)
     {
         m_scs = line;
-        var shown = timer.time2dt(self.m_timer.chatChangeTime(line.time));
+        var shown = self.m_timer.local_dt(line.time);
         m_time1.Text = shown.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
         m_time.Text = shown.ToString("HH:mm:ss", CultureInfo.InvariantCulture);
 

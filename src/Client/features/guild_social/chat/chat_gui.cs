@@ -57,6 +57,9 @@ public sealed class chat_gui : panel
     [Bound]
     TextInput m_tname = null!;
 
+    [Bound]
+    Button m_send = null!;
+
     /// <summary>The receiver's part of the line, shown on the private channel.</summary>
     [Bound]
     Node m_htname = null!;
@@ -231,7 +234,22 @@ public sealed class chat_gui : panel
         choose_color(m_index);
     }
 
-    protected override void OnEnabled() => reset();
+    protected override void OnEnabled()
+    {
+        show_whether_open();
+        reset();
+    }
+
+    /// <summary>Below the level at which chat opens, the line says so and takes no typing, so that nothing is typed in vain.</summary>
+    void show_whether_open()
+    {
+        var is_open = self.m_t_player.level >= chatting.opens_at_level;
+        (m_text.Tappable, m_send.Enabled) = (is_open, is_open);
+        if (is_open)
+            m_text.HintKey = "chat_hint";
+        else
+            m_text.Hint = text_of("chat_opens_at", chatting.opens_at_level);
+    }
 
     protected override void OnUpdate()
     {

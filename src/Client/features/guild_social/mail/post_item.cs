@@ -30,7 +30,7 @@ public sealed class post_item : Component
             letter_color,
             letter.title,
             letter.sender_name,
-            timer.time2dt(letter.sender_date).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)
+            self.m_timer.local_dt(letter.sender_date).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)
         );
         Node.Child("pt_yj").Active = mailbox.has_attachments(letter);
         m_delete.Active = !mailbox.has_attachments(letter);

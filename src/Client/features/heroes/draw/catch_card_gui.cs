@@ -46,6 +46,21 @@ public sealed class catch_card_gui : panel
         return false;
     }
 
+    /// <summary>
+    /// Goes ahead with a draw that the player can pay for. One that spends jewels asks first, as the market does, so that a
+    /// tap meant for something else never spends them.
+    /// </summary>
+    /// <param name="leave">Runs if the player goes to the store.</param>
+    public static void pay_for(draw_kind kind, cost price, Action leave, Action go)
+    {
+        if (!affords(kind, price, leave))
+            return;
+        if (price.attributes.TryGetValue(e_player_attr.player_jewel, out var jewels))
+            confirm(text_of(kind.times == 1 ? "draw_spend_jewels" : "draw_ten_spend_jewels", jewels), go);
+        else
+            go();
+    }
+
     public void click(Node button)
     {
         switch (button.Name)
@@ -121,8 +136,10 @@ public sealed class catch_card_gui : panel
 
     void offer(draw_kind kind, cost price)
     {
-        if (hero_draw.is_free(self, kind) || affords(kind, price, close))
+        if (hero_draw.is_free(self, kind))
             draw(kind);
+        else
+            pay_for(kind, price, close, () => draw(kind));
     }
 
     // The hall scene plays the summoning, and then opens the reveal.

@@ -54,12 +54,15 @@ public sealed class catch_card_show : panel
             close();
             post(m_message);
         }
-        else if (catch_card_gui.affords(kind, hero_draw.price(self, kind), close))
-        {
-            close();
-            if (m_message == back_to_draws)
-                post("again_catch_card_show", m_msg.type);
-        }
+        else
+            catch_card_gui.pay_for(kind, hero_draw.price(self, kind), close, draw_again);
+    }
+
+    void draw_again()
+    {
+        close();
+        if (m_message == back_to_draws)
+            post("again_catch_card_show", m_msg.type);
     }
 
     protected override void OnStart() => After(opening_time, end);
@@ -147,5 +150,6 @@ public sealed class catch_card_show : panel
         m_again.TextKey = kind.times == 1 ? "draw_again" : "draw_ten_again";
         draw_card.show_price(m_again_price, kind);
         m_close_panel.Active = true;
+        windows.do_mask(root_gui.after_reveal);
     }
 }

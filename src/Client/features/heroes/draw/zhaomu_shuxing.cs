@@ -61,6 +61,7 @@ public sealed class zhaomu_shuxing : panel
 
     public void click()
     {
+        windows.do_mask(root_gui.after_reveal);
         close();
         post("scene_show");
         post(m_mes);

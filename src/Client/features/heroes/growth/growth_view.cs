@@ -52,8 +52,11 @@ static class growth_view
     }
 
     /// <summary>"42/50", red until the hero has the level.</summary>
+    /// <summary>The hero level that a step needs, in green once it is reached, and else with the level reached so far.</summary>
     public static string level_needed(ccard card, int level) =>
-        $"{(card.get_level() < level ? short_color : met_color)}{card.get_level()}/{level}";
+        card.get_level() < level
+            ? $"{short_color}{level}[-] {text_of("growth_level_now", card.get_level())}"
+            : $"{met_color}{level}";
 
     /// <summary>The hero that an opening message names, if the player has it.</summary>
     public static ccard? hero_in(s_message message) => self.get_card_guid(message.m_long[0]);

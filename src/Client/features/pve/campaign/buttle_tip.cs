@@ -52,7 +52,14 @@ public sealed class buttle_tip : panel
 
     /// <summary>Says how sweeping is earned.</summary>
     [Bound]
-    Node m_sd_hint = null!;
+    Label m_sd_hint = null!;
+
+    /// <summary>The level from which each sweep button works, on its corner.</summary>
+    [Bound]
+    Label m_sd_at = null!;
+
+    [Bound]
+    Label m_sdtan_at = null!;
 
     s_t_mission m_mission = null!;
     int m_sd_num;
@@ -120,9 +127,28 @@ public sealed class buttle_tip : panel
         m_yuanli.Text = tinted(resource_kind.yuanli, mission_run.yuanli_for(mission.tili));
 
         m_sd_num = mission_run.sweep_count(self, mission);
-        m_sdtan.Text = text_of("buttle_tip_303_28", m_sd_num);
         m_sd_hint.Active = !mission_run.is_mastered(self, mission);
         m_sd.Enabled = m_sdtan.Enabled = m_sd_num != 0 && !m_sd_hint.Active;
+        show_when_sweeps_open();
+    }
+
+    /// <summary>The hint and the sweep buttons say from which level sweeping opens, so that neither promises it sooner.</summary>
+    void show_when_sweeps_open()
+    {
+        var (once, many) = (mission_run.sweep_opens_at(self, false), mission_run.sweep_opens_at(self, true));
+        m_sd_hint.Text = once is { } level
+            ? text_of("buttle_tip_three_stars_at", level)
+            : text_of("buttle_tip_three_stars");
+        m_sdtan.Text = text_of("buttle_tip_303_28", m_sd_num);
+        show_opening(m_sd_at, once);
+        show_opening(m_sdtan_at, many);
+    }
+
+    static void show_opening(Label tag, int? level)
+    {
+        tag.Active = level != null;
+        if (level != null)
+            tag.Text = text_of("buttle_tip_sweep_at", level);
     }
 
     /// <summary>An amount in its resource's colour.</summary>

@@ -39,6 +39,7 @@ public static class titles
     {
         var record = self.m_t_player;
         record.chenghao_on = record.chenghao_on == id ? 0 : id;
+        self.update_attr();
     }
 
     /// <summary>Whole days left of a held title that lasts; its last day counts as 0.</summary>

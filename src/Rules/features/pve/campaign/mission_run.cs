@@ -62,14 +62,19 @@ public static class mission_run
     public static bool is_mastered(player self, s_t_mission mission) => self.get_mission_star(mission.id) >= full_stars;
 
     public static refusal? check_sweep_level(player self, bool multiple) =>
+        sweep_opens_at(self, multiple) switch
+        {
+            null => null,
+            multi_sweep_level => new refusal("baowu_hecheng_555_48", multi_sweep_vip, multi_sweep_level),
+            var level => new refusal("duixing_gui_431_71", level),
+        };
+
+    /// <summary>The level from which this player may sweep, once or many times over; none if already.</summary>
+    public static int? sweep_opens_at(player self, bool multiple) =>
         self.m_t_player switch
         {
-            { vip: < multi_sweep_vip, level: < multi_sweep_level } when multiple => new refusal(
-                "baowu_hecheng_555_48",
-                multi_sweep_vip,
-                multi_sweep_level
-            ),
-            { level: < sweep_level } => new refusal("duixing_gui_431_71", sweep_level),
+            { vip: < multi_sweep_vip, level: < multi_sweep_level } when multiple => multi_sweep_level,
+            { level: < sweep_level } => sweep_level,
             _ => null,
         };
 

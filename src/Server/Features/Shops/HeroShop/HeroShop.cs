@@ -38,12 +38,16 @@ static class HeroShop
         caller.RequireLevel(unlock_level.shops);
     }
 
-    /// <summary>Each slot is drawn by weight from its own rows, of those that the player's level has opened.</summary>
+    /// <summary>
+    /// Each slot is drawn by weight from its own rows, of those that the player's level has opened, and of those not
+    /// already on show in another slot while any other is left: one good does not fill half the shop.
+    /// </summary>
     static void DrawSlots(Caller caller)
     {
         var record = caller.Record;
         record.shop2_ids.Clear();
         record.shop2_sell.Clear();
+        var shown = new HashSet<(int, int)>();
         for (var grid = 1; grid <= hero_shop.slots; grid++)
         {
             var rows = caller
@@ -51,7 +55,10 @@ static class HeroShop
                 .ToList();
             if (rows.Count == 0)
                 continue;
-            record.shop2_ids.Add((uint)caller.Dice.Pick(rows, row => row.weight).id);
+            var fresh = rows.FindAll(row => !shown.Contains((row.reward.type, row.reward.value1)));
+            var drawn = caller.Dice.Pick(fresh.Count > 0 ? fresh : rows, row => row.weight);
+            shown.Add((drawn.reward.type, drawn.reward.value1));
+            record.shop2_ids.Add((uint)drawn.id);
             record.shop2_sell.Add(0);
         }
     }
