@@ -60,7 +60,8 @@ public class RobbingJourneys
         game.Skip(TimeSpan.FromHours(2))
             .Wait(11)
             .Until(() => !game.Node("scroview_text").Require<Label>().Text.StartsWith("No robber"), "a report");
-        game.Shot("rob_reports");
+        game.Shot("rob_reports").Tap("zhan_bao").Sees("Took Phoenix Egg Shard IV").Shot("rob_report_list");
+        game.Tap("close_zhanbao");
 
         var jewels = self.m_t_player.jewel;
         game.Tap("mianzhan")

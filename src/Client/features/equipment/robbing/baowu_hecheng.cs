@@ -88,6 +88,15 @@ public sealed partial class baowu_hecheng : panel
     [Bound]
     Node m_item_show = null!;
 
+    [Bound]
+    Node m_zhanbao = null!;
+
+    [Bound]
+    Scroll m_zhanbao_view = null!;
+
+    [Bound]
+    Template m_zhanbao_sub = null!;
+
     /// <summary>The treasures listed, in their order.</summary>
     List<int> m_baowu = [];
 
@@ -266,8 +275,10 @@ public sealed partial class baowu_hecheng : panel
                 m_mian_zhan_gui.Require<manzhan_gui>().open();
                 break;
             case "zhan_bao":
-                // The reports are the hub's own list; this brings it into view.
-                m_scroview.ToEnd();
+                show_zhanbao();
+                break;
+            case "close_zhanbao":
+                panel_slots.close(m_zhanbao);
                 break;
             case "he_cheng":
                 compose();
