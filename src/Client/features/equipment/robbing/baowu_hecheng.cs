@@ -264,7 +264,7 @@ public sealed partial class baowu_hecheng : panel
                 reset();
                 break;
             case "add_jl":
-                offer_energy();
+                arena.offer_energy();
                 break;
             case "shenglian":
                 if (!reached(treasure_melting.opens_at, "baowu_hecheng_501_73"))
@@ -305,14 +305,6 @@ public sealed partial class baowu_hecheng : panel
         sys._instance.enter(game_state.hall, sys._instance.m_hall_name);
     }
 
-    public static void offer_energy()
-    {
-        if (self.get_item_num(item_id.energy_potion) > 0)
-            windows.show_tili_dialog_box(item_id.energy_potion, 0);
-        else
-            post("buy_num_gui", purchase.energy_potion_row, (int)purchase_kind.limited);
-    }
-
     void compose()
     {
         if (selected is not { } row || !allowed(treasure_compose.check(self, row)))
@@ -342,7 +334,7 @@ public sealed partial class baowu_hecheng : panel
         if (selected is not { } row || !allowed(treasure_robbing.check_one_key(self, row)))
         {
             if (selected is { } shown && treasure_robbing.check_one_key(self, shown)?.missing is not null)
-                offer_energy();
+                arena.offer_energy();
             return;
         }
         m_select_yj.Active = true;

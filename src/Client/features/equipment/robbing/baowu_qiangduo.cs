@@ -124,7 +124,7 @@ public sealed class baowu_qiangduo : panel
     {
         if (!allowed(treasure_robbing.check(self, robs)))
         {
-            baowu_hecheng.offer_energy();
+            arena.offer_energy();
             return;
         }
         var computer = _msg.player_npcs[index];

@@ -5,10 +5,8 @@ namespace Sixfold.Client;
 /// which is booked whole as its reply comes, the rows count the energy down from where it stood, show each potion
 /// drunk, and a last row tells whether the treasure can now be composed.
 /// </summary>
-public sealed class qiang_duo_saodang : Component
+public sealed class qiang_duo_saodang : paced_rows
 {
-    const float row_gap = 0.5f;
-
     [Bound]
     Scroll m_view = null!;
 
@@ -27,10 +25,6 @@ public sealed class qiang_duo_saodang : Component
     Button m_close1 => Node.Child<Button>("hide");
 
     List<smsg_treasure_fight_end> m_rewards = [];
-
-    float m_time;
-
-    int m_index;
 
     /// <summary>The treasure of a one-key sweep, 0 for a sweep of one opponent, whose rows are booked already.</summary>
     int m_bid;
@@ -53,10 +47,9 @@ public sealed class qiang_duo_saodang : Component
         (m_rewards, m_bid, m_suc, m_nengliang, m_potions) = (rewards, bid, success, energy, potions);
         Node.Active = true;
         m_view.Clear();
-        (m_time, m_index) = (row_gap, -1);
         m_nl_num.Active = bid != 0;
         show_potions();
-        set_closable(rewards.Count == 0);
+        begin(rewards.Count);
     }
 
     public void click(Node button)
@@ -68,17 +61,7 @@ public sealed class qiang_duo_saodang : Component
             post("refresh_bw_gui");
     }
 
-    protected override void OnUpdate()
-    {
-        if (m_index >= m_rewards.Count - 1)
-            return;
-        if ((m_time -= Delta) > 0)
-            return;
-        m_index++;
-        add_row();
-        if (m_index == m_rewards.Count - 1)
-            set_closable(true);
-    }
+    protected override IEnumerable<Button> closers => [m_close, m_close1];
 
     /// <summary>Counts one rob off the energy shown; whether a potion was drunk for it.</summary>
     bool count_down_energy()
@@ -91,15 +74,15 @@ public sealed class qiang_duo_saodang : Component
         return true;
     }
 
-    void add_row()
+    protected override void add_row(int index)
     {
-        var result = m_rewards[m_index];
+        var result = m_rewards[index];
         if (m_bid != 0 && count_down_energy())
             note("[32eef7]" + text_of("baowu_yjsaodang_sub1"));
         var row = m_sub.Instantiate(m_view.Node);
-        show(row, result, m_index + 1);
+        show(row, result, index + 1);
         m_view.Reveal(row);
-        if (m_bid != 0 && m_index == m_rewards.Count - 1)
+        if (m_bid != 0 && index == m_rewards.Count - 1)
             note(
                 m_suc
                     ? "[ffff00]"
@@ -107,7 +90,6 @@ public sealed class qiang_duo_saodang : Component
                     : "[ff0000]" + text_of("baowu_yjsaodang_111_81")
             );
         show_potions();
-        m_time = row_gap;
     }
 
     void note(string text)
@@ -137,14 +119,5 @@ public sealed class qiang_duo_saodang : Component
                 ? icon_manager.create_reward_icon(card.type, card.value1, card.value2, card.value3)
                 : icon_manager.create_resource_icon(resource_kind.gold, result.pgold);
         row.Child("icon").set_icon(icon, tappable: false);
-    }
-
-    void set_closable(bool closable)
-    {
-        foreach (var button in new[] { m_close, m_close1 })
-        {
-            button.Tappable = closable;
-            button.Alpha = closable ? 1 : 0.5f;
-        }
     }
 }

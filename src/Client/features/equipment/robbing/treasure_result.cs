@@ -20,21 +20,7 @@ static class treasure_result
         post(new s_message("treasure_result1") { m_object = [reply] });
         if (!window.present() || !window.m_win)
             return;
-        deal_cards(reply.card, reply.pgold);
+        arena_result.deal_cards(reply.card, reply.pgold, baowu_hecheng.scene);
         window.m_message = new s_message("show_arena_end_gui");
-    }
-
-    // The two cards beside the one that was won are only for show.
-    static void deal_cards(int won, int gold)
-    {
-        var others = arena_fight.deck(self).Select(card => card.id).ToArray();
-        world.Cosmetic.Shuffle(others);
-        post(
-            new s_message("set_arena_end_gui")
-            {
-                m_ints = [won, .. others.Append(won).Append(won).Take(2), 0, gold],
-                m_string = [baowu_hecheng.scene],
-            }
-        );
     }
 }

@@ -176,13 +176,7 @@ static class Robbing
             return result;
         if (caller.Dice.Chance(opponent.Rate, 100))
             result.suipian_id = fragment;
-        var deck = arena_fight.deck(caller.Player);
-        if (deck.Count == 0)
-            return result;
-        var card = caller.Dice.Pick(deck, row => row.weight);
-        result.card = card.id;
-        if (arena_fight.is_gold(card))
-            result.pgold = arena_fight.gold_of(caller.Player, card);
+        (result.card, result.pgold) = Arena.DrawCard(caller);
         return result;
     }
 
