@@ -71,8 +71,14 @@ public class RobbingJourneys
             .Until(() => self.get_item_num(item_id.short_truce) == 1, "the truce bought");
         game.Expect(jewels - 10, self.m_t_player.jewel).Shot("truce");
         game.Tap("0/use").Sees("Truce ends in").Expect(0, self.get_item_num(item_id.short_truce));
-        game.Tap("mianzhan", 0);
         game.Expect(truce_shield.state.protected_, truce_shield.of(self, self.m_timer.now()));
+
+        // The truce's end turns the line to the cooldown, and its end to the button; the report poll goes on.
+        int lines() => game.Node("scroview_text").Require<Label>().Text.Split('\n').Length;
+        game.Skip(TimeSpan.FromHours(1)).Sees("Next truce in");
+        var reported = lines();
+        game.Skip(TimeSpan.FromHours(2)).Until(() => game.Node("mianzhan").Active, "the shield button").Wait(11);
+        game.Until(() => lines() > reported, "a report after the truce");
     }
 
     [Journey(Save.Veteran)]

@@ -130,6 +130,8 @@ public class robbing_tests
         treasure_robbing.record_sweep(self, [new(), new(), new()]);
         Assert.Equal(2, self.m_t_player.energy);
         Assert.Equal("baowu_energy_short", treasure_robbing.check(self, treasure_robbing.sweep_runs)?.key);
+        Assert.Null(treasure_robbing.check_sweep(self, computer: true)); // One rob's energy is enough to sweep.
+        Assert.NotNull(treasure_robbing.check_sweep(self, computer: false));
     }
 
     [Fact]

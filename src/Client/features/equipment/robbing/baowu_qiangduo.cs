@@ -156,11 +156,15 @@ public sealed class baowu_qiangduo : panel
 
     void sweep_five(int index)
     {
-        if (!allowed(treasure_robbing.check_sweep(self, _msg.player_npcs[index])))
+        // Short of energy, the potion is offered as for a single rob.
+        if (treasure_robbing.check_sweep(self, _msg.player_npcs[index]) is { missing: null } locked)
+        {
+            allowed(locked);
             return;
+        }
         guarded(
             index,
-            treasure_robbing.sweep_runs,
+            1,
             () =>
             {
                 var computer = _msg.player_npcs[index];

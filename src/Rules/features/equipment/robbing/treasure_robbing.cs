@@ -55,10 +55,11 @@ public static class treasure_robbing
             }
             : null;
 
+    /// <summary>A sweep needs the energy of one rob, and makes as many as the energy pays for, up to five.</summary>
     public static refusal? check_sweep(player self, bool computer) =>
         !shows_sweep(self, computer)
             ? new refusal("refusal_level", sweep_level) { status = opclient_t.ERROR_LEVEL }
-            : check(self, sweep_runs);
+            : check(self);
 
     public static refusal? check_one_key(player self, s_t_baowu row) =>
         treasure_compose.can_compose(self, row) ? new refusal("baowu_hecheng_546_59")
