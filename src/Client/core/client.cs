@@ -129,6 +129,14 @@ public static class client
         Action<failure>? failed = null
     ) => await_reply(opcode, request, _ => book?.Invoke(), failed);
 
+    /// <summary>The same for a reply of more than one shape, whose bytes the receiver reads itself.</summary>
+    public static void ask_bytes(
+        opclient_t opcode,
+        IMessageBody? request,
+        Action<byte[]> book,
+        Action<failure>? failed = null
+    ) => await_reply(opcode, request, reply => book(reply.m_byte), failed);
+
     /// <summary>
     /// Tells the server of a change that the client has booked already. This is for what a player does faster than
     /// replies could come, such as a piece enhanced at every tap, or gear worn at a drag: waiting on each would stall the

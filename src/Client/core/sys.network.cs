@@ -50,15 +50,17 @@ public sealed partial class sys
         post("show_main_gui");
     }
 
-    /// <summary>Adds a line to the chat kept since the login, and has the chat strip redraw for any but a guild line.</summary>
+    /// <summary>
+    /// Adds a line to the chat kept since the login, and has the chat strip redraw for any but a guild line, which the
+    /// guild's chat view hears of instead.
+    /// </summary>
     public void keep_chat(smsg_chat line)
     {
         var kept = line.type == guild_channel ? m_chat_msgs1 : m_chat_msgs;
         kept.Add(line);
         if (kept.Count > chat_kept)
             kept.RemoveRange(0, kept.Count - chat_kept);
-        if (line.type != guild_channel)
-            post("fresh_chat");
+        post(line.type == guild_channel ? "juntuan_chat" : "fresh_chat");
     }
 
     /// <summary>Asks for the shops' lists, which restock every shop that they name, whoever asked.</summary>
@@ -71,6 +73,10 @@ public sealed partial class sys
         hero_shop.restock(self, reply);
         if (!before.SequenceEqual(self.m_t_player.shop2_ids))
             post("hero_shop_restocked");
+        List<uint> pets = [.. self.m_t_player.shoppet_ids];
+        pet_shop.restock(self, reply);
+        if (!pets.SequenceEqual(self.m_t_player.shoppet_ids))
+            post("pet_shop_restocked");
     }
 
     static void restock_memory_shop(smsg_shop_refresh reply)

@@ -51,7 +51,10 @@ public sealed partial class Fight
         var fallen = attackers.All.Count - attackers.Standing.Count;
         var healthLeft =
             attackers.All.Sum(unit => unit.Health) / Math.Max(1, attackers.All.Sum(unit => unit.FullHealth));
-        return new FightResult(won, log.Record, round, fallen, healthLeft, (long)dealt);
+        return new FightResult(won, log.Record, round, fallen, healthLeft, (long)dealt)
+        {
+            DefendersLeft = [.. defenders.All.Select(unit => unit.Health)],
+        };
     }
 
     bool PlayWave()

@@ -13,6 +13,9 @@ public sealed record FightResult(
     long DamageDealt
 )
 {
+    /// <summary>The health of each defender of the last wave at the end, in the order of its lineup.</summary>
+    public IReadOnlyList<double> DefendersLeft { get; init; } = [];
+
     /// <summary>A reply's <c>result</c>.</summary>
     public int Result => Won ? 1 : 0;
 

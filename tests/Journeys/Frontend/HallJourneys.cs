@@ -46,7 +46,7 @@ public class HallJourneys
     {
         // A mode that is not there yet says only that, and no level at which it would open.
         game.Tap("huo_dong_last")
-            .Tap("Master League")
+            .Tap("Team Battles")
             .Sees("Not available yet")
             .Shot("not yet")
             .Tap("left")

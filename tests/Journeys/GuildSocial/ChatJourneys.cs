@@ -1,6 +1,3 @@
-using Sixfold.Protocol;
-using Frame = Sixfold.Protocol.Frame;
-
 namespace Sixfold.Journeys;
 
 public class ChatJourneys
@@ -72,7 +69,7 @@ public class ChatJourneys
 
         // A tap on someone's line asks what to do with it; friends are not there yet, and the panel goes away.
         game.Tap(bot.text).Until("oppanel").Sees(bot.player_name).Shot("line tapped");
-        game.Tap("Add friend").Refused("not_available_yet").Misses("oppanel");
+        game.Tap("Add friend").Sees("Friend request sent.").Misses("oppanel");
         game.Tap(bot.text).Tap("Their card").Sees("Captain's card").Misses("oppanel").Tap("hide");
 
         // Or it starts a whisper to them, without their name being typed.
@@ -119,44 +116,16 @@ public class ChatJourneys
     }
 
     /// <summary>Another player logs in, opens a chat link of their own and whispers to the player.</summary>
-    internal static void Whisper(Driver game, string from, string text)
-    {
-        var server = game.Server;
-        var account = server.Saves.Create(Save.Veteran);
-        server.Saves.Edit(account.Guid, resident => resident.Record.name = from);
-        var cipher = new encrypt_des(server.Settings.Cipher);
-        byte[] Ask(opclient_t opcode, IMessageBody request)
-        {
-            var port = server.Settings.Address.Port(ServiceKind.Game);
-            var answer = server.Handle(port, $"/{(int)opcode}", cipher.encode(Wire.Write(request)));
-            return Reply.TryParse(answer.Body, out var reply) && reply.Status == 0
-                ? reply.Payload
-                : throw new DriveFailure($"{from} was refused {opcode}");
-        }
-
-        var login = Wire.Read<smsg_client_login>(
-            Ask(
-                opclient_t.CMSG_CLIENT_LOGIN,
-                new cmsg_client_login
+    internal static void Whisper(Driver game, string from, string text) =>
+        new OtherCaptain(game, from)
+            .Online()
+            .Aside(
+                opclient_t.CMSG_CHAT,
+                new cmsg_chat_ex
                 {
-                    username = account.Token,
-                    password = account.Password,
-                    serverid = Realm.ServerId,
+                    type = chatting.whisper,
+                    text = text,
+                    target_name = game.Player.m_t_player.name,
                 }
-            )
-        );
-        server
-            .Connect(server.Settings.Address.Port(ServiceKind.Chat), _ => { }, () => { })!
-            .Receive(new Frame(opclient_t.CMSG_CHAT_PLAYER, login.guid, []).ToBytes());
-        Ask(
-            opclient_t.CMSG_CHAT,
-            new cmsg_chat_ex
-            {
-                comm = new msg_common_ex { guid = login.guid, sig = login.sig },
-                type = chatting.whisper,
-                text = text,
-                target_name = game.Player.m_t_player.name,
-            }
-        );
-    }
+            );
 }

@@ -42,7 +42,12 @@ public sealed class guild_model_tests
     {
         var data = new smsg_guild_data
         {
-            guild = new guild_t { name = "Dusk", level = 3 },
+            guild = new guild_t
+            {
+                guid = 12,
+                name = "Dusk",
+                level = 3,
+            },
             zhiwu = guild_duty.deputy,
             guild_event = { new guild_event_t { player_name = "Kessa" } },
             success = 100,
@@ -51,14 +56,15 @@ public sealed class guild_model_tests
         Assert.False(m_model.open(game.self, Wire.Write(data)));
         Assert.Equal((0, true), (m_model.m_guild_t.level, m_model.m_msg!.has_apply));
 
+        // Taken in by a leader while away, the player learns of the guild here, and the applications are over.
         data.success = guild_model.in_a_guild;
-        game.record.guild = 12;
+        game.record.guild_applys.Add(12);
         Assert.True(m_model.open(game.self, Wire.Write(data)));
         Assert.Equal(
             ("Dusk", guild_duty.deputy, "Kessa"),
             (m_model.m_guild_t.name, m_model.m_zhiwu_t, m_model.m_guild_log[0].player_name)
         );
-        Assert.Equal(12ul, game.record.guild);
+        Assert.Equal((12ul, 0), (game.record.guild, game.record.guild_applys.Count));
     }
 
     [Fact]

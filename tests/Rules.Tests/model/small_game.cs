@@ -81,11 +81,34 @@ public sealed class small_game
                     )
             )
             .add<s_t_vip>("level=0", "level=1 recharge=60 add_tili=10", "level=2 recharge=300")
-            .add<s_t_guild>("level=2 exp=100", "level=3 exp=100", "level=11 exp=100")
+            .add<s_t_guild>(
+                "level=1 number_count=3",
+                "level=2 exp=100 number_count=4",
+                "level=3 exp=100",
+                "level=11 exp=100"
+            )
             .add<s_t_active>("id=100 num=1", "id=200 num=1", "id=300 num=1", "id=7 num=3")
             .add<s_t_online_reward>("time=60000")
             .add<s_t_mission>("id=11 type=2", "id=51 type=5", "id=52 type=5")
-            .add<s_t_price>("num=1 tili_potion=10", "num=2 tili_potion=20", "num=3 tili_potion=50")
+            .add<s_t_price>(
+                "num=1 tili_potion=10 change_name=100",
+                "num=2 tili_potion=20 change_name=200",
+                "num=3 tili_potion=50"
+            )
+            .add<s_t_target>(
+                "id=91 type=4 tjnum=1 tjdef1=20",
+                "id=92 type=4 tjnum=3 tjdef1=20",
+                "id=93 type=4 tjnum=3 tjdef1=40",
+                "id=94 type=1 tjnum=1"
+            )
+            .add<s_t_guild_sign>(
+                "id=0 coin=1000 exp=50 gongxian=20 hor=10",
+                "id=1 zuanshi=40 exp=90 gongxian=60 hor=30"
+            )
+            .add<s_t_guild_horreward>(
+                "id=1 value=100 reward_type=1 reward_value1=1 reward_value2=500 speed_add=20 value2_add=50",
+                "id=4 value=400 reward_type=1 reward_value1=1 reward_value2=900 speed_add=100"
+            )
             .add<s_t_shop_xg>("id=1 xg_type=2 price_type=2", "id=2 xg_type=1 price=70000")
             .add<s_t_resource>("type=1 name=gold smallicon=coin", "type=10 name=merit")
             .add<s_t_value>("id=1 des=hp", "id=2 des=attack")
@@ -159,7 +182,10 @@ public sealed class small_game
                 "id=1 level=4 attrs_1_attr=22 attrs_1_value=1",
                 "id=2 level=5 attrs_1_attr=1 attrs_1_value=9999"
             )
-            .add<s_t_guild_keji>("id=1 sx=3 sx_value=2")
+            .add<s_t_guild_keji>(
+                "id=1 sx=3 sx_value=2",
+                "id=2 guildlevel=3 level=2 sx=2 sx_value=5 exp=300 expadd=100 con=100 conadd=50"
+            )
             .add<s_t_master_duanwei>("id=3 attr1=2 value1=3 attr2=14 value2=5")
             .add<s_t_role_dress>(
                 "id=1 role=101 hq_condition=1 hq_Level=2",

@@ -15,6 +15,7 @@ sealed class Ground
     readonly List<Mesh> props = [];
     readonly List<Mesh> pools = [];
     readonly Dictionary<string, List<Mesh>> apart = [];
+    readonly Dictionary<string, List<Mesh>> apartProps = [];
     readonly List<Mesh>[] floaters =
     [
         [],
@@ -38,12 +39,15 @@ sealed class Ground
 
     /// <summary>The floor patterns that a scene lights or moves on their own, each as a model of its own name.</summary>
     public IEnumerable<(string Name, Model Model)> ApartModels() =>
-        apart.Select(layer =>
-        {
-            var model = new Model();
-            StageMaker.AddLayer(model, layer.Key, layer.Value, Flat);
-            return (layer.Key, model);
-        });
+        apart
+            .Select(layer => (layer, finish: Flat))
+            .Concat(apartProps.Select(layer => (layer, finish: new Finish(Outline: 1.15f))))
+            .Select(each =>
+            {
+                var model = new Model();
+                StageMaker.AddLayer(model, each.layer.Key, each.layer.Value, each.finish);
+                return (each.layer.Key, model);
+            });
 
     public Model ToModel()
     {
@@ -87,20 +91,31 @@ sealed class Ground
         var pattern = line.Line.Choose(line.Line.Word(0), FloorPatterns.All);
         var (inner, outer) = line.Range("radius", 0, radius);
         var mesh = pattern(line, line.Colour(1), inner == outer ? 0 : inner, outer);
-        var layer = line.Line.Option("apart") is { } name ? Layer(name, line) : floor;
+        var layer = line.Line.Option("apart") is { } name ? Layer(apart, name, line) : floor;
         layer.Add(Vignette(mesh.Move(line.Point("at") + Vector3.UnitY * LayerGap * ++patterns)));
     }
 
-    List<Mesh> Layer(string name, StageLine line)
+    List<Mesh> Layer(Dictionary<string, List<Mesh>> layers, string name, StageLine line)
     {
         if (!name.All(char.IsAsciiLetterLower))
             throw line.Line.Error("'apart' names a layer in small letters, like apart=star");
-        return apart.TryGetValue(name, out var known) ? known : apart[name] = [];
+        if ((layers == apart ? apartProps : apart).ContainsKey(name))
+            throw line.Line.Error($"'{name}' is kept apart for a floor and for a prop; give each its own name");
+        return layers.TryGetValue(name, out var known) ? known : layers[name] = [];
     }
 
+    /// <summary>One thing where it says; kept apart, it stands at the origin of a model of its own, for a scene to move.</summary>
     void Prop(StageLine line)
     {
-        line.Line.AllowOnly("at", "size", "turn");
+        line.Line.AllowOnly("at", "size", "turn", "apart");
+        if (line.Line.Option("apart") is { } name)
+        {
+            var kind = line.Line.Choose(line.Line.Word(0), Props.All);
+            var (colour, size) = (line.Colour(1), line.Pick("size", 1, 1));
+            var mesh = kind.Make(line, colour, line.Colour(2, colour.Lighter(0.4f))).Scale(size);
+            Layer(apartProps, name, line).Add(mesh.Turn(0, line.Number("turn", 0), 0));
+            return;
+        }
         Put(line, line.Point("at"), line.Number("turn", 0));
     }
 

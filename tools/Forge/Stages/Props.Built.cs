@@ -65,6 +65,19 @@ static partial class Props
             + post.Move(1, 0, 0);
     }
 
+    /// <summary>A treasure chest with gold bands and a lock, its lid bevelled.</summary>
+    static Mesh Chest(StageLine dice, Vector3 colour, Vector3 accent)
+    {
+        var lid = Lathe(4, (1, 0), (1, 0.55f), (0.72f, 1), (0, 1)).Turn(0, 45, 0).Scale(0.96f, 0.34f, 0.62f);
+        var band = Block(0.1f, 0.74f, 0.9f).Paint(Gold).Chiselled();
+        return Block(1.3f, 0.62f, 0.84f).Paint(colour).Chiselled()
+            + lid.Move(0, 0.62f, 0).Paint(accent).Chiselled()
+            + band.Move(-0.42f, 0, 0)
+            + band.Move(0.42f, 0, 0)
+            + Block(0.24f, 0.26f, 0.08f).Move(0, 0.46f, -0.43f).Paint(Gold).Chiselled()
+            + Emblem(0.12f).Move(0, 0.58f, -0.47f);
+    }
+
     static Mesh Lantern(StageLine dice, Vector3 colour, Vector3 accent) =>
         Lathe(6, (0.22f, 0), (0.18f, 0.2f), (0.06f, 0.35f), (0.05f, 1.75f), (0.17f, 1.86f)).Paint(colour)
         + Lathe(6, (0.15f, 1.86f), (0.25f, 2.3f)).Paint(point => accent.Lighter(2.3f - point.Y)).Glow()

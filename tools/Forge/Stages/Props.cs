@@ -46,6 +46,7 @@ static partial class Props
             ["telescope"] = new(Telescope, 0.9f),
             ["house"] = new(House, 2.2f),
             ["ship"] = new(Ship, 0),
+            ["chest"] = new(Chest, 0.9f),
         };
 
     /// <summary>The underside of an island of radius 1.</summary>

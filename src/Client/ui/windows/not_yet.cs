@@ -23,20 +23,8 @@ public static class not_yet
             "show_luck_shop",
         ],
         ["Team battles"] = ["mode_11", "show_bingyuan"],
-        ["Master league"] = ["mode_12", "cw_shop", "show_master_gui"],
-        ["Ranked ladder"] = ["mode_10", "show_pvp_shop"],
-        ["Guilds"] =
-        [
-            "jun_tuan",
-            "show_juntuan_gui",
-            "show_juntuan_kuafu",
-            "show_guild_shop",
-            "show_guild_hongbao",
-            "show_juntuan_map",
-            "show_guild_fight_gui",
-        ],
-        ["Friends"] = ["hao_you", "show_haoyou", "tianjia", "yq"],
-        ["Honor shop"] = ["show_arena_shop", "show_honor_shop"],
+        ["Guild shop"] = ["show_guild_shop"],
+        ["Guild war and the legion battle"] = ["show_juntuan_kuafu", "show_guild_fight_gui"],
         ["Time-limited events"] =
         [
             "kai_fu_huodong",
@@ -64,8 +52,8 @@ public static class not_yet
         ["Exploration"] = ["refresh_explore_chongzhi"],
         ["Secret realm tower"] = ["common_ronglian1_equip"],
         ["Memories"] = ["refresh_huiyi_shop", "refresh_zhizhen"],
-        ["Team battles"] = ["bingyuan_canmove", "bingyuan_login_check", "bingyuan_move"],
-        ["Guilds"] = ["juntuan_chat", "guildfightpvp_flag"],
+        ["Team battles"] = ["bingyuan_canmove", "bingyuan_move"],
+        ["Guild war and the legion battle"] = ["guildfightpvp_flag"],
         ["Time-limited events"] = ["refresh_czfp", "refresh_czfp_ex", "tanbao_shop", "resert_comeback_gui"],
     };
 

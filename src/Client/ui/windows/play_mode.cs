@@ -17,7 +17,7 @@ public sealed record play_mode(string state, string? template, bool battle_camer
         new("bingyuan", "ui/bingyuan_gui", outlives_hall: true),
         new("guild_pvp", "ui/guild_pvp_gui", outlives_hall: true),
         new("guild_fight_pvp", "ui/guild_pvp_gui", battle_camera: true, outlives_hall: true),
-        new("guild_boss_ex", "ui/guild_boss_ex", battle_camera: true, outlives_hall: true),
+        new("guild_boss_ex", "ui/guild_boss_ex", outlives_hall: true),
         new("memory", "ui/memory_gui", battle_camera: true, outlives_hall: true),
         new("transport", "ui/transport_gui"),
         new("ying_jiu", "ui/ying_jiu_gui"),

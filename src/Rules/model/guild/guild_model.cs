@@ -56,6 +56,10 @@ public sealed class guild_model
             m_guild_t = data.guild ?? new guild_t();
             m_zhiwu_t = data.zhiwu;
             m_guild_log = data.guild_event;
+
+            // A leader may have taken the player in meanwhile; the record learns it here.
+            self.m_t_player.guild = m_guild_t.guid;
+            self.m_t_player.guild_applys.Clear();
             return true;
         }
 
@@ -69,8 +73,13 @@ public sealed class guild_model
         return false;
     }
 
-    /// <summary>Takes the member list of the member view.</summary>
-    public void view_members(smsg_guild_member_view reply) => m_guild_member_t = reply.guild_members;
+    /// <summary>Takes the member list of the member view, and the player's own duty from it: the leader may have changed it.</summary>
+    public void view_members(smsg_guild_member_view reply, ulong own)
+    {
+        m_guild_member_t = reply.guild_members;
+        if (m_guild_member_t.Find(member => member.player_guid == own) is { } entry)
+            m_zhiwu_t = entry.zhiwu;
+    }
 
     /// <summary>Takes the cross-server overview: the roster of the battle, and where each member is deployed.</summary>
     public void look_cross_server(smsg_guild_fight_pvp_look reply, ulong now)
@@ -105,10 +114,46 @@ public sealed class guild_model
     /// <summary>The frame drawn round a guild's emblem at its level; none below level 1.</summary>
     public static string setKuang(int level) => level <= 0 ? "" : $"ntx_kt{Math.Min(level, 8):000}";
 
+    /// <summary>No guild rises above this level.</summary>
+    public const int highest_level = 10;
+
+    /// <summary>Stores a guild's experience, which raises it by one level at most when it reaches the next level's.</summary>
+    /// <returns>The experience kept.</returns>
+    public static int set_exp(game_data data, guild_t guild, int exp)
+    {
+        if (guild.level < highest_level && data.get_guild(guild.level + 1) is { } next && exp >= next.exp)
+        {
+            guild.level++;
+            exp -= next.exp;
+        }
+        return guild.exp = exp;
+    }
+
+    public static void add_exp(game_data data, guild_t guild, int gain) =>
+        set_exp(data, guild, (int)Math.Min(int.MaxValue, (long)guild.exp + gain));
+
     /// <summary>How many members the guild may have at its level.</summary>
     public static int member_cap(game_data data, int level) => data.get_guild(level)?.number_count ?? 0;
 
-    static IEnumerable<guild_t> offered_guilds(smsg_guild_list_recommend offered)
+    /// <summary>The rows of the guild ranking, the highest level first.</summary>
+    public static IEnumerable<guild_t> ranked_guilds(smsg_guild_ranking ranking) =>
+        ranking
+            .guild_members.Select(
+                (members, i) =>
+                {
+                    var guild = new guild_t
+                    {
+                        name = ranking.guild_names.ElementAtOrDefault(i) ?? "",
+                        level = ranking.guild_levels.ElementAtOrDefault(i),
+                        icon = ranking.guild_icons.ElementAtOrDefault(i),
+                    };
+                    guild.member_guids.AddRange(Enumerable.Repeat(0UL, Math.Max(0, members)));
+                    return guild;
+                }
+            )
+            .OrderByDescending(guild => guild.level);
+
+    public static IEnumerable<guild_t> offered_guilds(smsg_guild_list_recommend offered)
     {
         for (var i = 0; i < offered.guild_guids.Count; i++)
         {

@@ -5,8 +5,6 @@ namespace Sixfold.Rules;
 // Currencies, points and counters, addressed by e_player_attr.
 public sealed partial class player
 {
-    const int highest_guild_level = 10;
-
     public int m_max_mp = 400;
     public readonly encryption_value m_mp = new(0);
 
@@ -131,22 +129,13 @@ public sealed partial class player
             player_friend_point => m_t_player.youqingdian = value,
             player_mp => m_mp.m_value = Math.Min(value, m_max_mp),
             player_score => m_t_player.active_score = value,
-            player_guild_exp when live_guild is { } guild => guild.exp = value - raise_guild(guild, value),
+            player_guild_exp when live_guild is { } guild => guild_model.set_exp(m_data, guild, value),
             player_guild_hor when m_guild_t is { } guild => guild.honor = value,
             player_dress_tuzhi => m_t_player.dress_tuzhi = value,
             player_boss_num => m_t_player.boss_num = value,
             player_level => m_t_player.level = value,
             _ => 0,
         };
-
-    /// <summary>Raises the guild by one level if the experience allows; returns the experience that this took.</summary>
-    int raise_guild(guild_t guild, int exp)
-    {
-        if (guild.level == highest_guild_level || m_data.get_guild(guild.level + 1) is not { } next || exp < next.exp)
-            return 0;
-        guild.level++;
-        return next.exp;
-    }
 
     void announce_gain(e_player_attr att, long gain)
     {

@@ -58,9 +58,8 @@ public sealed class ChatTests : ServerTest
         Server.Saves.Edit(speaker.Guid, resident => guild = Guilds.Found(resident, "Dusk Riders"));
 
         var offered = Wire.Read<smsg_guild_list_recommend>(other.Send(CMSG_GUILD_OPEN).Payload);
-        Assert.Equal([guild], offered.guild_guids);
-        Assert.Equal(["Dusk Riders"], offered.guild_names);
-        Assert.Equal([1], offered.guild_members);
+        var place = offered.guild_guids.IndexOf(guild);
+        Assert.Equal(("Dusk Riders", 1), (offered.guild_names[place], offered.guild_members[place]));
 
         Server.Saves.Edit(realm => Guilds.Join(realm.Find(other.Guid)!, guild));
         Server.Saves.Edit(other.Guid, resident => resident.Record.level = 77);

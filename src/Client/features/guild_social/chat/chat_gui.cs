@@ -195,7 +195,7 @@ public sealed class chat_gui : panel
                 break;
             case "yq" when m_select is not null:
                 m_oppanel.Active = false;
-                not_yet.answers("yq");
+                friend_requests.ask_friend(m_select.player_guid);
                 break;
             case "color":
                 m_chcolor.Active = true;
@@ -268,8 +268,6 @@ public sealed class chat_gui : panel
             m_need_reset = true;
         else if (m_type != chatting.whisper && channel == chatting.whisper)
             m_effect.Active = m_show_effect = true;
-        if (channel == chatting.guild)
-            post("juntuan_chat");
     }
 
     public void send_line()

@@ -1,0 +1,130 @@
+namespace Sixfold.Client;
+
+/// <summary>The guild's message board: members post, and the leader and deputies pin and delete.</summary>
+public sealed class guild_chat : panel
+{
+    /// <summary>The last board that the server sent, in the board's order.</summary>
+    public smsg_guild_message_view m_msg = new();
+
+    /// <summary>The position of the message chosen to pin or delete.</summary>
+    public int id;
+
+    [Bound]
+    Scroll m_scrollow = null!;
+
+    [Bound]
+    Template m_row = null!;
+
+    [Bound]
+    Node m_input_row = null!;
+
+    [Bound]
+    TextInput m_input = null!;
+
+    [Bound]
+    Node m_chat_change = null!;
+
+    [Bound]
+    Label m_chosen = null!;
+
+    /// <summary>Asks for the board; the reply shows it.</summary>
+    public void open() => ask_board(opclient_t.CMSG_GUILD_MESSAGE_VIEW, new cmsg_common());
+
+    void ask_board(opclient_t opcode, IQueuedRequest request) =>
+        ask<smsg_guild_message_view>(
+            opcode,
+            request,
+            book: _ =>
+            {
+                if (juntuan_gui.model.m_msg is { } flags)
+                    flags.msg_count = 0;
+            },
+            redraw: reply =>
+            {
+                reply.msgs.Sort(guild_board.comp);
+                m_msg = reply;
+                show();
+                reset();
+                juntuan_info.redraw_hub();
+            }
+        );
+
+    public void reset()
+    {
+        var fixed_notice = platform_config_common.game_model == 2;
+        m_input_row.Active = !fixed_notice;
+        m_scrollow.ToStart();
+        if (fixed_notice)
+        {
+            m_scrollow.fill(m_row, [new guild_message_t { text = text_of("guild_board_fixed") }], draw_row);
+            return;
+        }
+        m_scrollow.fill(
+            m_row,
+            m_msg.msgs.Index(),
+            (row, entry) =>
+            {
+                row.Name = entry.Index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                draw_row(row, entry.Item);
+            }
+        );
+    }
+
+    void draw_row(Node row, guild_message_t message)
+    {
+        row.Child<Label>("author").Text = message.zhiwu is >= guild_duty.leader and <= guild_duty.member
+            ? $"{Markup.Escape(message.name)}  [ffc882]{guild_log.duty_name(data, message.zhiwu)}[-]"
+            : "";
+        row.Child<Label>("desc").Text = "[00A6FF]" + Markup.Escape(message.text);
+        row.Child<Label>("time").Text = message.time == 0 ? "" : self.m_timer.get_show(message.time);
+        row.Child("Label").Active = message.otype == guild_board.pinned;
+    }
+
+    public void click(Node button)
+    {
+        switch (button.Name)
+        {
+            case "close":
+                juntuan_gui._instance?.reset();
+                close();
+                break;
+            case "send":
+                send();
+                break;
+            case "top" or "delete" when m_msg.msgs.ElementAtOrDefault(id) is { } message:
+                panel_slots.close(m_chat_change);
+                if (button.Name == "top")
+                    ask_board(
+                        opclient_t.CMSG_GUILD_MESSAGE_TOP,
+                        new cmsg_guild_message_top { msg_guid = message.guid }
+                    );
+                else
+                    ask_board(
+                        opclient_t.CMSG_GUILD_MESSAGE_DELETE,
+                        new cmsg_guild_message_delete { msg_guid = message.guid }
+                    );
+                break;
+            case "hide":
+                panel_slots.close(m_chat_change);
+                break;
+            case var row
+                when int.TryParse(row, out var position) && m_msg.msgs.ElementAtOrDefault(position) is { } chosen:
+                id = position;
+                if (guild_board.manages(juntuan_gui.model.m_zhiwu_t))
+                {
+                    m_chosen.Text = Markup.Escape(chosen.text);
+                    m_chat_change.Active = true;
+                }
+                break;
+        }
+    }
+
+    public void send()
+    {
+        var text = guild_board.prepare(data, m_input.Text);
+        if (!allowed(guild_board.check_post(text)))
+            return;
+        m_input.Text = "";
+        ask_board(opclient_t.CMSG_GUILD_MESSAGE_ADD, new cmsg_guild_message_add { text = text });
+    }
+}

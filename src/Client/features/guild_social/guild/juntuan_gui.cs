@@ -1,0 +1,259 @@
+namespace Sixfold.Client;
+
+/// <summary>
+/// The guild's hall ("juntuan"): its name, level, experience and notice, and the doors to its pages, with their red
+/// dots. It makes the guild model that every guild page reads, and fills it from the guild's opening. Without a guild
+/// it shows the guild list instead.
+/// </summary>
+public sealed class juntuan_gui : panel
+{
+    public const string template = "ui/juntuan_gui";
+
+    /// <summary>The doors whose pages are not built yet.</summary>
+    static readonly Dictionary<string, string> unbuilt_doors = new()
+    {
+        ["guild_shop"] = "show_guild_shop",
+        ["guild_main_kuafu"] = "show_juntuan_kuafu",
+    };
+
+    [Bound]
+    public Node m_guild_main = null!;
+
+    [Bound]
+    Sprite m_icon = null!;
+
+    [Bound]
+    Sprite m_kuang = null!;
+
+    [Bound]
+    Label m_name = null!;
+
+    [Bound]
+    Label m_level = null!;
+
+    [Bound]
+    ProgressBar m_bar = null!;
+
+    [Bound]
+    Label m_barvalue = null!;
+
+    [Bound]
+    Label m_leader = null!;
+
+    [Bound]
+    Label m_members = null!;
+
+    [Bound]
+    Node m_notice_box = null!;
+
+    [Bound]
+    Label m_gongao_label = null!;
+
+    [Bound]
+    Node m_main_effect = null!;
+
+    [Bound]
+    Node m_mobai_effect = null!;
+
+    [Bound]
+    Node m_boss_effect = null!;
+
+    [Bound]
+    Node m_shop_effect = null!;
+
+    [Bound]
+    Node m_skill_effect = null!;
+
+    [Bound]
+    Node m_hongbao_effect = null!;
+
+    [Bound]
+    Node m_chat_effect = null!;
+
+    [Bound]
+    Label m_chat_count = null!;
+
+    [Bound]
+    Node m_kuafu_effect = null!;
+
+    /// <summary>The guild list, shown to a player without a guild.</summary>
+    public juntuan_panel m_juntuan_open = null!;
+
+    /// <summary>The guild's own pages.</summary>
+    public juntuan_main m_juntuan_main = null!;
+
+    public jt_mobai m_guild_mobai = null!;
+
+    public guild_hongbao_gui m_guild_hongbao = null!;
+    public guild_skill m_guild_skill = null!;
+
+    /// <summary>The message board.</summary>
+    public guild_chat m_guild_chat = null!;
+
+    /// <summary>The hub of this window, if there is one.</summary>
+    public static juntuan_gui? _instance => hall_gui._instance.panels.find<juntuan_gui>(template);
+
+    /// <summary>The guild model, which the player model keeps for the other screens.</summary>
+    public static guild_model model => self.m_guild ??= new guild_model();
+
+    protected override void OnCreated()
+    {
+        self.m_guild = new guild_model();
+        m_juntuan_open = Node.GetInTree<juntuan_panel>()!;
+        m_juntuan_main = Node.GetInTree<juntuan_main>()!;
+        m_guild_mobai = Node.GetInTree<jt_mobai>()!;
+        m_guild_chat = Node.GetInTree<guild_chat>()!;
+        m_guild_hongbao = Node.GetInTree<guild_hongbao_gui>()!;
+        m_guild_skill = Node.GetInTree<guild_skill>()!;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (self.m_guild is { } kept)
+            kept.is_live = false;
+    }
+
+    [route("jun_tuan", "show_juntuan_gui")]
+    static void open() => show_hub();
+
+    /// <summary>Shows the hall, made if it is missing, and fetches the guild.</summary>
+    public static juntuan_gui show_hub()
+    {
+        var hub = hall_gui._instance.panels.ensure<juntuan_gui>(template, keep: true);
+        hub.show();
+        hall_gui.hide_hud();
+        hub.reset();
+        return hub;
+    }
+
+    public override void message(s_message message)
+    {
+        if (message.m_type == "close_guildchat")
+            m_guild_chat.Node.Active = false;
+    }
+
+    /// <summary>Fetches the guild; its reply shows the main page or the guild list.</summary>
+    public void reset() => ask(opclient_t.CMSG_GUILD_OPEN);
+
+    // The reply has two shapes, with a guild and without, so the model reads its bytes itself.
+    [route(opclient_t.CMSG_GUILD_OPEN)]
+    static void opened(s_net_message reply)
+    {
+        var in_guild = model.open(self, reply.m_byte);
+        if (_instance is not { } hub)
+            return;
+        hub.m_guild_main.Active = in_guild;
+        if (in_guild)
+        {
+            hub.m_juntuan_open.close();
+            hub.updategui();
+        }
+        else
+        {
+            hub.m_juntuan_main.Node.Active = false;
+            hub.m_guild_mobai.Node.Active = false;
+            hub.m_guild_chat.Node.Active = false;
+            hub.m_guild_hongbao.Node.Active = false;
+            hub.m_guild_skill.Node.Active = false;
+            hub.m_juntuan_open.show_list(model.m_guild_list_t);
+        }
+    }
+
+    public void click(Node button)
+    {
+        switch (button.Name)
+        {
+            case "close":
+                close_top();
+                break;
+            case "guild_main":
+                m_juntuan_main.refresh("juntuan");
+                break;
+            case "guild_mobai":
+                m_guild_mobai.open();
+                break;
+            case "guild_chat":
+                m_guild_chat.open();
+                break;
+            case "guild_hongbao":
+                m_guild_hongbao.open();
+                break;
+            case "guild_skill":
+                m_guild_skill.open();
+                break;
+            case "guild_talk":
+                Node.GetInTree<juntuan_chat>()!.show();
+                break;
+            case "notice":
+                m_notice_box.Active = !m_notice_box.Active;
+                m_gongao_label.Text = set_juntuan_notice();
+                break;
+            case "guild_boss":
+                post("show_juntuan_map");
+                break;
+            case "guild_rank":
+                post("show_guild_rank");
+                break;
+            case var door when unbuilt_doors.TryGetValue(door, out var opener):
+                not_yet.answers(opener);
+                break;
+        }
+    }
+
+    /// <summary>Closes the page on top and fetches the guild again; on the bare hall, leaves for the hall.</summary>
+    void close_top()
+    {
+        var on_top = new Node[] { m_guild_mobai.Node, m_juntuan_main.Node }.FirstOrDefault(page => page.Active);
+        if (on_top is null)
+        {
+            Node.Destroy();
+            post("show_main_gui");
+            return;
+        }
+        reset();
+        if (on_top == m_juntuan_main.Node)
+            m_juntuan_main.close_top();
+        else
+            panel_slots.close(on_top);
+    }
+
+    /// <summary>The bulletin, or a word of welcome while there is none.</summary>
+    public static string set_juntuan_notice() =>
+        platform_config_common.game_model == 2 ? text_of("guild_fixed_notice")
+        : model.m_guild_t.gonggao is { Length: > 0 } bulletin ? bulletin
+        : text_of("guild_notice_default");
+
+    /// <summary>Draws the hall's page and its red dots.</summary>
+    public void updategui()
+    {
+        var guild = model.m_guild_t;
+        m_juntuan_main.m_info.refresh();
+        m_gongao_label.Text = set_juntuan_notice();
+        m_name.Text = guild.name;
+        m_level.Text = text_of("guild_level", guild.level);
+        m_icon.Sprite = data.get_guild_icon(guild.icon)?.icon ?? "";
+        m_kuang.Sprite = guild_model.setKuang(guild.level);
+        m_leader.Text = guild.leader_name;
+        m_members.Text = $"{guild.member_guids.Count}/{guild_model.member_cap(data, guild.level)}";
+        if (data.get_guild(guild.level + 1) is { } next && guild.level < guild_model.highest_level)
+        {
+            m_bar.Value = Math.Clamp(guild.exp / (float)Math.Max(1, next.exp), 0, 1);
+            m_barvalue.Text = $"{guild.exp}/{next.exp}";
+        }
+        else
+            (m_bar.Value, m_barvalue.Text) = (1, "--/--");
+
+        var flags = model.m_msg;
+        m_skill_effect.Active = false;
+        m_boss_effect.Active = flags?.can_fight == true && guild.level > 1 && !not_yet.lists("show_juntuan_map");
+        m_mobai_effect.Active = flags?.can_mobai == true;
+        m_main_effect.Active = flags?.has_apply == true;
+        m_shop_effect.Active = false;
+        m_hongbao_effect.Active = guild_hongbao_gui.hongbao_effect();
+        m_kuafu_effect.Active = flags?.guildpvp == true && !not_yet.lists("show_juntuan_kuafu");
+        var messages = flags?.msg_count ?? 0;
+        m_chat_effect.Active = messages >= 1;
+        m_chat_count.Active = m_chat_effect.Active;
+        m_chat_count.Text = Math.Min(messages, 99).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+}

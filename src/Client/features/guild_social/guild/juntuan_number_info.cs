@@ -1,0 +1,108 @@
+namespace Sixfold.Client;
+
+/// <summary>The member tab: every member with duty, power, worship and when last seen; the way to their actions.</summary>
+public sealed class juntuan_number_info : panel
+{
+    [Bound]
+    Scroll juntuan_number_items = null!;
+
+    [Bound]
+    Template m_row = null!;
+
+    [Bound]
+    Label m_juntuanchengyuan = null!;
+
+    [Bound]
+    Button m_alloc = null!;
+
+    juntuan_main main => Node.GetAbove<juntuan_main>()!;
+
+    static guild_model model => juntuan_gui.model;
+
+    protected override void OnEnabled()
+    {
+        m_juntuanchengyuan.Text = text_of("guild_tab_members");
+        juntuan_number_items.ToStart();
+        view();
+    }
+
+    /// <summary>Fetches the members afresh.</summary>
+    public void view() =>
+        ask<smsg_guild_member_view>(
+            opclient_t.CMSG_GUILD_MEMBER_VIEW,
+            book: reply => model.view_members(reply, self.m_t_player.guid),
+            redraw: _ => draw()
+        );
+
+    public void draw()
+    {
+        m_alloc.Node.Active = model.m_zhiwu_t == guild_duty.leader;
+        m_juntuanchengyuan.Text = text_of("guild_member_count", model.m_guild_member_t.Count);
+        juntuan_number_items.fill<juntuan_number_item, (int index, guild_member_t member)>(
+            m_row,
+            model.m_guild_member_t.Index(),
+            (row, entry) => row.show(entry.index, entry.member, this)
+        );
+    }
+
+    /// <summary>A tap on a member's row: the leader's opens impeachment, a lower member's the actions.</summary>
+    public void tapped(guild_member_t member)
+    {
+        var own = model.m_zhiwu_t;
+        if (member.zhiwu == guild_duty.leader && own != guild_duty.leader)
+            open_impeachment();
+        else if (guild_management.commands(own, member.zhiwu))
+            main.member_details.open(member);
+    }
+
+    void open_impeachment()
+    {
+        var leader = guild_management.leader(model.m_guild_member_t);
+        if (leader is null || guild_management.days_away(leader, now) < guild_management.leader_away_days)
+        {
+            refuse("guild_leader_not_away");
+            return;
+        }
+        main.m_tanhe_text.Text = text_of(
+            model.m_zhiwu_t == guild_duty.deputy ? "guild_impeach_deputy" : "guild_impeach_member",
+            Markup.Escape(leader.player_name),
+            guild_management.impeach_price(model.m_zhiwu_t)
+        );
+        main.m_tanhe.Active = true;
+    }
+
+    public void click(Node button)
+    {
+        switch (button.Name)
+        {
+            case "close_tanhe":
+                panel_slots.close(main.m_tanhe);
+                break;
+            case "guild_tanhe":
+                impeach();
+                break;
+            case "alloc":
+                main.m_alloc_gui.reset(model.m_guild_member_t);
+                break;
+        }
+    }
+
+    void impeach()
+    {
+        var leader = guild_management.leader(model.m_guild_member_t);
+        var why = guild_management.check_impeach(self, model.m_zhiwu_t, leader, now);
+        if (!allowed(why, leave: () => panel_slots.close(main.m_tanhe)))
+            return;
+        ask(
+            opclient_t.CMSG_GUILD_TANHE,
+            new cmsg_guild_kick_member { member_guid = leader!.player_guid },
+            book: () => guild_management.impeach(self, model),
+            redraw: () =>
+            {
+                panel_slots.close(main.m_tanhe);
+                view();
+                juntuan_info.redraw_hub();
+            }
+        );
+    }
+}

@@ -1,0 +1,142 @@
+namespace Sixfold.Client;
+
+/// <summary>
+/// The guild rankings ("paiming"): this server's guilds by level and by their progress in the guild dungeon. The rankings
+/// of all servers come with the legion battle.
+/// </summary>
+public sealed class juntuan_paiming_info : panel
+{
+    public const string template = "ui/juntuan_paiming_info";
+
+    /// <summary>The guilds by level, as the level ranking lists them.</summary>
+    public List<guild_t> m_guilds = [];
+
+    public smsg_guild_mission_ranking? _msg;
+
+    [Bound]
+    Scroll m_guilds_items = null!;
+
+    [Bound]
+    Template m_row = null!;
+
+    [Bound]
+    Label m_tip = null!;
+
+    [Bound]
+    public Toggle m_rank = null!;
+
+    [Bound]
+    Node top1 = null!;
+
+    [Bound]
+    Node top2 = null!;
+
+    [Bound]
+    Node m_other_rank_gui = null!;
+
+    [route("show_guild_rank")]
+    static void open()
+    {
+        var window = hall_gui._instance.panels.ensure<juntuan_paiming_info>(template);
+        window.show();
+        window.m_rank.On = true;
+        window.ask_levels();
+    }
+
+    public void click(Node button)
+    {
+        switch (button.Name)
+        {
+            case "close":
+                close();
+                break;
+            case "rank_gongxian":
+                ask_levels();
+                break;
+            case "rank_fuben":
+                (top1.Active, top2.Active, m_other_rank_gui.Active) = (false, true, true);
+                ask<smsg_guild_mission_ranking>(
+                    opclient_t.CMSG_GUILD_MISSION_RANKING,
+                    redraw: reply =>
+                    {
+                        _msg = reply;
+                        refresh_mission();
+                    }
+                );
+                break;
+            case "kuafu_guilds" or "kuafu_players":
+                not_yet.answers("show_juntuan_kuafu");
+                break;
+        }
+    }
+
+    void ask_levels()
+    {
+        (top1.Active, top2.Active, m_other_rank_gui.Active) = (true, false, true);
+        ask<smsg_guild_ranking>(
+            opclient_t.CMSG_GUILD_RANKING,
+            redraw: reply =>
+            {
+                m_guilds = [.. guild_model.ranked_guilds(reply)];
+                refresh();
+            }
+        );
+    }
+
+    /// <summary>Higher levels first, then more experience.</summary>
+    public static int comp(guild_t a, guild_t b) =>
+        a.level != b.level ? b.level.CompareTo(a.level) : b.exp.CompareTo(a.exp);
+
+    void refresh()
+    {
+        (top1.Active, top2.Active) = (true, false);
+        List<guild_t> sorted = [.. m_guilds];
+        sorted.Sort(comp);
+        m_tip.Active = sorted.Count == 0;
+        m_guilds_items.fill(
+            m_row,
+            sorted.Index(),
+            (row, entry) =>
+            {
+                var (at, guild) = entry;
+                draw_row(row, at, guild.name, guild.icon, guild.level);
+                row.Child<Label>("num").Text = text_of("guild_rank_level_of", guild.level);
+                row.Child<Label>("blood").Text =
+                    $"[00ff00]{guild.member_guids.Count}/{data.get_guild(guild.level)?.number_count ?? 0}";
+            }
+        );
+        m_guilds_items.ToStart();
+    }
+
+    void refresh_mission()
+    {
+        (top1.Active, top2.Active) = (false, true);
+        var ranking = _msg ?? new smsg_guild_mission_ranking();
+        m_tip.Active = ranking.guild_name.Count == 0;
+        m_guilds_items.fill(
+            m_row,
+            Enumerable.Range(0, ranking.guild_name.Count),
+            (row, at) =>
+            {
+                var level = ranking.guild_level.ElementAtOrDefault(at);
+                draw_row(row, at, ranking.guild_name[at], ranking.icon.ElementAtOrDefault(at), level);
+                row.Child<Label>("num").Text = text_of("guild_fb_floor_number", ranking.ceng.ElementAtOrDefault(at));
+                var beaten = guild_dungeon.beaten_percent(
+                    ranking.hp.ElementAtOrDefault(at),
+                    ranking.max_hp.ElementAtOrDefault(at)
+                );
+                row.Child<Label>("blood").Text = $"[00ff00]{beaten}%";
+            }
+        );
+        m_guilds_items.ToStart();
+    }
+
+    static void draw_row(Node row, int at, string name, int icon, int level)
+    {
+        row.Name = $"{at + 1}";
+        row.Child<Label>("rank").Text = $"{at + 1}";
+        row.Child<Label>("name").Text = name;
+        row.Child<Sprite>("icon").Sprite = data.get_guild_icon(icon)?.icon ?? "";
+        row.Child<Sprite>("guildicon").Sprite = guild_model.setKuang(level);
+    }
+}

@@ -1,0 +1,47 @@
+namespace Sixfold.Rules;
+
+/// <summary>Founding a guild, and asking to join one.</summary>
+public static class guild_founding
+{
+    public const int price = 500;
+
+    /// <summary>A player keeps so many applications; a further one drops the oldest.</summary>
+    public const int most_applications = 3;
+
+    /// <summary>What a guild's name may be: as a player's name, but never blank.</summary>
+    public static refusal? check_name(game_data data, string name) =>
+        name.Trim().Length == 0 ? new refusal("guild_name_empty")
+        : name.Length > naming.longest_name ? new refusal("naming_illegal")
+        : naming.check(data, name);
+
+    /// <summary>The checks in the order that the player meets them: level, jewels, then the name.</summary>
+    public static refusal? check(player self, string name) =>
+        refusal.below_level(self, unlock_level.guild)
+        ?? (self.m_t_player.guild != 0 ? new refusal("guild_already_in") : null)
+        ?? new cost().jewel(price).check(self)
+        ?? check_name(self.m_data, name);
+
+    /// <summary>The founder pays and becomes the leader of the guild that the server made.</summary>
+    public static void apply(player self, ulong guild)
+    {
+        new cost().jewel(price).pay(self);
+        self.m_t_player.guild = guild;
+        self.m_t_player.guild_applys.Clear();
+    }
+
+    /// <summary>Whether the player may ask to join this guild.</summary>
+    public static refusal? check_apply(player self, guild_t guild) =>
+        self.m_t_player.guild != 0 ? new refusal("guild_already_in")
+        : self.m_t_player.guild_applys.Contains(guild.guid) ? new refusal("guild_applied_already")
+        : guild.member_guids.Count >= guild_model.member_cap(self.m_data, guild.level) ? new refusal("guild_full")
+        : null;
+
+    /// <summary>Remembers an application; only the most recent ones are kept.</summary>
+    public static void applied(player self, ulong guild)
+    {
+        var applications = self.m_t_player.guild_applys;
+        applications.Add(guild);
+        if (applications.Count > most_applications)
+            applications.RemoveRange(0, applications.Count - most_applications);
+    }
+}

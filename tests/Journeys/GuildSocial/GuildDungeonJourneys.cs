@@ -1,0 +1,109 @@
+using System.Numerics;
+
+namespace Sixfold.Journeys;
+
+public class GuildDungeonJourneys
+{
+    const float WholeFight = 180;
+
+    [Journey(Save.Veteran)]
+    public void A_guild_wears_its_dungeon_down_stage_by_stage_and_claims_the_floor(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            Guilds.Found(player, "Deep Delvers");
+            Guilds.GuildOf(player)!.level = 5;
+            player.Record.vip = 10;
+        });
+        var record = game.Player.m_t_player;
+
+        game.Tap("jun_tuan").Tap("guild_boss").Until("guild_boss_ex").Sees("The Sunken Court").Sees("Attempts: 3");
+        game.Sees("Vanguard").Shot("map");
+        game.Tap("2").Refused("guild_fb_floor_first", "The Sunken Court");
+        game.Tap("info").Sees("The guild dungeon").Tap("hide_info");
+
+        // Each stage falls to one fight of the veteran's crew; the last blow earns the stage's prize.
+        for (var stage = 0; stage < guild_dungeon.stages; stage++)
+        {
+            var contribution = record.contribution;
+            if (stage == guild_dungeon.full_attempts)
+                BuyOne(game);
+            game.TapAt(StagePixel(game, stage)).Until("buttle_tip").Shot($"attack {stage + 1}");
+            game.Tap("start").Tap("Skip").Until("continue", WholeFight).Sees("VICTORY").Tap("continue");
+            game.Until("guild_boss_ex").Until(() => Panel(game).m_msg?.mission?.guild_ceng is not null, "the look");
+            game.Expect(record.contribution > contribution, "contribution earned");
+            if (stage == 0)
+            {
+                game.Sees($"Defeated by {record.name}").Shot("defeated");
+                game.Expect(Panel(game).m_units[0].m_model.Grey > 0, "the defeated stage's figure is grey");
+                game.TapAt(StagePixel(game, 0)).Refused("guild_fb_stage_defeated");
+            }
+        }
+
+        // The floor is cleared: the guild is on the second, and the first's reward waits.
+        game.Sees("Hall of Echoes").Expect(game.Node("guan_reward/badge").Active, "the floor reward's badge");
+        var jewels = record.jewel;
+        game.Tap("guan_reward").Until("yq").Shot("floor rewards").Tap("yq").Sees("Claimed");
+        game.Expect(jewels + game.Player.m_data.get_t_guild_mission(1)!.firstRewards[0].value2 == record.jewel);
+        game.Tap("hide_guan").Tap("progress_reward").Sees(record.name).Shot("ranking").Tap("hide_rank");
+
+        // Back on the cleared floor, each stage has a box for each member, drawn when it is opened.
+        game.Tap("1").Sees("The Sunken Court").Tap("sl_reward").Until("box1").Sees("Open a box!").Shot("boxes");
+        var before = (record.gold, record.contribution, record.jewel, record.tili);
+        game.Tap("box3").Sees("You have opened this stage's box.");
+        game.Expect(game.Node("box3/name").Require<Label>().Text == record.name, "the box names its opener");
+        game.Expect(before != (record.gold, record.contribution, record.jewel, record.tili), "the box paid");
+        game.Tap("box4").Expect(game.Node("box4/index").Require<Label>().Text == "4", "a second box stays shut");
+        game.Tap("info").Sees("Legendary").Shot("preview").Tap("close").Tap("1").Sees("Open a box!");
+        game.Tap("close");
+
+        game.Tap("close").Until("juntuan_gui").Sees("Deep Delvers");
+    }
+
+    [Journey(Save.Veteran)]
+    public void Guilds_are_ranked_by_level_and_by_how_deep_they_are_in_the_dungeon(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            Guilds.Found(player, "[ff0000]Deep Delvers");
+            Guilds.GuildOf(player)!.level = 5;
+        });
+
+        game.Tap("jun_tuan").Tap("guild_rank").Until("juntuan_paiming_info").Sees("[ff0000]Deep Delvers").Sees("Lv. 5");
+        game.Shot("by level").Tap("rank_fuben").Sees("Floor 1").Sees("0%").Shot("by dungeon");
+        game.Tap("kuafu_guilds").Refused("not_available_yet");
+        game.Tap("juntuan_paiming_info/close").Until("juntuan_gui");
+    }
+
+    [Journey(Save.Veteran)]
+    public void At_ten_at_night_the_stages_close_but_the_chest_still_opens(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            Guilds.Found(player, "Night Owls");
+            Guilds.GuildOf(player)!.level = 2;
+        });
+        game.Tap("jun_tuan").Tap("guild_boss").Until("guild_boss_ex").Sees("Attempts full");
+        var left = (long)game.Player.m_timer.get_time_cuo(guild_dungeon.closes_at, 0) - (long)game.Player.m_timer.now();
+
+        game.Skip(TimeSpan.FromMilliseconds(left)).Sees("Today's dungeon has closed.").Sees("Closed until 10:00");
+        game.TapAt(Pixel(game, guild_boss_gui_ex.get_tran(0) + Vector3.UnitY)).Refused("guild_fb_closed");
+        game.TapAt(Pixel(game, new Vector3(0, 0.6f, 2.4f))).Sees("Defeat the stage to open its boxes.");
+        game.Shot("closed").Tap("guild_sl/close");
+    }
+
+    static void BuyOne(Driver game)
+    {
+        var jewels = game.Player.m_t_player.jewel;
+        game.Tap("buy").Until("cishu_dialog_box").Tap("queding").Sees("Attempts: 1");
+        game.Expect(jewels - game.Player.m_data.get_t_price(1)!.guild_attack_buy == game.Player.m_t_player.jewel);
+    }
+
+    static guild_boss_gui_ex Panel(Driver game) => game.Node("guild_boss_ex").Require<guild_boss_gui_ex>();
+
+    /// <summary>Where a stage's figure is seen, so that a tap lands on it in the map.</summary>
+    static Vector2 StagePixel(Driver game, int stage) => Pixel(game, guild_boss_gui_ex.get_tran(stage) + Vector3.UnitY);
+
+    static Vector2 Pixel(Driver game, Vector3 point) =>
+        game.World.Ui.ToPixels(guild_fb_scene._instance!.m_cam.ToUnits(point));
+}
