@@ -34,7 +34,7 @@ public class MemoryJourneys
         TapPoint(game, "position_MemoryRoom_cube");
         game.Until("page_1").Shot("album").Tap("page_1").Until("memory_1");
 
-        game.Tap("memory_2/jihuo").Refused("baowu_hecheng_539_59");
+        game.Tap("memory_2/jihuo").Refused("memory_pieces_missing");
         var power = record.bf;
         game.Tap("memory_1/jihuo").Sees("dialog", "Three days out, and already it felt like home.").Shot("story");
         game.Tap("next");

@@ -212,13 +212,13 @@ public class TreasureJourneys
     public void A_treasure_its_fragment_and_an_essence_are_looked_at(Driver game)
     {
         game.Post(new s_message("treasure_dialog_box") { m_ints = [ForgedOrrery, 1] }).Sees("Orrery of Ages");
-        game.Sees("Each refine level adds").Sees("Treasure skill").Misses("sp").Tap("ok");
+        game.Sees("Each refine level adds").Sees("Treasure skill").Expect(game.Has("sp")).Tap("ok");
 
         game.Post(new s_message("treasure_dialog_box") { m_ints = [Compass, 0] }).Sees("Brass Compass Shard I");
         game.Sees("You have").Tap("treasure").Sees("Each enhance level adds");
         game.Sees("Brass Compass").Misses("Treasure skill").Tap("ok");
         game.Post(new s_message("treasure_dialog_box") { m_ints = [Glimmer, 2] }).Sees("Gives 3000 experience");
-        game.Misses("sp").Tap("ok");
+        game.Expect(game.Has("sp")).Tap("ok");
     }
 
     [Journey(Save.Veteran)]

@@ -44,12 +44,16 @@ public class HallJourneys
     [Journey(Save.Veteran)]
     public void The_launcher_lists_the_modes_up_to_the_first_locked_one(Driver game)
     {
-        game.Tap("huo_dong_last").Tap("Team Battles").Sees("Not available yet").Tap("left").Tap("close");
+        // A mode that is not there yet says only that, and no level at which it would open.
+        game.Tap("huo_dong_last")
+            .Tap("Team Battles")
+            .Sees("Not available yet")
+            .Shot("not yet")
+            .Tap("left")
+            .Tap("close");
 
         game.Arrange(player => player.Record.level = 14);
-        game.Tap("huo_dong_last").Sees("Arena").Misses("Secret Realm");
-        // A mode that is not there yet says only that, and no level at which it would open.
-        game.Misses("Opens at level 15").Tap("Treasure Raids").Refused("not_available_yet").Shot("not yet");
+        game.Tap("huo_dong_last").Sees("Arena").Misses("Secret Realm").Sees("Opens at level 15");
         game.Tap("close").Until("main_gui");
     }
 

@@ -32,5 +32,5 @@ public sealed partial class huo_dong_gui
     static bool arena_has_news() => self.m_jjc_effect == 1 || honor_shop.is_effect(self);
 
     [badge("mode_9")]
-    static bool treasure_was_raided() => self.m_qd_effect == 1;
+    static bool treasure_has_news() => self.m_qd_effect == 1 || treasure_compose.any(self);
 }

@@ -8,7 +8,6 @@ public static class not_yet
     {
         ["Exploration"] = ["tansuo", "show_explore_gui"],
         ["Equipment smelting"] = ["shenglian"],
-        ["Treasure fragments and robbing"] = ["mode_9", "show_baowu_hecheng_gui"],
         ["Team battles"] = ["mode_11", "show_bingyuan"],
         ["Guild shop"] = ["show_guild_shop"],
         ["Guild war and the legion battle"] = ["show_juntuan_kuafu", "show_guild_fight_gui"],
@@ -37,7 +36,7 @@ public static class not_yet
     public static readonly IReadOnlyDictionary<string, string[]> awaited = new Dictionary<string, string[]>
     {
         ["Exploration"] = ["refresh_explore_chongzhi"],
-        ["Treasure fragments and robbing"] = ["show_hecheng", "common_ronglian1_equip", "common_ronglian1_treasure"],
+        ["Equipment smelting"] = ["common_ronglian1_equip"],
         ["Team battles"] = ["bingyuan_canmove", "bingyuan_move"],
         ["Guild war and the legion battle"] = ["guildfightpvp_flag"],
         ["Time-limited events"] = ["hide_huoyue_huodong", "tanbao_shop", "resert_comeback_gui"],

@@ -12,6 +12,7 @@ static class table_rules
             .. of_pets(data),
             .. of_equipment(data),
             .. of_auras(data),
+            .. of_treasures(data),
             .. of_row_counts(data),
             .. of_table_paid_rewards(data),
             .. of_calendar(data),
@@ -62,6 +63,19 @@ static class table_rules
                 && !bond.tids.All(partners.has_index)
             )
                 yield return broken(data.m_dbc_jiban, bond.id, $"a partner is not in {partners.m_name}");
+    }
+
+    /// <summary>A treasure is made of 3 to 6 fragments, each a fragment item that makes it and no other.</summary>
+    static IEnumerable<string> of_treasures(game_data data)
+    {
+        var treasures = data.m_dbc_baowu;
+        foreach (var row in treasures.rows)
+        {
+            if (row.count is < treasure_compose.fewest_fragments or > treasure_compose.most_fragments)
+                yield return broken(treasures, row.id, "it should have 3 to 6 fragments");
+            if (row.fragments.Any(id => data.get_item(id) is not { type: 6001 } item || item.def_1 != row.id))
+                yield return broken(treasures, row.id, "a fragment is not a fragment item that makes it");
+        }
     }
 
     /// <summary>Only blue to red auras have level costs, and the aura details name the set each one is in.</summary>

@@ -60,7 +60,7 @@ public sealed class memory_tests
         new()
         {
             { "activated already", "memory_already_active" },
-            { "a piece missing", "baowu_hecheng_539_59" },
+            { "a piece missing", "memory_pieces_missing" },
             { "a star below its level", "huiyi_sub_42_59" },
             { "a star at the last star", "memory_all_stars" },
             { "a reset without stars", "memory_no_stars" },

@@ -75,7 +75,7 @@ public sealed class treasure_dialog_box : panel
     public void reset(int select)
     {
         m_scro.ToStart();
-        // A forged treasure is never made from fragments, so it has no fragment to show.
+        // A treasure made from no fragment has no fragment to show.
         m_sp_toggle.Node.Active = data.get_item(fragment_of()) != null;
         m_treasure_toggle.Tappable = true;
         switch (select)

@@ -31,7 +31,8 @@ public sealed partial class arena
         );
     }
 
-    static void offer_energy()
+    /// <summary>Short of energy: a potion to drink if one is held, or else the shop's.</summary>
+    public static void offer_energy()
     {
         if (self.get_item_num(item_id.energy_potion) > 0)
             windows.show_tili_dialog_box(item_id.energy_potion, 0);

@@ -24,22 +24,17 @@ static class arena_result
 
         if (reply.max_rank < best_before)
             buttle_result.after_show(() => post("show_arena_max", reply.max_rank, best_before));
-        deal_cards(reply.cid, reply.pgold);
+        deal_cards(reply.cid, reply.pgold, sys._instance.m_hall_name);
         window.m_message = new s_message("show_arena_end_gui");
     }
 
-    // The two cards beside the one that was won are only for show. A short deck repeats the winner.
-    static void deal_cards(int won, int gold)
+    /// <summary>The two cards beside the one that was won are only for show. A short deck repeats the winner.</summary>
+    /// <param name="scene">Where leaving the cards leads.</param>
+    public static void deal_cards(int won, int gold, string scene)
     {
         var others = arena_fight.deck(self).Select(card => card.id).ToArray();
         world.Cosmetic.Shuffle(others);
         var shown = others.Append(won).Append(won).Take(2);
-        post(
-            new s_message("set_arena_end_gui")
-            {
-                m_ints = [won, .. shown, 0, gold],
-                m_string = [sys._instance.m_hall_name],
-            }
-        );
+        post(new s_message("set_arena_end_gui") { m_ints = [won, .. shown, 0, gold], m_string = [scene] });
     }
 }

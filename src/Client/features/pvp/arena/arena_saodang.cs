@@ -1,10 +1,8 @@
 namespace Sixfold.Client;
 
 /// <summary>The results of a run of sweeps, one row every half second. It can be closed once the last has come.</summary>
-public sealed class arena_saodang : Component
+public sealed class arena_saodang : paced_rows
 {
-    const float row_gap = 0.5f;
-
     [Bound]
     Scroll m_view = null!;
 
@@ -19,18 +17,13 @@ public sealed class arena_saodang : Component
     /// <summary>The title bar's close button.</summary>
     Button m_close1 => Node.Child<Button>("hide");
 
-    float m_time;
-
-    /// <summary>The last row shown; -1 before the first.</summary>
-    int m_index;
+    protected override IEnumerable<Button> closers => [m_close, m_close1];
 
     public void init(List<smsg_sport_fight_end> rewards)
     {
         m_rewards = rewards;
         m_view.Clear();
-        (m_time, m_index) = (row_gap, -1);
-        // With nothing to show, there is nothing to wait for.
-        set_closable(rewards.Count == 0);
+        begin(rewards.Count);
     }
 
     public void click(Node button)
@@ -39,25 +32,10 @@ public sealed class arena_saodang : Component
             panel_slots.close(Node);
     }
 
-    protected override void OnUpdate()
-    {
-        if (m_index >= m_rewards.Count - 1)
-            return;
-        if ((m_time -= Delta) > 0)
-            return;
-        m_index++;
-        add_row();
-        if (m_index == m_rewards.Count - 1)
-            set_closable(true);
-    }
-
-    void add_row()
+    protected override void add_row(int index)
     {
         var row = m_sub.Instantiate(m_view.Node);
-        row.Require<arena_saodang_sub>().init(m_rewards[m_index], m_index + 1);
+        row.Require<arena_saodang_sub>().init(m_rewards[index], index + 1);
         m_view.Reveal(row);
-        m_time = row_gap;
     }
-
-    void set_closable(bool closable) => closing.set_closable(closable, m_close, m_close1);
 }

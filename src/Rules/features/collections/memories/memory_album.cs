@@ -57,7 +57,7 @@ public static class memory_album
     }
 
     static refusal? check_pieces(player self, s_t_huiyi_sub memory) =>
-        set_cost(memory).can_pay(self) ? null : new refusal("baowu_hecheng_539_59");
+        set_cost(memory).can_pay(self) ? null : new refusal("memory_pieces_missing");
 
     /// <summary>An activation ("jihuo") needs its page open, the memory not yet active, and its whole set.</summary>
     public static refusal? check_activate(player self, s_t_huiyi_sub memory)

@@ -154,13 +154,17 @@ static class Arena
         }
         reply.max_rank = best;
 
+        (reply.cid, reply.pgold) = DrawCard(caller);
+    }
+
+    /// <summary>A winner's card, none from an empty deck, and the gold that it pays if it is a gold card.</summary>
+    public static (int Card, int Gold) DrawCard(Caller caller)
+    {
         var deck = arena_fight.deck(caller.Player);
         if (deck.Count == 0)
-            return;
+            return (0, 0);
         var card = caller.Dice.Pick(deck, row => row.weight);
-        reply.cid = card.id;
-        if (arena_fight.is_gold(card))
-            reply.pgold = arena_fight.gold_of(caller.Player, card);
+        return (card.id, arena_fight.is_gold(card) ? arena_fight.gold_of(caller.Player, card) : 0);
     }
 
     /// <summary>

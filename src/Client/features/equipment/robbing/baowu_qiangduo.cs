@@ -1,0 +1,190 @@
+using System.Text;
+
+namespace Sixfold.Client;
+
+/// <summary>
+/// Those who hold a fragment, three at a time: rob one in a fight, or sweep a computer opponent five times at once.
+/// </summary>
+public sealed class baowu_qiangduo : panel
+{
+    const string fight_scene = "qv_fight_jjc";
+    const long page_wait_ms = 5000;
+
+    [Bound]
+    Scroll m_view = null!;
+
+    [Bound]
+    Template m_sub = null!;
+
+    [Bound]
+    Label m_time_obj = null!;
+
+    public int m_suipian_id;
+
+    smsg_treasure_rob_view _msg = new();
+
+    int refresh_number;
+
+    /// <summary>Server time before which the next page may not be shown.</summary>
+    ulong m_time;
+
+    [route("show_baowu_qiangduo_gui", "qiangduo_1_next", ints = 1)]
+    static void open_on(s_message message) =>
+        windows.panels.find<baowu_hecheng>(baowu_hecheng.template)?.robbing.open(message.m_ints[0]);
+
+    public void open(int fragment)
+    {
+        m_suipian_id = fragment;
+        Node.Active = true;
+        m_time_obj.Text = "";
+        ask<smsg_treasure_rob_view>(
+            opclient_t.CMSG_TREASURE_VIEW,
+            new cmsg_treasure_rob_view { treasure_suipian = fragment },
+            redraw: reply =>
+            {
+                (_msg, refresh_number) = (reply, 0);
+                reset();
+            },
+            failed: _ => Node.Active = false
+        );
+    }
+
+    void reset()
+    {
+        m_view.Clear();
+        var count = _msg.player_guids.Count;
+        var first = treasure_robbing.page_size * refresh_number;
+        // Players lead the page, the later one first; the computer opponents follow in the server's order.
+        var order = new List<int>();
+        foreach (var index in Enumerable.Range(first, Math.Max(0, Math.Min(treasure_robbing.page_size, count - first))))
+            if (_msg.player_npcs[index])
+                order.Add(index);
+            else
+                order.Insert(0, index);
+        foreach (var index in order)
+            add_row(index, index == first);
+        m_view.slide_in_rows();
+    }
+
+    void add_row(int index, bool leads)
+    {
+        var row = m_sub.Instantiate(m_view.Node);
+        row.Name = $"opponent_{index}";
+        var computer = _msg.player_npcs[index];
+        var name = Encoding.UTF8.GetString(_msg.player_names[index]);
+        row.Child<Label>("name").Text = data.get_name_color(_msg.player_achieves[index]) + Markup.Escape(name);
+        row.Child<Label>("level").Text = $"Lv.{_msg.player_levels[index]}";
+        row.Child<Label>("bf").Text = data.value_to_wan(_msg.player_bfs[index]);
+        row.Child<Label>("rate").Text = text_of(treasure_robbing.chance_key(_msg.player_rates[index]));
+        row.Child("icon")
+            .set_icon(
+                icon_manager.create_player_icon(
+                    _msg.player_templates[index],
+                    _msg.player_achieves[index],
+                    _msg.player_vips[index],
+                    _msg.player_nalflags[index]
+                ),
+                tappable: false
+            );
+        var rob = row.Child<Button>("1");
+        if (leads)
+            rob.Node.Name = "button_qiangduo";
+        rob.Tapped = _ => rob_once(index);
+        var sweep = row.Child<Button>("5");
+        sweep.Active = treasure_robbing.shows_sweep(self, computer);
+        sweep.Tapped = _ => sweep_five(index);
+    }
+
+    public void click(Node button)
+    {
+        switch (button.Name)
+        {
+            case "close":
+                Node.Active = false;
+                post("show_baowu_hecheng_gui1");
+                break;
+            case "refresh":
+                turn_page();
+                break;
+        }
+    }
+
+    void turn_page()
+    {
+        if (m_time > now)
+            return;
+        m_time = now + page_wait_ms;
+        m_time_obj.count_down(m_time, done: () => m_time_obj.show_fixed(text_of("baowu_qiangduo_208_21")));
+        refresh_number = treasure_robbing.next_page(refresh_number, _msg.player_guids.Count);
+        reset();
+    }
+
+    /// <summary>A player robbed while the truce stands ends it; the player is asked first.</summary>
+    void guarded(int index, int robs, Action go)
+    {
+        if (!allowed(treasure_robbing.check(self, robs)))
+        {
+            arena.offer_energy();
+            return;
+        }
+        var computer = _msg.player_npcs[index];
+        if (!computer && truce_shield.of(self, now) == truce_shield.state.protected_)
+            confirm(text_of("主动攻击玩家会丢失保护状态,抢npc不会失去保护"), go);
+        else
+            go();
+    }
+
+    void rob_once(int index) =>
+        guarded(
+            index,
+            1,
+            () =>
+            {
+                var computer = _msg.player_npcs[index];
+                ask<smsg_treasure_fight_end>(
+                    opclient_t.CMSG_TREASURE_FIGHT_END,
+                    new cmsg_treasure_fight_end { player_guid = _msg.player_guids[index] },
+                    book: reply =>
+                    {
+                        treasure_robbing.attacked(self, computer);
+                        post("hide_hecheng");
+                        battle.fight("treasure_result", reply, reply.text, reply.result, fight_scene);
+                    }
+                );
+            }
+        );
+
+    void sweep_five(int index)
+    {
+        // Short of energy, the potion is offered as for a single rob.
+        if (treasure_robbing.check_sweep(self, _msg.player_npcs[index]) is { missing: null } locked)
+        {
+            allowed(locked);
+            return;
+        }
+        guarded(
+            index,
+            1,
+            () =>
+            {
+                var computer = _msg.player_npcs[index];
+                ask<smsg_treasure_saodang>(
+                    opclient_t.CMSG_TREASURE_SAODANG,
+                    new cmsg_treasure_saodang { player_guid = _msg.player_guids[index] },
+                    book: reply =>
+                    {
+                        treasure_robbing.attacked(self, computer);
+                        treasure_robbing.record_sweep(self, reply.rewards);
+                        post("refresh_bw_gui");
+                    },
+                    redraw: reply =>
+                    {
+                        if (reply.rewards.Any(result => result.suipian_id != 0))
+                            Node.Active = false;
+                        Node.GetAbove<baowu_hecheng>()?.sweeps.init(reply.rewards);
+                    }
+                );
+            }
+        );
+    }
+}

@@ -1,0 +1,100 @@
+namespace Sixfold.Client;
+
+/// <summary>The truce's two shields, each to use when held or to buy for jewels. The hub holds the only one.</summary>
+public sealed class manzhan_gui : panel
+{
+    [Bound]
+    Label m_jewel = null!;
+
+    /// <summary>The two sides, "0" and "1", one a shield.</summary>
+    [Bound]
+    Node m_back = null!;
+
+    int m_id = item_id.short_truce;
+
+    s_t_item? m_item => data.get_item(m_id);
+
+    public void open()
+    {
+        Node.Active = true;
+        reset();
+    }
+
+    void reset()
+    {
+        foreach (var (side, id) in truce_shield.items.Index())
+        {
+            var card = m_back.Child($"{side}");
+            var row = data.get_item(id)!;
+            var held = self.get_item_num(id);
+            card.Child("icon").set_icon(icon_manager.create_item_icon(id), tappable: false);
+            card.Child<Label>("time").Text = text_of("manzhan_gui_61_91", row.def_1);
+            card.Child<Label>("time1").Text = text_of("manzhan_gui_62_94", row.def_2);
+            card.Child<Label>("num").Text = held_text(held);
+            card.Child<Label>("jewel").Text = $"{truce_shield.price(row)}";
+            card.Child("use").Active = held > 0;
+            card.Child("buy").Active = held < 1;
+        }
+        m_jewel.Text = $"{self.m_t_player.jewel}";
+    }
+
+    public void click(Node button)
+    {
+        if (button.Name == "close")
+        {
+            panel_slots.close(Node);
+            return;
+        }
+        if (button.Parent?.Parent is not { Name: "0" or "1" } side)
+            return;
+        m_id = truce_shield.items[side.Name == "0" ? 0 : 1];
+        if (m_item is not { } row)
+            return;
+        switch (button.Name)
+        {
+            case "buy":
+                confirm(
+                    text_of("baowu_mianzhan_51_17"),
+                    text_of(
+                        "manzhan_gui_115_67",
+                        truce_shield.price(row),
+                        data.get_res_info(reward_type.item, m_id, 0, 0)
+                    ),
+                    buy
+                );
+                break;
+            case "use":
+                use(row);
+                break;
+        }
+    }
+
+    void buy()
+    {
+        if (m_item is not { } row || !allowed(truce_shield.check_buy(self, row)))
+            return;
+        ask(
+            opclient_t.CMSG_TREASURE_BUY,
+            new cmsg_treasure_buy { type = truce_shield.type_of(row.id) },
+            book: () => truce_shield.buy(self, row),
+            redraw: reset
+        );
+    }
+
+    void use(s_t_item row)
+    {
+        if (!allowed(truce_shield.check_use(self, row, now)))
+            return;
+        ask<smsg_treasure_protect>(
+            opclient_t.CMSG_TREASURE_PROTECT,
+            new cmsg_treasure_protect { type = truce_shield.type_of(row.id) },
+            book: reply => truce_shield.use(self, row, reply.next_time, reply.cd_time),
+            redraw: _ =>
+            {
+                play_sound("sound/truce_raised");
+                panel_slots.close(Node);
+                Node.GetAbove<baowu_hecheng>()?.refresh_time();
+            }
+        );
+    }
+}

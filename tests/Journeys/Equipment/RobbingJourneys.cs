@@ -1,0 +1,99 @@
+namespace Sixfold.Journeys;
+
+public class RobbingJourneys
+{
+    const int Compass = 12101;
+    const int FirstShard = 60020011;
+
+    /// <summary>The compass lacks its first shard, and one of each of the others is held.</summary>
+    static void Seeking(Resident player)
+    {
+        foreach (var shard in player.Data.get_t_baowu(Compass)!.fragments)
+            player.Player.remove_item(shard, player.Player.get_item_num(shard) - (shard == FirstShard ? 0 : 1));
+        player.Record.energy = 20;
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_missing_fragment_is_robbed_then_swept_for_and_the_treasure_composed(Driver game)
+    {
+        game.Arrange(Seeking);
+        var self = game.Player;
+        var treasures = self.get_un_treasure_num();
+
+        game.Tap("huo_dong_last").Tap("9").Sees("Treasure Hunt").Tap("baowu_12101").Sees("Brass Compass");
+        game.Sees("slot60020011/num", "0").Shot("robbing_hub");
+        game.Tap("he_cheng").Refused("baowu_hecheng_539_59");
+        game.Tap("slot60020012/icon").Refused("bw_show_256_67");
+
+        // The third page holds the computer opponents; the weakest is robbed in a fight, and a card is flipped.
+        game.Tap("slot60020011/icon").Sees("Rob a Fragment").Until("opponent_0").Shot("robbing");
+        game.Tap("refresh").Until("opponent_5").Tap("opponent_5/1");
+        game.Tap("Skip").Until("continue").Tap("continue");
+        game.Until("arena_end").Wait(1).Tap("arena_end/1");
+        game.Until(() => game.Node("back").Require<Button>().Enabled, "the cards to turn").Tap("back");
+        game.Sees("Treasure Hunt").Expect(18, self.m_t_player.energy);
+        if (game.Node("qing_duo_gui").Active)
+            game.Tap("qing_duo_gui/close");
+
+        if (self.get_item_num(FirstShard) < 1)
+        {
+            game.Tap("baowu_12101").Tap("yijian").Sees("in one go").Tap("ok_yj").Sees("Sweep Results").Shot("one_key");
+            game.Until(() => game.Node("saodang/close").Require<Button>().Tappable, "the last row")
+                .Tap("saodang/close");
+        }
+        game.Sees("slot60020011/num", "1").Tap("he_cheng").Until("item_show").Sees("Brass Compass").Shot("composed");
+        game.Expect(treasures + 1, self.get_un_treasure_num()).Expect(0, self.get_item_num(FirstShard));
+        game.Tap("close_itemshow").Tap("close").Sees("Treasure Raids");
+    }
+
+    [Journey(Save.Veteran)]
+    public void Robbers_are_reported_and_a_bought_truce_keeps_them_off(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            Seeking(player);
+            player.Player.remove_item(item_id.short_truce, player.Player.get_item_num(item_id.short_truce));
+        });
+        var self = game.Player;
+
+        game.Tap("huo_dong_last").Tap("9").Sees("Treasure Hunt").Sees("No robber has come for your fragments yet.");
+        game.Skip(TimeSpan.FromHours(2))
+            .Wait(11)
+            .Until(() => !game.Node("scroview_text").Require<Label>().Text.StartsWith("No robber"), "a report");
+        game.Shot("rob_reports").Tap("zhan_bao").Sees("Took Phoenix Egg Shard IV").Shot("rob_report_list");
+        game.Tap("close_zhanbao");
+
+        var jewels = self.m_t_player.jewel;
+        game.Tap("mianzhan")
+            .Sees("Truce")
+            .Tap("0/buy")
+            .Tap("ok")
+            .Until(() => self.get_item_num(item_id.short_truce) == 1, "the truce bought");
+        game.Expect(jewels - 10, self.m_t_player.jewel).Shot("truce");
+        game.Tap("0/use").Sees("Truce ends in").Expect(0, self.get_item_num(item_id.short_truce));
+        game.Expect(truce_shield.state.protected_, truce_shield.of(self, self.m_timer.now()));
+
+        // The truce's end turns the line to the cooldown, and its end to the button; the report poll goes on.
+        int lines() => game.Node("scroview_text").Require<Label>().Text.Split('\n').Length;
+        game.Skip(TimeSpan.FromHours(1)).Sees("Next truce in");
+        var reported = lines();
+        game.Skip(TimeSpan.FromHours(2)).Until(() => game.Node("mianzhan").Active, "the shield button").Wait(11);
+        game.Until(() => lines() > reported, "a report after the truce");
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_spare_gold_treasure_is_melted_into_a_fragment(Driver game)
+    {
+        var self = game.Player;
+        var fragment = treasure_melting.targets(self.m_data)[0].fragments[0];
+        var held = self.get_item_num(fragment);
+        var jewels = self.m_t_player.jewel;
+
+        game.Tap("huo_dong_last").Tap("9").Sees("Treasure Hunt").Tap("shenglian").Sees("Melting");
+        game.Tap("sl").Refused("baowu_ronglian_gui_136_59");
+        game.Tap("auto").Shot("melting").Tap("sl").Until("sp_show").Shot("melted");
+        game.Expect(held + 1, self.get_item_num(fragment))
+            .Expect(jewels - treasure_melting.price, self.m_t_player.jewel);
+        game.Tap("close_sp").Tap("ronglian_gui/close").Tap("close");
+    }
+}
