@@ -10,7 +10,7 @@ public class GuildShopJourneys
         game.Sees("Applied").Tap("close").Until("jun_tuan").Tap("jun_tuan").Until("main_page");
         var record = game.Player.m_t_player;
 
-        game.Tap("guild_shop").Sees("Guild shop").Sees("Contribution").Wait(1).Shot("guild_shop");
+        game.Tap("guild_shop").Sees("Guild shop").Sees("Skill Stone").Wait(1).Shot("guild_shop");
         game.Tap("0/buy").Tap("add").Tap("queding").Misses("buy_num_gui");
         game.Until(() => record.contribution == 920, "two goods at 40 each");
 

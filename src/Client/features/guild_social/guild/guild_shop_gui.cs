@@ -38,9 +38,6 @@ public sealed class guild_shop_gui : panel
     [Bound]
     Label m_hb_power = null!;
 
-    [Bound]
-    Label m_contribution = null!;
-
     int m_select;
 
     static guild_sale sale => kept<guild_sale>();
@@ -145,7 +142,6 @@ public sealed class guild_shop_gui : panel
         var shows_power = m_select == goods_tab && self.m_t_player.level >= guild_shop.power_shown_from;
         m_hb_power.Node.Parent!.Active = shows_power;
         m_hb_power.Text = "[FF8585]" + self.get_item_num(item_id.red_hero_power);
-        m_contribution.Text = $"{self.m_t_player.contribution}";
         m_effect.Active = guild_shop.can_shop(self, guild_level);
         m_time.Node.Parent!.Active = m_select == sale_tab;
         if (m_select == sale_tab)
