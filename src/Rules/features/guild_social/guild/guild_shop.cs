@@ -117,17 +117,11 @@ public sealed class guild_sale
             ids.Add((uint)id);
             sold.Add(1);
         }
-        else if (at < sold.Count)
-            sold[at]++;
         else
-        {
-            while (sold.Count < at)
-                sold.Add(0);
-            sold.Add(1);
-        }
+            sold[at]++;
     }
 
-    /// <summary>Takes over the lists of a reply. Only complete pairs count.</summary>
+    /// <summary>Takes over the lists of a reply. Only complete pairs count, so the two lists stay as long as each other.</summary>
     public void take(List<uint> new_ids, List<int> new_sold)
     {
         ids = [.. new_ids.Take(new_sold.Count)];

@@ -73,7 +73,7 @@ public static partial class Guilds
         }
     }
 
-    /// <summary>One offer a slot, by weight-free lot from the rows of the slot that the guild's level reaches.</summary>
+    /// <summary>One offer a slot, drawn evenly from the slot's rows that the guild's level reaches; a slot without any stays empty.</summary>
     static guild_sale Draw(Resident resident, int guild_level)
     {
         var sale = new guild_sale();
