@@ -77,6 +77,8 @@ public sealed partial class sys
         pet_shop.restock(self, reply);
         if (!pets.SequenceEqual(self.m_t_player.shoppet_ids))
             post("pet_shop_restocked");
+        _instance.kept<guild_sale>().take(reply.guild_shop_ids, reply.guild_shop_sell);
+        post("guild_sale_restocked");
     }
 
     static void restock_memory_shop(smsg_shop_refresh reply)

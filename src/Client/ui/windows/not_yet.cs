@@ -9,7 +9,6 @@ public static class not_yet
         ["Exploration"] = ["tansuo", "show_explore_gui"],
         ["Equipment smelting"] = ["shenglian"],
         ["Team battles"] = ["mode_11", "show_bingyuan"],
-        ["Guild shop"] = ["show_guild_shop"],
         ["Guild war and the legion battle"] = ["show_juntuan_kuafu", "show_guild_fight_gui"],
         ["Time-limited events"] =
         [

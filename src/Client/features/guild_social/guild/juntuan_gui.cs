@@ -10,11 +10,7 @@ public sealed class juntuan_gui : panel
     public const string template = "ui/juntuan_gui";
 
     /// <summary>The doors whose pages are not built yet.</summary>
-    static readonly Dictionary<string, string> unbuilt_doors = new()
-    {
-        ["guild_shop"] = "show_guild_shop",
-        ["guild_main_kuafu"] = "show_juntuan_kuafu",
-    };
+    static readonly Dictionary<string, string> unbuilt_doors = new() { ["guild_main_kuafu"] = "show_juntuan_kuafu" };
 
     [Bound]
     public Node m_guild_main = null!;
@@ -86,6 +82,7 @@ public sealed class juntuan_gui : panel
 
     public guild_hongbao_gui m_guild_hongbao = null!;
     public guild_skill m_guild_skill = null!;
+    public guild_shop_gui m_guild_shop = null!;
 
     /// <summary>The message board.</summary>
     public guild_chat m_guild_chat = null!;
@@ -105,6 +102,7 @@ public sealed class juntuan_gui : panel
         m_guild_chat = Node.GetInTree<guild_chat>()!;
         m_guild_hongbao = Node.GetInTree<guild_hongbao_gui>()!;
         m_guild_skill = Node.GetInTree<guild_skill>()!;
+        m_guild_shop = Node.GetInTree<guild_shop_gui>()!;
     }
 
     protected override void OnDestroyed()
@@ -155,6 +153,7 @@ public sealed class juntuan_gui : panel
             hub.m_guild_chat.Node.Active = false;
             hub.m_guild_hongbao.Node.Active = false;
             hub.m_guild_skill.Node.Active = false;
+            hub.m_guild_shop.Node.Active = false;
             hub.m_juntuan_open.show_list(model.m_guild_list_t);
         }
     }
@@ -180,6 +179,9 @@ public sealed class juntuan_gui : panel
                 break;
             case "guild_skill":
                 m_guild_skill.open();
+                break;
+            case "guild_shop":
+                m_guild_shop.open();
                 break;
             case "guild_talk":
                 Node.GetInTree<juntuan_chat>()!.show();
@@ -248,7 +250,7 @@ public sealed class juntuan_gui : panel
         m_boss_effect.Active = flags?.can_fight == true && guild.level > 1 && !not_yet.lists("show_juntuan_map");
         m_mobai_effect.Active = flags?.can_mobai == true;
         m_main_effect.Active = flags?.has_apply == true;
-        m_shop_effect.Active = false;
+        m_shop_effect.Active = guild_shop.can_shop(self, guild.level);
         m_hongbao_effect.Active = guild_hongbao_gui.hongbao_effect();
         m_kuafu_effect.Active = flags?.guildpvp == true && !not_yet.lists("show_juntuan_kuafu");
         var messages = flags?.msg_count ?? 0;

@@ -195,6 +195,10 @@ public static partial class Guilds
 
         /// <summary>The day on which a bot last asked to join.</summary>
         public ulong BotAppliedOn { get; set; }
+
+        /// <summary>The shop's timed offers and the start of the period they belong to.</summary>
+        public guild_sale Sale { get; set; } = new();
+        public ulong SalePeriod { get; set; }
     }
 
     [Document("GuildIndex")]

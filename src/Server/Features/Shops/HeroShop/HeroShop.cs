@@ -12,7 +12,9 @@ static class HeroShop
             DrawSlots(caller);
         if (caller.Record.shoppet_ids.Count == 0)
             DrawPetSlots(caller);
-        return Lists(caller.Record);
+        var lists = Lists(caller.Record);
+        Guilds.AddSale(caller, lists);
+        return lists;
     }
 
     [Serves(CMSG_PET_SHOP_REFRESH)]

@@ -28,6 +28,8 @@ static class CountedPurchases
 
     static smsg_shop_buy Sell(Caller caller, purchase_kind kind, int id, int count)
     {
+        if (kind == purchase_kind.guild)
+            Guilds.Attach(caller);
         var sale = caller.Found(purchase.of(caller.Player, kind, id), ERROR_SHOP_NULL);
         caller.Require(sale.check_gates());
         caller.Require(sale.check(count), ERROR_BUY_TIMES_LIMITED);

@@ -1,0 +1,221 @@
+namespace Sixfold.Client;
+
+/// <summary>
+/// The guild shop, a page of the guild's hall: goods and goals for contribution, the guild's six timed offers for
+/// jewels, and auras for both.
+/// </summary>
+public sealed class guild_shop_gui : panel
+{
+    const int goods_tab = 0;
+    const int goals_tab = 1;
+    const int sale_tab = 2;
+    const int aura_tab = 3;
+
+    [Bound]
+    Scroll shop_items = null!;
+
+    [Bound]
+    Toggle m_shop = null!;
+
+    [Bound]
+    Toggle m_goals = null!;
+
+    [Bound]
+    Toggle m_sale = null!;
+
+    [Bound]
+    Toggle m_aura = null!;
+
+    /// <summary>The goals tab's red dot.</summary>
+    [Bound]
+    Node m_effect = null!;
+
+    /// <summary>The count-down to the timed offers' renewal.</summary>
+    [Bound]
+    Label m_time = null!;
+
+    /// <summary>The power items held, on a plate of their own.</summary>
+    [Bound]
+    Label m_hb_power = null!;
+
+    int m_select;
+
+    static guild_sale sale => kept<guild_sale>();
+
+    static int guild_level => juntuan_gui.model.m_guild_t.level;
+
+    [route("show_guild_shop")]
+    static void open_from_hall()
+    {
+        if (!reached(unlock_level.guild, "refusal_level") || self.m_t_player.guild == 0)
+            return;
+        juntuan_gui.show_hub().m_guild_shop.open();
+    }
+
+    /// <summary>Opens on the goods.</summary>
+    public void open()
+    {
+        show();
+        redraw(goods_tab);
+    }
+
+    public void click(Node button)
+    {
+        switch (button.Name)
+        {
+            case "shop":
+                redraw(goods_tab);
+                break;
+            case "goals":
+                redraw(goals_tab);
+                break;
+            case "sale":
+                redraw(sale_tab);
+                sys.check_shops();
+                break;
+            case "aura":
+                redraw(aura_tab);
+                break;
+            case "close":
+                m_shop.On = true;
+                close();
+                break;
+        }
+    }
+
+    public override void message(s_message message)
+    {
+        if (
+            message.m_type == "refresh_guild_shop_gui"
+            || message.m_type == "guild_sale_restocked" && m_select == sale_tab
+        )
+            redraw(m_select, animated: false);
+    }
+
+    void redraw(int tab, bool animated = true)
+    {
+        m_select = tab;
+        shop_items.Clear();
+        switch (tab)
+        {
+            case goods_tab:
+                foreach (var good in data.m_dbc_guild_shop.rows)
+                    add(shop_kind.guild, good.id, choose_count, left_of(good), animated);
+                break;
+            case goals_tab:
+                foreach (var goal in guild_shop.goals(self))
+                    add(shop_kind.guild_target, goal.id, buy_goal, 0, animated);
+                break;
+            case sale_tab:
+                foreach (var id in sale.ids.Take(guild_shop.offers))
+                    add(shop_kind.guild_sale, (int)id, buy_sale, guild_shop.sale_left(data, sale, (int)id), animated);
+                break;
+            case aura_tab:
+                foreach (var row in data.m_dbc_guild_guanghuan.rows)
+                    add(shop_kind.guild_aura, row.id, buy_aura, guild_shop.has_aura(self, row.id) ? 0 : 1, animated);
+                break;
+        }
+        update_ui();
+    }
+
+    static int left_of(s_t_guild_shop good) =>
+        good.num - self.m_t_player.shop3_ids.value_of(self.m_t_player.shop3_sell, (uint)good.id);
+
+    void add(shop_kind kind, int id, Action<temaihui_card> purchase, int left, bool animated)
+    {
+        var card = temaihui_card.add(shop_items.Node, kind, id, purchase, shell: left, shop: this);
+        if (animated)
+            card.slide_in();
+    }
+
+    void update_ui()
+    {
+        (
+            m_select switch
+            {
+                goals_tab => m_goals,
+                sale_tab => m_sale,
+                aura_tab => m_aura,
+                _ => m_shop,
+            }
+        ).On = true;
+        var shows_power = m_select == goods_tab && self.m_t_player.level >= guild_shop.power_shown_from;
+        m_hb_power.Node.Parent!.Active = shows_power;
+        m_hb_power.Text = "[FF8585]" + self.get_item_num(item_id.red_hero_power);
+        m_effect.Active = guild_shop.can_shop(self, guild_level);
+        m_time.Node.Parent!.Active = m_select == sale_tab;
+        if (m_select == sale_tab)
+            m_time.count_down(
+                now + (ulong)guild_shop.until_renewal((long)self.m_timer.dtnow().TimeOfDay.TotalMilliseconds),
+                left => text_of("guild_shop_renews_in", timer.get_time_show(left)),
+                done: sys.check_shops
+            );
+    }
+
+    static void choose_count(temaihui_card card) => post("buy_num_gui", card.m_shop_id, (int)purchase_kind.guild);
+
+    void buy_goal(temaihui_card card)
+    {
+        if (data.get_guild_mubiao(card.m_shop_id) is not { } goal)
+            return;
+        if (!allowed(guild_shop.check_goal(self, guild_level, goal)))
+            return;
+        ask<smsg_shop_buy>(
+            opclient_t.CMSG_GUILD_MUBIAO,
+            new cmsg_shop_buy { item_id = goal.id, num = 1 },
+            book: reply =>
+            {
+                take(reply);
+                guild_shop.apply_goal(self, goal);
+            },
+            redraw: _ => redraw(goals_tab, animated: false)
+        );
+    }
+
+    void buy_sale(temaihui_card card)
+    {
+        if (data.get_t_guild_shop_xs(card.m_shop_id) is not { } row)
+            return;
+        if (!allowed(guild_shop.check_sale(self, sale, row), leave: close))
+            return;
+        confirm(
+            slot_shop.question(new shop_offers(self).of(shop_kind.guild_sale, row.id)!),
+            () =>
+                ask<smsg_shop_buy>(
+                    opclient_t.CMSG_GUILD_TIME_BUY,
+                    new cmsg_shop_buy { item_id = row.id, gezi = card.m_slot + 1 },
+                    book: reply =>
+                    {
+                        take(reply);
+                        guild_shop.apply_sale(self, sale, row);
+                    },
+                    redraw: _ => redraw(sale_tab, animated: false)
+                )
+        );
+    }
+
+    void buy_aura(temaihui_card card)
+    {
+        if (data.get_guild_shop_ex(card.m_shop_id) is not { } row)
+            return;
+        if (!allowed(guild_shop.check_aura(self, guild_level, row)))
+            return;
+        confirm(
+            text_of("guild_shop_aura_question", row.jewel, row.gongxian, reward_name(row.reward)),
+            () =>
+                ask<smsg_shop_buy>(
+                    opclient_t.CMSG_GUILD_SHOP_EX_BUY,
+                    new cmsg_shop_buy { item_id = row.id, num = 1 },
+                    book: reply =>
+                    {
+                        take(reply);
+                        guild_shop.apply_aura(self, row);
+                    },
+                    redraw: _ => redraw(aura_tab, animated: false)
+                )
+        );
+    }
+
+    static string reward_name(s_t_reward reward) =>
+        data.get_res_info(reward.type, reward.value1, reward.value2, reward.value3, kh: 1);
+}

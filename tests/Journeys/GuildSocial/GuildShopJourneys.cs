@@ -1,0 +1,30 @@
+namespace Sixfold.Journeys;
+
+public class GuildShopJourneys
+{
+    [Journey(Save.Veteran)]
+    public void A_member_buys_goods_a_goal_and_a_timed_offer_and_is_refused_what_contribution_cannot_pay(Driver game)
+    {
+        game.Arrange(player => (player.Record.contribution, player.Record.jewel) = (1000, 2000));
+        game.Tap("jun_tuan").Tap("sousuo").Fill("input_sousuo", "Starfall").Tap("queding_sousuo").Tap("join");
+        game.Sees("Applied").Tap("close").Until("jun_tuan").Tap("jun_tuan").Until("main_page");
+        var record = game.Player.m_t_player;
+
+        game.Tap("guild_shop").Sees("Guild shop").Sees("Skill Stone").Wait(1).Shot("guild_shop");
+        game.Tap("0/buy").Tap("add").Tap("queding").Misses("buy_num_gui");
+        game.Until(() => record.contribution == 920, "two goods at 40 each");
+
+        game.Tap("goals").Wait(1).Shot("guild_goals");
+        game.Tap("0/buy").Until(() => record.contribution == 820, "the first goal's price");
+        game.Expect(record.guild_shop_rewards.Contains(1));
+
+        // The bought goal has sunk to the end; the dearest left costs 2,400.
+        game.Tap("2/buy").Refused("temaihui_card_1026_23").Expect(820, record.contribution);
+
+        var jewels = record.jewel;
+        game.Tap("sale").Sees("Renewed in").Wait(1).Shot("guild_sale");
+        game.Tap("0/buy").Tap("ok").Until(() => record.jewel < jewels, "the timed offer's price");
+        game.Expect(1, record.shop1_ids.Count).Expect(!game.Node("0/buy").Require<Button>().Enabled);
+        game.Tap("aura").Wait(1).Shot("guild_auras");
+    }
+}
