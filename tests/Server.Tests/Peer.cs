@@ -80,16 +80,40 @@ public sealed class Peer
 
     /// <summary>Opens a link and sends its first frame.</summary>
     public Line Open(ServiceKind service, opclient_t greeting, IMessageBody? body = null) =>
-        new(server(), service, new Frame(greeting, Guid, body is null ? [] : Wire.Write(body)).ToBytes());
+        new(server(), service, new Frame(greeting, Guid, body is null ? [] : Wire.Write(body)).ToBytes(), Guid);
 
     public sealed class Line
     {
         readonly FrameReader reader = new(Assert.Fail);
+        readonly ulong guid;
+        readonly Link link;
 
-        public Line(GameServer server, ServiceKind service, byte[] firstBytes) =>
-            server
-                .Connect(server.Settings.Address.Port(service), bytes => reader.Append(bytes), () => IsClosed = true)!
-                .Receive(firstBytes);
+        public Line(GameServer server, ServiceKind service, byte[] firstBytes, ulong guid = 0)
+        {
+            this.guid = guid;
+            link = server.Connect(
+                server.Settings.Address.Port(service),
+                bytes => reader.Append(bytes),
+                () => IsClosed = true
+            )!;
+            link.Receive(firstBytes);
+        }
+
+        /// <summary>The frames that have arrived since the last call, whatever they carry.</summary>
+        public List<Frame> Frames()
+        {
+            List<Frame> frames = [];
+            while (reader.TryRead(out var frame))
+                frames.Add(frame);
+            return frames;
+        }
+
+        /// <summary>A further frame on the same link.</summary>
+        public Line Send(opclient_t opcode, IMessageBody? body = null)
+        {
+            link.Receive(new Frame(opcode, guid, body is null ? [] : Wire.Write(body)).ToBytes());
+            return this;
+        }
 
         public bool IsClosed { get; private set; }
 

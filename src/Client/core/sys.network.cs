@@ -73,6 +73,10 @@ public sealed partial class sys
         hero_shop.restock(self, reply);
         if (!before.SequenceEqual(self.m_t_player.shop2_ids))
             post("hero_shop_restocked");
+        List<uint> pets = [.. self.m_t_player.shoppet_ids];
+        pet_shop.restock(self, reply);
+        if (!pets.SequenceEqual(self.m_t_player.shoppet_ids))
+            post("pet_shop_restocked");
     }
 
     static void restock_memory_shop(smsg_shop_refresh reply)

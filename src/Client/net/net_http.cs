@@ -57,7 +57,7 @@ public sealed class net_http : Component, IMessage
             send_beside(opcode, obj);
             return;
         }
-        m_pcks.Add(new net_pck(opcode, obj, wait, pvp));
+        m_pcks.Add(new net_pck(opcode, obj, wait, pvp || PvpServer.Serves(opcode)));
         if (m_pcks.Count == 1)
             start_head();
     }

@@ -40,6 +40,17 @@ public sealed class net_tcp_bingyua : net_tcp, IMessage
 
     public void net_message(s_net_message reply) { }
 
+    /// <summary>The team link, made on its first use beside the game's other links.</summary>
+    public static net_tcp_bingyua ensure() =>
+        _instance is { } link && link ? link : net_tcp_chat._instance.Node.Add<net_tcp_bingyua>();
+
+    /// <summary>Connects to the team server that the server list names now, which it may not have named at the start.</summary>
+    public void open()
+    {
+        (m_ip, m_port) = (ip, port);
+        connect();
+    }
+
     protected override void OnCreated()
     {
         _instance = this;

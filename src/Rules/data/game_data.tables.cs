@@ -123,6 +123,13 @@ public sealed partial class game_data
     public readonly table<s_t_mofang_reward> m_dbc_mofang_reward = null!;
     public readonly table<s_t_zhuanpan> m_dbc_zhuanpan = null!;
     public readonly table<s_t_zhuanpan_reward> m_dbc_zhuanpan_reward = null!;
+    public readonly table<s_t_huodong_rili> m_dbc_huodong_rili = null!;
+    public readonly table<s_t_huodong_hyhd> m_dbc_huodong_hyhd = null!;
+    public readonly table<s_t_huodong_dlsl> m_dbc_huodong_dlsl = null!;
+    public readonly table<s_t_huodong_zkfs> m_dbc_huodong_zkfs = null!;
+    public readonly table<s_t_huodong_dbcz> m_dbc_huodong_dbcz = null!;
+    public readonly table<s_t_huodong_ljcz> m_dbc_huodong_ljcz = null!;
+    public readonly table<s_t_huodong_czlb> m_dbc_huodong_czlb = null!;
 
     // Shops, prices and VIP
     public readonly table<s_t_price> m_dbc_price = null!;

@@ -13,7 +13,7 @@ public class EventJourneys
             record.huodong_week_libao.Clear();
         });
 
-        game.Tap("jingcai_huo_dong").Sees("Daily welfare").Tap("go_sign");
+        game.Tap("jingcai_huo_dong").Tap("Daily welfare").Tap("go_sign");
         game.Tap("day_3").Expect(3, game.Player.m_t_player.daily_sign_reward);
         var exp = game.Player.m_t_player.vip_exp;
         game.Tap("+1,000 VIP exp").Sees("Bonus taken").Expect(exp + 1000, game.Player.m_t_player.vip_exp);
@@ -35,7 +35,7 @@ public class EventJourneys
     [Journey(Save.Veteran)]
     public void The_online_gift_reached_from_the_hub_closes_onto_the_hall(Driver game)
     {
-        game.Tap("jingcai_huo_dong").Sees("Daily welfare").Tap("go_online").Until("watch").Tap("hide").Until("fu_ben");
+        game.Tap("jingcai_huo_dong").Tap("Daily welfare").Tap("go_online").Until("watch").Tap("hide").Until("fu_ben");
         game.Sees("Ready!");
     }
 

@@ -44,7 +44,7 @@ public class HallJourneys
     [Journey(Save.Veteran)]
     public void The_launcher_lists_the_modes_up_to_the_first_locked_one(Driver game)
     {
-        game.Tap("huo_dong_last").Tap("Master League").Sees("Not available yet").Tap("left").Tap("close");
+        game.Tap("huo_dong_last").Tap("Team Battles").Sees("Not available yet").Tap("left").Tap("close");
 
         game.Arrange(player => player.Record.level = 14);
         game.Tap("huo_dong_last").Sees("Arena").Misses("Secret Realm");

@@ -69,7 +69,7 @@ public class ChatJourneys
 
         // A tap on someone's line asks what to do with it; friends are not there yet, and the panel goes away.
         game.Tap(bot.text).Until("oppanel").Sees(bot.player_name).Shot("line tapped");
-        game.Tap("Add friend").Refused("not_available_yet").Misses("oppanel");
+        game.Tap("Add friend").Sees("Friend request sent.").Misses("oppanel");
         game.Tap(bot.text).Tap("Their card").Sees("Captain's card").Misses("oppanel").Tap("hide");
 
         // Or it starts a whisper to them, without their name being typed.

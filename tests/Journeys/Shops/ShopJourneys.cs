@@ -169,8 +169,7 @@ public class ShopJourneys
         int points() => game.Player.get_att(e_player_attr.player_jjc_point);
         int paid_left() => hero_shop.paid_refreshes_left(game.Player);
 
-        // The league's shop waits for the league.
-        game.Tap("shop_last").Tap("cw_shop").Refused("not_available_yet").Tap("hb_shop");
+        game.Tap("shop_last").Tap("hb_shop");
         var asked = false;
         for (var slot = 0; slot < hero_shop.slots; slot++)
         {

@@ -227,8 +227,8 @@ public class SharedUiJourneys
             .Tap("common_cl_panel/close");
         game.Post("show_cl_gui", 10010011).Sees("no regular source").Post("hide_cl_gui");
         game.Post("show_cl_gui", 104).Tap("common_cl_panel/close");
-        // Polish is sold in the market and in the honour shop, which is not there yet.
-        game.Post("show_cl_gui", 50100001).Sees("Market").Misses("Honour Shop").Tap("common_cl_panel/close");
+        // Polish is sold in the market and in the honour shop.
+        game.Post("show_cl_gui", 50100001).Sees("Market").Sees("Honour Shop").Tap("common_cl_panel/close");
 
         var (small, grand) = (item_id.small_pet_food, item_id.grand_pet_food);
         game.Arrange(saved =>

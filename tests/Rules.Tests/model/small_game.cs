@@ -95,6 +95,12 @@ public sealed class small_game
                 "num=2 tili_potion=20 change_name=200",
                 "num=3 tili_potion=50"
             )
+            .add<s_t_target>(
+                "id=91 type=4 tjnum=1 tjdef1=20",
+                "id=92 type=4 tjnum=3 tjdef1=20",
+                "id=93 type=4 tjnum=3 tjdef1=40",
+                "id=94 type=1 tjnum=1"
+            )
             .add<s_t_guild_sign>(
                 "id=0 coin=1000 exp=50 gongxian=20 hor=10",
                 "id=1 zuanshi=40 exp=90 gongxian=60 hor=30"
@@ -176,7 +182,10 @@ public sealed class small_game
                 "id=1 level=4 attrs_1_attr=22 attrs_1_value=1",
                 "id=2 level=5 attrs_1_attr=1 attrs_1_value=9999"
             )
-            .add<s_t_guild_keji>("id=1 sx=3 sx_value=2")
+            .add<s_t_guild_keji>(
+                "id=1 sx=3 sx_value=2",
+                "id=2 guildlevel=3 level=2 sx=2 sx_value=5 exp=300 expadd=100 con=100 conadd=50"
+            )
             .add<s_t_master_duanwei>("id=3 attr1=2 value1=3 attr2=14 value2=5")
             .add<s_t_role_dress>(
                 "id=1 role=101 hq_condition=1 hq_Level=2",

@@ -29,7 +29,7 @@ public sealed partial class huo_dong_gui
     static bool realm_run_goes_on() => self.m_t_player.ttt_dead == 0;
 
     [badge("mode_6")]
-    static bool arena_has_news() => self.m_jjc_effect == 1;
+    static bool arena_has_news() => self.m_jjc_effect == 1 || honor_shop.is_effect(self);
 
     [badge("mode_9")]
     static bool treasure_was_raided() => self.m_qd_effect == 1;

@@ -24,20 +24,13 @@ public static class not_yet
             "show_luck_shop",
         ],
         ["Team battles"] = ["mode_11", "show_bingyuan"],
-        ["Master league"] = ["mode_12", "cw_shop", "show_master_gui"],
-        ["Ranked ladder"] = ["mode_10", "show_pvp_shop"],
         ["Guild shop"] = ["show_guild_shop"],
-        ["Guild skills"] = ["show_guild_skill"],
-        ["Red packets"] = ["show_guild_hongbao"],
         ["Guild war and the legion battle"] = ["show_juntuan_kuafu", "show_guild_fight_gui"],
-        ["Friends"] = ["hao_you", "show_haoyou", "tianjia", "yq"],
-        ["Honor shop"] = ["show_arena_shop", "show_honor_shop"],
         ["Time-limited events"] =
         [
             "kai_fu_huodong",
             "kai_fu_huodong_ex",
             "jieri_huodong",
-            "czfp",
             "zhuanpan",
             "mofang",
             "huigui",
@@ -46,7 +39,8 @@ public static class not_yet
             "show_mrfl",
             "show_ccl",
             "show_jrdh",
-            "show_czfp",
+            "show_zhuanpan",
+            "show_mofang_gui",
         ],
     };
 
@@ -59,9 +53,9 @@ public static class not_yet
         ["Exploration"] = ["refresh_explore_chongzhi"],
         ["Treasure fragments and robbing"] = ["show_hecheng", "common_ronglian1_equip", "common_ronglian1_treasure"],
         ["Memories"] = ["refresh_huiyi_shop", "refresh_zhizhen"],
-        ["Team battles"] = ["bingyuan_canmove", "bingyuan_login_check", "bingyuan_move"],
+        ["Team battles"] = ["bingyuan_canmove", "bingyuan_move"],
         ["Guild war and the legion battle"] = ["guildfightpvp_flag"],
-        ["Time-limited events"] = ["refresh_czfp", "refresh_czfp_ex", "tanbao_shop", "resert_comeback_gui"],
+        ["Time-limited events"] = ["hide_huoyue_huodong", "tanbao_shop", "resert_comeback_gui"],
     };
 
     static readonly HashSet<string> openers = [.. features.Values.SelectMany(names => names)];

@@ -14,7 +14,23 @@ static class table_rules
             .. of_auras(data),
             .. of_row_counts(data),
             .. of_table_paid_rewards(data),
+            .. of_calendar(data),
         ];
+
+    static IEnumerable<string> of_calendar(game_data data)
+    {
+        var calendar = data.m_dbc_huodong_rili;
+        foreach (var row in calendar.rows)
+        {
+            var (start, end, until) = (row.start_time, row.end_time, row.shown_until_time);
+            if (start is null || end is null || until is null)
+                yield return broken(calendar, row.id, "its times should read yyyy-MM-dd HH:mm");
+            else if (!(start < end && end <= until))
+                yield return broken(calendar, row.id, "it should start before it ends, and be shown no shorter");
+            else if (row.every > 0 && until - start > (ulong)(row.every * timer.day_ms))
+                yield return broken(calendar, row.id, "it should be over before it starts again");
+        }
+    }
 
     static IEnumerable<string> of_attributes(game_data data) =>
         data

@@ -69,11 +69,70 @@ public static class hero_shop
         copy(lists.shop2_ids, lists.shop2_sell, record.shop2_ids, record.shop2_sell);
     }
 
-    static void copy(List<uint> ids, List<int> sold, List<uint> own_ids, List<int> own_sold)
+    internal static void copy(List<uint> ids, List<int> sold, List<uint> own_ids, List<int> own_sold)
     {
         own_ids.Clear();
         own_ids.AddRange(ids.Take(sold.Count));
         own_sold.Clear();
         own_sold.AddRange(sold.Take(ids.Count));
     }
+}
+
+/// <summary>
+/// The league's shop: six slots of its own, drawn like the hero shop's. A paid refresh costs jewels, and a refresh
+/// stone pays for one first.
+/// </summary>
+public static class pet_shop
+{
+    public const int refresh_jewels = 20;
+
+    public static int paid_refreshes_left(player self) =>
+        Math.Max(0, (self.m_data.get_t_vip(self.m_t_player.vip)?.refresh_shop_num ?? 0) - self.m_t_player.shoppet_num);
+
+    /// <summary>The refresh button's badge: a stone held, or a paid refresh left today.</summary>
+    public static bool has_spare_refresh(player self) =>
+        self.get_item_num(item_id.shop_refresh_token) > 0 || paid_refreshes_left(self) > 0;
+
+    public static cost refresh_price(player self) =>
+        self.m_t_player.shoppet_refresh_num > 0 ? new cost()
+        : self.get_item_num(item_id.shop_refresh_token) > 0 ? new cost().item(item_id.shop_refresh_token, 1)
+        : new cost().jewel(refresh_jewels);
+
+    public static refusal? check_refresh(player self) =>
+        self.m_t_player.shoppet_refresh_num < 1 && paid_refreshes_left(self) < 1 ? new refusal("master_shop_gui_212_58")
+        : refresh_price(self).can_pay(self) ? null
+        : new refusal("explore_gui_118_47");
+
+    public static void pay_refresh(player self)
+    {
+        var record = self.m_t_player;
+        refresh_price(self).pay(self);
+        if (record.shoppet_refresh_num > 0)
+            record.shoppet_refresh_num--;
+        else
+            record.shoppet_num++;
+    }
+
+    public static shop_offer? offer(player self, int slot)
+    {
+        var record = self.m_t_player;
+        return slot >= 0 && slot < Math.Min(record.shoppet_ids.Count, record.shoppet_sell.Count)
+            ? new shop_offers(self, record.shoppet_sell[slot]).of(shop_kind.pet, (int)record.shoppet_ids[slot])
+            : null;
+    }
+
+    /// <summary>The goods come in the reply.</summary>
+    public static void buy(player self, int slot, shop_offer goods)
+    {
+        goods.price.add_to(new cost()).pay(self);
+        self.m_t_player.shoppet_sell[slot] = 1;
+    }
+
+    public static void restock(player self, smsg_shop_refresh lists) =>
+        hero_shop.copy(
+            lists.shoppet_ids,
+            lists.shoppet_sell,
+            self.m_t_player.shoppet_ids,
+            self.m_t_player.shoppet_sell
+        );
 }

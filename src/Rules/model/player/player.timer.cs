@@ -68,6 +68,7 @@ public sealed partial class player
         var p = m_t_player;
         empty(p.shop_xg_ids, p.shop_xg_nums, p.by_rewards, p.huodong_week_libao);
         p.by_point = p.pvp_total = 0;
+        master_league.new_season(this);
     }
 
     /// <summary>Adds progress to a daily task, up to what the task asks for.</summary>

@@ -40,6 +40,9 @@ public sealed partial class timer(TimeProvider device, Func<string, string> text
     public static DateTime time2dt(ulong server_ms) =>
         epoch.AddTicks(((long)Math.Min(server_ms, last_date_ms) + zone_ms) * TimeSpan.TicksPerMillisecond);
 
+    /// <summary>The moment at which the server's wall clock shows the given time.</summary>
+    public static ulong server_time_of(DateTime wall) => (ulong)Math.Max(0, ms_since_epoch(wall) - zone_ms);
+
     /// <summary>
     /// A moment as the player reads a clock time: on the device's own wall clock, in its own zone. Days, weeks and the
     /// hours at which things open keep the server's calendar.

@@ -236,4 +236,71 @@ public sealed class guild_tests
             item.down();
         Assert.Equal(moved, item.value);
     }
+
+    [Fact]
+    public void Shares_of_a_packet_add_up_to_its_worth_and_open_packets_come_first_whole_times_apart()
+    {
+        var red = new guild_red_t();
+        var dice = new Random(3);
+        for (var grab = 0; grab < red_packets.shares; grab++)
+            red.player_jewel.Add(red_packets.share(red, 1000, dice));
+        Assert.Equal(1000, red.player_jewel.Sum());
+        Assert.All(red.player_jewel, share => Assert.True(share >= 0));
+
+        m_game.record.guid = 7;
+        var now = m_game.self.m_timer.now();
+        List<guild_red_t> reds =
+        [
+            new() { text = "old", time = now - 30 * day },
+            new()
+            {
+                text = "grabbed",
+                time = now - 1,
+                player_guid = { 7 },
+                player_ids = { 1 },
+            },
+            new() { text = "open", time = now - 2 },
+            new() { text = "open later", time = now - 1 },
+        ];
+        reds.Sort((x, y) => red_packets.compare_2(m_game.self, x, y));
+        Assert.Equal(["open later", "open", "grabbed", "old"], reds.Select(r => r.text));
+    }
+
+    [Fact]
+    public void A_skill_is_researched_to_the_guilds_cap_and_learned_up_to_the_guilds_level_for_its_price()
+    {
+        var skill = m_game.data.get_t_guild_keji(2);
+        var guild = new guild_t { level = 5, exp = 300 };
+        m_game.record.contribution = 100;
+        Assert.Equal(6, guild_skills.cap(guild, skill));
+        Assert.Equal("guild_officers_only", guild_skills.check_research(guild, guild_duty.member, skill)?.key);
+        Assert.Equal("guild_skill_not_researched", guild_skills.check_study(m_game.self, guild, skill)?.key);
+
+        guild_skills.research(guild, skill);
+        Assert.Equal(
+            (0, 1, "guild_skill_short_exp"),
+            (
+                guild.exp,
+                guild_skills.get_skilllevel_guild(guild, 2),
+                guild_skills.check_research(guild, guild_duty.leader, skill)?.key
+            )
+        );
+        guild.skill_levels[0] = 6;
+        guild.exp = 10_000;
+        Assert.Equal("guild_skill_limit", guild_skills.check_research(guild, guild_duty.deputy, skill)?.key);
+
+        // Exactly the price leaves nothing, and the next level waits for more.
+        m_game.record.guild = 9;
+        Assert.Null(guild_skills.check_study(m_game.self, guild, skill));
+        guild_skills.study(m_game.self, skill);
+        Assert.Equal(
+            (0, 1, 150),
+            (
+                m_game.record.contribution,
+                guild_skills.get_skilllevel(m_game.record, 2),
+                guild_skills.study_cost(m_game.record, skill)
+            )
+        );
+        Assert.Equal("guild_skill_short_contribution", guild_skills.check_study(m_game.self, guild, skill)?.key);
+    }
 }

@@ -275,4 +275,86 @@ public sealed class GuildTests : ServerTest
                 .msgs
         );
     }
+
+    [Fact]
+    public void A_packet_is_grabbed_once_by_each_member_of_its_guild_and_delivered_once_a_period()
+    {
+        Found();
+        TakeIn(member);
+        var red = leader
+            .Ask<smsg_guild_red_deliver>(
+                CMSG_GUILD_RED_DELIVER,
+                new cmsg_guild_red_deliver { id = red_packets.items[2], text = "luck" }
+            )
+            .guild_red!;
+        Assert.Equal(
+            ERROR_ITEM_NULL,
+            leader.Status(CMSG_GUILD_RED_DELIVER, new cmsg_guild_red_deliver { id = red_packets.items[0] })
+        );
+        Assert.Equal(
+            ERROR_ITEM_NULL,
+            member.Status(CMSG_GUILD_RED_DELIVER, new cmsg_guild_red_deliver { id = 10010007 })
+        );
+
+        var jewels = member.Stored.m_t_player.jewel;
+        var share = member
+            .Ask<smsg_guild_red_rob>(CMSG_GUILD_RED_ROB, new cmsg_guild_red_rob { guid = red.guid })
+            .jewel;
+        Assert.InRange(share, 1, red_packets.worth(Data, red.template_id));
+        Assert.Equal(jewels + share, member.Stored.m_t_player.jewel);
+        Assert.Equal(
+            ERROR_BUY_TIMES_LIMITED,
+            member.Status(CMSG_GUILD_RED_ROB, new cmsg_guild_red_rob { guid = red.guid })
+        );
+
+        // Another guild's member cannot reach it, nor can anyone once a day has passed.
+        var stranger = LogIn(Save.Veteran);
+        stranger.Ask<smsg_guild_data>(CMSG_GUILD_CREATE, new cmsg_guild_create { guild_name = "Dawn" });
+        Assert.Equal(ERROR_ITEM_NULL, stranger.Status(CMSG_GUILD_RED_ROB, new cmsg_guild_red_rob { guid = red.guid }));
+        Clock.Advance(TimeSpan.FromHours(25));
+        Assert.Equal(
+            ERROR_BUY_TIMES_LIMITED,
+            leader.Status(CMSG_GUILD_RED_ROB, new cmsg_guild_red_rob { guid = red.guid })
+        );
+        var seen = Assert.Single(
+            leader.Ask<smsg_guild_red_view>(CMSG_GUILD_RED_VIEW).guild_reds,
+            r => r.guid == red.guid
+        );
+        Assert.Equal([share], seen.player_jewel);
+    }
+
+    [Fact]
+    public void Research_is_for_officers_of_a_guild_of_level_4_and_learning_stops_at_the_guilds_level()
+    {
+        Found();
+        Assert.Equal(ERROR_LEVEL, leader.Status(CMSG_GUILD_KEJI_OPEN, new cmsg_guild_keji { id = 1 }));
+        Assert.Equal(ERROR_SCORE_NOT_ENOUTH, leader.Status(CMSG_GUILD_KEJI_STUDY, new cmsg_guild_keji { id = 1 }));
+
+        var offered = member.Ask<smsg_guild_list_recommend>(CMSG_GUILD_OPEN);
+        member.Status(
+            CMSG_GUILD_APPLY,
+            new cmsg_guild_apply { guild_guid = offered.guild_guids[offered.guild_names.IndexOf("Starfall Vanguard")] }
+        );
+        var guild = member.Ask<smsg_guild_data>(CMSG_GUILD_OPEN).guild!;
+        Assert.Equal(
+            ERROR_GUILD_AUTHORITY_REFUSE,
+            member.Status(CMSG_GUILD_KEJI_UPLEVEL, new cmsg_guild_keji { id = 1 })
+        );
+        Assert.Equal(ERROR_TASK_TJ, member.Status(CMSG_GUILD_KEJI_SKILLUP, new cmsg_guild_keji { id = 1 }));
+        Assert.Equal(ERROR_NO_TEMPLATE, member.Status(CMSG_GUILD_KEJI_STUDY, new cmsg_guild_keji { id = -5 }));
+        for (var level = 0; level < guild_skills.get_skilllevel_guild(guild, 1); level++)
+            Assert.Equal(
+                0,
+                (int)
+                    member.Status(
+                        level == 0 ? CMSG_GUILD_KEJI_STUDY : CMSG_GUILD_KEJI_SKILLUP,
+                        new cmsg_guild_keji { id = 1 }
+                    )
+            );
+        Assert.Equal(ERROR_SCORE_NOT_ENOUTH, member.Status(CMSG_GUILD_KEJI_SKILLUP, new cmsg_guild_keji { id = 1 }));
+        Assert.Equal(
+            guild_skills.get_skilllevel_guild(guild, 1),
+            guild_skills.get_skilllevel(member.Stored.m_t_player, 1)
+        );
+    }
 }

@@ -30,7 +30,7 @@ public class RankingTests : ServerTest
     [Theory]
     [InlineData(-1)]
     [InlineData(5)]
-    [InlineData(17)]
+    [InlineData(18)] // 17 is the league's.
     public void A_list_that_is_not_kept_is_refused(int tab)
     {
         var peer = LogIn(Save.New);

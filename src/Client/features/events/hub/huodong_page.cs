@@ -15,8 +15,9 @@ public abstract class huodong_page : panel
     /// <summary>Whether the event has ended, from the last tick.</summary>
     protected bool flag;
 
-    [Bound]
-    protected Label m_time = null!;
+    /// <summary>The time left; a page that shows its own period instead has none.</summary>
+    [Bound(Optional = true)]
+    protected Label? m_time;
 
     /// <summary>Sends the view request now when forced or shown; a hidden page asks once it is shown.</summary>
     public void init(bool resert)
@@ -27,21 +28,33 @@ public abstract class huodong_page : panel
 
     protected abstract void ask_view();
 
+    /// <summary>Whether this page of its kind is the one that shows the event; a kind may have a page for each phase.</summary>
+    public virtual bool shows(int id) => true;
+
     protected override void OnEnabled()
     {
         Every(1, time);
+        time();
         ask_view();
     }
 
     protected override void OnDisabled() => Cancel(time);
 
+    /// <summary>Titles the hub with the event's name.</summary>
+    protected static void show_title(string name)
+    {
+        if (jc_huodong_gui._instance is { } hub)
+            hub.top_lable_front.Text = Markup.Escape(name);
+    }
+
     protected ulong end_time => event_hub.get_time(self, m_huodong_id);
 
-    void time()
+    protected virtual void time()
     {
         var left = (long)end_time - (long)now;
         flag = left <= 0;
-        m_time.Text = left > 0 ? self.m_timer.get_time_show_ex(left) : text_of("chongzhifali_gui_68_42");
+        if (m_time is not null)
+            m_time.Text = left > 0 ? self.m_timer.get_time_show_ex(left) : text_of("chongzhifali_gui_68_42");
     }
 
     public virtual void click(Node button)

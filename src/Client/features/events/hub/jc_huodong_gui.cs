@@ -17,7 +17,18 @@ public sealed class jc_huodong_gui : panel
     };
 
     /// <summary>The pages that the hub switches between, by kind.</summary>
-    static readonly Dictionary<int, string> page_messages = [];
+    static readonly IReadOnlyDictionary<int, string> page_messages = new Dictionary<int, string>
+    {
+        [activity_points.kind] = "show_huoyue",
+        [login_gift.kind] = "show_land",
+        [discount_exchange.kind] = "show_zkfs",
+        [privilege_rewards.kind] = "show_pttq",
+        [single_recharge.kind] = "show_dbcz",
+        [recharge_rebate.kind] = "show_czfl",
+        [gift_packs.kind] = "show_czlb",
+        [growth_fund.kind] = "show_czjh",
+        [month_card_fund.kind] = "show_ykjj",
+    };
 
     [Bound]
     Scroll m_view = null!;
@@ -92,7 +103,7 @@ public sealed class jc_huodong_gui : panel
             case "resert_jc_huodong_pag" or "daily_refresh":
                 refresh();
                 break;
-            case var type when page_messages.ContainsValue(type) && message.m_ints is [var id, ..]:
+            case var type when page_messages.Values.Contains(type) && message.m_ints is [var id, ..]:
                 select = id;
                 pag_control(event_hub.kind_of(id), message.m_bools is [true, ..]);
                 break;
@@ -122,17 +133,27 @@ public sealed class jc_huodong_gui : panel
         );
     }
 
+    /// <summary>Shows the welfare entry's shortcuts in place of a page.</summary>
+    public void show_welfare()
+    {
+        select = event_hub.welfare;
+        pag_control(event_hub.welfare, resert: false);
+    }
+
     /// <summary>Highlights the chosen row and shows its kind's page, if the hub has one.</summary>
     void pag_control(int kind, bool resert)
     {
         foreach (var row in leftpag)
             row.highlight(row.m_huodong_id == select);
         m_welfare.Active = !page_messages.ContainsKey(kind);
-        foreach (var page in Node.GetAllInTree<huodong_page>())
-            if (page.kind == kind)
+        foreach (var page in Node.GetAllInTree<huodong_page>(includeInactive: true))
+            if (page.kind == kind && page.shows(select))
+            {
+                page.m_huodong_id = select;
                 page.init(resert);
-        foreach (var page in Node.GetAllInTree<huodong_page>())
-            page.Node.Active = page.kind == kind;
+            }
+        foreach (var page in Node.GetAllInTree<huodong_page>(includeInactive: true))
+            page.Node.Active = page.kind == kind && page.shows(select);
     }
 
     /// <summary>Asks the page on show for fresh data, as if its row had been tapped again.</summary>
@@ -150,7 +171,4 @@ public sealed class jc_huodong_gui : panel
             }
         );
     }
-
-    /// <summary>Lets a page of the hub be opened by its message.</summary>
-    public static void add_page(int kind, string message) => page_messages[kind] = message;
 }

@@ -42,6 +42,11 @@ public sealed class jc_huodong_sub : Component
 
     public void click(Node _)
     {
+        if (m_id == event_hub.welfare)
+        {
+            m_jc_huodong_gui.show_welfare();
+            return;
+        }
         if (m_t_jc_huodong.message == "0")
         {
             post("show_main_gui");

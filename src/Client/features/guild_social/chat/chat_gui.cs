@@ -195,7 +195,7 @@ public sealed class chat_gui : panel
                 break;
             case "yq" when m_select is not null:
                 m_oppanel.Active = false;
-                not_yet.answers("yq");
+                friend_requests.ask_friend(m_select.player_guid);
                 break;
             case "color":
                 m_chcolor.Active = true;

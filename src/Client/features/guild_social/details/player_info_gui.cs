@@ -71,7 +71,7 @@ public sealed class player_info_gui : panel
         switch (button.Name)
         {
             case "tianjia":
-                not_yet.answers("tianjia");
+                friend_requests.ask_friend(m_msg.guid);
                 break;
             case "zhenrong":
                 windows.show_common_player(m_msg);

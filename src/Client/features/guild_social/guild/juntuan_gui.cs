@@ -13,8 +13,6 @@ public sealed class juntuan_gui : panel
     static readonly Dictionary<string, string> unbuilt_doors = new()
     {
         ["guild_shop"] = "show_guild_shop",
-        ["guild_skill"] = "show_guild_skill",
-        ["guild_hongbao"] = "show_guild_hongbao",
         ["guild_main_kuafu"] = "show_juntuan_kuafu",
     };
 
@@ -86,6 +84,9 @@ public sealed class juntuan_gui : panel
 
     public jt_mobai m_guild_mobai = null!;
 
+    public guild_hongbao_gui m_guild_hongbao = null!;
+    public guild_skill m_guild_skill = null!;
+
     /// <summary>The message board.</summary>
     public guild_chat m_guild_chat = null!;
 
@@ -102,6 +103,8 @@ public sealed class juntuan_gui : panel
         m_juntuan_main = Node.GetInTree<juntuan_main>()!;
         m_guild_mobai = Node.GetInTree<jt_mobai>()!;
         m_guild_chat = Node.GetInTree<guild_chat>()!;
+        m_guild_hongbao = Node.GetInTree<guild_hongbao_gui>()!;
+        m_guild_skill = Node.GetInTree<guild_skill>()!;
     }
 
     protected override void OnDestroyed()
@@ -111,12 +114,16 @@ public sealed class juntuan_gui : panel
     }
 
     [route("jun_tuan", "show_juntuan_gui")]
-    static void open()
+    static void open() => show_hub();
+
+    /// <summary>Shows the hall, made if it is missing, and fetches the guild.</summary>
+    public static juntuan_gui show_hub()
     {
         var hub = hall_gui._instance.panels.ensure<juntuan_gui>(template, keep: true);
         hub.show();
         hall_gui.hide_hud();
         hub.reset();
+        return hub;
     }
 
     public override void message(s_message message)
@@ -146,6 +153,8 @@ public sealed class juntuan_gui : panel
             hub.m_juntuan_main.Node.Active = false;
             hub.m_guild_mobai.Node.Active = false;
             hub.m_guild_chat.Node.Active = false;
+            hub.m_guild_hongbao.Node.Active = false;
+            hub.m_guild_skill.Node.Active = false;
             hub.m_juntuan_open.show_list(model.m_guild_list_t);
         }
     }
@@ -165,6 +174,12 @@ public sealed class juntuan_gui : panel
                 break;
             case "guild_chat":
                 m_guild_chat.open();
+                break;
+            case "guild_hongbao":
+                m_guild_hongbao.open();
+                break;
+            case "guild_skill":
+                m_guild_skill.open();
                 break;
             case "guild_talk":
                 Node.GetInTree<juntuan_chat>()!.show();
@@ -234,7 +249,7 @@ public sealed class juntuan_gui : panel
         m_mobai_effect.Active = flags?.can_mobai == true;
         m_main_effect.Active = flags?.has_apply == true;
         m_shop_effect.Active = false;
-        m_hongbao_effect.Active = flags?.has_hongbao == true && !not_yet.lists("show_guild_hongbao");
+        m_hongbao_effect.Active = guild_hongbao_gui.hongbao_effect();
         m_kuafu_effect.Active = flags?.guildpvp == true && !not_yet.lists("show_juntuan_kuafu");
         var messages = flags?.msg_count ?? 0;
         m_chat_effect.Active = messages >= 1;

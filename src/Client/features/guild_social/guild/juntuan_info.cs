@@ -213,19 +213,7 @@ public sealed class juntuan_info : panel
     {
         if (!allowed(guild_management.check_disband(model.m_zhiwu_t, model.m_guild_member_t.Count)))
             return;
-        ask<smsg_success>(
-            opclient_t.CMSG_GUILD_DISMISS,
-            book: reply =>
-            {
-                if (reply.success)
-                    guild_management.left(self);
-            },
-            redraw: reply =>
-            {
-                if (reply.success)
-                    leave_hall();
-            }
-        );
+        go(opclient_t.CMSG_GUILD_DISMISS);
     }
 
     void leave()
@@ -236,8 +224,13 @@ public sealed class juntuan_info : panel
             allowed(why);
             return;
         }
+        go(opclient_t.CMSG_GUILD_LEAVE);
+    }
+
+    /// <summary>Leaves or disbands the guild. Only a reply that says so lets go of it; one of "not done" keeps it.</summary>
+    void go(opclient_t opcode) =>
         ask<smsg_success>(
-            opclient_t.CMSG_GUILD_LEAVE,
+            opcode,
             book: reply =>
             {
                 if (reply.success)
@@ -249,7 +242,6 @@ public sealed class juntuan_info : panel
                     leave_hall();
             }
         );
-    }
 
     static void leave_hall()
     {

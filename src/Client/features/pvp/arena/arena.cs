@@ -112,7 +112,7 @@ public sealed partial class arena : panel
             case "close_ranking_list":
                 panel_slots.close(m_ranking_list);
                 break;
-            case "shop" when !not_yet.answers("show_honor_shop"):
+            case "shop":
                 close();
                 post("show_honor_shop", m_current_rank);
                 break;
@@ -188,7 +188,7 @@ public sealed partial class arena : panel
         {
             m_need_update = false;
             // No dot may lead to a shop that is not there yet.
-            m_shop_point.Active = !not_yet.lists("show_honor_shop") && honor_shop.is_effect(self);
+            m_shop_point.Active = honor_shop.is_effect(self);
         }
         if (m_click_time > 0)
             m_click_time -= Delta;

@@ -107,15 +107,7 @@ public sealed class partner_shop_gui : panel
             buy(m_gezi, offer);
             return;
         }
-        var goods = offer.goods;
-        var question = text_of(
-            "guild_shop_424_40",
-            offer.price.amount,
-            data.get_res_info(goods.type, goods.value1, goods.value2, goods.value3, kh: 1)
-        );
-        if (goods.type == reward_type.item && self.get_item_num(goods.value1) is > 0 and var owned)
-            question += "\n" + held_text(owned);
-        confirm(question, new s_message("select_buy_item"));
+        confirm(slot_shop.question(offer), new s_message("select_buy_item"));
     }
 
     void buy(int slot, shop_offer offer) =>
@@ -132,14 +124,8 @@ public sealed class partner_shop_gui : panel
 
     void refresh_gird(bool animated)
     {
-        m_root.Clear();
         var record = self.m_t_player;
-        foreach (var (id, sold) in record.shop2_ids.Zip(record.shop2_sell).Take(hero_shop.slots))
-        {
-            var card = temaihui_card.add(m_root, shop_kind.hero, (int)id, offer_to_buy, sold, shop: this);
-            if (animated)
-                card.slide_in();
-        }
+        slot_shop.fill(m_root, shop_kind.hero, record.shop2_ids, record.shop2_sell, offer_to_buy, this, animated);
         update_ui();
     }
 
@@ -147,15 +133,14 @@ public sealed class partner_shop_gui : panel
     {
         var record = self.m_t_player;
         m_refresh_shop.Active = true;
-        var is_regrowing = record.shop2_refresh_num < player.most_shop_refreshes;
-        var wait = (long)record.shop_last_time + player.shop_refresh_period - (long)now;
         m_effect.Active = hero_shop.has_spare_refresh(self);
-        m_free_num.Text = $"{record.shop2_refresh_num}/{player.most_shop_refreshes}";
-        m_refresh_num.Text = $"{hero_shop.paid_refreshes_left(self)}";
-        m_stone_num.Text = $"{self.get_item_num(item_id.shop_refresh_token)}";
-        (m_time.Active, m_time.Text) = (is_regrowing, timer.get_time_show(Math.Max(0, wait)));
-        var price = hero_shop.refresh_price(self);
-        m_price.Active = !price.is_free;
-        m_price.show_cost(price);
+        var labels = (m_free_num, m_refresh_num, m_stone_num, m_time, m_price);
+        slot_shop.show_refreshes(
+            labels,
+            record.shop2_refresh_num,
+            hero_shop.paid_refreshes_left(self),
+            record.shop_last_time,
+            hero_shop.refresh_price(self)
+        );
     }
 }

@@ -28,11 +28,13 @@ public static class event_hub
         && self.m_t_player.huodong_czjh_index < self.m_data.m_dbc_huodong_czjh.m_y_num;
 
     /// <summary>The hall button's badge.</summary>
-    public static bool is_effect(player self) => self.m_can_pttq == 1 || self.m_huodong_ids.Count > 0;
+    public static bool is_effect(player self) =>
+        self.m_can_pttq == 1 || Rules.growth_fund.is_effect(self) || self.m_huodong_ids.Count > 0;
 
     /// <summary>A row's badge, by its kind or id.</summary>
     public static bool is_effect(player self, int id) =>
-        (id == privileges && self.m_can_pttq == 1)
+        (id == growth_fund && Rules.growth_fund.is_effect(self))
+        || (id == privileges && self.m_can_pttq == 1)
         || self.m_huodong_ids.Exists(listed => listed == id || listed / kind_scale == id);
 
     /// <summary>Whether the server lists the id itself.</summary>
@@ -83,4 +85,18 @@ public static class event_hub
         var day = self.m_timer.run_day(self.m_timer.start_time_);
         return day + 1 <= 7 ? self.m_timer.last_time_today() + (6L - day) * timer.day_ms : 0;
     }
+
+    /// <summary>The rewards of a row of an event's view, as far as its four lists run together.</summary>
+    public static List<s_t_reward> rewards(huodong_reward_sub row) =>
+        [
+            .. row
+                .types.Zip(row.value1s, row.value2s)
+                .Zip(row.value3s)
+                .Select(reward => new s_t_reward(
+                    reward.First.First,
+                    reward.First.Second,
+                    reward.First.Third,
+                    reward.Second
+                )),
+        ];
 }

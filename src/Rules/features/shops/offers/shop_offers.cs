@@ -95,9 +95,9 @@ public sealed class shop_offers(player buyer, int stock = 0)
     shop_offer honor_shop(s_t_sport_mubiao row) =>
         offer(row.reward, powder, row.price, honor_short) with
         {
-            is_open = row.rank >= record.max_rank,
+            is_open = Rules.honor_shop.is_reached(buyer, row),
             line = limit_color + data.format("temaihui_card_912_71", row.rank),
-            is_sold_out = record.sport_shop_rewards.Contains(row.id),
+            is_sold_out = Rules.honor_shop.can_buy(buyer, row.id),
             discount = row.discount,
         };
 

@@ -8,7 +8,12 @@ static class Goals
     static void ClaimGoal(Caller caller, cmsg_player_task request)
     {
         var target = caller.Found(caller.Data.get_t_target((int)Math.Min(request.task_id, int.MaxValue)));
-        caller.Require(goals.check(caller.Player, target), ERROR_TASK_FINIED);
+        caller.Require(
+            target.type == invitations.task_tab
+                ? invitations.check(caller.Player, target, Friends.InvitedLevels(caller))
+                : goals.check(caller.Player, target),
+            ERROR_TASK_FINIED
+        );
         goals.apply(caller.Player, target);
     }
 

@@ -27,8 +27,4 @@ static class HallChecks
         }
         return reply;
     }
-
-    /// <summary>The local server schedules no timed events.</summary>
-    [Serves(CMSG_HUODONG_VIEW)]
-    static smsg_huodong_view Events() => new();
 }

@@ -8,6 +8,11 @@ static class PlayerLook
     const int EquipSlots = 4;
     const int TreasureSlots = 2;
 
+    /// <summary>The same, asked on the team link of a player of any server, as the league's ranking of them all does.</summary>
+    [Serves(CMSG_VIEW_TEAM_MEMBER)]
+    static void LookOnTeamLink(Caller caller, protocol.team.cmsg_player_look request) =>
+        caller.Push(SMSG_VIEW_TEAM_MEMBER, Look(caller, new cmsg_player_look { target_guid = request.guid }));
+
     [Serves(CMSG_PLAYER_LOOK)]
     static smsg_player_look Look(Caller caller, cmsg_player_look request)
     {

@@ -45,6 +45,12 @@ static class BotGuilds
             var guild = hall.Record!;
             (guild.icon, guild.level, guild.last_level) = (icon, level, level);
             guild.gonggao = realm.Data.get_t_language("guild_bot_bulletin");
+            if (level >= guild_skills.opens_at)
+                foreach (var skill in realm.Data.m_dbc_guild_keji.rows.Where(skill => skill.guildlevel < level))
+                {
+                    guild.skill_ids.Add(skill.id);
+                    guild.skill_levels.Add(skill.level);
+                }
             foreach (var (place, bot) in members.Index().Skip(1))
             {
                 Guilds.Enrol(bot, hall, place <= 2 ? guild_duty.deputy : guild_duty.member);
@@ -110,6 +116,24 @@ static class BotGuilds
         Guilds.AddApplicant(guild, free.Record);
     }
 
+    /// <summary>Once a day a bot of the guild, if it has any, delivers a red packet with a blessing.</summary>
+    public static void Deliver(Realm realm, Guilds.GuildHall hall)
+    {
+        var today = realm.Timer.get_time_cuo(0, 0);
+        if (hall.BotRedOn == today)
+            return;
+        hall.BotRedOn = today;
+        var bots = hall.Members.Where(member => IsBot(realm, member.player_guid)).ToList();
+        if (bots.Count == 0)
+            return;
+        var giver = realm.Find(bots[realm.Dice.Next(bots.Count)].player_guid)!;
+        var item = red_packets.items[realm.Dice.Next(red_packets.items.Length)];
+        Guilds.Packet(giver, hall, item, realm.Data.get_t_language("hongbao_bot_blessing"));
+    }
+
+    static bool IsBot(Realm realm, ulong guid) =>
+        realm.Players().FirstOrDefault(player => player.Guid == guid) is { IsBot: true };
+
     static guild_message_t Message(
         Realm realm,
         Guilds.GuildHall hall,
@@ -130,6 +154,5 @@ static class BotGuilds
         };
 
     static bool LedByBot(Realm realm, Guilds.GuildHall hall) =>
-        guild_management.leader(hall.Members) is { } leader
-        && realm.Players().FirstOrDefault(player => player.Guid == leader.player_guid) is { IsBot: true };
+        guild_management.leader(hall.Members) is { } leader && IsBot(realm, leader.player_guid);
 }

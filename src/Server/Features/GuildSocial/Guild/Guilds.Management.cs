@@ -48,10 +48,7 @@ public static partial class Guilds
     static smsg_success ChangeDuty(Caller caller, cmsg_guild_change_member_duty request)
     {
         var (hall, own) = Member(caller);
-        var other = caller.Found(
-            hall.Members.Find(member => member.player_guid == request.member_guid),
-            ERROR_MEMBER_NOT_EXIT
-        );
+        var other = Entry(caller, hall, request.member_guid);
         caller.Require(guild_management.check_duty(own.zhiwu, other.zhiwu, request.new_duty), ERROR_CHANGE_DUTY);
         other.zhiwu = request.new_duty;
         if (request.new_duty == guild_duty.leader)
@@ -69,10 +66,7 @@ public static partial class Guilds
     static smsg_success Kick(Caller caller, cmsg_guild_kick_member request)
     {
         var (hall, own) = Member(caller);
-        var other = caller.Found(
-            hall.Members.Find(member => member.player_guid == request.member_guid),
-            ERROR_MEMBER_NOT_EXIT
-        );
+        var other = Entry(caller, hall, request.member_guid);
         caller.Require(guild_management.check_kick(own.zhiwu, other.zhiwu), ERROR_GUILD_AUTHORITY_REFUSE);
         Remove(caller, hall, other.player_guid);
         Note(caller, hall, guild_event.removed, other.player_name, caller.Record.name);
@@ -97,4 +91,8 @@ public static partial class Guilds
             caller.Record.name
         );
     }
+
+    /// <summary>A member of the caller's guild whom a request names.</summary>
+    static guild_member_t Entry(Caller caller, GuildHall hall, ulong guid) =>
+        caller.Found(hall.Members.Find(member => member.player_guid == guid), ERROR_MEMBER_NOT_EXIT);
 }

@@ -58,6 +58,7 @@ public static partial class Guilds
     static smsg_guild_data DataOf(Caller caller, GuildHall hall)
     {
         NewDay(caller, hall);
+        BotGuilds.Deliver(caller.Realm, hall);
         var member = hall.Members.Find(member => member.player_guid == caller.Guid)!;
         member.offline_time = caller.Now;
         if (member.zhiwu != guild_duty.member)
@@ -70,6 +71,7 @@ public static partial class Guilds
             can_mobai = SignFlag(caller) == 0,
             has_apply = member.zhiwu != guild_duty.member && hall.Record!.apply_guids.Count > 0,
             msg_count = Unread(caller, hall),
+            has_hongbao = RedWaits(caller, hall),
         };
         data.guild_event.AddRange(hall.Log);
         return data;
@@ -183,6 +185,10 @@ public static partial class Guilds
         public ulong Day { get; set; }
 
         public List<guild_message_t> Messages { get; set; } = [];
+        public List<guild_red_t> Reds { get; set; } = [];
+
+        /// <summary>The day on which the bots of the guild last delivered a red packet.</summary>
+        public ulong BotRedOn { get; set; }
 
         /// <summary>When each member last read the board.</summary>
         public Dictionary<ulong, ulong> BoardRead { get; set; } = [];

@@ -6,6 +6,8 @@ static class Rankings
     [Serves(CMSG_RANK_VIEW)]
     static smsg_rank_view View(Caller caller, cmsg_rank_view request)
     {
+        if (request.type == master_league.ranking_tab)
+            return MasterLeague.Ranking(caller);
         caller.Require(ranking.is_tab(request.type), ERROR_TASK_TJ);
         var tab = request.type;
         var data = caller.Data;
@@ -22,18 +24,7 @@ static class Rankings
 
         var list = new rank_t();
         foreach (var (record, value) in ranked)
-        {
-            list.player_guid.Add(record.guid);
-            list.player_name.Add(record.name);
-            list.player_level.Add(record.level);
-            list.player_bf.Add(record.bf);
-            list.value.Add((int)value);
-            list.player_template.Add((int)record.template_id);
-            list.player_vip.Add(record.vip);
-            list.player_achieve.Add(record.dress_achieves.Count);
-            list.player_chenghao.Add(record.chenghao_on);
-            list.player_nalflag.Add(record.nalflag);
-        }
+            list.Add(record, (int)value, record.level);
         return new smsg_rank_view { rank_list = list };
     }
 }

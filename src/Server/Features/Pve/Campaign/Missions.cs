@@ -21,6 +21,7 @@ static class Missions
         caller.Pay(mission_run.stamina(mission));
         caller.Grant(Loot(caller, mission), reply);
         mission_run.record_win(caller.Player, mission, reply.star);
+        CountRuns(caller, mission, 1);
         return reply;
     }
 
@@ -40,6 +41,7 @@ static class Missions
             reply.saodangs.Add(caller.Grant(Loot(caller, mission), result));
             mission_run.record_sweep(caller.Player, mission);
         }
+        CountRuns(caller, mission, request.num);
         return reply;
     }
 
@@ -51,6 +53,16 @@ static class Missions
         caller.Require(mission_run.refills_left(caller.Player, mission) > 0, ERROR_BUY_TIMES_LIMITED);
         caller.RequireFunds(new cost().jewel(mission_run.refill_price(caller.Player, mission)));
         mission_run.refill(caller.Player, mission);
+    }
+
+    static void CountRuns(Caller caller, s_t_mission mission, int runs)
+    {
+        if (mission.type is mission_type.normal or mission_type.elite)
+        {
+            var stages = mission.type == mission_type.elite ? activity_points.elite_stages : activity_points.stages;
+            ActivityPoints.Count(caller, stages, runs);
+        }
+        ActivityPoints.Count(caller, activity_points.stamina, (long)mission.tili * runs);
     }
 
     static s_t_mission Open(Caller caller, int id)

@@ -71,6 +71,7 @@ static class Arena
         caller.State<ArenaDiary>().Add(Diary(caller, other, attacked: true, fight.Won, climbs ? theirs : 0));
         other.State<ArenaDiary>().Add(Diary(other, caller, attacked: false, !fight.Won, climbs ? rank : 0));
         arena_fight.record(caller.Player, reply);
+        ActivityPoints.Count(caller, activity_points.arena, 1);
         return reply;
     }
 
@@ -100,6 +101,7 @@ static class Arena
             arena_fight.record(caller.Player, result);
             reply.saodangs.Add(result);
         }
+        ActivityPoints.Count(caller, activity_points.arena, request.num);
         reply.item_num = (int)caller.Player.get_item_num(item_id.energy_potion);
         return reply;
     }

@@ -12,17 +12,16 @@ static class TeamEntry
     static void AskToEnter() { }
 
     [Serves(CMSG_ENTER_TEAM_SERVER)]
-    static void Enter(Caller caller) =>
-        caller.Push(
-            SMSG_ENTER_TEAM_SERVER,
-            new smsg_enter_world
-            {
-                point = caller.Record.by_point,
-                spoint = caller.Record.ds_point,
-                sduanwei = caller.Record.ds_duanwei,
-                rank = Unranked,
-                srank = Unranked,
-                sgrank = Unranked,
-            }
-        );
+    static void Enter(Caller caller)
+    {
+        var world = new smsg_enter_world
+        {
+            point = caller.Record.by_point,
+            spoint = caller.Record.ds_point,
+            sduanwei = caller.Record.ds_duanwei,
+            rank = Unranked,
+        };
+        MasterLeague.Greet(caller, world);
+        caller.Push(SMSG_ENTER_TEAM_SERVER, world);
+    }
 }

@@ -8,7 +8,56 @@ static class HeroShop
         caller.Record.huiyi_shop_last_time = caller.Now;
         if (caller.Record.shop2_ids.Count == 0)
             DrawSlots(caller);
+        if (caller.Record.shoppet_ids.Count == 0)
+            DrawPetSlots(caller);
         return Lists(caller.Record);
+    }
+
+    [Serves(CMSG_PET_SHOP_REFRESH)]
+    static smsg_shop_refresh RefreshPetShop(Caller caller)
+    {
+        RequireLeague(caller);
+        caller.Require(pet_shop.check_refresh(caller.Player), ERROR_BUY_TIMES_LIMITED);
+        pet_shop.pay_refresh(caller.Player);
+        DrawPetSlots(caller);
+        return Lists(caller.Record);
+    }
+
+    [Serves(CMSG_PET_SHOP_BUY)]
+    static smsg_shop_buy BuyInPetShop(Caller caller, cmsg_shop_buy request)
+    {
+        RequireLeague(caller);
+        caller.Require(request.type == hero_shop.shop_type, ERROR_SHOP_NULL);
+        var slot = request.gezi - 1;
+        var offer = caller.Found(pet_shop.offer(caller.Player, slot), ERROR_SHOP_NULL);
+        caller.Require(hero_shop.check_purchase(caller.Player, offer), ERROR_SHOP_SELLED);
+        pet_shop.buy(caller.Player, slot, offer);
+        return caller.Grant<smsg_shop_buy>(offer.goods);
+    }
+
+    static void RequireLeague(Caller caller) =>
+        caller.Require(!mode_entry.is_locked(caller.Player, mode_id.master_league), ERROR_LEVEL);
+
+    /// <summary>
+    /// The league shop's slots, drawn in the same way from its own table, with dice of their own, so that the hero
+    /// shop's look, which brings them too, leaves the world's dice as they were.
+    /// </summary>
+    static void DrawPetSlots(Caller caller)
+    {
+        var record = caller.Record;
+        var dice = new Random(unchecked((int)(record.guid ^ caller.Now ^ (ulong)record.shoppet_num)));
+        record.shoppet_ids.Clear();
+        record.shoppet_sell.Clear();
+        for (var slot = 1; slot <= hero_shop.slots; slot++)
+        {
+            var rows = caller
+                .Data.m_dbc_chongwu_shop.rows.Where(row => row.gezi == slot && row.level <= record.level)
+                .ToList();
+            if (rows.Count == 0)
+                continue;
+            record.shoppet_ids.Add((uint)dice.Pick(rows, row => row.weight).id);
+            record.shoppet_sell.Add(0);
+        }
     }
 
     [Serves(CMSG_SHOP_REFRESH)]
@@ -29,6 +78,7 @@ static class HeroShop
         var offer = caller.Found(hero_shop.offer(caller.Player, slot), ERROR_SHOP_NULL);
         caller.Require(hero_shop.check_purchase(caller.Player, offer), ERROR_SHOP_SELLED);
         hero_shop.buy(caller.Player, slot, offer);
+        ActivityPoints.Count(caller, activity_points.shop_buys, 1);
         return caller.Grant<smsg_shop_buy>(offer.goods);
     }
 

@@ -37,6 +37,7 @@ static class CountedPurchases
             caller.RequireTreasureRoom();
 
         sale.apply(count);
+        ActivityPoints.Count(caller, activity_points.shop_buys, 1);
         if (sale.goods.type is reward_type.hero or reward_type.equipment or reward_type.treasure)
             return caller.Grant<smsg_shop_buy>(Enumerable.Repeat(sale.goods, count));
         return sale.books_own_goods ? new smsg_shop_buy() : caller.Grant<smsg_shop_buy>(sale.goods_times(count));

@@ -31,7 +31,7 @@ static class PayService
         // success, but it is sold only once. The asking that follows is a new round, in which no earlier credit is
         // told again.
         var orders = realm.State<Purchases.Orders>(buyer.Guid);
-        orders.Reported = [];
+        orders.Credits = null;
         if (orders.Confirmed.Add(Secrets.Digest(purchase)))
             orders.Uncredited.Add(new Order(id, eventId, entryId));
         return true;

@@ -18,21 +18,13 @@ static class Purchases
     static smsg_recharge_check_ex Check(Caller caller)
     {
         var state = caller.State<Orders>();
-        var orders = CreditAll(caller);
-        if (orders.Count > 0)
-            (state.Reported, state.ReportedAt) = (orders, caller.Now);
-        else if (state.Reported.Count > 0 && caller.Now - state.ReportedAt <= ReportKeptMs)
-            orders = state.Reported;
-        if (orders.Count == 0)
-            throw new RefusedException(Reply.Failed("Nothing yet."), "no purchase to credit");
-
         var reply = new smsg_recharge_check_ex();
-        foreach (var order in orders)
-        {
-            reply.rdz_ids.Add(order.RechargeId);
-            reply.rdz_counts.Add(1);
-            reply.type_judge.Add(recharge.judged_row);
-        }
+        if (CreditAll(caller, reply).Count > 0)
+            (state.Credits, state.ReportedAt) = (reply, caller.Now);
+        else if (state.Credits is { } told && caller.Now - state.ReportedAt <= ReportKeptMs)
+            reply = told;
+        if (reply.rdz_ids.Count == 0)
+            throw new RefusedException(Reply.Failed("Nothing yet."), "no purchase to credit");
         return reply;
     }
 
@@ -40,18 +32,31 @@ static class Purchases
     [On(Moment.Login)]
     static void CreditAtLogin(Caller caller)
     {
-        CreditAll(caller);
-        caller.State<Orders>().Reported = [];
+        CreditAll(caller, new smsg_recharge_check_ex());
+        caller.State<Orders>().Credits = null;
     }
 
-    static List<Order> CreditAll(Caller caller)
+    /// <summary>Credits each waiting order: a product's row, or a gift pack's contents, which the reply then carries.</summary>
+    static List<Order> CreditAll(Caller caller, smsg_recharge_check_ex reply)
     {
         var waiting = caller.State<Orders>().Uncredited;
         List<Order> orders = [.. waiting];
         waiting.Clear();
         foreach (var order in orders)
         {
-            recharge.credit(caller.Player, order.RechargeId);
+            if (GiftPacks.Open(caller, order) is { } pack)
+            {
+                recharge.count_pack(caller.Player, caller.Data.get_t_recharge(order.RechargeId));
+                caller.Grant(pack.rewards, reply);
+                reply.type_judge.Add(recharge.judged_pack);
+            }
+            else
+            {
+                recharge.credit(caller.Player, order.RechargeId);
+                reply.type_judge.Add(recharge.judged_row);
+            }
+            reply.rdz_ids.Add(order.RechargeId);
+            reply.rdz_counts.Add(1);
             caller.Realm.Raise(Moment.Purchase, caller, order);
         }
         return orders;
@@ -65,8 +70,8 @@ static class Purchases
 
         public List<Order> Uncredited { get; } = [];
 
-        /// <summary>The credits of the last check that booked any, until the client may no longer have missed them.</summary>
-        public List<Order> Reported { get; set; } = [];
+        /// <summary>The last check's answer that booked any, until the client may no longer have missed it.</summary>
+        public smsg_recharge_check_ex? Credits { get; set; }
 
         public ulong ReportedAt { get; set; }
     }

@@ -1,0 +1,76 @@
+namespace Sixfold.Client;
+
+/// <summary>An offer of the discount sale: its goods, its discount, what is left of it and its price.</summary>
+public sealed class zkfs_sub : Component
+{
+    [Bound]
+    Node m_desc_tag = null!;
+
+    [Bound]
+    Label m_desc = null!;
+
+    [Bound]
+    Label m_pick = null!;
+
+    [Bound]
+    Label m_num = null!;
+
+    [Bound]
+    Scroll m_view = null!;
+
+    [Bound]
+    Node m_icon = null!;
+
+    [Bound]
+    Label m_price = null!;
+
+    [Bound]
+    Button m_get = null!;
+
+    /// <summary>The sale is over.</summary>
+    [Bound]
+    Node m_wdc = null!;
+
+    huodong_reward_sub offer = new();
+    bool is_end;
+
+    public int m_id => offer.id;
+
+    public void show(huodong_reward_sub shown, bool has_ended)
+    {
+        (offer, is_end) = (shown, has_ended);
+        reset();
+    }
+
+    void reset()
+    {
+        Node.Name = $"offer_{offer.id}";
+        m_view.show_rewards(event_hub.rewards(offer), size: 52);
+        m_icon.set_icon(icon_manager.create_resource_icon(resource_kind.jewel, 0, 0), tappable: false);
+        m_price.Text = $"{offer.arg1}";
+        m_desc_tag.Active = discount_exchange.has_discount(offer);
+        m_desc.Text = text_of("kaifu_sub_ex_65_56", data.discountChange(discount_exchange.tenths(offer)));
+        m_pick.Active = discount_exchange.is_pick(offer);
+        var left = discount_exchange.left(offer);
+        m_num.Text = $"{text_of("jieri_duihuan_sub_60_40")} {left}/{offer.arg3}";
+        m_get.Active = !is_end;
+        m_get.Enabled = left > 0 && self.m_t_player.jewel >= offer.arg1;
+        m_wdc.Active = is_end;
+    }
+
+    public void click(Node button)
+    {
+        if (button.Name != "get")
+            return;
+        if (discount_exchange.is_pick(offer))
+            windows.show_select_item_gui(
+                offer.id,
+                event_hub.rewards(offer),
+                "select_zkfs",
+                select_item_gui.pick_and_count,
+                discount_exchange.most(self, offer)
+            );
+        else
+            post("select_zkfs", 0, offer.id, discount_exchange.left(offer));
+    }
+}

@@ -1,0 +1,71 @@
+namespace Sixfold.Client;
+
+/// <summary>
+/// The count chooser of the events: how many bundles at a price each, at most so many. A confirm that the player cannot
+/// pay is refused and keeps the chooser open.
+/// </summary>
+public sealed class huodong_buy_num : panel
+{
+    [Bound]
+    Node m_icon = null!;
+
+    [Bound]
+    Label m_name = null!;
+
+    [Bound]
+    Label m_desc = null!;
+
+    [Bound]
+    Label m_num = null!;
+
+    [Bound]
+    Label m_zongjia = null!;
+
+    [Bound]
+    count_stepper m_input = null!;
+
+    /// <summary>The price of one bundle, as a resource.</summary>
+    s_t_reward unit = new();
+
+    Action<int> buy = _ => { };
+
+    public static void open(s_t_reward unit_price, int most, Action<int> buy)
+    {
+        var dialog = windows.panels.fresh<huodong_buy_num>("ui/huodong_buy_num");
+        (dialog.unit, dialog.buy) = (unit_price, buy);
+        dialog.m_input.reset(most);
+        dialog.m_input.changed = _ => dialog.draw();
+        dialog.m_num.Text = text_of("equip_buy_gui_430_64", Math.Max(most, 1));
+        dialog.draw();
+        dialog.show();
+    }
+
+    long total => (long)unit.value2 * m_input.value;
+
+    void draw()
+    {
+        var kind = unit.value1;
+        m_name.Text = data.get_res_color_name(kind);
+        m_desc.Text = text_of("jieri_duihuan_gui_300_26", " " + self.get_res_num(kind));
+        var color = self.get_res_num(kind) < total ? "[ff0000]" : data.get_res_color(kind);
+        m_zongjia.Text = $"{color}X{total}";
+        m_icon.set_icon(icon_manager.create_reward_icon(s_t_reward.resource(kind, total)), tappable: false);
+    }
+
+    public void click(Node button)
+    {
+        switch (button.Name)
+        {
+            case "queding" when self.get_res_num(unit.value1) < total:
+                toast(text_of("explore_gui_118_47"));
+                break;
+            case "queding":
+                close();
+                buy(m_input.value);
+                break;
+            case "hide" or "cancle":
+                close();
+                break;
+        }
+    }
+}

@@ -1,0 +1,64 @@
+namespace Sixfold.Client;
+
+/// <summary>
+/// A row of an event's targets: what to reach and how far the player is, up to four rewards, and one of a claim, a
+/// way to get there, a claimed mark or a missed mark.
+/// </summary>
+public sealed class huodong_reward_row : Component
+{
+    [Bound]
+    Label m_desc = null!;
+
+    [Bound]
+    Label m_num = null!;
+
+    [Bound]
+    Widget m_icons = null!;
+
+    [Bound]
+    Button m_get = null!;
+
+    [Bound]
+    Button m_go = null!;
+
+    [Bound]
+    Node m_ylq = null!;
+
+    [Bound]
+    Node m_wdc = null!;
+
+    Action get = () => { };
+    Action go = () => { };
+
+    /// <summary>Draws the row; its claim and its way there do what the event says.</summary>
+    public void draw(string name, string desc, string num, IEnumerable<s_t_reward> rewards, row_state shown)
+    {
+        Node.Name = name;
+        (m_desc.Text, m_num.Text) = (desc, num);
+        m_icons.show_rewards(rewards.Take(4), size: 52);
+        m_get.Active = shown == row_state.to_claim;
+        m_go.Active = shown == row_state.to_reach;
+        m_ylq.Active = shown == row_state.claimed;
+        m_wdc.Active = shown == row_state.missed;
+    }
+
+    /// <summary>What the claim and the way there do; the way there is named by its text.</summary>
+    public void on(Action claim, string go_text, Action way_there)
+    {
+        (get, go) = (claim, way_there);
+        m_go.TextKey = go_text;
+    }
+
+    public void click(Node button)
+    {
+        switch (button.Name)
+        {
+            case "get":
+                get();
+                break;
+            case "go":
+                go();
+                break;
+        }
+    }
+}

@@ -1,0 +1,75 @@
+namespace Sixfold.Client;
+
+/// <summary>
+/// The month-card fund's opening page, while the fund is on sale: which tiers the player holds, a preview of each
+/// tier's days, and the way to the recharge window, where a purchase of a tier's price buys it.
+/// </summary>
+public sealed class yueka_jijin_kaiqi : yueka_jijin_page
+{
+    [Bound]
+    Label m_residue_time = null!;
+
+    [Bound]
+    Label m_kaiqi_time = null!;
+
+    [Bound]
+    Node m_ishave_98 = null!;
+
+    [Bound]
+    Node m_ishave_328 = null!;
+
+    /// <summary>The opening page is the one that shows the fund until its listed end.</summary>
+    public override bool shows(int id) => now < event_hub.get_time(self, id);
+
+    protected override void shown(smsg_huodong_yueka_view view) => reset(view.level is >= 1 and <= 3 ? view.level : 0);
+
+    /// <summary>Marks each tier held or not.</summary>
+    void reset(int level)
+    {
+        mark(m_ishave_98, month_card_fund.holds(level, month_card_fund.tier_98));
+        mark(m_ishave_328, month_card_fund.holds(level, month_card_fund.tier_328));
+    }
+
+    static void mark(Node marker, bool held)
+    {
+        marker.Child("seal").Active = held;
+        marker.Child<Label>("Label").Text = held
+            ? "[FFAF49]" + text_of("month_fund_held")
+            : "[E649FF]" + text_of("month_fund_not_held");
+    }
+
+    protected override void time()
+    {
+        if (!m_show_time || _msg1 is not { } view)
+            return;
+        m_kaiqi_time.Text = period(view);
+        m_residue_time.Text = self.m_timer.get_time_show_color_ex(
+            month_card_fund.sale_left(now, view.rem_time),
+            number_color,
+            word_color
+        );
+    }
+
+    public override void click(Node button)
+    {
+        if (button.Name == "close")
+        {
+            post("show_jc_huodong");
+            return;
+        }
+        if (_msg1 is not { } view || !allowed(month_card_fund.check_buying(self.m_timer, view.stat_time)))
+            return;
+        switch (button.Name)
+        {
+            case "yulan_button_98":
+                yueka_yulan.open(month_card_fund.tier_98, "yueka_jijin_kaiqi_112_57");
+                break;
+            case "yulan_button_328":
+                yueka_yulan.open(month_card_fund.tier_328, "yueka_jijin_kaiqi_116_57");
+                break;
+            case "button_chongqian":
+                post("show_recharge");
+                break;
+        }
+    }
+}

@@ -1,0 +1,271 @@
+namespace Sixfold.Client;
+
+/// <summary>Red packets: the guild's packets to grab, the three kinds to deliver, and the targets they unlock.</summary>
+public sealed class guild_hongbao_gui : panel
+{
+    static readonly string[] card_colors = ["[00ff00]", "[009dff]", "[ff00ff]"];
+
+    /// <summary>The last list of the guild's packets, changed in place by grabs and deliveries.</summary>
+    public smsg_guild_red_view m_redview_msg = new();
+
+    /// <summary>The item chosen for delivery.</summary>
+    public int m_id;
+
+    /// <summary>The page the next list opens on: 0 the packets to grab, 1 the deliver page.</summary>
+    public int index;
+
+    [Bound]
+    Node m_qiang_gui = null!;
+
+    [Bound]
+    Node m_fa_gui = null!;
+
+    [Bound]
+    Node m_caishen_target_gui = null!;
+
+    [Bound]
+    Label m_rob_num = null!;
+
+    [Bound]
+    Scroll m_rob_view = null!;
+
+    [Bound]
+    Template m_rob_row = null!;
+
+    [Bound]
+    Label m_qiang_info = null!;
+
+    [Bound]
+    Label m_red_num = null!;
+
+    [Bound]
+    Node m_hongbao_parent = null!;
+
+    [Bound]
+    Template m_item_card = null!;
+
+    [Bound]
+    Scroll m_caishen_view = null!;
+
+    [Bound]
+    Template m_target_row = null!;
+
+    [Bound]
+    Node m_hongbao = null!;
+
+    [Bound]
+    TextInput m_input = null!;
+
+    [Bound]
+    guild_red_detail m_red_detail = null!;
+
+    [Bound]
+    Toggle m_button_fa = null!;
+
+    [Bound]
+    Node m_rob_effect = null!;
+
+    [Bound]
+    Node m_caishen_effect = null!;
+
+    [Bound]
+    Node m_shouqi_effect = null!;
+
+    /// <summary>The hub's dot: a packet waits, or a target may be claimed.</summary>
+    public static bool hongbao_effect() =>
+        juntuan_gui.model.m_msg?.has_hongbao == true
+        || red_packets.target_effect(self, red_packets.giving_target)
+        || red_packets.target_effect(self, red_packets.grabbing_target);
+
+    /// <summary>Opens the guild's hall and this over it, on the deliver page when the message says 1.</summary>
+    [route("show_guild_hongbao")]
+    static void open_in_hall(s_message message)
+    {
+        if (!reached(unlock_level.guild, "refusal_level"))
+            return;
+        if (self.m_t_player.guild == 0)
+        {
+            refuse("chat_no_guild");
+            return;
+        }
+        juntuan_gui.show_hub().m_guild_hongbao.open(message.m_ints.FirstOrDefault());
+    }
+
+    public void open(int page = 0)
+    {
+        index = page;
+        send_view_red();
+    }
+
+    public void send_view_red() =>
+        ask<smsg_guild_red_view>(
+            opclient_t.CMSG_GUILD_RED_VIEW,
+            redraw: reply =>
+            {
+                m_redview_msg = reply;
+                show();
+                show_page(index == 1 ? m_fa_gui : m_qiang_gui);
+                index = 0;
+            }
+        );
+
+    void show_page(Node page)
+    {
+        foreach (var other in new[] { m_qiang_gui, m_fa_gui, m_caishen_target_gui })
+            other.Active = other == page;
+        if (page == m_fa_gui)
+            reset_fa_gui();
+        else if (page == m_qiang_gui)
+            reset_rob_gui();
+    }
+
+    public bool is_rob() => m_redview_msg.guild_reds.Exists(red => !red_packets.is_closed(self, red));
+
+    void badges()
+    {
+        m_caishen_effect.Active = red_packets.target_effect(self, red_packets.giving_target);
+        m_shouqi_effect.Active = red_packets.target_effect(self, red_packets.grabbing_target);
+        m_rob_effect.Active = is_rob() && self.m_t_player.guild_red_num1 < red_packets.grabs;
+    }
+
+    void reset_fa_gui()
+    {
+        m_hongbao.Active = false;
+        m_hongbao_parent.fill(
+            m_item_card,
+            red_packets.items.Index(),
+            (card, entry) =>
+            {
+                card.Name = entry.Index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                card.Child("icon").set_icon(icon_manager.create_item_icon(entry.Item), tappable: false);
+                var color = card_colors[entry.Index];
+                card.Child<Label>("jewel").Text =
+                    $"{color}{red_packets.worth(data, entry.Item)} {text_of("resource_2")}";
+                card.Child<Label>("num").Text = color + text_of("hongbao_owned", self.get_item_num(entry.Item));
+            }
+        );
+        m_red_num.Text = text_of("hongbao_deliveries_count", self.m_t_player.guild_red_num);
+        badges();
+    }
+
+    void reset_rob_gui()
+    {
+        m_rob_num.Text = text_of("hongbao_grabs_count", self.m_t_player.guild_red_num1);
+        var reds = m_redview_msg.guild_reds;
+        reds.Sort((x, y) => red_packets.compare_2(self, x, y));
+        m_qiang_info.Active = reds.Count == 0;
+        m_rob_view.ToStart();
+        m_rob_view.fill<guild_redrob_sub, guild_red_t>(m_rob_row, reds, (row, red) => row.reset(red, this));
+        badges();
+    }
+
+    void reset_caishen_gui(int type)
+    {
+        show_page(m_caishen_target_gui);
+        var targets = red_packets
+            .targets(data, type)
+            .OrderByDescending(target => self.get_hongbao_target_state(target.id))
+            .ThenBy(target => target.id);
+        m_caishen_view.ToStart();
+        m_caishen_view.fill<guild_red_target, s_t_hongbao_target>(
+            m_target_row,
+            targets,
+            (row, target) => row.reset(target, this)
+        );
+        badges();
+    }
+
+    public void click(Node button)
+    {
+        switch (button.Name)
+        {
+            case "toggleqiang":
+                send_view_red();
+                break;
+            case "togglefa":
+                show_page(m_fa_gui);
+                break;
+            case "togglecaishen":
+                reset_caishen_gui(red_packets.giving_target);
+                break;
+            case "toggleshouqi":
+                reset_caishen_gui(red_packets.grabbing_target);
+                break;
+            case "fa":
+                send_red();
+                break;
+            case "close" when m_hongbao.Active:
+                panel_slots.close(m_hongbao);
+                break;
+            case "close":
+                juntuan_gui._instance?.reset();
+                m_button_fa.On = false;
+                close();
+                break;
+            case "0" or "1" or "2":
+                click_hongbao(red_packets.items[button.Name[0] - '0']);
+                break;
+        }
+    }
+
+    void click_hongbao(int item)
+    {
+        if (!allowed(red_packets.check_deliver(self, item)))
+            return;
+        m_id = item;
+        m_hongbao.Child("icon").set_icon(icon_manager.create_item_icon(item), tappable: false);
+        m_hongbao.Child<Label>("name").Text = data.get_item(item)?.name ?? "";
+        m_input.Text = text_of("hongbao_blessing_default");
+        m_hongbao.Active = true;
+    }
+
+    void send_red()
+    {
+        var item = m_id;
+        if (!allowed(red_packets.check_deliver(self, item)))
+            return;
+        var reds = m_redview_msg.guild_reds;
+        ask<smsg_guild_red_deliver>(
+            opclient_t.CMSG_GUILD_RED_DELIVER,
+            new cmsg_guild_red_deliver { id = item, text = red_packets.blessing(data, m_input.Text) },
+            book: reply =>
+            {
+                red_packets.delivered(self, item);
+                if (reply.guild_red is { } red)
+                    reds.Add(red);
+            },
+            redraw: reply =>
+            {
+                reset_fa_gui();
+                if (reply.guild_red is { } red)
+                    m_red_detail.reset(red);
+            }
+        );
+    }
+
+    public void rob(guild_red_t red)
+    {
+        if (!allowed(red_packets.check_rob(self, red)))
+            return;
+        ask<smsg_guild_red_rob>(
+            opclient_t.CMSG_GUILD_RED_ROB,
+            new cmsg_guild_red_rob { guid = red.guid },
+            book: reply => red_packets.robbed(self, red, reply.jewel),
+            redraw: _ => reset_rob_gui()
+        );
+    }
+
+    public void show_detail(guild_red_t red) => m_red_detail.reset(red);
+
+    public void claim(s_t_hongbao_target target)
+    {
+        if (!allowed(red_packets.check_target(self, target)))
+            return;
+        ask(
+            opclient_t.CMSG_GUILD_RED_TARGET,
+            new cmsg_guild_red_target { id = target.id },
+            book: () => red_packets.claim_target(self, target),
+            redraw: () => reset_caishen_gui(target.type)
+        );
+    }
+}

@@ -1,0 +1,223 @@
+namespace Sixfold.Client;
+
+/// <summary>The league's ranking of this server or of all servers, the rewards of the ranks, and the tiers.</summary>
+public sealed class master_rank_gui : panel
+{
+    public const int ranking_tab = master_league.ranking_tab;
+
+    [Bound]
+    Node m_rank_panel = null!;
+
+    [Bound]
+    Scroll m_rank_scro = null!;
+
+    [Bound]
+    Label m_text = null!;
+
+    [Bound]
+    Node m_rank_me = null!;
+
+    [Bound]
+    Node m_reward_panel = null!;
+
+    [Bound]
+    Scroll m_reward_scro = null!;
+
+    [Bound]
+    Node m_duanwei_panel = null!;
+
+    [Bound]
+    Scroll m_duanwei_scro = null!;
+
+    [Bound]
+    Node m_mychenghao = null!;
+
+    [Bound]
+    Toggle m_button_rank = null!;
+
+    [Bound]
+    Template m_rank_row = null!;
+
+    [Bound]
+    Template m_reward_row = null!;
+
+    [Bound]
+    Template m_tier_row = null!;
+
+    smsg_rank_view? m_rank_msg;
+
+    /// <summary>1 this server, 2 all servers.</summary>
+    int type = 1;
+
+    protected override void OnEnabled()
+    {
+        m_button_rank.On = true;
+        ask_this_server();
+    }
+
+    public override void net_message(s_net_message reply)
+    {
+        if (reply.m_opcode != opclient_t.SMSG_VIEW_DS_RANK || !Node.ActiveInTree)
+            return;
+        m_rank_msg = net_tcp.parse_packet<smsg_rank_view>(reply.m_byte);
+        reset_rank(2);
+    }
+
+    public void click(Node button)
+    {
+        switch (button.Name)
+        {
+            case "danfu_rank":
+                ask_this_server();
+                break;
+            case "quanfu_rank":
+                net_tcp_bingyua.ensure().send_msg_null(opclient_t.CMSG_VIEW_DS_RANK);
+                break;
+            case "chenghao" or "duanweijiacheng":
+                reset_chenhao();
+                break;
+            case "reward":
+                reset_reward();
+                break;
+            case "close":
+                m_button_rank.On = true;
+                Node.Active = false;
+                break;
+        }
+    }
+
+    void ask_this_server() =>
+        ask<smsg_rank_view>(
+            opclient_t.CMSG_RANK_VIEW,
+            new cmsg_rank_view { type = ranking_tab },
+            redraw: reply =>
+            {
+                m_rank_msg = reply;
+                reset_rank(1);
+            }
+        );
+
+    /// <summary>The player's index in the last ranking, or -1.</summary>
+    public int get_rank() => m_rank_msg?.rank_list?.player_guid.IndexOf(self.m_t_player.guid) ?? -1;
+
+    void show_only(Node panel)
+    {
+        foreach (var each in new[] { m_rank_panel, m_reward_panel, m_duanwei_panel })
+            each.Active = each == panel;
+    }
+
+    void reset_rank(int kind)
+    {
+        type = kind;
+        show_only(m_rank_panel);
+        m_text.TextKey = type == 1 ? "master_rank_this_server" : "master_rank_all_servers";
+        var list = m_rank_msg?.rank_list ?? new rank_t();
+        m_rank_scro.fill(
+            m_rank_row,
+            Enumerable.Range(0, list.player_name.Count),
+            (row, index) =>
+            {
+                row.Name = $"{index}";
+                var achieve = list.player_achieve.ElementAtOrDefault(index);
+                row.Child<Label>("rank").Text = text_of("master_rank", index + 1);
+                row.Child<Label>("name").Text = data.get_name_color(achieve) + Markup.Escape(list.player_name[index]);
+                row.Child<Label>("level").Text =
+                    type == 1
+                        ? "[F06F28]" + data.value_to_wan(list.player_bf.ElementAtOrDefault(index))
+                        : "[00ff00]" + sys.get_server($"{list.player_level.ElementAtOrDefault(index)}");
+                row.Child<Label>("hurt").Text = $"{list.value.ElementAtOrDefault(index)}";
+                row.Child<Button>("look").Tapped = _ => look(list.player_guid.ElementAtOrDefault(index));
+                row.Child("icon")
+                    .set_icon(
+                        icon_manager.create_player_icon(
+                            list.player_template.ElementAtOrDefault(index),
+                            achieve,
+                            list.player_vip.ElementAtOrDefault(index),
+                            list.player_nalflag.ElementAtOrDefault(index)
+                        ),
+                        tappable: false
+                    );
+            }
+        );
+        m_rank_scro.ToStart();
+
+        var record = self.m_t_player;
+        m_rank_me.Child<Label>("name").Text =
+            data.get_name_color(record.dress_achieves.Count) + Markup.Escape(record.name);
+        m_rank_me.Child<Label>("level").Text =
+            type == 1 ? "[F06F28]" + data.value_to_wan(record.bf) : "[00ff00]" + sys.get_server(sys._instance.m_sid);
+        m_rank_me.Child<Label>("hurt").Text = $"{owner?.spoint ?? record.ds_point}";
+        m_rank_me
+            .Child("icon")
+            .set_icon(
+                icon_manager.create_player_icon(
+                    (int)record.template_id,
+                    record.dress_achieves.Count,
+                    record.vip,
+                    record.nalflag
+                ),
+                tappable: false
+            );
+        var place = get_rank();
+        m_rank_me.Child<Label>("rank").Text =
+            place < 0 ? text_of("master_not_ranked") : text_of("master_rank", place + 1);
+    }
+
+    masterleague_gui? owner
+    {
+        get
+        {
+            for (var node = Node.Parent; node != null; node = node.Parent)
+                if (node.Get<masterleague_gui>() is { } league)
+                    return league;
+            return null;
+        }
+    }
+
+    void look(ulong guid)
+    {
+        if (type == 1)
+            root_gui.look_at(guid);
+        else
+            net_tcp_bingyua
+                .ensure()
+                .send_msg(opclient_t.CMSG_VIEW_TEAM_MEMBER, new protocol.team.cmsg_player_look { guid = guid });
+    }
+
+    void reset_reward()
+    {
+        show_only(m_reward_panel);
+        goal_board.fill_bands(
+            m_reward_scro,
+            m_reward_row,
+            data.m_dbc_master_reward.rows.Select(band => (band.rank1, band.rank2, band.rewards)),
+            "master_rank",
+            "master_rank_range"
+        );
+    }
+
+    void reset_chenhao()
+    {
+        show_only(m_duanwei_panel);
+        m_duanwei_scro.fill(m_tier_row, data.m_dbc_master_duanwei.rows, draw_tier);
+        m_duanwei_scro.ToStart();
+        var own =
+            data.get_t_master_duanwei(owner?.sduanwei ?? self.m_t_player.ds_duanwei)
+            ?? data.m_dbc_master_duanwei.rows.FirstOrDefault();
+        if (own != null)
+            draw_tier(m_mychenghao, own);
+    }
+
+    static void draw_tier(Node row, s_t_master_duanwei tier)
+    {
+        master_tier.paint(row.Child<Label>("name"), tier);
+        var bonuses = new[] { (tier.attr1, tier.value1), (tier.attr2, tier.value2) }
+            .Where(bonus => bonus.Item2 != 0)
+            .Select(bonus => data.get_value_string(bonus.Item1, (float)bonus.Item2) + " ");
+        var desc = string.Concat(bonuses);
+        row.Child<Label>("desc").Text = desc == "" ? text_of("master_no_bonus") : desc;
+        row.Child<Label>("needpaiming").Text = tier.need_rank == 0 ? "-" : $"{tier.need_rank}";
+        row.Child<Label>("needjifen").Text = $"{tier.need_jifen}";
+        row.Child("duanwei").Widget.Sprite = tier.icon;
+    }
+}

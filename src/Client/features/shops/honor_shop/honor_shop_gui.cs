@@ -1,0 +1,115 @@
+namespace Sixfold.Client;
+
+/// <summary>The arena's honour shop: goods for treasure powder, and goal offers that the best rank opens once each.</summary>
+public sealed class honor_shop_gui : panel
+{
+    const string template = "ui/honor_shop_gui";
+    const int goods_tab = 0;
+    const int reward_tab = 1;
+
+    [Bound]
+    Scroll m_scro = null!;
+
+    [Bound]
+    Toggle m_shop = null!;
+
+    [Bound]
+    Toggle m_reward = null!;
+
+    /// <summary>The reward tab's red dot.</summary>
+    [Bound]
+    Node m_effect = null!;
+
+    /// <summary>The power items held, on a plate of their own.</summary>
+    [Bound]
+    Label m_hb_power = null!;
+
+    int m_select;
+
+    [route("show_honor_shop", "show_arena_shop")]
+    static void open()
+    {
+        var shop = hall_gui._instance.panels.fresh<honor_shop_gui>(template);
+        shop.m_select = goods_tab;
+        shop.show();
+    }
+
+    public void click(Node button)
+    {
+        switch (button.Name)
+        {
+            case "close":
+                close();
+                post(sys._instance.m_return_path.Count > 0 ? "show_main_gui" : "show_jing_ji_chang");
+                break;
+            case "shop":
+                redraw(goods_tab);
+                break;
+            case "reward":
+                rewrd_shop();
+                break;
+        }
+    }
+
+    public override void message(s_message message)
+    {
+        if (message.m_type == "refresh_honor_shop_gui")
+            redraw(m_select, animated: false);
+    }
+
+    protected override void OnEnabled() => redraw(m_select);
+
+    /// <summary>Shows the goal offers.</summary>
+    public void rewrd_shop() => redraw(reward_tab);
+
+    void redraw(int tab, bool animated = true)
+    {
+        m_select = tab;
+        refresh_gird(animated);
+        update_ui();
+    }
+
+    void refresh_gird(bool animated)
+    {
+        m_scro.Clear();
+        if (m_select == goods_tab)
+            foreach (var good in honor_shop.goods(self))
+            {
+                var card = temaihui_card.add(m_scro.Node, shop_kind.arena, good.id, choose_count, shop: this);
+                if (animated)
+                    card.slide_in();
+            }
+        else
+            foreach (var offer in honor_shop.offers(self))
+                temaihui_card.add(m_scro.Node, shop_kind.arena_target, offer.id, buy_offer, shop: this);
+    }
+
+    void update_ui()
+    {
+        (m_select == goods_tab ? m_shop : m_reward).On = true;
+        var shows_power = m_select == goods_tab && self.m_t_player.level >= honor_shop.power_shown_from;
+        m_hb_power.Node.Parent!.Active = shows_power;
+        m_hb_power.Text = "[FF8585]" + self.get_item_num(item_id.red_hero_power);
+        m_effect.Active = honor_shop.is_effect(self);
+    }
+
+    static void choose_count(temaihui_card card) => post("buy_num_gui", card.m_shop_id, (int)purchase_kind.arena);
+
+    void buy_offer(temaihui_card card)
+    {
+        if (data.get_t_sport_mubiao(card.m_shop_id) is not { } offer || !allowed(honor_shop.check_offer(self, offer)))
+            return;
+        ask<smsg_shop_buy>(
+            opclient_t.CMSG_SPORT_MUBIAO,
+            new cmsg_shop_buy { item_id = offer.id, num = 1 },
+            book: reply => bought(offer, reply),
+            redraw: _ => redraw(reward_tab, animated: false)
+        );
+    }
+
+    static void bought(s_t_sport_mubiao offer, smsg_shop_buy reply)
+    {
+        take(reply);
+        honor_shop.apply_offer(self, offer);
+    }
+}

@@ -1,0 +1,22 @@
+namespace Sixfold.Journeys;
+
+public class LoginGiftJourneys
+{
+    [Journey(Save.Veteran, At = "2027-01-18T12:30+08:00")]
+    public void Each_day_logged_in_opens_a_step_and_the_fifth_gives_the_reward_picked(Driver game)
+    {
+        game.Tap("jingcai_huo_dong").Sees("Log-in days: 1").Sees("1/1");
+        game.Expect(!game.Node("step_2/get").Require<Button>().Enabled);
+        var gold = game.Player.m_t_player.gold;
+        game.Tap("step_1/get").Expect(gold + 30_000, game.Player.m_t_player.gold);
+        game.Misses("step_1/get");
+
+        game.Tap("close");
+        foreach (var _ in Enumerable.Range(0, 4))
+            game.Skip(TimeSpan.FromDays(1)).Tap("jingcai_huo_dong").Tap("close");
+        var potions = game.Player.get_item_num(10010002);
+        game.Tap("jingcai_huo_dong").Sees("5/5").Tap("step_5/get").Tap("choice_2").Tap("select_item_gui/queding");
+        game.Expect(potions + 5, game.Player.get_item_num(10010002));
+        game.Misses("step_5/get");
+    }
+}

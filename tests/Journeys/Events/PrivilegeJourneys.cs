@@ -1,0 +1,20 @@
+namespace Sixfold.Journeys;
+
+public class PrivilegeJourneys
+{
+    [Journey(Save.Veteran, At = "2027-01-18T12:30+08:00")]
+    public void A_tier_that_the_server_has_reached_gives_each_reward_that_the_level_allows_once(Driver game)
+    {
+        game.Arrange(player => player.Record.vip = 7);
+        game.Tap("jingcai_huo_dong").Tap("Privilege rewards").Sees("V3").Sees("V15").Sees("Nobody has reached it yet.");
+
+        var jewels = game.Player.m_t_player.jewel;
+        game.Tap("reward_2/reward").Expect(jewels + 30, game.Player.m_t_player.jewel);
+        game.Misses("reward_2/reward");
+
+        game.Tap("tier_2").Sees("Once anyone reaches VIP 6");
+        game.Expect(!game.Node("reward_9/reward").Require<Button>().Enabled);
+        game.Tap("tier_5");
+        game.Expect(!game.Node("reward_0/reward").Require<Button>().Enabled);
+    }
+}

@@ -1,0 +1,25 @@
+namespace Sixfold.Journeys;
+
+public class GuildSkillJourneys
+{
+    [Journey(Save.Veteran)]
+    public void A_member_learns_what_the_guild_researched_up_to_its_level_and_every_hero_grows(Driver game)
+    {
+        game.Tap("jun_tuan").Tap("sousuo").Fill("input_sousuo", "Starfall").Tap("queding_sousuo").Tap("join");
+        game.Sees("Applied")
+            .Tap("close")
+            .Until("jun_tuan")
+            .Tap("jun_tuan")
+            .Until("main_page")
+            .Sees("Starfall Vanguard");
+
+        game.Tap("guild_skill").Sees("Iron Hearts").Misses("togglekaiqi").Wait(1).Shot("skills");
+        var (contribution, power) = (game.Player.m_t_player.contribution, game.Player.m_t_player.bf);
+        game.Tap("study").Until("levelup").Sees("1/2");
+        game.Expect(contribution - 100, game.Player.m_t_player.contribution);
+        game.Tap("levelup").Sees("2/2").Tap("levelup").Sees("This skill has reached its limit.");
+        game.Expect(contribution - 250, game.Player.m_t_player.contribution);
+        game.Until(() => game.Player.m_t_player.bf > power, "the heroes to grow").Shot("learned");
+        game.Tap("Bulwark").Tap("study").Sees("The guild has not researched this skill yet.");
+    }
+}

@@ -1,0 +1,36 @@
+namespace Sixfold.Journeys;
+
+public class RedPacketJourneys
+{
+    [Journey(Save.Veteran)]
+    public void A_packet_is_grabbed_once_another_is_delivered_with_a_blessing_and_giving_pays_a_target(Driver game)
+    {
+        game.Arrange(player => Guilds.Found(player, "Starwatch"));
+        var guild = game.Player.m_t_player.guild;
+        var kessa = new OtherCaptain(game, "Kessa");
+        game.Server.Saves.Edit(realm => Guilds.Join(realm.Find(kessa.Guid)!, guild));
+        kessa.Ask(
+            opclient_t.CMSG_GUILD_RED_DELIVER,
+            new cmsg_guild_red_deliver { id = red_packets.items[1], text = "For [ff0000]you" }
+        );
+
+        game.Tap("jun_tuan").Until("guild_hongbao/icon/badge").Tap("guild_hongbao").Sees("Kessa").Sees("Left: 20/20");
+        game.Wait(1).Shot("packets");
+        var jewels = game.Player.m_t_player.jewel;
+        game.Tap("rob").Sees("Left: 19/20").Misses("rob");
+        game.Expect(game.Player.m_t_player.jewel > jewels && game.Player.m_t_player.guild_red_num1 == 1);
+        game.Tap("detail").Sees("For [ff0000]you").Sees(game.Player.m_t_player.name).Shot("detail").Tap("close_detail");
+
+        var held = game.Player.get_item_num(red_packets.items[0]);
+        game.Tap("togglefa").Tap("0").Until("input").Fill("input", "Luck to all").Tap("fa").Sees("Luck to all");
+        game.Expect(
+            (held - 1, 1),
+            (game.Player.get_item_num(red_packets.items[0]), game.Player.m_t_player.guild_red_num)
+        );
+        game.Tap("close_detail").Sees("Delivered: 1/1").Tap("1").Sees("You have delivered a red packet already.");
+
+        var gold = game.Player.m_t_player.gold;
+        game.Tap("togglecaishen").Until("togglecaishen").Tap("get").Sees("Claimed").Shot("targets");
+        game.Until(() => game.Player.m_t_player.gold == gold + 50_000, "the target's gold");
+    }
+}
