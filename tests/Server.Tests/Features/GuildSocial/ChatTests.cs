@@ -99,6 +99,25 @@ public sealed class ChatTests : ServerTest
         Assert.Equal(lines.Count, LogIn(speaker.Account).Login.chats.Count);
     }
 
+    [Fact]
+    public void A_bot_who_speaks_after_another_shows_another_face_while_the_world_has_one()
+    {
+        // All bots but one wear the same portrait: only that one can follow any of the others.
+        IReadOnlyList<PlayerSummary> bots = [];
+        Server.Saves.Edit(realm => bots = [.. realm.Players().Where(player => player.IsBot && player.Level >= 20)]);
+        foreach (var (index, bot) in bots.Index())
+            Server.Saves.Edit(bot.Guid, resident => resident.Record.template_id = index == 0 ? 101u : 100u);
+
+        for (var minute = 0; minute < 90; minute++)
+        {
+            Clock.Advance(TimeSpan.FromMinutes(1));
+            Server.Tick();
+        }
+        var faces = heard.Heard<smsg_chat>().Select(line => line.player_template).ToList();
+        Assert.True(faces.Count >= 10, $"{faces.Count} lines");
+        Assert.DoesNotContain(faces.Zip(faces.Skip(1)), pair => pair.First == pair.Second);
+    }
+
     opclient_t Say(string text, int type = chatting.world, string color = "") =>
         speaker.Status(
             CMSG_CHAT,

@@ -37,6 +37,9 @@ public static class Chat
                 realm.Push(guid, SMSG_CHAT, line);
     }
 
+    /// <summary>The world channel's latest line, if it has one.</summary>
+    public static smsg_chat? LastWorldLine(Realm realm) => realm.State<ChatHistory>().Lines.LastOrDefault();
+
     /// <summary>A line in a player's name, as everyone who hears it is shown it.</summary>
     public static smsg_chat LineOf(Resident speaker, int channel, string text, string color) =>
         new()
