@@ -43,7 +43,6 @@ public static class not_yet
             "kai_fu_huodong",
             "kai_fu_huodong_ex",
             "jieri_huodong",
-            "zhuanpan",
             "mofang",
             "huigui",
             "tanbao",
@@ -51,7 +50,6 @@ public static class not_yet
             "show_mrfl",
             "show_ccl",
             "show_jrdh",
-            "show_zhuanpan",
             "show_mofang_gui",
         ],
     };

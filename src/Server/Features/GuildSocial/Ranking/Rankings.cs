@@ -6,6 +6,8 @@ static class Rankings
     [Serves(CMSG_RANK_VIEW)]
     static smsg_rank_view View(Caller caller, cmsg_rank_view request)
     {
+        if (request.type is lucky_wheel.ordinary_ranking or lucky_wheel.luxury_ranking)
+            return LuckyWheel.RankView(caller, request.type);
         caller.Require(ranking.is_tab(request.type), ERROR_TASK_TJ);
         var tab = request.type;
         var data = caller.Data;
