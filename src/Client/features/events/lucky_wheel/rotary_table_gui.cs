@@ -14,7 +14,7 @@ public sealed class rotary_table_gui : panel
     /// <summary>Seconds on a cell at the slowest, and the pause between the stop and the prizes.</summary>
     const float step_time = 0.5f,
         end_pause = 0.5f,
-        radius = 190;
+        radius = 158;
 
     [Bound]
     Label m_jifen = null!;
@@ -343,7 +343,6 @@ public sealed class rotary_table_gui : panel
     void show_ranking(int tab)
     {
         m_rank_gui.Active = true;
-        m_score.Text = $"{view!.point}";
         ask<smsg_rank_view>(
             opclient_t.CMSG_RANK_VIEW,
             new cmsg_rank_view { type = tab },
@@ -389,6 +388,7 @@ public sealed class rotary_table_gui : panel
         m_ranks.Widget.slide_in_rows(distance: 60);
         var place = list.player_guid.IndexOf(self.m_t_player.guid);
         m_ph.Text = place < 0 ? text_of("zhuanpan_unranked") : text_of("zhuanpan_place", place + 1);
+        m_score.Text = $"{(place >= 0 && place < list.value.Count ? list.value[place] : 0)}";
     }
 
     const int ranking_rows = 20;
