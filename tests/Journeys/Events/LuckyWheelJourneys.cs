@@ -26,5 +26,9 @@ public class LuckyWheelJourneys
         game.Arrange(player => player.Record.jewel = 50);
         game.Tap("zhuanpan").Tap("turn10").Sees("Not enough Jewels").Tap("Cancel");
         game.Tap("close").Until("zhuanpan");
+
+        // On its last listed day the wheel shows only its best players.
+        game.Skip(TimeSpan.FromDays(6)).Tap("zhuanpan").Sees("The Wheel's Best Players").Sees("This event has ended.");
+        game.Misses("turn").Tap("close").Until("zhuanpan");
     }
 }

@@ -193,7 +193,12 @@ public sealed class rotary_table_gui : panel
         m_jewel.Text = priced(lucky_wheel.single_price(prices, select, spins));
         // Ten spins always cost the discounted sum, free spins left or not, so that is what the label shows.
         m_jewel_10.Text = priced(lucky_wheel.ten_charge(prices, select, spins));
-        m_jifen.Text = $"{view.point}";
+        draw_standing();
+    }
+
+    void draw_standing()
+    {
+        m_jifen.Text = $"{view!.point}";
         m_rank.Text = view.rank < 1 ? text_of("zhuanpan_unranked") : text_of("zhuanpan_place", view.rank);
     }
 
@@ -399,6 +404,7 @@ public sealed class rotary_table_gui : panel
         m_main.Active = m_left.Active = m_right.Active = false;
         m_daren_rank_gui.Active = true;
         var v = view!;
+        draw_standing();
         var entries = new[]
         {
             v.names.Count,
