@@ -230,6 +230,12 @@ public sealed class rotary_table_gui : panel
 
     public void click(Node button)
     {
+        // Closing works even when the view never came; nothing else does while the light runs.
+        if (button.Name == "close" && m_spun is null && !m_rank_gui.Active)
+        {
+            close_to_hall();
+            return;
+        }
         if (m_spun is not null || view is null)
             return;
         switch (button.Name)
@@ -265,10 +271,7 @@ public sealed class rotary_table_gui : panel
                 m_rank_gui.Active = false;
                 break;
             case "close":
-                if (m_rank_gui.Active)
-                    m_rank_gui.Active = false;
-                else
-                    close_to_hall();
+                m_rank_gui.Active = false;
                 break;
         }
     }
