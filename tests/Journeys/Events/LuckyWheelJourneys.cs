@@ -21,6 +21,7 @@ public class LuckyWheelJourneys
         game.Expect(place.StartsWith("No. ", StringComparison.Ordinal));
         game.Tap("rank").Until("ranks/19").Misses("ranks/20").Sees("ph", place);
         game.Tap("jy_ph").Until("ranks/0").Sees("ph", "Not ranked");
+        game.Tap("jy_reward").Sees("No. 4–10").Misses("ranks/19");
         game.Tap("rank_close");
 
         game.Arrange(player => player.Record.jewel = 50);

@@ -80,6 +80,9 @@ public sealed class rotary_table_gui : panel
     Template m_rank_row = null!;
 
     [Bound]
+    Template m_band_row = null!;
+
+    [Bound]
     Label m_ph = null!;
 
     [Bound]
@@ -267,6 +270,12 @@ public sealed class rotary_table_gui : panel
             case "jy_ph":
                 show_ranking(lucky_wheel.luxury_ranking);
                 break;
+            case "pt_reward":
+                show_bands(lucky_wheel.ordinary);
+                break;
+            case "jy_reward":
+                show_bands(lucky_wheel.luxury);
+                break;
             case "rank_close":
                 m_rank_gui.Active = false;
                 break;
@@ -400,6 +409,29 @@ public sealed class rotary_table_gui : panel
     }
 
     const int ranking_rows = 20;
+
+    /// <summary>The rewards of a wheel's ranking, band by band.</summary>
+    void show_bands(int wheel)
+    {
+        foreach (var row in m_ranks.Children.ToList())
+            row.Destroy();
+        foreach (var band in data.m_dbc_zhuanpan_reward.rows.Where(band => band.type == wheel + 1))
+        {
+            var row = m_band_row.Instantiate(m_ranks);
+            row.Child<Label>("rank").Text =
+                band.rank1 == band.rank2
+                    ? text_of("zhuanpan_place", band.rank1)
+                    : text_of("zhuanpan_places", band.rank1, band.rank2);
+            for (var slot = 0; slot < 3; slot++)
+            {
+                var holder = row.Child($"{slot}");
+                holder.Active = slot < band.rewards.Count;
+                if (holder.Active)
+                    holder.set_icon(icon_manager.create_reward_icon(band.rewards[slot]));
+            }
+        }
+        m_ranks.Widget.slide_in_rows(distance: 60);
+    }
 
     /// <summary>The best players of the ended event, as many as the view brought and the slots hold.</summary>
     void show_masters()
