@@ -15,7 +15,6 @@ public static class not_yet
             "kai_fu_huodong",
             "kai_fu_huodong_ex",
             "jieri_huodong",
-            "zhuanpan",
             "mofang",
             "huigui",
             "tanbao",
@@ -23,7 +22,6 @@ public static class not_yet
             "show_mrfl",
             "show_ccl",
             "show_jrdh",
-            "show_zhuanpan",
             "show_mofang_gui",
         ],
     };

@@ -11,6 +11,10 @@ public sealed class s_t_zhuanpan : reward_row
     [Column(1)]
     public int zhuanpan_type;
 
+    /// <summary>Its weight in the server's draw.</summary>
+    [Column(7)]
+    public int rate;
+
     /// <summary>1 marks a top prize.</summary>
     [Column(14)]
     public int is_flash;

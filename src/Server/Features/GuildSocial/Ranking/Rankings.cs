@@ -10,6 +10,8 @@ static class Rankings
             return MasterLeague.Ranking(caller);
         if (request.type == Exploration.RankingTab)
             return Exploration.Ranking(caller);
+        if (request.type is lucky_wheel.ordinary_ranking or lucky_wheel.luxury_ranking)
+            return LuckyWheel.RankView(caller, request.type);
         caller.Require(ranking.is_tab(request.type), ERROR_TASK_TJ);
         var tab = request.type;
         var data = caller.Data;

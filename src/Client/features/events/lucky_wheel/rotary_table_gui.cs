@@ -1,0 +1,468 @@
+using System.Numerics;
+
+namespace Sixfold.Client;
+
+/// <summary>
+/// The lucky wheel: an ordinary and a luxury wheel of twelve cells, spun once or ten times; a highlight runs round
+/// the wheel to the first prize, the prizes fly in, and the ranking shows where the player stands. Once the event is
+/// over, only the list of its best players remains.
+/// </summary>
+public sealed class rotary_table_gui : panel
+{
+    public const string template = "ui/rotary_table_gui";
+
+    /// <summary>Seconds on a cell at the slowest, and the pause between the stop and the prizes.</summary>
+    const float step_time = 0.5f,
+        end_pause = 0.5f,
+        radius = 158;
+
+    [Bound]
+    Label m_jifen = null!;
+
+    [Bound]
+    Label m_rank = null!;
+
+    [Bound]
+    Label m_time = null!;
+
+    [Bound]
+    Label m_wheel_name = null!;
+
+    [Bound]
+    Node m_main = null!;
+
+    [Bound]
+    Node m_left = null!;
+
+    [Bound]
+    Node m_right = null!;
+
+    [Bound]
+    Node m_cells = null!;
+
+    [Bound]
+    Node m_select = null!;
+
+    [Bound]
+    Template m_cell = null!;
+
+    [Bound]
+    Label m_reward_jewel = null!;
+
+    [Bound]
+    Label m_free = null!;
+
+    [Bound]
+    Label m_jewel = null!;
+
+    [Bound]
+    Label m_jewel_10 = null!;
+
+    [Bound]
+    Label m_reward_score = null!;
+
+    [Bound]
+    Button m_turn = null!;
+
+    [Bound]
+    Button m_turn10 = null!;
+
+    [Bound]
+    Node m_info_gui = null!;
+
+    [Bound]
+    Node m_rank_gui = null!;
+
+    [Bound]
+    Node m_ranks = null!;
+
+    [Bound]
+    Template m_rank_row = null!;
+
+    [Bound]
+    Template m_band_row = null!;
+
+    [Bound]
+    Label m_ph = null!;
+
+    [Bound]
+    Label m_score = null!;
+
+    [Bound]
+    Node m_daren_rank_gui = null!;
+
+    [Bound]
+    Node m_darens = null!;
+
+    /// <summary>The wheel on show.</summary>
+    int select;
+
+    smsg_huodong_zhuanpan_view? view;
+
+    /// <summary>The spin whose highlight runs, the steps left and the seconds left on the current cell.</summary>
+    smsg_huodong_zhuan? m_spun;
+    int m_steps_left,
+        m_steps;
+    float m_life_time;
+
+    /// <summary>The cell under the highlight.</summary>
+    int value;
+
+    [route("show_zhuanpan", "zhuanpan")]
+    static void open()
+    {
+        hall_gui._instance.panels.show(template);
+        hall_gui.hide_hud();
+    }
+
+    protected override void OnEnabled()
+    {
+        select = lucky_wheel.ordinary;
+        value = 0;
+        m_spun = null;
+        m_main.Active = false;
+        m_select.Active = false;
+        m_daren_rank_gui.Active = false;
+        ask_view();
+    }
+
+    protected override void OnDisabled() => Cancel(time);
+
+    Func<int, int> prices => lucky_wheel.prices(data, select);
+
+    List<s_t_zhuanpan> cells => lucky_wheel.cells_of(data, select);
+
+    void ask_view() =>
+        ask<smsg_huodong_zhuanpan_view>(
+            opclient_t.CMSG_HUODONG_ZHUANPAN_VIEW,
+            new cmsg_common(),
+            book: reply => view = reply,
+            redraw: _ =>
+            {
+                Cancel(time);
+                Every(1, time);
+                time();
+                reset(rebuild: true);
+            }
+        );
+
+    public override void message(s_message message)
+    {
+        if (message.m_type == "daily_refresh")
+            ask_view();
+    }
+
+    bool is_over => view is null || (long)view.time - (long)now < 1;
+
+    void time()
+    {
+        if (view is null)
+            return;
+        var left = (long)view.time - (long)now;
+        m_time.Text = left >= 1 ? self.m_timer.get_time_show_ex(left) : text_of("chongzhifali_gui_68_42");
+        if (left < 1)
+        {
+            Cancel(time);
+            show_masters();
+        }
+    }
+
+    /// <summary>Draws the wheel on show, its prices and the player's points and place.</summary>
+    void reset(bool rebuild)
+    {
+        if (view is null)
+            return;
+        if (is_over)
+        {
+            show_masters();
+            return;
+        }
+        m_main.Active = true;
+        m_left.Active = select == lucky_wheel.luxury;
+        m_right.Active = select == lucky_wheel.ordinary;
+        m_wheel_name.TextKey = select == lucky_wheel.luxury ? "zhuanpan_luxury" : "zhuanpan_ordinary";
+        var wheel_cells = cells;
+        if (rebuild)
+            build(wheel_cells);
+        m_select.Active = wheel_cells.Count > 0;
+        m_select.LocalPosition = place_of(value);
+
+        var spins = lucky_wheel.spins(view, select);
+        var free = lucky_wheel.free_left(select, spins);
+        m_reward_jewel.Text = text_of("zhuanpan_pool", lucky_wheel.pool(view, select));
+        m_free.Active = free > 0;
+        m_free.Text = text_of("rotary_table_gui_229_61", free);
+        m_jewel.Active = free == 0;
+        m_jewel.Text = priced(lucky_wheel.single_price(prices, select, spins));
+        // Ten spins always cost the discounted sum, free spins left or not, so that is what the label shows.
+        m_jewel_10.Text = priced(lucky_wheel.ten_charge(prices, select, spins));
+        draw_standing();
+    }
+
+    void draw_standing()
+    {
+        m_jifen.Text = $"{view!.point}";
+        m_rank.Text = view.rank < 1 ? text_of("zhuanpan_unranked") : text_of("zhuanpan_place", view.rank);
+    }
+
+    string priced(int jewels) => (self.get_att(e_player_attr.player_jewel) < jewels ? "[ff0000]" : "") + "x" + jewels;
+
+    static Vector3 place_of(int cell)
+    {
+        var angle = MathF.PI / 2 - cell * MathF.Tau / lucky_wheel.cells;
+        return new(radius * MathF.Cos(angle), radius * MathF.Sin(angle), 0);
+    }
+
+    void build(List<s_t_zhuanpan> wheel_cells)
+    {
+        foreach (var cell in m_cells.Children.ToList())
+            cell.Destroy();
+        for (var at = 0; at < Math.Min(lucky_wheel.cells, wheel_cells.Count); at++)
+        {
+            var row = wheel_cells[at];
+            var cell = m_cell.Instantiate(m_cells, $"{at}");
+            cell.LocalPosition = place_of(at);
+            var jackpot = lucky_wheel.is_jackpot(row);
+            cell.Child("icon").Active = !jackpot;
+            cell.Child("jackpot").Active = jackpot;
+            if (!jackpot)
+                cell.Child("icon").set_icon(icon_manager.create_reward_icon(row.reward), tappable: false);
+            cell.Child("flash").Active = row.is_flash == 1;
+        }
+    }
+
+    public void click(Node button)
+    {
+        // Closing works even when the view never came; nothing else does while the light runs.
+        if (button.Name == "close" && m_spun is null && !m_rank_gui.Active)
+        {
+            close_to_hall();
+            return;
+        }
+        if (m_spun is not null || view is null)
+            return;
+        switch (button.Name)
+        {
+            case "left" or "right":
+                select = button.Name == "left" ? lucky_wheel.ordinary : lucky_wheel.luxury;
+                value = 0;
+                reset(rebuild: true);
+                m_cells.SlideIn(new Vector3(select == lucky_wheel.ordinary ? -300 : 300, 0, 0), 0.3f);
+                break;
+            case "turn":
+                spin(lucky_wheel.once);
+                break;
+            case "turn10":
+                spin(lucky_wheel.ten);
+                break;
+            case "sm":
+                m_info_gui.Active = true;
+                break;
+            case "sm_close":
+                m_info_gui.Active = false;
+                break;
+            case "rank":
+                show_ranking(lucky_wheel.ordinary_ranking);
+                break;
+            case "pt_ph":
+                show_ranking(lucky_wheel.ordinary_ranking);
+                break;
+            case "jy_ph":
+                show_ranking(lucky_wheel.luxury_ranking);
+                break;
+            case "pt_reward":
+                show_bands(lucky_wheel.ordinary);
+                break;
+            case "jy_reward":
+                show_bands(lucky_wheel.luxury);
+                break;
+            case "rank_close":
+                m_rank_gui.Active = false;
+                break;
+            case "close":
+                m_rank_gui.Active = false;
+                break;
+        }
+    }
+
+    void spin(int count)
+    {
+        var wheel = select;
+        if (!allowed(lucky_wheel.check_spin(self, prices, view!, wheel, count), leave: close_to_hall))
+            return;
+        var shown = view!;
+        ask<smsg_huodong_zhuan>(
+            opclient_t.CMSG_HUODONG_ZHUANPAN,
+            new cmsg_huodong_zhuanpan { type = wheel, num = count },
+            book: reply => lucky_wheel.spin(self, data, shown, wheel, count, reply),
+            redraw: reply => run(wheel, count, reply)
+        );
+    }
+
+    /// <summary>Starts the highlight towards the first prize; a result that names no cell here goes straight to the end.</summary>
+    void run(int wheel, int count, smsg_huodong_zhuan reply)
+    {
+        m_reward_score.TextKey = lucky_wheel.points(wheel, count) switch
+        {
+            10 => "rotary_table_gui_747_50",
+            100 => "rotary_table_gui_751_50",
+            _ => "rotary_table_gui_762_50",
+        };
+        if (wheel != select || lucky_wheel.stop_at(cells, reply) is not { } at)
+        {
+            end(reply);
+            return;
+        }
+        m_spun = reply;
+        m_steps = m_steps_left = lucky_wheel.steps(value, at);
+        m_life_time = step_time;
+        lock_buttons(true);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (m_spun is null || m_steps_left <= 0)
+            return;
+        // Fast in the middle of the run and slow at both ends.
+        var done = (float)(m_steps - m_steps_left) / m_steps;
+        m_life_time -= Delta * (5.6f * MathF.Sin(done * MathF.PI) + 1);
+        if (m_life_time > 0)
+            return;
+        m_life_time = step_time;
+        value = (value + 1) % lucky_wheel.cells;
+        m_select.LocalPosition = place_of(value);
+        if (--m_steps_left == 0)
+        {
+            var spun = m_spun;
+            After(end_pause, () => end(spun));
+        }
+    }
+
+    void lock_buttons(bool on)
+    {
+        foreach (var button in (Button[])[m_turn, m_turn10])
+            button.Tappable = !on;
+        m_left.Widget.Tappable = m_right.Widget.Tappable = !on;
+    }
+
+    /// <summary>Frees the panel and flies the prizes in; the view is asked again for the player's new place.</summary>
+    void end(smsg_huodong_zhuan reply)
+    {
+        m_spun = null;
+        lock_buttons(false);
+        reset(rebuild: false);
+        ask_view();
+        var prizes = lucky_wheel.prizes(data, reply);
+        if (prizes.Count > 0)
+            use_items_gui.reveal(prizes);
+    }
+
+    void show_ranking(int tab)
+    {
+        m_rank_gui.Active = true;
+        ask<smsg_rank_view>(
+            opclient_t.CMSG_RANK_VIEW,
+            new cmsg_rank_view { type = tab },
+            book: _ => { },
+            redraw: reply => draw_ranking(reply.rank_list)
+        );
+    }
+
+    void draw_ranking(rank_t list)
+    {
+        foreach (var row in m_ranks.Children.ToList())
+            row.Destroy();
+        var shown = new[]
+        {
+            list.player_guid.Count,
+            list.player_name.Count,
+            list.value.Count,
+            list.player_template.Count,
+            list.player_achieve.Count,
+            list.player_vip.Count,
+            list.player_nalflag.Count,
+            list.player_chenghao.Count,
+        }.Min();
+        for (var at = 0; at < Math.Min(shown, ranking_rows); at++)
+        {
+            var row = m_rank_row.Instantiate(m_ranks, $"{at}");
+            row.Child<Label>("rank").Text = text_of("zhuanpan_place", at + 1);
+            row.Child<Label>("name").Text =
+                data.get_name_color(list.player_achieve[at]) + Markup.Escape(list.player_name[at]);
+            row.Child<Label>("score").Text = $"{list.value[at]}";
+            row.Child("icon")
+                .set_icon(
+                    icon_manager.create_player_icon(
+                        list.player_template[at],
+                        list.player_achieve[at],
+                        list.player_vip[at],
+                        list.player_nalflag[at]
+                    ),
+                    tappable: false
+                );
+            row.Child<Label>("mine").Active = list.player_guid[at] == self.m_t_player.guid;
+        }
+        m_ranks.Widget.slide_in_rows(distance: 60);
+        var place = list.player_guid.IndexOf(self.m_t_player.guid);
+        m_ph.Text = place < 0 ? text_of("zhuanpan_unranked") : text_of("zhuanpan_place", place + 1);
+        m_score.Text = $"{(place >= 0 && place < list.value.Count ? list.value[place] : 0)}";
+    }
+
+    const int ranking_rows = 20;
+
+    /// <summary>The rewards of a wheel's ranking, band by band.</summary>
+    void show_bands(int wheel)
+    {
+        foreach (var row in m_ranks.Children.ToList())
+            row.Destroy();
+        foreach (var band in data.m_dbc_zhuanpan_reward.rows.Where(band => band.type == wheel + 1))
+        {
+            var row = m_band_row.Instantiate(m_ranks);
+            row.Child<Label>("rank").Text =
+                band.rank1 == band.rank2
+                    ? text_of("zhuanpan_place", band.rank1)
+                    : text_of("zhuanpan_places", band.rank1, band.rank2);
+            for (var slot = 0; slot < 3; slot++)
+            {
+                var holder = row.Child($"{slot}");
+                holder.Active = slot < band.rewards.Count;
+                if (holder.Active)
+                    holder.set_icon(icon_manager.create_reward_icon(band.rewards[slot]));
+            }
+        }
+        m_ranks.Widget.slide_in_rows(distance: 60);
+    }
+
+    /// <summary>The best players of the ended event, as many as the view brought and the slots hold.</summary>
+    void show_masters()
+    {
+        m_main.Active = m_left.Active = m_right.Active = false;
+        m_daren_rank_gui.Active = true;
+        var v = view!;
+        draw_standing();
+        var entries = new[]
+        {
+            v.names.Count,
+            v.points.Count,
+            v.ids.Count,
+            v.vips.Count,
+            v.achieves.Count,
+            v.nalfalgs.Count,
+        }.Min();
+        var slots = m_darens.Children.ToList();
+        for (var at = 0; at < slots.Count; at++)
+        {
+            var slot = slots[at];
+            slot.Active = at < entries;
+            if (at >= entries)
+                continue;
+            slot.Child("icon")
+                .set_icon(
+                    icon_manager.create_player_icon(v.ids[at], v.achieves[at], v.vips[at], v.nalfalgs[at]),
+                    tappable: false
+                );
+            slot.Child<Label>("name").Text = data.get_name_color(v.achieves[at]) + Markup.Escape(v.names[at]);
+            slot.Child<Label>("score").Text = text_of("zhuanpan_points_of") + v.points[at];
+        }
+    }
+}

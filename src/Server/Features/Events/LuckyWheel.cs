@@ -1,0 +1,203 @@
+namespace Sixfold.Server;
+
+/// <summary>
+/// The lucky wheel: while the calendar runs it, the player spins its two wheels, for free a few times a day and then
+/// for jewels, wins their cells' prizes or a share of a wheel's jewel pool, and climbs the rankings of wheel points
+/// among the simulated players. Each showing starts afresh; the day's spins start again at midnight.
+/// </summary>
+public static class LuckyWheel
+{
+    /// <summary>The pools that a showing starts with, and the share of each paid jewel that goes into them.</summary>
+    const int OrdinaryPool = 5_000,
+        LuxuryPool = 20_000,
+        PoolPercent = 10;
+
+    /// <summary>The simulated players that each ranking lists besides the player.</summary>
+    const int Rivals = 24;
+
+    [Serves(CMSG_HUODONG_ZHUANPAN_VIEW)]
+    static smsg_huodong_zhuanpan_view View(Caller caller)
+    {
+        var showing = Shown(caller);
+        var wheels = Wheels(caller, showing);
+        var view = new smsg_huodong_zhuanpan_view
+        {
+            num1 = wheels.Spins1,
+            num2 = wheels.Spins2,
+            jewel_pool1 = wheels.Pool1,
+            jewel_pool2 = wheels.Pool2,
+            point = wheels.Points1 + wheels.Points2,
+            time = showing.End,
+        };
+        var ranked = Ranking(caller, showing, lucky_wheel.ordinary);
+        view.rank = ranked.player_guid.IndexOf(caller.Guid) + 1;
+        for (var place = 0; place < ranked.player_guid.Count; place++)
+        {
+            view.names.Add(ranked.player_name[place]);
+            view.points.Add(ranked.value[place]);
+            view.ids.Add(ranked.player_template[place]);
+            view.vips.Add(ranked.player_vip[place]);
+            view.achieves.Add(ranked.player_achieve[place]);
+            view.chenghaos.Add(ranked.player_chenghao[place]);
+            view.nalfalgs.Add(ranked.player_nalflag[place]);
+        }
+        return view;
+    }
+
+    [Serves(CMSG_HUODONG_ZHUANPAN)]
+    static smsg_huodong_zhuan Spin(Caller caller, cmsg_huodong_zhuanpan request)
+    {
+        var showing = Shown(caller);
+        caller.Require(showing.IsRunning(caller.Now), ERROR_HUODONG_TIME_OUT);
+        var wheels = Wheels(caller, showing);
+        var view = new smsg_huodong_zhuanpan_view
+        {
+            num1 = wheels.Spins1,
+            num2 = wheels.Spins2,
+            jewel_pool1 = wheels.Pool1,
+            jewel_pool2 = wheels.Pool2,
+        };
+        var wheel = request.type;
+        var prices = lucky_wheel.prices(caller.Data, wheel);
+        caller.Require(lucky_wheel.check_spin(caller.Player, prices, view, wheel, request.num));
+        var cells = lucky_wheel.cells_of(caller.Data, wheel);
+        caller.Require(cells.Count > 0, ERROR_NO_TEMPLATE);
+
+        var paid = lucky_wheel.cost(prices, wheel, lucky_wheel.spins(view, wheel), request.num);
+        var pool = lucky_wheel.pool(view, wheel) + paid * PoolPercent / 100;
+        var result = new smsg_huodong_zhuan();
+        for (var spin = 0; spin < request.num; spin++)
+        {
+            var cell = caller.Dice.Pick(cells, row => row.rate);
+            var won = lucky_wheel.is_jackpot(cell) ? pool * cell.value2 / 100 : 0;
+            pool -= won;
+            result.id.Add(cell.id);
+            result.jewel.Add(won);
+        }
+        result.pool_jewel = pool;
+        lucky_wheel.spin(caller.Player, caller.Data, view, wheel, request.num, result);
+
+        (wheels.Spins1, wheels.Spins2, wheels.Pool1, wheels.Pool2) = (
+            view.num1,
+            view.num2,
+            view.jewel_pool1,
+            view.jewel_pool2
+        );
+        if (wheel == lucky_wheel.luxury)
+            wheels.Points2 += lucky_wheel.points(wheel, request.num);
+        else
+            wheels.Points1 += lucky_wheel.points(wheel, request.num);
+        return result;
+    }
+
+    /// <summary>The ranking list's two tabs of wheel points, over the showing on the calendar.</summary>
+    public static smsg_rank_view RankView(Caller caller, int tab) =>
+        new()
+        {
+            rank_list = Ranking(
+                caller,
+                Shown(caller),
+                tab == lucky_wheel.luxury_ranking ? lucky_wheel.luxury : lucky_wheel.ordinary
+            ),
+        };
+
+    [On(Moment.NewDay)]
+    static void NewDay(Resident resident)
+    {
+        foreach (
+            var showing in Calendar
+                .Shown(resident.Data, resident.Now)
+                .Where(shown => shown.Row.kind == lucky_wheel.kind)
+        )
+            (Wheels(resident, showing).Spins1, Wheels(resident, showing).Spins2) = (0, 0);
+    }
+
+    /// <summary>
+    /// A wheel's ranking: the player by the points earned, and simulated players whose points each showing draws
+    /// afresh, the same at every look.
+    /// </summary>
+    static rank_t Ranking(Caller caller, Calendar.Showing showing, int wheel)
+    {
+        var wheels = Wheels(caller, showing);
+        var own = wheel == lucky_wheel.luxury ? wheels.Points2 : wheels.Points1;
+        var step = lucky_wheel.points(wheel, lucky_wheel.once);
+        var entries = caller
+            .Realm.Records()
+            .Where(record => record.name != "" && record.guid != caller.Guid)
+            .OrderBy(record => record.guid)
+            .Take(Rivals)
+            .Select(record =>
+                (
+                    Record: record,
+                    Points: new Random(HashCode.Combine(record.guid, showing.Start, wheel)).Next(1, 80) * step
+                )
+            )
+            .Append((Record: caller.Record, Points: own))
+            .Where(entry => entry.Points > 0)
+            .OrderByDescending(entry => entry.Points)
+            .ThenBy(entry => entry.Record.guid);
+        var list = new rank_t();
+        foreach (var (record, points) in entries)
+        {
+            list.player_guid.Add(record.guid);
+            list.player_name.Add(record.name);
+            list.player_level.Add(record.level);
+            list.player_bf.Add(record.bf);
+            list.value.Add(points);
+            list.player_template.Add((int)record.template_id);
+            list.player_vip.Add(record.vip);
+            list.player_achieve.Add(record.dress_achieves.Count);
+            list.player_chenghao.Add(record.chenghao_on);
+            list.player_nalflag.Add(record.nalflag);
+        }
+        return list;
+    }
+
+    static Calendar.Showing Shown(Caller caller) =>
+        caller.Found(
+            Calendar
+                .Shown(caller.Data, caller.Now)
+                .Where(showing => showing.Row.kind == lucky_wheel.kind)
+                .MaxBy(showing => showing.Start),
+            ERROR_HUODONG_TIME_OUT
+        );
+
+    /// <summary>The player's wheels for this showing; a new showing starts with no spins, no points and full pools.</summary>
+    static Spun Wheels(Resident resident, Calendar.Showing showing)
+    {
+        var events = resident.State<WheelSpins>().Events;
+        if (!events.TryGetValue(showing.Id, out var wheels) || wheels.Start != showing.Start)
+            events[showing.Id] = wheels = new Spun
+            {
+                Start = showing.Start,
+                Pool1 = OrdinaryPool,
+                Pool2 = LuxuryPool,
+            };
+        return wheels;
+    }
+
+    [Document("LuckyWheel")]
+    sealed class WheelSpins
+    {
+        public Dictionary<int, Spun> Events { get; set; } = [];
+    }
+
+    sealed class Spun
+    {
+        public ulong Start { get; set; }
+
+        /// <summary>Today's spins of the ordinary and the luxury wheel.</summary>
+        public int Spins1 { get; set; }
+
+        public int Spins2 { get; set; }
+
+        public int Pool1 { get; set; }
+
+        public int Pool2 { get; set; }
+
+        /// <summary>The wheel points earned on each wheel over the showing.</summary>
+        public int Points1 { get; set; }
+
+        public int Points2 { get; set; }
+    }
+}

@@ -1,0 +1,35 @@
+namespace Sixfold.Journeys;
+
+public class LuckyWheelJourneys
+{
+    [Journey(Save.Veteran, At = "2027-01-11T12:30+08:00")]
+    public void Spinning_once_and_ten_times_flies_the_prizes_in_and_ranks_the_player(Driver game)
+    {
+        game.Misses("zhuanpan").Skip(TimeSpan.FromDays(14)).Tap("jingcai_huo_dong").Tap("close");
+        game.Until("zhuanpan", 30).Tap("zhuanpan").Sees("Free spins: 5").Sees("jifen", "0").Sees("jewel_10", "x90");
+
+        game.Tap("turn").Until("use_items_gui", 30).Tap("OK");
+        game.Sees("jifen", "10").Sees("Free spins: 4").Sees("jewel_10", "x100");
+
+        var jewels = game.Player.m_t_player.jewel;
+        game.Tap("turn10").Until("use_items_gui", 30).Tap("OK");
+        game.Sees("jifen", "110").Misses("free");
+        game.Expect(jewels - 100 <= game.Player.m_t_player.jewel);
+
+        // Twenty are listed; the player, further down, still sees the place that the wheel shows.
+        var place = game.Until("rank", 10).Node("rank").Require<Label>().Text;
+        game.Expect(place.StartsWith("No. ", StringComparison.Ordinal));
+        game.Tap("rank").Until("ranks/19").Misses("ranks/20").Sees("ph", place);
+        game.Tap("jy_ph").Until("ranks/0").Sees("ph", "Not ranked");
+        game.Tap("jy_reward").Sees("No. 4–10").Misses("ranks/19");
+        game.Tap("rank_close");
+
+        game.Arrange(player => player.Record.jewel = 50);
+        game.Tap("zhuanpan").Tap("turn10").Sees("Not enough Jewels").Tap("Cancel");
+        game.Tap("close").Until("zhuanpan");
+
+        // On its last listed day the wheel shows only its best players.
+        game.Skip(TimeSpan.FromDays(6)).Tap("zhuanpan").Sees("The Wheel's Best Players").Sees("This event has ended.");
+        game.Misses("turn").Tap("close").Until("zhuanpan");
+    }
+}
