@@ -143,7 +143,8 @@ sealed class BotCareer(game_data data, Random dice)
 
     void WearTitle(Resident bot)
     {
-        var title = dice.Pick(data.m_dbc_cheng_hao.rows).id;
+        // Of the titles that the title panel lists; those of team battles come with standing.
+        var title = dice.Pick(data.m_dbc_cheng_hao.rows.Where(row => row.is_show != 0).ToList()).id;
         bot.Player.add_chenghao(title, notify: false);
         bot.Record.chenghao_on = title;
     }

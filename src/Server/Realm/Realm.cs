@@ -95,6 +95,9 @@ public sealed class Realm
     /// <summary>The players whose chat link is open.</summary>
     public IEnumerable<ulong> Online() => server.Links.Select(link => link.Guid).Where(guid => guid != 0).Distinct();
 
+    /// <summary>Whether the player's team link is open.</summary>
+    public bool IsOnTeamLink(ulong guid) => LinksOf(guid, ServiceKind.Team).Count > 0;
+
     /// <summary>Sends a frame to a player after the commit, on the link that the opcode belongs to, if it is open.</summary>
     public void Push(ulong guid, opclient_t opcode, IMessageBody? message = null)
     {

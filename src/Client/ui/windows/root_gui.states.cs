@@ -52,6 +52,14 @@ public sealed partial class root_gui
             case game_state.director:
                 game.m_map_root.Active = false;
                 break;
+            case bingyuan_gui.fight_state when game.m_load_name == bingyuan_gui.fight_scene:
+                enter_mode(battle_camera: false);
+                bingyuan_gui.fight_scene_loaded();
+                break;
+            case bingyuan_gui.fight_state:
+                enter_mode(battle_camera: false);
+                bingyuan_gui.lobby_scene_loaded();
+                break;
             default:
                 if (play_mode.of(game.m_game_state) is { } mode)
                     enter_mode(mode);

@@ -28,6 +28,10 @@ public static class Friends
         return reply;
     }
 
+    /// <summary>The guids of a player's friends.</summary>
+    public static IEnumerable<ulong> Of(Resident player) =>
+        player.State<Friendships>().Friends.Select(friend => friend.target_guid);
+
     /// <summary>The levels of the players who came through the caller's invite code, as they stand.</summary>
     public static List<ulong> InvitedLevels(Caller caller) =>
         [.. Befriend(caller).Invited.Select(guid => (ulong)Math.Max(0, caller.Realm.Find(guid)?.Record.level ?? 0))];

@@ -5,8 +5,6 @@ namespace Sixfold.Server;
 /// <summary>The way onto the team link. The link itself checks the signature before a frame gets here.</summary>
 static class TeamEntry
 {
-    const int Unranked = -1;
-
     /// <summary>The team server shares the game's database, so there is nothing to hand over beforehand.</summary>
     [Serves(CMSG_TEAM_ENTER)]
     static void AskToEnter() { }
@@ -19,8 +17,8 @@ static class TeamEntry
             point = caller.Record.by_point,
             spoint = caller.Record.ds_point,
             sduanwei = caller.Record.ds_duanwei,
-            rank = Unranked,
         };
+        TeamBattles.Greet(caller, world);
         MasterLeague.Greet(caller, world);
         caller.Push(SMSG_ENTER_TEAM_SERVER, world);
     }

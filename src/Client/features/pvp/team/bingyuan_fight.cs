@@ -1,0 +1,258 @@
+using team_player = protocol.team.team_player;
+
+namespace Sixfold.Client;
+
+/// <summary>
+/// The duel stage of a team match: the two duellists face each other with their plates and emotes, the lobby's versus
+/// and fight banners open each duel, and this stage's timers pace the playback from step to step.
+/// </summary>
+public sealed class bingyuan_fight : Component, IMessage
+{
+    const float vs_seconds = 1;
+    const float round_seconds = 1.5f;
+    const float round_banner_seconds = 2;
+    const float action_seconds = 0.2f;
+    const float exchange_seconds = 1;
+    const float next_seconds = 1;
+    const float line_seconds = 1;
+    const float emote_delay = 0.5f;
+    const float emote_seconds = 1;
+    const float raised = 1.5f;
+
+    public static bingyuan_fight? _instance;
+
+    /// <summary>Where the own team's duellist stands (0) and the opponent's (1).</summary>
+    [Bound]
+    public List<Node> m_by = [];
+
+    public readonly unit?[] m_units = new unit?[2];
+    public readonly Node?[] m_hps = new Node?[2];
+    public readonly List<Node> m_biaoqings = [];
+
+    public float m_vs_time;
+    public float m_lv_time;
+    public float m_action_time;
+    public float m_next_time;
+    public float m_des_time;
+    public float m_exchange_time;
+
+    public int hp_0;
+    public int hp_1;
+    public int success_index = -1;
+
+    static bingyuan_gui? lobby => bingyuan_gui._instance is { } found && found ? found : null;
+
+    static bingyuan_battle? playback => bingyuan_battle._instance is { } found && found ? found : null;
+
+    protected override void OnCreated() => _instance = this;
+
+    protected override void OnDestroyed()
+    {
+        clear();
+        if (_instance == this)
+            _instance = null;
+    }
+
+    public void message(s_message message)
+    {
+        switch (message)
+        {
+            case { m_type: "bingyuan_fight_unit", m_ints: [var side, ..], m_object: [team_player member, ..] }:
+                stand(side, member);
+                break;
+            case { m_type: "bingyuan_fight_unit_die", m_ints: [var side, ..] }:
+                fall(side);
+                break;
+            case { m_type: "bingyuan_fight_end" }:
+                clear();
+                break;
+            case { m_type: "show_attack_num_bingyuan", m_floats: [var d0, var d1, ..], m_ints: [var result, ..] }:
+                show_damage(d0, d1, result);
+                break;
+        }
+    }
+
+    public void net_message(s_net_message reply) { }
+
+    void stand(int side, team_player member)
+    {
+        if (side is not (0 or 1) || m_units[side] || side >= m_by.Count)
+            return;
+        var figure = sys._instance.create_class(member.id, member.dress, member.guanghuan, m_by[side]);
+        figure.Node.LocalAngles = new Vector3(0, side == 1 ? 180 : 0, 0);
+        figure.m_camp = side == 0 ? -1 : 1;
+        var plate = figure.create_mini_pro_player(member);
+        plate.Name = $"{side}";
+        (m_units[side], m_hps[side]) = (figure, plate);
+    }
+
+    void fall(int side)
+    {
+        if (side is (0 or 1) && m_units[side] is { } figure && figure)
+        {
+            figure.m_die = true;
+            m_units[side] = null;
+            m_hps[side]?.Destroy();
+            m_hps[side] = null;
+        }
+        m_des_time = line_seconds;
+    }
+
+    void clear()
+    {
+        for (var side = 0; side < 2; side++)
+        {
+            if (side < m_by.Count)
+                sys.remove_child(m_by[side]);
+            m_units[side] = null;
+            m_hps[side]?.Destroy();
+            m_hps[side] = null;
+        }
+        foreach (var emote in m_biaoqings)
+            emote.Destroy();
+        m_biaoqings.Clear();
+        (m_vs_time, m_lv_time, m_action_time, m_next_time, m_des_time, m_exchange_time) = (0, 0, 0, 0, 0, 0);
+    }
+
+    void show_damage(float d0, float d1, int result)
+    {
+        (hp_0, hp_1, success_index) = ((int)d0, (int)d1, result);
+        foreach (var (side, damage) in new[] { (0, d0), (1, d1) })
+            if (m_units[side] is { } figure && figure)
+                figure.show_attack_num(attack_kind.physical, (int)damage);
+        After(emote_delay, show_biaoqing);
+    }
+
+    /// <summary>Sets both duellists' bars at once: the own side's, then the opponent's.</summary>
+    public void set_bars(float own, float rival)
+    {
+        foreach (var (side, value) in new[] { (0, own), (1, rival) })
+            if (m_hps[side] is { } plate && plate)
+                plate.Child<ProgressBar>("hp").Value = value;
+    }
+
+    public void vs_show(team_player player_0, team_player player_1)
+    {
+        if (lobby is not { } shown)
+            return;
+        var banner = shown.m_buttle_vs;
+        foreach (var (head, member) in new[] { ("head_0", player_0), ("head_1", player_1) })
+        {
+            var block = banner.Child(head);
+            block.Child<Label>("name").Text = data.get_name_color(member.achieve) + Markup.Escape(member.name);
+            block.Child("logo").Widget.Sprite = self.get_touxiang(member.id);
+            block.Child<Label>("level").Text = text_of("team_power") + data.value_to_wan(member.bf);
+        }
+        hide_time.show_for(banner, vs_seconds);
+        m_vs_time = vs_seconds;
+    }
+
+    public void set_round()
+    {
+        if (lobby is not { } shown)
+            return;
+        m_lv_time = round_seconds;
+        shown.m_ui_ficht.Child<Label>("lv").Text = text_of("team_fight");
+        hide_time.show_for(shown.m_ui_ficht, round_banner_seconds);
+    }
+
+    public void action() => m_action_time = action_seconds;
+
+    void end1()
+    {
+        m_next_time = next_seconds;
+        post("attack_hp");
+        foreach (var plate in m_hps)
+            if (plate)
+                plate!.Active = true;
+    }
+
+    void next()
+    {
+        World.Clock.Scale = 1;
+        post("bingyuan_fight_next");
+    }
+
+    protected override void OnUpdate()
+    {
+        if (lobby is null || playback is not { m_battle_fight: true } shown)
+            return;
+        var delta = Delta;
+        if (m_des_time > 0 && (m_des_time -= delta) <= 0)
+        {
+            shown.set_des_t();
+            m_next_time = next_seconds;
+        }
+        if (m_lv_time > 0)
+        {
+            m_lv_time -= delta;
+            return;
+        }
+        if (m_vs_time > 0)
+        {
+            if ((m_vs_time -= delta) <= 0)
+                set_round();
+            return;
+        }
+        follow_emotes();
+        if (m_action_time > 0 && (m_action_time -= delta) <= 0)
+            exchange();
+        if (m_exchange_time > 0 && (m_exchange_time -= delta) <= 0)
+            end1();
+        if (m_next_time > 0 && (m_next_time -= delta) <= 0)
+            next();
+    }
+
+    void exchange()
+    {
+        play_sound("sound/hudun01");
+        for (var side = 0; side < 2; side++)
+        {
+            if (m_units[side] is not { } figure || !figure)
+                continue;
+            if (sys._instance.show_effect(figure.Node.Position, "effect/ef_zjtx_tw02", 1) is { } effect)
+            {
+                effect.Parent = figure.m_accept ?? figure.Node;
+                (effect.LocalPosition, effect.LocalScale) = (Vector3.Zero, Vector3.One);
+            }
+            if (m_hps[side] is { } plate)
+                plate.Active = false;
+            if (m_biaoqings.ElementAtOrDefault(side) is { } emote && emote)
+                emote.Active = false;
+        }
+        World.Clock.Scale = 1;
+        m_exchange_time = exchange_seconds;
+    }
+
+    void follow_emotes()
+    {
+        for (var side = 0; side < 2; side++)
+            if (m_units[side] is { } figure && figure && m_biaoqings.ElementAtOrDefault(side) is { } emote && emote)
+                emote.LocalPosition = sys._instance.WorldToScreenPoint(
+                    figure.Node.Position + new Vector3(0.3f * figure.m_name_height, figure.m_name_height, 0)
+                );
+    }
+
+    void show_biaoqing()
+    {
+        foreach (var emote in m_biaoqings)
+            emote.Destroy();
+        m_biaoqings.Clear();
+        string[] sprites =
+            hp_0 >= hp_1 && hp_0 != hp_1 ? ["emote_hurt", "emote_smile"]
+            : hp_1 > hp_0 ? ["emote_smile", "emote_hurt"]
+            : ["emote_hurt", "emote_smile"];
+        if (success_index == 0)
+            (sprites[0], sprites[1]) = ("emote_cheer", "emote_tears");
+        else if (success_index == 1)
+            (sprites[0], sprites[1]) = ("emote_tears", "emote_cheer");
+        for (var side = 0; side < 2; side++)
+        {
+            var emote = World.Templates.Require("ui/team_emote").Instantiate(windows.m_ui_bottomleft_1);
+            emote.Widget.Sprite = sprites[side];
+            hide_time.show_for(emote, emote_seconds);
+            m_biaoqings.Add(emote);
+        }
+        follow_emotes();
+    }
+}

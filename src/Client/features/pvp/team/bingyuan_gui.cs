@@ -1,0 +1,608 @@
+using cmsg_enter_world = protocol.team.cmsg_enter_world;
+using smsg_enter_world = protocol.team.smsg_enter_world;
+using smsg_fight_team = protocol.team.smsg_fight_team;
+using team = protocol.team.team;
+using team_player = protocol.team.team_player;
+
+namespace Sixfold.Client;
+
+/// <summary>
+/// The team-battle lobby: the player's standing, the team being formed on the team server, its invitations, readiness
+/// and match, and the way to the match's playback and its rewards. It is the one party of the team server's dialogue
+/// in this mode; it opens the team link when it is first shown and closes it when the player leaves.
+/// </summary>
+public sealed partial class bingyuan_gui : panel
+{
+    public const string scene_name = "qv_game_bingyuan";
+    public const string fight_scene = "qv_chapter09_01";
+    public const string fight_state = "bingyuan_buttle";
+    const string lobby_state = "bingyuan";
+    const float invite_gap = 1000;
+
+    /// <summary>The live lobby. It counts as absent once destroyed, and stays readable.</summary>
+    public static bingyuan_gui? _instance;
+
+    public smsg_enter_world m_world = new();
+
+    /// <summary>The team the player is in; none in the start view.</summary>
+    public team? m_team;
+
+    public ulong m_team_id;
+    public smsg_fight_team? m_fight;
+
+    /// <summary>The pay of the match just fought, until it is booked; none once it is, or before its answer.</summary>
+    public smsg_bingyuan_fight_end? m_bingyuan_fight_end;
+
+    public smsg_team_friend_view m_view = new();
+
+    /// <summary>Before this server time the invite-all button is refused here.</summary>
+    public ulong m_time;
+
+    public int m_reward_jiachneg;
+    public int m_reward_jiacheng_result;
+
+    /// <summary>The selected member's slot, and the friend invited last.</summary>
+    public int index_ = -1;
+
+    /// <summary>The guid of the member named in the kick question, who alone may be kicked by its yes.</summary>
+    ulong m_kick_guid;
+
+    /// <summary>The reward counts being bought.</summary>
+    public int num;
+
+    public bool m_result;
+    public int m_fight_time = 30;
+
+    /// <summary>The leader may drag members about the lobby's stage now.</summary>
+    public bool m_can_move;
+
+    /// <summary>The lobby was opened for its shop, which the launcher is told when the player leaves.</summary>
+    public bool m_flag;
+
+    bool m_entered;
+
+    public readonly List<Node> m_uis = [];
+
+    [badge("mode_11")]
+    public static bool is_effect() => team_battle.is_effect(self);
+
+    [route("show_bingyuan")]
+    static void open_shop()
+    {
+        if (!allowed(mode_entry.check(self, mode_id.team_battles)))
+            return;
+        sys._instance.enter(lobby_state, scene_name);
+        post("show_bingyuanshop");
+    }
+
+    /// <summary>Whether the lobby stands: neither missing nor destroyed.</summary>
+    public static bool is_live => _instance is { } lobby && lobby;
+
+    protected override void OnEnabled()
+    {
+        if (m_entered)
+            return;
+        m_entered = true;
+        add_handle();
+    }
+
+    protected override void OnDestroyed()
+    {
+        net_tcp_bingyua._instance?.disconnect();
+        base.OnDestroyed();
+    }
+
+    void add_handle()
+    {
+        _instance = this;
+        build_slots();
+        ask(opclient_t.CMSG_TEAM_ENTER, new cmsg_common(), redraw: () => net_tcp_bingyua.ensure().open());
+    }
+
+    static net_tcp_bingyua link => net_tcp_bingyua.ensure();
+
+    static void send(opclient_t opcode, IMessageBody? body = null)
+    {
+        if (body is null)
+            link.send_msg_null(opcode);
+        else
+            link.send_msg(opcode, body);
+    }
+
+    // Who is who.
+
+    public team_player? me => m_team?.players.Find(member => member.guid == self.m_t_player.guid);
+
+    public bool is_leader() => me is { leader: true };
+
+    public bool is_leave_duiwu() => me is null;
+
+    public bool is_induiwu(ulong guid) => guid != 0 && m_team?.players.Exists(member => member.guid == guid) == true;
+
+    public bool get_yaoqing_state(ulong guid) => me?.invites.Contains(guid) == true;
+
+    /// <summary>1 a seat is empty, 2 a member is not ready, 3 the team may fight.</summary>
+    public int can_fight()
+    {
+        foreach (var member in m_team?.players ?? [])
+        {
+            if (member.guid == 0)
+                return 1;
+            if (!member.prepare && !member.leader)
+                return 2;
+        }
+        return 3;
+    }
+
+    team_player? seat(int slot) =>
+        m_team is { } team && slot >= 0 && slot < team.players.Count ? team.players[slot] : null;
+
+    int slot_of(ulong guid) => m_team?.players.FindIndex(member => member.guid == guid) ?? -1;
+
+    // The bus.
+
+    public override void message(s_message message)
+    {
+        switch (message)
+        {
+            case { m_type: "bingyuan_login_check" }:
+                send(
+                    opclient_t.CMSG_ENTER_TEAM_SERVER,
+                    new cmsg_enter_world { guid = self.m_t_player.guid, sig = self.m_sig }
+                );
+                break;
+            case { m_type: "kick_member" }:
+                if (m_kick_guid != 0 && is_induiwu(m_kick_guid))
+                    send(opclient_t.CMSG_KICK_TEAM, new protocol.team.cmsg_team_kick { guid = m_kick_guid });
+                m_kick_guid = 0;
+                break;
+            case { m_type: "buy_bingyuan_reward_num", m_ints: [var count, ..] }:
+                buy(count);
+                break;
+            case { m_type: "change_pos", m_ints: [var from, var to, ..] }:
+                if (seat(from) is { guid: not 0 } moved && seat(to) != null)
+                    send(opclient_t.CMSG_MOVE_TEAM, new protocol.team.cmsg_team_move { guid = moved.guid, index = to });
+                break;
+            case { m_type: "bingyuan_repare" }:
+                prepare();
+                break;
+            case { m_type: "bingyuan_fight" }:
+                fight();
+                break;
+            case { m_type: "bingyuan_fight_start" }:
+                m_battle.start();
+                break;
+            case { m_type: "show_bingyuanshop" }:
+                m_flag = true;
+                m_bingyuan_shop.Active = true;
+                m_bingyuan_shop.Require<bingyuan_shop>().reset();
+                break;
+            case { m_type: "bingyuan_battle_end" }:
+                battle_end();
+                break;
+            case { m_type: "bingyuan_canmove" }:
+                if (!m_rank_panel.Active)
+                    m_can_move = true;
+                break;
+            case { m_type: "bingyuan_move" }:
+                m_can_move = true;
+                break;
+        }
+    }
+
+    public void prepare() => send(opclient_t.CMSG_PREPARE_TEAM);
+
+    public void fight()
+    {
+        if (is_leader())
+            send(opclient_t.CMSG_FIGHT_TEAM);
+    }
+
+    // The team server.
+
+    public override void net_message(s_net_message reply)
+    {
+        switch (reply.m_opcode)
+        {
+            case opclient_t.SMSG_ENTER_TEAM_SERVER:
+                m_world = net_tcp.parse_packet<smsg_enter_world>(reply.m_byte);
+                reset();
+                break;
+            case opclient_t.SMSG_CREATE_TEAM:
+                entered(net_tcp.parse_packet<protocol.team.smsg_team_create>(reply.m_byte).team_info);
+                break;
+            case opclient_t.SMSG_ENTER_TEAM:
+                joined(net_tcp.parse_packet<protocol.team.smsg_team_enter>(reply.m_byte));
+                break;
+            case opclient_t.SMSG_LEAVE_TEAM:
+                left(net_tcp.parse_packet<protocol.team.smsg_team_leave>(reply.m_byte));
+                break;
+            case opclient_t.SMSG_PREPARE_TEAM:
+                readied(net_tcp.parse_packet<protocol.team.smsg_team_prepare>(reply.m_byte));
+                break;
+            case opclient_t.SMSG_MATCH_TEAM:
+                StopRoutines();
+                m_wait_pipei.Active = true;
+                Run(time());
+                break;
+            case opclient_t.SMSG_END_MATCH_TEAM:
+                StopRoutines();
+                m_wait_pipei.Active = false;
+                break;
+            case opclient_t.SMSG_MATCH_TEAM_TIMEOUT:
+                StopRoutines();
+                m_wait_pipei.Active = false;
+                toast("[ffc880]" + text_of("team_match_timeout"));
+                break;
+            case opclient_t.SMSG_OPEN_TEAM when m_team != null:
+                m_team.open = !m_team.open;
+                set_toggle();
+                break;
+            case opclient_t.SMSG_MOVE_TEAM:
+                moved(net_tcp.parse_packet<protocol.team.smsg_team_move>(reply.m_byte));
+                break;
+            case opclient_t.SMSG_VIEW_TEAM_MEMBER:
+                m_op.Active = false;
+                break;
+            case opclient_t.SMSG_INVITE_ADD:
+                m_world.invites.Add(net_tcp.parse_packet<protocol.team.smsg_invite_add>(reply.m_byte).invite);
+                m_button_zudui.Child("effect").Active = true;
+                break;
+            case opclient_t.SMSG_INVITE_REMOVE:
+                var gone = net_tcp.parse_packet<protocol.team.smsg_invite_remove>(reply.m_byte).invite_id;
+                m_world.invites.RemoveAll(invite => invite.invite_id == gone);
+                reset_duiwu();
+                break;
+            case opclient_t.SMSG_INVITE_REMOVE_SOCIAL:
+                me?.invites.Remove(net_tcp.parse_packet<protocol.team.smsg_invite_remove_social>(reply.m_byte).guid);
+                break;
+            case opclient_t.SMSG_TEAM_NOT_EXIST:
+                toast("[ffc884]" + text_of("team_gone"));
+                break;
+            case opclient_t.SMSG_TEAM_FULL:
+                toast("[ffc884]" + text_of("team_full"));
+                break;
+            case opclient_t.SMSG_CHANGE_TEAM_STAT when m_team != null:
+                change_stat(net_tcp.parse_packet<protocol.team.smsg_change_team_stat>(reply.m_byte).stat);
+                break;
+            case opclient_t.SMSG_STOP_FIGHT_TEAM when m_team != null:
+                StopRoutines();
+                Run(kaiqi_time());
+                m_wait_zidong_pipei.Active = false;
+                break;
+            case opclient_t.SMSG_BINGYUAN_FIGHT_END when m_team != null:
+                fought(net_tcp.parse_packet<smsg_fight_team>(reply.m_byte));
+                break;
+            case opclient_t.SMSG_INVITE_ALL:
+                m_time = net_tcp.parse_packet<protocol.team.smsg_invite_all>(reply.m_byte).next_time;
+                break;
+            case opclient_t.SMSG_CHANGE_REWARD_NUM:
+                counts(net_tcp.parse_packet<protocol.team.smsg_team_player_reward_change>(reply.m_byte));
+                break;
+            case opclient_t.SMSG_TEAM_URGE:
+                shouted(net_tcp.parse_packet<protocol.team.smsg_hanhua>(reply.m_byte));
+                break;
+        }
+    }
+
+    void entered(team? info)
+    {
+        if (info is null || info.players.Count != team_battle.seats)
+            return;
+        StopRoutines();
+        m_wait_pipei.Active = false;
+        m_team = info;
+        m_reward_jiachneg = info.jiacheng;
+        m_can_move = true;
+        m_duiwu_panel.Active = false;
+        reset_pipei(true);
+    }
+
+    void joined(protocol.team.smsg_team_enter push)
+    {
+        var slot = slot_of(0);
+        if (m_team is null || push.member is null || slot < 0)
+            return;
+        m_reward_jiachneg = push.jiacheng;
+        m_team.players[slot] = push.member;
+        draw_bonus();
+        enter_team(slot);
+    }
+
+    void left(protocol.team.smsg_team_leave push)
+    {
+        var slot = slot_of(push.guid);
+        if (m_team is null || slot < 0)
+            return;
+        m_reward_jiachneg = push.jiacheng;
+        m_team.players[slot] = new team_player();
+        if (push.leader != 0)
+            foreach (var member in m_team.players)
+                member.leader = member.guid == push.leader;
+        if (!is_leave_duiwu())
+        {
+            leave_team(slot);
+            post(new s_message("bingyuan_pipei") { m_bools = [is_leader(), false] });
+            m_can_move = true;
+            leave_reset();
+        }
+        else if (!m_battle.Node.Active)
+            reset();
+        m_op.Active = false;
+        post("hide_player_info_panel");
+    }
+
+    void readied(protocol.team.smsg_team_prepare push)
+    {
+        if (m_team?.players.Find(member => member.guid == push.guid && member.guid != 0) is not { } member)
+            return;
+        member.prepare = push.prepare;
+        StopRoutines();
+        m_l_kaiqi.Node.Active = false;
+        refresh_ui_obj();
+    }
+
+    void moved(protocol.team.smsg_team_move push)
+    {
+        var (from, to) = (slot_of(push.guid), push.index);
+        if (m_team is null || push.guid == 0 || from < 0 || to < 0 || to >= m_team.players.Count || from == to)
+            return;
+        (m_team.players[from], m_team.players[to]) = (m_team.players[to], m_team.players[from]);
+        refresh_player(from, to);
+    }
+
+    void change_stat(int stat)
+    {
+        switch (stat)
+        {
+            case 2:
+                m_l_kaiqi.Node.Active = false;
+                m_wait_zidong_pipei.Active = true;
+                (m_yaoqing_panel.Active, m_rank_panel.Active, m_duiwu_panel.Active) = (false, false, false);
+                if (m_bingyuan_shop.Active)
+                {
+                    m_bingyuan_shop.Require<bingyuan_shop>().hide();
+                    sys._instance.message_clear();
+                }
+                post("hide_dui_xing");
+                post("hide_common_player_panel");
+                post("hide_cishu_dialog_box");
+                m_close_pipei.Active = is_leader();
+                StopRoutines();
+                Run(time1());
+                break;
+            case 1:
+                StopRoutines();
+                m_wait_zidong_pipei.Active = false;
+                m_can_move = true;
+                m_l_kaiqi.Node.Active = true;
+                m_fight_time = 30;
+                Run(kaiqi_time());
+                break;
+            case 0:
+                StopRoutines();
+                m_l_kaiqi.Node.Active = false;
+                m_wait_zidong_pipei.Active = false;
+                break;
+        }
+    }
+
+    void counts(protocol.team.smsg_team_player_reward_change push)
+    {
+        if (push.guid == self.m_t_player.guid)
+        {
+            (m_world.chenghao, m_world.point, m_world.rank) = (push.chenghao, push.point, push.rank);
+            self.m_t_player.by_reward_num = push.num;
+            draw_counts();
+        }
+        if (m_team?.players.Find(member => member.guid == push.guid && member.guid != 0) is { } member)
+            (member.reward_num, member.chenhao) = (push.num, push.chenghao);
+    }
+
+    // The fight road.
+
+    void fought(smsg_fight_team fight)
+    {
+        StopRoutines();
+        m_wait_zidong_pipei.Active = false;
+        (m_pipei_panel.Active, m_info.Active) = (false, false);
+        m_fight = fight;
+        m_bingyuan_fight_end = null;
+        var match = fight.id;
+        ask<smsg_bingyuan_fight_end>(
+            opclient_t.CMSG_BINGYUAN_FIGHT_END,
+            new cmsg_bingyuan_fight { id = match },
+            book: reply =>
+            {
+                if (_instance is { } lobby && lobby.m_fight?.id == match)
+                    lobby.m_bingyuan_fight_end = reply;
+            }
+        );
+        m_team_id = m_team!.team_id;
+        m_battle.m_team_id = m_team_id;
+        m_battle.reset(fight);
+        m_l_kaiqi.Node.Active = false;
+        m_reward_jiacheng_result = m_reward_jiachneg;
+        sys._instance.enter(fight_state, fight_scene);
+        post("remove_unit");
+        m_battle.Node.Active = true;
+    }
+
+    /// <summary>The fight scene has loaded: the duels begin, and every member who is not the leader must be ready again.</summary>
+    public static void fight_scene_loaded()
+    {
+        windows.hide_battle_gui();
+        windows.panels.hide("ui/hall_gui");
+        post("bingyuan_fight_end");
+        if (_instance is not { } lobby || !lobby || !lobby.m_battle.Node.Active)
+            return;
+        post("bingyuan_fight_start");
+        foreach (var member in lobby.m_team?.players ?? [])
+            if (!member.leader && !member.is_npc)
+                member.prepare = false;
+    }
+
+    /// <summary>The lobby's stage has loaded again with the result window up: back to the team.</summary>
+    public static void lobby_scene_loaded()
+    {
+        if (_instance is not { } lobby || !lobby)
+            return;
+        lobby.m_battle.m_battle_fight = false;
+        if (lobby.m_win_result)
+            lobby.end();
+    }
+
+    public void end()
+    {
+        m_info_panel.Active = false;
+        if (m_win_result)
+            m_win_result.Node.Destroy();
+        m_win_result = null;
+        sys._instance.m_game_state = lobby_state;
+        if (m_team is null)
+        {
+            reset();
+            return;
+        }
+        if (is_leader())
+            send(opclient_t.CMSG_LEADER_PREPARE);
+        m_pipei_panel.Active = true;
+        if (!is_leave_duiwu())
+            reset_pipei(false);
+        else
+            reset();
+    }
+
+    // Reward counts.
+
+    void buy_counts()
+    {
+        if (self.m_t_player.by_reward_buy > team_battle.buy_limit - 1)
+        {
+            refuse("team_buy_limit");
+            return;
+        }
+        post(
+            new s_message("cishu_dialog_box")
+            {
+                m_ints =
+                [
+                    self.m_t_player.by_reward_num,
+                    team_battle.buy_limit,
+                    self.m_t_player.by_reward_buy,
+                    (int)attempt_kind.team,
+                ],
+                m_object = [new s_message("buy_bingyuan_reward_num")],
+            }
+        );
+    }
+
+    /// <summary>The reward-count purchase, from the lobby or from the dialog that asks before a match without them.</summary>
+    public void buy_counts_from_tip() => buy_counts();
+
+    void buy(int count)
+    {
+        num = count;
+        if (!allowed(team_battle.check_buy(self, count)))
+            return;
+        ask(
+            opclient_t.CMSG_BINGYUAN_BUY_REWARD,
+            new cmsg_shop_buy { num = count },
+            book: () =>
+            {
+                team_battle.apply_buy(self, count);
+                toast("[00ff00]" + text_of("team_bought") + "\n[ffffc0]" + text_of("team_bought_counts", count));
+            },
+            redraw: () =>
+            {
+                draw_counts();
+                if (me is { } own)
+                    own.reward_num = self.m_t_player.by_reward_num;
+                m_can_move = true;
+            }
+        );
+    }
+
+    // Leaving.
+
+    void leave()
+    {
+        if (m_team != null)
+        {
+            send(opclient_t.CMSG_LEAVE_TEAM);
+            post("remove_unit");
+            reset();
+            return;
+        }
+        post(new s_message("show_huo_dong") { m_ints = [mode_id.team_battles], m_bools = [m_flag] });
+        m_flag = false;
+        sys._instance.enter(game_state.hall, sys._instance.m_hall_name);
+        net_tcp_bingyua._instance?.disconnect();
+        Node.Destroy();
+    }
+
+    // Invitations.
+
+    void invite_all()
+    {
+        m_can_move = true;
+        if (now < m_time)
+        {
+            toast("[ffc884]" + text_of("team_invite_all_wait", (m_time - now) / (ulong)invite_gap));
+            return;
+        }
+        send(opclient_t.CMSG_INVITE_ALL);
+    }
+
+    void invite(int row)
+    {
+        if (row < 0 || row >= m_view.guid.Count)
+            return;
+        var friend = m_view.guid[row];
+        if (is_induiwu(friend))
+        {
+            toast("[ffc884]" + text_of("team_already_in"));
+            return;
+        }
+        index_ = row;
+        ask(
+            opclient_t.CMSG_TEAM_INVITE,
+            new cmsg_team_invite_friend { friends = friend },
+            book: () =>
+            {
+                if (_instance is { } lobby && lobby.me is { } own && !own.invites.Contains(friend))
+                    own.invites.Add(friend);
+            },
+            redraw: reset_yaoqing
+        );
+    }
+
+    void look_for_friends()
+    {
+        m_can_move = false;
+        ask<smsg_team_friend_view>(
+            opclient_t.CMSG_TEAM_INVITE_LOOK,
+            new cmsg_common(),
+            redraw: reply =>
+            {
+                m_view = reply;
+                reset_yaoqing();
+            }
+        );
+    }
+
+    /// <summary>One invitation a player, the one with the highest id, in the order in which they first came.</summary>
+    public static List<protocol.team.team_invite> merged(IEnumerable<protocol.team.team_invite> invites)
+    {
+        var kept = new List<protocol.team.team_invite>();
+        foreach (var invite in invites)
+        {
+            var at = kept.FindIndex(other => other.guid == invite.guid);
+            if (at < 0)
+                kept.Add(invite);
+            else if (invite.invite_id > kept[at].invite_id)
+                kept[at] = invite;
+        }
+        return kept;
+    }
+}

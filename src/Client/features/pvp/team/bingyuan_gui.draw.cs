@@ -1,0 +1,677 @@
+namespace Sixfold.Client;
+
+// What the lobby shows: the start view with the player's own card, the team's five seats, the lists of friends and of
+// invitations, the waits and the countdown, the shout bubbles, and the taps that turn into the dialogue.
+public sealed partial class bingyuan_gui
+{
+    const float bubble_seconds = 2;
+
+    [Bound]
+    Node m_start_panel = null!;
+
+    [Bound]
+    Node m_pipei_panel = null!;
+
+    [Bound]
+    public Node m_teams = null!;
+
+    [Bound]
+    Node m_start_me = null!;
+
+    [Bound]
+    bingyuan_battle m_battle = null!;
+
+    [Bound]
+    Node m_wait_pipei = null!;
+
+    [Bound]
+    Node m_b_fight = null!;
+
+    [Bound]
+    Node m_b_prepare = null!;
+
+    [Bound]
+    Node m_b_prepare_cancel = null!;
+
+    [Bound]
+    Label m_l_kaiqi = null!;
+
+    [Bound]
+    Node m_op = null!;
+
+    [Bound]
+    Node m_button_shop = null!;
+
+    [Bound]
+    Node m_effect_shop = null!;
+
+    [Bound]
+    Node m_close_pipei = null!;
+
+    [Bound]
+    Node m_prepare_tishi = null!;
+
+    [Bound]
+    Node m_prepare_tishi1 = null!;
+
+    [Bound]
+    Node m_yaoqing_panel = null!;
+
+    [Bound]
+    Scroll m_yaoqing_scro = null!;
+
+    [Bound]
+    Node m_yaoqing_error = null!;
+
+    [Bound]
+    Node m_duiwu_panel = null!;
+
+    [Bound]
+    Scroll m_duiwu_scro = null!;
+
+    [Bound]
+    Node m_duiwu_error = null!;
+
+    [Bound]
+    Node m_duiwu_error1 = null!;
+
+    [Bound]
+    Node m_bingyuan_shop = null!;
+
+    [Bound]
+    Node m_button_zudui = null!;
+
+    [Bound]
+    public Node m_rank_panel = null!;
+
+    [Bound]
+    Node m_wait_zidong_pipei = null!;
+
+    [Bound]
+    Node m_move_desc = null!;
+
+    [Bound]
+    Label m_jifen = null!;
+
+    [Bound]
+    Label m_rank = null!;
+
+    [Bound]
+    Label m_reward_num = null!;
+
+    [Bound]
+    Label m_reward_num1 = null!;
+
+    [Bound]
+    Label m_jiachneg = null!;
+
+    [Bound]
+    public bingyuan_tip m_tip = null!;
+
+    [Bound]
+    public Node m_info = null!;
+
+    [Bound]
+    Toggle m_toggle_open = null!;
+
+    [Bound]
+    Node m_button_cuicu = null!;
+
+    [Bound]
+    Node m_chat = null!;
+
+    [Bound]
+    Node m_button_yaoqing = null!;
+
+    [Bound]
+    Node m_tj_panel = null!;
+
+    [Bound]
+    Template m_item = null!;
+
+    [Bound]
+    Template m_row = null!;
+
+    /// <summary>The lobby's own result window, while it is up.</summary>
+    public buttle_result? m_win_result;
+
+    public bool start_view_shown => m_start_panel.Active;
+
+    // Seats.
+
+    void build_slots()
+    {
+        m_teams.Clear();
+        m_uis.Clear();
+        for (var slot = 0; slot < team_battle.seats; slot++)
+            m_uis.Add(make_slot(slot));
+    }
+
+    Node make_slot(int slot)
+    {
+        var widget = m_item.Instantiate(m_teams);
+        widget.Name = $"{slot}";
+        widget.LocalPosition = new Vector3(slot_x(slot), 0, 0);
+        return widget;
+    }
+
+    /// <summary>Where a seat's card stands until the stage places it over its member.</summary>
+    static float slot_x(int slot) => 188 * (slot - 2);
+
+    void draw_slot(int slot)
+    {
+        if (seat(slot) is not { } member || slot >= m_uis.Count)
+            return;
+        var widget = m_uis[slot];
+        var occupied = member.guid != 0;
+        widget.Child("main").Active = occupied;
+        (widget.Child("add").Active, widget.Child("kuang").Active) = (!occupied, !occupied);
+        widget.Child("leader").Active = occupied && member.leader;
+        widget.Child("prepare").Active = occupied && member.prepare && !member.leader;
+        if (occupied)
+            draw_card(widget.Child("main"), member.name, member.achieve, member.bf, member.nalflag, member.chenhao);
+    }
+
+    static void draw_card(Node card, string name, int achieve, int power, int flag, int title)
+    {
+        card.Child<Label>("name").Text = data.get_name_color(achieve) + Markup.Escape(name);
+        card.Child<Label>("attack").Text = text_of("team_power") + data.value_to_wan(power);
+        var shows_flag = platform_config_common.m_nationality >= 1 && flag != 0;
+        card.Child("gq").Active = shows_flag;
+        if (shows_flag)
+            card.Child("gq").Widget.Sprite = display_text.returnfirstSpritename(flag);
+        card.Child<Label>("chenhao").Text = team_battle.title_name(data, title);
+    }
+
+    void refresh_ui_obj()
+    {
+        for (var slot = 0; slot < team_battle.seats; slot++)
+            draw_slot(slot);
+        var leader = is_leader();
+        m_b_fight.Active = leader;
+        m_b_prepare_cancel.Active = !leader && me is { prepare: true };
+        m_b_prepare.Active = !leader && me is { prepare: false };
+        if (!leader)
+            m_l_kaiqi.Node.Active = false;
+    }
+
+    void enter_team(int slot)
+    {
+        draw_slot(slot);
+        if (m_pipei_panel.Active)
+            bingyuan_scence._instance?.refresh_player_create(slot);
+    }
+
+    void leave_team(int slot)
+    {
+        if (slot >= m_uis.Count)
+            return;
+        bingyuan_scence._instance?.cancel_drag(slot);
+        m_uis[slot].Destroy();
+        m_uis[slot] = make_slot(slot);
+        draw_slot(slot);
+    }
+
+    void refresh_player(int a, int b)
+    {
+        (m_uis[a].Name, m_uis[b].Name) = ($"{b}", $"{a}");
+        (m_uis[a].LocalPosition, m_uis[b].LocalPosition) = (m_uis[b].LocalPosition, m_uis[a].LocalPosition);
+        (m_uis[a], m_uis[b]) = (m_uis[b], m_uis[a]);
+        post("bingyuan_refresh_player", a, b);
+    }
+
+    // The views.
+
+    void create_class()
+    {
+        m_jifen.Text = $"{m_world.point}";
+        m_rank.Node.Active = m_world.rank != -1;
+        m_rank.Node.Parent!.Child("wei").Active = m_world.rank == -1;
+        m_rank.Text = $"{m_world.rank}";
+        draw_counts();
+        m_l_kaiqi.Node.Active = false;
+        post("bingyuan_start");
+        create_team();
+    }
+
+    void create_team()
+    {
+        m_start_me.Clear();
+        var card = m_item.Instantiate(m_start_me);
+        foreach (var hidden in new[] { "prepare", "leader", "add", "kuang" })
+            card.Child(hidden).Active = false;
+        var record = self.m_t_player;
+        draw_card(
+            card.Child("main"),
+            record.name,
+            record.dress_achieves.Count,
+            record.bf,
+            record.nalflag,
+            m_world.chenghao
+        );
+    }
+
+    bool result_showing => m_win_result || m_battle.Node.Active || m_info_panel.Active;
+
+    public void reset()
+    {
+        create_class();
+        m_button_zudui.Child("effect").Active = m_world.invites.Count > 0;
+        m_can_move = false;
+        if (!result_showing)
+            (m_button_shop.Active, m_start_panel.Active, m_info.Active) = (true, true, true);
+        m_team = null;
+        StopRoutines();
+        if (m_win_result)
+            m_win_result.Node.Active = false;
+        (m_pipei_panel.Active, m_wait_pipei.Active, m_jiachneg.Node.Active) = (false, false, false);
+        m_wait_zidong_pipei.Active = false;
+        bingyuan_shop_effect();
+    }
+
+    public void reset_pipei(bool create)
+    {
+        m_can_move = true;
+        m_button_shop.Active = false;
+        bingyuan_scence._instance?.cancel_drag();
+        m_start_panel.Active = false;
+        if (!result_showing)
+            (m_pipei_panel.Active, m_info.Active) = (true, true);
+        draw_team(create);
+        post(new s_message("bingyuan_pipei") { m_bools = [is_leader(), create] });
+    }
+
+    public void leave_reset()
+    {
+        m_button_shop.Active = false;
+        m_start_panel.Active = false;
+        if (!result_showing)
+            (m_pipei_panel.Active, m_info.Active) = (true, true);
+        draw_team(create: false);
+    }
+
+    void draw_team(bool create)
+    {
+        m_jifen.Text = $"{m_world.point}";
+        m_move_desc.Active = is_leader();
+        if (create)
+            build_slots();
+        refresh_ui_obj();
+        (m_toggle_open.Node.Active, m_button_yaoqing.Active) = (is_leader(), is_leader());
+        m_button_cuicu.Active = true;
+        draw_bonus();
+        set_toggle();
+        draw_counts();
+    }
+
+    void draw_bonus()
+    {
+        m_jiachneg.Node.Active = true;
+        m_jiachneg.Text = text_of("team_bonus", m_reward_jiachneg);
+    }
+
+    void set_toggle()
+    {
+        if (m_team != null)
+            m_toggle_open.On = m_team.open;
+    }
+
+    void draw_counts()
+    {
+        var counts = text_of("team_counts", self.m_t_player.by_reward_num);
+        (m_reward_num.Text, m_reward_num1.Text) = (counts, counts);
+    }
+
+    public void bingyuan_shop_effect() => m_effect_shop.Active = team_battle.has_claimable_goal(self);
+
+    // Taps.
+
+    public void click(Node button)
+    {
+        m_can_move = false;
+        switch (button.Name)
+        {
+            case "close":
+                close_top();
+                break;
+            case "cuicuzhunbei":
+                m_can_move = true;
+                m_chat.Active = !m_chat.Active;
+                break;
+            case "close_zidong":
+                send(opclient_t.CMSG_STOP_FIGHT_TEAM);
+                break;
+            case "yijianyaoqing":
+                invite_all();
+                break;
+            case "toggle_red":
+                m_can_move = true;
+                send(opclient_t.CMSG_OPEN_TEAM);
+                break;
+            case "join_team":
+                send(opclient_t.CMSG_MATCH_TEAM);
+                break;
+            case "create_team":
+                send(opclient_t.CMSG_CREATE_TEAM);
+                index_ = -1;
+                break;
+            case "cancel_pipei":
+                send(opclient_t.CMSG_END_MATCH_TEAM);
+                break;
+            case "dui_xing":
+                post(new s_message("show_duixing_gui") { m_bools = [true] });
+                break;
+            case "chakan":
+                bingyuan_scence._instance?.cancel_drag();
+                if (seat(index_) is { guid: not 0 } looked)
+                    send(opclient_t.CMSG_VIEW_TEAM_MEMBER, new protocol.team.cmsg_player_look { guid = looked.guid });
+                break;
+            case "rank":
+                m_rank_panel.Active = true;
+                break;
+            case "qingchu":
+                ask_kick();
+                break;
+            case "prepare":
+                m_can_move = true;
+                get_ready();
+                break;
+            case "prepare_cancel":
+                prepare();
+                break;
+            case "zuidui":
+                reset_duiwu();
+                m_duiwu_panel.Active = true;
+                break;
+            case "shop":
+                m_bingyuan_shop.Active = true;
+                m_bingyuan_shop.Require<bingyuan_shop>().reset();
+                break;
+            case "fight":
+                try_fight();
+                break;
+            case "result_click":
+                if (m_result)
+                    result();
+                break;
+            case "close_qingchu":
+                m_op.Active = false;
+                m_can_move = true;
+                break;
+            case "tj":
+                m_tj_panel.Active = true;
+                break;
+            case "close_tj":
+                m_tj_panel.Active = false;
+                m_can_move = true;
+                break;
+            case "buy":
+                buy_counts();
+                break;
+            case "add":
+                look_for_friends();
+                break;
+            case "yaoqing" or "agree" or "jujue":
+                click_yaoqing(button);
+                break;
+            case "dis_connect":
+                net_tcp_bingyua._instance?.disconnect();
+                device.current.log("team link dropped by the player");
+                break;
+            default:
+                tap_slot(button.Name);
+                break;
+        }
+    }
+
+    void close_top()
+    {
+        m_can_move = true;
+        if (m_tj_panel.Active)
+            m_tj_panel.Active = false;
+        else if (m_bingyuan_shop.Active)
+        {
+            m_bingyuan_shop.Require<bingyuan_shop>().hide();
+            sys._instance.message_clear();
+        }
+        else if (m_duiwu_panel.Active)
+            m_duiwu_panel.Active = false;
+        else if (m_yaoqing_panel.Active)
+            m_yaoqing_panel.Active = false;
+        else
+            leave();
+    }
+
+    void tap_slot(string name)
+    {
+        if (!int.TryParse(name, out var slot) || seat(slot) is not { } member)
+        {
+            device.current.log("error");
+            return;
+        }
+        index_ = slot;
+        var own = member.guid == self.m_t_player.guid;
+        if (!is_leader())
+        {
+            if (!own && member.guid != 0)
+                send(opclient_t.CMSG_VIEW_TEAM_MEMBER, new protocol.team.cmsg_player_look { guid = member.guid });
+            return;
+        }
+        if (own || member.guid == 0)
+            m_can_move = true;
+        else
+            m_op.Active = true;
+    }
+
+    void ask_kick()
+    {
+        bingyuan_scence._instance?.cancel_drag();
+        if (seat(index_) is not { guid: not 0 } member)
+            return;
+        m_kick_guid = member.guid;
+        windows.show_select_dialog_box(
+            text_of(notice_key),
+            text_of("team_kick", data.get_name_color(member.achieve), Markup.Escape(member.name)),
+            new s_message("kick_member")
+        );
+        m_op.Active = false;
+    }
+
+    void get_ready()
+    {
+        if (self.m_t_player.by_reward_num >= 1)
+            prepare();
+        else
+        {
+            m_tip.m_mes = "bingyuan_repare";
+            m_tip.reset(2);
+        }
+    }
+
+    void try_fight()
+    {
+        switch (can_fight())
+        {
+            case 1:
+                m_can_move = true;
+                toast("[ffc884]" + text_of("team_not_full"));
+                break;
+            case 2:
+                m_can_move = true;
+                toast("[ffc884]" + text_of("team_not_ready"));
+                break;
+            default:
+                if (self.m_t_player.by_reward_num > 0)
+                    fight();
+                else
+                {
+                    m_tip.m_mes = "bingyuan_fight";
+                    m_tip.reset(1);
+                }
+                break;
+        }
+    }
+
+    // The lists.
+
+    void reset_yaoqing()
+    {
+        m_yaoqing_panel.Active = true;
+        var friends = m_view;
+        m_yaoqing_scro.fill(
+            m_row,
+            Enumerable.Range(0, friends.guid.Count),
+            (row, index) =>
+            {
+                row.Name = $"{index}";
+                draw_row(
+                    row,
+                    friends.id.ElementAtOrDefault(index),
+                    friends.achieve.ElementAtOrDefault(index),
+                    friends.vip.ElementAtOrDefault(index),
+                    friends.nalflag.ElementAtOrDefault(index),
+                    friends.chenghao.ElementAtOrDefault(index),
+                    friends.name.ElementAtOrDefault(index) ?? "",
+                    friends.guild.ElementAtOrDefault(index) ?? "",
+                    friends.level.ElementAtOrDefault(index),
+                    friends.bf.ElementAtOrDefault(index)
+                );
+                var button = row.Child("yaoqing");
+                button.Active = true;
+                (row.Child("agree").Active, row.Child("jujue").Active) = (false, false);
+                button.Require<Button>().Enabled = !get_yaoqing_state(friends.guid[index]);
+            }
+        );
+        m_yaoqing_scro.ToStart();
+        m_yaoqing_error.Active = friends.guid.Count == 0;
+    }
+
+    void reset_duiwu()
+    {
+        var kept = merged(m_world.invites);
+        m_world.invites.Clear();
+        m_world.invites.AddRange(kept);
+        m_duiwu_scro.fill(
+            m_row,
+            m_world.invites,
+            (row, invite) =>
+            {
+                row.Name = $"{invite.invite_id}";
+                draw_row(
+                    row,
+                    invite.id,
+                    invite.achieve,
+                    invite.vip,
+                    invite.nalflag,
+                    invite.chenghao,
+                    invite.name,
+                    invite.guild,
+                    invite.level,
+                    invite.bf
+                );
+                row.Child("yaoqing").Active = false;
+                (row.Child("agree").Active, row.Child("jujue").Active) = (true, true);
+            }
+        );
+        m_duiwu_scro.ToStart();
+        var any = m_world.invites.Count > 0;
+        (m_duiwu_error.Active, m_duiwu_error1.Active) = (!any, any);
+        m_button_zudui.Child("effect").Active = any;
+    }
+
+    static void draw_row(
+        Node row,
+        int hero,
+        int achieve,
+        int vip,
+        int flag,
+        int title,
+        string name,
+        string guild,
+        int level,
+        int power
+    )
+    {
+        row.Child("icon").set_icon(icon_manager.create_player_icon(hero, achieve, vip, flag), tappable: false);
+        row.Child<Label>("chenhao").Text = team_battle.title_name(data, title);
+        row.Child<Label>("name").Text = data.get_name_color(achieve) + Markup.Escape(name);
+        row.Child<Label>("juntuan").Text = text_of("team_guild", guild == "" ? text_of("bingyuan_gui_1203_90") : guild);
+        row.Child<Label>("level").Text = text_of("team_level", level);
+        row.Child<Label>("bf").Text = data.value_to_wan(power);
+    }
+
+    void click_yaoqing(Node button)
+    {
+        var row = button.Parent!;
+        while (row.Parent != null && row.Parent != m_yaoqing_scro.Node && row.Parent != m_duiwu_scro.Node)
+            row = row.Parent;
+        if (button.Name == "yaoqing")
+        {
+            if (int.TryParse(row.Name, out var index))
+                invite(index);
+            return;
+        }
+        if (ulong.TryParse(row.Name, out var invite_id))
+            send(
+                opclient_t.CMSG_SOCIAL_INVITE,
+                new protocol.team.cmsg_invite_agree { agree = button.Name == "agree", invite_id = invite_id }
+            );
+    }
+
+    // Shouts.
+
+    void shouted(protocol.team.smsg_hanhua shout)
+    {
+        var slot = m_team?.players.FindLastIndex(member => member.guid == shout.guid && shout.guid != 0) ?? -1;
+        slot = Math.Max(slot, 0);
+        m_chat.Active = false;
+        var text = data.get_t_language($"bingyuan_chat_{shout.content}");
+        var bubble = slot == team_battle.seats - 1 ? m_prepare_tishi1 : m_prepare_tishi;
+        (bubble == m_prepare_tishi ? m_prepare_tishi1 : m_prepare_tishi).Active = false;
+        if (bubble == m_prepare_tishi && slot < m_uis.Count)
+            bubble.Widget.ScreenPosition = m_uis[slot].Widget.ScreenPosition + new Vector2(0, 150);
+        bubble.Child<Label>("text").Text = text;
+        hide_time.show_for(bubble, bubble_seconds);
+    }
+
+    // Clocks.
+
+    IEnumerable<Wait> time()
+    {
+        for (var waited = 0; ; waited++)
+        {
+            m_wait_pipei.Child<Label>("time").Text = text_of("team_waiting", waited);
+            yield return Wait.Seconds(1);
+        }
+    }
+
+    IEnumerable<Wait> time1()
+    {
+        var names = "";
+        var counts = "";
+        foreach (var member in m_team?.players ?? [])
+        {
+            names += data.get_name_color(member.achieve) + Markup.Escape(member.name) + "[-]\n";
+            counts += $"{member.reward_num}\n";
+        }
+        m_wait_zidong_pipei.Child<Label>("desc").Text = names;
+        m_wait_zidong_pipei.Child<Label>("desc1").Text = counts;
+        for (var waited = 0; ; waited++)
+        {
+            m_wait_zidong_pipei.Child<Label>("time").Text = text_of("team_waiting", waited);
+            yield return Wait.Seconds(1);
+        }
+    }
+
+    IEnumerable<Wait> kaiqi_time()
+    {
+        while (true)
+        {
+            m_l_kaiqi.Text = text_of("team_starts_in", m_fight_time);
+            if (m_fight_time < 1)
+                yield break;
+            m_fight_time = Math.Max(m_fight_time - 1, 0);
+            yield return Wait.Seconds(1);
+        }
+    }
+}

@@ -1,0 +1,184 @@
+namespace Sixfold.Client;
+
+/// <summary>The team battles' ranking from the team server, the rewards of the ranks, and the titles that standing earns.</summary>
+public sealed class bingyuan_rank_gui : panel
+{
+    [Bound]
+    Node m_ranking_page = null!;
+
+    [Bound]
+    Scroll m_rank_scro = null!;
+
+    [Bound]
+    Node m_rank_me = null!;
+
+    [Bound]
+    Node m_reward_panel = null!;
+
+    [Bound]
+    Scroll m_reward_scro = null!;
+
+    [Bound]
+    Node m_chenhao_panel = null!;
+
+    [Bound]
+    Scroll m_chenhao_scro = null!;
+
+    [Bound]
+    Node m_mychenghao = null!;
+
+    [Bound]
+    Toggle m_button_rank = null!;
+
+    [Bound]
+    Template m_rank_row = null!;
+
+    [Bound]
+    Template m_reward_row = null!;
+
+    [Bound]
+    Template m_title_row = null!;
+
+    public smsg_rank_view m_rank_msg = new();
+
+    static bingyuan_gui? lobby => bingyuan_gui._instance is { } found && found ? found : null;
+
+    protected override void OnEnabled()
+    {
+        m_button_rank.On = true;
+        show_only(m_ranking_page);
+        net_tcp_bingyua.ensure().send_msg_null(opclient_t.CMSG_VIEW_CHENGHAO_RANK);
+    }
+
+    public override void net_message(s_net_message reply)
+    {
+        if (reply.m_opcode != opclient_t.SMSG_VIEW_CHENGHAO_RANK)
+            return;
+        m_rank_msg = net_tcp.parse_packet<smsg_rank_view>(reply.m_byte);
+        if (Node.ActiveInTree)
+            reset_rank();
+    }
+
+    public void click(Node button)
+    {
+        switch (button.Name)
+        {
+            case "rank":
+                net_tcp_bingyua.ensure().send_msg_null(opclient_t.CMSG_VIEW_CHENGHAO_RANK);
+                break;
+            case "reward":
+                reset_reward();
+                break;
+            case "chenghao":
+                reset_chenhao();
+                break;
+            case "close":
+                close();
+                break;
+        }
+    }
+
+    public new void close()
+    {
+        m_button_rank.On = true;
+        Node.Active = false;
+        lobby?.m_can_move = true;
+    }
+
+    void show_only(Node panel)
+    {
+        foreach (var each in new[] { m_ranking_page, m_reward_panel, m_chenhao_panel })
+            each.Active = each == panel;
+    }
+
+    void reset_rank()
+    {
+        show_only(m_ranking_page);
+        var list = m_rank_msg.rank_list ?? new rank_t();
+        m_rank_scro.fill(
+            m_rank_row,
+            Enumerable.Range(0, list.player_name.Count),
+            (row, index) =>
+            {
+                row.Name = $"{index}";
+                var achieve = list.player_achieve.ElementAtOrDefault(index);
+                row.Child<Label>("rank").Text = text_of("team_rank", index + 1);
+                row.Child<Label>("name").Text = data.get_name_color(achieve) + Markup.Escape(list.player_name[index]);
+                row.Child<Label>("level").Text = sys.get_server($"{list.player_level.ElementAtOrDefault(index)}");
+                row.Child<Label>("hurt").Text = $"{list.value.ElementAtOrDefault(index)}";
+                var guid = list.player_guid.ElementAtOrDefault(index);
+                row.Child<Button>("look").Tapped = _ => look(guid);
+                row.Child("icon")
+                    .set_icon(
+                        icon_manager.create_player_icon(
+                            list.player_template.ElementAtOrDefault(index),
+                            achieve,
+                            list.player_vip.ElementAtOrDefault(index),
+                            list.player_nalflag.ElementAtOrDefault(index)
+                        ),
+                        tappable: false
+                    );
+            }
+        );
+        m_rank_scro.ToStart();
+
+        var record = self.m_t_player;
+        var world = lobby?.m_world;
+        var rank = world?.rank ?? -1;
+        m_rank_me.Child<Label>("rank").Text =
+            rank == -1 ? text_of("bingyuan_rank_gui_83_81") : text_of("team_rank", rank);
+        m_rank_me.Child<Label>("name").Text =
+            data.get_name_color(record.dress_achieves.Count) + Markup.Escape(record.name);
+        m_rank_me.Child<Label>("level").Text = sys.get_server(sys._instance.m_sid);
+        m_rank_me.Child<Label>("hurt").Text = $"{world?.point ?? record.by_point}";
+        m_rank_me
+            .Child("icon")
+            .set_icon(
+                icon_manager.create_player_icon(
+                    (int)record.template_id,
+                    record.dress_achieves.Count,
+                    record.vip,
+                    record.nalflag
+                ),
+                tappable: false
+            );
+    }
+
+    static void look(ulong guid) =>
+        net_tcp_bingyua
+            .ensure()
+            .send_msg(opclient_t.CMSG_VIEW_TEAM_MEMBER, new protocol.team.cmsg_player_look { guid = guid });
+
+    void reset_reward()
+    {
+        show_only(m_reward_panel);
+        goal_board.fill_bands(
+            m_reward_scro,
+            m_reward_row,
+            data.m_dbc_bingyuan_reward.rows.Select(band => (band.rank1, band.rank2, band.rewards)),
+            "team_rank",
+            "team_rank_range"
+        );
+    }
+
+    void reset_chenhao()
+    {
+        show_only(m_chenhao_panel);
+        m_chenhao_scro.fill(m_title_row, data.m_dbc_bingyuan_chenhao.rows, draw_title);
+        m_chenhao_scro.ToStart();
+        if (team_battle.title_row(data, lobby?.m_world.chenghao ?? team_battle.base_title) is { } own)
+            draw_title(m_mychenghao, own);
+    }
+
+    static void draw_title(Node row, s_t_bingyuan_chenhao title)
+    {
+        var shown = data.m_dbc_cheng_hao.find(title.chenhaoid);
+        row.Child<Label>("name").Text = shown?.name ?? "";
+        var bonuses = string.Concat(
+            (shown?.attr ?? []).Select(bonus => data.get_value_string(bonus.attr, (float)bonus.value, 0) + " ")
+        );
+        row.Child<Label>("desc").Text = bonuses == "" ? text_of("bingyuan_rank_gui_187_79") : bonuses;
+        row.Child<Label>("needpaiming").Text = title.rank == 0 ? "-" : $"{title.rank}";
+        row.Child<Label>("needjifen").Text = $"{title.jifen}";
+    }
+}

@@ -1,0 +1,806 @@
+using smsg_enter_world = protocol.team.smsg_enter_world;
+using team = protocol.team.team;
+using team_player = protocol.team.team_player;
+
+namespace Sixfold.Server;
+
+/// <summary>
+/// The team server of team battles: teams of five seats formed live on the team link, invitations, readiness and the
+/// match, fought here duel by duel against a team of bots. Bots take the empty seats of an open team, get ready and
+/// shout, so that one player can always fight. A member who leaves the link leaves the team.
+/// </summary>
+static class TeamBattles
+{
+    const int Unranked = -1;
+    const int Listed = 50;
+
+    /// <summary>A bot takes an open seat when the team has stood this long unchanged.</summary>
+    const ulong BotJoinMs = 3_000;
+
+    /// <summary>A bot gets ready this long after it sat down.</summary>
+    const ulong BotReadyMs = 1_000;
+
+    const ulong CountdownMs = 30_000;
+    const ulong MatchingMs = 3_000;
+    const ulong QuickJoinMs = 10_000;
+    const ulong InviteAllGapMs = 30_000;
+    const ulong ShoutGapMs = 5_000;
+
+    /// <summary>A player's bonus for each other player in the team, in percent.</summary>
+    const int BonusPerPlayer = 5;
+
+    /// <summary>Health is power this many times over; a blow takes about the striker's power.</summary>
+    const int HealthPerPower = 3;
+
+    const int Exchanges = 3;
+    const int TopBotPoints = 2000;
+    const int BotPointsStep = 25;
+
+    // The lobby's requests.
+
+    [Serves(CMSG_CREATE_TEAM)]
+    static void Create(Caller caller)
+    {
+        var board = Board(caller.Realm);
+        caller.Require(board.RoomOf(caller.Guid) is null, ERROR_TEAM_ENTER_FAIL);
+        RequireOpen(caller);
+        var room = new TeamRoom
+        {
+            Team = new team { team_id = caller.Realm.NewId() },
+            ChangedAt = caller.Now,
+        };
+        for (var seat = 0; seat < team_battle.seats; seat++)
+            room.Team.players.Add(new team_player());
+        room.Team.players[0] = SeatOf(caller, leader: true);
+        board.Rooms.Add(room);
+        board.Waiting.Remove(caller.Guid);
+        Recount(caller.Realm, room);
+        caller.Push(SMSG_CREATE_TEAM, new protocol.team.smsg_team_create { team_info = room.Team });
+    }
+
+    [Serves(CMSG_LEAVE_TEAM)]
+    static void Leave(Caller caller)
+    {
+        var board = Board(caller.Realm);
+        var room = caller.Found(board.RoomOf(caller.Guid), ERROR_MEMBER_NOT_EXIT);
+        Remove(caller.Realm, board, room, caller.Guid);
+    }
+
+    [Serves(CMSG_KICK_TEAM)]
+    static void Kick(Caller caller, protocol.team.cmsg_team_kick request)
+    {
+        var board = Board(caller.Realm);
+        var room = LeaderRoom(caller, board);
+        caller.Require(request.guid != caller.Guid && room.Seat(request.guid) >= 0, ERROR_MEMBER_NOT_EXIT);
+        Remove(caller.Realm, board, room, request.guid);
+    }
+
+    [Serves(CMSG_MOVE_TEAM)]
+    static void Move(Caller caller, protocol.team.cmsg_team_move request)
+    {
+        var room = LeaderRoom(caller, Board(caller.Realm));
+        var from = room.Seat(request.guid);
+        caller.Require(from >= 0 && request.index is >= 0 and < team_battle.seats, ERROR_MEMBER_NOT_EXIT);
+        if (from == request.index)
+            return;
+        var seats = room.Team.players;
+        (seats[from], seats[request.index]) = (seats[request.index], seats[from]);
+        Tell(
+            caller.Realm,
+            room,
+            SMSG_MOVE_TEAM,
+            new protocol.team.smsg_team_move { guid = request.guid, index = request.index }
+        );
+    }
+
+    [Serves(CMSG_PREPARE_TEAM)]
+    static void Prepare(Caller caller)
+    {
+        var room = caller.Found(Board(caller.Realm).RoomOf(caller.Guid), ERROR_MEMBER_NOT_EXIT);
+        var seat = room.Team.players[room.Seat(caller.Guid)];
+        caller.Require(!seat.leader && !room.Team.fight, ERROR_TEAM_ENTER_FAIL);
+        seat.prepare = !seat.prepare;
+        Tell(
+            caller.Realm,
+            room,
+            SMSG_PREPARE_TEAM,
+            new protocol.team.smsg_team_prepare { guid = seat.guid, prepare = seat.prepare }
+        );
+        Recount(caller.Realm, room);
+    }
+
+    [Serves(CMSG_FIGHT_TEAM)]
+    static void Fight(Caller caller)
+    {
+        var room = LeaderRoom(caller, Board(caller.Realm));
+        caller.Require(IsReady(room.Team), ERROR_TEAM_ENTER_FAIL);
+        Match(caller.Realm, room, caller.Dice);
+    }
+
+    [Serves(CMSG_OPEN_TEAM)]
+    static void Open(Caller caller)
+    {
+        var room = LeaderRoom(caller, Board(caller.Realm));
+        room.Team.open = !room.Team.open;
+        room.ChangedAt = caller.Now;
+        Tell(caller.Realm, room, SMSG_OPEN_TEAM);
+    }
+
+    [Serves(CMSG_STOP_FIGHT_TEAM)]
+    static void StopMatching(Caller caller)
+    {
+        var room = LeaderRoom(caller, Board(caller.Realm));
+        caller.Require(room.Team.stat == TeamRoom.Matching, ERROR_TEAM_ENTER_FAIL);
+        (room.Team.stat, room.CountdownEnds) = (TeamRoom.CountingDown, caller.Now + CountdownMs);
+        Tell(caller.Realm, room, SMSG_STOP_FIGHT_TEAM);
+    }
+
+    /// <summary>After a match the leader is back in the lobby, and the team with him.</summary>
+    [Serves(CMSG_LEADER_PREPARE)]
+    static void BackInLobby(Caller caller)
+    {
+        var room = LeaderRoom(caller, Board(caller.Realm));
+        (room.Team.fight, room.ChangedAt) = (false, caller.Now);
+    }
+
+    [Serves(CMSG_MATCH_TEAM)]
+    static void QuickJoin(Caller caller)
+    {
+        var board = Board(caller.Realm);
+        caller.Require(board.RoomOf(caller.Guid) is null, ERROR_TEAM_ENTER_FAIL);
+        RequireOpen(caller);
+        board.Waiting[caller.Guid] = caller.Now;
+        caller.Push(SMSG_MATCH_TEAM);
+        SeatTheWaiting(caller.Realm, board);
+    }
+
+    [Serves(CMSG_END_MATCH_TEAM)]
+    static void StopQuickJoin(Caller caller)
+    {
+        caller.Require(Board(caller.Realm).Waiting.Remove(caller.Guid), ERROR_TEAM_ENTER_FAIL);
+        caller.Push(SMSG_END_MATCH_TEAM);
+    }
+
+    [Serves(CMSG_SOCIAL_INVITE)]
+    static void Answer(Caller caller, protocol.team.cmsg_invite_agree request)
+    {
+        var board = Board(caller.Realm);
+        var invitation = caller.Found(
+            board.Invitations.Find(entry =>
+                entry.Invitee == caller.Guid && entry.Invite.invite_id == request.invite_id
+            ),
+            ERROR_TEAM_ENTER_FAIL
+        );
+        board.Invitations.Remove(invitation);
+        caller.Push(SMSG_INVITE_REMOVE, new protocol.team.smsg_invite_remove { invite_id = request.invite_id });
+        caller.Realm.Push(
+            invitation.Invite.guid,
+            SMSG_INVITE_REMOVE_SOCIAL,
+            new protocol.team.smsg_invite_remove_social { guid = caller.Guid }
+        );
+        board
+            .Rooms.Find(room => room.Team.team_id == invitation.Invite.team_id)
+            ?.Seated(invitation.Invite.guid)
+            ?.invites.Remove(caller.Guid);
+        if (!request.agree)
+            return;
+
+        caller.Require(board.RoomOf(caller.Guid) is null, ERROR_TEAM_ENTER_FAIL);
+        var room = board.Rooms.Find(room => room.Team.team_id == invitation.Invite.team_id);
+        if (room is null)
+        {
+            caller.Push(SMSG_TEAM_NOT_EXIST);
+            return;
+        }
+        if (room.Seat(0) < 0 || room.Team.fight)
+        {
+            caller.Push(SMSG_TEAM_FULL);
+            return;
+        }
+        Join(caller.Realm, board, room, caller, npc: false);
+    }
+
+    [Serves(CMSG_INVITE_ALL)]
+    static void InviteAll(Caller caller)
+    {
+        var board = Board(caller.Realm);
+        var room = caller.Found(board.RoomOf(caller.Guid), ERROR_MEMBER_NOT_EXIT);
+        var next = board.InviteAllAt.GetValueOrDefault(caller.Guid);
+        caller.Require(caller.Now >= next && room.Seat(0) >= 0, ERROR_TEAM_ENTER_FAIL);
+        foreach (var friend in Friends.Of(caller).ToList())
+            if (caller.Realm.IsOnTeamLink(friend) && board.RoomOf(friend) is null)
+                Invite(caller, board, room, friend);
+        board.InviteAllAt[caller.Guid] = caller.Now + InviteAllGapMs;
+        caller.Push(SMSG_INVITE_ALL, new protocol.team.smsg_invite_all { next_time = caller.Now + InviteAllGapMs });
+    }
+
+    [Serves(CMSG_TEAM_URGE)]
+    static void Shout(Caller caller, protocol.team.cmsg_hanhua request)
+    {
+        var board = Board(caller.Realm);
+        var room = caller.Found(board.RoomOf(caller.Guid), ERROR_MEMBER_NOT_EXIT);
+        caller.Require(request.index >= 0 && request.index < Phrases(caller.Data), ERROR_TEAM_ENTER_FAIL);
+        caller.Require(
+            caller.Now >= board.ShoutedAt.GetValueOrDefault(caller.Guid) + ShoutGapMs,
+            ERROR_TEAM_ENTER_FAIL
+        );
+        board.ShoutedAt[caller.Guid] = caller.Now;
+        Tell(
+            caller.Realm,
+            room,
+            SMSG_TEAM_URGE,
+            new protocol.team.smsg_hanhua { content = $"{request.index}", guid = caller.Guid }
+        );
+    }
+
+    [Serves(CMSG_VIEW_CHENGHAO_RANK)]
+    static void Ranking(Caller caller)
+    {
+        var list = new rank_t();
+        foreach (var (record, points) in Ranked(caller.Realm).Take(Listed))
+            list.Add(record, points, Rivals.ServerId);
+        caller.Push(SMSG_VIEW_CHENGHAO_RANK, new smsg_rank_view { rank_list = list });
+    }
+
+    // The game server's side.
+
+    [Serves(CMSG_TEAM_INVITE_LOOK)]
+    static smsg_team_friend_view Friendly(Caller caller)
+    {
+        var reply = new smsg_team_friend_view();
+        foreach (var guid in Friends.Of(caller))
+            if (caller.Realm.Find(guid) is { } friend)
+            {
+                var record = friend.Record;
+                reply.guid.Add(record.guid);
+                reply.name.Add(record.name);
+                reply.id.Add((int)record.template_id);
+                reply.chenghao.Add(TitleOf(caller.Realm, record));
+                reply.bf.Add(record.bf);
+                reply.guild.Add(Guilds.GuildOf(friend)?.name ?? "");
+                reply.level.Add(record.level);
+                reply.vip.Add(record.vip);
+                reply.achieve.Add(record.dress_achieves.Count);
+                reply.nalflag.Add(record.nalflag);
+            }
+        return reply;
+    }
+
+    [Serves(CMSG_TEAM_INVITE)]
+    static void InviteFriend(Caller caller, cmsg_team_invite_friend request)
+    {
+        var board = Board(caller.Realm);
+        var room = caller.Found(board.RoomOf(caller.Guid), ERROR_MEMBER_NOT_EXIT);
+        caller.Require(Friends.Of(caller).Contains(request.friends), ERROR_MEMBER_NOT_EXIT);
+        caller.Require(room.Seat(request.friends) < 0 && room.Seat(0) >= 0, ERROR_TEAM_ENTER_FAIL);
+        Invite(caller, board, room, request.friends);
+    }
+
+    [Serves(CMSG_BINGYUAN_FIGHT_END)]
+    static smsg_bingyuan_fight_end Result(Caller caller, cmsg_bingyuan_fight request)
+    {
+        var pending = caller.State<TeamRewards>();
+        caller.Require(pending.Match != 0 && pending.Match == request.id, ERROR_TEAM_ENTER_FAIL);
+        var reply = new smsg_bingyuan_fight_end { bingjing = pending.Crystals, point = pending.Points };
+        team_battle.apply_result(caller.Player, reply);
+        (pending.Match, pending.Crystals, pending.Points) = (0, 0, 0);
+        return reply;
+    }
+
+    [Serves(CMSG_BINGYUAN_BUY_REWARD)]
+    static void BuyCounts(Caller caller, cmsg_shop_buy request)
+    {
+        RequireOpen(caller);
+        caller.Require(team_battle.check_buy(caller.Player, request.num), ERROR_BUY_TIMES_LIMITED);
+        team_battle.apply_buy(caller.Player, request.num);
+        caller.Record.by_reward_num += request.num;
+        TellCounts(caller.Realm, caller);
+    }
+
+    [Serves(CMSG_BY_MUBIAO)]
+    static smsg_shop_buy ClaimGoal(Caller caller, cmsg_shop_buy request)
+    {
+        var goal = caller.Found(caller.Data.m_dbc_bingyuan_mubiao.find(request.item_id), ERROR_SHOP_NULL);
+        caller.Require(request.num == 1, ERROR_BUY_TIMES_LIMITED);
+        caller.Require(team_battle.check_goal(caller.Player, goal));
+        if (goal.reward.type == reward_type.equipment)
+            caller.RequireEquipRoom();
+        if (goal.reward.type == reward_type.treasure)
+            caller.RequireTreasureRoom();
+        team_battle.apply_goal(caller.Player, goal);
+        return caller.Grant<smsg_shop_buy>(goal.reward);
+    }
+
+    /// <summary>The team battles' part of the team server's greeting. Entering again forgets any team.</summary>
+    public static void Greet(Caller caller, smsg_enter_world world)
+    {
+        var board = Board(caller.Realm);
+        if (board.RoomOf(caller.Guid) is { } room)
+            Remove(caller.Realm, board, room, caller.Guid);
+        board.Waiting.Remove(caller.Guid);
+        world.rank = RankOf(caller.Realm, caller.Record.guid, caller.Record.by_point);
+        world.chenghao = team_battle.title_of(caller.Data, caller.Record.by_point, world.rank);
+        world.invites.AddRange(
+            board.Invitations.Where(entry => entry.Invitee == caller.Guid).Select(entry => entry.Invite)
+        );
+    }
+
+    [On(Moment.TeamLinkClosed)]
+    static void Gone(Realm realm, Resident player)
+    {
+        var board = Board(realm);
+        board.Waiting.Remove(player.Guid);
+        if (board.RoomOf(player.Guid) is { } room)
+            Remove(realm, board, room, player.Guid);
+    }
+
+    /// <summary>Bots sit down, get ready and shout; countdowns run out; the waiting are seated or told.</summary>
+    [On(Moment.Tick)]
+    static void Tick(Realm realm)
+    {
+        if (realm.State<TeamBoard>() is { Rooms.Count: 0, Waiting.Count: 0 })
+            return;
+        var board = Board(realm);
+        SeatTheWaiting(realm, board);
+        foreach (
+            var guid in board
+                .Waiting.Where(entry => realm.Now >= entry.Value + QuickJoinMs)
+                .Select(entry => entry.Key)
+                .ToList()
+        )
+        {
+            board.Waiting.Remove(guid);
+            realm.Push(guid, SMSG_MATCH_TEAM_TIMEOUT);
+        }
+        foreach (var room in board.Rooms.ToList())
+        {
+            if (room.Team.fight)
+                continue;
+            var dice = new Random((int)(room.Team.team_id ^ realm.Now));
+            ReadyTheBots(realm, room, dice);
+            if (
+                room.Team.open
+                && room.Seat(0) >= 0
+                && realm.Now >= room.ChangedAt + BotJoinMs
+                && Bot(realm, board, room) is { } bot
+            )
+                Join(realm, board, room, bot, npc: true);
+            if (room.Team.stat == TeamRoom.CountingDown && realm.Now >= room.CountdownEnds)
+            {
+                (room.Team.stat, room.MatchAt) = (TeamRoom.Matching, realm.Now + MatchingMs);
+                Tell(
+                    realm,
+                    room,
+                    SMSG_CHANGE_TEAM_STAT,
+                    new protocol.team.smsg_change_team_stat { stat = TeamRoom.Matching }
+                );
+            }
+            else if (room.Team.stat == TeamRoom.Matching && realm.Now >= room.MatchAt)
+                Match(realm, room, dice);
+        }
+    }
+
+    // Teams.
+
+    static TeamBoard Board(Realm realm)
+    {
+        var board = realm.State<TeamBoard>();
+        // A player who is gone without a word, as when the server stopped, holds no seat.
+        foreach (var room in board.Rooms.ToList())
+        foreach (var seat in room.Team.players.Where(seat => seat.guid != 0 && !seat.is_npc).ToList())
+            if (!realm.IsOnTeamLink(seat.guid))
+                Remove(realm, board, room, seat.guid);
+        board.Invitations.RemoveAll(entry => board.Rooms.TrueForAll(room => room.Team.team_id != entry.Invite.team_id));
+        return board;
+    }
+
+    static TeamRoom LeaderRoom(Caller caller, TeamBoard board)
+    {
+        var room = caller.Found(board.RoomOf(caller.Guid), ERROR_MEMBER_NOT_EXIT);
+        caller.Require(room.Seated(caller.Guid)!.leader, ERROR_TEAM_ENTER_FAIL);
+        return room;
+    }
+
+    static void RequireOpen(Caller caller) =>
+        caller.Require(!mode_entry.is_locked(caller.Player, mode_id.team_battles), ERROR_LEVEL);
+
+    static team_player SeatOf(Resident player, bool leader = false, bool npc = false)
+    {
+        var record = player.Record;
+        return new team_player
+        {
+            guid = record.guid,
+            name = record.name,
+            id = (int)record.template_id,
+            bf = record.bf,
+            chenhao = TitleOf(player.Realm, record),
+            level = record.level,
+            leader = leader,
+            reward_num = record.by_reward_num,
+            is_npc = npc,
+            prepare = false,
+            serverid = Rivals.ServerId,
+            vip = record.vip,
+            achieve = record.dress_achieves.Count,
+            guanghuan = record.guanghuan_id,
+            dress = player.Player.get_card_id((int)record.template_id)?.m_role.dress_on_id ?? 0,
+            nalflag = record.nalflag,
+        };
+    }
+
+    static void Join(Realm realm, TeamBoard board, TeamRoom room, Resident player, bool npc)
+    {
+        var seat = room.Seat(0);
+        var member = SeatOf(player, npc: npc);
+        board.Waiting.Remove(player.Guid);
+        room.Team.players[seat] = member;
+        (room.ChangedAt, room.JoinedAt[player.Guid]) = (realm.Now, realm.Now);
+        room.Team.jiacheng = Bonus(room.Team);
+        Tell(
+            realm,
+            room,
+            SMSG_ENTER_TEAM,
+            new protocol.team.smsg_team_enter { member = member, jiacheng = room.Team.jiacheng },
+            but: player.Guid
+        );
+        if (!npc)
+            realm.Push(player.Guid, SMSG_CREATE_TEAM, new protocol.team.smsg_team_create { team_info = room.Team });
+        Recount(realm, room);
+    }
+
+    /// <summary>Takes a member out; the next player leads when the leader goes, and a team of bots alone is no more.</summary>
+    static void Remove(Realm realm, TeamBoard board, TeamRoom room, ulong guid)
+    {
+        var seat = room.Seat(guid);
+        var wasLeader = room.Team.players[seat].leader;
+        room.Team.players[seat] = new team_player();
+        room.JoinedAt.Remove(guid);
+        room.ChangedAt = realm.Now;
+        ulong leader = 0;
+        if (wasLeader && room.Team.players.Find(member => member.guid != 0 && !member.is_npc) is { } next)
+        {
+            next.leader = true;
+            next.prepare = false;
+            leader = next.guid;
+        }
+        room.Team.jiacheng = Bonus(room.Team);
+        var told = new protocol.team.smsg_team_leave
+        {
+            guid = guid,
+            leader = leader,
+            jiacheng = room.Team.jiacheng,
+        };
+        realm.Push(guid, SMSG_LEAVE_TEAM, told);
+        Tell(realm, room, SMSG_LEAVE_TEAM, told);
+        board.Invitations.RemoveAll(entry => entry.Invite.guid == guid && entry.Invite.team_id == room.Team.team_id);
+        if (!room.Team.players.Exists(member => member.guid != 0 && !member.is_npc))
+        {
+            board.Rooms.Remove(room);
+            return;
+        }
+        Recount(realm, room);
+    }
+
+    static void Invite(Caller caller, TeamBoard board, TeamRoom room, ulong friend)
+    {
+        if (caller.Realm.Find(friend) is not { } invitee)
+            return;
+        board.Invitations.RemoveAll(entry => entry.Invitee == friend && entry.Invite.guid == caller.Guid);
+        var record = caller.Record;
+        var invite = new protocol.team.team_invite
+        {
+            invite_id = caller.Realm.NewId(),
+            guid = record.guid,
+            name = record.name,
+            id = (int)record.template_id,
+            chenghao = TitleOf(caller.Realm, record),
+            bf = record.bf,
+            guild = Guilds.GuildOf(caller)?.name ?? "",
+            level = record.level,
+            vip = record.vip,
+            achieve = record.dress_achieves.Count,
+            team_id = room.Team.team_id,
+            nalflag = record.nalflag,
+        };
+        board.Invitations.Add(new Invitation { Invitee = invitee.Guid, Invite = invite });
+        var own = room.Seated(caller.Guid)!.invites;
+        if (!own.Contains(friend))
+            own.Add(friend);
+        caller.Realm.Push(friend, SMSG_INVITE_ADD, new protocol.team.smsg_invite_add { invite = invite });
+    }
+
+    /// <summary>The team's state follows its seats: all seated and ready counts down, anything less stands still.</summary>
+    static void Recount(Realm realm, TeamRoom room)
+    {
+        var stat = room.Team.stat;
+        if (IsReady(room.Team) && stat == TeamRoom.Idle)
+            (room.Team.stat, room.CountdownEnds) = (TeamRoom.CountingDown, realm.Now + CountdownMs);
+        else if (!IsReady(room.Team))
+            room.Team.stat = TeamRoom.Idle;
+        if (room.Team.stat != stat)
+            Tell(realm, room, SMSG_CHANGE_TEAM_STAT, new protocol.team.smsg_change_team_stat { stat = room.Team.stat });
+    }
+
+    static bool IsReady(team team) =>
+        team.players.TrueForAll(member => member.guid != 0 && (member.leader || member.prepare));
+
+    static int Bonus(team team) =>
+        BonusPerPlayer * Math.Max(0, team.players.Count(member => member.guid != 0 && !member.is_npc) - 1);
+
+    /// <summary>Sends a frame to every player of the team, but one.</summary>
+    static void Tell(Realm realm, TeamRoom room, opclient_t opcode, IMessageBody? message = null, ulong but = 0)
+    {
+        foreach (
+            var member in room.Team.players.Where(member => member.guid != 0 && !member.is_npc && member.guid != but)
+        )
+            realm.Push(member.guid, opcode, message);
+    }
+
+    static void SeatTheWaiting(Realm realm, TeamBoard board)
+    {
+        foreach (var guid in board.Waiting.Keys.ToList())
+            if (
+                board.Rooms.Find(room => room.Team.open && !room.Team.fight && room.Seat(0) >= 0) is { } room
+                && realm.Find(guid) is { } player
+            )
+                Join(realm, board, room, player, npc: false);
+    }
+
+    static void ReadyTheBots(Realm realm, TeamRoom room, Random dice)
+    {
+        foreach (var bot in room.Team.players.Where(member => member.is_npc && !member.prepare))
+        {
+            if (realm.Now < room.JoinedAt.GetValueOrDefault(bot.guid) + BotReadyMs)
+                continue;
+            bot.prepare = true;
+            Tell(
+                realm,
+                room,
+                SMSG_PREPARE_TEAM,
+                new protocol.team.smsg_team_prepare { guid = bot.guid, prepare = true }
+            );
+            if (Phrases(realm.Data) > 0)
+                Tell(
+                    realm,
+                    room,
+                    SMSG_TEAM_URGE,
+                    new protocol.team.smsg_hanhua { content = $"{dice.Next(Phrases(realm.Data))}", guid = bot.guid }
+                );
+        }
+        Recount(realm, room);
+    }
+
+    /// <summary>A bot of the mode's level, in no team, closest in power to the team's leader.</summary>
+    static Resident? Bot(Realm realm, TeamBoard board, TeamRoom room)
+    {
+        var power = room.Team.players.Find(member => member.leader)?.bf ?? 0;
+        var taken = board.Rooms.SelectMany(other => other.Team.players).Select(member => member.guid).ToHashSet();
+        var opens = realm.Data.get_t_huodong_sub(mode_id.team_battles)?.level ?? 0;
+        var bot = realm
+            .Players()
+            .Where(player => player.IsBot && player.Level >= opens && !taken.Contains(player.Guid))
+            .OrderBy(player => Math.Abs((long)player.Power - power))
+            .ThenBy(player => player.Guid)
+            .FirstOrDefault();
+        return bot is null ? null : realm.Find(bot.Guid);
+    }
+
+    static int Phrases(game_data data) =>
+        Enumerable.Range(0, 100).TakeWhile(n => data.has_text($"bingyuan_chat_{n}")).Count();
+
+    // The match.
+
+    /// <summary>Fights the team against five bots near its power, tells every player, and keeps each one's pay.</summary>
+    static void Match(Realm realm, TeamRoom room, Random dice)
+    {
+        var own = room.Team;
+        var taken = Board(realm)
+            .Rooms.SelectMany(other => other.Team.players)
+            .Select(member => member.guid)
+            .ToHashSet();
+        var power = (long)own.players.Average(member => (double)member.bf);
+        var opens = realm.Data.get_t_huodong_sub(mode_id.team_battles)?.level ?? 0;
+        var opponents = new team { team_id = realm.NewId() };
+        foreach (
+            var rival in realm
+                .Players()
+                .Where(player => player.IsBot && player.Level >= opens && !taken.Contains(player.Guid))
+                .OrderBy(player => Math.Abs(player.Power - power))
+                .ThenBy(player => player.Guid)
+                .Take(team_battle.seats)
+        )
+            opponents.players.Add(SeatOf(realm.Find(rival.Guid)!, npc: true));
+
+        var fight = new protocol.team.smsg_fight_team
+        {
+            id = realm.NewId(),
+            oteam = opponents,
+            text = new(),
+        };
+        var won = Duels(own, opponents, fight.text, dice);
+        fight.win = won ? own.team_id : opponents.team_id;
+
+        var hour = realm.Timer.dtnow();
+        foreach (var member in own.players.Where(member => !member.is_npc))
+        {
+            if (realm.Load(member.guid) is not { } player)
+                continue;
+            var record = player.Record;
+            var hadCount = record.by_reward_num > 0;
+            var pay = team_battle.result(player.Player, won, hadCount, hour, own.jiacheng);
+            var pending = player.State<TeamRewards>();
+            (pending.Match, pending.Crystals, pending.Points) = (fight.id, pay.bingjing, pay.point);
+            if (hadCount)
+                record.by_reward_num--;
+            realm.Push(member.guid, SMSG_BINGYUAN_FIGHT_END, fight);
+            TellCounts(realm, player, projected: pay.point);
+            member.reward_num = record.by_reward_num;
+            if (!member.leader)
+                member.prepare = false;
+        }
+        (own.fight, own.stat) = (true, TeamRoom.Idle);
+    }
+
+    /// <summary>Duels in list order: a fighter stays, with the health he has left, until he loses, draws or wins thrice.</summary>
+    static bool Duels(team own, team opponents, protocol.team.bingyuan_fight_text text, Random dice)
+    {
+        var sides = new[] { own, opponents };
+        var queues = sides
+            .Select(side => new Queue<team_player>(side.players.Where(member => member.guid != 0)))
+            .ToArray();
+        var health = sides
+            .SelectMany(side => side.players)
+            .Where(member => member.guid != 0)
+            .ToDictionary(member => member.guid, member => MaxHealth(member));
+        var wins = health.Keys.ToDictionary(guid => guid, _ => 0);
+        var kills = new int[2];
+        while (queues[0].Count > 0 && queues[1].Count > 0)
+        {
+            var fighters = new[] { queues[0].Peek(), queues[1].Peek() };
+            var order = dice.Next(2) == 0 ? new[] { 0, 1 } : [1, 0];
+            var duel = new protocol.team.bingyuan_huihe();
+            foreach (var side in order)
+            {
+                duel.team_ids.Add(sides[side].team_id);
+                duel.team_guids.Add(fighters[side].guid);
+                duel.max_hps.Add(MaxHealth(fighters[side]));
+            }
+            var hp = order.Select(side => health[fighters[side].guid]).ToArray();
+            duel.hps.AddRange(hp);
+            for (var exchange = 1; exchange <= Exchanges; exchange++)
+            {
+                if (hp[0] > 0 && hp[1] > 0)
+                {
+                    var blows = order.Select(side => fighters[side].bf * (0.5 + dice.NextDouble() * 0.6)).ToArray();
+                    (hp[0], hp[1]) = (
+                        Math.Max(0, Math.Floor(hp[0] - blows[1])),
+                        Math.Max(0, Math.Floor(hp[1] - blows[0]))
+                    );
+                }
+                duel.hps.AddRange(hp);
+            }
+            var share = hp.Select((left, at) => left / duel.max_hps[at]).ToArray();
+            var winner =
+                hp[0] == 0 && hp[1] == 0 ? -1
+                : hp[1] == 0 ? 0
+                : hp[0] == 0 ? 1
+                : share[0] > share[1] ? 0
+                : share[1] > share[0] ? 1
+                : -1;
+            duel.win = winner < 0 ? 0 : fighters[order[winner]].guid;
+            text.huihes.Add(duel);
+            for (var at = 0; at < 2; at++)
+            {
+                var side = order[at];
+                if (at == winner)
+                {
+                    health[fighters[side].guid] = hp[at];
+                    kills[side]++;
+                    if (++wins[fighters[side].guid] < team_battle.most_wins)
+                        continue;
+                }
+                queues[side].Dequeue();
+            }
+        }
+        return queues[0].Count > 0 || (queues[1].Count == 0 && kills[0] > kills[1]);
+    }
+
+    static double MaxHealth(team_player member) => Math.Max(1, member.bf) * (double)HealthPerPower;
+
+    // Standing.
+
+    static void TellCounts(Realm realm, Resident player, int projected = 0)
+    {
+        var points = player.Record.by_point + projected;
+        var rank = RankOf(realm, player.Guid, points);
+        realm.Push(
+            player.Guid,
+            SMSG_CHANGE_REWARD_NUM,
+            new protocol.team.smsg_team_player_reward_change
+            {
+                guid = player.Guid,
+                num = player.Record.by_reward_num,
+                point = points,
+                rank = rank,
+                chenghao = team_battle.title_of(realm.Data, points, rank),
+            }
+        );
+    }
+
+    static int TitleOf(Realm realm, player_t record) =>
+        team_battle.title_of(realm.Data, record.by_point, RankOf(realm, record.guid, record.by_point));
+
+    /// <summary>Best first: the players by their points, the bots of the mode by their power.</summary>
+    static IEnumerable<(player_t Record, int Points)> Ranked(Realm realm)
+    {
+        var opens = realm.Data.get_t_huodong_sub(mode_id.team_battles)?.level ?? 0;
+        var bots = realm
+            .Players()
+            .Where(player => player.IsBot && player.Level >= opens)
+            .OrderByDescending(player => player.Power)
+            .ThenBy(player => player.Guid)
+            .Select((player, place) => (player.Guid, Points: TopBotPoints - BotPointsStep * place))
+            .Where(entry => entry.Points > 0)
+            .ToDictionary(entry => entry.Guid, entry => entry.Points);
+        return realm
+            .Records()
+            .Where(record => record.name != "")
+            .Select(record => (Record: record, Points: bots.GetValueOrDefault(record.guid, record.by_point)))
+            .Where(entry => entry.Points > 0)
+            .OrderByDescending(entry => entry.Points)
+            .ThenBy(entry => entry.Record.guid);
+    }
+
+    static int RankOf(Realm realm, ulong guid, int points) =>
+        points <= 0 ? Unranked : 1 + Ranked(realm).Count(entry => entry.Record.guid != guid && entry.Points > points);
+}
+
+/// <summary>The teams that stand, the invitations out and the players waiting to be seated.</summary>
+[Document("TeamBoard")]
+public sealed class TeamBoard
+{
+    public List<TeamRoom> Rooms { get; set; } = [];
+    public List<Invitation> Invitations { get; set; } = [];
+
+    /// <summary>The players waiting to be seated in an open team, with when they began.</summary>
+    public Dictionary<ulong, ulong> Waiting { get; set; } = [];
+
+    public Dictionary<ulong, ulong> InviteAllAt { get; set; } = [];
+    public Dictionary<ulong, ulong> ShoutedAt { get; set; } = [];
+
+    public TeamRoom? RoomOf(ulong guid) => guid == 0 ? null : Rooms.Find(room => room.Seat(guid) >= 0);
+}
+
+/// <summary>One team, with the moments that pace its bots and its countdown.</summary>
+public sealed class TeamRoom
+{
+    public const int Idle = 0;
+    public const int CountingDown = 1;
+    public const int Matching = 2;
+
+    public team Team { get; set; } = new();
+    public ulong ChangedAt { get; set; }
+    public ulong CountdownEnds { get; set; }
+    public ulong MatchAt { get; set; }
+    public Dictionary<ulong, ulong> JoinedAt { get; set; } = [];
+
+    /// <summary>The seat of a member; of the first empty seat for guid 0; -1 for none.</summary>
+    public int Seat(ulong guid) => Team.players.FindIndex(member => member.guid == guid);
+
+    public team_player? Seated(ulong guid) => guid == 0 ? null : Team.players.Find(member => member.guid == guid);
+}
+
+public sealed class Invitation
+{
+    public ulong Invitee { get; set; }
+    public protocol.team.team_invite Invite { get; set; } = new();
+}
+
+/// <summary>The pay of the last match fought, kept until it is asked for, once.</summary>
+[Document("TeamRewards")]
+public sealed class TeamRewards
+{
+    public ulong Match { get; set; }
+    public int Crystals { get; set; }
+    public int Points { get; set; }
+}
