@@ -115,6 +115,13 @@ public sealed class Peer
             return this;
         }
 
+        /// <summary>Bytes as they come, framed or not.</summary>
+        public Line SendBytes(byte[] bytes)
+        {
+            link.Receive(bytes);
+            return this;
+        }
+
         public bool IsClosed { get; private set; }
 
         /// <summary>The frames that have arrived since the last call.</summary>

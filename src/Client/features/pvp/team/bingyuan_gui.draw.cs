@@ -629,7 +629,7 @@ public sealed partial class bingyuan_gui
         var bubble = slot == team_battle.seats - 1 ? m_prepare_tishi1 : m_prepare_tishi;
         (bubble == m_prepare_tishi ? m_prepare_tishi1 : m_prepare_tishi).Active = false;
         if (bubble == m_prepare_tishi && slot < m_uis.Count)
-            bubble.Widget.ScreenPosition = m_uis[slot].Widget.ScreenPosition + new Vector2(0, 150);
+            bubble.Widget.ScreenPosition = m_uis[slot].Widget.ScreenPosition + new Vector2(0, 90);
         bubble.Child<Label>("text").Text = text;
         hide_time.show_for(bubble, bubble_seconds);
     }
