@@ -573,7 +573,11 @@ public sealed partial class bingyuan_gui : panel
                 if (_instance is { } lobby && lobby.me is { } own && !own.invites.Contains(friend))
                     own.invites.Add(friend);
             },
-            redraw: reset_yaoqing
+            redraw: () =>
+            {
+                if (m_yaoqing_panel.Active)
+                    reset_yaoqing();
+            }
         );
     }
 
