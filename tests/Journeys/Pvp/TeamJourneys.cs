@@ -17,7 +17,7 @@ public class TeamJourneys
         game.Tap("cuicuzhunbei").Tap("chat/1").Sees("prepare_tishi", "Ready up, everyone!").Shot("team_shout");
 
         var crystals = record.bingjing;
-        game.Tap("fight").Until("battle").Sees("Duel").Shot("team_duel");
+        game.Tap("fight").Until("battle").Sees("Duel").Shot("team_duel").Wait(3).Shot("team_exchange");
         game.Until(() => Lobby().m_result, "the result board", 240).Shot("team_board");
         game.Tap("result_click").Until(() => game.Has("continue") || game.Has("defeat"), "the result window");
         game.Shot("team_result");

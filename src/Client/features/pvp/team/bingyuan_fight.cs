@@ -17,7 +17,9 @@ public sealed class bingyuan_fight : Component, IMessage
     const float line_seconds = 1;
     const float emote_delay = 0.5f;
     const float emote_seconds = 1;
-    const float raised = 1.5f;
+
+    /// <summary>How far each duellist turns from the camera towards the other.</summary>
+    const float facing_turn = 55;
 
     public static bingyuan_fight? _instance;
 
@@ -79,7 +81,7 @@ public sealed class bingyuan_fight : Component, IMessage
         if (side is not (0 or 1) || m_units[side] || side >= m_by.Count)
             return;
         var figure = sys._instance.create_class(member.id, member.dress, member.guanghuan, m_by[side]);
-        figure.Node.LocalAngles = new Vector3(0, side == 1 ? 180 : 0, 0);
+        figure.Node.LocalAngles = new Vector3(0, side == 0 ? 180 - facing_turn : 180 + facing_turn, 0);
         figure.m_camp = side == 0 ? -1 : 1;
         var plate = figure.create_mini_pro_player(member);
         plate.Name = $"{side}";

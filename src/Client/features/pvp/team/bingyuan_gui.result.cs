@@ -11,6 +11,9 @@ public sealed partial class bingyuan_gui
     Node m_info_panel = null!;
 
     [Bound]
+    Label m_result_title = null!;
+
+    [Bound]
     Node m_wofang = null!;
 
     [Bound]
@@ -42,6 +45,7 @@ public sealed partial class bingyuan_gui
         post("hide_player_info_panel");
         m_info_panel.Active = true;
         m_battle.Node.Active = false;
+        m_result_title.Text = text_of(won ? "team_result_won" : "team_result_lost");
         m_wofang.Child("success").Widget.Sprite = won ? "team_won" : "team_lost";
         m_difang.Child("success").Widget.Sprite = won ? "team_lost" : "team_won";
         m_result = false;
