@@ -38,5 +38,57 @@ public class TeamJourneys
         game.Tap("rank_panel/close").Tap("close").Until("hall_gui");
     }
 
+    [Journey(Save.Veteran)]
+    public void A_kick_removes_the_member_it_named_and_an_unplayable_record_pays_nothing(Driver game)
+    {
+        game.Tap("huo_dong_last").Tap("11").Until("bingyuan_gui").Tap("create_team").Sees("Open to all");
+        game.Tap("toggle_red").Until(() => Lobby().m_team!.players.TrueForAll(seat => seat.guid != 0), "the bots", 30);
+        game.Tap("toggle_red");
+
+        // The member in seat 1 is named in the question; he has moved on to seat 3 by the time it is answered.
+        var named = Lobby().m_team!.players[1];
+        game.Tap("teams/1").Tap("qingchu").Sees(named.name);
+        game.Post(new s_message("change_pos") { m_ints = [1, 3] });
+        game.Until(() => Lobby().m_team!.players[3].guid == named.guid, "the move");
+        var stays = Lobby().m_team!.players[1].guid;
+        game.Tap("ok").Until(() => !Lobby().is_induiwu(named.guid), "the kick");
+        game.Expect(stays, Lobby().m_team!.players[1].guid).Shot("team_kicked");
+
+        // A record of no match the server knows, naming nobody of the team: straight to the board, and no pay.
+        var record = game.Player.m_t_player;
+        var (crystals, points) = (record.bingjing, record.by_point);
+        var odd = new protocol.team.smsg_fight_team
+        {
+            id = 424242,
+            win = 1,
+            oteam = new(),
+            text = new(),
+        };
+        odd.text.huihes.Add(
+            new protocol.team.bingyuan_huihe
+            {
+                team_guids = { 1, 2 },
+                team_ids = { 1, 2 },
+                hps = { 1 },
+            }
+        );
+        game.Do(
+            "an unplayable record",
+            () =>
+                Lobby()
+                    .net_message(
+                        new s_net_message
+                        {
+                            m_opcode = opclient_t.SMSG_BINGYUAN_FIGHT_END,
+                            m_byte = Sixfold.Protocol.Wire.Write(odd),
+                        }
+                    )
+        );
+        game.Until(() => Lobby().m_result, "the result board", 30).Tap("result_click");
+        game.Until(() => game.Has("continue") || game.Has("defeat"), "the result window");
+        game.Expect(crystals, record.bingjing).Expect(points, record.by_point);
+        game.Tap(game.Has("continue") ? "continue" : "defeat").Until("bingyuan_gui").Sees("Open to all");
+    }
+
     static bingyuan_gui Lobby() => bingyuan_gui._instance!;
 }
