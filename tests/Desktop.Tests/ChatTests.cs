@@ -95,29 +95,16 @@ public sealed class ChatTests
     /// <summary>A second player, logged in from outside the game by HTTP, who listens on a chat link of their own.</summary>
     sealed class SocketPlayer : IDisposable
     {
-        readonly HttpClient http = new();
-        readonly encrypt_des cipher = new(new CipherSettings());
+        readonly OutsidePlayer player;
         readonly TcpClient link = new();
         readonly FrameReader reader = new(_ => { });
-        readonly string gameUrl;
         readonly smsg_client_login login;
-        int requests;
 
         public SocketPlayer(Sitting sitting, SavedAccount account)
         {
             var address = sitting.Server.Settings.Address;
-            gameUrl = address.Url(ServiceKind.Game);
-            login = Wire.Read<smsg_client_login>(
-                Post(
-                    CMSG_CLIENT_LOGIN,
-                    new cmsg_client_login
-                    {
-                        username = account.Token,
-                        password = account.Password,
-                        serverid = Realm.ServerId,
-                    }
-                )
-            );
+            player = new OutsidePlayer(sitting, account);
+            login = player.Login;
             link.Connect("127.0.0.1", address.Port(ServiceKind.Chat));
             link.GetStream().Write(new Frame(CMSG_CHAT_PLAYER, login.guid, []).ToBytes());
 
@@ -137,26 +124,14 @@ public sealed class ChatTests
                 text = text,
                 target_name = target,
             };
-            Post(CMSG_CHAT, request);
+            player.Post(CMSG_CHAT, request);
             Hear();
         }
 
         /// <summary>Asks for what anyone may see of a player, as the card and the lineup panel do.</summary>
         public smsg_player_look Look(ulong guid) =>
             Wire.Read<smsg_player_look>(
-                Post(
-                    CMSG_PLAYER_LOOK,
-                    new cmsg_player_look
-                    {
-                        comm = new msg_common
-                        {
-                            guid = login.guid,
-                            sig = login.sig,
-                            pck_id = ++requests,
-                        },
-                        target_guid = guid,
-                    }
-                )
+                player.Post(CMSG_PLAYER_LOOK, new cmsg_player_look { comm = player.Common(), target_guid = guid })
             );
 
         /// <summary>Waits, letting the game run, for the next line that someone else said.</summary>
@@ -170,7 +145,7 @@ public sealed class ChatTests
         public void Dispose()
         {
             link.Dispose();
-            http.Dispose();
+            player.Dispose();
         }
 
         List<smsg_chat> Hear()
@@ -184,15 +159,6 @@ public sealed class ChatTests
                 fresh.Add(Wire.Read<smsg_chat>(frame.Body));
             Heard.AddRange(fresh);
             return fresh;
-        }
-
-        byte[] Post(opclient_t opcode, IMessageBody request)
-        {
-            var body = new ByteArrayContent(cipher.encode(Wire.Write(request)));
-            var answer = http.PostAsync($"{gameUrl}{(int)opcode}", body).Result.Content.ReadAsByteArrayAsync().Result;
-            Assert.True(Reply.TryParse(answer, out var reply));
-            Assert.Equal(0, reply.Status);
-            return reply.Payload;
         }
     }
 }

@@ -1,4 +1,3 @@
-using System.Net.Http;
 using System.Net.Sockets;
 using Sixfold.Client;
 using Sixfold.Protocol;
@@ -120,31 +119,17 @@ public sealed class TeamTests
     /// <summary>A second player, logged in from outside the game by HTTP, on a team link of his own.</summary>
     sealed class TeamPlayer : IDisposable
     {
-        readonly HttpClient http = new();
-        readonly encrypt_des cipher = new(new CipherSettings());
+        readonly OutsidePlayer player;
         readonly TcpClient link = new();
         readonly FrameReader reader = new(_ => { });
         readonly List<Frame> heard = [];
-        readonly string gameUrl;
         readonly smsg_client_login login;
-        int requests;
 
         public TeamPlayer(Sitting sitting, SavedAccount account)
         {
-            var address = sitting.Server.Settings.Address;
-            gameUrl = address.Url(ServiceKind.Game);
-            login = Wire.Read<smsg_client_login>(
-                Post(
-                    CMSG_CLIENT_LOGIN,
-                    new cmsg_client_login
-                    {
-                        username = account.Token,
-                        password = account.Password,
-                        serverid = Realm.ServerId,
-                    }
-                )
-            );
-            link.Connect("127.0.0.1", address.Port(ServiceKind.Team));
+            player = new OutsidePlayer(sitting, account);
+            login = player.Login;
+            link.Connect("127.0.0.1", sitting.Server.Settings.Address.Port(ServiceKind.Team));
             Send(CMSG_ENTER_TEAM_SERVER, new team.cmsg_enter_world { guid = login.guid, sig = login.sig });
             Next<team.smsg_enter_world>(sitting, SMSG_ENTER_TEAM_SERVER);
         }
@@ -170,22 +155,9 @@ public sealed class TeamTests
             return Wire.Read<T>(found.Body);
         }
 
-        public byte[] Post(opclient_t opcode, IMessageBody request)
-        {
-            var body = new ByteArrayContent(cipher.encode(Wire.Write(request)));
-            var answer = http.PostAsync($"{gameUrl}{(int)opcode}", body).Result.Content.ReadAsByteArrayAsync().Result;
-            Assert.True(Reply.TryParse(answer, out var reply));
-            Assert.Equal(0, reply.Status);
-            return reply.Payload;
-        }
+        public byte[] Post(opclient_t opcode, IMessageBody request) => player.Post(opcode, request);
 
-        public msg_common Common() =>
-            new msg_common
-            {
-                guid = login.guid,
-                sig = login.sig,
-                pck_id = ++requests,
-            };
+        public msg_common Common() => player.Common();
 
         void Listen()
         {
@@ -200,7 +172,7 @@ public sealed class TeamTests
         public void Dispose()
         {
             link.Dispose();
-            http.Dispose();
+            player.Dispose();
         }
     }
 }

@@ -19,6 +19,34 @@ static class Rivals
         ];
     }
 
+    /// <summary>The bots that have the mode, strongest first, with points that fall by a step from the top.</summary>
+    public static Dictionary<ulong, int> BotPoints(Realm realm, int mode, int top, int step)
+    {
+        var opens = realm.Data.get_t_huodong_sub(mode)?.level ?? 0;
+        return realm
+            .Players()
+            .Where(player => player.IsBot && player.Level >= opens)
+            .OrderByDescending(player => player.Power)
+            .ThenBy(player => player.Guid)
+            .Select((player, place) => (player.Guid, Points: top - step * place))
+            .Where(entry => entry.Points > 0)
+            .ToDictionary(entry => entry.Guid, entry => entry.Points);
+    }
+
+    /// <summary>Best first, of those with points: the players by their own, the bots by those given them.</summary>
+    public static IEnumerable<(player_t Record, int Points)> Ranked(
+        Realm realm,
+        IReadOnlyDictionary<ulong, int> bots,
+        Func<player_t, int> points
+    ) =>
+        realm
+            .Records()
+            .Where(record => record.name != "")
+            .Select(record => (Record: record, Points: bots.GetValueOrDefault(record.guid, points(record))))
+            .Where(entry => entry.Points > 0)
+            .OrderByDescending(entry => entry.Points)
+            .ThenBy(entry => entry.Record.guid);
+
     /// <summary>A row of a ranking, of a player on this server, which the lists that span servers name by its id.</summary>
     public static void Add(this rank_t list, player_t record, int value, int level)
     {

@@ -116,51 +116,27 @@ public sealed class master_rank_gui : panel
             m_rank_row,
             Enumerable.Range(0, list.player_name.Count),
             (row, index) =>
-            {
-                row.Name = $"{index}";
-                var achieve = list.player_achieve.ElementAtOrDefault(index);
-                row.Child<Label>("rank").Text = text_of("master_rank", index + 1);
-                row.Child<Label>("name").Text = data.get_name_color(achieve) + Markup.Escape(list.player_name[index]);
-                row.Child<Label>("level").Text =
+                ranking_rows.draw(
+                    row,
+                    list,
+                    index,
+                    text_of("master_rank", index + 1),
                     type == 1
                         ? "[F06F28]" + data.value_to_wan(list.player_bf.ElementAtOrDefault(index))
-                        : "[00ff00]" + sys.get_server($"{list.player_level.ElementAtOrDefault(index)}");
-                row.Child<Label>("hurt").Text = $"{list.value.ElementAtOrDefault(index)}";
-                row.Child<Button>("look").Tapped = _ => look(list.player_guid.ElementAtOrDefault(index));
-                row.Child("icon")
-                    .set_icon(
-                        icon_manager.create_player_icon(
-                            list.player_template.ElementAtOrDefault(index),
-                            achieve,
-                            list.player_vip.ElementAtOrDefault(index),
-                            list.player_nalflag.ElementAtOrDefault(index)
-                        ),
-                        tappable: false
-                    );
-            }
+                        : "[00ff00]" + sys.get_server($"{list.player_level.ElementAtOrDefault(index)}"),
+                    look
+                )
         );
         m_rank_scro.ToStart();
 
         var record = self.m_t_player;
-        m_rank_me.Child<Label>("name").Text =
-            data.get_name_color(record.dress_achieves.Count) + Markup.Escape(record.name);
-        m_rank_me.Child<Label>("level").Text =
-            type == 1 ? "[F06F28]" + data.value_to_wan(record.bf) : "[00ff00]" + sys.get_server(sys._instance.m_sid);
-        m_rank_me.Child<Label>("hurt").Text = $"{owner?.spoint ?? record.ds_point}";
-        m_rank_me
-            .Child("icon")
-            .set_icon(
-                icon_manager.create_player_icon(
-                    (int)record.template_id,
-                    record.dress_achieves.Count,
-                    record.vip,
-                    record.nalflag
-                ),
-                tappable: false
-            );
         var place = get_rank();
-        m_rank_me.Child<Label>("rank").Text =
-            place < 0 ? text_of("master_not_ranked") : text_of("master_rank", place + 1);
+        ranking_rows.draw_own(
+            m_rank_me,
+            place < 0 ? text_of("master_not_ranked") : text_of("master_rank", place + 1),
+            type == 1 ? "[F06F28]" + data.value_to_wan(record.bf) : "[00ff00]" + sys.get_server(sys._instance.m_sid),
+            owner?.spoint ?? record.ds_point
+        );
     }
 
     masterleague_gui? owner
@@ -179,9 +155,7 @@ public sealed class master_rank_gui : panel
         if (type == 1)
             root_gui.look_at(guid);
         else
-            net_tcp_bingyua
-                .ensure()
-                .send_msg(opclient_t.CMSG_VIEW_TEAM_MEMBER, new protocol.team.cmsg_player_look { guid = guid });
+            ranking_rows.look_on_team_link(guid);
     }
 
     void reset_reward()

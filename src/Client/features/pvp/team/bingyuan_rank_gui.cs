@@ -99,55 +99,26 @@ public sealed class bingyuan_rank_gui : panel
             m_rank_row,
             Enumerable.Range(0, list.player_name.Count),
             (row, index) =>
-            {
-                row.Name = $"{index}";
-                var achieve = list.player_achieve.ElementAtOrDefault(index);
-                row.Child<Label>("rank").Text = text_of("team_rank", index + 1);
-                row.Child<Label>("name").Text = data.get_name_color(achieve) + Markup.Escape(list.player_name[index]);
-                row.Child<Label>("level").Text = sys.get_server($"{list.player_level.ElementAtOrDefault(index)}");
-                row.Child<Label>("hurt").Text = $"{list.value.ElementAtOrDefault(index)}";
-                var guid = list.player_guid.ElementAtOrDefault(index);
-                row.Child<Button>("look").Tapped = _ => look(guid);
-                row.Child("icon")
-                    .set_icon(
-                        icon_manager.create_player_icon(
-                            list.player_template.ElementAtOrDefault(index),
-                            achieve,
-                            list.player_vip.ElementAtOrDefault(index),
-                            list.player_nalflag.ElementAtOrDefault(index)
-                        ),
-                        tappable: false
-                    );
-            }
+                ranking_rows.draw(
+                    row,
+                    list,
+                    index,
+                    text_of("team_rank", index + 1),
+                    sys.get_server($"{list.player_level.ElementAtOrDefault(index)}"),
+                    ranking_rows.look_on_team_link
+                )
         );
         m_rank_scro.ToStart();
 
-        var record = self.m_t_player;
         var world = lobby?.m_world;
         var rank = world?.rank ?? -1;
-        m_rank_me.Child<Label>("rank").Text =
-            rank == -1 ? text_of("bingyuan_rank_gui_83_81") : text_of("team_rank", rank);
-        m_rank_me.Child<Label>("name").Text =
-            data.get_name_color(record.dress_achieves.Count) + Markup.Escape(record.name);
-        m_rank_me.Child<Label>("level").Text = sys.get_server(sys._instance.m_sid);
-        m_rank_me.Child<Label>("hurt").Text = $"{world?.point ?? record.by_point}";
-        m_rank_me
-            .Child("icon")
-            .set_icon(
-                icon_manager.create_player_icon(
-                    (int)record.template_id,
-                    record.dress_achieves.Count,
-                    record.vip,
-                    record.nalflag
-                ),
-                tappable: false
-            );
+        ranking_rows.draw_own(
+            m_rank_me,
+            rank == -1 ? text_of("bingyuan_rank_gui_83_81") : text_of("team_rank", rank),
+            sys.get_server(sys._instance.m_sid),
+            world?.point ?? self.m_t_player.by_point
+        );
     }
-
-    static void look(ulong guid) =>
-        net_tcp_bingyua
-            .ensure()
-            .send_msg(opclient_t.CMSG_VIEW_TEAM_MEMBER, new protocol.team.cmsg_player_look { guid = guid });
 
     void reset_reward()
     {

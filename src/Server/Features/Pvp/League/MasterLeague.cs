@@ -122,17 +122,8 @@ static class MasterLeague
     }
 
     /// <summary>Best first: the players by their season's points, the bots by the board's.</summary>
-    static IEnumerable<(player_t Record, int Points)> Ranked(Caller caller)
-    {
-        var bots = LeagueBoard.Of(caller.Realm).Bots;
-        return caller
-            .Realm.Records()
-            .Where(record => record.name != "")
-            .Select(record => (Record: record, Points: bots.GetValueOrDefault(record.guid, record.ds_point)))
-            .Where(entry => entry.Points > 0)
-            .OrderByDescending(entry => entry.Points)
-            .ThenBy(entry => entry.Record.guid);
-    }
+    static IEnumerable<(player_t Record, int Points)> Ranked(Caller caller) =>
+        Rivals.Ranked(caller.Realm, LeagueBoard.Of(caller.Realm).Bots, record => record.ds_point);
 
     static int RankOf(Caller caller, int points) =>
         points <= 0
@@ -172,15 +163,7 @@ public sealed class LeagueBoard
         var board = realm.State<LeagueBoard>();
         if (board.Week != 0 && !realm.Timer.trigger_week_time(board.Week))
             return board;
-        var opens = realm.Data.get_t_huodong_sub(mode_id.master_league)?.level ?? 0;
-        board.Bots = realm
-            .Players()
-            .Where(player => player.IsBot && player.Level >= opens)
-            .OrderByDescending(player => player.Power)
-            .ThenBy(player => player.Guid)
-            .Select((player, place) => (player.Guid, Points: TopBotPoints - BotPointsStep * place))
-            .Where(entry => entry.Points > 0)
-            .ToDictionary(entry => entry.Guid, entry => entry.Points);
+        board.Bots = Rivals.BotPoints(realm, mode_id.master_league, TopBotPoints, BotPointsStep);
         board.Week = realm.Now;
         return board;
     }

@@ -731,25 +731,12 @@ static class TeamBattles
         team_battle.title_of(realm.Data, record.by_point, RankOf(realm, record.guid, record.by_point));
 
     /// <summary>Best first: the players by their points, the bots of the mode by their power.</summary>
-    static IEnumerable<(player_t Record, int Points)> Ranked(Realm realm)
-    {
-        var opens = realm.Data.get_t_huodong_sub(mode_id.team_battles)?.level ?? 0;
-        var bots = realm
-            .Players()
-            .Where(player => player.IsBot && player.Level >= opens)
-            .OrderByDescending(player => player.Power)
-            .ThenBy(player => player.Guid)
-            .Select((player, place) => (player.Guid, Points: TopBotPoints - BotPointsStep * place))
-            .Where(entry => entry.Points > 0)
-            .ToDictionary(entry => entry.Guid, entry => entry.Points);
-        return realm
-            .Records()
-            .Where(record => record.name != "")
-            .Select(record => (Record: record, Points: bots.GetValueOrDefault(record.guid, record.by_point)))
-            .Where(entry => entry.Points > 0)
-            .OrderByDescending(entry => entry.Points)
-            .ThenBy(entry => entry.Record.guid);
-    }
+    static IEnumerable<(player_t Record, int Points)> Ranked(Realm realm) =>
+        Rivals.Ranked(
+            realm,
+            Rivals.BotPoints(realm, mode_id.team_battles, TopBotPoints, BotPointsStep),
+            record => record.by_point
+        );
 
     static int RankOf(Realm realm, ulong guid, int points) =>
         points <= 0 ? Unranked : 1 + Ranked(realm).Count(entry => entry.Record.guid != guid && entry.Points > points);
