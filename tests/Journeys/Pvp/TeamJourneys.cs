@@ -39,11 +39,23 @@ public class TeamJourneys
     }
 
     [Journey(Save.Veteran)]
-    public void A_kick_removes_the_member_it_named_and_an_unplayable_record_pays_nothing(Driver game)
+    public void Without_counts_a_match_pays_nothing_a_kick_removes_whom_it_named_and_an_odd_record_is_passed_over(
+        Driver game
+    )
     {
+        game.Arrange(player => player.Record.by_reward_num = 0);
+        var record = game.Player.m_t_player;
+        var (crystals, points) = (record.bingjing, record.by_point);
         game.Tap("huo_dong_last").Tap("11").Until("bingyuan_gui").Tap("create_team").Sees("Open to all");
-        game.Tap("toggle_red").Until(() => Lobby().m_team!.players.TrueForAll(seat => seat.guid != 0), "the bots", 30);
+        game.Tap("toggle_red").Until(() => Lobby().can_fight() == 3, "four bots, all ready", 30);
         game.Tap("toggle_red");
+
+        // With no reward counts left the match is asked about first, and pays nothing.
+        game.Tap("fight").Sees("No rewards left").Shot("team_no_counts").Tap("jixu").Until("battle");
+        game.Until(() => Lobby().m_result, "the result board", 240).Tap("result_click");
+        game.Until(() => game.Has("continue") || game.Has("defeat"), "the result window").Shot("team_unpaid");
+        game.Expect(crystals, record.bingjing).Expect(points, record.by_point);
+        game.Tap(game.Has("continue") ? "continue" : "defeat").Until("bingyuan_gui").Sees("Open to all");
 
         // The member in seat 1 is named in the question; he has moved on to seat 3 by the time it is answered.
         var named = Lobby().m_team!.players[1];
@@ -55,8 +67,6 @@ public class TeamJourneys
         game.Expect(stays, Lobby().m_team!.players[1].guid).Shot("team_kicked");
 
         // A record of no match the server knows, naming nobody of the team: straight to the board, and no pay.
-        var record = game.Player.m_t_player;
-        var (crystals, points) = (record.bingjing, record.by_point);
         var odd = new protocol.team.smsg_fight_team
         {
             id = 424242,

@@ -14,7 +14,10 @@ public sealed record play_mode(string state, string? template, bool battle_camer
             shop_request = root => root.m_shop == 1 ? "show_pvp_shop_gui" : null,
         },
         new("master", "ui/masterLeague_gui", outlives_hall: true),
-        new("bingyuan", "ui/bingyuan_gui", outlives_hall: true),
+        new("bingyuan", "ui/bingyuan_gui", outlives_hall: true)
+        {
+            shop_request = root => root.m_shop == 1 ? "show_bingyuanshop" : null,
+        },
         new("guild_pvp", "ui/guild_pvp_gui", outlives_hall: true),
         new("guild_fight_pvp", "ui/guild_pvp_gui", battle_camera: true, outlives_hall: true),
         new("guild_boss_ex", "ui/guild_boss_ex", outlives_hall: true),

@@ -71,8 +71,8 @@ public sealed partial class bingyuan_gui : panel
     {
         if (!allowed(mode_entry.check(self, mode_id.team_battles)))
             return;
+        windows.m_shop = 1;
         sys._instance.enter(lobby_state, scene_name);
-        post("show_bingyuanshop");
     }
 
     /// <summary>Whether the lobby stands: neither missing nor destroyed.</summary>
@@ -173,7 +173,7 @@ public sealed partial class bingyuan_gui : panel
                 m_battle.start();
                 break;
             case { m_type: "show_bingyuanshop" }:
-                m_flag = true;
+                (m_flag, windows.m_shop) = (true, 0);
                 m_bingyuan_shop.Active = true;
                 m_bingyuan_shop.Require<bingyuan_shop>().reset();
                 break;
