@@ -18,6 +18,7 @@ public class TeamJourneys
 
         var crystals = record.bingjing;
         game.Tap("fight").Until("battle").Sees("Duel").Shot("team_duel").Wait(3).Shot("team_exchange");
+        game.Tap("fold_left").Misses("Level 120").Shot("team_drawer").Tap("fold_left").Sees("Level 120");
         game.Until(() => Lobby().m_result, "the result board", 240).Shot("team_board");
         game.Tap("result_click").Until(() => game.Has("continue") || game.Has("defeat"), "the result window");
         game.Shot("team_result");

@@ -50,6 +50,13 @@ public sealed class bingyuan_battle : panel
     [Bound]
     Node m_right_view = null!;
 
+    /// <summary>The drawers that hold the side lists; drawn in, a list shows its members' names alone.</summary>
+    [Bound]
+    Node m_left_drawer = null!;
+
+    [Bound]
+    Node m_right_drawer = null!;
+
     [Bound]
     Template m_left_item = null!;
 
@@ -57,6 +64,47 @@ public sealed class bingyuan_battle : panel
     Template m_right_item = null!;
 
     List<team_player> opponents => m_fight.oteam?.players ?? [];
+
+    const float drawer_seconds = 0.25f;
+
+    bool m_left_in;
+    bool m_right_in;
+
+    public void click(Node button)
+    {
+        switch (button.Name)
+        {
+            case "fold_left":
+                refresh_left();
+                break;
+            case "fold_right":
+                refresh_right();
+                break;
+        }
+    }
+
+    /// <summary>Draws the left list in or out.</summary>
+    public void refresh_left() => draw_drawer(m_left_drawer, m_left_view, ref m_left_in);
+
+    public void refresh_right() => draw_drawer(m_right_drawer, m_right_view, ref m_right_in);
+
+    /// <summary>At the end of a match both lists are drawn in.</summary>
+    public void refresh_item()
+    {
+        if (!m_right_in)
+            refresh_right();
+        if (!m_left_in)
+            refresh_left();
+    }
+
+    /// <summary>A drawn-in list keeps each member's portrait, name and mark, and folds the rest away.</summary>
+    static void draw_drawer(Node drawer, Node view, ref bool drawn_in)
+    {
+        drawn_in = !drawn_in;
+        foreach (var item in view.Children)
+            item.Child("main").Active = !drawn_in;
+        drawer.TweenAlpha(0.6f, 1, drawer_seconds);
+    }
 
     protected override void OnCreated() => _instance = this;
 
@@ -83,6 +131,7 @@ public sealed class bingyuan_battle : panel
         foreach (var member in opponents)
             member.kill = 0;
         m_battle_fight = false;
+        (m_left_in, m_right_in) = (false, false);
         createitem();
     }
 
@@ -336,5 +385,6 @@ public sealed class bingyuan_battle : panel
     {
         m_battle_fight = false;
         post("bingyuan_battle_end");
+        refresh_item();
     }
 }
