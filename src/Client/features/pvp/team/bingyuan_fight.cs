@@ -21,6 +21,8 @@ public sealed class bingyuan_fight : Component, IMessage
     /// <summary>How far each duellist turns from the camera towards the other.</summary>
     const float facing_turn = 55;
 
+    const double unfelled = 1e15;
+
     public static bingyuan_fight? _instance;
 
     /// <summary>Where the own team's duellist stands (0) and the opponent's (1).</summary>
@@ -83,6 +85,8 @@ public sealed class bingyuan_fight : Component, IMessage
         var figure = sys._instance.create_class(member.id, member.dress, member.guanghuan, m_by[side]);
         figure.Node.LocalAngles = new Vector3(0, side == 0 ? 180 - facing_turn : 180 + facing_turn, 0);
         figure.m_camp = side == 0 ? -1 : 1;
+        // The duel's own plate shows the health; the figure is only to stand until the playback lets it fall.
+        figure.m_max_hp = figure.m_cur_hp = unfelled;
         var plate = figure.create_mini_pro_player(member);
         plate.Name = $"{side}";
         (m_units[side], m_hps[side]) = (figure, plate);
