@@ -96,4 +96,30 @@ public class RobbingJourneys
             .Expect(jewels - treasure_melting.price, self.m_t_player.jewel);
         game.Tap("close_sp").Tap("ronglian_gui/close").Tap("close");
     }
+
+    [Journey(Save.Veteran)]
+    public void A_spare_gold_piece_is_smelted_in_the_secret_realm_into_twenty_fragments(Driver game)
+    {
+        game.Arrange(veteran =>
+        {
+            veteran.AddEquip(30401);
+            veteran.AddEquip(30402);
+            var self = veteran.Player;
+            self.remove_item(equip_melting.material, self.get_item_num(equip_melting.material) - 79);
+        });
+        var player = game.Player;
+        var target = equip_melting.targets(player.m_data)[0].id;
+        var (held, pieces) = (player.get_item_num(target), player.m_equips.Count);
+
+        game.Tap("huo_dong_last").Tap("5").Sees("Secret Realm").Tap("shenglian").Sees("Smelting");
+        game.Tap("sl").Refused("equip_ronglian_gui_150_59");
+        game.Tap("pick").Until("common_equip_page_gui").Tap("cells/0").Until("ronglian_gui").Shot("smelting");
+        game.Tap("sl").Until("sp_show").Shot("smelted");
+        game.Expect(held + equip_melting.fragments_made, player.get_item_num(target))
+            .Expect(39, player.get_item_num(equip_melting.material))
+            .Expect(pieces - 1, player.m_equips.Count);
+
+        // One ingot short, the smelting shows where ingots are found and sends nothing.
+        game.Tap("close_sp").Tap("auto").Tap("sl").Until("common_cl_panel").Expect(pieces - 1, player.m_equips.Count);
+    }
 }
