@@ -5,7 +5,7 @@ namespace Sixfold.Client;
 /// shield can be bought ahead here; using one waits for the cooldown. It opens from the hub's truce line, and the
 /// two-shield panel from the shield button, which the line replaces, so only one of them is ever open.
 /// </summary>
-public sealed class baowu_mianzhan : panel
+public sealed class baowu_mianzhan : truce_panel
 {
     [Bound]
     Widget m_icon = null!;
@@ -32,7 +32,7 @@ public sealed class baowu_mianzhan : panel
         reset();
     }
 
-    void reset()
+    protected override void reset()
     {
         if (_item is not { } row)
             return;
@@ -59,7 +59,7 @@ public sealed class baowu_mianzhan : panel
                         truce_shield.price(row),
                         data.get_res_info(reward_type.item, m_id, 0, 0)
                     ),
-                    () => buy(row)
+                    () => buy(row, leave)
                 );
                 break;
             case "shiyong":
@@ -69,38 +69,9 @@ public sealed class baowu_mianzhan : panel
     }
 
     /// <summary>Short of jewels, the player is offered a recharge, and going there leaves the hunt.</summary>
-    void buy(s_t_item row)
-    {
-        if (!allowed(truce_shield.check_buy(self, row), leave))
-            return;
-        ask(
-            opclient_t.CMSG_TREASURE_BUY,
-            new cmsg_treasure_buy { type = truce_shield.type_of(row.id) },
-            book: () => truce_shield.buy(self, row),
-            redraw: reset
-        );
-    }
-
     void leave()
     {
         panel_slots.close(Node);
         m_baowu_hecheng?.leave();
-    }
-
-    void use(s_t_item row)
-    {
-        if (!allowed(truce_shield.check_use(self, row, now)))
-            return;
-        ask<smsg_treasure_protect>(
-            opclient_t.CMSG_TREASURE_PROTECT,
-            new cmsg_treasure_protect { type = truce_shield.type_of(row.id) },
-            book: reply => truce_shield.use(self, row, reply.next_time, reply.cd_time),
-            redraw: _ =>
-            {
-                play_sound("sound/truce_raised");
-                panel_slots.close(Node);
-                m_baowu_hecheng?.refresh_time();
-            }
-        );
     }
 }
