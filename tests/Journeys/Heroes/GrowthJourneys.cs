@@ -35,9 +35,17 @@ public class GrowthJourneys
 
         game.Arrange(veteran => (Leader(veteran.Player).m_role.level, veteran.Record.gold) = (10, 0));
         game.Tap(Lineup).Tap("jinjie").Tap("jj_ok").Refused("refusal_short", "Gold").Tap("jing_jie_gui_ex/close");
-        game.Tap("tu_po");
-        ToastWatch.StaysOff(game, () => game.Tap("tp_ok").Wait(0.6f), "tp_ok");
-        game.Sees("Not enough Gold").Refused("jinjie_gui_339_59");
+        // Where the window fills the screen's width, the two refusals take the band below it in turn.
+        foreach (var (width, height) in new[] { (1136, 640), (1024, 768) })
+        {
+            game.Do($"resize to {width}x{height}", () => game.World.Ui.Resize(width, height)).Tap("tu_po");
+            ToastWatch.StaysOff(game, () => game.Tap("tp_ok").Wait(0.6f), "tp_ok");
+            game.Sees("Not enough Gold").Refused("jinjie_gui_339_59").Shot($"refused_{width}x{height}");
+            // Those that stand over the window fade where they stand, rather than fly up over its rows.
+            ToastWatch.StaysOff(game, () => game.Wait(3), "Breakthrough 10", "Stars unlock");
+            game.Tap("tu_po_gui_ex/close");
+        }
+        game.Do("resize back", () => game.World.Ui.Resize(1136, 640));
     }
 
     [Journey(Save.Veteran)]
