@@ -124,6 +124,17 @@ public class GrowthJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void A_count_too_long_for_its_icon_is_written_shorter(Driver game)
+    {
+        game.Arrange(veteran =>
+        {
+            var hero = Leader(veteran.Player).m_role;
+            (hero.level, hero.pinzhi, veteran.Record.jjc_point) = (110, 1201, 3_047_000);
+        });
+        game.Tap(Lineup).Tap("shenping").Sees("3.0M/9700").Shot("long_count");
+    }
+
+    [Journey(Save.Veteran)]
     public void The_promotion_page_over_the_bag_sets_the_bag_aside_until_it_closes(Driver game)
     {
         var shard = $"item_{Leader(game.Player).get_fragment_id()}";
