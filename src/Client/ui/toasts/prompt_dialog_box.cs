@@ -169,10 +169,31 @@ public sealed class prompt_dialog_box : panel
     }
 
     /// <summary>
+    /// The height nearest <paramref name="home"/> at which a passing notice of that size, such as the power's rise,
+    /// stands clear of what the toasts keep clear of, what was just tapped included; its own marked parts aside.
+    /// </summary>
+    public static float place_for(Node notice, Vector2 size, float home)
+    {
+        if (notice.World.Ui.Root.GetAllInTree<prompt_dialog_box>().FirstOrDefault() is not { } host)
+            return home;
+        var padded = size + new Vector2(2 * toast_lane.clearance);
+        var half_screen = host.World.Ui.Size.Y / 2;
+        return toast_lane.choose(
+            home,
+            home,
+            padded,
+            0,
+            half_screen,
+            host.things_to_keep_clear(notice),
+            host.things_read()
+        );
+    }
+
+    /// <summary>
     /// What the column keeps clear of, as sets to try in turn: title bars and what was just tapped always, and the
     /// windows, as many as leave room, the largest given up first.
     /// </summary>
-    List<IReadOnlyList<Rect>> things_to_keep_clear()
+    List<IReadOnlyList<Rect>> things_to_keep_clear(Node? except = null)
     {
         var root = World.Ui.Root;
         var now = World.Clock.RealTime;
@@ -184,7 +205,7 @@ public sealed class prompt_dialog_box : panel
             .Where(tap => tap.node.ActiveInTree)
             .Select(tap => units(tap.node.Widget.ScreenRect))
             .Where(rect => rect.Size.X * rect.Size.Y < screen.X * screen.Y / 4);
-        var needed = kept_clear_boxes.of(World.Ui).Concat(tapped).ToList();
+        var needed = kept_clear_boxes.of(World.Ui, except).Concat(tapped).ToList();
         var windows = root.GetAllInTree<frame>()
             .Where(window => !window.is_closing)
             .Select(window => units(window.Node.Widget.ScreenRect))
