@@ -25,6 +25,12 @@ sealed class TranslationCheck : ContentCheck
 
     public override IEnumerable<string> Problems()
     {
+        var names = File.ReadAllLines(Path.Combine(Repository.Root, "content", "config_txt", "t_name.txt"));
+        foreach (var (line, index) in names.Select((line, index) => (line.Split('\t'), index)).Skip(2))
+        foreach (var (forms, column) in Forms.Zip([0, 2]))
+            if (Typefaces.Lacking(string.Concat(line.Skip(column).Take(2)), forms).ToList() is { Count: > 0 } lacking)
+                yield return $"content/config_txt/t_name.txt:{index + 1}: the typeface lacks "
+                    + $"\"{string.Concat(lacking)}\"; tools/subset-han adds what the names use";
         foreach (var (language, translated) in TextMaker.Translations.Zip(texts.Value.Translated))
         {
             var forms = Forms[Array.IndexOf(TextMaker.Translations, language)];
