@@ -44,13 +44,9 @@ public class HallJourneys
     [Journey(Save.Veteran)]
     public void The_launcher_lists_the_modes_up_to_the_first_locked_one(Driver game)
     {
-        // A mode that is not there yet says only that, and no level at which it would open.
-        game.Tap("huo_dong_last")
-            .Tap("Team Battles")
-            .Sees("Not available yet")
-            .Shot("not yet")
-            .Tap("left")
-            .Tap("close");
+        // A mode opens on its own scene, and leaving it comes back to the launcher.
+        game.Tap("huo_dong_last").Tap("Team Battles").Until("bingyuan_gui").Sees("Create a team");
+        game.Tap("close").Until("huo_dong_gui").Tap("close").Until("main_gui");
 
         game.Arrange(player => player.Record.level = 14);
         game.Tap("huo_dong_last").Sees("Arena").Misses("Secret Realm").Sees("Opens at level 15");
