@@ -47,9 +47,14 @@ public class TeamJourneys
         game.Arrange(player => player.Record.by_reward_num = 0);
         var record = game.Player.m_t_player;
         var (crystals, points) = (record.bingjing, record.by_point);
-        game.Tap("huo_dong_last").Tap("11").Until("bingyuan_gui").Tap("create_team").Sees("Open to all");
+        game.Tap("huo_dong_last").Tap("11").Until("bingyuan_gui").Tap("zuidui").Sees("Nobody has invited you yet.");
+        game.Shot("team_invitations").Tap("duiwu_panel/close").Tap("create_team").Sees("Open to all");
+        game.Tap("teams/1/add").Sees("Invite a friend").Shot("team_friends").Tap("yaoqing_panel/close");
         game.Tap("toggle_red").Until(() => Lobby().can_fight() == 3, "four bots, all ready", 30);
         game.Tap("toggle_red");
+
+        // Thirty seconds after all are ready the team looks for rivals by itself, until the leader stops it.
+        game.Sees("Finding a rival team", 40).Shot("team_matching").Tap("close_zidong").Misses("Finding a rival team");
 
         // With no reward counts left the match is asked about first, and pays nothing.
         game.Tap("fight").Sees("No rewards left").Shot("team_no_counts").Tap("jixu").Until("battle");
