@@ -325,6 +325,12 @@ static class TeamBattles
         );
     }
 
+    /// <summary>The hall marks the mode while rewarded matches are left to fight.</summary>
+    [On(Moment.Check)]
+    static void MarkCountsLeft(Caller caller, smsg_player_check reply) =>
+        reply.bingyuan =
+            !mode_entry.is_locked(caller.Player, mode_id.team_battles) && caller.Record.by_reward_num > 0 ? 1 : 0;
+
     [On(Moment.TeamLinkClosed)]
     static void Gone(Realm realm, Resident player)
     {
