@@ -50,7 +50,7 @@ public sealed class kaifu_gui_ex : kaifu_week
             base.draw_list();
             return;
         }
-        var is_end = opening_event.days_played(self) > 2 * opening_event.week - 1;
+        var is_end = opening_event.has_bundles_ended(self);
         m_view.fill(
             m_bundle,
             discount_exchange.ordered(self, bundles()),

@@ -68,19 +68,20 @@ public static class comeback
 
     /// <summary>Whether the player may take a row, or buy so many bundles of it, now.</summary>
     public static refusal? check(player self, s_t_comeback row, int num) =>
-        !runs(self) ? new refusal("chongzhifali_gui_68_42")
+        !runs(self) ? new refusal("chongzhifali_gui_68_42") { status = opclient_t.ERROR_HUODONG_TIME_OUT }
         : row.type == welfare ? welfare_check(self, row, num)
-        : num != 1 ? new refusal("error_buy_times_limited")
+        : num != 1 ? new refusal("error_buy_times_limited") { status = opclient_t.ERROR_BUY_TIMES_LIMITED }
         : state(self, row) switch
         {
-            claimed => new refusal("error_task_finied"),
-            not_reached => new refusal("error_task_tj"),
+            claimed => new refusal("error_task_finied") { status = opclient_t.ERROR_TASK_FINIED },
+            not_reached => new refusal("error_task_tj") { status = opclient_t.ERROR_TASK_TJ },
             _ => null,
         };
 
     static refusal? welfare_check(player self, s_t_comeback row, int num) =>
         refusal.below_level(self, row.def4) is { } low ? low
-        : num < 1 || num > row.def3 - bought(self, row) ? new refusal("error_buy_times_limited")
+        : num < 1 || num > row.def3 - bought(self, row)
+            ? new refusal("error_buy_times_limited") { status = opclient_t.ERROR_BUY_TIMES_LIMITED }
         : new cost().jewel(price(row, num)).can_pay(self) ? null
         : new refusal("explore_gui_118_47") { missing = s_t_reward.resource(resource_kind.jewel, price(row, num)) };
 

@@ -74,11 +74,16 @@ public static class festival
 
     /// <summary>Whether a date may be claimed, with this pick, while its event runs.</summary>
     public static refusal? check_date(huodong_reward_sub date, int index, bool has_ended) =>
-        has_ended ? new refusal("chongzhifali_gui_68_42")
-        : is_date_claimed(date) ? new refusal("error_task_finied")
-        : date.arg3 != 1 ? new refusal("error_task_tj")
-        : is_pick(date) ? (index < 0 || index >= event_hub.rewards(date).Count ? new refusal("error_shop_null") : null)
-        : index != 0 ? new refusal("error_shop_null")
+        has_ended ? new refusal("chongzhifali_gui_68_42") { status = opclient_t.ERROR_HUODONG_TIME_OUT }
+        : is_date_claimed(date) ? new refusal("error_task_finied") { status = opclient_t.ERROR_TASK_FINIED }
+        : date.arg3 != 1 ? new refusal("error_task_tj") { status = opclient_t.ERROR_TASK_TJ }
+        : is_pick(date)
+            ? (
+                index < 0 || index >= event_hub.rewards(date).Count
+                    ? new refusal("error_shop_null") { status = opclient_t.ERROR_SHOP_NULL }
+                    : null
+            )
+        : index != 0 ? new refusal("error_shop_null") { status = opclient_t.ERROR_SHOP_NULL }
         : null;
 
     public static List<s_t_reward> date_rewards(huodong_reward_sub date, int index) =>

@@ -38,7 +38,9 @@ public static class festival_exchange
         Math.Min(Math.Min(most_at_once, affordable(self, row)), left(row));
 
     public static refusal? check(player self, huodong_reward_sub row, int count) =>
-        count < 1 || count > left(row) ? new refusal("error_buy_times_limited") : price(row, count).check(self);
+        count < 1 || count > left(row)
+            ? new refusal("error_buy_times_limited") { status = opclient_t.ERROR_BUY_TIMES_LIMITED }
+            : price(row, count).check(self);
 
     public static cost price(huodong_reward_sub row, int count)
     {

@@ -127,6 +127,9 @@ public static class opening_event
         return 0;
     }
 
+    /// <summary>The bundles are sold until the end of the fourteenth day; the panel then shows them as ended.</summary>
+    public static bool has_bundles_ended(player self) => days_played(self) > 2 * week - 1;
+
     /// <summary>Jewels paid at once: the offer's price, or a bundle's times the count; nothing for a goal.</summary>
     public static long price(s_t_kaifu_mubiao goal, int num) =>
         goal.type switch
@@ -162,26 +165,29 @@ public static class opening_event
     )
     {
         var day = day_of(self, stype, goal.id);
-        if (day == 0 || day > today(self) || !is_open(self, stype))
-            return new refusal("chongzhifali_gui_68_42");
+        if (day == 0 || day > today(self) || !is_open(self, stype) || (goal.type == bundle && has_bundles_ended(self)))
+            return new refusal("chongzhifali_gui_68_42") { status = opclient_t.ERROR_HUODONG_TIME_OUT };
         if (goal.type == bundle)
-            return num < 1 || num > bundles_left(view, goal) ? new refusal("error_buy_times_limited")
+            return num < 1 || num > bundles_left(view, goal)
+                    ? new refusal("error_buy_times_limited") { status = opclient_t.ERROR_BUY_TIMES_LIMITED }
                 : is_pick(goal) ? pick_check(goal, index) ?? pay_check(self, goal, num)
-                : index != 0 ? new refusal("error_shop_null")
+                : index != 0 ? new refusal("error_shop_null") { status = opclient_t.ERROR_SHOP_NULL }
                 : pay_check(self, goal, num);
         if (is_claimed(self, goal.id))
-            return new refusal("error_task_finied");
+            return new refusal("error_task_finied") { status = opclient_t.ERROR_TASK_FINIED };
         if (goal.type == half_price)
             return offer_of(self, day) is not { } offer || !can_buy(self, view, offer, stype)
-                ? new refusal("error_buy_times_limited")
+                ? new refusal("error_buy_times_limited") { status = opclient_t.ERROR_BUY_TIMES_LIMITED }
                 : pay_check(self, goal, 1);
-        return !is_reached(view, goal) ? new refusal("error_task_tj")
+        return !is_reached(view, goal) ? new refusal("error_task_tj") { status = opclient_t.ERROR_TASK_TJ }
             : is_pick(goal) ? pick_check(goal, index)
             : null;
     }
 
     static refusal? pick_check(s_t_kaifu_mubiao goal, int index) =>
-        index < 0 || index >= goal.rewards.Count ? new refusal("error_shop_null") : null;
+        index < 0 || index >= goal.rewards.Count
+            ? new refusal("error_shop_null") { status = opclient_t.ERROR_SHOP_NULL }
+            : null;
 
     static refusal? pay_check(player self, s_t_kaifu_mubiao goal, int num) =>
         new cost().jewel(price(goal, num)).can_pay(self)
