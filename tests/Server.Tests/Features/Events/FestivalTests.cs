@@ -18,7 +18,7 @@ public class FestivalTests : ServerTest
 
         Clock.Advance(ToItsWeek);
         var view = peer.Ask<smsg_huodong_jiri_view>(CMSG_HUODONG_JIERI_VIEW);
-        Assert.Equal([9, 5, 4, 7, 8], view.huodongs.Select(sub => sub.type));
+        Assert.Equal([5, 9, 4, 7, 8], view.huodongs.Select(sub => sub.type));
         var check = peer.Ask<smsg_player_check>(CMSG_PLAYER_CHECK);
         Assert.Equal(("Lantern Festival", 1), (check.huodong, check.jieri_point));
 

@@ -31,6 +31,7 @@ public sealed class jieri_duihuan_gui : panel
         panel.m_huodong_id = message.m_ints[0];
         post("hide_jc_huodong");
         panel.show();
+        hall_gui.hide_hud();
     }
 
     protected override void OnEnabled()

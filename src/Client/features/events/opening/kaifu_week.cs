@@ -245,6 +245,7 @@ public abstract class kaifu_week : panel
         var left = opening_event.left(m_msg, offer);
         m_pl.Text = text_of("kaifu_gui_260_53", offer.stock, left);
         m_buy.Enabled = opening_event.can_buy(self, m_msg, offer, stype);
+        m_buy.TextKey = opening_event.is_claimed(self, offer.id) ? "kaifu_offer_bought" : "kaifu_offer_buy";
     }
 
     /// <summary>The badges of the days that have come, and of the tabs of the day on show.</summary>
