@@ -61,6 +61,22 @@ public sealed class zkfs_sub : Component
         m_wdc.Active = is_end;
     }
 
+    /// <summary>
+    /// What a buy button's message leads to: a pick, whose count the select dialog has chosen, is bought at once;
+    /// any other bundle goes through the count chooser first.
+    /// </summary>
+    public static void choose(huodong_reward_sub offer, int index, int count, Action<int, int> buy)
+    {
+        if (discount_exchange.is_pick(offer))
+            buy(index, count);
+        else
+            huodong_buy_num.open(
+                s_t_reward.resource(resource_kind.jewel, offer.arg1),
+                Math.Min(count, discount_exchange.most_at_once),
+                chosen => buy(0, chosen)
+            );
+    }
+
     public void click(Node button)
     {
         if (button.Name != "get")

@@ -215,14 +215,7 @@ public sealed class jieri_huodong_gui : panel
     {
         if (find(festival.discount, id) is not var (sub, offer))
             return;
-        if (discount_exchange.is_pick(offer))
-            buy(sub, offer, index, count);
-        else
-            huodong_buy_num.open(
-                s_t_reward.resource(resource_kind.jewel, offer.arg1),
-                Math.Min(count, discount_exchange.most_at_once),
-                chosen => buy(sub, offer, 0, chosen)
-            );
+        zkfs_sub.choose(offer, index, count, (picked, chosen) => buy(sub, offer, picked, chosen));
     }
 
     void buy(huodong_jiri sub, huodong_reward_sub offer, int index, int count)

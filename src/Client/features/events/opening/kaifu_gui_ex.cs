@@ -85,16 +85,8 @@ public sealed class kaifu_gui_ex : kaifu_week
             base.message(message);
             return;
         }
-        if (data.get_t_kaifu_mubiao(id) is not { } goal)
-            return;
-        if (opening_event.is_pick(goal))
-            claim(id, index, count);
-        else
-            huodong_buy_num.open(
-                s_t_reward.resource(resource_kind.jewel, goal.def1),
-                Math.Min(count, opening_event.most_at_once),
-                chosen => claim(id, 0, chosen)
-            );
+        if (bundles().FirstOrDefault(bundle => bundle.id == id) is { } offer)
+            zkfs_sub.choose(offer, index, count, (picked, chosen) => claim(id, picked, chosen));
     }
 
     protected override void reset_buttom()

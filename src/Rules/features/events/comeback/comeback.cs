@@ -87,18 +87,7 @@ public static class comeback
 
     /// <summary>What a row gives: its rewards, times the bundles of a welfare row.</summary>
     public static List<s_t_reward> rewards(s_t_comeback row, int num) =>
-        [
-            .. row.rewards.Select(reward =>
-                row.type == welfare
-                    ? new s_t_reward(
-                        reward.type,
-                        reward.value1,
-                        int.CreateSaturating((long)reward.value2 * num),
-                        reward.value3
-                    )
-                    : reward
-            ),
-        ];
+        discount_exchange.times(row.rewards, row.type == welfare ? num : 1);
 
     /// <summary>Gives the row's rewards and marks it; welfare is counted and paid for, through the jewels' attribute.</summary>
     public static void apply(player self, s_t_comeback row, int num, bool notify = true)

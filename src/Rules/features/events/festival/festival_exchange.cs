@@ -52,16 +52,7 @@ public static class festival_exchange
 
     /// <summary>The goods of so many exchanges.</summary>
     public static List<s_t_reward> goods(huodong_reward_sub row, int count) =>
-        [
-            .. event_hub
-                .rewards(row)
-                .Select(good => new s_t_reward(
-                    good.type,
-                    good.value1,
-                    int.CreateSaturating((long)good.value2 * count),
-                    good.value3
-                )),
-        ];
+        discount_exchange.times(event_hub.rewards(row), count);
 
     /// <summary>Counts the exchanges and takes their items.</summary>
     public static void apply(player self, huodong_reward_sub row, int count)

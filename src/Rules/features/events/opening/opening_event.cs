@@ -203,16 +203,7 @@ public static class opening_event
         if (goal.type == half_price)
             return offer_of(self, day_of(self, stype, goal.id)) is { } offer ? [offer.goods] : [];
         var chosen = is_pick(goal) ? goal.rewards.Skip(index).Take(1) : goal.rewards;
-        var times = goal.type == bundle ? num : 1;
-        return
-        [
-            .. chosen.Select(reward => new s_t_reward(
-                reward.type,
-                reward.value1,
-                int.CreateSaturating((long)reward.value2 * times),
-                reward.value3
-            )),
-        ];
+        return discount_exchange.times(chosen, goal.type == bundle ? num : 1);
     }
 
     /// <summary>Marks the goal done and pays for it; the view counts one more buyer, or the bundles bought.</summary>
