@@ -6,7 +6,7 @@ public class FestivalJourneys
     public void A_festival_gives_for_the_date_sells_at_a_discount_and_exchanges_its_items(Driver game)
     {
         game.Arrange(player => player.Record.jewel = 100);
-        game.Until("jieri_huodong", 30).Sees("jieri_huodong", "Lantern Festival").Tap("jieri_huodong");
+        game.Until("jieri_huodong", 30).Sees("jieri_huodong", "Lanterns").Tap("jieri_huodong");
         game.Sees("1.18: log in on this date");
         game.Expect(!game.Node("date_2/get").Require<Button>().Enabled);
         game.Tap("date_1/get").Until("date_1/ylq");

@@ -20,7 +20,7 @@ public class FestivalTests : ServerTest
         var view = peer.Ask<smsg_huodong_jiri_view>(CMSG_HUODONG_JIERI_VIEW);
         Assert.Equal([5, 9, 4, 7, 8], view.huodongs.Select(sub => sub.type));
         var check = peer.Ask<smsg_player_check>(CMSG_PLAYER_CHECK);
-        Assert.Equal(("Lantern Festival", 1), (check.huodong, check.jieri_point));
+        Assert.Equal(("Lanterns", 1), (check.huodong, check.jieri_point));
 
         // The hub lists the exchange, but none of the festival's other events.
         var hub = peer.Ask<smsg_huodong_view>(CMSG_HUODONG_VIEW);
