@@ -13,7 +13,9 @@ static class Festival
 
     /// <summary>The events of a festival that are listed now, in the calendar's order.</summary>
     static IEnumerable<Calendar.Showing> Events(Resident resident, Calendar.Showing shown) =>
-        Calendar.Shown(resident.Data, resident.Now).Where(showing => showing.Row.festival == shown.Id);
+        Calendar
+            .Shown(resident.Data, resident.Now)
+            .Where(showing => festival.festival_of(resident.Data, showing.Id) == shown.Id);
 
     [Serves(CMSG_HUODONG_JIERI_VIEW)]
     static smsg_huodong_jiri_view View(Caller caller) => ViewOf(caller);

@@ -35,10 +35,6 @@ public sealed class s_t_huodong_rili
     [Column(7)]
     public int every;
 
-    /// <summary>The festival whose panel shows it, by the festival's id; 0 for an event of its own.</summary>
-    [Column(8)]
-    public int festival;
-
     public ulong? start_time => moment(start);
 
     public ulong? end_time => moment(end);

@@ -17,6 +17,9 @@ public static class festival
         discount = discount_exchange.kind,
         exchange = festival_exchange.kind;
 
+    /// <summary>The festival that an event of the calendar belongs to; 0 for an event of its own.</summary>
+    public static int festival_of(game_data data, int id) => data.m_dbc_huodong_jieri.find(id)?.festival ?? 0;
+
     /// <summary>The tab that shows an event of a kind; 0 for none.</summary>
     public static int tab_of(int type) =>
         type switch
