@@ -65,7 +65,7 @@ public sealed class net_http : Component, IMessage
     /// <summary>Sends at once, with no queue, overlay or counter. While another is out, the request is dropped.</summary>
     void send_beside(opclient_t opcode, IMessageBody obj)
     {
-        var pck = new net_pck(opcode, obj, side_wait, is_pvp: false);
+        var pck = new net_pck(opcode, obj, side_wait, is_pvp: false) { first_sent = self.m_timer.now() };
         if (m_exdo)
         {
             tell_failure(pck, status: 0);
@@ -124,6 +124,8 @@ public sealed class net_http : Component, IMessage
     void start_head()
     {
         var head = m_pcks[0];
+        if (head.first_sent == 0)
+            head.first_sent = self.m_timer.now();
         m_wait = head.wait;
         windows.wait(true);
         if (head.obj is IQueuedRequest request)
@@ -221,6 +223,7 @@ public sealed class net_http : Component, IMessage
                     m_opcode = pck.opcode,
                     m_byte = reply.Payload,
                     m_request = pck.obj,
+                    m_sent = pck.first_sent,
                 }
             );
             return;
