@@ -119,6 +119,18 @@ public static class display_text
             _ => value.ToString(),
         };
 
+    /// <summary>
+    /// As <see cref="value_to_wan"/>, for the corner of an icon, where an amount stands beside the one needed: Chinese
+    /// writes ten-thousands with one decimal, cut off rather than rounded up, from 10,000 on.
+    /// </summary>
+    public static string value_to_short_wan(this game_data data, long value) =>
+        !is_english(data) && value >= 10_000
+            ? data.format(
+                "number_ten_thousands",
+                decimal.Round(value / 10_000m, 1, MidpointRounding.ToZero).ToString("0.#", CultureInfo.InvariantCulture)
+            )
+            : data.value_to_wan(value);
+
     /// <summary>A price given in tenths of the full price: English shows the percentage taken off.</summary>
     public static string discountChange(this game_data data, float tenths) =>
         is_english(data) ? game_data.shortest((10 - (decimal)tenths) * 10) + "%" : general(tenths);

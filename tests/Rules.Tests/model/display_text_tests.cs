@@ -12,6 +12,18 @@ public class display_text_tests
         Assert.Equal(text, new table_set().text("number_ten_thousands", "{0} wan").load(language).value_to_wan(value));
 
     [Theory]
+    [InlineData(e_language.English, 87_000, "87K")]
+    [InlineData(e_language.Simplified, 9_999, "9999")]
+    [InlineData(e_language.Simplified, 87_000, "8.7 wan")]
+    [InlineData(e_language.Tranditional, 14_099, "1.4 wan")]
+    [InlineData(e_language.Tranditional, 30_470_000, "3047 wan")]
+    public void An_icon_shortens_chinese_amounts_from_ten_thousand(e_language language, long value, string text) =>
+        Assert.Equal(
+            text,
+            new table_set().text("number_ten_thousands", "{0} wan").load(language).value_to_short_wan(value)
+        );
+
+    [Theory]
     [InlineData(e_language.English, 7.5f, "25%")]
     [InlineData(e_language.English, 9.9f, "1%")]
     [InlineData(e_language.Simplified, 7.5f, "7.5")]

@@ -45,7 +45,9 @@ public abstract class icon_widget : Component
         };
 
     protected static string count_text(int count, int need) =>
-        count_text(data.value_to_wan(count), count > 0, count < need, need, data.value_to_wan(need));
+        need >= 1
+            ? count_text(data.value_to_short_wan(count), true, count < need, need, data.value_to_short_wan(need))
+            : count_text(data.value_to_wan(count), count > 0, count < need, need, data.value_to_wan(need));
 
     /// <summary>Shows the strip of stars if there are any, and lifts the corner's number clear of it.</summary>
     protected static void make_room(Stars stars, Label number) =>
