@@ -14,6 +14,9 @@ public sealed class mm_show_gui : panel
     [route("show_mm_show")]
     static void open()
     {
+        // A hall without her (as for a store's review) has no close-up to stand over.
+        if (sys._instance.m_hall_root?.Get<hall_stage>() is not { m_mm: { } })
+            return;
         hall_gui._instance.panels.show(template);
         post("hide_main_gui");
     }
