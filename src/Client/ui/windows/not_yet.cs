@@ -9,7 +9,6 @@ public static class not_yet
         ["Exploration"] = ["tansuo", "show_explore_gui"],
         ["Equipment smelting"] = ["shenglian"],
         ["Team battles"] = ["mode_11", "show_bingyuan"],
-        ["Guild war and the legion battle"] = ["show_juntuan_kuafu", "show_guild_fight_gui"],
         ["Time-limited events"] =
         [
             "kai_fu_huodong",
@@ -35,8 +34,7 @@ public static class not_yet
         ["Exploration"] = ["refresh_explore_chongzhi"],
         ["Equipment smelting"] = ["common_ronglian1_equip"],
         ["Team battles"] = ["bingyuan_canmove", "bingyuan_move"],
-        ["Guild war and the legion battle"] = ["guildfightpvp_flag"],
-        ["Time-limited events"] = ["hide_huoyue_huodong", "tanbao_shop", "resert_comeback_gui"],
+        ["Time-limited events"] = ["hide_huoyue_huodong", "tanbao_shop"],
     };
 
     static readonly HashSet<string> openers = [.. features.Values.SelectMany(names => names)];
