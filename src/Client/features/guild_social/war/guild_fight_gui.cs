@@ -59,11 +59,10 @@ public sealed class guild_fight_gui : panel
     [route("show_guild_fight_gui")]
     static void open()
     {
-        var panel = windows.panels.ensure<guild_fight_gui>(template, keep: true);
-        // The hub comes back when the war panel closes.
-        if (juntuan_gui._instance is { } hub)
-            hub.Node.Active = false;
+        // Over the guild hub, which it leads back to.
+        var panel = hall_gui._instance.panels.ensure<guild_fight_gui>(template, keep: true);
         hall_gui.hide_hud();
+        panel.Node.MoveToFront();
         panel.show();
         panel.reset();
         if (windows.m_default_active == "show_rank")
@@ -87,6 +86,8 @@ public sealed class guild_fight_gui : panel
             var left = guild_war.defence_left(data, guild);
             box.Child<Label>("name").Text = Markup.Escape(guild.guild_name);
             box.Child<Label>("zone").Text = sys.get_server($"{guild.guild_server}");
+            if (data.get_guild_icon(guild.guild_icon) is { } emblem)
+                box.Child<Sprite>("art").Sprite = emblem.icon;
             box.Child<ProgressBar>("hp").Value = guild_war.defence_ratio(left, total);
             box.Child<ProgressBar>("hp").Text = $"{left}/{total}";
         }
@@ -142,8 +143,11 @@ public sealed class guild_fight_gui : panel
             case "rankreward":
                 m_rank_gui.show();
                 break;
-            case "guild_chat":
-                ask(opclient_t.CMSG_GUILD_MESSAGE_VIEW, redraw: () => m_chat = true);
+            case "guild_chat" when juntuan_gui._instance is { } hub:
+                // The board is the hub's; it comes up over this panel, with the hub.
+                hub.Node.MoveToFront();
+                hub.m_guild_chat.open();
+                m_chat = true;
                 break;
             case "zhangkuang":
                 m_zhang_kuang_gui.show();
@@ -179,10 +183,7 @@ public sealed class guild_fight_gui : panel
         else if (m_judian.Node.Active)
             m_judian.Node.Active = false;
         else
-        {
             Node.Active = false;
-            post("show_juntuan_gui");
-        }
     }
 
     /// <summary>The count dialog for more attacks, once the day's purchases allow one and the jewels the first.</summary>

@@ -180,12 +180,7 @@ public sealed class guild_zhangkuang_gui : panel
         var fight = look_msg?.fight;
         draw_member(
             m_rankme,
-            icon_manager.create_player_icon(
-                (int)record.template_id,
-                record.dress_achieves.Count,
-                record.vip,
-                record.nalflag
-            ),
+            icon_manager.create_own_icon(record),
             Markup.Escape(record.name),
             fight?.zhanji ?? 0,
             fight?.total_zhanji ?? 0

@@ -199,12 +199,7 @@ public sealed class guildfight_rank_gui : panel
             data.get_name_color(record.dress_achieves.Count) + Markup.Escape(record.name),
             sys.get_server(sys._instance.m_sid),
             merit is { } value ? $"{value}" : null,
-            icon_manager.create_player_icon(
-                (int)record.template_id,
-                record.dress_achieves.Count,
-                record.vip,
-                record.nalflag
-            ),
+            icon_manager.create_own_icon(record),
             record.chenghao_on
         );
         mine.Child<Label>("rank").Text =

@@ -228,17 +228,7 @@ public sealed class juntuan_kuafu_control : panel
         if (data.get_guild_icon(guild.icon) is { } icon)
             panel.Child<Sprite>("back_1/icon_kuang/icon").Sprite = icon.icon;
         panel.Child<Sprite>("back_1/icon_kuang").Sprite = guild_model.setKuang(guild.level);
-        panel
-            .Child("back_1/icon")
-            .set_icon(
-                icon_manager.create_player_icon(
-                    (int)record.template_id,
-                    record.dress_achieves.Count,
-                    record.vip,
-                    record.nalflag
-                ),
-                tappable: false
-            );
+        panel.Child("back_1/icon").set_icon(icon_manager.create_own_icon(record), tappable: false);
         var next = panel.Child<Label>("xiayichang");
         if (m_gamestat == war_state.week_over)
         {
@@ -329,6 +319,9 @@ public sealed class juntuan_kuafu_control : panel
                 break;
             case "guanbi":
                 m_today_zhanji.Active = false;
+                break;
+            case "guanbi_tishi":
+                m_guild_kuafu_tishi.Active = false;
                 break;
             case "baoming":
                 sign_up();

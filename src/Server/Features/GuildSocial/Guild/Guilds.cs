@@ -74,6 +74,7 @@ public static partial class Guilds
             has_apply = member.zhiwu != guild_duty.member && hall.Record!.apply_guids.Count > 0,
             msg_count = Unread(caller, hall),
             has_hongbao = RedWaits(caller, hall),
+            guildpvp = GuildWar.Badge(caller, hall),
         };
         data.guild_event.AddRange(hall.Log);
         return data;

@@ -125,6 +125,17 @@ public static partial class GuildWar
         return (hall, war);
     }
 
+    /// <summary>The hub's badge: an officer may sign up, or a round is being fought and the caller has attacks left.</summary>
+    internal static bool Badge(Caller caller, Guilds.GuildHall hall)
+    {
+        var war = caller.Realm.State<War>(hall.Record!.guid);
+        var now = caller.Realm.Timer.dtnow();
+        var signed = war.Week == guild_war.week_of(now) && war.Signed;
+        var state = guild_war.state_of(now, signed, signed && war.Deployment.Count >= guild_war.deployment_size);
+        return (state == war_state.sign_up && DutyOf(caller, hall) != guild_duty.member)
+            || (state == war_state.fighting && caller.Record.guild_pvp_num > 0);
+    }
+
     static int DutyOf(Caller caller, Guilds.GuildHall hall) =>
         hall.Members.Find(member => member.player_guid == caller.Guid)?.zhiwu ?? guild_duty.member;
 
