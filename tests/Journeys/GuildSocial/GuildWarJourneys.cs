@@ -68,6 +68,17 @@ public class GuildWarJourneys
         game.Tap("geren_rank").Sees(record.name).Tap("guild_reward").Sees("Rank 1").Tap("close_rank");
         game.Tap("zhangkuang").Until("guild_zhangkuang_gui").Shot("situation").Tap("rank").Sees(record.name);
         game.Tap("close_zhankuang");
+
+        // The hub's rankings have the same lists of all servers.
+        game.Tap("guild_fight_gui/close").Until("juntuan_gui").Tap("guild_rank").Until("juntuan_paiming_info");
+        game.Tap("juntuan_paiming_info/guild_rank").Sees("War Hounds").Shot("hub rankings");
+        game.Tap("juntuan_paiming_info/geren_rank").Sees(record.name).Tap("juntuan_paiming_info/close");
+
+        // Wednesday morning, between rounds: the first round's results, and the deployment may change.
+        game.Skip(TimeSpan.FromHours(22));
+        game.Tap("guild_main_kuafu").Sees("Round 1 of the legion battle is over. The results:");
+        game.Sees("The second round begins today at 10:00.").Shot("results").Tap("guanbi").Sees("Defenders 7/7");
+        game.Tap("juntuan_kuafu_control/close");
     }
 
     static Vector2 DefenderPixel(Driver game, int index) =>

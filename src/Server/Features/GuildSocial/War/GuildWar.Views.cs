@@ -76,9 +76,7 @@ public static partial class GuildWar
         var rivals = war.Past.Concat(Opponents(war)).DistinctBy(guild => guild.guild).ToList();
         if (request.type == GuildRanking)
         {
-            var own =
-                war.GuildMerits.Where(each => each.Key != war.Round).Sum(each => each.Value)
-                + (war.Fight?.guild_zhanji ?? 0);
+            var own = GuildTotal(war);
             var guilds = rivals
                 .Select(guild =>
                     (

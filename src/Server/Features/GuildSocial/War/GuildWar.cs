@@ -198,8 +198,8 @@ public static partial class GuildWar
         var own = MeritsOf(war, caller.Guid);
         return new msg_guild_zhanji
         {
-            guild_zhanji = war.GuildMerits.GetValueOrDefault(round),
-            guild_total_zhanji = war.GuildMerits.Values.Sum(),
+            guild_zhanji = round == war.Round ? war.Fight?.guild_zhanji ?? 0 : war.GuildMerits.GetValueOrDefault(round),
+            guild_total_zhanji = GuildTotal(war),
             guild_exp = war.Exp,
             zhanji = own[Math.Clamp(round, 0, own.Count - 1)],
             total_zhanji = own.Sum(),
@@ -236,6 +236,10 @@ public static partial class GuildWar
         view.reward_ids.AddRange(Own(caller).Claimed);
         return view;
     }
+
+    /// <summary>The guild's merit of the week: the earlier rounds', and the round's so far.</summary>
+    static int GuildTotal(War war) =>
+        war.GuildMerits.Where(each => each.Key != war.Round).Sum(each => each.Value) + (war.Fight?.guild_zhanji ?? 0);
 
     static IEnumerable<msg_guild_fight_info> Opponents(War war) => war.Fight?.fights.Take(guild_war.rivals) ?? [];
 
