@@ -9,16 +9,7 @@ public class GuildWarJourneys
     [Journey(Save.Veteran)]
     public void A_guild_signs_up_deploys_22_and_breaches_a_rival_stronghold(Driver game)
     {
-        game.Arrange(player =>
-        {
-            var guild = Guilds.Found(player, "War Hounds");
-            Guilds.GuildOf(player)!.level = guild_war.least_guild_level;
-            player.Record.vip = 10;
-            var realm = player.Realm;
-            var bots = realm.Players().Where(each => each.IsBot).Select(each => realm.Find(each.Guid)!);
-            foreach (var bot in bots.Where(bot => bot.Record.guild == 0).Take(guild_war.deployment_size))
-                Guilds.Join(bot, guild, days: 30);
-        });
+        Muster(game);
         var record = game.Player.m_t_player;
 
         // Monday: the officers sign up and deploy the strongest 22.
@@ -80,6 +71,41 @@ public class GuildWarJourneys
         game.Sees("The second round begins today at 10:00.").Shot("results").Tap("guanbi").Sees("Defenders 7/7");
         game.Tap("juntuan_kuafu_control/close");
     }
+
+    [Journey(Save.Veteran)]
+    public void An_attack_refused_at_midnight_leaves_the_defenders_tappable(Driver game)
+    {
+        Muster(game);
+        game.Tap("jun_tuan").Tap("guild_main_kuafu").Tap("baoming").Sees("Defenders 0/7");
+        game.Tap("add_l").Until("juntuan_kuafu_info").Tap("yjpeizhi");
+        foreach (var tab in new[] { "right_2", "main_2", "command_2" })
+            game.Tap(tab).Tap("yjpeizhi");
+        game.Tap("save").Sees("Defenders 1/1");
+
+        // Tuesday, half a minute before midnight, on the map; the round is over when the tap lands.
+        game.Skip(TimeSpan.FromHours(35.5) - TimeSpan.FromSeconds(30));
+        game.Tap("juntuan_kuafu_control/close").Tap("guild_main_kuafu").Until("guild_fight_gui");
+        game.Tap("1").Until("judian1").Tap("judian1").Until("guild_pvp_gui").Wait(1.5f);
+        game.Skip(TimeSpan.FromSeconds(60));
+        game.TapAt(DefenderPixel(game, 0)).Refused("error_guild_pvp_attack_time");
+        var map = game.Node("guild_pvp_gui").Require<guild_pvp_gui>();
+        game.Expect(!map.m_flght_flag, "a refused attack holds no tap back");
+        game.TapAt(DefenderPixel(game, 1)).Refused("error_guild_pvp_attack_time");
+        game.Tap("guild_pvp_gui/close").Until("guild_fight_gui");
+    }
+
+    /// <summary>A level-5 guild of the veteran, with 22 bots who joined a month ago.</summary>
+    static void Muster(Driver game) =>
+        game.Arrange(player =>
+        {
+            var guild = Guilds.Found(player, "War Hounds");
+            Guilds.GuildOf(player)!.level = guild_war.least_guild_level;
+            player.Record.vip = 10;
+            var realm = player.Realm;
+            var bots = realm.Players().Where(each => each.IsBot).Select(each => realm.Find(each.Guid)!);
+            foreach (var bot in bots.Where(bot => bot.Record.guild == 0).Take(guild_war.deployment_size))
+                Guilds.Join(bot, guild, days: 30);
+        });
 
     static Vector2 DefenderPixel(Driver game, int index) =>
         game.World.Ui.ToPixels(guild_war_scene._instance!.m_cam.ToUnits(guild_pvp_gui.get_tran(index) + Vector3.UnitY));
