@@ -195,6 +195,7 @@ public sealed class guild_model
                     player_vip = roster.player_vip.ElementAtOrDefault(i),
                     player_name = roster.player_names.ElementAtOrDefault(i) ?? "",
                     player_level = roster.player_level.ElementAtOrDefault(i),
+                    player_achieve = roster.player_achieve.ElementAtOrDefault(i),
                     join_time = roster.player_join_time.ElementAtOrDefault(i),
                 }
             );

@@ -173,8 +173,9 @@ public sealed class juntuan_kuafu_control : panel
     /// <summary>An open slot can be tapped and shows its counts; officers also see its "add" button.</summary>
     void open_slots(bool open)
     {
-        foreach (var slot in m_slots)
+        foreach (var (at, slot) in m_slots.Index())
         {
+            slot.Child<Label>("name").Text = data.get_guild_fight(at)?.name ?? "";
             slot.Require<Button>().Tappable = open;
             slot.Child("player_name").Active = open;
             slot.Child("player_name")
@@ -189,7 +190,6 @@ public sealed class juntuan_kuafu_control : panel
         foreach (var (at, slot) in m_slots.Index())
         {
             var row = data.get_guild_fight(at);
-            slot.Child<Label>("name").Text = row?.name ?? "";
             slot.Child<Label>("player_name/num").Text = text_of(
                 "guild_war_defenders",
                 ReturnTypeNum(at + 1),
