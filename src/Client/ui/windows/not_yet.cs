@@ -7,7 +7,6 @@ public static class not_yet
     public static readonly IReadOnlyDictionary<string, string[]> features = new Dictionary<string, string[]>
     {
         ["Exploration"] = ["tansuo", "show_explore_gui"],
-        ["Equipment smelting"] = ["shenglian"],
         ["Team battles"] = ["mode_11", "show_bingyuan"],
         ["Time-limited events"] =
         [
@@ -32,7 +31,6 @@ public static class not_yet
     public static readonly IReadOnlyDictionary<string, string[]> awaited = new Dictionary<string, string[]>
     {
         ["Exploration"] = ["refresh_explore_chongzhi"],
-        ["Equipment smelting"] = ["common_ronglian1_equip"],
         ["Team battles"] = ["bingyuan_canmove", "bingyuan_move"],
         ["Time-limited events"] = ["hide_huoyue_huodong", "tanbao_shop"],
     };
