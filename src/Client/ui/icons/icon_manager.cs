@@ -93,6 +93,10 @@ public static class icon_manager
         return icon;
     }
 
+    /// <summary>The player's own portrait, in the frame of their costumes' count.</summary>
+    public static player_icon create_own_icon(player_t record) =>
+        create_player_icon((int)record.template_id, record.dress_achieves.Count, record.vip, record.nalflag);
+
     /// <param name="count">Which frame, from 0.</param>
     /// <param name="gq">The country's flag.</param>
     public static player_icon create_player_icon(int class_id, int count = 0, int vip = 0, int gq = 0) =>

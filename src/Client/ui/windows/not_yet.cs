@@ -8,7 +8,6 @@ public static class not_yet
     {
         ["Exploration"] = ["tansuo", "show_explore_gui"],
         ["Team battles"] = ["mode_11", "show_bingyuan"],
-        ["Guild war and the legion battle"] = ["show_juntuan_kuafu", "show_guild_fight_gui"],
         ["The magic cube, the treasure hunt and the daily-reward panels"] =
         [
             "mofang",
@@ -28,7 +27,6 @@ public static class not_yet
     {
         ["Exploration"] = ["refresh_explore_chongzhi"],
         ["Team battles"] = ["bingyuan_canmove", "bingyuan_move"],
-        ["Guild war and the legion battle"] = ["guildfightpvp_flag"],
         ["The magic cube, the treasure hunt and the daily-reward panels"] = ["tanbao_shop"],
     };
 
