@@ -135,6 +135,13 @@ public static class icon_manager
             _ => null,
         };
 
+    /// <summary>As <see cref="create_reward_icon_ex"/>, but a resource's amount is its two values added, whatever the
+    /// player's level.</summary>
+    public static icon_widget? create_reward_icon_ex_update(int type, int value1, int value2, int value3) =>
+        type == reward_type.resource
+            ? create_resource_icon(value1, int.CreateSaturating((long)value2 + value3))
+            : create_reward_icon_ex(type, value1, value2, value3);
+
     /// <summary>What is held, <paramref name="num"/>, against a resource or item that is needed.</summary>
     public static icon_widget? create_reward_icon(int type, int value1, int value2, int value3, int num) =>
         type switch
