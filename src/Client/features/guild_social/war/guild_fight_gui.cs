@@ -96,7 +96,7 @@ public sealed class guild_fight_gui : panel
         m_target_effect.Active = guildfight_target_gui.can_effect();
     }
 
-    void draw_attacks() => m_guild_pvp_num.Text = $"{text_of("guild_war_attacks")}：{self.m_t_player.guild_pvp_num}";
+    void draw_attacks() => m_guild_pvp_num.Text = text_of("guild_war_attacks_count", self.m_t_player.guild_pvp_num);
 
     protected override void OnUpdate()
     {

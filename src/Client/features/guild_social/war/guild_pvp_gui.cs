@@ -84,7 +84,7 @@ public sealed class guild_pvp_gui : panel
             m_name.Text = row.name + text_of("guild_war_map_suffix");
             m_desc.Text = text_of("guild_war_map_about", row.suc_chengfangvalue, row.suc_con);
         }
-        m_attack_num.Text = $"{text_of("guild_war_attacks")}：{self.m_t_player.guild_pvp_num}";
+        m_attack_num.Text = text_of("guild_war_attacks_count", self.m_t_player.guild_pvp_num);
         m_flght_flag = false;
     }
 
