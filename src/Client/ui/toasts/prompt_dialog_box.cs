@@ -86,10 +86,11 @@ public sealed class prompt_dialog_box : panel
         tile.fill(left, type, icon, right);
         if (!make_way(fresh: !up, adding: true))
         {
-            // Only one notice has room, and one is up: this one waits its turn.
+            // Only one notice has room, and one is up: this one waits its turn, which comes sooner.
             tile.Node.Destroy();
             m_tiles.Remove(tile);
             m_held = request;
+            m_tiles.ForEach(old => old.hurry());
             make_way(fresh: false);
             return;
         }
