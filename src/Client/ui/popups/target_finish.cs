@@ -2,7 +2,8 @@ namespace Sixfold.Client;
 
 /// <summary>
 /// Announces a goal that has been reached, and goes away after three seconds. It stands near the top of the screen, and
-/// lower where a window's title or a bar of amounts is in the way.
+/// lower where a window's title, a bar of amounts, what was just tapped or a window is in the way; over a window that
+/// leaves no room, where it covers the least of what the window shows.
 /// </summary>
 public sealed class target_finish : panel
 {
@@ -71,14 +72,11 @@ public sealed class target_finish : panel
         var half_screen = World.Ui.Size.Y / 2;
         var highest = half_screen - m_plate.Size.Y / 2;
         var home = highest - top_gap;
-        var place = toast_lane.choose(
-            glide ? m_place : home,
+        var place = prompt_dialog_box.place_for(
+            Node,
+            new Vector2(m_plate.Size.X, MathF.Max(m_plate.Size.Y, m_rays.Size.Y)),
             home,
-            new Vector2(m_plate.Size.X, MathF.Max(m_plate.Size.Y, m_rays.Size.Y))
-                + new Vector2(2 * toast_lane.clearance),
-            0,
-            half_screen,
-            [kept_clear_boxes.of(World.Ui)]
+            glide ? m_place : null
         );
         if (glide && place == m_place)
             return;

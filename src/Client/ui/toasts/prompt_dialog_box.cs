@@ -86,10 +86,11 @@ public sealed class prompt_dialog_box : panel
         tile.fill(left, type, icon, right);
         if (!make_way(fresh: !up, adding: true))
         {
-            // Only one notice has room, and one is up: this one waits its turn.
+            // Only one notice has room, and one is up: this one waits its turn, which comes sooner.
             tile.Node.Destroy();
             m_tiles.Remove(tile);
             m_held = request;
+            m_tiles.ForEach(old => old.hurry());
             make_way(fresh: false);
             return;
         }
@@ -172,21 +173,15 @@ public sealed class prompt_dialog_box : panel
     /// The height nearest <paramref name="home"/> at which a passing notice of that size, such as the power's rise,
     /// stands clear of what the toasts keep clear of, what was just tapped included; its own marked parts aside.
     /// </summary>
-    public static float place_for(Node notice, Vector2 size, float home)
+    /// <param name="current">Where it stands now, kept while that stays clear.</param>
+    public static float place_for(Node notice, Vector2 size, float home, float? current = null)
     {
         if (notice.World.Ui.Root.GetAllInTree<prompt_dialog_box>().FirstOrDefault() is not { } host)
             return home;
         var padded = size + new Vector2(2 * toast_lane.clearance);
         var half_screen = host.World.Ui.Size.Y / 2;
-        return toast_lane.choose(
-            home,
-            home,
-            padded,
-            0,
-            half_screen,
-            host.things_to_keep_clear(notice),
-            host.things_read()
-        );
+        var (keep_clear, read) = (host.things_to_keep_clear(notice), host.things_read(notice));
+        return toast_lane.choose(current ?? home, home, padded, 0, half_screen, keep_clear, read);
     }
 
     /// <summary>
@@ -222,11 +217,11 @@ public sealed class prompt_dialog_box : panel
 
     /// <summary>The texts and pictures that the windows show, each cut to its window: when no room is left beside
     /// the windows, the column covers as little of them as it can, and stands over their frames and empty space.</summary>
-    List<Rect> things_read() =>
+    List<Rect> things_read(Node? except = null) =>
         [
             .. World
                 .Ui.Root.GetAllInTree<frame>()
-                .Where(window => !window.is_closing)
+                .Where(window => !window.is_closing && (except == null || !window.Node.IsWithin(except)))
                 .SelectMany(window =>
                     window
                         .Node.Tree()

@@ -16,6 +16,9 @@ public sealed class prompt_dialog_box_tile : Component
 
     float time = 3;
 
+    /// <summary>The least time left of a toast that others wait behind: it stays a second at least, then leaves.</summary>
+    const float hurried = 2;
+
     /// <summary>It is leaving, and no longer keeps a place in the stack.</summary>
     public bool tdestory { get; private set; }
 
@@ -38,6 +41,9 @@ public sealed class prompt_dialog_box_tile : Component
         else if (int.TryParse(picture, out var id))
             icon.Active = icon.set_icon(icon_manager.create_reward_icon(new s_t_reward(type, id, 0, 0)), false) != null;
     }
+
+    /// <summary>Shortens the toast's stay, for one that waits to take its place.</summary>
+    public void hurry() => time = MathF.Min(time, hurried);
 
     /// <summary>Sends the toast to a height above its lane's floor.</summary>
     public void rise_to(float y) => Node.SpringTo(new Vector3(0, y, 0), toast_lane.glide_strength);
