@@ -26,10 +26,18 @@ public sealed class TranslationTests
         Assert.Equal(["ぁ"], Typefaces.Lacking("ぁ" + start, forms).Select(rune => rune.ToString()));
 
         // A missing character would be drawn as the same empty box as any other.
+        var before = Typefaces.Forms;
         Typefaces.Forms = forms;
-        var (first, second) = (Draw(start), Draw(bag));
-        Assert.True(Inked(first) > 40, $"{Inked(first)} pixels inked");
-        Assert.NotEqual(first, second);
+        try
+        {
+            var (first, second) = (Draw(start), Draw(bag));
+            Assert.True(Inked(first) > 40, $"{Inked(first)} pixels inked");
+            Assert.NotEqual(first, second);
+        }
+        finally
+        {
+            Typefaces.Forms = before;
+        }
     }
 
     static SKColor[] Draw(string text)

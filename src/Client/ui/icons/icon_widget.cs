@@ -47,17 +47,33 @@ public abstract class icon_widget : Component
     /// <summary>The longest count, in letters, that an icon's corner holds at its smallest writing.</summary>
     const int longest_count = 9;
 
-    /// <summary>Written short as usual, and shorter still where that would not fit the icon.</summary>
+    /// <summary>
+    /// Written short as usual, and shorter still where that would not fit the icon. A Chinese amount in ten-thousands
+    /// can be too wide even so; then its colour alone says whether it is enough.
+    /// </summary>
     protected static string count_text(int count, int need)
     {
         var usual = count_text(data.value_to_wan(count), count > 0, count < need, need, data.value_to_wan(need));
-        return text_length(usual) <= longest_count
-            ? usual
-            : count_text(data.value_to_short(count), count > 0, count < need, need, data.value_to_short(need));
+        if (text_length(usual) <= longest_count)
+            return usual;
+        var shorter = count_text(data.value_to_short(count), count > 0, count < need, need, data.value_to_short(need));
+        return text_length(shorter) <= longest_count || need < 1
+            ? shorter
+            : $"{(count < need ? "[FF0000]" : "[FFFF00]")}{data.value_to_short(count)}[-]";
     }
 
-    static int text_length(string marked) =>
-        System.Text.RegularExpressions.Regex.Replace(marked, @"\[[0-9A-Fa-f]{6}\]|\[-\]", "").Length;
+    /// <summary>In letters as wide as a figure: a point takes half of one, and a Chinese character one and a half.</summary>
+    static double text_length(string marked) =>
+        System
+            .Text.RegularExpressions.Regex.Replace(marked, @"\[[0-9A-Fa-f]{6}\]|\[-\]", "")
+            .Sum(letter =>
+                letter switch
+                {
+                    '.' => 0.5,
+                    >= '\u2e80' => 1.5,
+                    _ => 1,
+                }
+            );
 
     /// <summary>Shows the strip of stars if there are any, and lifts the corner's number clear of it.</summary>
     protected static void make_room(Stars stars, Label number) =>
