@@ -120,8 +120,11 @@ public class CampaignPacingTests : ServerTest
         return levels + piece * Crew.Length * new_record.equip_slots;
     }
 
-    /// <summary>The most days that a steady player spends on each chapter: the first three on the first day.</summary>
-    static readonly int[] Pace = [1, 0, 0, 1, 1, 1, 1, 1, 1, 2, 2, 4];
+    /// <summary>
+    /// The most days that a steady player spends on each chapter: the first three on the first day, then at most a day
+    /// each through the tenth, two for the eleventh and three for the last.
+    /// </summary>
+    static readonly int[] Pace = [1, 0, 0, 1, 1, 1, 1, 1, 1, 1, 2, 3];
 
     [Fact]
     public void A_steady_player_raises_a_lineup_of_six_at_the_chapters_pace()
@@ -130,7 +133,8 @@ public class CampaignPacingTests : ServerTest
         for (var (index, day) = (0, 0); index < chapters.Count; day = chapters[index++].Day)
             if (chapters[index].Day - day > Pace[index])
                 walls.Add($"{chapters[index]}, {chapters[index].Day - day} days for {Pace[index]}");
-        Assert.Equal(EndLevels.Length, chapters.Count);
+        if (chapters.Count < EndLevels.Length)
+            walls.Add($"chapter {chapters.Count + 1} is not won in 60 days");
         Assert.True(walls.Count == 0, string.Join("\n", walls));
     }
 
@@ -161,7 +165,7 @@ public class CampaignPacingTests : ServerTest
         var road = Road().ToDictionary(step => step.Mission.id, step => step.Level);
         var missions = Enumerable.Range(1, EndLevels.Length).SelectMany(Chapter).ToList();
         var steady = new SteadyPlayer(Data, () => new player(Data, new timer(Clock, Data.get_t_language)), road);
-        return steady.Play(missions, days: Pace.Sum() + 1);
+        return steady.Play(missions, days: 60);
     }
 
     static long GoldIn(IEnumerable<s_t_reward> rewards) =>

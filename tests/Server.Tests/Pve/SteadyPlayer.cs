@@ -1,12 +1,13 @@
 namespace Sixfold.Server.Tests;
 
 /// <summary>
-/// A player who comes back every day and plays what is open to them: the day's stamina all goes into the campaign (new
-/// missions while the lineup is strong enough, runs of the last one won after that), and they take the daily tasks and
-/// their activity chests, the sign-in, the online gift, the goals, the ore mine, the escort and the guild's worship. They
-/// fight for an hour a day. Every coin and every point of star force goes into the levels of a lineup of six, as far as
-/// the player's own level allows, and the gold left into enhancing their green sets up to their levels. What a chapter brought and cost is booked from the win that ended the chapter before it to its own last
-/// win.
+/// A player who comes back every day, fights for an hour and plays what is open to them: the day's stamina all goes into
+/// the campaign (new missions while the lineup is strong enough, runs of the last one won after that), and they take the
+/// daily tasks and their activity chests, the sign-in, the online gift, the goals, the arena's daily fights, the tower,
+/// the ore mine, the escort, the rescues and the guild's worship. Every coin and every point of star force goes into the
+/// levels of a lineup of six, as far as the player's own level allows, and the gold left into enhancing their green sets
+/// up to their levels. What a chapter brought and cost is booked from the win that ended the chapter before it to its
+/// own last win.
 /// </summary>
 sealed class SteadyPlayer
 {
@@ -14,7 +15,10 @@ sealed class SteadyPlayer
     public static readonly int[] Lineup = [100, 203, 201, 302, 202, 303];
 
     /// <summary>The daily tasks that need neither money nor luck: meals, campaign, elite, draw, enhance, levels, arena, skills.</summary>
-    static readonly int[] Tasks = [100, 101, 400, 500, 550, 600, 700, 830, 900];
+    static readonly int[] Tasks = [100, 101, 400, 500, 550, 600, 700, SkillsTask, 900];
+
+    /// <summary>The skills' task, which its row offers from the first level although skills open later.</summary>
+    const int SkillsTask = 830;
 
     /// <summary>The green set's weapon; armour, helm and boots follow it.</summary>
     const int GreenSet = 30201;
@@ -24,6 +28,9 @@ sealed class SteadyPlayer
 
     /// <summary>The share of the ore mine's boss that a steady lineup takes.</summary>
     const double OreShare = 0.5;
+
+    /// <summary>The arena's fights of the daily task, won.</summary>
+    const int ArenaFights = 3;
 
     /// <summary>A guild of twenty who all worship at the basic tier.</summary>
     const int Worshippers = 20;
@@ -131,8 +138,7 @@ sealed class SteadyPlayer
     {
         var level = self.m_t_player.level;
         var tasks = Tasks.Select(data.get_t_active).OfType<s_t_active>().Where(task => task.level <= level).ToList();
-        if (tasks.Any(task => task.id == 830) && level < unlock_level.skills)
-            tasks.RemoveAll(task => task.id == 830);
+        tasks.RemoveAll(task => task.id == SkillsTask && level < unlock_level.skills);
         Earn(tasks.Select(task => task.reward));
         var points = tasks.Sum(task => task.score);
         Earn(data.get_dbc_active_reward().rows.Where(chest => chest.score <= points).SelectMany(chest => chest.reward));
@@ -143,7 +149,7 @@ sealed class SteadyPlayer
         Goals();
 
         if (Opens(mode_id.ore_mine) && data.m_dbc_ore.rows.LastOrDefault(row => row.level <= level) is { } ore)
-            for (var run = 0; run < mode_entry.ore_runs; run++)
+            for (var run = 0; run < mode_entry.ore_runs && self.m_t_player.tili >= ore.tili; run++)
             {
                 self.m_t_player.tili -= ore.tili;
                 Earn([s_t_reward.resource(resource_kind.gold, ore_mine.gold_for(ore, OreShare))]);
@@ -155,6 +161,14 @@ sealed class SteadyPlayer
                     (int)(escort.daily_escorts * escort.cargo(data, level, kind: 0))
                 ),
             ]);
+        if (Opens(mode_id.arena))
+            for (var fight = 0; fight < ArenaFights; fight++)
+                Earn(arena_fight.wages(self, won: true));
+        if (Opens(mode_id.rescue))
+            for (var fight = 0; fight < rescue.daily_fights; fight++)
+                Earn(rescue.rewards(self, [], won: true));
+        if (Opens(mode_id.secret_realm))
+            Tower();
         if (level >= unlock_level.guild && guild_worship.tier(data, 0) is { } worship)
         {
             var guild = new guild_t { last_level = 1, honor = Worshippers * worship.hor };
@@ -171,6 +185,33 @@ sealed class SteadyPlayer
             );
         }
     }
+
+    /// <summary>
+    /// The floors on the easiest difficulty whose monsters are no stronger than the weakest hero, each paying its gold,
+    /// and the chest of each group of floors.
+    /// </summary>
+    void Tower()
+    {
+        var weakest = heroes.Min(hero => hero.get_level());
+        var floors = data
+            .m_dbc_ttt.rows.TakeWhile(floor => Strongest(floor.guais[0]) <= weakest)
+            .Select(floor => floor.guais[0])
+            .ToList();
+        Earn(floors.Select(easiest => s_t_reward.resource(resource_kind.gold, easiest.gold)));
+        for (var group = 0; group < floors.Count / tower.floors_in_group; group++)
+            if (
+                data.get_t_ttt_reward(group + 1)
+                    ?.rewardss.ElementAtOrDefault(tower.chest_tier(tower.floors_in_group)) is
+                { } chest
+            )
+                Earn(chest.Where(reward => reward.type != 0));
+    }
+
+    int Strongest(s_t_ttt_guai monsters) =>
+        new[] { monsters.id1, monsters.id2, monsters.id3, monsters.id4, monsters.id5 }
+            .Select(data.get_t_monster)
+            .OfType<s_t_monster>()
+            .Max(monster => monster.level);
 
     bool Opens(int mode) => mode_entry.stages_of(data, mode).All(stage => stage.level <= self.m_t_player.level);
 
