@@ -91,7 +91,7 @@ public class CampaignPacingTests : ServerTest
             if (rate < (mission.jytype == Final ? 0.5 : 0.75))
                 walls.Add($"{mission.name} at level {level}: won {rate:P0}");
         }
-        Assert.Empty(walls);
+        Assert.True(walls.Count == 0, string.Join("\n", walls));
     }
 
     [Fact]
@@ -118,6 +118,54 @@ public class CampaignPacingTests : ServerTest
         var green = Data.get_t_equip(30203)!.font_color;
         var piece = Enumerable.Range(from + 1, to - from).Sum(level => (long)Data.get_enhance(level, green));
         return levels + piece * Crew.Length * new_record.equip_slots;
+    }
+
+    /// <summary>
+    /// The most days that a steady player spends on each chapter: the first three on the first day, then at most a day
+    /// each through the tenth, two for the eleventh and three for the last.
+    /// </summary>
+    static readonly int[] Pace = [1, 0, 0, 1, 1, 1, 1, 1, 1, 1, 2, 3];
+
+    [Fact]
+    public void A_steady_player_raises_a_lineup_of_six_at_the_chapters_pace()
+    {
+        var (chapters, walls) = (SteadyRoad(), new List<string>());
+        for (var (index, day) = (0, 0); index < chapters.Count; day = chapters[index++].Day)
+            if (chapters[index].Day - day > Pace[index])
+                walls.Add($"{chapters[index]}, {chapters[index].Day - day} days for {Pace[index]}");
+        if (chapters.Count < EndLevels.Length)
+            walls.Add($"chapter {chapters.Count + 1} is not won in 60 days");
+        Assert.True(walls.Count == 0, string.Join("\n", walls));
+    }
+
+    [Fact]
+    public void A_steady_player_spends_what_the_game_pays_through_every_chapter_with_little_left_over()
+    {
+        var (earned, spent, out_of_band) = ((Gold: 0L, Force: 0L), (Gold: 0L, Force: 0L), new List<string>());
+        foreach (var chapter in SteadyRoad())
+        {
+            earned = (earned.Gold + chapter.Gold, earned.Force + chapter.Force);
+            spent = (spent.Gold + chapter.GoldSpent, spent.Force + chapter.ForceSpent);
+            var (gold, force) = ((double)earned.Gold / spent.Gold, (double)earned.Force / spent.Force);
+            if (chapter.Id >= SettledIn && (gold > MostLeft || force > MostLeft))
+                out_of_band.Add($"{chapter}; so far gold {gold:F2} and star force {force:F2} of what was spent");
+        }
+        Assert.True(out_of_band.Count == 0, string.Join("\n", out_of_band));
+    }
+
+    /// <summary>
+    /// The chapter from which the welcome gifts of the first days are spent; from there on, what came in so far is at most
+    /// this many times what went into the lineup.
+    /// </summary>
+    const int SettledIn = 9;
+    const double MostLeft = 1.5;
+
+    List<SteadyPlayer.Chapter> SteadyRoad()
+    {
+        var road = Road().ToDictionary(step => step.Mission.id, step => step.Level);
+        var missions = Enumerable.Range(1, EndLevels.Length).SelectMany(Chapter).ToList();
+        var steady = new SteadyPlayer(Data, () => new player(Data, new timer(Clock, Data.get_t_language)), road);
+        return steady.Play(missions, days: 60);
     }
 
     static long GoldIn(IEnumerable<s_t_reward> rewards) =>
