@@ -15,14 +15,12 @@ public static class not_yet
             "kai_fu_huodong",
             "kai_fu_huodong_ex",
             "jieri_huodong",
-            "mofang",
             "huigui",
             "tanbao",
             "show_tanbao",
             "show_mrfl",
             "show_ccl",
             "show_jrdh",
-            "show_mofang_gui",
         ],
     };
 

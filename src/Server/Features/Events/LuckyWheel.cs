@@ -101,6 +101,42 @@ public static class LuckyWheel
             ),
         };
 
+    /// <summary>Pays the ranking's rewards of a showing that has ended, at the player's first request after its end.</summary>
+    [On(Moment.Request)]
+    static void SettleEnded(Caller caller)
+    {
+        foreach (var (id, wheels) in caller.State<WheelSpins>().Events)
+            if (caller.Data.m_dbc_huodong_rili.find(id) is { } row)
+                Settle(caller, row, wheels);
+    }
+
+    /// <summary>
+    /// Mails the player the band of each wheel's ranking that the place at the showing's end is in, once; points of
+    /// nothing rank nowhere.
+    /// </summary>
+    static void Settle(Resident resident, s_t_huodong_rili row, Spun wheels)
+    {
+        if (wheels.Paid || row is not { start_time: { } start, end_time: { } end })
+            return;
+        var showing = new Calendar.Showing(row, wheels.Start, wheels.Start + (end - start), 0);
+        if (resident.Now < showing.End)
+            return;
+        wheels.Paid = true;
+        foreach (var wheel in (int[])[lucky_wheel.ordinary, lucky_wheel.luxury])
+        {
+            var place = Ranking(resident, showing, wheel).player_guid.IndexOf(resident.Guid) + 1;
+            if (lucky_wheel.band_of(resident.Data, wheel, place) is not { } band)
+                continue;
+            var title = wheel == lucky_wheel.luxury ? "zhuanpan_mail_luxury" : "zhuanpan_mail_ordinary";
+            Mail.Send(
+                resident,
+                resident.Data.get_t_language(title),
+                string.Format(resident.Data.get_t_language("zhuanpan_mail_text"), place),
+                band.rewards
+            );
+        }
+    }
+
     [On(Moment.NewDay)]
     static void NewDay(Resident resident)
     {
@@ -116,7 +152,7 @@ public static class LuckyWheel
     /// A wheel's ranking: the player by the points earned, and simulated players whose points each showing draws
     /// afresh, the same at every look.
     /// </summary>
-    static rank_t Ranking(Caller caller, Calendar.Showing showing, int wheel)
+    static rank_t Ranking(Resident caller, Calendar.Showing showing, int wheel)
     {
         var wheels = Wheels(caller, showing);
         var own = wheel == lucky_wheel.luxury ? wheels.Points2 : wheels.Points1;
@@ -166,7 +202,9 @@ public static class LuckyWheel
     static Spun Wheels(Resident resident, Calendar.Showing showing)
     {
         var events = resident.State<WheelSpins>().Events;
-        if (!events.TryGetValue(showing.Id, out var wheels) || wheels.Start != showing.Start)
+        if (events.TryGetValue(showing.Id, out var wheels) && wheels.Start != showing.Start)
+            Settle(resident, showing.Row, wheels);
+        if (wheels is null || wheels.Start != showing.Start)
             events[showing.Id] = wheels = new Spun
             {
                 Start = showing.Start,
@@ -199,5 +237,8 @@ public static class LuckyWheel
         public int Points1 { get; set; }
 
         public int Points2 { get; set; }
+
+        /// <summary>The ranking's rewards of this showing have been mailed.</summary>
+        public bool Paid { get; set; }
     }
 }
