@@ -16,8 +16,6 @@ public static class not_yet
             "kai_fu_huodong_ex",
             "jieri_huodong",
             "huigui",
-            "tanbao",
-            "show_tanbao",
             "show_mrfl",
             "show_ccl",
             "show_jrdh",
@@ -34,7 +32,7 @@ public static class not_yet
         ["Equipment smelting"] = ["common_ronglian1_equip"],
         ["Team battles"] = ["bingyuan_canmove", "bingyuan_move"],
         ["Guild war and the legion battle"] = ["guildfightpvp_flag"],
-        ["Time-limited events"] = ["hide_huoyue_huodong", "tanbao_shop", "resert_comeback_gui"],
+        ["Time-limited events"] = ["hide_huoyue_huodong", "resert_comeback_gui"],
     };
 
     static readonly HashSet<string> openers = [.. features.Values.SelectMany(names => names)];
