@@ -63,6 +63,14 @@ public class TreasureHuntTests : ServerTest
         Assert.Equal(0, View(peer).luck_num);
         foreach (var (kind, face) in new[] { (2, 3), (3, 6), (2, 0), (2, 7), (4, 1), (-1, 0), (0, 3) })
             peer.Refused(ERROR_TASK_TJ, CMSG_HUODONG_TANBAO_DICE, Dice(kind, face));
+        // With no jewels, ten rolls cost too much at once, and one only once the free rolls are spent.
+        peer.Refused(ERROR_JEWEL, CMSG_HUODONG_TANBAO_DICE, Dice(1));
+        for (var roll = 0; roll < 5; roll++)
+            peer.Ask<smsg_tanbao_dice>(CMSG_HUODONG_TANBAO_DICE, Dice(0));
+        // A cell may have paid jewels.
+        Server.Saves.Edit(peer.Account.Guid, player => player.Record.jewel = 0);
+        peer = LogIn(peer.Account);
+        peer.Refused(ERROR_JEWEL, CMSG_HUODONG_TANBAO_DICE, Dice(0));
         var first = Data.m_dbc_tanbao_mubiao.rows.MinBy(row => row.task_num)!;
         peer.Refused(ERROR_TASK_TJ, CMSG_HUODONG_TANBAO_MUBIAO, new cmsg_tanbao_active { id = first.id });
 
