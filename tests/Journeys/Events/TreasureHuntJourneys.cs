@@ -47,7 +47,7 @@ public class TreasureHuntJourneys
         game.Tap("tanbao").Until("one", 30).Sees("4 free").Tap("ten").Sees("Not enough Jewels").Tap("Cancel");
 
         game.Tap("rank").Tap("pt_ph").Until("ranks/19").Misses("ranks/20").Wait(0.6f).Shot("hunt_ranking");
-        game.Expect(game.Node("ph").Require<Label>().Text.StartsWith("No. ", StringComparison.Ordinal));
+        game.Expect(game.Node("ph").Require<Label>().Text.StartsWith("Rank ", StringComparison.Ordinal));
         game.Tap("rank_close").Tap("close").Until("tanbao", 30);
     }
 }

@@ -174,18 +174,7 @@ public static class LuckyWheel
             .ThenBy(entry => entry.Record.guid);
         var list = new rank_t();
         foreach (var (record, points) in entries)
-        {
-            list.player_guid.Add(record.guid);
-            list.player_name.Add(record.name);
-            list.player_level.Add(record.level);
-            list.player_bf.Add(record.bf);
-            list.value.Add(points);
-            list.player_template.Add((int)record.template_id);
-            list.player_vip.Add(record.vip);
-            list.player_achieve.Add(record.dress_achieves.Count);
-            list.player_chenghao.Add(record.chenghao_on);
-            list.player_nalflag.Add(record.nalflag);
-        }
+            list.Add(record, points, record.level);
         return list;
     }
 

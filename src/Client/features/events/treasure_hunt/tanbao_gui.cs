@@ -325,7 +325,7 @@ public sealed class tanbao_gui : panel
         m_task_point.Active = treasure_hunt.has_claimable(data, view);
         m_rank.Active = view.rank != 0;
         m_norank.Active = view.rank == 0;
-        m_rank.Text = text_of("tanbao_place", view.rank);
+        m_rank.Text = text_of("arena_179_81", view.rank);
         m_luck_touzi_num.Text = "x" + view.luck_num;
         m_start_num.Text = $"{view.final_num}";
         if (treasure_hunt.is_over(view))
@@ -787,17 +787,15 @@ public sealed class tanbao_gui : panel
         foreach (var band in data.m_dbc_tanbao_reward.rows.Where(band => band.type == type))
         {
             var line = m_band_row.Instantiate(m_ranks);
-            line.Child<Label>("Label").Text =
-                band.rank1 == band.rank2
-                    ? text_of("tanbao_place", band.rank1)
-                    : text_of("tanbao_places", band.rank1, band.rank2);
-            for (var slot = 0; slot < 3; slot++)
-            {
-                var holder = line.Child($"{slot}");
-                holder.Active = slot < band.rewards.Count;
-                if (holder.Active)
-                    holder.set_icon(icon_manager.create_reward_icon(band.rewards[slot]));
-            }
+            event_ranking.draw_band(
+                line,
+                line.Child<Label>("Label"),
+                band.rank1,
+                band.rank2,
+                band.rewards,
+                "arena_179_81",
+                "arena_182_82"
+            );
         }
         m_ranks.Widget.slide_in_rows(distance: 300);
     }
@@ -820,33 +818,11 @@ public sealed class tanbao_gui : panel
     {
         m_ranks.Clear();
         m_guids = [];
-        var shown = new[]
-        {
-            list.player_guid.Count,
-            list.player_name.Count,
-            list.value.Count,
-            list.player_template.Count,
-            list.player_achieve.Count,
-            list.player_vip.Count,
-            list.player_nalflag.Count,
-        }.Min();
+        var shown = event_ranking.complete_rows(list);
         for (var at = 0; at < Math.Min(shown, ranking_rows); at++)
         {
             var line = m_rank_row.Instantiate(m_ranks, $"{at}");
-            line.Child<Label>("rank").Text = text_of("tanbao_place", at + 1);
-            line.Child<Label>("name").Text =
-                data.get_name_color(list.player_achieve[at]) + Markup.Escape(list.player_name[at]);
-            line.Child<Label>("score").Text = $"{list.value[at]}";
-            line.Child("icon")
-                .set_icon(
-                    icon_manager.create_player_icon(
-                        list.player_template[at],
-                        list.player_achieve[at],
-                        list.player_vip[at],
-                        list.player_nalflag[at]
-                    ),
-                    tappable: false
-                );
+            event_ranking.draw_player(line, list, at, "arena_179_81");
             m_guids.Add(list.player_guid[at]);
         }
         m_ranks.Widget.slide_in_rows(distance: 300);
@@ -865,7 +841,7 @@ public sealed class tanbao_gui : panel
         m_own_name.Text = data.get_name_color(record.dress_achieves.Count) + Markup.Escape(record.name);
         m_own_score.Text = $"{view.point}";
         var place = list.player_guid.IndexOf(record.guid);
-        m_ph.Text = place < 0 ? text_of("tanbao_unranked") : text_of("tanbao_place", place + 1);
+        m_ph.Text = place < 0 ? text_of("bingyuan_rank_gui_83_81") : text_of("arena_179_81", place + 1);
         m_norank_note.Active = place < 0 && tab == treasure_hunt.elite_ranking;
     }
 }
