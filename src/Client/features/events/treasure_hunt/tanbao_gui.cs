@@ -661,17 +661,9 @@ public sealed class tanbao_gui : panel
     {
         if (m_prizes.Count == 0)
             return;
-        m_name.Active = true;
         var prizes = m_prizes;
         m_prizes = [];
-        use_items_gui.reveal(
-            prizes,
-            closed: () =>
-            {
-                if (this)
-                    m_name.Active = false;
-            }
-        );
+        use_items_gui.reveal(prizes, heading: m_name.Text);
     }
 
     /// <summary>The mystery shop's goods: those left first, each with its limit for the times its shop was reached.</summary>
