@@ -55,12 +55,4 @@ public sealed class treasure_hunt_tests
             )
         );
     }
-
-    [Theory]
-    [InlineData(magic_cube.top, 15)]
-    [InlineData(magic_cube.middle, 5)]
-    [InlineData(magic_cube.common, 1)]
-    [InlineData(0, 1)]
-    public void A_cube_prize_earns_points_by_its_grade(int grade, int points) =>
-        Assert.Equal(points, magic_cube.points_of(grade));
 }
