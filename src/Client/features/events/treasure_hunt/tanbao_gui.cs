@@ -634,7 +634,9 @@ public sealed class tanbao_gui : panel
         }
         switch (cell?.type)
         {
-            case treasure_hunt.fixed_reward or treasure_hunt.gold when m_prizes is [var gold]:
+            case treasure_hunt.fixed_reward
+            or treasure_hunt.gold when m_prizes is [{ type: reward_type.resource } gold]:
+                m_gold_show.Node.Child("res").Widget.Sprite = data.get_res_samall_icon(gold.value1);
                 m_gold_show.show(gold.value2);
                 play_sound("sound/ef_coin");
                 break;
