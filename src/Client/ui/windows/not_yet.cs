@@ -7,7 +7,6 @@ public static class not_yet
     public static readonly IReadOnlyDictionary<string, string[]> features = new Dictionary<string, string[]>
     {
         ["Exploration"] = ["tansuo", "show_explore_gui"],
-        ["Equipment smelting"] = ["shenglian"],
         ["Team battles"] = ["mode_11", "show_bingyuan"],
         ["Guild war and the legion battle"] = ["show_juntuan_kuafu", "show_guild_fight_gui"],
         ["Time-limited events"] =
@@ -29,7 +28,6 @@ public static class not_yet
     public static readonly IReadOnlyDictionary<string, string[]> awaited = new Dictionary<string, string[]>
     {
         ["Exploration"] = ["refresh_explore_chongzhi"],
-        ["Equipment smelting"] = ["common_ronglian1_equip"],
         ["Team battles"] = ["bingyuan_canmove", "bingyuan_move"],
         ["Guild war and the legion battle"] = ["guildfightpvp_flag"],
         ["Time-limited events"] = ["hide_huoyue_huodong", "resert_comeback_gui"],
