@@ -530,7 +530,7 @@ public sealed class mofang_gui : panel
             },
             redraw: _ =>
             {
-                reset();
+                post("refresh_mofang");
                 draw_targets();
             }
         );
