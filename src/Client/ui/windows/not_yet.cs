@@ -9,16 +9,7 @@ public static class not_yet
         ["Exploration"] = ["tansuo", "show_explore_gui"],
         ["Team battles"] = ["mode_11", "show_bingyuan"],
         ["Guild war and the legion battle"] = ["show_juntuan_kuafu", "show_guild_fight_gui"],
-        ["Time-limited events"] =
-        [
-            "kai_fu_huodong",
-            "kai_fu_huodong_ex",
-            "jieri_huodong",
-            "huigui",
-            "show_mrfl",
-            "show_ccl",
-            "show_jrdh",
-        ],
+        ["The daily-reward panels"] = ["show_mrfl", "show_ccl"],
     };
 
     /// <summary>
@@ -30,7 +21,6 @@ public static class not_yet
         ["Exploration"] = ["refresh_explore_chongzhi"],
         ["Team battles"] = ["bingyuan_canmove", "bingyuan_move"],
         ["Guild war and the legion battle"] = ["guildfightpvp_flag"],
-        ["Time-limited events"] = ["hide_huoyue_huodong", "resert_comeback_gui"],
     };
 
     static readonly HashSet<string> openers = [.. features.Values.SelectMany(names => names)];
