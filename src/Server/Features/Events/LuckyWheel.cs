@@ -116,23 +116,18 @@ public static class LuckyWheel
     /// </summary>
     static void Settle(Resident resident, s_t_huodong_rili row, Spun wheels)
     {
-        if (wheels.Paid || row is not { start_time: { } start, end_time: { } end })
-            return;
-        var showing = new Calendar.Showing(row, wheels.Start, wheels.Start + (end - start), 0);
-        if (resident.Now < showing.End)
+        if (wheels.Paid || EventRanking.Ended(resident, row, wheels.Start) is not { } showing)
             return;
         wheels.Paid = true;
         foreach (var wheel in (int[])[lucky_wheel.ordinary, lucky_wheel.luxury])
         {
             var place = Ranking(resident, showing, wheel).player_guid.IndexOf(resident.Guid) + 1;
-            if (lucky_wheel.band_of(resident.Data, wheel, place) is not { } band)
-                continue;
-            var title = wheel == lucky_wheel.luxury ? "zhuanpan_mail_luxury" : "zhuanpan_mail_ordinary";
-            Mail.Send(
+            EventRanking.PayBand(
                 resident,
-                resident.Data.get_t_language(title),
-                string.Format(resident.Data.get_t_language("zhuanpan_mail_text"), place),
-                band.rewards
+                place,
+                lucky_wheel.band_of(resident.Data, wheel, place)?.rewards,
+                wheel == lucky_wheel.luxury ? "zhuanpan_mail_luxury" : "zhuanpan_mail_ordinary",
+                "zhuanpan_mail_text"
             );
         }
     }
@@ -157,35 +152,15 @@ public static class LuckyWheel
         var wheels = Wheels(caller, showing);
         var own = wheel == lucky_wheel.luxury ? wheels.Points2 : wheels.Points1;
         var step = lucky_wheel.points(wheel, lucky_wheel.once);
-        var entries = caller
-            .Realm.Records()
-            .Where(record => record.name != "" && record.guid != caller.Guid)
-            .OrderBy(record => record.guid)
-            .Take(Rivals)
-            .Select(record =>
-                (
-                    Record: record,
-                    Points: new Random(HashCode.Combine(record.guid, showing.Start, wheel)).Next(1, 80) * step
-                )
-            )
-            .Append((Record: caller.Record, Points: own))
-            .Where(entry => entry.Points > 0)
-            .OrderByDescending(entry => entry.Points)
-            .ThenBy(entry => entry.Record.guid);
-        var list = new rank_t();
-        foreach (var (record, points) in entries)
-            list.Add(record, points, record.level);
-        return list;
+        return EventRanking.Of(
+            caller,
+            EventRanking.Rivals(caller, Rivals),
+            record => new Random(HashCode.Combine(record.guid, showing.Start, wheel)).Next(1, 80) * step,
+            own
+        );
     }
 
-    static Calendar.Showing Shown(Caller caller) =>
-        caller.Found(
-            Calendar
-                .Shown(caller.Data, caller.Now)
-                .Where(showing => showing.Row.kind == lucky_wheel.kind)
-                .MaxBy(showing => showing.Start),
-            ERROR_HUODONG_TIME_OUT
-        );
+    static Calendar.Showing Shown(Caller caller) => Calendar.Latest(caller, lucky_wheel.kind);
 
     /// <summary>The player's wheels for this showing; a new showing starts with no spins, no points and full pools.</summary>
     static Spun Wheels(Resident resident, Calendar.Showing showing)

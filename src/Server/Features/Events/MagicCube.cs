@@ -145,14 +145,7 @@ public static class MagicCube
             );
     }
 
-    static Calendar.Showing Shown(Caller caller) =>
-        caller.Found(
-            Calendar
-                .Shown(caller.Data, caller.Now)
-                .Where(showing => showing.Row.kind == magic_cube.kind)
-                .MaxBy(showing => showing.Start),
-            ERROR_HUODONG_TIME_OUT
-        );
+    static Calendar.Showing Shown(Caller caller) => Calendar.Latest(caller, magic_cube.kind);
 
     static Board Running(Caller caller)
     {

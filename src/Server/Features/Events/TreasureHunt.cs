@@ -169,10 +169,7 @@ public static class TreasureHunt
 
     static void Settle(Resident resident, s_t_huodong_rili row, Board hunt)
     {
-        if (hunt.Paid || row is not { start_time: { } start, end_time: { } end })
-            return;
-        var showing = new Calendar.Showing(row, hunt.Start, hunt.Start + (end - start), 0);
-        if (resident.Now < showing.End)
+        if (hunt.Paid || EventRanking.Ended(resident, row, hunt.Start) is not { } showing)
             return;
         hunt.Paid = true;
         foreach (var tab in (int[])[treasure_hunt.ordinary_ranking, treasure_hunt.elite_ranking])
@@ -181,14 +178,12 @@ public static class TreasureHunt
             var band = resident.Data.m_dbc_tanbao_reward.rows.FirstOrDefault(band =>
                 band.type == tab - treasure_hunt.ordinary_ranking + 1 && band.rank1 <= place && place <= band.rank2
             );
-            if (place < 1 || band is null)
-                continue;
-            var title = tab == treasure_hunt.elite_ranking ? "tanbao_mail_elite" : "tanbao_mail_ordinary";
-            Mail.Send(
+            EventRanking.PayBand(
                 resident,
-                resident.Data.get_t_language(title),
-                string.Format(resident.Data.get_t_language("tanbao_mail_text"), place),
-                band.rewards
+                place,
+                band?.rewards,
+                tab == treasure_hunt.elite_ranking ? "tanbao_mail_elite" : "tanbao_mail_ordinary",
+                "tanbao_mail_text"
             );
         }
     }
@@ -201,32 +196,15 @@ public static class TreasureHunt
     {
         var own = Hunt(caller, showing).View.point;
         var elite = tab == treasure_hunt.elite_ranking;
-        var entries = caller
-            .Realm.Records()
-            .Where(record => record.name != "" && record.guid != caller.Guid && (!elite || record.vip >= EliteVip))
-            .OrderBy(record => record.guid)
-            .Take(Rivals)
-            .Select(record =>
-                (Record: record, Points: new Random(HashCode.Combine(record.guid, showing.Start)).Next(1, 120) * 5)
-            )
-            .Append((Record: caller.Record, Points: !elite || caller.Record.vip >= EliteVip ? own : 0))
-            .Where(entry => entry.Points > 0)
-            .OrderByDescending(entry => entry.Points)
-            .ThenBy(entry => entry.Record.guid);
-        var list = new rank_t();
-        foreach (var (record, points) in entries)
-            list.Add(record, points, record.level);
-        return list;
+        return EventRanking.Of(
+            caller,
+            EventRanking.Rivals(caller, Rivals, record => !elite || record.vip >= EliteVip),
+            record => new Random(HashCode.Combine(record.guid, showing.Start)).Next(1, 120) * 5,
+            !elite || caller.Record.vip >= EliteVip ? own : 0
+        );
     }
 
-    static Calendar.Showing Shown(Caller caller) =>
-        caller.Found(
-            Calendar
-                .Shown(caller.Data, caller.Now)
-                .Where(showing => showing.Row.kind == treasure_hunt.kind)
-                .MaxBy(showing => showing.Start),
-            ERROR_HUODONG_TIME_OUT
-        );
+    static Calendar.Showing Shown(Caller caller) => Calendar.Latest(caller, treasure_hunt.kind);
 
     static Board Running(Caller caller)
     {
