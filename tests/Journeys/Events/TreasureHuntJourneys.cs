@@ -49,5 +49,10 @@ public class TreasureHuntJourneys
         game.Tap("rank").Tap("pt_ph").Until("ranks/19").Misses("ranks/20").Wait(0.6f).Shot("hunt_ranking");
         game.Expect(game.Node("ph").Require<Label>().Text.StartsWith("Rank ", StringComparison.Ordinal));
         game.Tap("rank_close").Tap("close").Until("tanbao", 30);
+
+        // Once it is over, the board shows only its best players, and the player's place has been paid by mail.
+        game.Skip(TimeSpan.FromDays(2)).Tap("tanbao").Until("daren_rank_gui", 30).Sees("The Hunt's Best Players");
+        game.Misses("one").Misses("lucky").Wait(0.5f).Shot("hunt_over").Tap("close").Until("tanbao", 30);
+        game.Tap("you_jian").Sees("Treasure Hunt: the ranking").Tap("close");
     }
 }

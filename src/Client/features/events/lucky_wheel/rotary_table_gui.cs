@@ -415,29 +415,15 @@ public sealed class rotary_table_gui : panel
         m_daren_rank_gui.Active = true;
         var v = view!;
         draw_standing();
-        var entries = new[]
-        {
-            v.names.Count,
-            v.points.Count,
-            v.ids.Count,
-            v.vips.Count,
-            v.achieves.Count,
-            v.nalfalgs.Count,
-        }.Min();
-        var slots = m_darens.Children.ToList();
-        for (var at = 0; at < slots.Count; at++)
-        {
-            var slot = slots[at];
-            slot.Active = at < entries;
-            if (at >= entries)
-                continue;
-            slot.Child("icon")
-                .set_icon(
-                    icon_manager.create_player_icon(v.ids[at], v.achieves[at], v.vips[at], v.nalfalgs[at]),
-                    tappable: false
-                );
-            slot.Child<Label>("name").Text = data.get_name_color(v.achieves[at]) + Markup.Escape(v.names[at]);
-            slot.Child<Label>("score").Text = text_of("zhuanpan_points_of") + v.points[at];
-        }
+        event_ranking.draw_masters(
+            m_darens,
+            v.names,
+            v.points,
+            v.ids,
+            v.vips,
+            v.achieves,
+            v.nalfalgs,
+            "zhuanpan_points_of"
+        );
     }
 }

@@ -348,30 +348,16 @@ public sealed class tanbao_gui : panel
     {
         hide_dice_buttons();
         m_daren_rank_gui.Active = true;
-        var entries = new[]
-        {
-            view.names.Count,
-            view.points.Count,
-            view.ids.Count,
-            view.vips.Count,
-            view.achieves.Count,
-            view.nalflag.Count,
-        }.Min();
-        var slots = m_darens.Children.ToList();
-        for (var at = 0; at < slots.Count; at++)
-        {
-            var slot = slots[at];
-            slot.Active = at < entries;
-            if (at >= entries)
-                continue;
-            slot.Child("icon")
-                .set_icon(
-                    icon_manager.create_player_icon(view.ids[at], view.achieves[at], view.vips[at], view.nalflag[at]),
-                    tappable: false
-                );
-            slot.Child<Label>("name").Text = data.get_name_color(view.achieves[at]) + Markup.Escape(view.names[at]);
-            slot.Child<Label>("score").Text = text_of("explore_gui_268_46") + view.points[at];
-        }
+        event_ranking.draw_masters(
+            m_darens,
+            view.names,
+            view.points,
+            view.ids,
+            view.vips,
+            view.achieves,
+            view.nalflag,
+            "explore_gui_268_46"
+        );
     }
 
     IEnumerable<Button> buttons =>
