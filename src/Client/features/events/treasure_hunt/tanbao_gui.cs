@@ -45,6 +45,10 @@ public sealed class tanbao_gui : panel
     [Bound]
     Label m_free_num = null!;
 
+    /// <summary>The plate of the dice, which goes once the event is over.</summary>
+    [Bound]
+    Node m_dice_plate = null!;
+
     [Bound]
     Node m_one_jewel = null!;
 
@@ -347,6 +351,7 @@ public sealed class tanbao_gui : panel
     void show_masters()
     {
         hide_dice_buttons();
+        m_dice_plate.Active = false;
         m_daren_rank_gui.Active = true;
         event_ranking.draw_masters(
             m_darens,
