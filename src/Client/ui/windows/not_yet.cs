@@ -8,7 +8,6 @@ public static class not_yet
     {
         ["Exploration"] = ["tansuo", "show_explore_gui"],
         ["Team battles"] = ["mode_11", "show_bingyuan"],
-        ["Guild war and the legion battle"] = ["show_juntuan_kuafu", "show_guild_fight_gui"],
         ["The daily-reward panels"] = ["show_mrfl", "show_ccl"],
     };
 
@@ -20,7 +19,6 @@ public static class not_yet
     {
         ["Exploration"] = ["refresh_explore_chongzhi"],
         ["Team battles"] = ["bingyuan_canmove", "bingyuan_move"],
-        ["Guild war and the legion battle"] = ["guildfightpvp_flag"],
     };
 
     static readonly HashSet<string> openers = [.. features.Values.SelectMany(names => names)];
