@@ -31,5 +31,13 @@ public class LuckyWheelJourneys
         // On its last listed day the wheel shows only its best players.
         game.Skip(TimeSpan.FromDays(6)).Tap("zhuanpan").Sees("The Wheel's Best Players").Sees("This event has ended.");
         game.Misses("turn").Tap("close").Until("zhuanpan");
+
+        // Its end has paid the player's place on the ordinary wheel by mail; the luxury wheel, never spun, pays none.
+        game.Tap("you_jian")
+            .Sees("Lucky Wheel: the Ordinary Wheel's ranking")
+            .Misses("Lucky Wheel: the Luxury Wheel's ranking");
+        var gold = game.Player.m_t_player.gold;
+        game.Tap("Lucky Wheel: the Ordinary Wheel's ranking").Sees("you finished No. ").Tap("get");
+        game.Until(() => game.Player.m_t_player.gold > gold, "the ranking's reward to arrive").Tap("close");
     }
 }

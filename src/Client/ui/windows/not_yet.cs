@@ -7,15 +7,7 @@ public static class not_yet
     public static readonly IReadOnlyDictionary<string, string[]> features = new Dictionary<string, string[]>
     {
         ["Exploration"] = ["tansuo", "show_explore_gui"],
-        ["The magic cube, the treasure hunt and the daily-reward panels"] =
-        [
-            "mofang",
-            "tanbao",
-            "show_tanbao",
-            "show_mrfl",
-            "show_ccl",
-            "show_mofang_gui",
-        ],
+        ["The daily-reward panels"] = ["show_mrfl", "show_ccl"],
     };
 
     /// <summary>
@@ -25,7 +17,6 @@ public static class not_yet
     public static readonly IReadOnlyDictionary<string, string[]> awaited = new Dictionary<string, string[]>
     {
         ["Exploration"] = ["refresh_explore_chongzhi"],
-        ["The magic cube, the treasure hunt and the daily-reward panels"] = ["tanbao_shop"],
     };
 
     static readonly HashSet<string> openers = [.. features.Values.SelectMany(names => names)];

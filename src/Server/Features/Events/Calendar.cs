@@ -25,6 +25,13 @@ public static class Calendar
     public static Showing? Find(game_data data, int id, ulong now) =>
         data.m_dbc_huodong_rili.find(id) is { } row ? At(row, now) : null;
 
+    /// <summary>The latest showing of a kind that is listed now, running or ended; refused when there is none.</summary>
+    public static Showing Latest(Caller caller, int kind) =>
+        caller.Found(
+            Shown(caller.Data, caller.Now).Where(showing => showing.Row.kind == kind).MaxBy(showing => showing.Start),
+            ERROR_HUODONG_TIME_OUT
+        );
+
     /// <summary>The events of a kind that run now.</summary>
     public static IEnumerable<Showing> Running(game_data data, int kind, ulong now) =>
         Shown(data, now).Where(showing => showing.Row.kind == kind && showing.IsRunning(now));

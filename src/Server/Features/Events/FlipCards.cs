@@ -64,14 +64,7 @@ public static class FlipCards
             Board(caller, showing).View.point += flip_cards.points_for(row);
     }
 
-    static Calendar.Showing Shown(Caller caller) =>
-        caller.Found(
-            Calendar
-                .Shown(caller.Data, caller.Now)
-                .Where(showing => showing.Row.kind == flip_cards.kind)
-                .MaxBy(showing => showing.Start),
-            ERROR_HUODONG_TIME_OUT
-        );
+    static Calendar.Showing Shown(Caller caller) => Calendar.Latest(caller, flip_cards.kind);
 
     static smsg_huodong_fanpai_view Running(Caller caller)
     {

@@ -101,6 +101,37 @@ public static class LuckyWheel
             ),
         };
 
+    /// <summary>Pays the ranking's rewards of a showing that has ended, at the player's first request after its end.</summary>
+    [On(Moment.Request)]
+    static void SettleEnded(Caller caller)
+    {
+        foreach (var (id, wheels) in caller.State<WheelSpins>().Events)
+            if (caller.Data.m_dbc_huodong_rili.find(id) is { } row)
+                Settle(caller, row, wheels);
+    }
+
+    /// <summary>
+    /// Mails the player the band of each wheel's ranking that the place at the showing's end is in, once; points of
+    /// nothing rank nowhere.
+    /// </summary>
+    static void Settle(Resident resident, s_t_huodong_rili row, Spun wheels)
+    {
+        if (wheels.Paid || EventRanking.Ended(resident, row, wheels.Start) is not { } showing)
+            return;
+        wheels.Paid = true;
+        foreach (var wheel in (int[])[lucky_wheel.ordinary, lucky_wheel.luxury])
+        {
+            var place = Ranking(resident, showing, wheel).player_guid.IndexOf(resident.Guid) + 1;
+            EventRanking.PayBand(
+                resident,
+                place,
+                lucky_wheel.band_of(resident.Data, wheel, place)?.rewards,
+                wheel == lucky_wheel.luxury ? "zhuanpan_mail_luxury" : "zhuanpan_mail_ordinary",
+                "zhuanpan_mail_text"
+            );
+        }
+    }
+
     [On(Moment.NewDay)]
     static void NewDay(Resident resident)
     {
@@ -116,57 +147,28 @@ public static class LuckyWheel
     /// A wheel's ranking: the player by the points earned, and simulated players whose points each showing draws
     /// afresh, the same at every look.
     /// </summary>
-    static rank_t Ranking(Caller caller, Calendar.Showing showing, int wheel)
+    static rank_t Ranking(Resident caller, Calendar.Showing showing, int wheel)
     {
         var wheels = Wheels(caller, showing);
         var own = wheel == lucky_wheel.luxury ? wheels.Points2 : wheels.Points1;
         var step = lucky_wheel.points(wheel, lucky_wheel.once);
-        var entries = caller
-            .Realm.Records()
-            .Where(record => record.name != "" && record.guid != caller.Guid)
-            .OrderBy(record => record.guid)
-            .Take(Rivals)
-            .Select(record =>
-                (
-                    Record: record,
-                    Points: new Random(HashCode.Combine(record.guid, showing.Start, wheel)).Next(1, 80) * step
-                )
-            )
-            .Append((Record: caller.Record, Points: own))
-            .Where(entry => entry.Points > 0)
-            .OrderByDescending(entry => entry.Points)
-            .ThenBy(entry => entry.Record.guid);
-        var list = new rank_t();
-        foreach (var (record, points) in entries)
-        {
-            list.player_guid.Add(record.guid);
-            list.player_name.Add(record.name);
-            list.player_level.Add(record.level);
-            list.player_bf.Add(record.bf);
-            list.value.Add(points);
-            list.player_template.Add((int)record.template_id);
-            list.player_vip.Add(record.vip);
-            list.player_achieve.Add(record.dress_achieves.Count);
-            list.player_chenghao.Add(record.chenghao_on);
-            list.player_nalflag.Add(record.nalflag);
-        }
-        return list;
+        return EventRanking.Of(
+            caller,
+            EventRanking.Rivals(caller, Rivals),
+            record => new Random(HashCode.Combine(record.guid, showing.Start, wheel)).Next(1, 80) * step,
+            own
+        );
     }
 
-    static Calendar.Showing Shown(Caller caller) =>
-        caller.Found(
-            Calendar
-                .Shown(caller.Data, caller.Now)
-                .Where(showing => showing.Row.kind == lucky_wheel.kind)
-                .MaxBy(showing => showing.Start),
-            ERROR_HUODONG_TIME_OUT
-        );
+    static Calendar.Showing Shown(Caller caller) => Calendar.Latest(caller, lucky_wheel.kind);
 
     /// <summary>The player's wheels for this showing; a new showing starts with no spins, no points and full pools.</summary>
     static Spun Wheels(Resident resident, Calendar.Showing showing)
     {
         var events = resident.State<WheelSpins>().Events;
-        if (!events.TryGetValue(showing.Id, out var wheels) || wheels.Start != showing.Start)
+        if (events.TryGetValue(showing.Id, out var wheels) && wheels.Start != showing.Start)
+            Settle(resident, showing.Row, wheels);
+        if (wheels is null || wheels.Start != showing.Start)
             events[showing.Id] = wheels = new Spun
             {
                 Start = showing.Start,
@@ -199,5 +201,8 @@ public static class LuckyWheel
         public int Points1 { get; set; }
 
         public int Points2 { get; set; }
+
+        /// <summary>The ranking's rewards of this showing have been mailed.</summary>
+        public bool Paid { get; set; }
     }
 }

@@ -53,6 +53,19 @@ public class LuckyWheelTests : ServerTest
         Assert.Equal((0, 100), (View(peer).num1, View(peer).point));
         Clock.Advance(TimeSpan.FromDays(6));
         peer.Refused(ERROR_HUODONG_TIME_OUT, CMSG_HUODONG_ZHUANPAN, Spins(0, 1));
+
+        // The end pays the band of the place held then, by mail and once; the luxury wheel, never spun, pays nothing.
+        var place = view.rank;
+        var band = Data.m_dbc_zhuanpan_reward.rows.Single(row =>
+            row.type == 1 && row.rank1 <= place && place <= row.rank2
+        );
+        peer.Ask<smsg_post_look>(CMSG_POST_LOOK);
+        var letters = peer.Ask<smsg_post_look>(CMSG_POST_LOOK)
+            .posts.Where(post => post.title.Contains("Wheel"))
+            .ToList();
+        var letter = Assert.Single(letters);
+        Assert.Contains($"{place}", letter.text);
+        Assert.Equal(band.rewards.Select(reward => reward.value2), letter.value2);
     }
 
     [Fact]

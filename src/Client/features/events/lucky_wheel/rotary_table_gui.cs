@@ -372,34 +372,11 @@ public sealed class rotary_table_gui : panel
     {
         foreach (var row in m_ranks.Children.ToList())
             row.Destroy();
-        var shown = new[]
-        {
-            list.player_guid.Count,
-            list.player_name.Count,
-            list.value.Count,
-            list.player_template.Count,
-            list.player_achieve.Count,
-            list.player_vip.Count,
-            list.player_nalflag.Count,
-            list.player_chenghao.Count,
-        }.Min();
+        var shown = event_ranking.complete_rows(list);
         for (var at = 0; at < Math.Min(shown, ranking_rows); at++)
         {
             var row = m_rank_row.Instantiate(m_ranks, $"{at}");
-            row.Child<Label>("rank").Text = text_of("zhuanpan_place", at + 1);
-            row.Child<Label>("name").Text =
-                data.get_name_color(list.player_achieve[at]) + Markup.Escape(list.player_name[at]);
-            row.Child<Label>("score").Text = $"{list.value[at]}";
-            row.Child("icon")
-                .set_icon(
-                    icon_manager.create_player_icon(
-                        list.player_template[at],
-                        list.player_achieve[at],
-                        list.player_vip[at],
-                        list.player_nalflag[at]
-                    ),
-                    tappable: false
-                );
+            event_ranking.draw_player(row, list, at, "zhuanpan_place");
             row.Child<Label>("mine").Active = list.player_guid[at] == self.m_t_player.guid;
         }
         m_ranks.Widget.slide_in_rows(distance: 60);
@@ -418,17 +395,15 @@ public sealed class rotary_table_gui : panel
         foreach (var band in data.m_dbc_zhuanpan_reward.rows.Where(band => band.type == wheel + 1))
         {
             var row = m_band_row.Instantiate(m_ranks);
-            row.Child<Label>("rank").Text =
-                band.rank1 == band.rank2
-                    ? text_of("zhuanpan_place", band.rank1)
-                    : text_of("zhuanpan_places", band.rank1, band.rank2);
-            for (var slot = 0; slot < 3; slot++)
-            {
-                var holder = row.Child($"{slot}");
-                holder.Active = slot < band.rewards.Count;
-                if (holder.Active)
-                    holder.set_icon(icon_manager.create_reward_icon(band.rewards[slot]));
-            }
+            event_ranking.draw_band(
+                row,
+                row.Child<Label>("rank"),
+                band.rank1,
+                band.rank2,
+                band.rewards,
+                "zhuanpan_place",
+                "zhuanpan_places"
+            );
         }
         m_ranks.Widget.slide_in_rows(distance: 60);
     }
@@ -440,29 +415,15 @@ public sealed class rotary_table_gui : panel
         m_daren_rank_gui.Active = true;
         var v = view!;
         draw_standing();
-        var entries = new[]
-        {
-            v.names.Count,
-            v.points.Count,
-            v.ids.Count,
-            v.vips.Count,
-            v.achieves.Count,
-            v.nalfalgs.Count,
-        }.Min();
-        var slots = m_darens.Children.ToList();
-        for (var at = 0; at < slots.Count; at++)
-        {
-            var slot = slots[at];
-            slot.Active = at < entries;
-            if (at >= entries)
-                continue;
-            slot.Child("icon")
-                .set_icon(
-                    icon_manager.create_player_icon(v.ids[at], v.achieves[at], v.vips[at], v.nalfalgs[at]),
-                    tappable: false
-                );
-            slot.Child<Label>("name").Text = data.get_name_color(v.achieves[at]) + Markup.Escape(v.names[at]);
-            slot.Child<Label>("score").Text = text_of("zhuanpan_points_of") + v.points[at];
-        }
+        event_ranking.draw_masters(
+            m_darens,
+            v.names,
+            v.points,
+            v.ids,
+            v.vips,
+            v.achieves,
+            v.nalfalgs,
+            "zhuanpan_points_of"
+        );
     }
 }

@@ -124,6 +124,14 @@ public static class lucky_wheel
                 ),
         ];
 
+    /// <summary>The rewards of a wheel's ranking for a place, if its bands reach that far.</summary>
+    public static s_t_zhuanpan_reward? band_of(game_data data, int wheel, int place) =>
+        place < 1
+            ? null
+            : data.m_dbc_zhuanpan_reward.rows.FirstOrDefault(band =>
+                band.type == wheel + 1 && band.rank1 <= place && place <= band.rank2
+            );
+
     /// <summary>Where the highlight stops: the place of the first result's cell on the wheel, or null if it names none.</summary>
     public static int? stop_at(List<s_t_zhuanpan> wheel_cells, smsg_huodong_zhuan result) =>
         result.id is [var first, ..] && wheel_cells.FindIndex(cell => cell.id == first) is >= 0 and var at ? at : null;

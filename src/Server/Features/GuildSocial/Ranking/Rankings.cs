@@ -12,6 +12,8 @@ static class Rankings
             return Exploration.Ranking(caller);
         if (request.type is lucky_wheel.ordinary_ranking or lucky_wheel.luxury_ranking)
             return LuckyWheel.RankView(caller, request.type);
+        if (request.type is treasure_hunt.ordinary_ranking or treasure_hunt.elite_ranking)
+            return TreasureHunt.RankView(caller, request.type);
         caller.Require(ranking.is_tab(request.type), ERROR_TASK_TJ);
         var tab = request.type;
         var data = caller.Data;

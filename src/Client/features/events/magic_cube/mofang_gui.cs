@@ -1,0 +1,583 @@
+using System.Numerics;
+
+namespace Sixfold.Client;
+
+/// <summary>
+/// The magic cube: a board of nine prizes, dealt again, taken all at once, or turned face down and picked one by one;
+/// the cube points that the prizes earn buy goods in its shop and, gathered by the whole server, open its targets.
+/// Once the event is over, only the ended notice remains.
+/// </summary>
+public sealed class mofang_gui : panel
+{
+    public const string template = "ui/jiugong_mofang_gui";
+
+    /// <summary>Seconds of a card's turn, and the pauses before the board's cells glow and the next board shows.</summary>
+    const float flip_time = 1,
+        glow_delay = 1,
+        next_board_delay = 2;
+
+    static readonly Vector3 edge_on = new(0, 90, 0);
+
+    /// <summary>The cube on show, whose view holds the player's cube points.</summary>
+    public static mofang_gui? _instance;
+
+    [Bound]
+    Label m_daojishi = null!;
+
+    [Bound]
+    Label m_his_jifen = null!;
+
+    [Bound]
+    Label m_leave_jifen = null!;
+
+    [Bound]
+    Label m_all_jifen = null!;
+
+    [Bound]
+    Label m_chou_jewel = null!;
+
+    [Bound]
+    Label m_yijian_jewel = null!;
+
+    [Bound]
+    Label m_refresh_jewel = null!;
+
+    [Bound]
+    Label m_tishi = null!;
+
+    [Bound]
+    Node m_price = null!;
+
+    [Bound]
+    Node m_mofang = null!;
+
+    [Bound]
+    Node m_chouqu = null!;
+
+    [Bound]
+    Node m_yijian_chouqu = null!;
+
+    [Bound]
+    Node m_reset = null!;
+
+    [Bound]
+    Node m_refresh = null!;
+
+    [Bound]
+    Node m_target_effect = null!;
+
+    [Bound]
+    Node m_main = null!;
+
+    [Bound]
+    Node m_jiesu = null!;
+
+    [Bound]
+    Node m_mask = null!;
+
+    [Bound]
+    Node m_info_gui = null!;
+
+    [Bound]
+    Node m_yulan_gui = null!;
+
+    [Bound]
+    Node m_shop_gui = null!;
+
+    [Bound]
+    Node m_quanfu_gui = null!;
+
+    [Bound]
+    Node m_view1 = null!;
+
+    [Bound]
+    Node m_view2 = null!;
+
+    [Bound]
+    Node m_view3 = null!;
+
+    [Bound]
+    Node m_shop_view = null!;
+
+    [Bound]
+    Label m_shop_points = null!;
+
+    [Bound]
+    Node m_target_view = null!;
+
+    [Bound]
+    Label m_quanfu_points = null!;
+
+    [Bound]
+    Template m_prize_row = null!;
+
+    [Bound]
+    Template m_target_row = null!;
+
+    /// <summary>The cube's state as the server last told it, and as this panel has changed it since.</summary>
+    public smsg_huodong_mofang_view? m_view_data;
+
+    /// <summary>The good being bought.</summary>
+    int m_shop_id;
+
+    [route("show_mofang_gui", "mofang")]
+    static void open()
+    {
+        hall_gui._instance.panels.show(template);
+        hall_gui.hide_hud();
+    }
+
+    protected override void OnCreated()
+    {
+        foreach (var cell in cells)
+        {
+            var at = int.Parse(cell.Name, System.Globalization.CultureInfo.InvariantCulture);
+            cell.Widget.Tapped = _ => select(at);
+        }
+    }
+
+    protected override void OnEnabled()
+    {
+        _instance = this;
+        m_main.Active = m_jiesu.Active = false;
+        ask_view();
+    }
+
+    protected override void OnDisabled()
+    {
+        CancelCalls();
+        if (_instance == this)
+        {
+            _instance = null;
+            self.m_mofang_point = null;
+        }
+    }
+
+    List<Node> cells => [.. m_mofang.Children];
+
+    void ask_view() =>
+        ask<smsg_huodong_mofang_view>(
+            opclient_t.CMSG_HUODONG_MOFANG_VIEW,
+            new cmsg_common(),
+            book: reply =>
+            {
+                m_view_data = reply;
+                self.m_mofang_point = reply.left_point;
+            },
+            redraw: _ => reset()
+        );
+
+    public override void message(s_message message)
+    {
+        switch (message.m_type)
+        {
+            case "daily_refresh" when m_view_data is not null:
+                magic_cube.new_day(m_view_data);
+                reset();
+                if (m_shop_gui.Active)
+                    draw_shop();
+                break;
+            case "refresh_mofang":
+                reset();
+                break;
+            case "mofang_shop_buy" when message.m_ints is [var count, ..]:
+                buy(count);
+                break;
+        }
+    }
+
+    /// <summary>Draws the points, the prices and the board as the view has them.</summary>
+    void reset()
+    {
+        CancelCalls();
+        if (m_view_data is not { } view)
+            return;
+        Every(1, time);
+        time();
+        if (is_over)
+            return;
+        m_his_jifen.Text = text_of("mofang_gui_296_42", view.total_point);
+        m_leave_jifen.Text = text_of("mofang_gui_297_44", view.left_point);
+        m_all_jifen.Text = text_of("mofang_gui_298_42", view.server_point);
+        m_mask.Active = false;
+
+        m_yijian_jewel.Text = priced(magic_cube.all_price(data, view));
+        m_refresh_jewel.Text = priced(magic_cube.refresh_jewels);
+        var free = view.free_num < magic_cube.free_picks;
+        m_price.Child("free").Active = free;
+        m_chou_jewel.Active = !free;
+        m_chou_jewel.Text = priced(magic_cube.price(data, view.num + 1));
+
+        var board = cells;
+        for (var at = 0; at < board.Count; at++)
+            draw_cell(board[at], view.ids.ElementAtOrDefault(at), face_down: view.stat == magic_cube.face_down);
+
+        m_main.Active = true;
+        m_jiesu.Active = false;
+        var down = view.stat == magic_cube.face_down;
+        m_refresh.Active = m_refresh_jewel.Active = !down;
+        m_chouqu.Active = m_yijian_chouqu.Active = m_yijian_jewel.Active = !down;
+        m_price.Active = down;
+        m_reset.Active = down && view.ids.Any(id => id != 0);
+        m_tishi.TextKey = down ? "mofang_pick_hint" : "mofang_start_hint";
+        m_target_effect.Active = magic_cube.has_claimable(data, view);
+    }
+
+    string priced(int jewels) => (self.get_att(e_player_attr.player_jewel) < jewels ? "[ff0000]" : "") + "x" + jewels;
+
+    /// <summary>A cell face up on its prize, or face down to be picked.</summary>
+    void draw_cell(Node cell, int id, bool face_down)
+    {
+        var pai = cell.Child("pai");
+        pai.LocalAngles = Vector3.Zero;
+        cell.Child("effect").Active = false;
+        var row = data.m_dbc_mofang.find(id);
+        pai.Child("back").Active = row is null && face_down;
+        var icon = pai.Child("icon");
+        icon.Active = row is not null;
+        icon.Clear();
+        if (row is not null)
+            icon.set_icon(icon_manager.create_reward_icon(row.reward), tappable: false);
+        pai.Widget.Sprite = row?.leixing switch
+        {
+            magic_cube.top => "mofang_cell_top",
+            magic_cube.middle => "mofang_cell_middle",
+            _ => "mofang_cell",
+        };
+        cell.Child("shell").Active = row?.leixing == magic_cube.top;
+        cell.Widget.Tappable = row is null && face_down;
+    }
+
+    bool is_over => m_view_data is null || (long)m_view_data.time - (long)now <= 0;
+
+    void time()
+    {
+        if (m_view_data is null)
+            return;
+        var left = (long)m_view_data.time - (long)now;
+        if (left > 0)
+        {
+            m_daojishi.Text = text_of("mofang_gui_450_45", self.m_timer.get_time_show_ex(left));
+            return;
+        }
+        m_daojishi.Text = text_of("mofang_gui_454_31");
+        m_main.Active = false;
+        m_jiesu.Active = true;
+        CancelCalls();
+    }
+
+    public void click(Node button)
+    {
+        switch (button.Name)
+        {
+            case "close":
+                close_top();
+                return;
+            case "info_close":
+                m_info_gui.Active = false;
+                return;
+            case "yulan_close":
+                m_yulan_gui.Active = false;
+                return;
+            case "shop_close":
+                m_shop_gui.Active = false;
+                return;
+            case "rank_close":
+                m_quanfu_gui.Active = false;
+                return;
+        }
+        if (m_view_data is not { } view || m_mask.Active)
+            return;
+        switch (button.Name)
+        {
+            case "info":
+                m_info_gui.Active = true;
+                break;
+            case "yulan":
+                show_prizes();
+                break;
+            case "shop":
+                m_shop_gui.Active = true;
+                draw_shop();
+                break;
+            case "rank":
+                m_quanfu_gui.Active = true;
+                draw_targets();
+                break;
+            case "select":
+                start(view);
+                break;
+            case "yijian":
+                draw_all(view);
+                break;
+            case "refresh":
+                new_board(view, opclient_t.CMSG_HUODONG_MOFANG_REFRESH);
+                break;
+            case "reset":
+                new_board(view, opclient_t.CMSG_HUODONG_MOFANG_RESET);
+                break;
+        }
+    }
+
+    /// <summary>Closes the open child panel, in the order help, preview, shop, targets; with none open, the cube.</summary>
+    void close_top()
+    {
+        if (
+            new[] { m_info_gui, m_yulan_gui, m_shop_gui, m_quanfu_gui }.FirstOrDefault(child => child.Active) is
+            { } open
+        )
+            open.Active = false;
+        else
+            close_to_hall();
+    }
+
+    void start(smsg_huodong_mofang_view view)
+    {
+        if (!allowed(magic_cube.check_start(view)))
+            return;
+        ask(
+            opclient_t.CMSG_HUODONG_MOFANG_START,
+            new cmsg_common(),
+            book: () => magic_cube.start(view),
+            redraw: () =>
+            {
+                m_mask.Active = true;
+                var board = cells;
+                for (var at = 0; at < board.Count; at++)
+                {
+                    var cell = board[at];
+                    var last = at == board.Count - 1;
+                    turn(cell, () => draw_cell(cell, 0, face_down: true), last ? reset : null);
+                }
+            }
+        );
+    }
+
+    /// <summary>The card turns edge on, changes face and turns back, over a second.</summary>
+    void turn(Node cell, Action change_face, Action? then)
+    {
+        var pai = cell.Child("pai");
+        cell.Child("effect").Active = true;
+        pai.TweenAngles(pai.LocalAngles, edge_on, flip_time / 2)
+            .Then(() =>
+            {
+                change_face();
+                cell.Child("effect").Active = true;
+                pai.TweenAngles(edge_on, Vector3.Zero, flip_time / 2)
+                    .Then(() =>
+                    {
+                        cell.Child("effect").Active = false;
+                        then?.Invoke();
+                    });
+            });
+    }
+
+    void select(int index)
+    {
+        if (m_view_data is not { } view || m_mask.Active)
+            return;
+        if (!allowed(magic_cube.check_pick(self, data, view, index), leave: show))
+            return;
+        ask<smsg_huodong_mofang>(
+            opclient_t.CMSG_HUODONG_MOFANG_CHOU,
+            new cmsg_huodong_mofang { index = index },
+            // The prize is the player's as soon as the server says so, whether or not the card is seen to turn.
+            book: reply => magic_cube.pick(self, data, view, index, reply),
+            redraw: reply => picked(index, reply)
+        );
+    }
+
+    void picked(int index, smsg_huodong_mofang reply)
+    {
+        var cell = cells.ElementAtOrDefault(index);
+        if (cell is null || data.m_dbc_mofang.find(reply.id) is null)
+        {
+            reset();
+            return;
+        }
+        m_mask.Active = true;
+        var over = reply.refresh_ids.Count > 0;
+        turn(
+            cell,
+            () => draw_cell(cell, reply.id, face_down: true),
+            () =>
+            {
+                draw_cell(cell, reply.id, face_down: true);
+                if (!over)
+                {
+                    reset();
+                    return;
+                }
+                After(glow_delay, glow_all);
+                After(next_board_delay, reset);
+            }
+        );
+    }
+
+    void glow_all()
+    {
+        foreach (var cell in cells)
+        {
+            cell.Child("effect").Active = true;
+            cell.Widget.Tappable = false;
+        }
+        m_mask.Active = true;
+    }
+
+    void draw_all(smsg_huodong_mofang_view view)
+    {
+        if (!allowed(magic_cube.check_all(self, data, view), leave: () => { }))
+            return;
+        var prizes = magic_cube.board_prizes(data, view);
+        ask<smsg_huodong_mofang_refresh>(
+            opclient_t.CMSG_HUODONG_MOFANG_ALL,
+            new cmsg_common(),
+            book: reply => magic_cube.draw_all(self, data, view, reply.ids),
+            redraw: _ =>
+            {
+                reset();
+                use_items_gui.reveal(prizes);
+            }
+        );
+    }
+
+    void new_board(smsg_huodong_mofang_view view, opclient_t opcode)
+    {
+        var paid = opcode == opclient_t.CMSG_HUODONG_MOFANG_REFRESH;
+        var why = paid ? magic_cube.check_refresh(self, view) : magic_cube.check_reset(view);
+        if (!allowed(why, leave: close_to_hall))
+            return;
+        ask<smsg_huodong_mofang_refresh>(
+            opcode,
+            new cmsg_common(),
+            book: reply =>
+            {
+                if (paid)
+                    magic_cube.refresh(self, view, reply.ids);
+                else
+                    magic_cube.deal(view, reply.ids);
+            },
+            redraw: _ =>
+            {
+                glow_all();
+                After(glow_delay, reset);
+            }
+        );
+    }
+
+    /// <summary>The prizes that a board may hold, by grade.</summary>
+    void show_prizes()
+    {
+        m_yulan_gui.Active = true;
+        foreach (var list in (Node[])[m_view1, m_view2, m_view3])
+            list.Clear();
+        foreach (var row in data.m_dbc_mofang.rows)
+        {
+            var list = row.leixing switch
+            {
+                magic_cube.top => m_view1,
+                magic_cube.middle => m_view2,
+                _ => m_view3,
+            };
+            var line = m_prize_row.Instantiate(list);
+            line.Child<Label>("name").Text = self.get_name(
+                row.reward.type,
+                row.reward.value1,
+                row.reward.value2,
+                row.reward.value3
+            );
+            line.Child("icon").set_icon(icon_manager.create_reward_icon(row.reward));
+        }
+    }
+
+    /// <summary>The server's targets: those to claim first, then those still to reach, then those claimed.</summary>
+    void draw_targets()
+    {
+        var view = m_view_data!;
+        m_quanfu_points.Text = text_of("mofang_gui_298_42", view.server_point);
+        m_target_view.Clear();
+        foreach (var row in magic_cube.targets(data, view))
+        {
+            var line = m_target_row.Instantiate(m_target_view, $"{row.id}");
+            var state = magic_cube.target_state(view, row);
+            line.Child("wcd").Active = line.Child("gou").Active = state == magic_cube.claimable;
+            line.Child<Label>("wcd").Text = "[ffffff]" + text_of("active_19_75");
+            line.Child("yi").Active = state == magic_cube.claimed;
+            line.Child("icon").set_icon(icon_manager.create_reward_icon(row.reward));
+            line.Child<Label>("desc").Text = $"{row.name}({view.server_point}/{row.need_jifen})";
+            line.Child<Label>("reward").Text =
+                "[0aabff]"
+                + text_of("active_45_16")
+                + ":[-]"
+                + data.get_res_info(row.reward.type, row.reward.value1, row.reward.value2, 0);
+            line.Widget.Tapped = _ => claim(row);
+        }
+        m_target_view.Widget.slide_in_rows(distance: 300);
+    }
+
+    void claim(s_t_mofang_reward row)
+    {
+        var view = m_view_data!;
+        if (magic_cube.target_state(view, row) != magic_cube.claimable)
+            return;
+        ask<smsg_shop_buy>(
+            opclient_t.CMSG_HUODONG_MOFANG_TARGET,
+            new cmsg_active_reward { id = row.id },
+            book: reply =>
+            {
+                magic_cube.claim_target(view, row);
+                take(reply);
+            },
+            redraw: _ =>
+            {
+                post("refresh_mofang");
+                draw_targets();
+            }
+        );
+    }
+
+    void draw_shop()
+    {
+        var view = m_view_data!;
+        m_shop_points.Text = $"{view.left_point}";
+        m_shop_view.Clear();
+        foreach (var row in data.m_dbc_mofang_shop.rows)
+            temaihui_card.add(
+                m_shop_view,
+                shop_kind.cube,
+                row.id,
+                _ => choose(row),
+                shell: magic_cube.shop_left(view, row),
+                shop: this
+            );
+        m_shop_view.Widget.slide_in_rows(distance: 60);
+    }
+
+    void choose(s_t_mofang_shop row)
+    {
+        m_shop_id = row.id;
+        post("buy_num_gui", row.id, (int)purchase_kind.cube, magic_cube.shop_left(m_view_data!, row));
+    }
+
+    void buy(int count)
+    {
+        if (m_view_data is not { } view || data.m_dbc_mofang_shop.find(m_shop_id) is not { } row)
+            return;
+        if (!allowed(magic_cube.check_buy(view, row, count)))
+            return;
+        ask<smsg_shop_buy>(
+            opclient_t.CMSG_MOFANG_BUY,
+            new cmsg_shop_buy { item_id = row.id, num = count },
+            book: reply =>
+            {
+                magic_cube.buy(self, view, row, count);
+                take(reply);
+            },
+            redraw: _ =>
+            {
+                reset();
+                draw_shop();
+            }
+        );
+    }
+}

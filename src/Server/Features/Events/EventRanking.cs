@@ -1,0 +1,46 @@
+namespace Sixfold.Server;
+
+/// <summary>
+/// The rankings of the hall's games: the player among simulated players whose points each showing draws afresh, and
+/// the bands of rewards that a place at a showing's end is paid by mail.
+/// </summary>
+static class EventRanking
+{
+    /// <summary>The other players who stand in for the server's players, the same at every look.</summary>
+    public static IEnumerable<player_t> Rivals(Resident resident, int count, Func<player_t, bool>? admits = null) =>
+        resident
+            .Realm.Records()
+            .Where(record => record.name != "" && record.guid != resident.Guid && (admits?.Invoke(record) ?? true))
+            .OrderBy(record => record.guid)
+            .Take(count);
+
+    /// <summary>Best first, equal points by guid; a player of no points is not listed.</summary>
+    public static rank_t Of(Resident resident, IEnumerable<player_t> rivals, Func<player_t, int> points, int own)
+    {
+        var entries = rivals
+            .Select(record => (Record: record, Points: points(record)))
+            .Append((Record: resident.Record, Points: own))
+            .Where(entry => entry.Points > 0)
+            .OrderByDescending(entry => entry.Points)
+            .ThenBy(entry => entry.Record.guid);
+        var list = new rank_t();
+        foreach (var (record, value) in entries)
+            list.Add(record, value, record.level);
+        return list;
+    }
+
+    /// <summary>The showing that began at that start, if it has ended by now.</summary>
+    public static Calendar.Showing? Ended(Resident resident, s_t_huodong_rili row, ulong start) =>
+        row is { start_time: { } first, end_time: { } end } && resident.Now >= start + (end - first)
+            ? new Calendar.Showing(row, start, start + (end - first), 0)
+            : null;
+
+    /// <summary>Mails the rewards of the band that the place is in; a place that no band reaches gets nothing.</summary>
+    public static void PayBand(Resident resident, int place, List<s_t_reward>? band, string title, string text)
+    {
+        if (place < 1 || band is null)
+            return;
+        var data = resident.Data;
+        Mail.Send(resident, data.get_t_language(title), string.Format(data.get_t_language(text), place), band);
+    }
+}

@@ -1,0 +1,47 @@
+namespace Sixfold.Journeys;
+
+public class MagicCubeJourneys
+{
+    [Journey(Save.Veteran, At = "2027-01-11T12:30+08:00")]
+    public void The_cube_is_picked_taken_whole_its_target_claimed_and_its_points_spent(Driver game)
+    {
+        game.Misses("mofang").Skip(TimeSpan.FromDays(3)).Tap("jingcai_huo_dong").Tap("close");
+        game.Until("mofang", 30)
+            .Tap("mofang")
+            .Sees("Points to spend: 0")
+            .Sees("Take All Nine")
+            .Misses("reset")
+            .Shot("cube");
+
+        // Started, the nine turn face down; a free pick turns one over and pays its prize and points at once.
+        game.Tap("select").Until("price/free", 10).Sees("Pick a card to turn it over and win its prize.");
+        game.Tap("board/4").Until("reset", 10).Wait(1.2f).Shot("cube_picked");
+        game.Expect(game.Node("leave_jifen").Require<Label>().Text != "Points to spend: 0");
+        game.Tap("reset").Until("select", 10).Wait(1);
+
+        var jewels = game.Player.m_t_player.jewel;
+        var price = int.Parse(
+            game.Node("yijian_jewel").Require<Label>().Text.TrimStart('x'),
+            System.Globalization.CultureInfo.InvariantCulture
+        );
+        game.Tap("yijian").Until("use_items_gui", 10).Tap("OK");
+        game.Expect(jewels - price, game.Player.m_t_player.jewel);
+
+        game.Arrange(player => player.Record.jewel = 10);
+        game.Tap("mofang").Tap("refresh").Sees("Not enough Jewels").Tap("Cancel");
+        game.Tap("rank").Until("target_view/1").Sees("The server gathers 1,000 points").Wait(0.6f).Shot("cube_targets");
+        game.Tap("target_view/1").Until("target_view/1/yi", 10).Sees("Claimed");
+        game.Tap("target_view/5").Misses("target_view/5/yi").Tap("rank_close");
+
+        var points = game.Node("leave_jifen").Require<Label>().Text;
+        game.Tap("shop")
+            .Tap("shop_view/2/buy")
+            .Tap("queding")
+            .Until(() => game.Node("leave_jifen").Require<Label>().Text != points, "the points to be spent");
+        game.Tap("shop_close").Tap("close").Until("mofang");
+
+        // Once it is over, only the notice is left.
+        game.Skip(TimeSpan.FromDays(3)).Tap("jingcai_huo_dong").Tap("close").Until("mofang", 30).Tap("mofang");
+        game.Sees("The Magic Cube has ended.").Misses("select").Tap("close").Until("mofang");
+    }
+}

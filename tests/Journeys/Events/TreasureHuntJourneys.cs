@@ -1,0 +1,58 @@
+namespace Sixfold.Journeys;
+
+public class TreasureHuntJourneys
+{
+    [Journey(Save.Veteran, At = "2027-01-11T12:30+08:00")]
+    public void Dice_walk_the_board_onto_story_shop_and_move_cells_and_a_lap_is_claimed(Driver game)
+    {
+        game.Tap("tanbao")
+            .Until("one", 30)
+            .Sees("5 free")
+            .Sees("start_num", "0")
+            .Sees("luck_touzi_num", "x8")
+            .Shot("hunt");
+
+        // A lucky three from the landing reaches the old well, whose story pays at once.
+        game.Tap("lucky").Sees("Lucky dice held:").Tap("num_touzis/2/2").Until("use_items_gui", 15).Tap("OK");
+        game.Sees("luck_touzi_num", "x7").Sees("score", "3");
+
+        // Another three reaches the pedlar, whose shop opens; leaving it behind is asked about first.
+        game.Tap("lucky").Tap("num_touzis/2/2").Until("tanbao_shop_gui", 15).Wait(0.6f).Shot("hunt_shop");
+        var jewels = game.Player.m_t_player.jewel;
+        game.Tap("scro/0/buy")
+            .Tap("queding")
+            .Until(() => game.Player.m_t_player.jewel < jewels, "the goods to be paid for");
+        game.Tap("shop_close").Sees("shop", "Mystery Shop");
+
+        // A one reaches the whirlwind, which carries the piece on or back.
+        game.Tap("lucky").Tap("num_touzis/0/0").Sees("The Mystery Shop still has goods for you").Tap("OK");
+        game.Until("up_down", 15).Shot("hunt_roulette").Until(() => !game.Has("up_down"), "the roulette to end", 15);
+        game.Until(() => !game.Has("touzi") && game.Node("one").Require<Button>().Tappable, "the piece to arrive", 15);
+        game.Misses("shop");
+        if (game.Has("use_items_gui"))
+            game.Tap("OK");
+
+        // Five lucky sixes go round the board; its first lap is claimed, once.
+        game.Tap("lucky").Tap("num_touzis/5/change").Until("use_items_gui", 15).Tap("OK");
+        game.Sees("start_num", "2").Tap("shop_close");
+        game.Tap("reward").Until("view/1").Sees("Complete").Wait(0.6f).Shot("hunt_laps");
+        game.Tap("view/1").Until("view/1/ylq", 10).Tap("view/3").Misses("view/3/ylq").Tap("reward_close");
+
+        // Free rolls, then the jewels are short.
+        game.Tap("one").Sees("The Mystery Shop still has goods for you").Tap("OK").Until("touzi", 10);
+        game.Until(() => game.Node("one").Require<Button>().Tappable, "the roll to end", 20);
+        if (game.Has("use_items_gui"))
+            game.Tap("OK");
+        game.Arrange(player => player.Record.jewel = 0);
+        game.Tap("tanbao").Until("one", 30).Sees("4 free").Tap("ten").Sees("Not enough Jewels").Tap("Cancel");
+
+        game.Tap("rank").Tap("pt_ph").Until("ranks/19").Misses("ranks/20").Wait(0.6f).Shot("hunt_ranking");
+        game.Expect(game.Node("ph").Require<Label>().Text.StartsWith("Rank ", StringComparison.Ordinal));
+        game.Tap("rank_close").Tap("close").Until("tanbao", 30);
+
+        // Once it is over, the board shows only its best players, and the player's place has been paid by mail.
+        game.Skip(TimeSpan.FromDays(2)).Tap("tanbao").Until("daren_rank_gui", 30).Sees("The Hunt's Best Players");
+        game.Misses("one").Misses("lucky").Wait(0.5f).Shot("hunt_over").Tap("close").Until("tanbao", 30);
+        game.Tap("you_jian").Sees("Treasure Hunt: the ranking").Tap("close");
+    }
+}
