@@ -223,7 +223,7 @@ public abstract class kaifu_week : panel
         var in_money = goal.type is opening_event.recharged or opening_event.recharged_shown;
         var (desc, progress) = in_money
             ? (
-                string.Format(CultureInfo.InvariantCulture, goal.desc, data.get_czbl(goal.ck)),
+                string.Format(System.Globalization.CultureInfo.InvariantCulture, goal.desc, data.get_czbl(goal.ck)),
                 $"({data.get_czbl(count)}/{data.get_czbl(goal.ck)})"
             )
             : (goal.desc, $"({count}/{goal.ck})");
