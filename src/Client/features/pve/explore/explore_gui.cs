@@ -99,6 +99,10 @@ public sealed class explore_gui : panel
     [Bound]
     Node m_roll_gui = null!;
 
+    /// <summary>How to roll by tapping a stone, while the board runs.</summary>
+    [Bound]
+    Node m_hint = null!;
+
     [Bound]
     explore_rank_gui m_rank_gui = null!;
 
@@ -268,7 +272,7 @@ public sealed class explore_gui : panel
     /// <summary>Before the first view: nothing to roll yet.</summary>
     void draw_idle()
     {
-        m_roll_gui.Active = false;
+        m_roll_gui.Active = m_hint.Active = false;
         m_daren_rank_gui.Active = false;
         m_qiyu.Node.Active = false;
     }
@@ -308,7 +312,7 @@ public sealed class explore_gui : panel
         m_score.Text = $"{score}";
         var running = time_left >= 1;
         have_huodong = running;
-        m_roll_gui.Active = running;
+        m_roll_gui.Active = m_hint.Active = running;
         m_daren_rank_gui.Active = !running;
         if (running && flag)
             post("explore_create_floor");
@@ -445,7 +449,7 @@ public sealed class explore_gui : panel
                 var row = data.get_t_manyou(met.qv_id)!;
                 item.Name = $"{met.id}";
                 item.Child("picture").Widget.Sprite = row.image;
-                item.Child<Label>("name").TextKey = row.name;
+                item.Child<Label>("name").Text = row.name;
                 item.Widget.Tapped = _ => skip(met.id);
             }
         );

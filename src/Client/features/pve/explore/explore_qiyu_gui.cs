@@ -283,7 +283,7 @@ public sealed class explore_qiyu_gui : panel
                 if (data.get_t_manyou(met.qv_id) is { } row)
                 {
                     item.Child("picture").Widget.Sprite = row.image;
-                    item.Child<Label>("name").TextKey = row.name;
+                    item.Child<Label>("name").Text = row.name;
                 }
                 item.Child<Label>("time").count_down(met.qiyu_time, done: () => ended(item.Child<Label>("time")));
                 item.Widget.Tapped = _ => select(met.id);
@@ -326,7 +326,7 @@ public sealed class explore_qiyu_gui : panel
             return;
         (m_event, t_manyou_qiyu) = (met, row);
         m_none.Active = false;
-        m_title.TextKey = row.name;
+        m_title.Text = row.name;
         var view = kind switch
         {
             exploration.shop => shop(row),
@@ -414,7 +414,7 @@ public sealed class explore_qiyu_gui : panel
         var name = data.get_res_color(reward.value1) + (data.get_t_resource(reward.value1)?.name ?? "");
         (m_correct_name.Text, m_error_name.Text) = (name, name);
         var quiz = data.get_t_manyou_dati(met.qiyu_id);
-        m_question.TextKey = quiz?.question ?? "";
+        m_question.Text = quiz?.question ?? "";
         int[] order = [met.qiyu_arg1, (int)met.qiyu_arg2, (int)met.qiyu_arg3];
         foreach (var (k, option) in m_question_items.Index())
         {
@@ -423,7 +423,7 @@ public sealed class explore_qiyu_gui : panel
             if (answer == null)
                 continue;
             option.Node.Name = $"{answer.id}";
-            option.Node.Child<Label>("question").TextKey = answer.answer;
+            option.Node.Child<Label>("question").Text = answer.answer;
             option.Tapped = _ => this.answer(met, row, answer.id);
         }
         m_question_role.Sprite = quiz is null ? "" : sys.get_image_half(quiz.half_image) ?? "";

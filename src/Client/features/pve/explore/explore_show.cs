@@ -34,6 +34,9 @@ public sealed class explore_show : Component, IMessage
     [Bound]
     Node m_root = null!;
 
+    /// <summary>The board of the scene that is loaded, if it is the exploration's.</summary>
+    public static explore_show? _instance;
+
     public unit? m_unit;
 
     /// <summary>The stones on the board, in the order they were laid.</summary>
@@ -61,9 +64,25 @@ public sealed class explore_show : Component, IMessage
 
     public void net_message(s_net_message reply) { }
 
-    protected override void OnEnabled() => World.Ui.ScenePressed += press;
+    protected override void OnEnabled()
+    {
+        _instance = this;
+        World.Ui.ScenePressed += press;
+    }
 
-    protected override void OnDisabled() => World.Ui.ScenePressed -= press;
+    protected override void OnDisabled()
+    {
+        World.Ui.ScenePressed -= press;
+        if (_instance == this)
+            _instance = null;
+    }
+
+    /// <summary>Where a stone's marker shows on the screen, in widget units; none for a stone that is not there.</summary>
+    public Vector2? marker_units(string position) =>
+        m_floors.FirstOrDefault(tile => tile.Name == $"reward{position}") is { } stone
+        && m_cam.Get<Camera>() is { } camera
+            ? camera.ToUnits(stone.Position + Vector3.UnitY)
+            : null;
 
     protected override void OnUpdate()
     {
