@@ -49,7 +49,7 @@ public class ExplorationJourneys
         // The riddle, and the trader's prizes once the pack is bought.
         game.Sees("What burns all night").Shot("riddle").Tap("A star");
         game.Sees("Right! The answer earns its reward").Tap("wuping_close");
-        game.Sees("Buy the").Misses("liqu").Tap("recharge").Tap("pack_11").Tap("store_dialog/buy");
+        game.Sees("Recharge 60 Jewels").Misses("liqu").Tap("recharge").Tap("pack_11").Tap("store_dialog/buy");
         game.Until("pack_21").Tap("recharge_gui/close").Until("liqu").Shot("trader").Tap("liqu");
         game.Until(() => explore_gui._instance!._msg_event.All(met => met.id > 5), "the encounters taken", 5);
         if (game.Has("qiyu_close"))

@@ -85,18 +85,23 @@ public class ExplorationTests : ServerTest
     public void After_the_end_only_the_top_list_shows_and_the_next_showing_begins_afresh()
     {
         var peer = AtTheEvent();
-        peer.Ask<smsg_huodong_tansuo>(CMSG_HUODONG_MANYOU, new cmsg_huodong_tansuo { type = 0 });
+        for (var rolls = 0; rolls < 5; rolls++)
+            peer.Ask<smsg_huodong_tansuo>(CMSG_HUODONG_MANYOU, new cmsg_huodong_tansuo { type = 0 });
         Open(peer, Met(101, exploration.shop, 101));
         Clock.Advance(TimeSpan.FromHours(6 * 24 + 11)); // Sunday, 23:00.
         var view = peer.Ask<smsg_huodong_tansuo_view>(CMSG_HUODONG_MANYOU_VIEW);
-        Assert.Equal(20, view.point);
+        Assert.Equal(100, view.point);
         Assert.NotEmpty(view.names);
         peer.Refused(ERROR_HUODONG_TIME_OUT, CMSG_HUODONG_MANYOU, new cmsg_huodong_tansuo { type = 0 });
-        peer.Refused(ERROR_HUODONG_TIME_OUT, CMSG_HUODONG_MANYOU_MUBIAO, new cmsg_huodong_tansuo_mubiao { id = 1 });
         peer.Refused(ERROR_HUODONG_TIME_OUT, CMSG_HUODONG_MANYOU_EVENT, new cmsg_huodong_tansuo_event { id = 101 });
+
+        // The goals that the rolls reached are still paid, once.
+        peer.Ask<smsg_shop_buy>(CMSG_HUODONG_MANYOU_MUBIAO, new cmsg_huodong_tansuo_mubiao { id = 1 });
+        peer.Refused(ERROR_TASK_TJ, CMSG_HUODONG_MANYOU_MUBIAO, new cmsg_huodong_tansuo_mubiao { id = 1 });
 
         Clock.Advance(TimeSpan.FromHours(2));
         peer.Refused(ERROR_HUODONG_TIME_OUT, CMSG_HUODONG_MANYOU_VIEW);
+        peer.Refused(ERROR_HUODONG_TIME_OUT, CMSG_HUODONG_MANYOU_MUBIAO, new cmsg_huodong_tansuo_mubiao { id = 1 });
         Clock.Advance(TimeSpan.FromDays(20));
         Assert.Equal(0, peer.Ask<smsg_huodong_tansuo_view>(CMSG_HUODONG_MANYOU_VIEW).point);
     }

@@ -159,11 +159,15 @@ static class Exploration
         return new smsg_success { success = true };
     }
 
-    /// <summary>A goal of the event's points, claimed once however often it is asked for.</summary>
+    /// <summary>
+    /// A goal of the event's points, claimed once however often it is asked for, until the calendar stops listing the
+    /// event: its ended phase still pays the goals that the rolls reached.
+    /// </summary>
     [Serves(CMSG_HUODONG_MANYOU_MUBIAO)]
     static smsg_shop_buy ClaimGoal(Caller caller, cmsg_huodong_tansuo_mubiao request)
     {
-        var diary = Running(caller);
+        RequireOpen(caller);
+        var diary = Diary(caller, Shown(caller));
         var goal = caller.Found(caller.Data.get_t_manyou_mubiao(request.id), ERROR_TASK_TJ);
         caller.Require(exploration.can_claim(goal, diary.Points, diary.Claimed), ERROR_TASK_TJ);
         diary.Claimed.Add(goal.id);
@@ -329,7 +333,8 @@ static class Exploration
     }
 
     /// <summary>A bot rolls a few times an hour, some keener than others; the same in every world.</summary>
-    static int BotPoints(ulong guid, int hours) => (int)(guid % 7) * hours * exploration.points_a_roll / 6;
+    static int BotPoints(ulong guid, int hours) =>
+        ((int)(guid % 7) * hours / 6 + (int)(guid / 7 % 5) * hours / 48) * exploration.points_a_roll;
 }
 
 /// <summary>A player's side of the showing of exploration: points, rolls, the goals claimed and the encounters open.</summary>
