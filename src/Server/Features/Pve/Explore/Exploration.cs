@@ -334,7 +334,8 @@ static class Exploration
 
     /// <summary>A bot rolls a few times an hour, some keener than others; the same in every world.</summary>
     static int BotPoints(ulong guid, int hours) =>
-        ((int)(guid % 7) * hours / 6 + (int)(guid / 7 % 5) * hours / 48) * exploration.points_a_roll;
+        ((int)(guid % 7) * hours / 6 + (int)(guid / 7 % 5) * hours / 48 + (int)(guid / 35 % 11) * hours / 120)
+        * exploration.points_a_roll;
 }
 
 /// <summary>A player's side of the showing of exploration: points, rolls, the goals claimed and the encounters open.</summary>
