@@ -9,6 +9,7 @@ sealed class BattleBench : Bench
 {
     const int HallFrames = 60;
     const int TimedFrames = 900;
+    const int FloorFrame = 60;
     const double FrameMilliseconds = 1000.0 * Driver.FrameSeconds;
 
     public override IEnumerable<(string Name, double Value)> Measure()
@@ -27,11 +28,29 @@ sealed class BattleBench : Bench
             overrun += Math.Max(0, Play().Whole - FrameMilliseconds);
         yield return ("hall_to_battle_ms", overrun);
 
-        var frames = Enumerable.Range(0, TimedFrames).Select(_ => Play()).ToList();
-        yield return ("battle_frame_median_ms", Median(frames.Select(times => times.Whole)));
-        yield return ("battle_frame_p99_ms", Percentile(frames.Select(times => times.Whole), 99));
+        // The floor is a frame of the fight once the loading screen has gone, with every figure on the stage, drawn
+        // with nothing between the program and the device, straight after the battle's own frames.
+        var frames = Enumerable.Range(0, FloorFrame).Select(_ => Play()).ToList();
+        var floor = new BareFloor(screen.Renderer.Graphics.Gl, frame);
+        frames.AddRange(Enumerable.Range(FloorFrame, TimedFrames - FloorFrame).Select(_ => Play()));
+        var (median, p99) = (Median(frames.Select(times => times.Whole)), Percentile(frames.Select(t => t.Whole), 99));
+        yield return ("battle_frame_median_ms", median);
+        yield return ("battle_frame_p99_ms", p99);
         yield return ("battle_update_ms", Median(frames.Select(times => times.Update)));
         yield return ("rss_mb", Environment.WorkingSet / (1024.0 * 1024));
+
+        using (floor)
+        {
+            var floorFrames = Sample(TimedFrames, floor.Draw);
+            Console.WriteLine(
+                $"The bare floor drew {floor.Figures} figures, {floor.Triangles} triangles and {floor.Quads} quads."
+            );
+            var (floorMedian, floorP99) = (Median(floorFrames), Percentile(floorFrames, 99));
+            yield return ("floor_frame_median_ms", floorMedian);
+            yield return ("floor_frame_p99_ms", floorP99);
+            yield return ("battle_to_floor_median_ratio", median / floorMedian);
+            yield return ("battle_to_floor_p99_ratio", p99 / floorP99);
+        }
 
         (double Update, double Whole) Play()
         {

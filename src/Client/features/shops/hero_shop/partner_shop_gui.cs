@@ -1,41 +1,28 @@
 namespace Sixfold.Client;
 
 /// <summary>The hero shop: six slots, and the refreshes that draw them anew.</summary>
-public sealed class partner_shop_gui : panel
+public sealed class partner_shop_gui : slot_shop_page
 {
     const string template = "ui/partner_shop_gui";
 
-    [Bound]
-    Node m_root = null!;
+    protected override shop_kind kind => shop_kind.hero;
+    protected override (List<uint> ids, List<int> sold) slots =>
+        (self.m_t_player.shop2_ids, self.m_t_player.shop2_sell);
+    protected override string yes_message => "select_buy_item";
+    protected override opclient_t buy_request => opclient_t.CMSG_SHOP_BUY;
 
-    [Bound]
-    Button m_refresh_shop = null!;
+    protected override (int free, int paid_left, ulong last_gain, cost price, bool spare) refreshes =>
+        (
+            self.m_t_player.shop2_refresh_num,
+            hero_shop.paid_refreshes_left(self),
+            self.m_t_player.shop_last_time,
+            hero_shop.refresh_price(self),
+            hero_shop.has_spare_refresh(self)
+        );
 
-    /// <summary>The refresh button's red dot.</summary>
-    [Bound]
-    Node m_effect = null!;
+    protected override shop_offer? offer(int slot) => hero_shop.offer(self, slot);
 
-    [Bound]
-    Label m_free_num = null!;
-
-    /// <summary>The paid refreshes left today.</summary>
-    [Bound]
-    Label m_refresh_num = null!;
-
-    [Bound]
-    Label m_stone_num = null!;
-
-    [Bound]
-    Label m_price = null!;
-
-    /// <summary>The time until the next free refresh.</summary>
-    [Bound]
-    Label m_time = null!;
-
-    /// <summary>The good being bought, and its slot from 0; kept while a purchase for Jewels waits for a yes.</summary>
-    s_t_role_shop? m_t_shop;
-
-    int m_gezi;
+    protected override void book_purchase(int slot, shop_offer offer) => hero_shop.buy(self, slot, offer);
 
     [badge("hb_shop")]
     public static bool effect() => self.m_t_player.level >= unlock_level.shops && hero_shop.has_spare_refresh(self);
@@ -55,26 +42,6 @@ public sealed class partner_shop_gui : panel
             );
     }
 
-    public override void message(s_message message)
-    {
-        switch (message)
-        {
-            // The slots may have been drawn anew while the question was open: what is bought is what was asked about.
-            case { m_type: "select_buy_item" } when m_t_shop != null && offer_in(m_gezi, m_t_shop.id) is { } offer:
-                buy(m_gezi, offer);
-                break;
-        }
-    }
-
-    protected override void OnEnabled()
-    {
-        Every(1, update_ui);
-        refresh_gird(animated: true);
-        sys.check_shops();
-    }
-
-    protected override void OnDisabled() => Cancel(update_ui);
-
     [route("hb_shop", "show_shop_other")]
     static void open()
     {
@@ -90,57 +57,5 @@ public sealed class partner_shop_gui : panel
     {
         hero_shop.restock(self, lists);
         hero_shop.pay_refresh(self);
-    }
-
-    static shop_offer? offer_in(int slot, int id) =>
-        slot >= 0 && slot < self.m_t_player.shop2_ids.Count && self.m_t_player.shop2_ids[slot] == id
-            ? hero_shop.offer(self, slot)
-            : null;
-
-    void offer_to_buy(temaihui_card card)
-    {
-        if (offer_in(card.m_slot, card.m_shop_id) is not { } offer)
-            return;
-        (m_t_shop, m_gezi) = (data.get_role_shop(card.m_shop_id), card.m_slot);
-        if (offer.price.resource != resource_kind.jewel)
-        {
-            buy(m_gezi, offer);
-            return;
-        }
-        confirm(slot_shop.question(offer), new s_message("select_buy_item"));
-    }
-
-    void buy(int slot, shop_offer offer) =>
-        ask<smsg_shop_buy>(
-            opclient_t.CMSG_SHOP_BUY,
-            new cmsg_shop_buy { type = hero_shop.shop_type, gezi = slot + 1 },
-            book: reply =>
-            {
-                take(reply);
-                hero_shop.buy(self, slot, offer);
-            },
-            redraw: _ => refresh_gird(animated: false)
-        );
-
-    void refresh_gird(bool animated)
-    {
-        var record = self.m_t_player;
-        slot_shop.fill(m_root, shop_kind.hero, record.shop2_ids, record.shop2_sell, offer_to_buy, this, animated);
-        update_ui();
-    }
-
-    void update_ui()
-    {
-        var record = self.m_t_player;
-        m_refresh_shop.Active = true;
-        m_effect.Active = hero_shop.has_spare_refresh(self);
-        var labels = (m_free_num, m_refresh_num, m_stone_num, m_time, m_price);
-        slot_shop.show_refreshes(
-            labels,
-            record.shop2_refresh_num,
-            hero_shop.paid_refreshes_left(self),
-            record.shop_last_time,
-            hero_shop.refresh_price(self)
-        );
     }
 }
