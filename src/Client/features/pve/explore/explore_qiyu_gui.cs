@@ -234,12 +234,12 @@ public sealed class explore_qiyu_gui : panel
     {
         if (message is not { m_type: "refresh_explore_chongzhi", m_ints: [var product, ..] })
             return;
-        if (m_event is not { } met || t_manyou_qiyu is not { type: exploration.recharge } row)
-            return;
-        if (exploration.buys(data, row, product))
-            met.qiyu_arg1 = 1;
-        if (m_chonzghi_panel.Active)
-            chongzhi(met, row);
+        // The server opens every offer of that product, shown or not.
+        foreach (var met in open_events.Where(met => exploration.kind_of(data, met) == exploration.recharge))
+            if (data.get_t_manyou_qiyu(met.qiyu_id) is { } offer && exploration.buys(data, offer, product))
+                met.qiyu_arg1 = 1;
+        if (m_chonzghi_panel.Active && m_event is { } shown && t_manyou_qiyu is { type: exploration.recharge } row)
+            chongzhi(shown, row);
     }
 
     protected override void OnDisabled() => Cancel(time);
@@ -517,7 +517,10 @@ public sealed class explore_qiyu_gui : panel
         {
             case exploration.guardian:
                 if (reply.result != 1)
+                {
                     met.qiyu_arg3 = reply.hp;
+                    qiyu();
+                }
                 else
                     finish(met);
                 battle.fight(explore_result.type, reply, reply.text, reply.result, fight_scene);
