@@ -32,6 +32,13 @@ public sealed class qv_tile : Component
         write_alpha();
         var quarter = World.Cosmetic.Next(4) * 90;
         Node.LocalAngles = Node.LocalAngles with { Y = quarter };
+        // Stones of a few kinds, so that the road does not repeat itself.
+        if (get_child().Find("stone") is { Children.Count: > 0 } looks)
+        {
+            var shown = World.Cosmetic.Next(looks.Children.Count);
+            foreach (var (at, look) in looks.Children.Index())
+                look.Active = at == shown;
+        }
     }
 
     protected override void OnUpdate()
@@ -104,7 +111,6 @@ public sealed class qv_tile : Component
     void write_alpha()
     {
         foreach (var model in Node.GetAllInTree<Model>(includeInactive: true))
-            if (model.Node.GetAbove<qv_tile>() == this && model.Node.Name == "stone")
-                model.Alpha = Math.Clamp(m_alpha, 0, 1);
+            model.Alpha = Math.Clamp(m_alpha, 0, 1);
     }
 }
