@@ -27,9 +27,22 @@ public class ExplorationJourneys
         game.Expect(Heroine().Z >= before.Z + 2 * explore_show.step - 0.1f);
         game.Tap(game.Has("wuping_close") ? "wuping_close" : "qiyu_close").Sees("3 free");
 
+        // After a step to the left, the stone that was two ahead is now the one to the right, and a tap on its
+        // marker goes right.
+        game.Post("tansuo_move", 0).Until(() => game.Has("wuping_close") || game.Has("qiyu_close"), "the find", 10);
+        game.Tap(game.Has("wuping_close") ? "wuping_close" : "qiyu_close");
+        before = Heroine();
+        game.Expect(
+            "r",
+            explore_show._instance!.m_floors.Single(stone => stone.Name == "rewardr").Require<qv_tile>().m_effect?.Name
+        );
+        game.TapAt(Pixel(game, "r")).Until(() => game.Has("wuping_close") || game.Has("qiyu_close"), "the find", 10);
+        game.Expect(Heroine().X >= before.X + explore_show.step - 0.1f);
+        game.Tap(game.Has("wuping_close") ? "wuping_close" : "qiyu_close").Sees("1 free");
+
         var jewels = record.jewel;
         game.Tap("ten").Until("hide", 10).Sees("Ten Rolls").Shot("ten rolls").Tap("hide");
-        game.Sees("score", "240").Expect(record.jewel < jewels);
+        game.Sees("score", "280").Expect(record.jewel < jewels);
 
         // The merchant's bargain, the two chests, a peek into the golden one.
         game.Tap("qiyu").Sees("Encounters").Sees("Three stamina potions").Shot("merchant");
