@@ -43,6 +43,8 @@ public class ExplorationJourneys
         var jewels = record.jewel;
         game.Tap("ten").Until("hide", 10).Sees("Ten Rolls").Shot("ten rolls").Tap("hide");
         game.Sees("score", "280").Expect(record.jewel < jewels);
+        game.Tap("yulan").Sees("Rewards on the Road").Sees("Stamina Potion").Shot("preview").Tap("yulan_close");
+        game.Tap("sm").Sees("The road of stones runs on").Shot("rules").Tap("sm_close");
 
         // The merchant's bargain, the two chests, a peek into the golden one.
         game.Tap("qiyu").Sees("Encounters").Sees("Three stamina potions").Shot("merchant");
