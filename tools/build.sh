@@ -17,7 +17,8 @@ changed_since() {
 compile() {
   local project=$1 stamp="$root/artifacts/stamps/$(basename "$1")" restore=--no-restore log first=
   shift
-  [ $# -gt 0 ] || set -- src tools tests
+  # The Han typefaces are built into the engine.
+  [ $# -gt 0 ] || set -- src tools tests content/fonts
   changed_since "$stamp" "$@" Directory.* || return 0
   command -v dotnet >/dev/null || { echo "Sixfold needs the .NET 10 SDK: https://dot.net" >&2; exit 1; }
   if [ ! -f "$stamp" ]; then

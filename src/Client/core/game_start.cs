@@ -50,10 +50,12 @@ public sealed class game_start : Component
 
     void load_tables()
     {
+        var language = (e_language)platform._instance.get_language();
+        Typefaces.Forms = language == e_language.Tranditional ? HanForms.Traditional : HanForms.Simplified;
         client_data.begin(
             new game_data(
                 name => World.Content.Find($"config_txt/{name}", ".txt")?.ReadBytes(),
-                (e_language)platform._instance.get_language(),
+                language,
                 World.Faults.Report
             )
         );

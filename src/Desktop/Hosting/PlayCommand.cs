@@ -6,9 +6,10 @@ using Sixfold.Server;
 namespace Sixfold.Desktop;
 
 /// <summary>The game as a player starts it.</summary>
-sealed class PlayCommand : RootCommand
+public sealed class PlayCommand : RootCommand
 {
-    static readonly Dictionary<string, e_language> Languages = new()
+    /// <summary>The languages by the names that the option takes.</summary>
+    public static readonly IReadOnlyDictionary<string, e_language> Languages = new Dictionary<string, e_language>()
     {
         ["en"] = e_language.English,
         ["zh-hans"] = e_language.Simplified,

@@ -119,6 +119,23 @@ public static class display_text
             _ => value.ToString(),
         };
 
+    /// <summary>
+    /// A number in at most four figures and a letter, for a count that must fit a small box whatever its size: one
+    /// decimal where the whole part has a single figure ("3.0M"), and billions past a thousand millions. Outside
+    /// English, the ten-thousands form.
+    /// </summary>
+    public static string value_to_short(this game_data data, long value)
+    {
+        if (!is_english(data) || value is > -10_000 and < 10_000)
+            return data.value_to_wan(value);
+        foreach (var (unit, letter) in new[] { (1_000_000_000L, "B"), (1_000_000L, "M"), (1_000L, "K") })
+            if (Math.Abs(value) >= unit)
+                return Math.Abs(value) < 10 * unit
+                    ? $"{Math.Truncate(value * 10m / unit) / 10:0.0}{letter}"
+                    : $"{value / unit}{letter}";
+        return value.ToString();
+    }
+
     /// <summary>A price given in tenths of the full price: English shows the percentage taken off.</summary>
     public static string discountChange(this game_data data, float tenths) =>
         is_english(data) ? game_data.shortest((10 - (decimal)tenths) * 10) + "%" : general(tenths);

@@ -9,6 +9,7 @@ sealed class BotCareer(game_data data, Random dice)
     const int LevelsToARefinement = 12;
     const int LevelsToASkillLevel = 8;
     const int TitledOneIn = 3;
+    const int LevelsToAMemory = 20;
 
     /// <summary>The player level that each chapter is meant to be finished at, from the start of the first.</summary>
     static readonly int[] ChapterLevels = [1, 7, 10, 13, 16, 20, 25, 30, 36, 44, 52, 62, 75];
@@ -42,6 +43,8 @@ sealed class BotCareer(game_data data, Random dice)
         WinMissions(bot.Player, care);
         if (level >= unlock_level.titles && dice.Chance(1, TitledOneIn))
             WearTitle(bot);
+        if (care >= unlock_level.memories)
+            Remember(bot, care);
     }
 
     static IEnumerable<int> Ownable(game_data data, int fragmentType) =>
@@ -146,5 +149,21 @@ sealed class BotCareer(game_data data, Random dice)
         var title = dice.Pick(data.m_dbc_cheng_hao.rows).id;
         bot.Player.add_chenghao(title, notify: false);
         bot.Record.chenghao_on = title;
+    }
+
+    /// <summary>
+    /// The album's first memories, more of them the better the crew was kept; by that alone, so no dice are shifted. What
+    /// they give every hero is counted in the power that rivals are matched by.
+    /// </summary>
+    void Remember(Resident bot, int care)
+    {
+        var record = bot.Record;
+        foreach (var memory in data.m_dbc_huiyi_sub.rows.Take(1 + (care - unlock_level.memories) / LevelsToAMemory))
+        {
+            record.huiyi_jihuos.set_value(record.huiyi_jihuo_starts, memory.id, 0);
+            record.huiyi_shoujidu += memory.huiyis.Count;
+        }
+        record.huiyi_shoujidu_top = record.huiyi_shoujidu;
+        bot.Player.update_attr();
     }
 }

@@ -122,4 +122,27 @@ public class ToastLaneTests
         ];
         Assert.Equal(expected, toast_lane.choose(current, Home, Toast, 0, HalfScreen, keep_clear, rows));
     }
+
+    [Fact]
+    public void Below_a_window_with_room_for_one_toast_the_older_ones_give_way_before_the_window_does()
+    {
+        // A window that fills the screen's width leaves a band below it for one toast, not for two.
+        Rect[][] keep_clear =
+        [
+            [TitleBar, Box(-480, -260, 480, 190)],
+            [TitleBar],
+        ];
+        Assert.Equal((-284f, false), toast_lane.choose_column(Home, Home, Toast, 40, HalfScreen, keep_clear));
+        Assert.Equal((-284f, true), toast_lane.choose_column(Home, Home, Toast, 0, HalfScreen, keep_clear));
+    }
+
+    [Theory]
+    [InlineData(-100, -300, false)]
+    [InlineData(-300, -100, false)]
+    [InlineData(-100, 60, true)]
+    public void A_glide_that_would_pass_over_a_tapped_button_is_a_jump(float from, float to, bool glides)
+    {
+        Rect[] tapped = [Box(-50, -240, 50, -200)];
+        Assert.Equal(glides, toast_lane.glides_clear(from, to, Toast, 0, tapped));
+    }
 }

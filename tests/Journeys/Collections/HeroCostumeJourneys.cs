@@ -4,6 +4,8 @@ public class HeroCostumeJourneys
 {
     const int Kessa = 302;
     const int Gala = 1;
+    const int Captain = 100;
+    const int AdmiralsCoat = 3;
 
     [Journey(Save.Veteran)]
     public void A_hero_puts_on_a_costume_won_and_back_in_the_lineup_wears_it(Driver game)
@@ -33,5 +35,14 @@ public class HeroCostumeJourneys
         game.Expect(Gala, kessa().m_role.dress_on_id);
         game.Tap("shi_zhuang").Expect(game.Node("costume_1/ycd").Active).Tap("tao_zhuang").Sees("Dress Uniforms");
         game.Sees("Collected: 1/2").Shot("hero_costume_sets").Tap("close").Until("shi_zhuang");
+
+        // The captain's admiral's coat completes the set, whose bonuses reach every hero's power.
+        var power = game.Player.m_t_player.bf;
+        game.Arrange(player =>
+            player.Player.m_cards.First(card => card.get_template_id() == Captain).m_role.dress_ids.Add(AdmiralsCoat)
+        );
+        game.Until(() => game.Player.m_t_player.bf > power, "the set's bonuses in the fighting power");
+        game.Tap("bu_zheng_last").Tap("cards/0").Tap("shi_zhuang").Tap("tao_zhuang").Until("set_1/isfinshed");
+        game.Shot("hero_costume_set_complete").Tap("close").Until("shi_zhuang");
     }
 }

@@ -90,7 +90,7 @@ public class MemoryJourneys
     {
         game.Arrange(player =>
         {
-            (player.Record.level, player.Record.jewel, player.Record.huiyi_point) = (60, 500, 100);
+            (player.Record.level, player.Record.jewel, player.Record.huiyi_point) = (60, 0, 100);
             player.Record.luck_point = 100;
         });
         var record = game.Player.m_t_player;
@@ -102,7 +102,9 @@ public class MemoryJourneys
             .Tap("zhizhen")
             .Until("rollone")
             .Shot("pointer");
+        // Five at once cost jewels, which the player lacks; the one a day is free.
         var luck = record.luck_point;
+        game.Tap("rolltwo").Until("recharge_dialog_box(Clone)").Tap("Cancel").Expect(luck, record.luck_point);
         game.Tap("rollone").Until(() => record.luck_point > luck, "the drawn piece's luck points");
         game.Until("hide").Shot("drawn").Tap("hide");
         game.Expect((1, 1), (record.huiyi_chou_num, record.huiyi_fan_num));

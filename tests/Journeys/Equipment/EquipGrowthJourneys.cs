@@ -109,6 +109,10 @@ public class EquipGrowthJourneys
     {
         game.Tap(Lineup).Tap(Weapon).Sees("Two pieces").Shot("detail").Tap("locked").Expect(1, Worn(0).locked);
         game.Sees("Unlock").Tap("equip_30402").Sees("Per enhancement level").Shot("preview");
+        // The names of the set's pieces show whole as the dialog opens, not cut by the lower edge of its list.
+        var list = game.Node("equip_dialog_box/equip_panel").Widget.ScreenRect;
+        foreach (var name in game.Node("equip_dialog_box/set").Tree().Where(node => node.Name == "tz_name"))
+            game.Expect(name.Widget.ScreenRect, name.Widget.ScreenRect.Intersect(list), "the part of a name shown");
         game.Tap("sp").Sees("You have 200").Tap("equip_dialog_box/ok").Tap("equip_detail/scro").Shot("set");
         game.Tap("equip_detail/ok");
 

@@ -73,6 +73,16 @@ public class RobbingJourneys
         game.Tap("0/use").Sees("Truce ends in").Expect(0, self.get_item_num(item_id.short_truce));
         game.Expect(truce_shield.state.protected_, truce_shield.of(self, self.m_timer.now()));
 
+        // While the truce stands, its line offers the banner: bought ahead, but not raised before the cooldown ends.
+        var banners = self.get_item_num(item_id.long_truce);
+        jewels = self.m_t_player.jewel;
+        game.Tap("mianzhan_label").Sees("Keeps robbers off for 8 h").Shot("truce_banner");
+        game.Tap("shiyong").Refused("baowu_mianzhan_cooling").Tap("mianzhan_one/buy").Tap("ok");
+        game.Until(() => self.get_item_num(item_id.long_truce) == banners + 1, "the banner bought")
+            .Sees("mianzhan_one", $"Held: {banners + 1}")
+            .Expect(jewels - 50, self.m_t_player.jewel)
+            .Tap("mianzhan_one/close");
+
         // The truce's end turns the line to the cooldown, and its end to the button; the report poll goes on.
         int lines() => game.Node("scroview_text").Require<Label>().Text.Split('\n').Length;
         game.Skip(TimeSpan.FromHours(1)).Sees("Next truce in");
@@ -95,5 +105,48 @@ public class RobbingJourneys
         game.Expect(held + 1, self.get_item_num(fragment))
             .Expect(jewels - treasure_melting.price, self.m_t_player.jewel);
         game.Tap("close_sp").Tap("ronglian_gui/close").Tap("close");
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_spare_gold_piece_is_smelted_in_the_secret_realm_into_twenty_fragments(Driver game)
+    {
+        game.Arrange(veteran =>
+        {
+            veteran.AddEquip(30401);
+            veteran.AddEquip(30402);
+            var self = veteran.Player;
+            self.remove_item(equip_melting.material, self.get_item_num(equip_melting.material) - 79);
+        });
+        var player = game.Player;
+        var target = equip_melting.targets(player.m_data)[0].id;
+        var (held, pieces) = (player.get_item_num(target), player.m_equips.Count);
+
+        game.Tap("huo_dong_last").Tap("5").Sees("Secret Realm").Tap("shenglian").Sees("Smelting");
+        game.Tap("sl").Refused("equip_ronglian_gui_150_59");
+        game.Tap("pick").Until("common_equip_page_gui").Tap("cells/0").Until("ronglian_gui").Shot("smelting");
+        game.Tap("sl").Until("sp_show").Shot("smelted");
+        game.Expect(held + equip_melting.fragments_made, player.get_item_num(target))
+            .Expect(39, player.get_item_num(equip_melting.material))
+            .Expect(pieces - 1, player.m_equips.Count);
+
+        // One ingot short, the smelting shows where ingots are found and sends nothing.
+        game.Tap("close_sp").Tap("auto").Tap("sl").Until("common_cl_panel").Expect(pieces - 1, player.m_equips.Count);
+    }
+
+    [Journey(Save.Veteran)]
+    public void The_hunt_lists_one_kind_of_treasure_and_a_full_bag_offers_the_lineup(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            Seeking(player);
+            player.Player.add_item(FirstShard, 1, notify: false);
+            while (player.Player.get_un_treasure_num() < player.Player.get_max_treasure_num())
+                player.AddTreasure(12001);
+        });
+
+        game.Tap("huo_dong_last").Tap("9").Sees("Treasure Hunt").Tap("type_2").Misses("baowu_12101");
+        game.Until("baowu_12201").Shot("charms").Tap("type_1").Until("baowu_12101").Misses("baowu_12201");
+        game.Tap("baowu_12101").Sees("Brass Compass").Tap("he_cheng").Sees("Your treasure bag is full");
+        game.Tap("ok").Until("bu_zheng_gui_ex").Expect(1, game.Player.get_item_num(FirstShard));
     }
 }

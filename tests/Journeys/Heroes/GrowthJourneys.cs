@@ -35,9 +35,17 @@ public class GrowthJourneys
 
         game.Arrange(veteran => (Leader(veteran.Player).m_role.level, veteran.Record.gold) = (10, 0));
         game.Tap(Lineup).Tap("jinjie").Tap("jj_ok").Refused("refusal_short", "Gold").Tap("jing_jie_gui_ex/close");
-        game.Tap("tu_po");
-        ToastWatch.StaysOff(game, () => game.Tap("tp_ok").Wait(0.6f), "tp_ok");
-        game.Sees("Not enough Gold").Refused("jinjie_gui_339_59");
+        // Where the window fills the screen's width, the two refusals take the band below it in turn.
+        foreach (var (width, height) in new[] { (1136, 640), (1024, 768) })
+        {
+            game.Do($"resize to {width}x{height}", () => game.World.Ui.Resize(width, height)).Tap("tu_po");
+            ToastWatch.StaysOff(game, () => game.Tap("tp_ok").Wait(0.6f), "tp_ok");
+            game.Sees("Not enough Gold").Refused("jinjie_gui_339_59").Shot($"refused_{width}x{height}");
+            // Those that stand over the window fade where they stand, rather than fly up over its rows.
+            ToastWatch.StaysOff(game, () => game.Wait(3), "Breakthrough 10", "Stars unlock");
+            game.Tap("tu_po_gui_ex/close");
+        }
+        game.Do("resize back", () => game.World.Ui.Resize(1136, 640));
     }
 
     [Journey(Save.Veteran)]
@@ -113,6 +121,19 @@ public class GrowthJourneys
         var points = Record.jjc_point;
         game.Tap("jj").Shot("promoted").Expect((1301, points - 13_000), (Hero.get_pinzhi(), Record.jjc_point));
         game.Tap("jj").Until("common_cl_panel").Expect(1301, Hero.get_pinzhi());
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_count_too_long_for_its_icon_is_written_shorter_and_its_plus_leads_back(Driver game)
+    {
+        game.Arrange(veteran =>
+        {
+            var hero = Leader(veteran.Player).m_role;
+            (hero.level, hero.pinzhi, veteran.Record.jjc_point) = (110, 1201, 3_047_000);
+        });
+        game.Tap(Lineup).Tap("shenping").Sees("3.0M/9700").Shot("long_count");
+        // More arena points come from selling hero shards: the bag opens on them, and closing it leads back here.
+        game.Tap("add_zh").Sees("Hero shards").Shot("bag").Tap("bag_gui/close").Sees("3.0M/9700").Misses("bag_gui");
     }
 
     [Journey(Save.Veteran)]

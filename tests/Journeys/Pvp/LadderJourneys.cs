@@ -11,11 +11,24 @@ public class LadderJourneys
         game.Tap("huo_dong_last").Tap("10").Until("pvp_gui").Sees("Tries: 15").Sees("Free refresh").Shot("ladder");
         game.Tap("refresh").Sees("Tries: 15").Expect(1, record.pvp_refresh_num);
 
-        game.Tap("stage_taps/0").Tap("Skip").Until("continue").Tap("continue");
-        game.Until("pvp_gui").Sees("Tries: 14").Expect(1, record.pvp_hit).Expect(record.pvp_total > 0);
+        // The rivals stand near the crew's power, above and below it, so a fight may be lost: the crew tries the
+        // weakest again until it wins, and each try is used up.
+        var bfs = Panel().offer.player_bfs;
+        var weakest = $"stage_taps/{bfs.IndexOf(bfs.Min())}";
+        var fights = 0;
+        while (true)
+        {
+            fights++;
+            game.Tap(weakest).Tap("Skip").Until(() => game.Has("continue") || game.Has("DEFEAT"), "the fight's end");
+            if (game.Has("continue"))
+                break;
+            game.Expect(fights < 5, "a win within five fights").Tap("Leave").Until("pvp_gui");
+        }
+        game.Tap("continue");
+        game.Until("pvp_gui").Sees($"Tries: {15 - fights}").Expect(1, record.pvp_hit).Expect(record.pvp_total > 0);
 
         // The beaten rival is greyed and asks for nothing.
-        game.Tap("stage_taps/0").Wait(1).Sees("Tries: 14").Shot("ladder_beaten");
+        game.Tap(weakest).Wait(1).Sees($"Tries: {15 - fights}").Shot("ladder_beaten");
 
         game.Tap("task").Sees("Win 1 hunt").Sees("Claim!").Shot("ladder_tasks");
         var coins = record.lieren_point;

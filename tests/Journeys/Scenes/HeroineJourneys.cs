@@ -27,13 +27,22 @@ public class HeroineJourneys
         var camera = sys._instance.get_cam()!.Node;
         var hallView = camera.Position;
         game.Tap("zhu_shou").Wait(1.5f).Shot("close-up").Expect(Vector3.Distance(camera.Position, hallView) > 1);
-        game.Wait(11).Expect(Vector3.Distance(camera.Position, hallView) < 0.2f);
+        game.Until("mm_show_gui").Misses("fu_ben").Wait(11).Expect(Vector3.Distance(camera.Position, hallView) > 1);
+        game.Tap("mm_show_gui/close")
+            .Until("fu_ben")
+            .Wait(3)
+            .Expect(Vector3.Distance(camera.Position, hallView) < 0.2f);
+
+        // Her costumes are a tap away from the close-up, and the wardrobe leads back to the hall.
+        game.Tap("zhu_shou").Until("mm_show_gui").Tap("sz").Until("dress_gui").Misses("mm_show_gui");
+        game.Tap("hide_dress").Until("fu_ben").Wait(3).Expect(Vector3.Distance(camera.Position, hallView) < 0.2f);
 
         var hall = sys._instance.m_hall_root!;
         var dressed = Heroine.Node.Tree().Count();
         game.Do("away", () => hall.Active = false).Expect(Heroine.Node.Tree().Count() < dressed);
         game.Do("back", () => hall.Active = true).Wait(0.1f).Expect(dressed, Heroine.Node.Tree().Count());
 
+        game.Until(() => Heroine.get_unit().m_action_name == "stand", "she stands", 20);
         game.Post("hide_main_gui_0").TapAt(PixelOf("tap_head")).Expect("stand", Heroine.get_unit().m_action_name);
     }
 

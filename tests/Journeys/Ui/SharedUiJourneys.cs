@@ -103,21 +103,26 @@ public class SharedUiJourneys
     }
 
     [Journey(Save.Veteran)]
-    public void A_burst_of_toasts_taller_than_the_screen_stays_below_the_maps_title_and_resource_bar(Driver game)
+    public void A_burst_of_toasts_taller_than_the_screen_stays_below_the_top_bars_of_the_hall_and_the_map(Driver game)
     {
         // Sixteen toasts would stand higher than the screen: the oldest leave before they reach the top bars.
-        game.Tap("fu_ben");
         var burst = Enumerable.Range(1, 16).Select(n => $"Received gift {n}").ToArray();
-        ToastWatch.StaysOff(
-            game,
-            () =>
-                game.Do("toasts", () => Array.ForEach(burst, text => windows.show_prompt_dialog_box(text)))
-                    .Wait(2.8f)
-                    .Shot("burst")
-                    .Wait(2),
-            "Clockwork Waste",
-            "resources"
-        );
+        foreach (
+            var (screen, top) in new[] { ("hall", new[] { "amounts" }), ("map", ["Clockwork Waste", "resources"]) }
+        )
+        {
+            if (screen == "map")
+                game.Wait(2).Tap("fu_ben");
+            ToastWatch.StaysOff(
+                game,
+                () =>
+                    game.Do("toasts", () => Array.ForEach(burst, text => windows.show_prompt_dialog_box(text)))
+                        .Wait(2.8f)
+                        .Shot($"burst_{screen}")
+                        .Wait(2),
+                top
+            );
+        }
     }
 
     [Journey(Save.Veteran)]

@@ -25,4 +25,34 @@ static class ToastWatch
         game.Framed -= look;
         game.Expect(0, frames, $"frames with a toast over {string.Join(" or ", things)}");
     }
+
+    /// <summary>
+    /// Watches each frame while the player acts, and fails if the plate of a power's rise is drawn over one of the
+    /// things or over another such plate.
+    /// </summary>
+    public static void PowerStaysOff(Driver game, Action act, params string[] things)
+    {
+        var boxes = things.Select(thing => game.Node(thing).Widget.ScreenRect).ToList();
+        var (frames, seen) = (0, 0);
+        void look()
+        {
+            var plates = game
+                .World.Ui.Root.GetAllInTree<bf_gui>()
+                .Select(popup => popup.Node.Find("plate")!.Widget)
+                .Where(plate => plate.Node.ActiveInTree && plate.Alpha > 0.5f && plate.Node.LocalScale.X >= 1)
+                .Select(plate => plate.ScreenRect)
+                .ToList();
+            seen = Math.Max(seen, plates.Count);
+            var over = plates.Exists(plate => boxes.Exists(box => !plate.Intersect(box).IsEmpty));
+            var apart = plates
+                .Index()
+                .All(one => plates.Skip(one.Index + 1).All(other => one.Item.Intersect(other).IsEmpty));
+            frames += over || !apart ? 1 : 0;
+        }
+        game.Framed += look;
+        act();
+        game.Framed -= look;
+        game.Expect(true, seen > 0, "a power's rise shown")
+            .Expect(0, frames, $"frames with a power's rise over {string.Join(" or ", things)} or another");
+    }
 }

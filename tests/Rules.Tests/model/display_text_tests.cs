@@ -12,6 +12,20 @@ public class display_text_tests
         Assert.Equal(text, new table_set().text("number_ten_thousands", "{0} wan").load(language).value_to_wan(value));
 
     [Theory]
+    [InlineData(e_language.English, 8_300, "8300")]
+    [InlineData(e_language.English, 999_999, "999K")]
+    [InlineData(e_language.English, 3_047_000, "3.0M")]
+    [InlineData(e_language.English, 12_345_678, "12M")]
+    [InlineData(e_language.English, int.MaxValue, "2.1B")]
+    [InlineData(e_language.English, -3_047_000, "-3.0M")]
+    [InlineData(e_language.Simplified, 3_047_000, "304 wan")]
+    public void Counts_for_small_boxes_take_at_most_four_figures(e_language language, long value, string text) =>
+        Assert.Equal(
+            text,
+            new table_set().text("number_ten_thousands", "{0} wan").load(language).value_to_short(value)
+        );
+
+    [Theory]
     [InlineData(e_language.English, 7.5f, "25%")]
     [InlineData(e_language.English, 9.9f, "1%")]
     [InlineData(e_language.Simplified, 7.5f, "7.5")]

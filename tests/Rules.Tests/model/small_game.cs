@@ -193,7 +193,11 @@ public sealed class small_game
                 "id=3 role=101 hq_condition=3",
                 "id=4 role=102 hq_condition=5"
             )
-            .add<s_t_role_dresstarget>("id=1 ids_1=1 ids_2=4", "id=2 ids_1=3", "id=3 ids_1=2 ids_2=3")
+            .add<s_t_role_dresstarget>(
+                "id=1 ids_1=1 ids_2=4 attrs_1_attr=1 attrs_1_value=500 attrs_2_attr=2 attrs_2_value=20",
+                "id=2 ids_1=3",
+                "id=3 ids_1=2 ids_2=3"
+            )
             .text("strike", "Deals {{n1}}% and slows by {{n3}}")
             .text("might", "Attack+{{n1}}")
             .text("friends", "Friends")

@@ -18,6 +18,9 @@ sealed class CheckCommand : Command
             if (problems.Count > 0)
                 failed++;
         }
+        foreach (var check in checks)
+        foreach (var note in check.Notes())
+            Console.WriteLine($"{check.GetType().Name}, not a failure: {note}");
         Console.WriteLine($"check: {checks.Count - failed} passed, {failed} failed");
         return failed == 0 ? 0 : 1;
     }

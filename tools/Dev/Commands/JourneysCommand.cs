@@ -10,13 +10,17 @@ sealed class JourneysCommand : Command
         DefaultValueFactory = _ => "",
     };
     readonly Option<ScreenSize> size = DriveOptions.SizeOption();
+    readonly Option<string> language = DriveOptions.LanguageOption();
 
     public JourneysCommand()
         : base("journeys", "Play the journeys of tests/Journeys, side by side.")
     {
         Add(filter);
         Add(size);
-        SetAction(line => Play(line.GetValue(filter)!, "--size", $"{line.GetValue(size)}"));
+        Add(language);
+        SetAction(line =>
+            Play(line.GetValue(filter)!, "--size", $"{line.GetValue(size)}", "--language", line.GetValue(language)!)
+        );
     }
 
     public static int Play(params string[] arguments)

@@ -35,6 +35,17 @@ sealed class DriveOptions
             command.Add(option);
     }
 
+    public static Option<string> LanguageOption()
+    {
+        var option = new Option<string>("--language")
+        {
+            Description = "Of the texts.",
+            DefaultValueFactory = _ => "en",
+        };
+        option.AcceptOnlyFromAmong([.. Desktop.PlayCommand.Languages.Keys]);
+        return option;
+    }
+
     public static Option<ScreenSize> SizeOption() =>
         new("--size")
         {

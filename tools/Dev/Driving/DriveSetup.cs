@@ -1,3 +1,4 @@
+using Sixfold.Rules;
 using Sixfold.Server;
 
 namespace Sixfold.Dev;
@@ -16,6 +17,12 @@ public sealed record DriveSetup
     public DateTimeOffset Start { get; init; } = DateTimeOffset.Parse(UsualStart);
     public int Seed { get; init; } = 1;
     public ScreenSize Size { get; init; } = ScreenSize.Usual;
+
+    /// <summary>
+    /// Of the texts. In another language than English, a journey's English words cannot be seen: it waits a moment for
+    /// each, and goes on, so that it takes the pictures of a translation and still holds every fault against it.
+    /// </summary>
+    public e_language Language { get; init; } = e_language.English;
 
     /// <summary>Whether answers are spoiled now and then, to see that the game recovers.</summary>
     public bool FaultyLink { get; init; }

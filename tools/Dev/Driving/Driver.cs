@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
 using Sixfold.Client;
 using Sixfold.Desktop;
+using Sixfold.Rules;
 
 namespace Sixfold.Dev;
 
@@ -19,6 +20,9 @@ public sealed partial class Driver : IDisposable
 
     /// <summary>A battle never settles; after this long the next step goes ahead.</summary>
     const float LongestSettling = 4;
+
+    /// <summary>In a translated run, how long a journey looks for English words.</summary>
+    const float LookingInVain = 1.5f;
 
     /// <summary>Over sockets, a frame takes at least this much real time, so that replies come in game time.</summary>
     const float SocketPace = 4;
@@ -51,6 +55,7 @@ public sealed partial class Driver : IDisposable
             new GameSetup(new ContentPack([Repository.Pack, .. overlay]), clock)
             {
                 Seed = setup.Seed,
+                Language = setup.Language,
                 DataFolder = setup.DataFolder,
                 Serving = setup.DataFolder is null ? Serving.InMemory : Serving.OverSockets,
                 Log = log is null ? _ => { } : log.Write,
@@ -227,7 +232,7 @@ public sealed partial class Driver : IDisposable
     public Driver Sees(string text, float seconds = Patience) =>
         Step(
             $"sees {text}",
-            () => Await(() => Screen.Shows(text), seconds, $"no text holds \"{text}\""),
+            () => Await(() => Screen.Shows(text), Looking(seconds), $"no text holds \"{text}\""),
             settle: false
         );
 
@@ -238,7 +243,12 @@ public sealed partial class Driver : IDisposable
     public Driver Sees(string thing, string text, float seconds = Patience) =>
         Step(
             $"sees {thing} read {text}",
-            () => Await(() => Screen.Reads(thing, text), seconds, $"nothing that goes by \"{thing}\" reads \"{text}\""),
+            () =>
+                Await(
+                    () => Screen.Reads(thing, text),
+                    Looking(seconds),
+                    $"nothing that goes by \"{thing}\" reads \"{text}\""
+                ),
             settle: false
         );
 
@@ -370,10 +380,16 @@ public sealed partial class Driver : IDisposable
             Frame();
     }
 
-    void Await(Func<bool> condition, float seconds, string complaint)
+    /// <summary>How long to look for a journey's words, which in another language than English are not there.</summary>
+    float? Looking(float seconds) => setup.Language == e_language.English ? seconds : null;
+
+    /// <param name="seconds">Null for a moment, after which the step goes on.</param>
+    void Await(Func<bool> condition, float? seconds, string complaint)
     {
         for (var waited = 0f; !condition(); waited += FrameSeconds)
         {
+            if (seconds is null && waited > LookingInVain)
+                return;
             if (waited > seconds)
                 throw new DriveFailure($"{complaint}. On screen: {string.Join(" | ", Screen.Texts())}");
             Frame();

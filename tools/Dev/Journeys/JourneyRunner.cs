@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Reflection;
+using Sixfold.Desktop;
+using Sixfold.Rules;
 
 namespace Sixfold.Dev;
 
@@ -18,17 +20,24 @@ public static class JourneyRunner
         };
         var pictures = new Option<string?>("--out") { Description = "Picture each screen into this folder." };
         var size = DriveOptions.SizeOption();
+        var language = DriveOptions.LanguageOption();
         var here = new Option<bool>("--here")
         {
             Description = "Play the journey of exactly this name in this process.",
         };
-        var command = new RootCommand("Plays the journeys.") { filter, pictures, size, here };
+        var command = new RootCommand("Plays the journeys.") { filter, pictures, size, language, here };
         command.SetAction(line =>
         {
             var journeys = In(assembly);
             var name = line.GetValue(filter)!;
             if (line.GetValue(here))
-                return Play(journeys[name], name, line.GetValue(pictures), line.GetValue(size));
+                return Play(
+                    journeys[name],
+                    name,
+                    line.GetValue(pictures),
+                    line.GetValue(size),
+                    PlayCommand.Languages[line.GetValue(language)!]
+                );
             string[] chosen = [.. journeys.Keys.Where(key => key.Contains(name, StringComparison.OrdinalIgnoreCase))];
             return PlayAll(assembly, chosen, [.. arguments.Where(argument => argument != name)]);
         });
@@ -68,7 +77,7 @@ public static class JourneyRunner
         return failed == 0 ? 0 : 1;
     }
 
-    static int Play(MethodInfo method, string name, string? pictures, ScreenSize size)
+    static int Play(MethodInfo method, string name, string? pictures, ScreenSize size, e_language language)
     {
         var journey = method.GetCustomAttribute<JourneyAttribute>()!;
         var setup = new DriveSetup
@@ -77,6 +86,7 @@ public static class JourneyRunner
             Start = DateTimeOffset.Parse(journey.At),
             Seed = journey.Seed,
             Size = size,
+            Language = language,
         };
         using var game = new Driver(setup);
         var album = pictures is null ? null : new Album(game, pictures, name);

@@ -38,7 +38,10 @@ public sealed class PackBuild(Workshop shop, IReadOnlyList<Maker> makers, TextWr
     }
 
     static bool IsRecipe(string file) =>
-        file.StartsWith("art/") || file.StartsWith("texts/") || (file.StartsWith("sound/") && !file.EndsWith(".wav"));
+        file.StartsWith("art/")
+        || file.StartsWith("texts/")
+        || file.StartsWith("fonts/")
+        || (file.StartsWith("sound/") && !file.EndsWith(".wav"));
 
     List<Planned> Plan(Maker maker)
     {

@@ -6,7 +6,6 @@ public sealed class hall_scene : hall_stage
     const float opening_rate = 0.5f;
     const float usual_rate = 1;
     const float close_up_rate = 2;
-    const float close_up_seconds = 7;
     const float shake_decay = 3;
     const float spin_speed = -30;
 
@@ -49,8 +48,6 @@ public sealed class hall_scene : hall_stage
                 break;
             case "show_mm_show" when m_mm:
                 m_mm.chat();
-                Cancel(end_close_up);
-                After(close_up_seconds, end_close_up);
                 break;
         }
         base.message(message);
@@ -103,13 +100,6 @@ public sealed class hall_scene : hall_stage
         (m_cam_pos, m_look_pos, m_cam_speed) = (camera.Position, look_at.Position, usual_rate);
         if (is_close_up)
             base.message(new s_message("hide_mm_show"));
-    }
-
-    // No panel goes with the close-up, so nothing else would end it.
-    void end_close_up()
-    {
-        if (is_close_up)
-            post("hall_anim", "0");
     }
 
     void move_camera()

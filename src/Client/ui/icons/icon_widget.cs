@@ -44,8 +44,20 @@ public abstract class icon_widget : Component
             _ => is_any ? $"x{count}" : "",
         };
 
-    protected static string count_text(int count, int need) =>
-        count_text(data.value_to_wan(count), count > 0, count < need, need, data.value_to_wan(need));
+    /// <summary>The longest count, in letters, that an icon's corner holds at its smallest writing.</summary>
+    const int longest_count = 9;
+
+    /// <summary>Written short as usual, and shorter still where that would not fit the icon.</summary>
+    protected static string count_text(int count, int need)
+    {
+        var usual = count_text(data.value_to_wan(count), count > 0, count < need, need, data.value_to_wan(need));
+        return text_length(usual) <= longest_count
+            ? usual
+            : count_text(data.value_to_short(count), count > 0, count < need, need, data.value_to_short(need));
+    }
+
+    static int text_length(string marked) =>
+        System.Text.RegularExpressions.Regex.Replace(marked, @"\[[0-9A-Fa-f]{6}\]|\[-\]", "").Length;
 
     /// <summary>Shows the strip of stars if there are any, and lifts the corner's number clear of it.</summary>
     protected static void make_room(Stars stars, Label number) =>

@@ -5,7 +5,6 @@ public sealed class bf_gui : panel
 {
     const string path = "ui/bf_gui";
     const float digit_height = 44;
-    const float height = 68;
 
     [Bound]
     Widget m_panel = null!;
@@ -23,18 +22,37 @@ public sealed class bf_gui : panel
     /// <summary>Seconds since the last reel settled.</summary>
     float m_time;
 
+    /// <summary>Where the plate stands when nothing is in its way, in units below the screen's centre.</summary>
+    const float home = -170;
+
+    [Bound]
+    Widget plate = null!;
+
+    bool m_placed;
+
+    /// <summary>
+    /// A second rise while one is still up stands clear of it, as of anything the toasts keep clear of, above all the
+    /// button just tapped; over a page with no room left it covers as little of its writing as it can.
+    /// </summary>
     [route("show_bf_gui", ints = 1)]
     static void open(s_message message)
     {
-        if (windows.panels.find(path) is { } earlier)
-            earlier.SpringTo(earlier.LocalPosition + Vector3.UnitY * height, strength: 10);
         var popup = windows.panels.create<bf_gui>(path);
         popup.reset(message.m_ints[0]);
         popup.show();
     }
 
+    // Placed once its plate has its size, after its first layout.
+    void place()
+    {
+        m_placed = true;
+        plate.Y = prompt_dialog_box.place_for(Node, plate.Size, home);
+    }
+
     protected override void OnUpdate()
     {
+        if (!m_placed && plate.Size.X > 0)
+            place();
         for (var column = m_index; column < m_reels.Count; column++)
             roll(m_reels[column], is_settling: column == m_index);
         if (m_index == m_reels.Count && (m_time += Delta) > 1)

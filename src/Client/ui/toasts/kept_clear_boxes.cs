@@ -3,12 +3,14 @@ namespace Sixfold.Client;
 /// <summary>The places of what passing notes and banners keep clear of: title bars and the bars of amounts.</summary>
 public static class kept_clear_boxes
 {
-    /// <summary>Every marked widget that shows, but for those of windows on their way out; in units, y up.</summary>
-    public static List<Rect> of(Ui ui) =>
+    /// <summary>Every marked widget that shows, but for those of windows on their way out and those within
+    /// <paramref name="except"/>; in units, y up.</summary>
+    public static List<Rect> of(Ui ui, Node? except = null) =>
         [
             .. ui
                 .Root.GetAllInTree<KeptClear>()
                 .Where(marked => marked.Node.GetAbove<frame>() is not { is_closing: true })
+                .Where(marked => except == null || !marked.Node.IsWithin(except))
                 .Select(marked => units(ui, marked.Node.Widget.ScreenRect)),
         ];
 

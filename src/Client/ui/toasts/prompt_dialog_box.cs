@@ -24,6 +24,9 @@ public sealed class prompt_dialog_box : panel
     const int taps_kept = 3;
 
     readonly Queue<s_message> m_messages = new();
+
+    /// <summary>A notice that found no room beside the one up, and waits for it to go.</summary>
+    s_message? m_held;
     readonly List<prompt_dialog_box_tile> m_tiles = [];
     readonly List<(Node node, double time)> m_taps = [];
 
@@ -62,25 +65,34 @@ public sealed class prompt_dialog_box : panel
 
     void add_tile()
     {
-        if (m_messages.Count == 0)
+        m_tiles.RemoveAll(old => !old);
+        var up = m_tiles.Exists(tile => !tile.tdestory);
+        // A notice held back waits until the one up has begun to leave; those behind it wait with it.
+        s_message? request = null;
+        if (m_held != null ? !up : m_messages.TryDequeue(out request))
+            (request, m_held) = (m_held ?? request, null);
+        if (request == null)
         {
             // A dialog may have opened, or a button been tapped, under the toasts already up.
-            m_tiles.RemoveAll(old => !old);
-            if (m_tiles.Exists(tile => !tile.tdestory))
+            if (up)
                 make_way(fresh: false);
             return;
         }
         // Taken off the queue first, so that a bad request cannot block the others.
-        if (
-            !m_messages.TryDequeue(out var request)
-            || request is not { m_string: [var left, var icon, var right], m_ints: [var type] }
-        )
+        if (request is not { m_string: [var left, var icon, var right], m_ints: [var type] })
             return;
         var tile = World.Templates.Require("ui/prompt_dialog_box_tile").Instantiate<prompt_dialog_box_tile>(m_lane);
-        m_tiles.RemoveAll(old => !old);
         m_tiles.Add(tile);
         tile.fill(left, type, icon, right);
-        make_way(fresh: m_tiles.Count(old => !old.tdestory) == 1);
+        if (!make_way(fresh: !up, adding: true))
+        {
+            // Only one notice has room, and one is up: this one waits its turn.
+            tile.Node.Destroy();
+            m_tiles.Remove(tile);
+            m_held = request;
+            make_way(fresh: false);
+            return;
+        }
         update_ui();
     }
 
@@ -99,34 +111,50 @@ public sealed class prompt_dialog_box : panel
     }
 
     // The column keeps its place while that is clear; otherwise it goes to the clear place nearest its home. A fresh
-    // column, whose one toast is still rising from below, starts from home and jumps to its place.
-    void make_way(bool fresh)
+    // column, whose one toast is still rising from below, starts from home and jumps to its place, and so does a
+    // column whose glide would pass over what it keeps clear of at any cost.
+    /// <returns>Whether the whole column has room, or a new toast was not being added.</returns>
+    bool make_way(bool fresh, bool adding = false)
     {
         var staying = m_tiles.Where(tile => !tile.tdestory).ToList();
         var width = staying.Max(tile => tile.Node.Widget.Width) + 2 * toast_lane.clearance;
         var height = staying.Max(tile => tile.Node.Widget.Height) + 2 * toast_lane.clearance;
+        var size = new Vector2(width, height);
         var rise = (m_tiles.Count - m_tiles.IndexOf(staying[0]) - 1) * line_height;
         var keep_clear = things_to_keep_clear();
-        var place = toast_lane.choose(
+        var (place, whole) = toast_lane.choose_column(
             fresh ? home : m_place,
             home,
-            new Vector2(width, height),
+            size,
             rise,
             World.Ui.Size.Y / 2,
             keep_clear,
             things_read()
         );
+        if (!whole && adding && staying.Count > 1)
+            return false;
+        // Where only the newest toast has room, the older ones are gone at once rather than stand over a window.
+        if (!whole)
+        {
+            foreach (var old in staying.SkipLast(1))
+                old.Node.Destroy();
+            m_tiles.RemoveAll(tile => staying.SkipLast(1).Contains(tile));
+            rise = 0;
+            update_ui();
+        }
         if (place != m_place)
-            move_to(place, glide: !fresh);
-        // The toasts that leave go up no further than the lowest window above the whole column.
+            move_to(place, glide: !fresh && toast_lane.glides_clear(m_place, place, size, rise, keep_clear[^1]));
+        // The toasts that leave go up no further than the lowest window above the whole column; a window behind the
+        // column holds them where they stand, so that they fade there rather than sweep up over what it shows.
         var column_top = place + rise + height / 2 - toast_lane.clearance;
         var ceiling = keep_clear[0]
-            .Where(box => box.Min.Y >= column_top && box.Min.X < width / 2 && box.Max.X > -width / 2)
-            .Select(box => box.Min.Y)
+            .Where(box => box.Max.Y > place - height / 2 && box.Min.X < width / 2 && box.Max.X > -width / 2)
+            .Select(box => MathF.Max(box.Min.Y, column_top))
             .DefaultIfEmpty(float.PositiveInfinity)
             .Min();
         foreach (var tile in m_tiles)
             tile.m_ceiling = ceiling;
+        return true;
     }
 
     // The host fills the screen, so its offset counts from the screen's centre. Toasts already up glide along.
@@ -141,10 +169,31 @@ public sealed class prompt_dialog_box : panel
     }
 
     /// <summary>
+    /// The height nearest <paramref name="home"/> at which a passing notice of that size, such as the power's rise,
+    /// stands clear of what the toasts keep clear of, what was just tapped included; its own marked parts aside.
+    /// </summary>
+    public static float place_for(Node notice, Vector2 size, float home)
+    {
+        if (notice.World.Ui.Root.GetAllInTree<prompt_dialog_box>().FirstOrDefault() is not { } host)
+            return home;
+        var padded = size + new Vector2(2 * toast_lane.clearance);
+        var half_screen = host.World.Ui.Size.Y / 2;
+        return toast_lane.choose(
+            home,
+            home,
+            padded,
+            0,
+            half_screen,
+            host.things_to_keep_clear(notice),
+            host.things_read()
+        );
+    }
+
+    /// <summary>
     /// What the column keeps clear of, as sets to try in turn: title bars and what was just tapped always, and the
     /// windows, as many as leave room, the largest given up first.
     /// </summary>
-    List<IReadOnlyList<Rect>> things_to_keep_clear()
+    List<IReadOnlyList<Rect>> things_to_keep_clear(Node? except = null)
     {
         var root = World.Ui.Root;
         var now = World.Clock.RealTime;
@@ -156,7 +205,7 @@ public sealed class prompt_dialog_box : panel
             .Where(tap => tap.node.ActiveInTree)
             .Select(tap => units(tap.node.Widget.ScreenRect))
             .Where(rect => rect.Size.X * rect.Size.Y < screen.X * screen.Y / 4);
-        var needed = kept_clear_boxes.of(World.Ui).Concat(tapped).ToList();
+        var needed = kept_clear_boxes.of(World.Ui, except).Concat(tapped).ToList();
         var windows = root.GetAllInTree<frame>()
             .Where(window => !window.is_closing)
             .Select(window => units(window.Node.Widget.ScreenRect))

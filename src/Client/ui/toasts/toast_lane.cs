@@ -30,12 +30,26 @@ public static class toast_lane
         float half_screen,
         IReadOnlyList<IReadOnlyList<Rect>> keep_clear,
         IReadOnlyList<Rect>? read = null
+    ) => choose_column(current, home, size, rise, half_screen, keep_clear, read).y;
+
+    /// <summary>
+    /// As <see cref="choose"/>, and whether the whole column stands there: within each set of boxes but the last, the
+    /// whole column is looked for first, then the newest toast alone, so that the older toasts give way before a window
+    /// does.
+    /// </summary>
+    public static (float y, bool whole) choose_column(
+        float current,
+        float home,
+        Vector2 size,
+        float rise,
+        float half_screen,
+        IReadOnlyList<IReadOnlyList<Rect>> keep_clear,
+        IReadOnlyList<Rect>? read = null
     )
     {
         var lowest = -half_screen + size.Y / 2;
-        // Room for the whole column comes before room for the newest toast alone.
-        foreach (var column_rise in rise > 0 ? [rise, 0] : new[] { 0f })
         foreach (var (index, boxes) in keep_clear.Index())
+        foreach (var column_rise in rise > 0 ? [rise, 0] : new[] { 0f })
         {
             // A column is only clear where all of it shows.
             var highest = half_screen - size.Y / 2 - column_rise;
@@ -50,12 +64,17 @@ public static class toast_lane
             if (places.Count == 0)
                 continue;
             if (index < keep_clear.Count - 1)
-                return places[0];
-            // The first place of the least cover wins, so the column keeps its place, or stays near home, on a tie.
-            return places.MinBy(y => covered(y, size, column_rise, read ?? []));
+                return (places[0], column_rise == rise);
+            // The first place of the least cover wins, so the column keeps its place, or stays near home, on a tie. The
+            // last set is kept clear by the newest toast alone: the older ones stand where they are.
+            return (places.MinBy(y => covered(y, size, column_rise, read ?? [])), true);
         }
-        return home;
+        return (home, true);
     }
+
+    /// <summary>Whether a column gliding from one height to another passes over none of the boxes.</summary>
+    public static bool glides_clear(float from, float to, Vector2 size, float rise, IReadOnlyList<Rect> boxes) =>
+        is_clear(MathF.Min(from, to), size, rise + MathF.Abs(to - from), boxes);
 
     static float covered(float y, Vector2 size, float rise, IReadOnlyList<Rect> boxes)
     {

@@ -54,7 +54,10 @@ public sealed partial class ccard
             return;
 
         if (m_player != null)
+        {
             get_player_dress_attrs(m_player);
+            get_role_dress_target_attr(m_player);
+        }
         add_growth(m_attrs, m_data, m_t_class, m_role.level, m_role.jlevel, m_role.glevel, get_pinzhi());
         get_role_jinjie_attr();
         get_role_equip_attr();

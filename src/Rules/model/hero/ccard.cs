@@ -244,8 +244,11 @@ public sealed partial class ccard(game_data data)
                 earned_by_advancement => get_jlevel() >= dress.hq_Level,
                 _ => false,
             };
-            if (is_earned && dress.role == m_t_class.id && !m_role.dress_ids.Contains(dress.id))
-                m_role.dress_ids.Add(dress.id);
+            if (!is_earned || dress.role != m_t_class.id || m_role.dress_ids.Contains(dress.id))
+                continue;
+            m_role.dress_ids.Add(dress.id);
+            // A costume may complete a set, whose bonuses reach every hero.
+            m_player?.update_attr();
         }
     }
 }

@@ -39,6 +39,15 @@ public sealed partial class ccard
             m_attrs.add(slot, value);
     }
 
+    /// <summary>Every complete set of hero costumes, whoever wears them, adds its bonuses to every hero.</summary>
+    void get_role_dress_target_attr(player owner)
+    {
+        foreach (
+            var set in m_data.m_dbc_role_dresstarget.rows.Where(set => hero_costume.check_dress_target_done(owner, set))
+        )
+            m_attrs.add(set.attrs);
+    }
+
     /// <summary>The lineup's team ("tuandui") passives reach every hero, fielded or not.</summary>
     void get_role_tdskill_attr(player owner)
     {

@@ -97,7 +97,10 @@ public sealed partial class player
         if (get_card_id(row.role) is not { } card)
             m_t_player.dress_id_bags.Add(id);
         else if (!card.m_role.dress_ids.Contains(id))
+        {
             card.m_role.dress_ids.Add(id);
+            update_attr();
+        }
         if (notify)
             toast_gain(reward_type.hero_costume, id, row.name);
     }

@@ -55,4 +55,23 @@ public sealed class hero_costume_tests
         Assert.True(hero_costume.check_dress_target_done(game.self, sets[0]));
         Assert.Equal("3 1 2", string.Join(' ', hero_costume.sets(game.self).Select(set => set.id)));
     }
+
+    [Fact]
+    public void A_complete_set_adds_its_bonuses_to_every_hero_once_its_last_costume_is_granted()
+    {
+        var knight = game.hero(small_game.knight);
+        knight.m_role.dress_ids.Add(1);
+        var mystic = game.hero(small_game.mystic);
+        var (knight_health, mystic_health) = (knight.get_attr(hero_attr.hp), mystic.get_attr(hero_attr.hp));
+
+        // Set 1 gives 500 health and 20 attack. Power: (0.25 x 1500 + 2 x 120 + 5 x 50 + 5 x 40 + 5 x 10) x 1.03 for
+        // block x 1.014 for seven skill levels = 1115 x 1.03 x 1.014.
+        game.self.add_role_dress(4, notify: false);
+        Assert.Equal(
+            [1000, 1500, 120],
+            [knight_health, knight.get_attr(hero_attr.hp), knight.get_attr(hero_attr.attack)]
+        );
+        Assert.Equal(1164.528, knight.get_fighting(), 0.002);
+        Assert.Equal(mystic_health + 500, mystic.get_attr(hero_attr.hp));
+    }
 }

@@ -33,8 +33,13 @@ public class robbing_tests
             "id=2023 type=6001",
             "id=2031 type=6001",
             "id=4011 type=6001",
-            "id=5011 type=6001"
+            "id=5011 type=6001",
+            $"id={equip_melting.material} type=5012",
+            "id=7401 type=7001 font_color=4 def_1=401",
+            "id=7501 type=7001 font_color=5 def_1=501",
+            "id=7599 type=7001 font_color=5 def_1=599"
         )
+        .add<s_t_equip>("id=401 font_color=4 type=1", "id=301 font_color=3 type=1", "id=501 font_color=5 type=1")
         .load();
 
     readonly FakeTimeProvider clock = new(DateTimeOffset.Parse("2027-01-04T04:00Z"));
@@ -95,6 +100,9 @@ public class robbing_tests
     {
         hold(2011, 2031, 4011, 5011);
         Assert.Equal([essence, relic, orrery, shell], treasure_compose.offered(self).Where(id => id < 1000));
+        var listed = treasure_compose.offered(self);
+        Assert.Equal([relic, orrery], treasure_compose.of_type(data, listed, 1).Where(id => id < 1000));
+        Assert.Equal(listed, treasure_compose.of_type(data, listed, 0));
     }
 
     [Fact]
@@ -207,5 +215,37 @@ public class robbing_tests
         treasure_melting.apply(self, self.get_treasure_guid(8)!, 5011);
         Assert.Equal((50, 1, 3), (self.m_t_player.jewel, self.get_item_num(5011), self.get_un_treasure_num()));
         Assert.NotNull(treasure_melting.check(self, self.get_treasure_guid(6), 5011));
+    }
+
+    [Fact]
+    public void Smelting_takes_an_untouched_gold_piece_and_forty_ingots_for_twenty_red_fragments()
+    {
+        self.m_t_player.level = 60;
+        equip_t piece(ulong guid, int template = 401, int enhance = 0, int jilian = 0, ulong worn = 0) =>
+            new()
+            {
+                guid = guid,
+                template_id = template,
+                enhance = enhance,
+                jilian = jilian,
+                role_guid = worn,
+            };
+        foreach (var kept in new[] { piece(5, enhance: 1), piece(6, jilian: 1), piece(7, worn: 3), piece(8, 301) })
+            self.add_equip(kept, notify: false);
+
+        // Only a red fragment of a piece that exists is a target; none of the pieces held may go.
+        Assert.Equal([7501], equip_melting.targets(data).Select(row => row.id));
+        Assert.Null(equip_melting.auto(self));
+        self.add_equip(piece(9), notify: false);
+        self.add_item(equip_melting.material, 79, notify: false);
+        Assert.Equal(9UL, equip_melting.auto(self)?.guid);
+        Assert.Equal("equip_ronglian_gui_118_47", equip_melting.check(self, self.get_equip_guid(5), 7501)?.key);
+        Assert.Equal("equip_ronglian_gui_118_47", equip_melting.check(self, self.get_equip_guid(9), 7401)?.key);
+
+        equip_melting.apply(self, self.get_equip_guid(9)!, 7501);
+        Assert.Equal((39, 20), (self.get_item_num(equip_melting.material), self.get_item_num(7501)));
+        Assert.Null(self.get_equip_guid(9));
+        self.add_equip(piece(10), notify: false);
+        Assert.NotNull(equip_melting.check(self, self.get_equip_guid(10), 7501)?.missing);
     }
 }

@@ -162,7 +162,7 @@ public class MemoryTests : ServerTest
     }
 
     [Fact]
-    public void The_collection_ranking_places_a_collector_once_there_is_something_collected()
+    public void The_collection_ranking_places_a_collector_among_the_bots_once_there_is_something_collected()
     {
         var peer = Collector(pieces: 3, jewels: 0);
         Assert.Equal(-1, peer.Ask<smsg_role_huiyi_rank>(CMSG_RANK_HUIYI_VIEW).rank);
@@ -173,6 +173,7 @@ public class MemoryTests : ServerTest
         var ranking = peer.Ask<smsg_role_huiyi_rank>(CMSG_RANK_HUIYI_VIEW);
         Assert.Equal((0, 9), (ranking.rank, ranking.rank_list.value[0]));
         Assert.Equal(peer.Guid, ranking.rank_list.player_guid[0]);
+        Assert.True(ranking.rank_list.value[1] > 0);
     }
 
     static cmsg_role_huiyi_jihuo Memory(int id) => new() { id = id };

@@ -181,4 +181,59 @@ public class RobbingTests : ServerTest
             all.reports.Select(report => report.guid)
         );
     }
+
+    [Fact]
+    public void A_spare_piece_and_forty_ingots_are_smelted_into_twenty_fragments_and_forgeries_change_nothing()
+    {
+        const int NovaEdge = 70010501;
+        ulong spare = 0,
+            dusk = 0;
+        var account = Server.Saves.Create(Save.Veteran);
+        Server.Saves.Edit(
+            account.Guid,
+            resident =>
+            {
+                spare = resident.AddEquip(30401).guid;
+                dusk = resident.AddEquip(30301).guid;
+                var self = resident.Player;
+                self.remove_item(equip_melting.material, self.get_item_num(equip_melting.material) - 79);
+            }
+        );
+        var peer = LogIn(account);
+        var theirs = LogIn(Save.Veteran).Stored.m_equips.First(piece => piece.role_guid == 0).guid;
+        var worn = peer.Stored.m_equips.First(piece => piece.role_guid != 0).guid;
+
+        (ulong Piece, int Fragment, opclient_t Why)[] forgeries =
+        [
+            (theirs, NovaEdge, ERROR_ITEM_NULL),
+            (worn, NovaEdge, ERROR_ITEM_NULL),
+            (dusk, NovaEdge, ERROR_ITEM_NULL),
+            (spare, 70010401, ERROR_NO_TEMPLATE),
+            (spare, 0, ERROR_NO_TEMPLATE),
+            (spare, -NovaEdge, ERROR_NO_TEMPLATE),
+        ];
+        Assert.All(
+            forgeries,
+            forgery =>
+                peer.Refused(
+                    forgery.Why,
+                    CMSG_EQUIP_RONGLIAN,
+                    new cmsg_equip_ronglian { equip_guid = forgery.Piece, suipian_id = forgery.Fragment }
+                )
+        );
+
+        var fragments = peer.Stored.get_item_num(NovaEdge);
+        peer.Send(CMSG_EQUIP_RONGLIAN, new cmsg_equip_ronglian { equip_guid = spare, suipian_id = NovaEdge });
+        var after = peer.Stored;
+        Assert.Null(after.get_equip_guid(spare));
+        Assert.Equal((39, fragments + 20), (after.get_item_num(equip_melting.material), after.get_item_num(NovaEdge)));
+
+        // Thirty-nine ingots are one short.
+        Server.Saves.Edit(account.Guid, resident => spare = resident.AddEquip(30401).guid);
+        peer.Refused(
+            ERROR_CAILIAO,
+            CMSG_EQUIP_RONGLIAN,
+            new cmsg_equip_ronglian { equip_guid = spare, suipian_id = NovaEdge }
+        );
+    }
 }

@@ -129,6 +129,25 @@ public class LadderTests : ServerTest
         Assert.Contains(letter.value2, amount => amount == 600);
     }
 
+    [Fact]
+    public void The_veteran_wins_about_half_its_fights_against_rivals_near_its_power()
+    {
+        // Bots hold gear, pets, titles and memories as their crews were kept; all of it counts in the power that
+        // rivals are matched by, so none of it tilts the hunt.
+        var peer = Hunter(tries: 300, jewels: 100_000);
+        var (wins, fights) = (0, 0);
+        for (var round = 0; round < 40; round++)
+        {
+            var offer = peer.Ask<smsg_pvp_view>(CMSG_PVP_REFRESH);
+            for (var index = 0; index < offer.player_guids.Count; index++, fights++)
+            {
+                var fight = new cmsg_pvp_fight_end { index = index };
+                wins += peer.Ask<smsg_pvp_fight_end>(CMSG_PVP_FIGHT_END, fight).result == 1 ? 1 : 0;
+            }
+        }
+        Assert.InRange(wins, fights * 35 / 100, fights * 65 / 100);
+    }
+
     Peer Hunter(int tries = 15, int jewels = 0)
     {
         var account = Server.Saves.Create(Save.Veteran);

@@ -70,6 +70,10 @@ public sealed partial class baowu_hecheng : panel
     [Bound]
     Node m_mian_zhan_gui = null!;
 
+    /// <summary>The one-shield panel that the truce line opens while a truce stands or cools down.</summary>
+    [Bound]
+    Node m_mianzhan_one = null!;
+
     [Bound]
     Node m_ronglian_gui = null!;
 
@@ -101,6 +105,9 @@ public sealed partial class baowu_hecheng : panel
     List<int> m_baowu = [];
 
     int m_baowu_id;
+
+    /// <summary>The kind of treasure listed, by the tabs above the list; 0 lists every kind.</summary>
+    int type;
 
     bool m_first = true;
 
@@ -176,7 +183,7 @@ public sealed partial class baowu_hecheng : panel
         m_shenlian.Active = treasure_robbing.shows_melt(self);
         m_yijian.Active = treasure_robbing.shows_one_key(self);
         m_energy.Text = $"{self.m_t_player.energy}";
-        m_baowu = treasure_compose.offered(self);
+        m_baowu = treasure_compose.of_type(data, treasure_compose.offered(self), type);
         if (m_first || !m_baowu.Contains(m_baowu_id))
             m_baowu_id = m_baowu.FirstOrDefault();
         m_first = false;
@@ -201,6 +208,13 @@ public sealed partial class baowu_hecheng : panel
             m_view.Reveal(chosen);
         show_fragments();
         refresh_time();
+    }
+
+    /// <summary>Lists only the treasures of one kind, the selection kept where it is still listed.</summary>
+    void select_type(int kind)
+    {
+        type = kind;
+        reset();
     }
 
     void select(int id)
@@ -272,7 +286,12 @@ public sealed partial class baowu_hecheng : panel
                 melting.open();
                 break;
             case "mianzhan":
+                m_mianzhan_one.Active = false;
                 m_mian_zhan_gui.Require<manzhan_gui>().open();
+                break;
+            case "mianzhan_label":
+                m_mian_zhan_gui.Active = false;
+                m_mianzhan_one.Require<baowu_mianzhan>().open();
                 break;
             case "zhan_bao":
                 show_zhanbao();
@@ -287,6 +306,9 @@ public sealed partial class baowu_hecheng : panel
                 one_key();
                 break;
             case "kuang":
+                break;
+            case var name when name.StartsWith("type_", StringComparison.Ordinal):
+                select_type(int.Parse(name.AsSpan(5)));
                 break;
             case "ok_yj":
                 m_select_yj.Active = false;
@@ -305,9 +327,17 @@ public sealed partial class baowu_hecheng : panel
         sys._instance.enter(game_state.hall, sys._instance.m_hall_name);
     }
 
+    /// <summary>With the treasure bag full, the player is offered the lineup, where spare treasures are fed.</summary>
     void compose()
     {
-        if (selected is not { } row || !allowed(treasure_compose.check(self, row)))
+        if (selected is not { } row)
+            return;
+        if (treasure_compose.check(self, row) is { status: opclient_t.ERROR_TREASURE_BAG_FULL })
+        {
+            confirm(text_of("bag_gui_2059_38"), new s_message("treasure_full_buzheng"));
+            return;
+        }
+        if (!allowed(treasure_compose.check(self, row)))
             return;
         ask<smsg_treasure_hecheng>(
             opclient_t.CMSG_TREASURE_HECHENG,

@@ -1,79 +1,22 @@
 namespace Sixfold.Client;
 
 /// <summary>A spare gold treasure melted for jewels into one fragment of a chosen red treasure.</summary>
-public sealed class baowu_ronglian_gui : panel
+public sealed class baowu_ronglian_gui : melting_panel<s_t_baowu>
 {
     [Bound]
-    List<Widget> m_icons = [];
-
-    [Bound]
-    Widget m_new_icon = null!;
-
-    [Bound]
-    Label m_name = null!;
-
-    [Bound]
-    Label m_attr = null!;
-
-    [Bound]
-    Widget m_ricon = null!;
-
-    [Bound]
-    Node m_pick_hint = null!;
-
-    [Bound]
-    Widget m_sp_icon = null!;
-
-    [Bound]
-    Label m_hc_name = null!;
-
-    [Bound]
     Label m_jewel = null!;
-
-    [Bound]
-    Node m_sp_show = null!;
-
-    List<s_t_baowu> baowus = [];
-
-    int m_id;
-
-    ulong m_guid;
-
-    /// <summary>The fragment of the last melt, for its result.</summary>
-    int m_got;
 
     [route("common_ronglian1_treasure", guids = 1)]
     static void picked(s_message message) =>
         windows.panels.find<baowu_hecheng>(baowu_hecheng.template)?.melting.choose(message.m_long[0]);
 
-    public void open()
-    {
-        (m_id, m_guid) = (0, 0);
-        Node.Active = true;
-        m_sp_show.Active = false;
-        reset(0);
-    }
+    protected override List<s_t_baowu> read_targets() => treasure_melting.targets(data);
 
-    void choose(ulong guid)
-    {
-        m_guid = guid;
-        reset(m_id);
-    }
+    protected override icon_widget slot_icon(s_t_baowu target) => icon_manager.create_item_icon(target.fragments[0]);
 
-    void reset(int id)
+    protected override void show_target(s_t_baowu? row)
     {
-        baowus = treasure_melting.targets(data);
-        m_id = Math.Clamp(id, 0, Math.Max(0, baowus.Count - 1));
-        foreach (var (slot, index) in m_icons.Select((slot, index) => (slot, index)))
-        {
-            slot.Node.Active = index < baowus.Count;
-            if (index >= baowus.Count)
-                continue;
-            var target = index;
-            slot.set_icon(icon_manager.create_item_icon(baowus[index].fragments[0]), tapped: () => reset(target));
-            slot.Alpha = index == m_id ? 1 : 0.6f;
-        }
-        if (baowus.ElementAtOrDefault(m_id) is { } row)
+        if (row is not null)
         {
             var fragment = row.fragments[0];
             m_new_icon.set_icon(icon_manager.create_treasure_icon(row.id), tappable: false);
@@ -84,20 +27,13 @@ public sealed class baowu_ronglian_gui : panel
             m_sp_icon.set_icon(icon_manager.create_item_icon(fragment), tappable: false);
         }
         m_jewel.show_cost(treasure_melting.cost);
-        m_ricon.Node.clear_icon();
-        m_pick_hint.Active = m_guid == 0;
-        if (self.get_treasure_guid(m_guid) is { } piece)
-            m_ricon.set_icon(icon_manager.create_treasure_icon(piece), tappable: false);
     }
 
-    public void select_treasure()
+    protected override icon_widget? piece_icon() =>
+        self.get_treasure_guid(m_guid) is { } piece ? icon_manager.create_treasure_icon(piece) : null;
+
+    protected override void pick()
     {
-        if (m_guid != 0)
-        {
-            m_guid = 0;
-            reset(m_id);
-            return;
-        }
         var hub = Node.GetAbove<baowu_hecheng>()!;
         windows.show_common_treasure_panel(
             text_of("baowu_ronglian_gui_103_50"),
@@ -114,37 +50,13 @@ public sealed class baowu_ronglian_gui : panel
         hub.Node.Active = false;
     }
 
-    public void click(Node button)
-    {
-        switch (button.Name)
-        {
-            case "auto":
-                if (m_guid != 0)
-                    return;
-                if (treasure_melting.auto(self) is { } piece)
-                    m_guid = piece.guid;
-                else
-                    refuse("baowu_ronglian_gui_202_58");
-                reset(m_id);
-                break;
-            case "sl":
-                melt();
-                break;
-            case "close_sp":
-                m_sp_show.Active = false;
-                reset(m_id);
-                break;
-            case "close":
-                panel_slots.close(Node);
-                break;
-        }
-    }
+    protected override ulong auto_piece() => treasure_melting.auto(self)?.guid ?? 0;
 
-    void melt()
+    protected override string no_auto_piece => "baowu_ronglian_gui_202_58";
+
+    protected override void melt(s_t_baowu row)
     {
         var piece = self.get_treasure_guid(m_guid);
-        if (baowus.ElementAtOrDefault(m_id) is not { } row)
-            return;
         var fragment = row.fragments[0];
         if (!allowed(treasure_melting.check(self, piece, fragment)))
             return;
@@ -156,15 +68,7 @@ public sealed class baowu_ronglian_gui : panel
                 treasure_melting.apply(self, piece!, fragment);
                 post("refresh_bw_gui");
             },
-            redraw: () =>
-            {
-                (m_guid, m_got) = (0, fragment);
-                m_ricon.Node.clear_icon();
-                m_pick_hint.Active = true;
-                m_sp_show.Active = true;
-                m_sp_show.Child<Label>("info").Text = data.get_res_info(reward_type.item, m_got, 0, 0);
-                m_sp_show.Child("icon").set_icon(icon_manager.create_item_icon(m_got), tappable: false);
-            }
+            redraw: () => show_result(fragment, icon_manager.create_item_icon(fragment))
         );
     }
 }

@@ -1,7 +1,7 @@
 namespace Sixfold.Client;
 
 /// <summary>The truce's two shields, each to use when held or to buy for jewels. The hub holds the only one.</summary>
-public sealed class manzhan_gui : panel
+public sealed class manzhan_gui : truce_panel
 {
     [Bound]
     Label m_jewel = null!;
@@ -20,7 +20,7 @@ public sealed class manzhan_gui : panel
         reset();
     }
 
-    void reset()
+    protected override void reset()
     {
         foreach (var (side, id) in truce_shield.items.Index())
         {
@@ -60,41 +60,12 @@ public sealed class manzhan_gui : panel
                         truce_shield.price(row),
                         data.get_res_info(reward_type.item, m_id, 0, 0)
                     ),
-                    buy
+                    () => buy(row)
                 );
                 break;
             case "use":
                 use(row);
                 break;
         }
-    }
-
-    void buy()
-    {
-        if (m_item is not { } row || !allowed(truce_shield.check_buy(self, row)))
-            return;
-        ask(
-            opclient_t.CMSG_TREASURE_BUY,
-            new cmsg_treasure_buy { type = truce_shield.type_of(row.id) },
-            book: () => truce_shield.buy(self, row),
-            redraw: reset
-        );
-    }
-
-    void use(s_t_item row)
-    {
-        if (!allowed(truce_shield.check_use(self, row, now)))
-            return;
-        ask<smsg_treasure_protect>(
-            opclient_t.CMSG_TREASURE_PROTECT,
-            new cmsg_treasure_protect { type = truce_shield.type_of(row.id) },
-            book: reply => truce_shield.use(self, row, reply.next_time, reply.cd_time),
-            redraw: _ =>
-            {
-                play_sound("sound/truce_raised");
-                panel_slots.close(Node);
-                Node.GetAbove<baowu_hecheng>()?.refresh_time();
-            }
-        );
     }
 }

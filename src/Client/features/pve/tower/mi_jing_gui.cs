@@ -6,6 +6,7 @@ namespace Sixfold.Client;
 /// </summary>
 public sealed class mi_jing_gui : panel
 {
+    public const string template = "ui/mi_jing_gui";
     public const string state = "mi_jing";
     public const string scene = "qv_game_mijing";
     public const string fight_scene = "qv_fight_mijing";
@@ -57,6 +58,11 @@ public sealed class mi_jing_gui : panel
 
     [Bound]
     Node m_shenlian = null!;
+
+    [Bound]
+    Node m_ronglian_gui = null!;
+
+    public equip_ronglian_gui smelting => m_ronglian_gui.Require<equip_ronglian_gui>();
 
     [Bound]
     mi_jing_nd m_nd = null!;
@@ -158,8 +164,9 @@ public sealed class mi_jing_gui : panel
             case "mibao_buy":
                 offer_treasure();
                 break;
-            case "shenglian" when reached(tower.smelting_level, "mi_jing_gui_774_60"):
-                not_yet.answers("shenglian");
+            case "shenglian" when reached(equip_melting.opens_at, "mi_jing_gui_774_60"):
+                m_mibao_gui.Active = false;
+                smelting.open();
                 break;
         }
     }

@@ -57,6 +57,8 @@ public sealed partial class pvp_gui : panel
     /// <summary>The last view of the offer, or of the top three.</summary>
     smsg_pvp_view m_msg = new();
 
+    public smsg_pvp_view offer => m_msg;
+
     /// <summary>The figures of the offer, in the reply's order, each named by its place in it.</summary>
     readonly List<unit> m_units = [];
 

@@ -53,6 +53,10 @@ public static class treasure_compose
         return listed;
     }
 
+    /// <summary>The treasures of one kind among those listed, in the same order; kind 0 keeps them all.</summary>
+    public static List<int> of_type(game_data data, List<int> listed, int type) =>
+        type == 0 ? listed : listed.FindAll(id => data.get_t_baowu(id)?.type == type);
+
     static int compare(s_t_baowu x, s_t_baowu y) =>
         (x.type == experience_kind, y.type == experience_kind) switch
         {

@@ -25,7 +25,6 @@ public static class tower
     /// <summary>From here the sweep ahead takes the place of the group's.</summary>
     public const int shows_sweep_ahead_level = 75;
 
-    public const int smelting_level = 60;
     public const int shows_smelting_level = 50;
 
     /// <summary>The floors that the run has cleared; the next is one more.</summary>

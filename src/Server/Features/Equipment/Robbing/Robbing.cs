@@ -4,7 +4,7 @@ namespace Sixfold.Server;
 
 /// <summary>
 /// Robbing treasure fragments: who holds a fragment, fights and sweeps against them, the one-key sweep, composing a
-/// treasure from its fragments and melting one into a fragment.
+/// treasure from its fragments, and melting a spare treasure or piece of equipment into fragments.
 /// </summary>
 static class Robbing
 {
@@ -144,6 +144,14 @@ static class Robbing
         var piece = caller.OwnedTreasure(request.treasure_guid);
         caller.Require(treasure_melting.check(caller.Player, piece, request.suipian_id));
         treasure_melting.apply(caller.Player, piece, request.suipian_id);
+    }
+
+    [Serves(CMSG_EQUIP_RONGLIAN)]
+    static void Smelt(Caller caller, cmsg_equip_ronglian request)
+    {
+        var piece = caller.OwnedEquip(request.equip_guid);
+        caller.Require(equip_melting.check(caller.Player, piece, request.suipian_id));
+        equip_melting.apply(caller.Player, piece, request.suipian_id);
     }
 
     /// <summary>The fragment that a view asks for: a treasure's fragment that the player lacks.</summary>

@@ -1,0 +1,39 @@
+namespace Sixfold.Client;
+
+/// <summary>What the truce's two panels share: buying a shield for jewels, and raising one, which the hub's line shows.</summary>
+public abstract class truce_panel : panel
+{
+    /// <summary>Draws the panel again after a purchase.</summary>
+    protected abstract void reset();
+
+    /// <param name="leave">Offers a recharge to a player short of jewels, and runs if they go; without it, a toast.</param>
+    protected void buy(s_t_item row, Action? leave = null)
+    {
+        var why = truce_shield.check_buy(self, row);
+        if (!(leave is null ? allowed(why) : allowed(why, leave)))
+            return;
+        ask(
+            opclient_t.CMSG_TREASURE_BUY,
+            new cmsg_treasure_buy { type = truce_shield.type_of(row.id) },
+            book: () => truce_shield.buy(self, row),
+            redraw: reset
+        );
+    }
+
+    protected void use(s_t_item row)
+    {
+        if (!allowed(truce_shield.check_use(self, row, now)))
+            return;
+        ask<smsg_treasure_protect>(
+            opclient_t.CMSG_TREASURE_PROTECT,
+            new cmsg_treasure_protect { type = truce_shield.type_of(row.id) },
+            book: reply => truce_shield.use(self, row, reply.next_time, reply.cd_time),
+            redraw: _ =>
+            {
+                play_sound("sound/truce_raised");
+                panel_slots.close(Node);
+                Node.GetAbove<baowu_hecheng>()?.refresh_time();
+            }
+        );
+    }
+}
