@@ -14,7 +14,8 @@ public class ExplorationJourneys
         game.Until("tansuo", 30).Tap("tansuo").Sees("Exploration").Sees("5 free").Wait(1).Shot("board");
 
         // A roll walks her two stones ahead, and its find or encounter shows.
-        game.Tap("one").Until(() => game.Has("wuping_close") || game.Has("qiyu_close"), "the roll's find", 10);
+        game.Tap("one").Wait(0.5f).Shot("walking");
+        game.Until(() => game.Has("wuping_close") || game.Has("qiyu_close"), "the roll's find", 10);
         game.Expect(Heroine().Z >= explore_show.step)
             .Shot("roll")
             .Tap(game.Has("wuping_close") ? "wuping_close" : "qiyu_close");

@@ -398,6 +398,7 @@ public sealed class explore_qiyu_gui : panel
             var colour = data.get_res_color(reward.value1);
             m_boss_reward_name.Text = colour + resource.name;
             m_boss_reward_num.Text = $"{colour}x{reward.value2}";
+            m_boss_reward_num.Icon = resource.smallicon;
         }
         m_boss_icon.set_icon(reward is null ? null : icon_manager.create_reward_icon(reward));
         m_boss_sprite.Sprite = data.get_t_class(met.qiyu_arg1)?.icon ?? "";
