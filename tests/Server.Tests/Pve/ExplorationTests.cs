@@ -196,6 +196,31 @@ public class ExplorationTests : ServerTest
             peer.Refused(ERROR_TILI, CMSG_HUODONG_MANYOU_EVENT, new cmsg_huodong_tansuo_event { id = 1 });
     }
 
+    [Fact]
+    public void The_trader_s_prizes_open_with_the_purchase_of_the_product_it_names_only()
+    {
+        var peer = AtTheEvent();
+        Open(peer, Met(1, exploration.recharge, 501));
+        var claim = new cmsg_huodong_tansuo_event { id = 1 };
+        Buy(peer, 12);
+        peer.Refused(ERROR_TASK_TJ, CMSG_HUODONG_MANYOU_EVENT, claim);
+
+        Buy(peer, 11);
+        Assert.Equal(3, peer.Ask<smsg_huodong_tansuo_event>(CMSG_HUODONG_MANYOU_EVENT, claim).types.Count);
+        peer.Refused(ERROR_TASK_TJ, CMSG_HUODONG_MANYOU_EVENT, claim);
+    }
+
+    /// <summary>Confirms a store purchase of a pack and has it credited, as the client's polling does.</summary>
+    void Buy(Peer peer, int pack)
+    {
+        var token = $"{peer.Account.Token}_1_{pack}_{100 + pack}_0_0_{pack}";
+        Assert.Equal(
+            "success",
+            Post(ServiceKind.Pay, "notifygoogle", $"productId={100 + pack}&purchase_token={token}")
+        );
+        Assert.Equal(0, peer.Send(CMSG_RECHARGE_CHECK_EX, new cmsg_common_ex()).Status);
+    }
+
     Peer AtTheEvent()
     {
         Clock.Advance(ToTheEvent);
