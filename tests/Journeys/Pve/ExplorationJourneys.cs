@@ -60,7 +60,7 @@ public class ExplorationJourneys
         game.Sees("The Roaming Guardian").Shot("guardian").Tap("zhan");
         game.Tap("Skip").Until("continue", WholeFight).Tap("continue");
         // Back on the board, the encounters stand open on the next one.
-        game.Until("qiyu_close", 30).Expect(stamina - 10, record.tili);
+        game.Until("qiyu_close", 30).Expect(stamina - 10, record.tili).Shot("back on the board");
 
         // The riddle, and the trader's prizes once the pack is bought.
         game.Sees("What burns all night").Shot("riddle").Tap("A star");
