@@ -7,6 +7,10 @@ namespace Sixfold.Protocol;
 /// purchase check or a boss's view is asked over and over while other requests are out, so these go at once, with no
 /// wait overlay and no resend; one made while another is out is dropped. They carry no packet counter and never move it,
 /// so the server serves them without its check for a resend. Client and server both read this list.
+/// <para>
+/// Those that book a change carry a counter of their own instead, which rises with each of their answers: one asked
+/// with the counter of the last is asked again after a lost answer, and is told that answer again.
+/// </para>
 /// </summary>
 public static class SideChannel
 {
@@ -21,4 +25,7 @@ public static class SideChannel
     ];
 
     public static bool Carries(opclient_t opcode) => Opcodes.Contains(opcode);
+
+    /// <summary>Whether the side counter rises with this request's answers.</summary>
+    public static bool Counts(opclient_t opcode) => opcode == opclient_t.CMSG_RECHARGE_CHECK_EX;
 }

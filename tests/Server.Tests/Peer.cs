@@ -19,6 +19,9 @@ public sealed class Peer
     public ulong Guid => Login.guid;
     public int Counter { get; set; }
 
+    /// <summary>The side channel's counter; a test lowers it to play an answer that was lost.</summary>
+    public int SideCounter { get; set; }
+
     /// <summary>The player as the server has it now.</summary>
     public player Stored => server().Saves.Read(Guid);
 
@@ -49,11 +52,18 @@ public sealed class Peer
                 pck_id = Counter,
             };
         if (request is ISideRequest side)
-            side.comm = new msg_common_ex { guid = Guid, sig = Login.sig };
+            side.comm = new msg_common_ex
+            {
+                guid = Guid,
+                sig = Login.sig,
+                side_id = SideCounter,
+            };
 
         var reply = Post(server(), opcode, Wire.Write(request));
         if (reply.Status == 0 && !SideChannel.Carries(opcode))
             Counter++;
+        if (SideChannel.Counts(opcode))
+            SideCounter++;
         return reply;
     }
 

@@ -33,23 +33,25 @@ public class PurchaseTests : ServerTest
         var peer = LogIn(Save.New);
         Confirm(peer, "a");
         int[] Check() => [.. peer.Ask<smsg_recharge_check_ex>(CMSG_RECHARGE_CHECK_EX, new cmsg_common_ex()).rdz_ids];
+        void Lost() => peer.SideCounter--;
 
         Assert.Equal([11], Check());
+        Lost();
         Assert.Equal([11], Check());
         Assert.Equal(120, Gained(peer));
 
-        // A confirmation begins a new round of asking, and the service says the same of a token that it has credited.
+        // An answer that came is not told again, and the service says the same of a token that it has credited.
         Assert.Equal("success", Confirm(peer, "a"));
         Assert.True(peer.Status(CMSG_RECHARGE_CHECK_EX, new cmsg_common_ex()) < 0);
 
-        // Only the latest credits are told again, and only while a client could still be asking for them.
+        // An answer lost just before another purchase is confirmed: the next check tells both.
         Confirm(peer, "b");
         Assert.Equal([11], Check());
-        Clock.Advance(TimeSpan.FromSeconds(50));
-        Assert.Equal([11], Check());
-        Clock.Advance(TimeSpan.FromSeconds(11));
+        Lost();
+        Confirm(peer, "c");
+        Assert.Equal([11, 11], Check());
         Assert.True(peer.Status(CMSG_RECHARGE_CHECK_EX, new cmsg_common_ex()) < 0);
-        Assert.Equal(120 + 60, Gained(peer));
+        Assert.Equal(120 + 60 + 60, Gained(peer));
     }
 
     [Fact]

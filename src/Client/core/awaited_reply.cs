@@ -16,6 +16,6 @@ sealed class awaited_reply(object request, Action<s_net_message> done, Action<fa
         if (reply.m_request != request)
             return;
         bus.remove_handle(this);
-        done(reply);
+        client.self.book_as_of(reply.m_sent, () => done(reply));
     }
 }

@@ -9,6 +9,9 @@ public sealed class s_net_message
     /// <summary>The very request that a reply answers; none for a push.</summary>
     public object? m_request;
 
+    /// <summary>When the request was first sent, on the game's clock; 0 for a push.</summary>
+    public ulong m_sent;
+
     public T read<T>()
         where T : class, IMessageBody, new() => Wire.Read<T>(m_byte);
 }

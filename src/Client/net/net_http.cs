@@ -24,6 +24,9 @@ public sealed class net_http : Component, IMessage
     readonly List<net_pck> m_pcks = [];
     readonly encrypt_des m_cipher = new(platform_config_common.cipher(device.current.settings, device.current.log));
 
+    /// <summary>The side channel's counter: the answers that came to the requests that it counts.</summary>
+    int m_side_id;
+
     /// <summary>Seconds until the time-out dialog.</summary>
     float m_wait;
     http_exchange? m_www;
@@ -65,7 +68,7 @@ public sealed class net_http : Component, IMessage
     /// <summary>Sends at once, with no queue, overlay or counter. While another is out, the request is dropped.</summary>
     void send_beside(opclient_t opcode, IMessageBody obj)
     {
-        var pck = new net_pck(opcode, obj, side_wait, is_pvp: false);
+        var pck = new net_pck(opcode, obj, side_wait, is_pvp: false) { first_sent = self.m_timer.now() };
         if (m_exdo)
         {
             tell_failure(pck, status: 0);
@@ -73,7 +76,12 @@ public sealed class net_http : Component, IMessage
         }
 
         if (obj is ISideRequest side)
-            side.comm = new msg_common_ex { guid = self.m_guid, sig = self.m_sig };
+            side.comm = new msg_common_ex
+            {
+                guid = self.m_guid,
+                sig = self.m_sig,
+                side_id = m_side_id,
+            };
         else if (obj is IQueuedRequest queued)
             queued.comm = new msg_common { guid = self.m_guid, sig = self.m_sig };
         m_pck_ex = pck;
@@ -124,6 +132,8 @@ public sealed class net_http : Component, IMessage
     void start_head()
     {
         var head = m_pcks[0];
+        if (head.first_sent == 0)
+            head.first_sent = self.m_timer.now();
         m_wait = head.wait;
         windows.wait(true);
         if (head.obj is IQueuedRequest request)
@@ -173,7 +183,11 @@ public sealed class net_http : Component, IMessage
 
         m_pck_ex = null;
         if (read_reply(exchange) is { } reply)
+        {
+            if (SideChannel.Counts(pck.opcode))
+                m_side_id++;
             deliver(pck, reply);
+        }
         else
             tell_failure(pck, status: 0);
     }
@@ -221,6 +235,7 @@ public sealed class net_http : Component, IMessage
                     m_opcode = pck.opcode,
                     m_byte = reply.Payload,
                     m_request = pck.obj,
+                    m_sent = pck.first_sent,
                 }
             );
             return;

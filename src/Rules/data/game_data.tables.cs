@@ -130,6 +130,9 @@ public sealed partial class game_data
     public readonly table<s_t_huodong_dbcz> m_dbc_huodong_dbcz = null!;
     public readonly table<s_t_huodong_ljcz> m_dbc_huodong_ljcz = null!;
     public readonly table<s_t_huodong_czlb> m_dbc_huodong_czlb = null!;
+    public readonly table<s_t_huodong_jieri> m_dbc_huodong_jieri = null!;
+    public readonly table<s_t_huodong_rqdl> m_dbc_huodong_rqdl = null!;
+    public readonly table<s_t_huodong_djdh> m_dbc_huodong_djdh = null!;
 
     // Shops, prices and VIP
     public readonly table<s_t_price> m_dbc_price = null!;

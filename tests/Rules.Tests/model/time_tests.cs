@@ -74,6 +74,27 @@ public class time_tests
         Assert.Equal((49, 7, 30), (game.record.tili, game.record.boss_num, game.record.energy));
     }
 
+    [Fact]
+    public void A_cost_whose_answer_came_late_grows_back_from_when_it_was_asked_as_on_the_server()
+    {
+        // The server books the cost when the request comes; its answer reaches the client ten minutes later.
+        var server = game.new_player();
+        foreach (var side in new[] { game.self, server })
+            side.catch_up();
+        var asked = game.self.m_timer.now();
+        server.sub_att(e_player_attr.player_tili, 6);
+        server.m_t_player.last_check_time = asked;
+        game.time.Advance(TimeSpan.FromSeconds(600));
+        game.self.update();
+        game.self.book_as_of(asked, () => game.self.sub_att(e_player_attr.player_tili, 6));
+        game.time.Advance(TimeSpan.FromSeconds(200));
+        game.self.update();
+        server.catch_up();
+
+        Assert.Empty(drift.between(game.self, server));
+        Assert.Equal(game.self.get_max_tili() - 4, game.record.tili);
+    }
+
     [Theory]
     [InlineData("06T00:00", "06T23:59:59.999", false, false)]
     [InlineData("06T23:59:59.999", "07T00:00", true, false)]

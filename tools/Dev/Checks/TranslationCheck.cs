@@ -47,8 +47,10 @@ sealed class TranslationCheck : ContentCheck
         foreach (var (language, translated) in TextMaker.Translations.Zip(texts.Value.Translated))
         {
             var missing = english.Values.Where(entry => !translated.ContainsKey(entry.Key)).ToList();
-            if (missing.Count > 0)
-                yield return $"{missing.Count} texts have no {language} yet, and show in English: "
+            yield return missing.Count == 0
+                ? $"every text has its {language} translation"
+                : $"{missing.Count} texts have no {language} yet and show in English, as new English texts do until "
+                    + "they are translated: "
                     + string.Join(
                         ", ",
                         missing.GroupBy(entry => entry.File).Select(file => $"{file.Key} ({file.Count()})")

@@ -61,7 +61,7 @@ public sealed partial class Driver : IDisposable
                 Log = log is null ? _ => { } : log.Write,
             }
         );
-        Screen = new Screen(World);
+        Screen = new Screen(World) { Translations = Translations(setup.Language) };
         if (setup.FaultyLink)
             (Game.Network.SpoilOneIn, Game.Network.Chance) = (DriveSetup.FaultyLinkSpoilsOneIn, new Random(setup.Seed));
         World.Ui.Resize(setup.Size.Width, setup.Size.Height);
@@ -378,6 +378,28 @@ public sealed partial class Driver : IDisposable
     {
         for (var i = 0; i < MathF.Max(1, MathF.Round(seconds / FrameSeconds)); i++)
             Frame();
+    }
+
+    /// <summary>
+    /// Each English text of the pack with what it reads in this language, so that a journey taps and sees the same
+    /// things in a translation. Words that it puts together itself are not found.
+    /// </summary>
+    static Dictionary<string, string[]> Translations(e_language language)
+    {
+        if (language == e_language.English)
+            return [];
+        const int english = 3;
+        return game_data
+            .language_tables.SelectMany(table =>
+                File.ReadLines(Path.Combine(Repository.Pack, "config_txt", $"{table}.txt")).Skip(2)
+            )
+            .Select(line => line.Split('\t'))
+            .Where(cells => cells.Length > english)
+            .Select(cells =>
+                (English: cells[english].Replace("{nn}", "\n"), Said: cells[(int)language + 1].Replace("{nn}", "\n"))
+            )
+            .GroupBy(text => Markup.Strip(text.English), text => Markup.Strip(text.Said))
+            .ToDictionary(texts => texts.Key, texts => texts.Distinct().ToArray());
     }
 
     /// <summary>How long to look for a journey's words, which in another language than English are not there.</summary>

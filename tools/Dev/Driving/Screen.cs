@@ -7,11 +7,21 @@ public sealed class Screen(World world)
 {
     Ui Ui => world.Ui;
 
+    /// <summary>In a translated game, what the texts of a journey's English words read.</summary>
+    public IReadOnlyDictionary<string, string[]> Translations { get; set; } = new Dictionary<string, string[]>();
+
     /// <summary>The texts in sight, from back to front.</summary>
     public IEnumerable<string> Texts() => Ui.VisibleTexts().Select(shown => shown.Text);
 
     /// <summary>Whether a text in sight, or one that scrolling would bring there, holds this.</summary>
-    public bool Shows(string text) => Shown().Any(node => TextOf(node).Contains(text, StringComparison.Ordinal));
+    public bool Shows(string text) =>
+        Shown()
+            .Any(node =>
+                TextOf(node).Contains(text, StringComparison.Ordinal)
+                || Translations
+                    .GetValueOrDefault(text, [])
+                    .Any(said => TextOf(node).Contains(said, StringComparison.Ordinal))
+            );
 
     /// <summary>Whether a thing that goes by this name, or a text in sight inside it, reads exactly this.</summary>
     public bool Reads(string thing, string text) =>
@@ -82,7 +92,7 @@ public sealed class Screen(World world)
         }
     }
 
-    static IEnumerable<Node> Below(Node root, string[] steps)
+    IEnumerable<Node> Below(Node root, string[] steps)
     {
         var matches = ShownBelow(root).Where(node => GoesBy(node, steps[0]));
         if (steps.Length == 1)
@@ -92,7 +102,7 @@ public sealed class Screen(World world)
             for (var around = match; ; around = around.Parent!)
                 if (
                     Below(around, steps[1..]).ToList() is var found
-                    && (found.Count > 0 || around == root || TextOf(match) != steps[0])
+                    && (found.Count > 0 || around == root || !GoesByText(match, steps[0]))
                 )
                     return found;
         });
@@ -100,8 +110,14 @@ public sealed class Screen(World world)
 
     static bool IsShown(Node node) => node is { ActiveInTree: true, IsDoomed: false, Widget.Alpha: > 0 };
 
-    static bool GoesBy(Node node, string name) =>
-        node.Name == name || node.Name == name + "(Clone)" || TextOf(node) == name;
+    bool GoesBy(Node node, string name) =>
+        node.Name == name
+        || node.Name == name + "(Clone)"
+        || TextOf(node) == name
+        || Translations.GetValueOrDefault(name, []).Contains(TextOf(node));
+
+    bool GoesByText(Node node, string text) =>
+        TextOf(node) == text || Translations.GetValueOrDefault(text, []).Contains(TextOf(node));
 
     static string TextOf(Node node) => node.Get<IShowsText>()?.ShownText ?? "";
 

@@ -8,18 +8,13 @@ public static class not_yet
     {
         ["Team battles"] = ["mode_11", "show_bingyuan"],
         ["Guild war and the legion battle"] = ["show_juntuan_kuafu", "show_guild_fight_gui"],
-        ["Time-limited events"] =
+        ["The magic cube, the treasure hunt and the daily-reward panels"] =
         [
-            "kai_fu_huodong",
-            "kai_fu_huodong_ex",
-            "jieri_huodong",
             "mofang",
-            "huigui",
             "tanbao",
             "show_tanbao",
             "show_mrfl",
             "show_ccl",
-            "show_jrdh",
             "show_mofang_gui",
         ],
     };
@@ -32,7 +27,7 @@ public static class not_yet
     {
         ["Team battles"] = ["bingyuan_canmove", "bingyuan_move"],
         ["Guild war and the legion battle"] = ["guildfightpvp_flag"],
-        ["Time-limited events"] = ["hide_huoyue_huodong", "tanbao_shop", "resert_comeback_gui"],
+        ["The magic cube, the treasure hunt and the daily-reward panels"] = ["tanbao_shop"],
     };
 
     static readonly HashSet<string> openers = [.. features.Values.SelectMany(names => names)];

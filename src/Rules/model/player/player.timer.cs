@@ -57,6 +57,7 @@ public sealed partial class player
         reset_daily_rewards();
         reset_daily_tasks();
         open_half_price_days();
+        comeback.new_day(this, m_time);
 
         m_sink.post("deal_main_gui");
         m_sink.post("daily_refresh");
@@ -102,6 +103,45 @@ public sealed partial class player
             shop_refresh_period,
             most_shop_refreshes
         );
+    }
+
+    /// <summary>
+    /// Books a change that the server booked when the request reached it, at <paramref name="asked"/> on the game's
+    /// clock (0 for now): a bar that the change takes off its cap grows back from then, as on the server, and not from
+    /// the moment a late answer came.
+    /// </summary>
+    public void book_as_of(ulong asked, Action book)
+    {
+        if (!is_filled || asked == 0 || asked >= m_time)
+        {
+            book();
+            return;
+        }
+        var p = m_t_player;
+        (int value, int cap)[] bars() =>
+            [
+                (p.tili, get_max_tili()),
+                (p.boss_num, most_boss_attempts),
+                (p.energy, energy_cap),
+                (p.shop2_refresh_num, most_shop_refreshes),
+                (p.shoppet_refresh_num, most_shop_refreshes),
+            ];
+        var before = bars();
+        book();
+        if (!is_filled)
+            return;
+        var after = bars();
+        bool left_cap(int bar) => before[bar].value >= before[bar].cap && after[bar].value < after[bar].cap;
+        if (left_cap(0))
+            p.last_tili_time = Math.Min(p.last_tili_time, asked);
+        if (left_cap(1))
+            p.boss_last_time = Math.Min(p.boss_last_time, asked);
+        if (left_cap(2))
+            p.last_energy_time = Math.Min(p.last_energy_time, asked);
+        if (left_cap(3))
+            p.shop_last_time = Math.Min(p.shop_last_time, asked);
+        if (left_cap(4))
+            p.shoppet_last_time = Math.Min(p.shoppet_last_time, asked);
     }
 
     /// <summary>One point for each whole period since the stamp; a period that has begun carries over.</summary>

@@ -20,12 +20,7 @@ public static class ActivityPoints
 
     [Serves(CMSG_HUODONG_HYHD_VIEW)]
     static smsg_huodong_reward_view View(Caller caller, cmsg_huodong_reward_view request) =>
-        EventRows.View(
-            caller,
-            request.id,
-            activity_points.kind,
-            showing => Targets(caller, showing.Id).Select(target => Row(Tally(caller, showing), target))
-        );
+        EventRows.View(caller, request.id, activity_points.kind, showing => Rows(caller, showing));
 
     [Serves(CMSG_HUODONG_HYHD)]
     static smsg_huodong_reward Claim(Caller caller, cmsg_huodong_reward request)
@@ -39,6 +34,10 @@ public static class ActivityPoints
         tally.Claimed.Add(target.id);
         return caller.Grant<smsg_huodong_reward>(target.rewards);
     }
+
+    /// <summary>The targets of a showing, with the player's counts.</summary>
+    internal static IEnumerable<huodong_reward_sub> Rows(Resident resident, Calendar.Showing showing) =>
+        Targets(resident, showing.Id).Select(target => Row(Tally(resident, showing), target));
 
     static huodong_reward_sub Row(EventTally tally, s_t_huodong_hyhd target)
     {

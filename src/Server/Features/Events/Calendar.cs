@@ -43,7 +43,7 @@ public static class Calendar
     static smsg_huodong_view Events(Caller caller)
     {
         var reply = new smsg_huodong_view { czjh_count = GrowthFund.Buyers(caller).Count };
-        foreach (var showing in Shown(caller.Data, caller.Now).Where(showing => showing.Row.kind < FirstGame))
+        foreach (var showing in Shown(caller.Data, caller.Now).Where(showing => IsOfTheHub(caller.Data, showing)))
         {
             reply.huodong_ids.Add(showing.Id);
             reply.huodong_times.Add(showing.End);
@@ -52,6 +52,15 @@ public static class Calendar
         }
         return reply;
     }
+
+    /// <summary>
+    /// The hub lists the pages below the games, but for festivals: their events are the festival panel's, and only
+    /// the exchange of a festival's items has its own page in the hub too.
+    /// </summary>
+    static bool IsOfTheHub(game_data data, Showing showing) =>
+        showing.Row.kind < FirstGame
+        && showing.Row.kind != festival.kind
+        && (festival.festival_of(data, showing.Id) == 0 || showing.Row.kind == festival_exchange.kind);
 
     /// <summary>The hall's rotating button shows the game of the lowest flag that is listed.</summary>
     [On(Moment.Check)]

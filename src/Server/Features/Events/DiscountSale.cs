@@ -24,7 +24,7 @@ static class DiscountSale
         return caller.Grant<smsg_huodong_reward>(discount_exchange.goods(offer, request.index, request.num));
     }
 
-    static IEnumerable<huodong_reward_sub> Offers(Resident resident, Calendar.Showing showing)
+    internal static IEnumerable<huodong_reward_sub> Offers(Resident resident, Calendar.Showing showing)
     {
         var tally = Tally(resident, showing);
         foreach (var offer in resident.Data.m_dbc_huodong_zkfs.rows.Where(offer => offer.huodong == showing.Id))

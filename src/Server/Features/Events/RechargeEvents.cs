@@ -49,7 +49,7 @@ static class RechargeEvents
         return caller.Grant<smsg_huodong_reward>(event_hub.rewards(row));
     }
 
-    static IEnumerable<huodong_reward_sub> SingleRows(Resident resident, Calendar.Showing showing)
+    internal static IEnumerable<huodong_reward_sub> SingleRows(Resident resident, Calendar.Showing showing)
     {
         var tally = Singles(resident, showing);
         foreach (var single in resident.Data.m_dbc_huodong_dbcz.rows.Where(row => row.huodong == showing.Id))

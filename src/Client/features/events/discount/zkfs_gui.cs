@@ -19,14 +19,7 @@ public sealed class zkfs_gui : huodong_rows_page
             return;
         if (row_of(id) is not { } offer)
             return;
-        if (discount_exchange.is_pick(offer))
-            buy(offer, index, count);
-        else
-            huodong_buy_num.open(
-                s_t_reward.resource(resource_kind.jewel, offer.arg1),
-                Math.Min(count, discount_exchange.most_at_once),
-                chosen => buy(offer, 0, chosen)
-            );
+        zkfs_sub.choose(offer, index, count, (picked, chosen) => buy(offer, picked, chosen));
     }
 
     void buy(huodong_reward_sub offer, int index, int count)

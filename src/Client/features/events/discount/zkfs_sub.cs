@@ -34,11 +34,14 @@ public sealed class zkfs_sub : Component
     huodong_reward_sub offer = new();
     bool is_end;
 
+    /// <summary>What the buy button posts: the sale's own message, or that of another panel that sells such bundles.</summary>
+    string buy_message = "select_zkfs";
+
     public int m_id => offer.id;
 
-    public void show(huodong_reward_sub shown, bool has_ended)
+    public void show(huodong_reward_sub shown, bool has_ended, string message = "select_zkfs")
     {
-        (offer, is_end) = (shown, has_ended);
+        (offer, is_end, buy_message) = (shown, has_ended, message);
         reset();
     }
 
@@ -58,6 +61,22 @@ public sealed class zkfs_sub : Component
         m_wdc.Active = is_end;
     }
 
+    /// <summary>
+    /// What a buy button's message leads to: a pick, whose count the select dialog has chosen, is bought at once;
+    /// any other bundle goes through the count chooser first.
+    /// </summary>
+    public static void choose(huodong_reward_sub offer, int index, int count, Action<int, int> buy)
+    {
+        if (discount_exchange.is_pick(offer))
+            buy(index, count);
+        else
+            huodong_buy_num.open(
+                s_t_reward.resource(resource_kind.jewel, offer.arg1),
+                Math.Min(count, discount_exchange.most_at_once),
+                chosen => buy(0, chosen)
+            );
+    }
+
     public void click(Node button)
     {
         if (button.Name != "get")
@@ -66,11 +85,11 @@ public sealed class zkfs_sub : Component
             windows.show_select_item_gui(
                 offer.id,
                 event_hub.rewards(offer),
-                "select_zkfs",
+                buy_message,
                 select_item_gui.pick_and_count,
                 discount_exchange.most(self, offer)
             );
         else
-            post("select_zkfs", 0, offer.id, discount_exchange.left(offer));
+            post(buy_message, 0, offer.id, discount_exchange.left(offer));
     }
 }

@@ -24,15 +24,25 @@ public sealed class huodong_buy_num : panel
     [Bound]
     count_stepper m_input = null!;
 
-    /// <summary>The price of one bundle, as a resource.</summary>
-    s_t_reward unit = new();
+    /// <summary>The price of one bundle, as a resource; none for an exchange, whose items the row shows.</summary>
+    s_t_reward? unit;
+
+    /// <summary>What an exchange gives, named in place of a price.</summary>
+    s_t_reward goods = new();
 
     Action<int> buy = _ => { };
 
-    public static void open(s_t_reward unit_price, int most, Action<int> buy)
+    public static void open(s_t_reward unit_price, int most, Action<int> buy) =>
+        open_dialog(unit_price, new(), most, buy);
+
+    /// <summary>The chooser of an exchange: how many times, with the goods and how many of them the player has.</summary>
+    public static void open_exchange(s_t_reward goods, int most, Action<int> buy) =>
+        open_dialog(null, goods, most, buy);
+
+    static void open_dialog(s_t_reward? unit_price, s_t_reward goods, int most, Action<int> buy)
     {
         var dialog = windows.panels.fresh<huodong_buy_num>("ui/huodong_buy_num");
-        (dialog.unit, dialog.buy) = (unit_price, buy);
+        (dialog.unit, dialog.goods, dialog.buy) = (unit_price, goods, buy);
         dialog.m_input.reset(most);
         dialog.m_input.changed = _ => dialog.draw();
         dialog.m_num.Text = text_of("equip_buy_gui_430_64", Math.Max(most, 1));
@@ -40,10 +50,19 @@ public sealed class huodong_buy_num : panel
         dialog.show();
     }
 
-    long total => (long)unit.value2 * m_input.value;
+    long total => (long)(unit?.value2 ?? 0) * m_input.value;
 
     void draw()
     {
+        m_zongjia.Active = unit is not null;
+        if (unit is null)
+        {
+            m_name.Text = self.get_name(goods.type, goods.value1, goods.value2, goods.value3);
+            m_desc.Text =
+                text_of("jieri_huodong_gui_1005_42") + " " + self.get_item_num(goods.type, goods.value1, 1, 0);
+            m_icon.set_icon(icon_manager.create_reward_icon(goods), tappable: false);
+            return;
+        }
         var kind = unit.value1;
         m_name.Text = data.get_res_color_name(kind);
         m_desc.Text = text_of("jieri_duihuan_gui_300_26", " " + self.get_res_num(kind));
@@ -56,7 +75,7 @@ public sealed class huodong_buy_num : panel
     {
         switch (button.Name)
         {
-            case "queding" when self.get_res_num(unit.value1) < total:
+            case "queding" when unit is not null && self.get_res_num(unit.value1) < total:
                 toast(text_of("explore_gui_118_47"));
                 break;
             case "queding":

@@ -28,7 +28,8 @@ public sealed class huodong_reward_row : Component
     Node m_wdc = null!;
 
     Action get = () => { };
-    Action go = () => { };
+    Action? go;
+    row_state shown;
 
     /// <summary>Draws the row; its claim and its way there do what the event says.</summary>
     public void draw(string name, string desc, string num, IEnumerable<s_t_reward> rewards, row_state shown)
@@ -36,10 +37,8 @@ public sealed class huodong_reward_row : Component
         Node.Name = name;
         (m_desc.Text, m_num.Text) = (desc, num);
         m_icons.show_rewards(rewards.Take(4), size: 52);
-        m_get.Active = shown == row_state.to_claim;
-        m_go.Active = shown == row_state.to_reach;
-        m_ylq.Active = shown == row_state.claimed;
-        m_wdc.Active = shown == row_state.missed;
+        this.shown = shown;
+        show_buttons();
     }
 
     /// <summary>What the claim and the way there do; the way there is named by its text.</summary>
@@ -47,6 +46,23 @@ public sealed class huodong_reward_row : Component
     {
         (get, go) = (claim, way_there);
         m_go.TextKey = go_text;
+        show_buttons();
+    }
+
+    /// <summary>A row with no way there: until it is reached, its claim shows greyed.</summary>
+    public void on(Action claim)
+    {
+        (get, go) = (claim, null);
+        show_buttons();
+    }
+
+    void show_buttons()
+    {
+        m_get.Active = shown == row_state.to_claim || (shown == row_state.to_reach && go is null);
+        m_get.Enabled = shown == row_state.to_claim;
+        m_go.Active = shown == row_state.to_reach && go is not null;
+        m_ylq.Active = shown == row_state.claimed;
+        m_wdc.Active = shown == row_state.missed;
     }
 
     public void click(Node button)
@@ -57,7 +73,7 @@ public sealed class huodong_reward_row : Component
                 get();
                 break;
             case "go":
-                go();
+                go?.Invoke();
                 break;
         }
     }

@@ -56,17 +56,19 @@ public static class discount_exchange
     public static List<s_t_reward> goods(huodong_reward_sub offer, int index, int count)
     {
         var all = event_hub.rewards(offer);
-        var bought = is_pick(offer) ? all.Skip(index).Take(1) : all;
-        return
+        return times(is_pick(offer) ? all.Skip(index).Take(1) : all, count);
+    }
+
+    /// <summary>Rewards so many times over, each amount capped at what a reward can hold.</summary>
+    public static List<s_t_reward> times(IEnumerable<s_t_reward> rewards, int count) =>
         [
-            .. bought.Select(good => new s_t_reward(
-                good.type,
-                good.value1,
-                int.CreateSaturating((long)good.value2 * count),
-                good.value3
+            .. rewards.Select(reward => new s_t_reward(
+                reward.type,
+                reward.value1,
+                int.CreateSaturating((long)reward.value2 * count),
+                reward.value3
             )),
         ];
-    }
 
     /// <summary>Counts the bundles and pays for them.</summary>
     public static void apply(player self, huodong_reward_sub offer, int count)

@@ -28,10 +28,8 @@ static class PayService
             return false;
 
         // A store may report a purchase again, and a client whose answer was lost asks again. Either is still a
-        // success, but it is sold only once. The asking that follows is a new round, in which no earlier credit is
-        // told again.
+        // success, but it is sold only once.
         var orders = realm.State<Purchases.Orders>(buyer.Guid);
-        orders.Credits = null;
         if (orders.Confirmed.Add(Secrets.Digest(purchase)))
             orders.Uncredited.Add(new Order(id, eventId, entryId));
         return true;

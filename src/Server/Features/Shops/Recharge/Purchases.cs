@@ -4,25 +4,18 @@ namespace Sixfold.Server;
 static class Purchases
 {
     /// <summary>
-    /// How long a client may ask again for credits whose answer it lost. It asks for half a minute after a confirmation,
-    /// and a request left unanswered takes a quarter of a minute to give up.
-    /// </summary>
-    const ulong ReportKeptMs = 60_000;
-
-    /// <summary>
-    /// The check goes on the side channel, which carries no counter, so the server cannot tell a second asking from a
-    /// first. A client stops asking once an answer holds credits; one that asks again with nothing new has lost it, and
-    /// is told the same credits again, which are not booked twice.
+    /// The check goes on the side channel, whose counter rises with each answer the client gets. One asked with the
+    /// counter of the check that was told credits has lost that answer: it is told those credits again, which are not
+    /// booked twice, and any credited since, even if another purchase was confirmed in between.
     /// </summary>
     [Serves(CMSG_RECHARGE_CHECK_EX)]
-    static smsg_recharge_check_ex Check(Caller caller)
+    static smsg_recharge_check_ex Check(Caller caller, cmsg_common_ex request)
     {
         var state = caller.State<Orders>();
-        var reply = new smsg_recharge_check_ex();
-        if (CreditAll(caller, reply).Count > 0)
-            (state.Credits, state.ReportedAt) = (reply, caller.Now);
-        else if (state.Credits is { } told && caller.Now - state.ReportedAt <= ReportKeptMs)
-            reply = told;
+        var asked = request.comm?.side_id ?? 0;
+        var reply = state.Credits is { } told && state.CreditsAsked == asked ? told : new smsg_recharge_check_ex();
+        CreditAll(caller, reply);
+        (state.Credits, state.CreditsAsked) = (reply.rdz_ids.Count > 0 ? reply : null, asked);
         if (reply.rdz_ids.Count == 0)
             throw new RefusedException(Reply.Failed("Nothing yet."), "no purchase to credit");
         return reply;
@@ -70,9 +63,13 @@ static class Purchases
 
         public List<Order> Uncredited { get; } = [];
 
-        /// <summary>The last check's answer that booked any, until the client may no longer have missed it.</summary>
+        /// <summary>The last check's answer, if it told any credits, until a check shows that it came.</summary>
         public smsg_recharge_check_ex? Credits { get; set; }
 
+        /// <summary>The side counter of the check that was told <see cref="Credits"/>.</summary>
+        public int CreditsAsked { get; set; }
+
+        /// <summary>Left from before the side channel had a counter; no longer read.</summary>
         public ulong ReportedAt { get; set; }
     }
 }

@@ -1,0 +1,17 @@
+namespace Sixfold.Server;
+
+/// <summary>
+/// The returning player's event: a player whose record has not been stepped for a week or more is welcomed back for
+/// three days by the daily reset, and takes its supplies, bundles and gifts here.
+/// </summary>
+static class Comeback
+{
+    [Serves(CMSG_HUODONG_HUIGUI_REWARD)]
+    static void Take(Caller caller, cmsg_huodong_huigui_reward request)
+    {
+        var row = caller.Found(caller.Data.get_t_comeback(request.id), ERROR_SHOP_NULL);
+        caller.Require(row.type == request.type, ERROR_SHOP_NULL);
+        caller.Require(comeback.check(caller.Player, row, request.num), ERROR_HUODONG_TIME_OUT);
+        comeback.apply(caller.Player, row, request.num, notify: false);
+    }
+}

@@ -1,0 +1,70 @@
+using Microsoft.Extensions.Time.Testing;
+using vrk;
+
+namespace Sixfold.Rules.Tests;
+
+public sealed class comeback_tests
+{
+    static player returning(long jewels, params string[] rows)
+    {
+        var data = new table_set().add<s_t_comeback>(rows).load();
+        var self = new player(data, new timer(new FakeTimeProvider(), data.get_t_language));
+        self.fill(
+            new player_t
+            {
+                level = 30,
+                jewel = (int)jewels,
+                huodong_yxhg_tap = 1,
+            },
+            [],
+            [],
+            [],
+            []
+        );
+        self.m_t_player.huodong_yxhg_time = self.m_timer.now();
+        return self;
+    }
+
+    [Fact]
+    public void Supplies_list_ready_first_then_those_to_come_then_the_claimed_each_by_id()
+    {
+        // Ids 4 to 7 in the states not reached, ready, claimed, ready.
+        var self = returning(0, "id=4 type=1 def1=3", "id=5 type=1 def1=1", "id=6 type=1 def1=1", "id=7 type=1 def1=2");
+        self.m_t_player.huodong_yxhg_buzhu_day = 2;
+        self.m_t_player.huodong_yxhg_buzhu_id.Add(6);
+        Assert.Equal([5, 7, 4, 6], comeback.listed(self, comeback.supply).Select(row => row.id));
+    }
+
+    [Fact]
+    public void Welfare_shows_what_the_level_allows_and_its_chooser_stops_at_the_limit_or_the_jewels()
+    {
+        var self = returning(
+            250,
+            "id=1 type=2 def1=60 def3=5 def4=30",
+            "id=2 type=2 def1=60 def3=5 def4=31",
+            "id=3 type=2 def1=0 def3=4"
+        );
+        Assert.Equal([1, 3], comeback.listed(self, comeback.welfare).Select(row => row.id));
+        var row = self.m_data.get_t_comeback(1)!;
+        Assert.Equal(4, comeback.most(self, row));
+        self.m_t_player.huodong_yxhg_fuli_id.Add(1);
+        self.m_t_player.huodong_yxhg_fuli_num.Add(2);
+        Assert.Equal(3, comeback.most(self, row));
+        // A free bundle is bound only by its limit.
+        Assert.Equal(4, comeback.most(self, self.m_data.get_t_comeback(3)!));
+    }
+
+    [Fact]
+    public void Buying_bundles_gives_their_goods_times_the_count_and_pays_through_the_jewels()
+    {
+        var self = returning(250, "id=1 type=2 def1=60 def3=5 rewards_1_type=1 rewards_1_value1=1 rewards_1_value2=10");
+        var row = self.m_data.get_t_comeback(1)!;
+        var gold = self.m_t_player.gold;
+        comeback.apply(self, row, 3, notify: false);
+        Assert.Equal(
+            (250 - 180, gold + 30, 3),
+            (self.m_t_player.jewel, self.m_t_player.gold, comeback.bought(self, row))
+        );
+        Assert.Equal("error_buy_times_limited", comeback.check(self, row, 3)?.key);
+    }
+}
