@@ -222,7 +222,10 @@ public abstract class kaifu_week : panel
         var count = opening_event.count(m_msg, goal.id);
         var in_money = goal.type is opening_event.recharged or opening_event.recharged_shown;
         var (desc, progress) = in_money
-            ? (text_of(goal.desc, data.get_czbl(goal.ck)), $"({data.get_czbl(count)}/{data.get_czbl(goal.ck)})")
+            ? (
+                string.Format(System.Globalization.CultureInfo.InvariantCulture, goal.desc, data.get_czbl(goal.ck)),
+                $"({data.get_czbl(count)}/{data.get_czbl(goal.ck)})"
+            )
             : (goal.desc, $"({count}/{goal.ck})");
         row.draw($"goal_{goal.id}", desc, progress, goal.rewards, opening_event.state(self, m_msg, goal));
         Action get = opening_event.is_pick(goal)
