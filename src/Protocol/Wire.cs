@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using ProtoBuf;
 using ProtoBuf.Meta;
 
@@ -22,7 +23,11 @@ public static class Wire
     {
         try
         {
-            return (IMessageBody)Serializer.NonGeneric.Deserialize(messageClass, body);
+            // Read from a stream, whose reader never trusts a spoiled length: from memory, a string or a byte field
+            // that claims gigabytes is given them before the end of the input is found.
+            var bytes = MemoryMarshal.TryGetArray(body, out var part) ? part : new ArraySegment<byte>(body.ToArray());
+            using var stream = new MemoryStream(bytes.Array!, bytes.Offset, bytes.Count, writable: false);
+            return (IMessageBody)Serializer.NonGeneric.Deserialize(messageClass, stream);
         }
         catch (Exception error)
             when (error is ProtoException or EndOfStreamException or OverflowException or InvalidOperationException)

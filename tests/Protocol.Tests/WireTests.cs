@@ -83,6 +83,19 @@ public class WireTests
         Assert.Equal(body, Wire.Write(message));
     }
 
+    [Fact]
+    public void A_length_that_claims_half_a_gigabyte_is_an_error_that_costs_no_more_than_the_input()
+    {
+        // A spoiled friend list: a name said to be half a gigabyte long, in a friend of 45 bytes.
+        var body = Convert.FromHexString(
+            "0A2D08A1C90610BBC80618AFAE0620F8032A0A46726F737473746F6E65303D38CCEE0A400160BDF5FFFFFFFF012AFFFFFFFF012A01"
+        );
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Throws<InvalidDataException>(() => Wire.Read<smsg_social_look>(body));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 1 << 20);
+    }
+
     [Theory]
     [InlineData("0880")] // a varint cut short
     [InlineData("120541")] // a length past the end

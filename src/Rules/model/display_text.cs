@@ -121,32 +121,25 @@ public static class display_text
 
     /// <summary>
     /// A number in at most four figures and a letter, for a count that must fit a small box whatever its size: one
-    /// decimal where the whole part has a single figure ("3.0M"), and billions past a thousand millions. Outside
-    /// English, the ten-thousands form of an icon's corner.
+    /// decimal where the whole part has a single figure ("3.0M"), and billions past a thousand millions. Chinese writes
+    /// ten-thousands from 10,000 on in the same way ("8.7万").
     /// </summary>
     public static string value_to_short(this game_data data, long value)
     {
-        if (!is_english(data) || value is > -10_000 and < 10_000)
-            return data.value_to_short_wan(value);
+        if (value is > -10_000 and < 10_000)
+            return data.value_to_wan(value);
+        if (!is_english(data))
+            return data.format("number_ten_thousands", shortened(value, 10_000));
         foreach (var (unit, letter) in new[] { (1_000_000_000L, "B"), (1_000_000L, "M"), (1_000L, "K") })
             if (Math.Abs(value) >= unit)
-                return Math.Abs(value) < 10 * unit
-                    ? $"{Math.Truncate(value * 10m / unit) / 10:0.0}{letter}"
-                    : $"{value / unit}{letter}";
+                return shortened(value, unit) + letter;
         return value.ToString();
     }
 
-    /// <summary>
-    /// As <see cref="value_to_wan"/>, for the corner of an icon, where an amount stands beside the one needed: Chinese
-    /// writes ten-thousands with one decimal, cut off rather than rounded up, from 10,000 on.
-    /// </summary>
-    public static string value_to_short_wan(this game_data data, long value) =>
-        !is_english(data) && value >= 10_000
-            ? data.format(
-                "number_ten_thousands",
-                decimal.Round(value / 10_000m, 1, MidpointRounding.ToZero).ToString("0.#", CultureInfo.InvariantCulture)
-            )
-            : data.value_to_wan(value);
+    static string shortened(long value, long unit) =>
+        Math.Abs(value) < 10 * unit
+            ? (Math.Truncate(value * 10m / unit) / 10).ToString("0.0", CultureInfo.InvariantCulture)
+            : (value / unit).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A price given in tenths of the full price: English shows the percentage taken off.</summary>
     public static string discountChange(this game_data data, float tenths) =>

@@ -71,7 +71,6 @@ public class GuildDungeonJourneys
 
         game.Tap("jun_tuan").Tap("guild_rank").Until("juntuan_paiming_info").Sees("[ff0000]Deep Delvers").Sees("Lv. 5");
         game.Shot("by level").Tap("rank_fuben").Sees("Floor 1").Sees("0%").Shot("by dungeon");
-        game.Tap("kuafu_guilds").Refused("not_available_yet");
         game.Tap("juntuan_paiming_info/close").Until("juntuan_gui");
     }
 

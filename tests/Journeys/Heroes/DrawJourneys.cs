@@ -39,7 +39,7 @@ public class DrawJourneys
             player.Record.jewel = 2600;
             player.Record.ck2_free_time = player.Now + timer.hour_ms;
         });
-        game.Tap("zhao_mu_last").Tap("yellowten").Until("again").Sees("again_price", "x 2520").Shot("ten");
+        game.Tap("zhao_mu_last").Tap("yellowten").Until("again").Sees("again_price", "x2520").Shot("ten");
         game.Expect(5, game.Player.get_item_num(item_id.jewel_draw_ticket)).Expect(2600, game.Player.m_t_player.jewel);
 
         game.Tap("again")

@@ -18,23 +18,14 @@ public class display_text_tests
     [InlineData(e_language.English, 12_345_678, "12M")]
     [InlineData(e_language.English, int.MaxValue, "2.1B")]
     [InlineData(e_language.English, -3_047_000, "-3.0M")]
-    [InlineData(e_language.Simplified, 3_047_000, "304.7 wan")]
+    [InlineData(e_language.Simplified, 9_999, "9999")]
+    [InlineData(e_language.Simplified, 87_000, "8.7 wan")]
+    [InlineData(e_language.Tranditional, 14_099, "1.4 wan")]
+    [InlineData(e_language.Simplified, 3_047_000, "304 wan")]
     public void Counts_for_small_boxes_take_at_most_four_figures(e_language language, long value, string text) =>
         Assert.Equal(
             text,
             new table_set().text("number_ten_thousands", "{0} wan").load(language).value_to_short(value)
-        );
-
-    [Theory]
-    [InlineData(e_language.English, 87_000, "87K")]
-    [InlineData(e_language.Simplified, 9_999, "9999")]
-    [InlineData(e_language.Simplified, 87_000, "8.7 wan")]
-    [InlineData(e_language.Tranditional, 14_099, "1.4 wan")]
-    [InlineData(e_language.Tranditional, 30_470_000, "3047 wan")]
-    public void An_icon_shortens_chinese_amounts_from_ten_thousand(e_language language, long value, string text) =>
-        Assert.Equal(
-            text,
-            new table_set().text("number_ten_thousands", "{0} wan").load(language).value_to_short_wan(value)
         );
 
     [Theory]

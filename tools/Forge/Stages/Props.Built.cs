@@ -65,6 +65,46 @@ static partial class Props
             + post.Move(1, 0, 0);
     }
 
+    /// <summary>A stronghold's round tower: a stone drum, a ring of battlements, a lit loophole and a pennant.</summary>
+    static Mesh Tower(StageLine dice, Vector3 colour, Vector3 accent)
+    {
+        var lamp = Colours.Rgb(0xffd070);
+        var drum = Lathe(
+                10,
+                (1.15f, 0, colour.Darker(0.3f)),
+                (1.05f, 0.4f, colour),
+                (0.92f, 3.4f, colour),
+                (1.18f, 3.55f, accent),
+                (1.18f, 3.85f, colour),
+                (0.85f, 3.85f),
+                (0, 3.85f)
+            )
+            .Chiselled();
+        var merlon = Block(0.42f, 0.46f, 0.3f).Paint(colour).Chiselled().Move(0, 3.85f, -1.02f);
+        var loophole = Extrude(Symmetric(0.13f, 0, 0.13f, 0.55f, 0, 0.7f), 0.14f, 0.04f, lamp, Bark)
+            .Glow()
+            .Move(0, 2.1f, -0.98f);
+        var pennant = Extrude(Symmetric(0, 0, 0.3f, 0.2f, 0.3f, 0.62f, 0, 0.62f), 0.05f, 0.03f, accent, accent)
+            .Turn(0, 0, -90)
+            .Glow();
+        return drum
+            + merlon.Around(8)
+            + loophole
+            + loophole.Move(0, 1, 0).Turn(0, 120, 0)
+            + Rod(0.04f, 1.5f).Move(0, 3.85f, 0).Paint(Bark)
+            + pennant.Move(0.02f, 5.32f, 0)
+            + Emblem(0.26f).Move(0, 2.95f, -1.02f);
+    }
+
+    /// <summary>A length of palisade: sharpened stakes lashed to two rails.</summary>
+    static Mesh Palisade(StageLine dice, Vector3 colour, Vector3 accent)
+    {
+        var stake = Lathe(6, (0.13f, 0), (0.13f, 1.5f), (0, 1.85f));
+        return Mesh.Many(7, i => stake.Scale(1, dice.Between(0.85f, 1.1f), 1).Move(i * 0.3f - 0.9f, 0, 0).Paint(colour))
+            + Block(2.2f, 0.1f, 0.12f).Move(0, 0.45f, -0.14f).Paint(accent).Chiselled()
+            + Block(2.2f, 0.1f, 0.12f).Move(0, 1.15f, -0.14f).Paint(accent).Chiselled();
+    }
+
     /// <summary>A treasure chest with gold bands and a lock, its lid bevelled.</summary>
     static Mesh Chest(StageLine dice, Vector3 colour, Vector3 accent)
     {

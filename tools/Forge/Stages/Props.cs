@@ -47,6 +47,8 @@ static partial class Props
             ["house"] = new(House, 2.2f),
             ["ship"] = new(Ship, 0),
             ["chest"] = new(Chest, 0.9f),
+            ["tower"] = new(Tower, 1.6f),
+            ["palisade"] = new(Palisade, 0),
         };
 
     /// <summary>The underside of an island of radius 1.</summary>

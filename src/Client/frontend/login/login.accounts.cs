@@ -134,9 +134,9 @@ public sealed partial class login
             case "-2" or "-3":
                 refuse_pair(reply);
                 m_create_account.Active = true;
-                break;
+                return;
         }
-        show_register_account();
+        // Any other answer changes nothing: the player stays where the registering began.
     }
 
     void end_chpwd(account_reply reply, string name, string password)

@@ -36,6 +36,7 @@ public sealed class cishu_dialog_box : panel
             case "hide":
                 close();
                 post("bingyuan_move");
+                post("guildfightpvp_flag");
                 break;
             case "queding":
                 ok();

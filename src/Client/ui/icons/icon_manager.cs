@@ -93,6 +93,10 @@ public static class icon_manager
         return icon;
     }
 
+    /// <summary>The player's own portrait, in the frame of their costumes' count.</summary>
+    public static player_icon create_own_icon(player_t record) =>
+        create_player_icon((int)record.template_id, record.dress_achieves.Count, record.vip, record.nalflag);
+
     /// <param name="count">Which frame, from 0.</param>
     /// <param name="gq">The country's flag.</param>
     public static player_icon create_player_icon(int class_id, int count = 0, int vip = 0, int gq = 0) =>
@@ -130,6 +134,13 @@ public static class icon_manager
             reward_type.pet => create_pet_icon(value1, value3, value3, value2),
             _ => null,
         };
+
+    /// <summary>As <see cref="create_reward_icon_ex"/>, but a resource's amount is its two values added, whatever the
+    /// player's level.</summary>
+    public static icon_widget? create_reward_icon_ex_update(int type, int value1, int value2, int value3) =>
+        type == reward_type.resource
+            ? create_resource_icon(value1, int.CreateSaturating((long)value2 + value3))
+            : create_reward_icon_ex(type, value1, value2, value3);
 
     /// <summary>What is held, <paramref name="num"/>, against a resource or item that is needed.</summary>
     public static icon_widget? create_reward_icon(int type, int value1, int value2, int value3, int num) =>

@@ -50,10 +50,7 @@ public abstract class icon_widget : Component
     /// <summary>Written short as usual, and shorter still where that would not fit the icon.</summary>
     protected static string count_text(int count, int need)
     {
-        var usual =
-            need >= 1
-                ? count_text(data.value_to_short_wan(count), true, count < need, need, data.value_to_short_wan(need))
-                : count_text(data.value_to_wan(count), count > 0, count < need, need, data.value_to_wan(need));
+        var usual = count_text(data.value_to_wan(count), count > 0, count < need, need, data.value_to_wan(need));
         return text_length(usual) <= longest_count
             ? usual
             : count_text(data.value_to_short(count), count > 0, count < need, need, data.value_to_short(need));

@@ -7,7 +7,6 @@ public static class not_yet
     public static readonly IReadOnlyDictionary<string, string[]> features = new Dictionary<string, string[]>
     {
         ["Team battles"] = ["mode_11", "show_bingyuan"],
-        ["Guild war and the legion battle"] = ["show_juntuan_kuafu", "show_guild_fight_gui"],
         ["The magic cube, the treasure hunt and the daily-reward panels"] =
         [
             "mofang",
@@ -26,7 +25,6 @@ public static class not_yet
     public static readonly IReadOnlyDictionary<string, string[]> awaited = new Dictionary<string, string[]>
     {
         ["Team battles"] = ["bingyuan_canmove", "bingyuan_move"],
-        ["Guild war and the legion battle"] = ["guildfightpvp_flag"],
         ["The magic cube, the treasure hunt and the daily-reward panels"] = ["tanbao_shop"],
     };
 

@@ -108,6 +108,16 @@ public sealed class guild_model
             m_defend_type_temp = [.. m_defend_type];
     }
 
+    /// <summary>Takes the sign-up's reply: the whole guild as the roster, nobody deployed yet. The overview stays.</summary>
+    public void sign_up(smsg_guild_fight_pvp_look reply, ulong now)
+    {
+        m_guild_member_t.Clear();
+        m_defend_type.Clear();
+        if (reply.member is { } roster)
+            take_roster(roster, now);
+        m_defend_type_temp = [.. m_defend_type];
+    }
+
     /// <summary>The roster's order: the strongest first.</summary>
     public static int compare(guild_member_t x, guild_member_t y) => y.bf.CompareTo(x.bf);
 
@@ -185,6 +195,7 @@ public sealed class guild_model
                     player_vip = roster.player_vip.ElementAtOrDefault(i),
                     player_name = roster.player_names.ElementAtOrDefault(i) ?? "",
                     player_level = roster.player_level.ElementAtOrDefault(i),
+                    player_achieve = roster.player_achieve.ElementAtOrDefault(i),
                     join_time = roster.player_join_time.ElementAtOrDefault(i),
                 }
             );

@@ -9,9 +9,6 @@ public sealed class juntuan_gui : panel
 {
     public const string template = "ui/juntuan_gui";
 
-    /// <summary>The doors whose pages are not built yet.</summary>
-    static readonly Dictionary<string, string> unbuilt_doors = new() { ["guild_main_kuafu"] = "show_juntuan_kuafu" };
-
     [Bound]
     public Node m_guild_main = null!;
 
@@ -87,6 +84,9 @@ public sealed class juntuan_gui : panel
     /// <summary>The message board.</summary>
     public guild_chat m_guild_chat = null!;
 
+    /// <summary>The board of the cross-server legion battle.</summary>
+    public juntuan_kuafu_control m_guild_kuafu = null!;
+
     /// <summary>The hub of this window, if there is one.</summary>
     public static juntuan_gui? _instance => hall_gui._instance.panels.find<juntuan_gui>(template);
 
@@ -103,6 +103,7 @@ public sealed class juntuan_gui : panel
         m_guild_hongbao = Node.GetInTree<guild_hongbao_gui>()!;
         m_guild_skill = Node.GetInTree<guild_skill>()!;
         m_guild_shop = Node.GetInTree<guild_shop_gui>()!;
+        m_guild_kuafu = Node.GetInTree<juntuan_kuafu_control>()!;
     }
 
     protected override void OnDestroyed()
@@ -124,10 +125,23 @@ public sealed class juntuan_gui : panel
         return hub;
     }
 
+    /// <summary>The hall's door to the legion battle's rank rewards: the hub, then its board on the reward tab.</summary>
+    [route("show_juntuan_kuafu")]
+    static void open_kuafu()
+    {
+        if (!reached(unlock_level.guild, "refusal_level"))
+            return;
+        show_hub();
+        post(new s_message("open_kuafu_reward") { time = 0.5f });
+        windows.m_default_active = "show_rank";
+    }
+
     public override void message(s_message message)
     {
         if (message.m_type == "close_guildchat")
             m_guild_chat.Node.Active = false;
+        else if (message.m_type == "open_kuafu_reward")
+            m_guild_kuafu.open();
     }
 
     /// <summary>Fetches the guild; its reply shows the main page or the guild list.</summary>
@@ -154,6 +168,7 @@ public sealed class juntuan_gui : panel
             hub.m_guild_hongbao.Node.Active = false;
             hub.m_guild_skill.Node.Active = false;
             hub.m_guild_shop.Node.Active = false;
+            hub.m_guild_kuafu.Node.Active = false;
             hub.m_juntuan_open.show_list(model.m_guild_list_t);
         }
     }
@@ -196,8 +211,8 @@ public sealed class juntuan_gui : panel
             case "guild_rank":
                 post("show_guild_rank");
                 break;
-            case var door when unbuilt_doors.TryGetValue(door, out var opener):
-                not_yet.answers(opener);
+            case "guild_main_kuafu":
+                m_guild_kuafu.open();
                 break;
         }
     }
@@ -205,7 +220,9 @@ public sealed class juntuan_gui : panel
     /// <summary>Closes the page on top and fetches the guild again; on the bare hall, leaves for the hall.</summary>
     void close_top()
     {
-        var on_top = new Node[] { m_guild_mobai.Node, m_juntuan_main.Node }.FirstOrDefault(page => page.Active);
+        var on_top = new Node[] { m_guild_kuafu.Node, m_guild_mobai.Node, m_juntuan_main.Node }.FirstOrDefault(page =>
+            page.Active
+        );
         if (on_top is null)
         {
             Node.Destroy();
@@ -252,7 +269,7 @@ public sealed class juntuan_gui : panel
         m_main_effect.Active = flags?.has_apply == true;
         m_shop_effect.Active = guild_shop.can_shop(self, guild.level);
         m_hongbao_effect.Active = guild_hongbao_gui.hongbao_effect();
-        m_kuafu_effect.Active = flags?.guildpvp == true && !not_yet.lists("show_juntuan_kuafu");
+        m_kuafu_effect.Active = flags?.guildpvp == true;
         var messages = flags?.msg_count ?? 0;
         m_chat_effect.Active = messages >= 1;
         m_chat_count.Active = m_chat_effect.Active;

@@ -1,8 +1,8 @@
 namespace Sixfold.Client;
 
 /// <summary>
-/// The guild rankings ("paiming"): this server's guilds by level and by their progress in the guild dungeon. The rankings
-/// of all servers come with the legion battle.
+/// The guild rankings ("paiming"): this server's guilds by level and by their progress in the guild dungeon, and the
+/// legion battle's rankings of the guilds and the captains of all servers.
 /// </summary>
 public sealed class juntuan_paiming_info : panel
 {
@@ -34,6 +34,29 @@ public sealed class juntuan_paiming_info : panel
     [Bound]
     Node m_other_rank_gui = null!;
 
+    public smsg_rank_view? m_msg;
+
+    /// <summary>The ranking of all servers asked for last.</summary>
+    public int m_rank_type = e_guild_rank_type.guild_rank;
+
+    [Bound]
+    Node m_guild_rank_gui = null!;
+
+    [Bound]
+    Node m_geren_rank_gui = null!;
+
+    [Bound]
+    Scroll m_rank_scro = null!;
+
+    [Bound]
+    Scroll m_geren_scro = null!;
+
+    [Bound]
+    Template m_player_row = null!;
+
+    [Bound]
+    Node m_rank_me = null!;
+
     [route("show_guild_rank")]
     static void open()
     {
@@ -54,7 +77,7 @@ public sealed class juntuan_paiming_info : panel
                 ask_levels();
                 break;
             case "rank_fuben":
-                (top1.Active, top2.Active, m_other_rank_gui.Active) = (false, true, true);
+                show_local(top: false);
                 ask<smsg_guild_mission_ranking>(
                     opclient_t.CMSG_GUILD_MISSION_RANKING,
                     redraw: reply =>
@@ -64,15 +87,46 @@ public sealed class juntuan_paiming_info : panel
                     }
                 );
                 break;
-            case "kuafu_guilds" or "kuafu_players":
-                not_yet.answers("show_juntuan_kuafu");
+            case "guild_rank" or "geren_rank":
+                ask_all_servers(
+                    button.Name == "guild_rank" ? e_guild_rank_type.guild_rank : e_guild_rank_type.geren_rank
+                );
                 break;
         }
     }
 
+    void show_local(bool top)
+    {
+        (top1.Active, top2.Active, m_other_rank_gui.Active) = (top, !top, true);
+        (m_guild_rank_gui.Active, m_geren_rank_gui.Active) = (false, false);
+    }
+
+    /// <summary>Asks the PvP address; the reply is drawn only while the panel stands, as other panels ask the same.</summary>
+    void ask_all_servers(int type)
+    {
+        m_rank_type = type;
+        ask<smsg_rank_view>(
+            opclient_t.CMSG_PVP_RANK,
+            new cmsg_rank_view { type = type },
+            redraw: reply =>
+            {
+                if (!Node.Active)
+                    return;
+                m_msg = reply;
+                var guilds = m_rank_type == e_guild_rank_type.guild_rank;
+                (m_other_rank_gui.Active, top1.Active, top2.Active) = (false, false, false);
+                (m_guild_rank_gui.Active, m_geren_rank_gui.Active) = (guilds, !guilds);
+                if (guilds)
+                    guildfight_rank_gui.draw_guilds(m_rank_scro, m_row, reply.rank_list);
+                else
+                    guildfight_rank_gui.draw_players(m_geren_scro, m_player_row, m_rank_me, reply.rank_list);
+            }
+        );
+    }
+
     void ask_levels()
     {
-        (top1.Active, top2.Active, m_other_rank_gui.Active) = (true, false, true);
+        show_local(top: true);
         ask<smsg_guild_ranking>(
             opclient_t.CMSG_GUILD_RANKING,
             redraw: reply =>

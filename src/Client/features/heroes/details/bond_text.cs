@@ -18,13 +18,20 @@ public static class bond_text
         return block(row, is_met ? met : unmet);
     }
 
-    /// <summary>An extended bond, which only needs its members to be owned. Each is named in its own colour.</summary>
-    public static string get_jbex_text(s_t_ji_banex row)
+    /// <summary>
+    /// An extended bond, which only needs its members to be owned. Each is named in its own colour; the block's colour
+    /// comes before the line break that parts it from the block above, unless it is the <paramref name="first"/>.
+    /// Empty for an id with no row.
+    /// </summary>
+    public static string get_jbex_text(int id, bool first)
     {
-        var members = row.tids.Select(id => $"{(self.has_card(id) ? met : unmet)}{data.get_t_class(id)?.name}[-]");
+        if (data.get_t_ji_banex(id) is not { } row)
+            return "";
+        var members = row.tids.Select(tid => $"{(self.has_card(tid) ? met : unmet)}{data.get_t_class(tid)?.name}[-]");
         var condition = text_of("bond_owning", string.Join(text_of("bu_zheng_list_separator"), members));
         var color = row.tids.TrueForAll(self.has_card) ? met : unmet;
-        return block(color, row.name, condition, data.get_value_string(row.attr, row.value));
+        var bonus = data.get_value_string(row.attr, row.value, 0);
+        return $"{color}{(first ? "" : "\n\n")}◆【{row.name}】{condition}，{bonus}";
     }
 
     static string block(s_t_ji_ban row, string color)

@@ -148,8 +148,21 @@ public sealed class catch_card_show : panel
     void show_buttons()
     {
         m_again.TextKey = kind.times == 1 ? "draw_again" : "draw_ten_again";
-        draw_card.show_price(m_again_price, kind);
+        show_again_price(m_again_price, kind);
         m_close_panel.Active = true;
         windows.do_mask(root_gui.after_reveal);
+    }
+
+    /// <summary>
+    /// The price of drawing again: tickets in gold with a space ("x 10"), jewels and friend points in blue without
+    /// ("x10"), red while the player is short.
+    /// </summary>
+    static void show_again_price(Label label, draw_kind kind)
+    {
+        draw_card.show_price(label, kind);
+        var price = hero_draw.price(self, kind);
+        var amount = price.items.Values.Sum() + price.attributes.Values.Sum();
+        var (paid, gap) = kind.pool == draw_kind.ticket ? ("[f6d446]", " ") : ("[41b2ff]", "");
+        label.Text = $"{(price.can_pay(self) ? paid : short_color)}x{gap}{amount}";
     }
 }

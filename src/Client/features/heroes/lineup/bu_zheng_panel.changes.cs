@@ -30,10 +30,27 @@ public sealed partial class bu_zheng_panel
     static string losses_with(ccard leaver)
     {
         var gains = self.check_gongzhen(leaver, [], [], [], self.get_gongzhen(null), leaver.get_guid());
-        return gains
-            .Replace(text_of("player_3500_31"), text_of("bu_zheng_bond_lost"))
-            .Replace("[00ff00]", "[ff0000]")
-            .Replace('+', '-');
+        return as_losses(gains.Replace(text_of("player_3500_31"), text_of("bu_zheng_bond_lost")));
+    }
+
+    /// <summary>
+    /// Gains turned into losses and back: green and red change places, and so do "+" and "-", but for a "-" that opens
+    /// the text or closes a colour ("[-]").
+    /// </summary>
+    public static string as_losses(string gains)
+    {
+        var swapped = gains.Replace("[ff0000]", "\u0001").Replace("[00ff00]", "[ff0000]").Replace("\u0001", "[00ff00]");
+        var turned = new System.Text.StringBuilder(swapped.Length);
+        foreach (var (index, letter) in swapped.Index())
+            turned.Append(
+                letter switch
+                {
+                    '+' => '-',
+                    '-' when index > 0 && swapped[index - 1] != '[' => '+',
+                    _ => letter,
+                }
+            );
+        return turned.ToString();
     }
 
     void take_baseline(ccard? card)

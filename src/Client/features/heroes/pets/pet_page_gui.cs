@@ -55,7 +55,9 @@ public sealed class pet_page_gui : Component
             orderby companion.get_color() descending, companion.get_star() descending, companion.get_level() descending, companion.get_template_id()
             select companion;
         list<pet>([.. m_pets], (cell, companion) => cell.set_pet(companion, m_dir, m_show == 1));
-        (m_hide_guids, m_min_color) = ([], 0);
+        // The caller's own list is emptied, so that one that keeps it lists every pet the next time.
+        m_hide_guids.Clear();
+        m_min_color = 0;
     }
 
     /// <summary>Lists pet fragments ("suipian") instead, those of the rarest pets first.</summary>
@@ -69,7 +71,8 @@ public sealed class pet_page_gui : Component
             orderby data.get_t_pet(item.def_1)?.color descending, item.def_1
             select item;
         list<s_t_item>([.. fragments], (cell, item) => cell.set_sp(item, m_dir, held_only));
-        (m_hide_sps, m_min_color) = ([], 0);
+        m_hide_sps.Clear();
+        m_min_color = 0;
     }
 
     /// <summary>Draws a pet again if it is on the page.</summary>

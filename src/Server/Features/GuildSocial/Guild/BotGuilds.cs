@@ -33,6 +33,7 @@ static class BotGuilds
             realm
                 .Players()
                 .Where(player => player.IsBot && player.Level >= unlock_level.guild)
+                .Where(player => realm.Find(player.Guid)!.Record.guild == 0)
                 .OrderByDescending(player => player.Power)
         );
         foreach (var (number, (name, icon, level, size)) in Founded.Index())

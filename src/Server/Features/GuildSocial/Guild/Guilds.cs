@@ -33,12 +33,14 @@ public static partial class Guilds
     }
 
     /// <summary>Takes a player into a guild as an ordinary member.</summary>
-    public static void Join(Resident member, ulong guild)
+    /// <param name="days">How many days ago they joined, for a member who has been in it a while.</param>
+    public static void Join(Resident member, ulong guild, int days = 0)
     {
         var hall = member.Realm.State<GuildHall>(guild);
         if (hall.Record is null)
             throw new InvalidOperationException($"There is no guild {guild}.");
         Enrol(member, hall, guild_duty.member);
+        hall.Members[^1].join_time = member.Now - (ulong)days * (ulong)timer.day_ms;
     }
 
     [Serves(CMSG_GUILD_OPEN)]
@@ -72,6 +74,7 @@ public static partial class Guilds
             has_apply = member.zhiwu != guild_duty.member && hall.Record!.apply_guids.Count > 0,
             msg_count = Unread(caller, hall),
             has_hongbao = RedWaits(caller, hall),
+            guildpvp = GuildWar.Badge(caller, hall),
         };
         data.guild_event.AddRange(hall.Log);
         return data;

@@ -71,6 +71,9 @@ static class HunterLadder
     [Serves(CMSG_PVP_RANK)]
     static smsg_rank_view Ranking(Caller caller, cmsg_rank_view request)
     {
+        // The legion battle's rankings of all servers come the same way.
+        if (request.type is GuildWar.GuildRanking or GuildWar.PlayerRanking)
+            return GuildWar.Ranking(caller, request);
         RequireOpen(caller);
         caller.Require(request.type == 0, ERROR_TASK_TJ);
         var list = new rank_t();

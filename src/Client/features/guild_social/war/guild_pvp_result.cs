@@ -1,0 +1,28 @@
+namespace Sixfold.Client;
+
+/// <summary>
+/// Books a war fight when its replay has ended, on the player and on the war record of the overview, in place, and
+/// leads back to the map of the same stronghold, drawn afresh from the record.
+/// </summary>
+static class guild_pvp_result
+{
+    public const string kind = "guild_pvp_result";
+
+    [route(kind, objects = 1)]
+    static void set_guild_pvp_fight_end(s_message message)
+    {
+        var (reply, window) = buttle_result.begin<smsg_guild_fight>(message);
+        var war = juntuan_gui.model.look_msg?.fight;
+        if (war is not null && battle._instance.m_guildfightinfo is { } target)
+            guild_war.book_fight(self, war, target, battle._instance.m_guildfightindex, reply);
+        else
+            guild_war.book_fight(self, new msg_guild_fight(), new msg_guild_fight_info(), 0, reply);
+        battle._instance.m_result_state = guild_pvp_gui.state;
+        window.add_reward(reward_type.resource, resource_kind.contribution, reply.gongxian);
+        window.add_tip(text_of("guild_war_merit_won", reply.zhanji, reply.guard_point));
+        if (reply.result >= 2)
+            window.set_tip(text_of("guild_war_stronghold_taken"));
+        window.m_message = callback.message(() => sys._instance.enter(guild_pvp_gui.state, guild_pvp_gui.scene));
+        window.present();
+    }
+}

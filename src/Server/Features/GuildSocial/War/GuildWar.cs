@@ -1,0 +1,422 @@
+namespace Sixfold.Server;
+
+/// <summary>
+/// The guild war of the cross-server legion battle, kept for each guild and week: its sign-up, its deployment, and each
+/// day's round against three guilds of another server. Those rivals are bots of this world under guild names of their
+/// own; they defend, and they wear the guild's own strongholds down as the round's hours pass.
+/// </summary>
+public static partial class GuildWar
+{
+    /// <summary>The id that the rival guilds and their defenders give as their server.</summary>
+    public static int RivalServer => Rivals.ServerId + 1;
+
+    /// <summary>So many of the strongest of the own side and of the rivals' are ranked.</summary>
+    const int Ranked = 50;
+
+    static readonly (string name, int icon)[] RivalGuilds =
+    [
+        ("Iron Lanterns", 4),
+        ("Saltwind Host", 6),
+        ("Ninth Bell", 7),
+        ("Cinder Crowns", 9),
+        ("Gale Riders", 10),
+        ("Frost Pact", 11),
+        ("Amber Oath", 2),
+        ("Hollow Spire", 3),
+        ("Sable Tide", 5),
+    ];
+
+    [Serves(CMSG_GUILD_JT_LOOK)]
+    static smsg_guild_fight_pvp_look Look(Caller caller)
+    {
+        var (hall, war) = Enter(caller);
+        return LookOf(caller, hall, war);
+    }
+
+    [Serves(CMSG_GIILD_JT_APPLY)]
+    static smsg_guild_fight_pvp_look SignUp(Caller caller)
+    {
+        var (hall, war) = Enter(caller);
+        caller.Require(
+            guild_war.check_sign_up(hall.Record!.level, DutyOf(caller, hall), caller.Realm.Timer.dtnow(), war.Signed)
+        );
+        war.Signed = true;
+        return LookOf(caller, hall, war);
+    }
+
+    [Serves(CMSG_GUILD_JT_BUSHU)]
+    static void Deploy(Caller caller, cmsg_guild_pvp_bushu request)
+    {
+        var (hall, war) = Enter(caller);
+        caller.Require(
+            StateOf(caller, war) is war_state.deploying or war_state.between_rounds,
+            ERROR_GUILD_PVP_ATTACK_TIME
+        );
+        HashSet<ulong> deployable =
+        [
+            .. hall
+                .Members.Where(member => member.join_time + guild_model.deployable_after_ms < caller.Now)
+                .Select(member => member.player_guid),
+        ];
+        caller.Require(guild_war.check_deployment(caller.Data, DutyOf(caller, hall), request.player_guids, deployable));
+        war.Deployment = [.. request.player_guids];
+    }
+
+    [Serves(CMSG_GUILD_JT_BUY)]
+    static void Buy(Caller caller, cmsg_shop_buy request)
+    {
+        Enter(caller);
+        caller.Require(guild_war.check_buy(caller.Player, request.num));
+        guild_war.apply_buy(caller.Player, request.num);
+    }
+
+    [Serves(CMSG_GUILD_JT_REWARD)]
+    static void Claim(Caller caller, cmsg_active_reward request)
+    {
+        var (hall, war) = Enter(caller);
+        var view = ViewOf(caller, hall, war);
+        var target = caller.Data.get_t_guildfight_target(request.id);
+        caller.Require(guild_war.check_claim(view, target));
+        guild_war.apply_claim(caller.Player, view, target!);
+        Own(caller).Claimed = [.. view.reward_ids];
+    }
+
+    [Serves(CMSG_PVP_GUILD_FIGHT)]
+    static smsg_guild_fight Attack(Caller caller, cmsg_guild_fight request)
+    {
+        var (hall, war) = Enter(caller);
+        caller.Require(war.Signed, ERROR_GUILD_PVP_BAOMING);
+        caller.Require(StateOf(caller, war) == war_state.fighting, ERROR_GUILD_PVP_ATTACK_TIME);
+        var view = ViewOf(caller, hall, war);
+        var target = view.fights.Take(guild_war.rivals).FirstOrDefault(guild => guild.guild == request.target_guild);
+        caller.Require(guild_war.check_attack(caller.Player, target, request.target_index));
+
+        var index = request.target_index;
+        var stronghold = guild_war.stronghold_of_defender(target!, index);
+        var row = caller.Found(caller.Data.get_guild_fight(stronghold));
+        var defender = caller.Other(target!.target_guids[index]);
+        var fight = Fight.Resolve(Lineup.Of(caller.Player), [Lineup.Of(defender.Player)], caller.Dice.Next());
+
+        var reply = guild_war.outcome(row, target, index, fight.Won);
+        reply.text = fight.Text;
+        guild_war.book_fight(caller.Player, view, target, index, reply);
+        (reply.judian, reply.jidi, reply.perfect) = guild_war.breaches([.. war.Past, .. Opponents(war)]);
+        (view.judian, view.jidi, view.perfect) = (reply.judian, reply.jidi, reply.perfect);
+        (war.Judian, war.Jidi, war.Perfect) = (reply.judian, reply.jidi, reply.perfect);
+        if (reply.result >= 2)
+        {
+            guild_model.add_exp(caller.Data, hall.Record!, row.exp);
+            war.Exp += row.exp;
+        }
+
+        war.Fight!.guild_zhanji = view.guild_zhanji;
+        MeritsOf(war, caller.Guid)[war.Round] = view.zhanji;
+        return reply;
+    }
+
+    /// <summary>The guild, which must stand, and its battle of this week, begun afresh on Monday.</summary>
+    static (Guilds.GuildHall hall, War war) Enter(Caller caller)
+    {
+        var hall = caller.Found(Guilds.HallOf(caller), ERROR_MEMBER_LEAVE);
+        var war = caller.Realm.State<War>(hall.Record!.guid);
+        var week = guild_war.week_of(caller.Realm.Timer.dtnow());
+        if (war.Week != week)
+            war.Begin(week);
+        return (hall, war);
+    }
+
+    /// <summary>The hub's badge: an officer may sign up, or a round is being fought and the caller has attacks left.</summary>
+    internal static bool Badge(Caller caller, Guilds.GuildHall hall)
+    {
+        var war = caller.Realm.State<War>(hall.Record!.guid);
+        var now = caller.Realm.Timer.dtnow();
+        var signed = war.Week == guild_war.week_of(now) && war.Signed;
+        var state = guild_war.state_of(now, signed, signed && war.Deployment.Count >= guild_war.deployment_size);
+        return (state == war_state.sign_up && DutyOf(caller, hall) != guild_duty.member)
+            || (state == war_state.fighting && caller.Record.guild_pvp_num > 0);
+    }
+
+    static int DutyOf(Caller caller, Guilds.GuildHall hall) =>
+        hall.Members.Find(member => member.player_guid == caller.Guid)?.zhiwu ?? guild_duty.member;
+
+    static int StateOf(Caller caller, War war) =>
+        guild_war.state_of(caller.Realm.Timer.dtnow(), war.Signed, war.Deployment.Count >= guild_war.deployment_size);
+
+    static smsg_guild_fight_pvp_look LookOf(Caller caller, Guilds.GuildHall hall, War war)
+    {
+        var state = StateOf(caller, war);
+        var look = new smsg_guild_fight_pvp_look { stat = state, member = Roster(caller, hall, hall.Members) };
+        if (state == war_state.deploying)
+            look.arrange = Arranged(caller, hall, war);
+        if (state is war_state.fighting or war_state.between_rounds or war_state.week_over)
+            look.fight = ViewOf(caller, hall, war);
+        if (state is war_state.sitting_out or war_state.between_rounds or war_state.week_over)
+            look.zhanji = Results(caller, hall, war, state);
+        return look;
+    }
+
+    /// <summary>The members with their join times, the strongest first, read afresh from their records.</summary>
+    static msg_guild_member_info Roster(Caller caller, Guilds.GuildHall hall, IEnumerable<guild_member_t> members)
+    {
+        var roster = new msg_guild_member_info();
+        foreach (var member in members)
+        {
+            var record = caller.Realm.Find(member.player_guid)?.Record;
+            roster.player_guids.Add(member.player_guid);
+            roster.player_names.Add(record?.name ?? member.player_name);
+            roster.player_template.Add((int)(record?.template_id ?? (uint)member.player_iocn_id));
+            roster.player_level.Add(record?.level ?? member.player_level);
+            roster.player_bat_eff.Add(record?.bf ?? member.bf);
+            roster.player_vip.Add(record?.vip ?? member.player_vip);
+            roster.player_achieve.Add(record?.dress_achieves.Count ?? 0);
+            roster.player_join_time.Add(member.join_time);
+        }
+        return roster;
+    }
+
+    /// <summary>The deployment in its places, as members of the guild who are still in it.</summary>
+    static IEnumerable<guild_member_t> Deployed(Guilds.GuildHall hall, War war) =>
+        war.Deployment.Select(guid => hall.Members.Find(member => member.player_guid == guid)).OfType<guild_member_t>();
+
+    static msg_guild_arrange Arranged(Caller caller, Guilds.GuildHall hall, War war)
+    {
+        var roster = Roster(caller, hall, Deployed(hall, war));
+        var arranged = new msg_guild_arrange();
+        arranged.player_guids.AddRange(roster.player_guids);
+        arranged.player_names.AddRange(roster.player_names);
+        arranged.player_template.AddRange(roster.player_template);
+        arranged.player_level.AddRange(roster.player_level);
+        arranged.player_bat_eff.AddRange(roster.player_bat_eff);
+        arranged.player_vip.AddRange(roster.player_vip);
+        arranged.player_achieve.AddRange(roster.player_achieve);
+        return arranged;
+    }
+
+    static msg_guild_zhanji Results(Caller caller, Guilds.GuildHall hall, War war, int state)
+    {
+        var round = guild_war.results_round(caller.Realm.Timer.dtnow(), state);
+        var own = MeritsOf(war, caller.Guid);
+        return new msg_guild_zhanji
+        {
+            guild_zhanji = round == war.Round ? war.Fight?.guild_zhanji ?? 0 : war.GuildMerits.GetValueOrDefault(round),
+            guild_total_zhanji = GuildTotal(war),
+            guild_exp = war.Exp,
+            zhanji = own[Math.Clamp(round, 0, own.Count - 1)],
+            total_zhanji = own.Sum(),
+            judian = war.Judian,
+            jidi = war.Jidi,
+            perfect = war.Perfect,
+            bushu = Roster(caller, hall, Deployed(hall, war)),
+        };
+    }
+
+    /// <summary>The round's war record as the caller sees it: the guilds of the round, and the caller's own part.</summary>
+    static msg_guild_fight ViewOf(Caller caller, Guilds.GuildHall hall, War war)
+    {
+        var now = caller.Realm.Timer.dtnow();
+        var state = StateOf(caller, war);
+        var round = state == war_state.fighting ? guild_war.round_of(now) : guild_war.results_round(now, state);
+        if (war.Fight is null || war.Round != round)
+            NewRound(caller, hall, war, round);
+        if (state == war_state.fighting)
+            WearDown(caller.Data, war, now);
+
+        var fight = war.Fight!;
+        var own = MeritsOf(war, caller.Guid);
+        var view = new msg_guild_fight
+        {
+            guild_zhanji = fight.guild_zhanji,
+            zhanji = own[war.Round],
+            total_zhanji = own.Sum(),
+            judian = war.Judian,
+            jidi = war.Jidi,
+            perfect = war.Perfect,
+        };
+        view.fights.AddRange(fight.fights);
+        view.reward_ids.AddRange(Own(caller).Claimed);
+        return view;
+    }
+
+    /// <summary>The guild's merit of the week: the earlier rounds', and the round's so far.</summary>
+    static int GuildTotal(War war) =>
+        war.GuildMerits.Where(each => each.Key != war.Round).Sum(each => each.Value) + (war.Fight?.guild_zhanji ?? 0);
+
+    static IEnumerable<msg_guild_fight_info> Opponents(War war) => war.Fight?.fights.Take(guild_war.rivals) ?? [];
+
+    /// <summary>Three rival guilds for the round, each of 22 bots a little weaker than the caller, and the own guild.</summary>
+    static void NewRound(Caller caller, Guilds.GuildHall hall, War war, int round)
+    {
+        if (war.Fight is not null)
+        {
+            war.GuildMerits[war.Round] = war.Fight.guild_zhanji;
+            war.Past.AddRange(Opponents(war));
+        }
+        war.Round = round;
+        war.Losses = [.. Enumerable.Repeat(0, guild_war.rivals * guild_war.strongholds)];
+        var fight = new msg_guild_fight();
+
+        var members = hall.Members.Select(member => member.player_guid).ToHashSet();
+        var aim = caller.Record.bf * 3L / 4;
+        var pool = caller
+            .Realm.Players()
+            .Where(player => player.IsBot && !members.Contains(player.Guid))
+            .OrderBy(player => Math.Abs(player.Power - aim))
+            .ThenBy(player => player.Guid)
+            .Take(guild_war.rivals * guild_war.deployment_size)
+            .ToList();
+        for (var rival = 0; rival < guild_war.rivals; rival++)
+        {
+            var (name, icon) = RivalGuilds[(round * guild_war.rivals + rival) % RivalGuilds.Length];
+            var guild = new msg_guild_fight_info
+            {
+                guild = caller.Realm.NewId(),
+                guild_server = RivalServer,
+                guild_name = name,
+                guild_icon = icon,
+                guild_level = guild_war.least_guild_level + caller.Dice.Next(3),
+            };
+            var defenders = new List<PlayerSummary>();
+            while (defenders.Count < guild_war.deployment_size && pool.Count > 0)
+            {
+                var drawn = caller.Dice.Pick(pool);
+                pool.Remove(drawn);
+                defenders.Add(drawn);
+            }
+            // The strongest holds the command post, the last place.
+            defenders = [.. defenders.OrderBy(bot => bot.Power).ThenBy(bot => bot.Guid)];
+            foreach (var bot in defenders)
+                AddDefender(guild, caller.Realm.Find(bot.Guid)!.Record);
+            guild.guard_points.AddRange(Enumerable.Repeat(0, guild_war.strongholds));
+            guild.guard_gongpo.AddRange(Enumerable.Repeat(0, guild_war.strongholds));
+            fight.fights.Add(guild);
+            war.RivalMerits[guild.guild] = caller.Dice.Between(40, 160) * round;
+        }
+
+        var record = hall.Record!;
+        var home = new msg_guild_fight_info
+        {
+            guild = record.guid,
+            guild_server = Rivals.ServerId,
+            guild_name = record.name,
+            guild_icon = record.icon,
+            guild_level = record.level,
+        };
+        foreach (var member in Deployed(hall, war))
+            if (caller.Realm.Find(member.player_guid) is { } resident)
+                AddDefender(home, resident.Record);
+        home.guard_points.AddRange(Enumerable.Repeat(0, guild_war.strongholds));
+        home.guard_gongpo.AddRange(Enumerable.Repeat(0, guild_war.strongholds));
+        fight.fights.Add(home);
+        war.Fight = fight;
+    }
+
+    static void AddDefender(msg_guild_fight_info guild, player_t record)
+    {
+        guild.target_guids.Add(record.guid);
+        guild.target_names.Add(record.name);
+        guild.target_templates.Add((int)record.template_id);
+        guild.target_levels.Add(record.level);
+        guild.target_bat_effs.Add(record.bf);
+        guild.target_vips.Add(record.vip);
+        guild.target_achieves.Add(0);
+        guild.target_defense_nums.Add(0);
+    }
+
+    /// <summary>
+    /// The rivals' own attacks: as the round's hours pass, each takes its share of the defence of each stronghold of
+    /// the guild, up to a part that differs by rival and stronghold. They never take the last of it.
+    /// </summary>
+    static void WearDown(game_data data, War war, DateTime now)
+    {
+        var begun = now.TimeOfDay - TimeSpan.FromHours(guild_war.rounds_begin_at);
+        var share = Math.Clamp(begun.TotalHours / (guild_war.last_round_ends_at - guild_war.rounds_begin_at), 0, 1);
+        var home = war.Fight!.fights[guild_war.own_entry];
+        for (var stronghold = 0; stronghold < guild_war.strongholds; stronghold++)
+        {
+            var full = data.get_guild_fight(stronghold)?.chengfangvalue ?? 0;
+            for (var rival = 0; rival < guild_war.rivals; rival++)
+            {
+                var at = rival * guild_war.strongholds + stronghold;
+                var most = full * (2 + (rival + stronghold + war.Round) % 3) / 20;
+                war.Losses[at] = Math.Max(war.Losses[at], (int)(most * share));
+            }
+            home.guard_points[stronghold] = Enumerable
+                .Range(0, guild_war.rivals)
+                .Sum(rival => war.Losses[rival * guild_war.strongholds + stronghold]);
+        }
+    }
+
+    /// <summary>A member's merits by round, 0 to 6; the first is never earned.</summary>
+    static List<int> MeritsOf(War war, ulong guid)
+    {
+        if (!war.Merits.TryGetValue(guid, out var merits))
+            war.Merits[guid] = merits = [.. Enumerable.Repeat(0, 7)];
+        return merits;
+    }
+
+    static Claims Own(Caller caller)
+    {
+        var own = caller.State<Claims>();
+        var week = guild_war.week_of(caller.Realm.Timer.dtnow());
+        if (own.Week != week)
+            (own.Week, own.Claimed) = (week, []);
+        return own;
+    }
+
+    [Document("GuildWar")]
+    internal sealed class War
+    {
+        /// <summary>The Monday of the week this battle belongs to.</summary>
+        public ulong Week { get; set; }
+
+        public bool Signed { get; set; }
+
+        /// <summary>The defenders in their places: seven for each outer stronghold, then the command post.</summary>
+        public List<ulong> Deployment { get; set; } = [];
+
+        /// <summary>The round of <see cref="Fight"/>, 1 to 6.</summary>
+        public int Round { get; set; }
+
+        /// <summary>The round's rivals, then the own guild; the guild's merit of the round.</summary>
+        public msg_guild_fight? Fight { get; set; }
+
+        /// <summary>The rivals of the week's earlier rounds, as the rounds left them.</summary>
+        public List<msg_guild_fight_info> Past { get; set; } = [];
+
+        /// <summary>The defence that each rival has taken from each stronghold of the guild this round.</summary>
+        public List<int> Losses { get; set; } = [];
+
+        public Dictionary<int, int> GuildMerits { get; set; } = [];
+        public Dictionary<ulong, List<int>> Merits { get; set; } = [];
+
+        /// <summary>The score that each rival guild of the week has made on its own server.</summary>
+        public Dictionary<ulong, int> RivalMerits { get; set; } = [];
+
+        /// <summary>Guild experience won by breaches this week.</summary>
+        public int Exp { get; set; }
+
+        public int Judian { get; set; }
+        public int Jidi { get; set; }
+        public int Perfect { get; set; }
+
+        /// <summary>Forgets last week's battle.</summary>
+        public void Begin(ulong week)
+        {
+            (Week, Signed, Round, Fight, Exp, Judian, Jidi, Perfect) = (week, false, 0, null, 0, 0, 0, 0);
+            Deployment = [];
+            Past = [];
+            Losses = [];
+            GuildMerits = [];
+            Merits = [];
+            RivalMerits = [];
+        }
+    }
+
+    /// <summary>The breach targets that a member has claimed this week.</summary>
+    [Document("GuildWarClaims")]
+    sealed class Claims
+    {
+        public ulong Week { get; set; }
+        public List<int> Claimed { get; set; } = [];
+    }
+}

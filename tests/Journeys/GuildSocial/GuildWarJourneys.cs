@@ -1,0 +1,112 @@
+using System.Numerics;
+
+namespace Sixfold.Journeys;
+
+public class GuildWarJourneys
+{
+    const float WholeFight = 180;
+
+    [Journey(Save.Veteran)]
+    public void A_guild_signs_up_deploys_22_and_breaches_a_rival_stronghold(Driver game)
+    {
+        Muster(game);
+        var record = game.Player.m_t_player;
+
+        // Monday: the officers sign up and deploy the strongest 22.
+        game.Tap("jun_tuan").Tap("guild_main_kuafu").Sees("Sign up for this week's legion battle").Shot("sign up");
+        game.Tap("baoming").Sees("Defenders 0/7").Shot("board");
+        game.Tap("add_l").Until("juntuan_kuafu_info").Tap("yjpeizhi").Sees("Left Bastion: 7/7").Shot("deployment");
+        game.Tap("right_2").Tap("yjpeizhi").Tap("main_2").Tap("yjpeizhi");
+        game.Tap("save").Refused("guild_war_deploy_incomplete", guild_war.deployment_size);
+        game.Tap("command_2").Tap("yjpeizhi").Sees("Command Post: 1/1").Tap("save");
+        game.Sees("Defenders 1/1").Sees("Defenders 7/7").Shot("deployed");
+
+        // Tuesday 10:30: the first round. The board hands over to the war panel.
+        game.Skip(TimeSpan.FromHours(22));
+        game.Tap("juntuan_kuafu_control/close").Tap("guild_main_kuafu").Until("guild_fight_gui").Shot("war");
+        game.Tap("3").Refused("guild_war_own_guild");
+        game.Tap("0").Until("judian3").Tap("judian3").Refused("guild_war_post_closed");
+        game.Shot("strongholds").Tap("judian0").Until("guild_pvp_gui").Wait(1.5f).Shot("map");
+
+        // Each won attack takes defence from the bastion until it falls.
+        var war = game.Player.m_guild!.look_msg!.fight!;
+        var rival = war.fights[0];
+        var index = 0;
+        while (rival.guard_gongpo[0] == 0)
+        {
+            var left = rival.guard_points[0];
+            if (record.guild_pvp_num == 0)
+                game.Tap("add")
+                    .Until("cishu_dialog_box")
+                    .Tap("queding")
+                    .Until(() => record.guild_pvp_num > 0, "bought");
+            game.TapAt(DefenderPixel(game, index)).Tap("Skip").Until("continue", WholeFight).Tap("continue");
+            game.Until("guild_pvp_gui").Wait(1.5f);
+            game.Expect(rival.guard_points[0] > left, "the bastion's defence falls");
+            index = (index + 1) % guild_war.defenders_a_stronghold;
+        }
+        game.Shot("breached").Tap("guild_pvp_gui/close").Until("guild_fight_gui");
+
+        // Back on the war panel, the same rival's strongholds show the fallen bastion.
+        game.Until("judian0").Sees("Breached").Tap("judian0").Refused("guild_war_breached");
+        game.Tap("hide_judian");
+
+        // The breach earns the week's first target, once.
+        var jewels = record.jewel;
+        game.Tap("gongporeward").Until("guildfight_target_gui").Shot("targets").Tap("reward").Sees("Claimed");
+        game.Expect(jewels + game.Player.m_data.get_t_guildfight_target(1)!.reward.value2 == record.jewel, "paid");
+        game.Tap("close_reward").Tap("rankreward").Until("guildfight_rank_gui").Sees("War Hounds").Shot("rankings");
+        game.Tap("geren_rank").Sees(record.name).Tap("guild_reward").Sees("Rank 1").Tap("close_rank");
+        game.Tap("zhangkuang").Until("guild_zhangkuang_gui").Shot("situation").Tap("rank").Sees(record.name);
+        game.Tap("close_zhankuang");
+
+        // The hub's rankings have the same lists of all servers.
+        game.Tap("guild_fight_gui/close").Until("juntuan_gui").Tap("guild_rank").Until("juntuan_paiming_info");
+        game.Tap("juntuan_paiming_info/guild_rank").Sees("War Hounds").Shot("hub rankings");
+        game.Tap("juntuan_paiming_info/geren_rank").Sees(record.name).Tap("juntuan_paiming_info/close");
+
+        // Wednesday morning, between rounds: the first round's results, and the deployment may change.
+        game.Skip(TimeSpan.FromHours(22));
+        game.Tap("guild_main_kuafu").Sees("Round 1 of the legion battle is over. The results:");
+        game.Sees("The second round begins today at 10:00.").Shot("results").Tap("guanbi").Sees("Defenders 7/7");
+        game.Tap("juntuan_kuafu_control/close");
+    }
+
+    [Journey(Save.Veteran)]
+    public void An_attack_refused_at_midnight_leaves_the_defenders_tappable(Driver game)
+    {
+        Muster(game);
+        game.Tap("jun_tuan").Tap("guild_main_kuafu").Tap("baoming").Sees("Defenders 0/7");
+        game.Tap("add_l").Until("juntuan_kuafu_info").Tap("yjpeizhi");
+        foreach (var tab in new[] { "right_2", "main_2", "command_2" })
+            game.Tap(tab).Tap("yjpeizhi");
+        game.Tap("save").Sees("Defenders 1/1");
+
+        // Tuesday, half a minute before midnight, on the map; the round is over when the tap lands.
+        game.Skip(TimeSpan.FromHours(35.5) - TimeSpan.FromSeconds(30));
+        game.Tap("juntuan_kuafu_control/close").Tap("guild_main_kuafu").Until("guild_fight_gui");
+        game.Tap("1").Until("judian1").Tap("judian1").Until("guild_pvp_gui").Wait(1.5f);
+        game.Skip(TimeSpan.FromSeconds(60));
+        game.TapAt(DefenderPixel(game, 0)).Refused("error_guild_pvp_attack_time");
+        var map = game.Node("guild_pvp_gui").Require<guild_pvp_gui>();
+        game.Expect(!map.m_flght_flag, "a refused attack holds no tap back");
+        game.TapAt(DefenderPixel(game, 1)).Refused("error_guild_pvp_attack_time");
+        game.Tap("guild_pvp_gui/close").Until("guild_fight_gui");
+    }
+
+    /// <summary>A level-5 guild of the veteran, with 22 bots who joined a month ago.</summary>
+    static void Muster(Driver game) =>
+        game.Arrange(player =>
+        {
+            var guild = Guilds.Found(player, "War Hounds");
+            Guilds.GuildOf(player)!.level = guild_war.least_guild_level;
+            player.Record.vip = 10;
+            var realm = player.Realm;
+            var bots = realm.Players().Where(each => each.IsBot).Select(each => realm.Find(each.Guid)!);
+            foreach (var bot in bots.Where(bot => bot.Record.guild == 0).Take(guild_war.deployment_size))
+                Guilds.Join(bot, guild, days: 30);
+        });
+
+    static Vector2 DefenderPixel(Driver game, int index) =>
+        game.World.Ui.ToPixels(guild_war_scene._instance!.m_cam.ToUnits(guild_pvp_gui.get_tran(index) + Vector3.UnitY));
+}
