@@ -6,7 +6,6 @@ public static class not_yet
     /// <summary>Each feature, with the bus messages and button names that would open it.</summary>
     public static readonly IReadOnlyDictionary<string, string[]> features = new Dictionary<string, string[]>
     {
-        ["Exploration"] = ["tansuo", "show_explore_gui"],
         ["The daily-reward panels"] = ["show_mrfl", "show_ccl"],
     };
 
@@ -16,7 +15,6 @@ public static class not_yet
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string[]> awaited = new Dictionary<string, string[]>
     {
-        ["Exploration"] = ["refresh_explore_chongzhi"],
     };
 
     static readonly HashSet<string> openers = [.. features.Values.SelectMany(names => names)];
