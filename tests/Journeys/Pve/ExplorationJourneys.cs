@@ -6,7 +6,7 @@ public class ExplorationJourneys
 {
     const float WholeFight = 180;
 
-    [Journey(Save.Veteran, At = "2027-01-11T12:30+08:00")]
+    [Journey(Save.Veteran, At = "2027-01-21T12:30+08:00")]
     public void Rolls_walk_the_heroine_and_each_encounter_is_taken_once(Driver game)
     {
         game.Arrange(Encounters);
@@ -83,7 +83,7 @@ public class ExplorationJourneys
         game.Expect(Heroine().Z < explore_show.step);
 
         // After its end only the best explorers show.
-        game.Tap("close").Until("tansuo", 30).Skip(TimeSpan.FromHours(6 * 24 + 10)).Until("tansuo", 30).Tap("tansuo");
+        game.Tap("close").Until("tansuo", 30).Skip(TimeSpan.FromHours(3 * 24 + 10)).Until("tansuo", 30).Tap("tansuo");
         game.Sees("The Best Explorers")
             .Sees("This event has ended.")
             .Misses("Roll ×10")

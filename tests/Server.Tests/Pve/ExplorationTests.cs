@@ -2,8 +2,9 @@ namespace Sixfold.Server.Tests;
 
 public class ExplorationTests : ServerTest
 {
-    // The tests' clock starts a week before the board's first showing, on Monday 2027-01-11.
-    static readonly TimeSpan ToTheEvent = TimeSpan.FromDays(7);
+    // The tests' clock starts at noon on Monday 2027-01-04, seventeen days before the board's first showing, on Thursday
+    // 2027-01-21.
+    static readonly TimeSpan ToTheEvent = TimeSpan.FromDays(17);
 
     [Fact]
     public void Rolls_are_free_five_times_then_paid_and_each_lands_on_an_event()
@@ -13,7 +14,7 @@ public class ExplorationTests : ServerTest
         Clock.Advance(ToTheEvent);
         var view = peer.Ask<smsg_huodong_tansuo_view>(CMSG_HUODONG_MANYOU_VIEW);
         Assert.Equal((0, 0), (view.point, view.num));
-        Assert.Equal(DateTimeOffset.Parse("2027-01-17T22:00+08:00").ToUnixTimeMilliseconds(), (long)view.time);
+        Assert.Equal(DateTimeOffset.Parse("2027-01-24T22:00+08:00").ToUnixTimeMilliseconds(), (long)view.time);
         Assert.NotEmpty(view.names);
 
         var jewels = peer.Stored.m_t_player.jewel;
@@ -88,7 +89,7 @@ public class ExplorationTests : ServerTest
         for (var rolls = 0; rolls < 5; rolls++)
             peer.Ask<smsg_huodong_tansuo>(CMSG_HUODONG_MANYOU, new cmsg_huodong_tansuo { type = 0 });
         Open(peer, Met(101, exploration.shop, 101));
-        Clock.Advance(TimeSpan.FromHours(6 * 24 + 11)); // Sunday, 23:00.
+        Clock.Advance(TimeSpan.FromHours(3 * 24 + 11)); // Sunday, 23:00.
         var view = peer.Ask<smsg_huodong_tansuo_view>(CMSG_HUODONG_MANYOU_VIEW);
         Assert.Equal(100, view.point);
         Assert.NotEmpty(view.names);
