@@ -13,9 +13,7 @@ public static class not_yet
     /// What the game already tells a feature that is not there yet, each with that feature, so that the news reaches it
     /// once it is built. Until then nothing takes them, and <c>./dev check</c> lets them be.
     /// </summary>
-    public static readonly IReadOnlyDictionary<string, string[]> awaited = new Dictionary<string, string[]>
-    {
-    };
+    public static readonly IReadOnlyDictionary<string, string[]> awaited = new Dictionary<string, string[]> { };
 
     static readonly HashSet<string> openers = [.. features.Values.SelectMany(names => names)];
 
