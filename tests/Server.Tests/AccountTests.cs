@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -108,50 +107,23 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
-    public async Task A_flood_of_wrong_passwords_leaves_the_game_as_quick_as_it_was()
+    public async Task Logins_being_hashed_never_hold_up_the_game()
     {
-        // A password as dear as on disk, and no pauses, so that every one of the flood's logins is hashed.
-        Restart(Settings with { PasswordIterations = 20_000, FreeWrongPasswords = int.MaxValue });
+        // A password so dear that each hash of it takes a second or more, and no pauses, so that every login is hashed.
+        Restart(Settings with { PasswordIterations = 2_000_000, FreeWrongPasswords = int.MaxValue });
         Code("reg", Ann);
         var player = LogIn(Save.New);
-        double MedianRequest() =>
-            Enumerable
-                .Range(0, 200)
-                .Select(_ =>
-                {
-                    // Requests come with gaps between them, as a player's do, or this one would keep the lock.
-                    Thread.Sleep(1);
-                    var clock = Stopwatch.StartNew();
-                    Assert.Equal(0, player.Send(CMSG_PLAYER_CHECK).Status);
-                    return clock.Elapsed.TotalMilliseconds;
-                })
-                .Order()
-                .ElementAt(100);
-
-        var idle = MedianRequest();
-        using var over = new CancellationTokenSource();
-        using var flooding = new CountdownEvent(8);
-        var flood = Enumerable
+        var hashing = Enumerable
             .Range(0, 8)
-            .Select(_ =>
-                Task.Factory.StartNew(
-                    () =>
-                    {
-                        Assert.Equal(-4, Code("login", "username=ann&password=nightfall"));
-                        flooding.Signal();
-                        while (!over.IsCancellationRequested)
-                            Assert.Equal(-4, Code("login", "username=ann&password=nightfall"));
-                    },
-                    TaskCreationOptions.LongRunning
-                )
-            )
+            .Select(_ => Task.Run(() => Code("login", "username=ann&password=nightfall")))
             .ToList();
-        flooding.Wait(TimeSpan.FromMinutes(1));
-        var flooded = MedianRequest();
-        over.Cancel();
-        await Task.WhenAll(flood);
+        Thread.Sleep(100);
 
-        Assert.True(flooded < 5 * idle, $"A game request took {flooded:F2} ms in the flood, {idle:F2} ms before it");
+        // Were the logins hashed under the game's lock, these would wait for every one of them.
+        for (var request = 0; request < 20; request++)
+            Assert.Equal(0, player.Send(CMSG_PLAYER_CHECK).Status);
+        Assert.DoesNotContain(hashing, login => login.IsCompleted);
+        Assert.All(await Task.WhenAll(hashing), code => Assert.Equal(-4, code));
     }
 
     [Fact]

@@ -6,7 +6,6 @@ public static class not_yet
     /// <summary>Each feature, with the bus messages and button names that would open it.</summary>
     public static readonly IReadOnlyDictionary<string, string[]> features = new Dictionary<string, string[]>
     {
-        ["Exploration"] = ["tansuo", "show_explore_gui"],
         ["The daily-reward panels"] = ["show_mrfl", "show_ccl"],
     };
 
@@ -14,10 +13,7 @@ public static class not_yet
     /// What the game already tells a feature that is not there yet, each with that feature, so that the news reaches it
     /// once it is built. Until then nothing takes them, and <c>./dev check</c> lets them be.
     /// </summary>
-    public static readonly IReadOnlyDictionary<string, string[]> awaited = new Dictionary<string, string[]>
-    {
-        ["Exploration"] = ["refresh_explore_chongzhi"],
-    };
+    public static readonly IReadOnlyDictionary<string, string[]> awaited = new Dictionary<string, string[]> { };
 
     static readonly HashSet<string> openers = [.. features.Values.SelectMany(names => names)];
 

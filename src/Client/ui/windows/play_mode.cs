@@ -26,7 +26,7 @@ public sealed record play_mode(string state, string? template, bool battle_camer
         new("ying_jiu", "ui/ying_jiu_gui"),
         new("bao_wu", "ui/baowu_hecheng_gui_ex"),
         new("tan_suo", "ui/explore_gui"),
-        new("explore_ex", "ui/explore_gui", battle_camera: true),
+        new("explore_ex", "ui/explore_gui"),
         new("tanbao", null),
         new("mi_jing", "ui/mi_jing_gui", battle_camera: true)
         {

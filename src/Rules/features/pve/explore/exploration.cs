@@ -1,8 +1,9 @@
 namespace Sixfold.Rules;
 
 /// <summary>
-/// The exploration board: a week-long event of rolls, the first five free and the rest priced by the count made, each
-/// worth points that rank the player and reach the event's goals, each goal claimed once.
+/// The exploration board: an event of the calendar, of rolls, the first five free and the rest priced by the count
+/// made, each worth points that rank the player and reach the event's goals, each goal claimed once. A roll may meet an
+/// encounter, which stays open for a while: a merchant, two chests, a guardian, a riddle or a trader's offer.
 /// </summary>
 public static class exploration
 {
@@ -11,6 +12,28 @@ public static class exploration
     public const int points_a_roll = 20;
     public const int ten = 10;
     public const int encounter = 3;
+
+    /// <summary>The event's kind in the calendar: a game of the hall, its flag 8.</summary>
+    public const int kind = 108;
+
+    /// <summary>The board's ranking in the ranking lists.</summary>
+    public const int ranking = 15;
+
+    /// <summary>The encounters, by their board row and their kind in <c>t_manyou_qiyu</c>.</summary>
+    public const int shop = 3001,
+        chest = 3002,
+        guardian = 3003,
+        quiz = 3004,
+        recharge = 3005;
+
+    /// <summary>A chest's boxes, as a prize row names the box that holds it.</summary>
+    public const int free_box = 1,
+        paid_box = 2;
+
+    /// <summary>The paid box costs as many jewels as it earns points.</summary>
+    public const int paid_box_price = 200;
+
+    public const int refresh_price = 10;
 
     /// <summary>The jewels of the roll numbered <paramref name="roll"/> from 0 over the whole event.</summary>
     public static int price_of(game_data data, int roll) =>
@@ -23,7 +46,11 @@ public static class exploration
     public static int points(bool tenfold) => points_a_roll * (tenfold ? ten : 1);
 
     public static refusal? check_roll(player self, int made, bool tenfold) =>
-        self.m_t_player.jewel < price(self.m_data, made, tenfold) ? new refusal("explore_gui_118_47") : null;
+        short_of(self, price(self.m_data, made, tenfold));
+
+    /// <summary>Books a roll's price. Its events' rewards come with the reply.</summary>
+    public static void pay_roll(player self, int made, bool tenfold) =>
+        self.sub_att(e_player_attr.player_jewel, price(self.m_data, made, tenfold));
 
     public static bool reached(s_t_manyou_mubiao goal, int score) => score >= goal.score;
 
@@ -32,4 +59,89 @@ public static class exploration
 
     public static bool effect(game_data data, int score, IReadOnlyCollection<int> claimed) =>
         data.m_dbc_manyou_mubiao.rows.Any(goal => can_claim(goal, score, claimed));
+
+    /// <summary>The encounter's kind: the board row it was met on, or 0 for a row that is not one.</summary>
+    public static int kind_of(game_data data, tansuo_event met) =>
+        data.get_t_manyou(met.qv_id) is { type: encounter, id: >= shop and <= recharge } row ? row.id : 0;
+
+    public static bool expired(tansuo_event met, ulong now) => met.qiyu_time <= now;
+
+    public static refusal? check_open(tansuo_event met, ulong now) =>
+        expired(met, now) ? new refusal("explore_qiyu_gui_216_45") : null;
+
+    /// <summary>The merchant's goods, for the price that is also the points they earn.</summary>
+    public static refusal? check_buy(player self, tansuo_event met, s_t_manyou_qiyu offer, ulong now) =>
+        check_open(met, now) ?? short_of(self, offer.def2);
+
+    public static refusal? check_refresh(player self, tansuo_event met, ulong now) =>
+        check_open(met, now) ?? short_of(self, refresh_price);
+
+    /// <param name="box">1 the free box, 2 the paid one.</param>
+    public static refusal? check_box(player self, tansuo_event met, int box, ulong now) =>
+        check_open(met, now)
+        ?? (is_open(met, box) ? new refusal("explore_box_open") : null)
+        ?? (box == paid_box ? short_of(self, paid_box_price) : null);
+
+    public static bool is_open(tansuo_event met, int box) => (box == free_box ? met.qiyu_arg1 : met.qiyu_arg2) == 1;
+
+    /// <summary>The prizes that a chest's box may hold.</summary>
+    public static List<s_t_manyou_qiyu> prizes(game_data data, int box) =>
+        [.. data.m_dbc_manyou_qiyu.rows.Where(row => row.type == chest && row.def1 == box && row.rewards.Count > 0)];
+
+    /// <summary>Whether a prize won from a box is one of its highlighted ones.</summary>
+    public static bool is_highlight(game_data data, int box, s_t_reward prize) =>
+        prizes(data, box)
+            .Any(row =>
+                row.def2 == 1
+                && (row.rewards[0].type, row.rewards[0].value1, row.rewards[0].value2)
+                    == (prize.type, prize.value1, prize.value2)
+            );
+
+    /// <summary>Points the box earns, and jewels it costs.</summary>
+    public static int box_price(int box) => box == paid_box ? paid_box_price : 0;
+
+    /// <summary>The answer's reward: the whole of it when right, half its amount when wrong.</summary>
+    public static s_t_reward answer_reward(s_t_manyou_qiyu quiz, int answer)
+    {
+        var reward = quiz.rewards.FirstOrDefault() ?? new s_t_reward();
+        return answer == quiz.def1
+            ? reward
+            : new s_t_reward(reward.type, reward.value1, reward.value2 / 2, reward.value3);
+    }
+
+    /// <summary>The trader's rewards wait until the player has bought the offer's product.</summary>
+    public static refusal? check_claim(tansuo_event met, ulong now) =>
+        check_open(met, now) ?? (met.qiyu_arg1 != 1 ? new refusal("explore_not_bought") : null);
+
+    /// <summary>A guardian's fight costs stamina, win or lose.</summary>
+    public static refusal? check_fight(player self, tansuo_event met, s_t_manyou_qiyu guardian, ulong now) =>
+        check_open(met, now)
+        ?? (
+            self.get_att(e_player_attr.player_tili) < guardian.def1
+                ? new refusal("explore_no_stamina") { status = opclient_t.ERROR_TILI }
+                : null
+        );
+
+    /// <summary>Whether a purchase, by its product's store number, is the product that a trader's offer names.</summary>
+    public static bool buys(game_data data, s_t_manyou_qiyu offer, int ios_id) =>
+        data.m_dbc_recharge.rows.FirstOrDefault(row => row.id == offer.def1) is { } product && product.ios_id == ios_id;
+
+    /// <summary>The share of the guardian's health that is left, 0 for a guardian of no health.</summary>
+    public static float health_left(tansuo_event met) =>
+        met.qiyu_arg4 > 0 ? (float)Math.Clamp((double)met.qiyu_arg3 / met.qiyu_arg4, 0, 1) : 0;
+
+    /// <summary>A discount in tenths, as shown: 75 is 7.5; none outside 0 to 10.</summary>
+    public static double? discount(s_t_manyou_qiyu offer) =>
+        Math.Round(offer.def3 / 10.0, 2) is var tenths and > 0 and < 10 ? tenths : null;
+
+    static refusal? short_of(player self, long jewels) =>
+        self.m_t_player.jewel < jewels
+            ? new refusal("explore_gui_118_47")
+            {
+                missing = s_t_reward.resource(
+                    resource_kind.jewel,
+                    (int)Math.Min(int.MaxValue, jewels - self.m_t_player.jewel)
+                ),
+            }
+            : null;
 }

@@ -1,31 +1,34 @@
 namespace Sixfold.Server;
 
 /// <summary>
-/// The exploration board, an event of a week: from Monday's midnight to Sunday at 22:00 server time, after which only
-/// its top list shows until the next begins. The bots explore too, their points growing with the hours of the event.
+/// The exploration board, an event of the calendar: while it runs the player rolls and meets rewards and encounters;
+/// from its end until the calendar stops listing it, only its top list shows. The bots explore too, their points
+/// growing with the hours of the event.
 /// </summary>
 static class Exploration
 {
-    public const int RankingTab = 15;
+    public const int RankingTab = exploration.ranking;
     const int TopListed = 10;
     const long EncounterMs = 2 * timer.hour_ms;
-    const long EventMs = 6 * timer.day_ms + 22 * timer.hour_ms;
+
+    /// <summary>The guardian stands at the player's level or the nearest below it.</summary>
+    const int GuardianLevelsBelow = 0;
 
     [Serves(CMSG_HUODONG_MANYOU_VIEW)]
     static smsg_huodong_tansuo_view View(Caller caller)
     {
         RequireOpen(caller);
-        var (start, end) = Event(caller);
-        var diary = Diary(caller, start);
+        var showing = Shown(caller);
+        var diary = Diary(caller, showing);
         var reply = new smsg_huodong_tansuo_view
         {
             point = diary.Points,
-            time = end,
+            time = showing.End,
             num = diary.Rolls,
         };
         reply.rewards.AddRange(diary.Claimed);
-        reply.events.AddRange(diary.Events.Where(open => open.qiyu_time > caller.Now));
-        var ranked = Ranked(caller, start);
+        reply.events.AddRange(diary.Events.Where(open => !exploration.expired(open, caller.Now)));
+        var ranked = Ranked(caller, showing);
         reply.rank = ranked.FindIndex(entry => entry.Guid == caller.Guid) + 1;
         foreach (var (guid, points) in ranked.Take(TopListed))
             if (caller.Realm.Find(guid)?.Record is { } record)
@@ -44,55 +47,151 @@ static class Exploration
     [Serves(CMSG_HUODONG_MANYOU)]
     static smsg_huodong_tansuo Roll(Caller caller, cmsg_huodong_tansuo request)
     {
-        RequireOpen(caller);
-        var (start, end) = Event(caller);
-        caller.Require(caller.Now < end, ERROR_TASK_TJ);
+        var diary = Running(caller);
         caller.Require(request.type is 0 or 1, ERROR_TASK_TJ);
-        var diary = Diary(caller, start);
         var tenfold = request.type == 1;
-        caller.Require(exploration.check_roll(caller.Player, diary.Rolls, tenfold), ERROR_JEWEL);
-        caller.Player.sub_att(e_player_attr.player_jewel, exploration.price(caller.Data, diary.Rolls, tenfold));
+        caller.Require(exploration.check_roll(caller.Player, diary.Rolls, tenfold));
+        var rows = caller.Data.m_dbc_manyou.rows;
+        caller.Require(rows.Count > 0, ERROR_NO_TEMPLATE);
+        exploration.pay_roll(caller.Player, diary.Rolls, tenfold);
         diary.Points += exploration.points(tenfold);
         diary.Rolls += tenfold ? exploration.ten : 1;
+        diary.Events.RemoveAll(open => exploration.expired(open, caller.Now));
 
         var reply = new smsg_huodong_tansuo();
-        var rows = caller.Data.m_dbc_manyou.rows;
-        caller.Require(rows.Count > 0, ERROR_TASK_TJ);
         for (var roll = 0; roll < (tenfold ? exploration.ten : 1); roll++)
         {
             var row = caller.Dice.Pick(rows, landed => Math.Max(1, landed.rate));
             var landed = new tansuo_event { id = ++diary.LastId, qv_id = row.id };
-            if (row.type == exploration.encounter)
-            {
-                landed.qiyu_time = caller.Now + (ulong)EncounterMs;
-                diary.Events.Add(landed);
-            }
-            else
+            if (row.type != exploration.encounter)
                 caller.Player.add_reward(row.reward, notify: false);
+            else if (Meet(caller, landed))
+                diary.Events.Add(landed);
+            else
+                landed.qv_id = 0;
             reply.events.Add(landed);
         }
-        diary.Events.RemoveAll(open => open.qiyu_time <= caller.Now);
         return reply;
     }
 
-    /// <summary>A goal of the event's points, claimed once however often it is asked for.</summary>
+    /// <summary>Handles an encounter: buys, opens a box, fights, answers or claims.</summary>
+    [Serves(CMSG_HUODONG_MANYOU_EVENT)]
+    static smsg_huodong_tansuo_event Handle(Caller caller, cmsg_huodong_tansuo_event request)
+    {
+        var diary = Running(caller);
+        var met = caller.Found(diary.Events.Find(open => open.id == request.id), ERROR_TASK_TJ);
+        var row = caller.Found(caller.Data.get_t_manyou_qiyu(met.qiyu_id), ERROR_NO_TEMPLATE);
+        var reply = new smsg_huodong_tansuo_event();
+        switch (exploration.kind_of(caller.Data, met))
+        {
+            case exploration.shop:
+                caller.Require(request.type == 0, ERROR_TASK_TJ);
+                caller.Require(exploration.check_buy(caller.Player, met, row, caller.Now));
+                caller.Player.sub_att(e_player_attr.player_jewel, row.def2);
+                diary.Points += row.def2;
+                caller.Grant(row.rewards.Take(1), reply);
+                diary.Events.Remove(met);
+                break;
+            case exploration.chest:
+                var box = request.type;
+                caller.Require(box is exploration.free_box or exploration.paid_box, ERROR_TASK_TJ);
+                caller.Require(exploration.check_box(caller.Player, met, box, caller.Now));
+                var prizes = exploration.prizes(caller.Data, box);
+                caller.Require(prizes.Count > 0, ERROR_NO_TEMPLATE);
+                caller.Player.sub_att(e_player_attr.player_jewel, exploration.box_price(box));
+                diary.Points += exploration.box_price(box);
+                caller.Grant(caller.Dice.Pick(prizes).rewards.Take(1), reply);
+                if (box == exploration.free_box)
+                    met.qiyu_arg1 = 1;
+                else
+                    met.qiyu_arg2 = 1;
+                if (met.qiyu_arg1 == 1 && met.qiyu_arg2 == 1)
+                    diary.Events.Remove(met);
+                break;
+            case exploration.guardian:
+                caller.Require(request.type == 0, ERROR_TASK_TJ);
+                caller.Require(exploration.check_fight(caller.Player, met, row, caller.Now));
+                Fight(caller, diary, met, row, reply);
+                break;
+            case exploration.quiz:
+                caller.Require(exploration.check_open(met, caller.Now));
+                var quiz = caller.Found(caller.Data.get_t_manyou_dati(met.qiyu_id), ERROR_NO_TEMPLATE);
+                caller.Require(quiz.questions.Any(answer => answer.id == request.type && answer.id > 0), ERROR_TASK_TJ);
+                caller.Grant([exploration.answer_reward(row, request.type)], reply);
+                diary.Events.Remove(met);
+                break;
+            case exploration.recharge:
+                caller.Require(request.type == 0, ERROR_TASK_TJ);
+                caller.Require(exploration.check_claim(met, caller.Now));
+                caller.Grant(row.rewards, reply);
+                diary.Events.Remove(met);
+                break;
+            default:
+                caller.Require(false, ERROR_NO_TEMPLATE);
+                break;
+        }
+        return reply;
+    }
+
+    /// <summary>The merchant brings other goods.</summary>
+    [Serves(CMSG_HUODONG_MANYOU_EVENT_REFRESH)]
+    static smsg_huodong_tansuo_event_refresh Refresh(Caller caller, cmsg_huodong_tansuo_event request)
+    {
+        var diary = Running(caller);
+        var met = caller.Found(diary.Events.Find(open => open.id == request.id), ERROR_TASK_TJ);
+        caller.Require(exploration.kind_of(caller.Data, met) == exploration.shop, ERROR_TASK_TJ);
+        caller.Require(exploration.check_refresh(caller.Player, met, caller.Now));
+        var offers = Offers(caller, exploration.shop);
+        caller.Require(offers.Count > 0, ERROR_NO_TEMPLATE);
+        caller.Player.sub_att(e_player_attr.player_jewel, exploration.refresh_price);
+        var others = offers.Where(offer => offer.id != met.qiyu_id).ToList();
+        met.qiyu_id = caller.Dice.Pick(others.Count > 0 ? others : offers).id;
+        return new smsg_huodong_tansuo_event_refresh { qiyu_id = met.qiyu_id };
+    }
+
+    /// <summary>Lets an encounter go, expired or not.</summary>
+    [Serves(CMSG_HUODONG_MANYOU_DEL)]
+    static smsg_success Dismiss(Caller caller, cmsg_huodong_tansuo_event request)
+    {
+        var diary = Running(caller);
+        var met = caller.Found(diary.Events.Find(open => open.id == request.id), ERROR_TASK_TJ);
+        diary.Events.Remove(met);
+        return new smsg_success { success = true };
+    }
+
+    /// <summary>
+    /// A goal of the event's points, claimed once however often it is asked for, until the calendar stops listing the
+    /// event: its ended phase still pays the goals that the rolls reached.
+    /// </summary>
     [Serves(CMSG_HUODONG_MANYOU_MUBIAO)]
     static smsg_shop_buy ClaimGoal(Caller caller, cmsg_huodong_tansuo_mubiao request)
     {
         RequireOpen(caller);
-        var diary = Diary(caller, Event(caller).start);
+        var diary = Diary(caller, Shown(caller));
         var goal = caller.Found(caller.Data.get_t_manyou_mubiao(request.id), ERROR_TASK_TJ);
         caller.Require(exploration.can_claim(goal, diary.Points, diary.Claimed), ERROR_TASK_TJ);
         diary.Claimed.Add(goal.id);
         return caller.Grant<smsg_shop_buy>(goal.reward);
     }
 
+    /// <summary>A bought product opens the rewards of the trader's offers that name it.</summary>
+    [On(Moment.Purchase)]
+    static void Bought(Caller caller, Order order)
+    {
+        foreach (var showing in Calendar.Running(caller.Data, exploration.kind, caller.Now))
+        foreach (var met in Diary(caller, showing).Events)
+            if (
+                exploration.kind_of(caller.Data, met) == exploration.recharge
+                && caller.Data.get_t_manyou_qiyu(met.qiyu_id)?.def1 == order.RechargeId
+            )
+                met.qiyu_arg1 = 1;
+    }
+
     /// <summary>The event's ranking by points, as the ranking lists read it.</summary>
     public static smsg_rank_view Ranking(Caller caller)
     {
         RequireOpen(caller);
-        var start = Event(caller).start;
-        var ranked = Ranked(caller, start)
+        var ranked = Ranked(caller, Shown(caller))
             .Take(ranking.most_ranked)
             .Select(entry => (caller.Realm.Find(entry.Guid)?.Record, (long)entry.Points))
             .Where(entry => entry.Record != null)
@@ -102,33 +201,130 @@ static class Exploration
 
     static void RequireOpen(Caller caller) => caller.RequireLevel(exploration.opens_at);
 
-    /// <summary>This week's event: from Monday's midnight, server time.</summary>
-    static (ulong start, ulong end) Event(Caller caller)
+    /// <summary>The showing that the calendar lists now, running or ended.</summary>
+    static Calendar.Showing Shown(Caller caller) =>
+        caller.Found(
+            Calendar
+                .Shown(caller.Data, caller.Now)
+                .Where(showing => showing.Row.kind == exploration.kind)
+                .MaxBy(showing => showing.Start),
+            ERROR_HUODONG_TIME_OUT
+        );
+
+    /// <summary>The player's diary of the showing, which must be running.</summary>
+    static ExploreDiary Running(Caller caller)
     {
-        var daysSinceMonday = ((int)caller.Realm.Timer.dtnow().DayOfWeek + 6) % 7;
-        var start = caller.Realm.Timer.get_time_cuo(0, -daysSinceMonday);
-        return (start, start + (ulong)EventMs);
+        RequireOpen(caller);
+        var showing = Shown(caller);
+        caller.Require(showing.IsRunning(caller.Now), ERROR_HUODONG_TIME_OUT);
+        return Diary(caller, showing);
     }
 
-    static ExploreDiary Diary(Caller caller, ulong start)
+    static ExploreDiary Diary(Resident resident, Calendar.Showing showing)
     {
-        var diary = caller.State<ExploreDiary>();
-        if (diary.EventStart != start)
-            (diary.EventStart, diary.Points, diary.Rolls, diary.Claimed, diary.Events) = (start, 0, 0, [], []);
+        var diary = resident.State<ExploreDiary>();
+        if (diary.EventStart != showing.Start)
+            (diary.EventStart, diary.Points, diary.Rolls, diary.Claimed, diary.Events) = (showing.Start, 0, 0, [], []);
         return diary;
     }
 
-    /// <summary>Everyone with points this event, best first: the players by their diaries, the bots by the hours gone.</summary>
-    static List<(ulong Guid, int Points)> Ranked(Caller caller, ulong start)
+    /// <summary>Sets up the encounter that a roll has met; false when the tables offer none of its kind.</summary>
+    static bool Meet(Caller caller, tansuo_event met)
     {
-        var hours = (int)(Math.Min(caller.Now - start, (ulong)EventMs) / timer.hour_ms);
+        var kind = exploration.kind_of(caller.Data, met);
+        var offers = Offers(caller, kind);
+        if (offers.Count == 0)
+            return false;
+        var offer = caller.Dice.Pick(offers);
+        (met.qiyu_id, met.qiyu_time) = (offer.id, caller.Now + (ulong)EncounterMs);
+        switch (kind)
+        {
+            case exploration.guardian:
+                if (Guardian(caller) is not { } guardian)
+                    return false;
+                met.qiyu_arg1 = guardian.class_id;
+                met.qiyu_arg3 = met.qiyu_arg4 = FullHealth(caller, guardian);
+                break;
+            case exploration.quiz:
+                if (caller.Data.get_t_manyou_dati(offer.id) is not { questions.Count: 3 })
+                    return false;
+                int[] order = [1, 2, 3];
+                caller.Dice.Shuffle(order);
+                (met.qiyu_arg1, met.qiyu_arg2, met.qiyu_arg3) = (order[0], order[1], order[2]);
+                break;
+        }
+        return true;
+    }
+
+    /// <summary>The encounters of a kind; a chest is met by any of its prizes' rows.</summary>
+    static List<s_t_manyou_qiyu> Offers(Caller caller, int kind) =>
+        [
+            .. caller.Data.m_dbc_manyou_qiyu.rows.Where(row =>
+                row.type == kind
+                && kind != 0
+                && (kind != exploration.quiz || caller.Data.get_t_manyou_dati(row.id) != null)
+            ),
+        ];
+
+    /// <summary>A boss monster at the player's level, or the strongest below it.</summary>
+    static s_t_monster? Guardian(Caller caller)
+    {
+        var level = Math.Max(1, caller.Record.level - GuardianLevelsBelow);
+        return caller
+            .Data.m_dbc_monster.rows.Where(row => row.is_boss != 0 && row.level <= level && row.class_id >= 600)
+            .OrderByDescending(row => row.level)
+            .ThenBy(row => row.id)
+            .FirstOrDefault();
+    }
+
+    static long FullHealth(Caller caller, s_t_monster guardian) =>
+        (long)
+            Math.Max(1, Math.Floor(Lineup.OfMonsters(caller.Data, [guardian.id]).Fighters[0].Attributes[hero_attr.hp]));
+
+    /// <summary>A fight with the guardian at the health it has left; its health after the fight is kept.</summary>
+    static void Fight(
+        Caller caller,
+        ExploreDiary diary,
+        tansuo_event met,
+        s_t_manyou_qiyu row,
+        smsg_huodong_tansuo_event reply
+    )
+    {
+        var guardian = caller.Found(
+            caller.Data.m_dbc_monster.rows.FirstOrDefault(monster =>
+                monster.class_id == met.qiyu_arg1 && monster.is_boss != 0
+            ),
+            ERROR_NO_TEMPLATE
+        );
+        caller.Player.sub_att(e_player_attr.player_tili, row.def1);
+        var wave = Lineup.OfMonsters(caller.Data, [guardian.id]);
+        var share = (double)exploration.health_left(met);
+        var enemies = new Lineup([.. wave.Fighters.Select(fighter => fighter with { StartingHealth = share })]);
+        var fight = Sixfold.Server.Fight.Resolve(Lineup.Of(caller.Player), [enemies], caller.Dice.Next());
+        (reply.result, reply.text) = (fight.Result, fight.Text);
+        var left = fight.Won ? 0 : (long)Math.Round(fight.DefendersLeft.FirstOrDefault());
+        met.qiyu_arg3 = Math.Clamp(left, 0, met.qiyu_arg4);
+        reply.hp = met.qiyu_arg3;
+        if (fight.Won)
+        {
+            caller.Grant(row.rewards.Take(1), reply);
+            diary.Events.Remove(met);
+        }
+    }
+
+    /// <summary>Everyone with points this event, best first: the players by their diaries, the bots by the hours gone.</summary>
+    static List<(ulong Guid, int Points)> Ranked(Caller caller, Calendar.Showing showing)
+    {
+        var length = showing.End - showing.Start;
+        var hours = (int)(Math.Min(caller.Now - showing.Start, length) / timer.hour_ms);
         var entries = new List<(ulong Guid, int Points)>();
         foreach (var player in caller.Realm.Players())
         {
             var points =
                 player.IsBot ? BotPoints(player.Guid, hours)
-                : player.Guid == caller.Guid ? Diary(caller, start).Points
-                : caller.Realm.State<ExploreDiary>(player.Guid) is { } diary && diary.EventStart == start ? diary.Points
+                : player.Guid == caller.Guid ? Diary(caller, showing).Points
+                : caller.Realm.State<ExploreDiary>(player.Guid) is { } diary && diary.EventStart == showing.Start
+                    ? diary.Points
                 : 0;
             if (points > 0)
                 entries.Add((player.Guid, points));
@@ -137,10 +333,12 @@ static class Exploration
     }
 
     /// <summary>A bot rolls a few times an hour, some keener than others; the same in every world.</summary>
-    static int BotPoints(ulong guid, int hours) => (int)(guid % 7) * hours * exploration.points_a_roll / 6;
+    static int BotPoints(ulong guid, int hours) =>
+        ((int)(guid % 7) * hours / 6 + (int)(guid / 7 % 5) * hours / 48 + (int)(guid / 35 % 11) * hours / 120)
+        * exploration.points_a_roll;
 }
 
-/// <summary>A player's side of this week's exploration: points, rolls, the goals claimed and the encounters open.</summary>
+/// <summary>A player's side of the showing of exploration: points, rolls, the goals claimed and the encounters open.</summary>
 [Document("ExploreDiary")]
 public sealed class ExploreDiary
 {

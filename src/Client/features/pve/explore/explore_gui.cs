@@ -1,0 +1,539 @@
+namespace Sixfold.Client;
+
+/// <summary>
+/// The exploration board's panel, over the board: points, rank, free rolls and prices, the countdown to the event's
+/// end, the rolls, and the doors to the encounters, the ranking, the goals, the reward preview and the rules. Once the
+/// event has ended it shows its best players instead of the rolls.
+/// </summary>
+public sealed class explore_gui : panel
+{
+    public const string state = "tan_suo";
+    public const string return_state = "explore_ex";
+    public const string scene = "qv_game_explore";
+
+    /// <summary>The heroine, whom the board shows walking.</summary>
+    public const int hero_class = 100;
+
+    public static explore_gui? _instance;
+
+    /// <summary>The last view, for the best players.</summary>
+    smsg_huodong_tansuo_view? _msg;
+
+    public int score;
+    public int rank;
+    public ulong m_end_time;
+
+    /// <summary>The rolls made so far in this event.</summary>
+    public int m_num;
+
+    /// <summary>The goals claimed.</summary>
+    public List<int> rewards = [];
+
+    /// <summary>The encounters still open, in the order met.</summary>
+    public List<tansuo_event> _msg_event = [];
+
+    readonly List<tansuo_event> _pt_event = [];
+    readonly List<tansuo_event> _qiyu_event = [];
+
+    /// <summary>The roll under way: 0 one, 1 ten.</summary>
+    public int m_select;
+
+    public bool have_huodong = true;
+
+    /// <summary>Taps on the board are taken: no window of the panel is open and no move is under way.</summary>
+    public bool is_press = true;
+
+    bool m_viewed;
+
+    [Bound]
+    Label m_score = null!;
+
+    [Bound]
+    Label m_huodong_time = null!;
+
+    [Bound]
+    Label m_free_num = null!;
+
+    [Bound]
+    Label m_rank = null!;
+
+    [Bound]
+    Node m_norank = null!;
+
+    [Bound]
+    Node m_one_jewel = null!;
+
+    [Bound]
+    Node m_ten_jewel = null!;
+
+    [Bound]
+    Button m_one = null!;
+
+    [Bound]
+    Button m_ten = null!;
+
+    [Bound]
+    Button m_qiyu = null!;
+
+    [Bound]
+    Button m_rank_button = null!;
+
+    [Bound]
+    Button m_reward_button = null!;
+
+    [Bound]
+    Button m_yulan_button = null!;
+
+    [Bound]
+    Button m_sm_button = null!;
+
+    [Bound]
+    Button m_close = null!;
+
+    [Bound]
+    Node m_qiyu_effect = null!;
+
+    [Bound]
+    Node m_task_point = null!;
+
+    [Bound]
+    Node m_roll_gui = null!;
+
+    /// <summary>How to roll by tapping a stone, while the board runs.</summary>
+    [Bound]
+    Node m_hint = null!;
+
+    [Bound]
+    explore_rank_gui m_rank_gui = null!;
+
+    [Bound]
+    explore_task_gui m_task_gui = null!;
+
+    [Bound]
+    explore_qiyu_gui m_qiyu_gui = null!;
+
+    [Bound]
+    explore_reward_gui m_reward_gui = null!;
+
+    [Bound]
+    Node m_wuping_gui = null!;
+
+    [Bound]
+    Node m_wuping_icon = null!;
+
+    [Bound]
+    Label m_wuping_name = null!;
+
+    [Bound]
+    Label m_wuping_desc = null!;
+
+    [Bound]
+    Node m_ten_reward_gui = null!;
+
+    [Bound]
+    Template m_ten_pt_item = null!;
+
+    [Bound]
+    Template m_ten_qiyu_item = null!;
+
+    [Bound]
+    Scroll m_ten_pt_scro = null!;
+
+    [Bound]
+    Scroll m_ten_qiyu_scro = null!;
+
+    [Bound]
+    Node m_info_gui = null!;
+
+    [Bound]
+    Scroll m_info_scro = null!;
+
+    [Bound]
+    Node m_daren_rank_gui = null!;
+
+    /// <summary>The best players' places, each with "icon", "name", "score" and "chenghao".</summary>
+    [Bound]
+    Node m_darens = null!;
+
+    [route("tansuo", "show_explore_gui")]
+    static void open() => sys._instance.enter(state, scene);
+
+    /// <summary>The way back from a guardian's fight.</summary>
+    [route("explore_return")]
+    static void come_back() => sys._instance.enter(return_state, scene);
+
+    Button[] buttons => [m_qiyu, m_rank_button, m_one, m_ten, m_yulan_button, m_reward_button, m_sm_button, m_close];
+
+    public void click(Node button)
+    {
+        switch (button.Name)
+        {
+            case "close":
+                post("show_main_gui");
+                sys._instance.enter(game_state.hall, sys._instance.m_hall_name);
+                Node.Active = false;
+                break;
+            case "one":
+                roll(tenfold: false);
+                break;
+            case "ten":
+                roll(tenfold: true);
+                break;
+            case "rank":
+                is_press = false;
+                m_rank_gui.show();
+                break;
+            case "yulan":
+                is_press = false;
+                m_reward_gui.type = 0;
+                m_reward_gui.show();
+                break;
+            case "yulan_close":
+                is_press = !m_qiyu_gui.Node.Active;
+                m_reward_gui.close();
+                break;
+            case "qiyu":
+                m_qiyu_effect.Active = false;
+                end_qiyu();
+                is_press = false;
+                m_qiyu_gui.show();
+                m_qiyu_gui.reset();
+                break;
+            case "hide":
+                is_press = true;
+                panel_slots.close(m_ten_reward_gui);
+                break;
+            case "reward":
+                is_press = false;
+                m_task_gui.show();
+                break;
+            case "sm":
+                is_press = false;
+                m_info_scro.ToStart();
+                m_info_gui.Active = true;
+                m_info_gui.MoveToFront();
+                break;
+            case "sm_close":
+                is_press = true;
+                panel_slots.close(m_info_gui);
+                break;
+            case "wuping_close":
+                is_press = !m_qiyu_gui.Node.Active;
+                panel_slots.close(m_wuping_gui);
+                break;
+        }
+    }
+
+    public override void message(s_message message)
+    {
+        switch (message)
+        {
+            case { m_type: "show_expolre_reward_gui", m_ints: [var kind, ..] }:
+                is_press = false;
+                m_reward_gui.type = kind;
+                m_reward_gui.show();
+                break;
+            case { m_type: "show_explore_wuping" } when message.object_at<s_t_reward>(0) is { } reward:
+                wuping(reward, message.m_string.FirstOrDefault() ?? "", message.m_bools is [true, ..]);
+                break;
+            case { m_type: "update_explore_gui" }:
+                reset(false);
+                break;
+            case { m_type: "show_manyou_task_effect" }:
+                m_task_point.Active = explore_task_gui.effect();
+                break;
+        }
+    }
+
+    protected override void OnCreated() => _instance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (_instance == this)
+            _instance = null;
+    }
+
+    protected override void OnEnabled()
+    {
+        is_press = true;
+        m_wuping_gui.Active = m_ten_reward_gui.Active = m_info_gui.Active = false;
+        if (!m_viewed)
+        {
+            m_qiyu_effect.Active = false;
+            draw_idle();
+            ask<smsg_huodong_tansuo_view>(opclient_t.CMSG_HUODONG_MANYOU_VIEW, new cmsg_common(), redraw: viewed);
+            return;
+        }
+        button(true);
+        reset(true);
+        count_down();
+    }
+
+    /// <summary>Before the first view: nothing to roll yet.</summary>
+    void draw_idle()
+    {
+        m_roll_gui.Active = m_hint.Active = false;
+        m_daren_rank_gui.Active = false;
+        m_qiyu.Node.Active = false;
+    }
+
+    void viewed(smsg_huodong_tansuo_view view)
+    {
+        m_viewed = true;
+        _msg = view;
+        (score, rank, m_end_time, m_num) = (view.point, view.rank, view.time, view.num);
+        _msg_event = [.. view.events];
+        rewards = [.. view.rewards];
+        if (time_left > 0)
+            post("explore_create_floor");
+        count_down();
+        reset(false);
+    }
+
+    long time_left => (long)m_end_time - (long)now;
+
+    void count_down() =>
+        m_huodong_time.count_down(
+            m_end_time,
+            left => self.m_timer.get_time_show_ex(left),
+            done: () =>
+            {
+                have_huodong = false;
+                m_huodong_time.show_fixed(text_of("chongzhifali_gui_68_42"));
+                reset(false);
+            }
+        );
+
+    /// <summary>Draws the panel from its state; with <paramref name="flag"/> and the event running, lays the board.</summary>
+    public void reset(bool flag)
+    {
+        if (_msg == null)
+            return;
+        m_score.Text = $"{score}";
+        var running = time_left >= 1;
+        have_huodong = running;
+        m_roll_gui.Active = m_hint.Active = running;
+        m_daren_rank_gui.Active = !running;
+        if (running && flag)
+            post("explore_create_floor");
+        if (!running)
+        {
+            m_huodong_time.show_fixed(text_of("chongzhifali_gui_68_42"));
+            draw_best_players(_msg);
+        }
+        m_qiyu.Node.Active = running && _msg_event.Count > 0;
+
+        var free = m_num < exploration.free_rolls;
+        m_free_num.Node.Active = running && free;
+        m_free_num.Text = text_of("explore_gui_323_59", exploration.free_rolls - m_num);
+        m_one_jewel.Active = running && !free;
+        m_one_jewel.Child<Label>("one").Text = priced(exploration.price(data, m_num, tenfold: false));
+        m_ten_jewel.Child<Label>("ten").Text = priced(exploration.price(data, m_num, tenfold: true));
+
+        m_norank.Active = rank == 0;
+        m_rank.Node.Active = rank != 0;
+        m_rank.Text = text_of("arena_179_81", rank);
+        m_task_point.Active = explore_task_gui.effect();
+    }
+
+    /// <summary>The coloured name of what a reward grants.</summary>
+    public static string name_of(s_t_reward reward) =>
+        self.get_name(reward.type, reward.value1, reward.value2, reward.value3);
+
+    static string priced(int jewels) =>
+        $"{(self.m_t_player.jewel < jewels ? short_color : data.get_res_color(resource_kind.jewel))}x{jewels}";
+
+    /// <summary>Enables or disables the panel's eight buttons; a move disables them until its roll is answered.</summary>
+    public void button(bool flag)
+    {
+        foreach (var each in buttons)
+            each.Tappable = flag;
+    }
+
+    /// <summary>Input comes back after a move that asked for nothing, or a roll that failed or brought nothing.</summary>
+    public void give_back()
+    {
+        button(true);
+        is_press = true;
+    }
+
+    void roll(bool tenfold)
+    {
+        if (!have_huodong || !allowed(exploration.check_roll(self, m_num, tenfold)))
+            return;
+        m_select = tenfold ? 1 : 0;
+        post("tansuo_move", world.Cosmetic.Next(3));
+    }
+
+    /// <summary>The walk has ended: asks for the roll that it showed.</summary>
+    public void move_finish()
+    {
+        var (made, tenfold) = (m_num, m_select == 1);
+        ask<smsg_huodong_tansuo>(
+            opclient_t.CMSG_HUODONG_MANYOU,
+            new cmsg_huodong_tansuo { type = m_select },
+            book: reply => book_roll(reply, made, tenfold),
+            redraw: reply => rolled(reply, tenfold),
+            failed: _ =>
+            {
+                if (this)
+                    give_back();
+            }
+        );
+    }
+
+    /// <summary>The price, and the rewards of the events that were no encounters, as the server booked them.</summary>
+    static void book_roll(smsg_huodong_tansuo reply, int made, bool tenfold)
+    {
+        exploration.pay_roll(self, made, tenfold);
+        foreach (var landed in reply.events)
+            if (data.get_t_manyou(landed.qv_id) is { } row && row.type != exploration.encounter)
+                self.add_reward(row.reward, notify: false);
+    }
+
+    void rolled(smsg_huodong_tansuo reply, bool tenfold)
+    {
+        _pt_event.Clear();
+        _qiyu_event.Clear();
+        score += exploration.points(tenfold);
+        m_num += tenfold ? exploration.ten : 1;
+        foreach (var landed in reply.events)
+        {
+            if (data.get_t_manyou(landed.qv_id) is not { } row)
+                continue;
+            if (row.type == exploration.encounter)
+            {
+                _qiyu_event.Add(landed);
+                _msg_event.Add(landed);
+            }
+            else
+                _pt_event.Add(landed);
+        }
+        give_back();
+        if (tenfold)
+            show_ten();
+        else
+            show_one();
+        reset(false);
+    }
+
+    void show_one()
+    {
+        if (_pt_event.Count == 1 && data.get_t_manyou(_pt_event[0].qv_id) is { } row)
+            wuping(row.reward, text_of("explore_gui_442_27"), row.type == 1);
+        else if (_qiyu_event.Count == 1)
+            open_encounter(_qiyu_event[0].id);
+    }
+
+    void show_ten()
+    {
+        var rows = _pt_event
+            .Select(landed => data.get_t_manyou(landed.qv_id)!)
+            .OrderBy(row => row.type == 1 ? 0 : 1)
+            .ThenBy(row => row.id);
+        m_ten_pt_scro.fill(
+            m_ten_pt_item,
+            rows,
+            (item, row) =>
+            {
+                item.Child("effect").Active = row.type == 1;
+                item.Child<Label>("name").Text = name_of(row.reward);
+                item.Child("icon").set_icon(icon_manager.create_reward_icon(row.reward));
+            }
+        );
+        m_ten_qiyu_scro.fill(
+            m_ten_qiyu_item,
+            _qiyu_event,
+            (item, met) =>
+            {
+                var row = data.get_t_manyou(met.qv_id)!;
+                item.Name = $"{met.id}";
+                item.Child("picture").Widget.Sprite = row.image;
+                item.Child<Label>("name").Text = row.name;
+                item.Widget.Tapped = _ => skip(met.id);
+            }
+        );
+        m_ten_pt_scro.ToStart();
+        m_ten_qiyu_scro.ToStart();
+        if (_qiyu_event.Count > 0)
+            m_qiyu_effect.Active = true;
+        is_press = false;
+        m_ten_reward_gui.Active = true;
+        m_ten_reward_gui.MoveToFront();
+    }
+
+    /// <summary>An encounter of the ten-roll list: the encounter panel opens on it.</summary>
+    void skip(int id)
+    {
+        panel_slots.close(m_ten_reward_gui);
+        open_encounter(id);
+    }
+
+    void open_encounter(int id)
+    {
+        end_qiyu();
+        m_qiyu_effect.Active = false;
+        is_press = false;
+        m_qiyu_gui.qiyu_id = id;
+        m_qiyu_gui.show();
+        m_qiyu_gui.reset_ex();
+    }
+
+    /// <summary>Shows a reward in the item window.</summary>
+    public void wuping(s_t_reward reward, string text, bool highlight)
+    {
+        m_wuping_icon.set_icon(icon_manager.create_reward_icon(reward));
+        m_wuping_gui.Child("effect").Active = highlight;
+        m_wuping_name.Text = name_of(reward);
+        m_wuping_desc.Text = text;
+        is_press = false;
+        m_wuping_gui.Active = true;
+        m_wuping_gui.MoveToFront();
+    }
+
+    /// <summary>Lets the encounters that have expired go; says so when none is left.</summary>
+    public void end_qiyu()
+    {
+        _msg_event.RemoveAll(met => exploration.expired(met, now));
+        if (_msg_event.Count > 0)
+            return;
+        refuse("explore_gui_403_45");
+        m_qiyu.Node.Active = false;
+    }
+
+    void draw_best_players(smsg_huodong_tansuo_view view)
+    {
+        var entries = new[]
+        {
+            view.names.Count,
+            view.points.Count,
+            view.ids.Count,
+            view.vips.Count,
+            view.achieves.Count,
+            view.chenghaos.Count,
+            view.nalflags.Count,
+        }.Min();
+        foreach (var (at, place) in m_darens.Children.Index())
+        {
+            var shown = at < entries;
+            place.Active = shown;
+            var plate = place.Child("chenghao").Widget;
+            if (!shown)
+            {
+                place.Child<Label>("player").Text = "";
+                place.Child<Label>("score").Text = "";
+                sys.get_chenghao(0, plate);
+                continue;
+            }
+            place
+                .Child("icon")
+                .set_icon(
+                    icon_manager.create_player_icon(view.ids[at], view.achieves[at], view.vips[at], view.nalflags[at]),
+                    tappable: false
+                );
+            place.Child<Label>("player").Text = data.get_name_color(view.achieves[at]) + Markup.Escape(view.names[at]);
+            place.Child<Label>("score").Text = text_of("explore_gui_268_46") + view.points[at];
+            sys.get_chenghao(view.chenghaos[at], plate);
+        }
+    }
+}

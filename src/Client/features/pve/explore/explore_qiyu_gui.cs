@@ -1,0 +1,583 @@
+namespace Sixfold.Client;
+
+/// <summary>
+/// The encounters met on the board: the list of those still open at the left, and the one chosen at the right, a
+/// merchant, two chests, a guardian, a riddle or a trader's offer, each handled once before it expires.
+/// </summary>
+public sealed class explore_qiyu_gui : panel
+{
+    const int reward_slots = 3;
+    const string fight_scene = "qv_chapter01";
+
+    /// <summary>The encounter that <see cref="reset_ex"/> opens on; set by the board.</summary>
+    public int qiyu_id;
+
+    /// <summary>The encounter on show.</summary>
+    int m_select;
+    tansuo_event? m_event;
+    s_t_manyou_qiyu? t_manyou_qiyu;
+
+    /// <summary>The jewels that the request under way earns as points, the box it opens and the answer it gives.</summary>
+    int score;
+    int bx_seclect;
+    int dati_id;
+
+    [Bound]
+    Scroll m_scro = null!;
+
+    [Bound]
+    Template m_item = null!;
+
+    [Bound]
+    Node m_none = null!;
+
+    [Bound]
+    Node m_shop_panel = null!;
+
+    [Bound]
+    Node m_baoxiang_panel = null!;
+
+    [Bound]
+    Node m_boss_panel = null!;
+
+    [Bound]
+    Node m_question_panel = null!;
+
+    [Bound]
+    Node m_chonzghi_panel = null!;
+
+    [Bound]
+    Label m_title = null!;
+
+    [Bound]
+    Label m_huodong_time = null!;
+
+    [Bound]
+    Node m_shop_icon = null!;
+
+    [Bound]
+    Label m_old_price = null!;
+
+    [Bound]
+    Label m_now_price = null!;
+
+    [Bound]
+    Label m_fresh_price = null!;
+
+    [Bound]
+    Label m_shop_name = null!;
+
+    [Bound]
+    Label m_jifen = null!;
+
+    [Bound]
+    Label m_discount = null!;
+
+    [Bound]
+    Sprite m_bx_free = null!;
+
+    [Bound]
+    Sprite m_bx_recharge = null!;
+
+    [Bound]
+    Button m_bx_free_button = null!;
+
+    [Bound]
+    Button m_bx_recharge_button = null!;
+
+    [Bound]
+    Label m_bx_price = null!;
+
+    [Bound]
+    ProgressBar m_boss_bar = null!;
+
+    [Bound]
+    Label m_boss_text = null!;
+
+    [Bound]
+    Label m_boss_tili = null!;
+
+    [Bound]
+    Label m_boss_name = null!;
+
+    [Bound]
+    Label m_boss_reward_name = null!;
+
+    [Bound]
+    Label m_boss_reward_num = null!;
+
+    [Bound]
+    Sprite m_boss_sprite = null!;
+
+    [Bound]
+    Node m_boss_icon = null!;
+
+    [Bound]
+    Label m_question = null!;
+
+    [Bound]
+    List<Button> m_question_items = [];
+
+    [Bound]
+    Node m_correct_icon = null!;
+
+    [Bound]
+    Node m_error_icon = null!;
+
+    [Bound]
+    Label m_correct_name = null!;
+
+    [Bound]
+    Label m_error_name = null!;
+
+    [Bound]
+    Sprite m_question_role = null!;
+
+    [Bound]
+    Label m_chongzhi_title = null!;
+
+    [Bound]
+    Label m_chongzhi_tishi = null!;
+
+    [Bound]
+    List<Node> m_icons = [];
+
+    [Bound]
+    List<Label> m_names = [];
+
+    [Bound]
+    Button m_recharge_button = null!;
+
+    [Bound]
+    Button m_liqu_button = null!;
+
+    static explore_gui? board => explore_gui._instance;
+
+    static List<tansuo_event> open_events => board?._msg_event ?? [];
+
+    Node[] views => [m_shop_panel, m_baoxiang_panel, m_boss_panel, m_question_panel, m_chonzghi_panel];
+
+    public void click(Node button)
+    {
+        switch (button.Name)
+        {
+            case "qiyu_close":
+                board?.is_press = true;
+                close();
+                return;
+            case "box1":
+                post("show_expolre_reward_gui", exploration.free_box);
+                return;
+            case "box2":
+                post("show_expolre_reward_gui", exploration.paid_box);
+                return;
+            case "duixing":
+                post(new s_message("show_duixing_gui") { m_bools = [true] });
+                return;
+            case "ignore" when m_event is { } dismissed:
+                score = 0;
+                ask<smsg_success>(
+                    opclient_t.CMSG_HUODONG_MANYOU_DEL,
+                    new cmsg_huodong_tansuo_event { id = dismissed.id },
+                    redraw: reply =>
+                    {
+                        if (reply.success)
+                            finish(dismissed);
+                    }
+                );
+                return;
+        }
+        if (m_event is not { } met || t_manyou_qiyu is not { } row)
+            return;
+        switch (button.Name)
+        {
+            case "get" when allowed(exploration.check_buy(self, met, row, now)):
+                score = row.def2;
+                handle(met, row, 0);
+                break;
+            case "refresh" when allowed(exploration.check_refresh(self, met, now)):
+                score = 0;
+                ask<smsg_huodong_tansuo_event_refresh>(
+                    opclient_t.CMSG_HUODONG_MANYOU_EVENT_REFRESH,
+                    new cmsg_huodong_tansuo_event { id = met.id },
+                    book: reply =>
+                    {
+                        self.sub_att(e_player_attr.player_jewel, exploration.refresh_price);
+                        met.qiyu_id = reply.qiyu_id;
+                    },
+                    redraw: _ => qiyu()
+                );
+                break;
+            case "kaiqi_free" when allowed(exploration.check_box(self, met, exploration.free_box, now)):
+                (bx_seclect, score) = (0, 0);
+                handle(met, row, exploration.free_box);
+                break;
+            case "kaiqi_recharge" when allowed(exploration.check_box(self, met, exploration.paid_box, now)):
+                (bx_seclect, score) = (1, exploration.paid_box_price);
+                handle(met, row, exploration.paid_box);
+                break;
+            case "zhan" when allowed(exploration.check_fight(self, met, row, now)):
+                score = 0;
+                handle(met, row, 0);
+                break;
+            case "recharge" when allowed(exploration.check_open(met, now)):
+                post("show_recharge");
+                break;
+            case "liqu" when allowed(exploration.check_claim(met, now)):
+                score = 0;
+                handle(met, row, 0);
+                break;
+        }
+    }
+
+    public override void message(s_message message)
+    {
+        if (message is not { m_type: "refresh_explore_chongzhi", m_ints: [var product, ..] })
+            return;
+        // The server opens every offer of that product, shown or not.
+        foreach (var met in open_events.Where(met => exploration.kind_of(data, met) == exploration.recharge))
+            if (data.get_t_manyou_qiyu(met.qiyu_id) is { } offer && exploration.buys(data, offer, product))
+                met.qiyu_arg1 = 1;
+        if (m_chonzghi_panel.Active && m_event is { } shown && t_manyou_qiyu is { type: exploration.recharge } row)
+            chongzhi(shown, row);
+    }
+
+    protected override void OnDisabled() => Cancel(time);
+
+    /// <summary>Lists the open encounters and opens the first.</summary>
+    public void reset()
+    {
+        draw_list();
+        m_scro.ToStart();
+        if (open_events.Count > 0)
+            select(open_events[0].id);
+        else
+            show_none();
+    }
+
+    /// <summary>Lists the open encounters and opens the one that the board named, scrolled into sight.</summary>
+    public void reset_ex()
+    {
+        draw_list();
+        m_select = qiyu_id;
+        qiyu_id = 0;
+        // An encounter pruned just before marks the last row, and that one opens.
+        var row = m_scro.Node.Find($"{m_select}") ?? m_scro.Node.Children.LastOrDefault();
+        if (row == null)
+        {
+            show_none();
+            return;
+        }
+        m_scro.Reveal(row);
+        select(int.TryParse(row.Name, out var id) ? id : m_select);
+    }
+
+    void draw_list() =>
+        m_scro.fill(
+            m_item,
+            open_events.ToList(),
+            (item, met) =>
+            {
+                item.Name = $"{met.id}";
+                item.Child("select").Active = false;
+                if (data.get_t_manyou(met.qv_id) is { } row)
+                {
+                    item.Child("picture").Widget.Sprite = row.image;
+                    item.Child<Label>("name").Text = row.name;
+                }
+                item.Child<Label>("time").count_down(met.qiyu_time, done: () => ended(item.Child<Label>("time")));
+                item.Widget.Tapped = _ => select(met.id);
+            }
+        );
+
+    static void ended(Label label) => label.show_fixed(text_of("chongzhifali_gui_68_42"));
+
+    void select(int id)
+    {
+        m_select = id;
+        foreach (var item in m_scro.Node.Children)
+            item.Child("select").Active = item.Name == $"{id}";
+        qiyu();
+    }
+
+    void show_none()
+    {
+        foreach (var view in views)
+            view.Active = false;
+        m_event = null;
+        t_manyou_qiyu = null;
+        m_none.Active = true;
+        m_title.Text = "";
+        m_huodong_time.Text = "";
+    }
+
+    /// <summary>Shows the view of the encounter chosen; an expired one shows none.</summary>
+    void qiyu()
+    {
+        Cancel(time);
+        show_none();
+        var met = open_events.Find(open => open.id == m_select);
+        var kind = met == null ? 0 : exploration.kind_of(data, met);
+        if (met == null || kind == 0)
+            return;
+        if (!allowed(exploration.check_open(met, now)))
+            return;
+        if (data.get_t_manyou_qiyu(met.qiyu_id) is not { } row)
+            return;
+        (m_event, t_manyou_qiyu) = (met, row);
+        m_none.Active = false;
+        m_title.Text = row.name;
+        var view = kind switch
+        {
+            exploration.shop => shop(row),
+            exploration.chest => baoxiang(met),
+            exploration.guardian => boss(met, row),
+            exploration.quiz => queston(met, row),
+            _ => chongzhi(met, row),
+        };
+        view.Active = true;
+        Every(1, time, delay: 0);
+    }
+
+    void time()
+    {
+        if (m_event is not { } met)
+            return;
+        var left = (long)met.qiyu_time - (long)now;
+        if (left < 1)
+        {
+            m_huodong_time.Text = text_of("chongzhifali_gui_68_42");
+            Cancel(time);
+            return;
+        }
+        m_huodong_time.Text = text_of("explore_qiyu_gui_101_49") + timer.get_time_show(left);
+    }
+
+    static string jewels_colored(int amount, string before = "") =>
+        (self.m_t_player.jewel < amount ? short_color : data.get_res_color(resource_kind.jewel)) + before + amount;
+
+    Node shop(s_t_manyou_qiyu row)
+    {
+        var goods = row.rewards.FirstOrDefault();
+        m_shop_icon.set_icon(goods is null ? null : icon_manager.create_reward_icon(goods));
+        m_old_price.Text = $"{row.def1}";
+        m_now_price.Text = jewels_colored(row.def2);
+        var tag = m_discount.Node.Parent!;
+        tag.Active = exploration.discount(row) is not null;
+        if (exploration.discount(row) is { } tenths)
+            m_discount.Text = data.discountChange((float)tenths) + text_of("dsign_week_sub_52_80");
+        m_fresh_price.Text = jewels_colored(exploration.refresh_price, "x");
+        m_shop_name.Text = goods is null ? "" : explore_gui.name_of(goods);
+        m_jifen.Text = text_of("explore_qiyu_gui_285_42") + row.def2;
+        return m_shop_panel;
+    }
+
+    Node baoxiang(tansuo_event met)
+    {
+        m_bx_price.Text = jewels_colored(exploration.paid_box_price);
+        var free_open = exploration.is_open(met, exploration.free_box);
+        var paid_open = exploration.is_open(met, exploration.paid_box);
+        m_bx_free.Sprite = free_open ? "purple_box_b5" : "purple_box_b1";
+        m_bx_recharge.Sprite = paid_open ? "gold_box_b5" : "gold_box_b1";
+        m_bx_free_button.Enabled = !free_open;
+        m_bx_recharge_button.Enabled = !paid_open;
+        return m_baoxiang_panel;
+    }
+
+    Node boss(tansuo_event met, s_t_manyou_qiyu row)
+    {
+        var stamina = self.get_att(e_player_attr.player_tili);
+        m_boss_tili.Text =
+            (stamina < row.def1 ? short_color : data.get_res_color(resource_kind.stamina)) + $"x{row.def1}";
+        m_boss_name.TextKey = "explore_qiyu_gui_335_21";
+        m_boss_bar.Value = exploration.health_left(met);
+        m_boss_text.Text = $"{data.value_to_wan(met.qiyu_arg3)}/{data.value_to_wan(met.qiyu_arg4)}";
+        var reward = row.rewards.FirstOrDefault();
+        if (reward != null && data.get_t_resource(reward.value1) is { } resource)
+        {
+            var colour = data.get_res_color(reward.value1);
+            m_boss_reward_name.Text = colour + resource.name;
+            m_boss_reward_num.Text = $"{colour}x{reward.value2}";
+            m_boss_reward_num.Icon = resource.smallicon;
+        }
+        m_boss_icon.set_icon(reward is null ? null : icon_manager.create_reward_icon(reward));
+        m_boss_sprite.Sprite = data.get_t_class(met.qiyu_arg1)?.icon ?? "";
+        m_boss_sprite.Node.Active = m_boss_sprite.Sprite != "";
+        return m_boss_panel;
+    }
+
+    Node queston(tansuo_event met, s_t_manyou_qiyu row)
+    {
+        var reward = row.rewards.FirstOrDefault() ?? new s_t_reward();
+        var wrong = exploration.answer_reward(row, -1);
+        m_correct_icon.set_icon(icon_manager.create_reward_icon(reward));
+        m_error_icon.set_icon(icon_manager.create_reward_icon(wrong));
+        var name = data.get_res_color(reward.value1) + (data.get_t_resource(reward.value1)?.name ?? "");
+        (m_correct_name.Text, m_error_name.Text) = (name, name);
+        var quiz = data.get_t_manyou_dati(met.qiyu_id);
+        m_question.Text = quiz?.question ?? "";
+        int[] order = [met.qiyu_arg1, (int)met.qiyu_arg2, (int)met.qiyu_arg3];
+        foreach (var (k, option) in m_question_items.Index())
+        {
+            var answer = quiz?.questions.ElementAtOrDefault(order[k] - 1);
+            option.Node.Active = answer != null;
+            if (answer == null)
+                continue;
+            option.Node.Name = $"{answer.id}";
+            option.Node.Child<Label>("question").Text = answer.answer;
+            option.Tapped = _ => this.answer(met, row, answer.id);
+        }
+        m_question_role.Sprite = quiz is null ? "" : sys.get_image_half(quiz.half_image) ?? "";
+        m_question_role.Node.Active = m_question_role.Sprite != "";
+        return m_question_panel;
+    }
+
+    Node chongzhi(tansuo_event met, s_t_manyou_qiyu row)
+    {
+        foreach (var (i, slot) in m_icons.Index())
+        {
+            var reward = row.rewards.ElementAtOrDefault(i);
+            slot.Active = reward != null;
+            slot.set_icon(reward is null ? null : icon_manager.create_reward_icon(reward));
+            if (i < m_names.Count)
+            {
+                m_names[i].Node.Active = reward != null;
+                m_names[i].Text = reward is null ? "" : explore_gui.name_of(reward);
+            }
+        }
+        var points = data.m_dbc_recharge.rows.FirstOrDefault(product => product.id == row.def1)?.vippt ?? 0;
+        m_chongzhi_title.Text = text_of("explore_qiyu_gui_414_40", data.get_czbl(points));
+        m_chongzhi_tishi.Text = text_of("explore_qiyu_gui_415_40", data.get_czbl(points));
+        var bought = met.qiyu_arg1 == 1;
+        m_liqu_button.Node.Active = bought;
+        m_recharge_button.Node.Active = !bought;
+        return m_chonzghi_panel;
+    }
+
+    void answer(tansuo_event met, s_t_manyou_qiyu row, int id)
+    {
+        if (!allowed(exploration.check_open(met, now)))
+            return;
+        (score, dati_id) = (0, id);
+        handle(met, row, id);
+    }
+
+    /// <summary>Buys, opens, fights, answers or claims: one request, whose reply pays out.</summary>
+    void handle(tansuo_event met, s_t_manyou_qiyu row, int type)
+    {
+        var kind = exploration.kind_of(data, met);
+        var (earned, box, chosen) = (score, bx_seclect, dati_id);
+        ask<smsg_huodong_tansuo_event>(
+            opclient_t.CMSG_HUODONG_MANYOU_EVENT,
+            new cmsg_huodong_tansuo_event { id = met.id, type = type },
+            book: reply => book(reply, met, row, kind, box),
+            redraw: reply => handled(reply, met, row, kind, earned, box, chosen)
+        );
+    }
+
+    /// <summary>What the reply changes in the record, as the server booked it.</summary>
+    static void book(smsg_huodong_tansuo_event reply, tansuo_event met, s_t_manyou_qiyu row, int kind, int box)
+    {
+        take(reply, notify: kind is exploration.shop or exploration.recharge);
+        switch (kind)
+        {
+            case exploration.shop:
+                self.sub_att(e_player_attr.player_jewel, row.def2);
+                break;
+            case exploration.chest:
+                self.sub_att(
+                    e_player_attr.player_jewel,
+                    exploration.box_price(box == 1 ? exploration.paid_box : exploration.free_box)
+                );
+                break;
+            case exploration.guardian:
+                self.sub_att(e_player_attr.player_tili, row.def1);
+                break;
+        }
+        if (explore_gui._instance is { } panel)
+            panel.score += kind switch
+            {
+                exploration.shop => row.def2,
+                exploration.chest => exploration.box_price(box == 1 ? exploration.paid_box : exploration.free_box),
+                _ => 0,
+            };
+    }
+
+    void handled(
+        smsg_huodong_tansuo_event reply,
+        tansuo_event met,
+        s_t_manyou_qiyu row,
+        int kind,
+        int earned,
+        int box,
+        int chosen
+    )
+    {
+        var first = reward_list.read(reply).FirstOrDefault();
+        switch (kind)
+        {
+            case exploration.guardian:
+                if (reply.result != 1)
+                {
+                    met.qiyu_arg3 = reply.hp;
+                    qiyu();
+                }
+                else
+                    finish(met);
+                battle.fight(explore_result.type, reply, reply.text, reply.result, fight_scene);
+                break;
+            case exploration.quiz:
+                if (first != null)
+                    wuping(first, chosen == row.def1 ? "explore_qiyu_gui_720_12" : "explore_qiyu_gui_724_12", false);
+                finish(met);
+                break;
+            case exploration.chest:
+                var opened = box == 1 ? exploration.paid_box : exploration.free_box;
+                if (opened == exploration.free_box)
+                    met.qiyu_arg1 = 1;
+                else
+                    met.qiyu_arg2 = 1;
+                if (first != null)
+                    wuping(
+                        first,
+                        opened == exploration.free_box ? "explore_qiyu_gui_690_12" : "explore_qiyu_gui_696_12",
+                        exploration.is_highlight(data, opened, first)
+                    );
+                if (met.qiyu_arg1 == 1 && met.qiyu_arg2 == 1)
+                    finish(met);
+                else
+                    qiyu();
+                break;
+            default:
+                finish(met);
+                break;
+        }
+        if (earned > 0)
+            post("update_explore_gui");
+    }
+
+    static void wuping(s_t_reward reward, string key, bool highlight) =>
+        post(
+            new s_message("show_explore_wuping")
+            {
+                m_object = [reward],
+                m_string = [text_of(key)],
+                m_bools = [highlight],
+            }
+        );
+
+    /// <summary>The encounter leaves the list; the last one closes the panel.</summary>
+    void finish(tansuo_event met)
+    {
+        if (open_events.Find(open => open.id == met.id) is { } gone)
+            open_events.Remove(gone);
+        if (open_events.Count == 0)
+        {
+            board?.is_press = true;
+            close();
+            post("update_explore_gui");
+            return;
+        }
+        reset();
+    }
+}

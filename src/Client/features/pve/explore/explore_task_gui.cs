@@ -1,0 +1,103 @@
+namespace Sixfold.Client;
+
+/// <summary>
+/// The goals of exploration: each names the points that reach it and one reward, claimed once. Those that may be
+/// claimed come first, then those still to reach, then those claimed, each group by goal.
+/// </summary>
+public sealed class explore_task_gui : panel
+{
+    [Bound]
+    Scroll m_view = null!;
+
+    [Bound]
+    Template m_row = null!;
+
+    [Bound]
+    Label m_num = null!;
+
+    /// <summary>The goal of the claim under way.</summary>
+    int click_id;
+
+    static int score => explore_gui._instance?.score ?? 0;
+
+    static List<int> claimed => explore_gui._instance?.rewards ?? [];
+
+    /// <summary>Some goal is reached and not claimed: the board's badge.</summary>
+    public static bool effect() => exploration.effect(data, score, claimed);
+
+    public static bool active_done(s_t_manyou_mubiao goal) => claimed.Contains(goal.id);
+
+    public static bool active_vis(s_t_manyou_mubiao goal) => exploration.reached(goal, score);
+
+    public static int comp(s_t_manyou_mubiao a, s_t_manyou_mubiao b) =>
+        (active_done(a), active_done(b), active_vis(a), active_vis(b)) switch
+        {
+            (false, true, _, _) => -1,
+            (true, false, _, _) => 1,
+            (_, _, true, false) => -1,
+            (_, _, false, true) => 1,
+            _ => a.id - b.id,
+        };
+
+    public void click(Node button)
+    {
+        if (button.Name != "close")
+            return;
+        explore_gui._instance?.is_press = true;
+        close();
+    }
+
+    protected override void OnEnabled() => reset(animated: true);
+
+    void reset(bool animated)
+    {
+        var goals = data.m_dbc_manyou_mubiao.rows.ToList();
+        goals.Sort(comp);
+        m_view.fill(m_row, goals.Where(goal => !self.is_hide_reward(goal.reward.type, goal.reward.value1)), draw);
+        if (animated)
+            m_view.slide_in_rows();
+        m_num.Text = text_of("explore_task_gui_62_53", score);
+    }
+
+    void draw(Node row, s_t_manyou_mubiao goal)
+    {
+        row.Name = $"goal_{goal.id}";
+        var (done, reached) = (active_done(goal), active_vis(goal));
+        var status = row.Child<Label>("wcd");
+        status.Node.Active = !done;
+        status.Text = reached
+            ? "[ffffff]" + text_of("active_19_75")
+            : $"{text_of("explore_task_item_45_41")}：[24d0fd]{score}/{goal.score}";
+        row.Child("gou").Active = reached && !done;
+        row.Child("ylq").Active = done;
+        var take = row.Child<Button>("take");
+        take.Node.Active = reached && !done;
+        take.Tapped = _ => claim(goal);
+        row.Child("icon").set_icon(icon_manager.create_reward_icon(goal.reward));
+        row.Child<Label>("name").Text = text_of("explore_task_item_59_31", goal.score);
+        row.Child<Label>("reward").Text =
+            "[0aabff]" + text_of("active_45_16") + ":[-] " + explore_gui.name_of(goal.reward);
+        row.Widget.Tapped = _ => claim(goal);
+    }
+
+    /// <summary>A goal reached, claimed or not, is asked for; the server pays it once.</summary>
+    void claim(s_t_manyou_mubiao goal)
+    {
+        if (!active_vis(goal))
+            return;
+        click_id = goal.id;
+        var id = click_id;
+        ask<smsg_shop_buy>(
+            opclient_t.CMSG_HUODONG_MANYOU_MUBIAO,
+            new cmsg_huodong_tansuo_mubiao { id = id },
+            book: reply =>
+            {
+                take(reply);
+                if (!claimed.Contains(id))
+                    claimed.Add(id);
+                post("show_manyou_task_effect");
+            },
+            redraw: _ => reset(animated: false)
+        );
+    }
+}
