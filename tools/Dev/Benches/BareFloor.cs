@@ -105,8 +105,8 @@ sealed unsafe class BareFloor : IDisposable
         Matrix4x4? Placing
     );
 
-    /// <summary>Copies what the main camera of a frame sees, and the quads over it.</summary>
-    public BareFloor(GL gl, Frame frame)
+    /// <summary>Sends the device what the main camera of a frame saw, and the quads over it.</summary>
+    public BareFloor(GL gl, FloorLoad frame)
     {
         (this.gl, width, height) = (gl, frame.Width, frame.Height);
         meshProgram = Link(VertexSource, FragmentSource);
@@ -122,17 +122,16 @@ sealed unsafe class BareFloor : IDisposable
         Attach(renderbuffers[1], InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
 
-        var view = frame.Views.First(view => view.Target == null);
-        ToPicture = view.WorldToCamera * view.Projection;
-        foreach (var draw in view.Solids)
+        ToPicture = frame.ToPicture;
+        foreach (var draw in frame.Solids)
             shapes.Add(Upload(draw, sheer: false));
-        Figures = view
-            .Solids.Concat(view.Sheers)
+        Figures = frame
+            .Solids.Concat(frame.Sheers)
             .Count(draw => draw.Mesh.Influences.Length > 0 && draw.Material.Outline > 0);
-        foreach (var draw in view.Sheers)
+        foreach (var draw in frame.Sheers)
             shapes.Add(Upload(draw, sheer: true));
 
-        quads = frame.Quads.Vertices.ToArray();
+        quads = frame.Quads;
         quadBuffers = [gl.GenBuffer(), gl.GenBuffer()];
         quadLayout = gl.GenVertexArray();
         gl.BindVertexArray(quadLayout);
@@ -150,12 +149,7 @@ sealed unsafe class BareFloor : IDisposable
         gl.BindVertexArray(0);
 
         var uploaded = new Dictionary<Texture, uint>();
-        batches =
-        [
-            .. frame
-                .Quads.Batches.ToArray()
-                .Select(batch => (UploadPicture(batch.Texture), batch.FirstQuad, batch.QuadCount)),
-        ];
+        batches = [.. frame.Batches.Select(batch => (UploadPicture(batch.Texture), batch.FirstQuad, batch.QuadCount))];
         pictures = [.. uploaded.Values];
 
         uint UploadPicture(Texture picture)
@@ -401,6 +395,38 @@ sealed unsafe class BareFloor : IDisposable
         gl.DeleteFramebuffer(target);
         gl.DeleteProgram(meshProgram);
         gl.DeleteProgram(quadProgram);
+    }
+}
+
+/// <summary>
+/// What the main camera of a frame saw and the quads over it, kept apart from the frame, which is filled anew each time,
+/// so that the device is sent it only once the game's own figures have been read.
+/// </summary>
+sealed record FloorLoad(
+    int Width,
+    int Height,
+    Matrix4x4 ToPicture,
+    MeshDraw[] Solids,
+    MeshDraw[] Sheers,
+    QuadVertex[] Quads,
+    QuadBatch[] Batches
+)
+{
+    public static FloorLoad Of(Frame frame)
+    {
+        var view = frame.Views.First(view => view.Target == null);
+        return new(
+            frame.Width,
+            frame.Height,
+            view.WorldToCamera * view.Projection,
+            Kept(view.Solids),
+            Kept(view.Sheers),
+            frame.Quads.Vertices.ToArray(),
+            frame.Quads.Batches.ToArray()
+        );
+
+        static MeshDraw[] Kept(List<MeshDraw> draws) =>
+            [.. draws.Select(draw => draw with { Deformed = draw.Deformed?.ToArray() })];
     }
 }
 

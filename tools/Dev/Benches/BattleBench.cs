@@ -31,7 +31,7 @@ sealed class BattleBench : Bench
         // The floor is a frame of the fight once the loading screen has gone, with every figure on the stage, drawn
         // with nothing between the program and the device, straight after the battle's own frames.
         var frames = Enumerable.Range(0, FloorFrame).Select(_ => Play()).ToList();
-        var floor = new BareFloor(screen.Renderer.Graphics.Gl, frame);
+        var load = FloorLoad.Of(frame);
         frames.AddRange(Enumerable.Range(FloorFrame, TimedFrames - FloorFrame).Select(_ => Play()));
         var (median, p99) = (Median(frames.Select(times => times.Whole)), Percentile(frames.Select(t => t.Whole), 99));
         yield return ("battle_frame_median_ms", median);
@@ -39,7 +39,7 @@ sealed class BattleBench : Bench
         yield return ("battle_update_ms", Median(frames.Select(times => times.Update)));
         yield return ("rss_mb", Environment.WorkingSet / (1024.0 * 1024));
 
-        using (floor)
+        using (var floor = new BareFloor(screen.Renderer.Graphics.Gl, load))
         {
             var floorFrames = Sample(TimedFrames, floor.Draw);
             Console.WriteLine(
