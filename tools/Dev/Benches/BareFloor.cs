@@ -300,7 +300,7 @@ sealed unsafe class BareFloor : IDisposable
             Field(4, 4, VertexAttribPointerType.Float, 32, 0);
             Field(5, 4, VertexAttribPointerType.Float, 32, 16);
 
-            placing = Fit(mesh.Vertices, draw.Deformed ?? mesh.Vertices);
+            placing = draw.ToWorld;
         }
         gl.BindVertexArray(0);
         return new Shape(layout, buffers, mesh.Indices.Length, draw.ToWorld, sheer, draw.Material.DoubleSided, placing);
@@ -310,7 +310,7 @@ sealed unsafe class BareFloor : IDisposable
     /// The one affine map that takes a figure's rest pose closest to the pose the frame showed it in, by least
     /// squares, so that it stands where and as large as it stood, turned the same way.
     /// </summary>
-    static Matrix4x4 Fit(MeshVertex[] rest, MeshVertex[] posed)
+    public static Matrix4x4 Fit(MeshVertex[] rest, MeshVertex[] posed)
     {
         var (spread, reach) = (new Matrix4x4(), new Matrix4x4());
         for (var i = 0; i < rest.Length; i++)
@@ -425,8 +425,22 @@ sealed record FloorLoad(
             frame.Quads.Batches.ToArray()
         );
 
+        // A figure keeps, in place of its posed vertices, the map that takes its rest pose closest to them.
         static MeshDraw[] Kept(List<MeshDraw> draws) =>
-            [.. draws.Select(draw => draw with { Deformed = draw.Deformed?.ToArray() })];
+            [
+                .. draws.Select(draw =>
+                    draw.Mesh.Influences.Length > 0
+                        ? draw with
+                        {
+                            ToWorld = BareFloor.Fit(draw.Mesh.Vertices, draw.Deformed ?? draw.Mesh.Vertices),
+                            Deformed = null,
+                        }
+                        : draw with
+                        {
+                            Deformed = null,
+                        }
+                ),
+            ];
     }
 }
 
