@@ -32,12 +32,14 @@ public abstract class panel : Component, IMessage
     /// <param name="redraw">What the panel shows of it. It books nothing.</param>
     /// <param name="failed">Runs instead when the server refuses or no answer comes, panel or not; the player has been
     /// told.</param>
+    /// <param name="refused">What the panel shows then, as input given back. It books nothing.</param>
     protected void ask<TReply>(
         opclient_t opcode,
         IMessageBody? request = null,
         Action<TReply>? book = null,
         Action<TReply>? redraw = null,
-        Action<failure>? failed = null
+        Action<failure>? failed = null,
+        Action? refused = null
     )
         where TReply : class, IMessageBody, new() =>
         client.ask<TReply>(
@@ -49,7 +51,12 @@ public abstract class panel : Component, IMessage
                 if (this)
                     redraw?.Invoke(reply);
             },
-            failed
+            failure =>
+            {
+                failed?.Invoke(failure);
+                if (this)
+                    refused?.Invoke();
+            }
         );
 
     /// <summary>The same for a reply that only says "done".</summary>
@@ -58,7 +65,8 @@ public abstract class panel : Component, IMessage
         IMessageBody? request = null,
         Action? book = null,
         Action? redraw = null,
-        Action<failure>? failed = null
+        Action<failure>? failed = null,
+        Action? refused = null
     ) =>
         client.ask(
             opcode,
@@ -69,7 +77,12 @@ public abstract class panel : Component, IMessage
                 if (this)
                     redraw?.Invoke();
             },
-            failed
+            failure =>
+            {
+                failed?.Invoke(failure);
+                if (this)
+                    refused?.Invoke();
+            }
         );
 
     public virtual void message(s_message message) { }

@@ -504,11 +504,7 @@ public sealed class tanbao_gui : panel
             new cmsg_tanbao_dice { type = kind, dice = face },
             book: reply => m_prizes = treasure_hunt.roll(self, data, hunt, kind, reply),
             redraw: reply => rolled(kind, reply, walked),
-            failed: _ =>
-            {
-                if (this)
-                    lock_buttons(false);
-            }
+            refused: () => lock_buttons(false)
         );
     }
 

@@ -82,6 +82,7 @@ public sealed class tanbao_show : Component, IMessage
             book: reply =>
             {
                 tanbao_gui._msg = reply;
+                // The board is a scene, not a panel, so nothing draws it after the answer but itself, if it stands.
                 if (this)
                     lay(reply);
                 tanbao_gui.show_panel();

@@ -211,34 +211,29 @@ public sealed class guild_fight_gui : panel
     }
 
     /// <summary>Buys attacks, and tells of them; both panels that sell them share it.</summary>
-    public static void buy(int count, Action redraw)
+    /// <summary>Whether that many attacks may be bought; if not, the player has been told.</summary>
+    public static bool may_buy(int count)
     {
         var why = guild_war.check_buy(self, count);
-        if (refused_more(why) || !allowed(why))
-            return;
-        client.ask(
-            opclient_t.CMSG_GUILD_JT_BUY,
-            new cmsg_shop_buy { num = count },
-            book: () =>
-            {
-                guild_war.apply_buy(self, count);
-                toast("[00ff00]" + text_of(text_of("guild_war_bought")));
-                toast("[ffffc0]" + text_of("guild_war_attacks") + "[ffd000] + " + count);
-                redraw();
-            }
-        );
+        return !refused_more(why) && allowed(why);
+    }
+
+    public static void bought(int count)
+    {
+        guild_war.apply_buy(self, count);
+        toast("[00ff00]" + text_of(text_of("guild_war_bought")));
+        toast("[ffffc0]" + text_of("guild_war_attacks") + "[ffd000] + " + count);
     }
 
     void buy(int count)
     {
         num = count;
-        buy(
-            count,
-            () =>
-            {
-                if (this)
-                    draw_attacks();
-            }
-        );
+        if (may_buy(count))
+            ask(
+                opclient_t.CMSG_GUILD_JT_BUY,
+                new cmsg_shop_buy { num = count },
+                book: () => bought(count),
+                redraw: draw_attacks
+            );
     }
 }

@@ -182,14 +182,13 @@ public sealed class guild_pvp_gui : panel
                 break;
             case "buy_guild_fight_num" when message.m_ints is [.., var count] && Node.Active:
                 num = count;
-                guild_fight_gui.buy(
-                    count,
-                    () =>
-                    {
-                        if (this)
-                            reset(1);
-                    }
-                );
+                if (guild_fight_gui.may_buy(count))
+                    ask(
+                        opclient_t.CMSG_GUILD_JT_BUY,
+                        new cmsg_shop_buy { num = count },
+                        book: () => guild_fight_gui.bought(count),
+                        redraw: () => reset(1)
+                    );
                 break;
             case "guildfightpvp_flag" or "resert_comeback_gui" or "hide_cishudialog_box":
                 m_addflag = false;

@@ -374,11 +374,7 @@ public sealed class explore_gui : panel
             new cmsg_huodong_tansuo { type = m_select },
             book: reply => book_roll(reply, made, tenfold),
             redraw: reply => rolled(reply, tenfold),
-            failed: _ =>
-            {
-                if (this)
-                    give_back();
-            }
+            refused: give_back
         );
     }
 

@@ -101,6 +101,11 @@ public sealed partial class bingyuan_gui : panel
 
     static net_tcp_bingyua link => net_tcp_bingyua.ensure();
 
+    /// <summary>
+    /// The team link is a conversation, not a queue of requests: an answer may come to every member, or not at all when
+    /// another member's move has made the request moot, so what it sends is heard in <see cref="net_message"/> while the
+    /// lobby stands, and nothing is booked until the server says so there.
+    /// </summary>
     static void send(opclient_t opcode, IMessageBody? body = null)
     {
         if (body is null)
