@@ -29,6 +29,34 @@ static class EventRanking
         return list;
     }
 
+    /// <summary>The first places of a list, written into a view's lists of names, points, classes, VIP levels,
+    /// achievement grades, titles and flags.</summary>
+    public static void Copy(
+        rank_t ranked,
+        int places,
+        (
+            List<string> names,
+            List<int> points,
+            List<int> ids,
+            List<int> vips,
+            List<int> achieves,
+            List<int> titles,
+            List<int> flags
+        ) into
+    )
+    {
+        for (var place = 0; place < Math.Min(places, ranked.player_guid.Count); place++)
+        {
+            into.names.Add(ranked.player_name[place]);
+            into.points.Add(ranked.value[place]);
+            into.ids.Add(ranked.player_template[place]);
+            into.vips.Add(ranked.player_vip[place]);
+            into.achieves.Add(ranked.player_achieve[place]);
+            into.titles.Add(ranked.player_chenghao[place]);
+            into.flags.Add(ranked.player_nalflag[place]);
+        }
+    }
+
     /// <summary>The showing that began at that start, if it has ended by now.</summary>
     public static Calendar.Showing? Ended(Resident resident, s_t_huodong_rili row, ulong start) =>
         row is { start_time: { } first, end_time: { } end } && resident.Now >= start + (end - first)

@@ -31,16 +31,11 @@ public static class LuckyWheel
         };
         var ranked = Ranking(caller, showing, lucky_wheel.ordinary);
         view.rank = ranked.player_guid.IndexOf(caller.Guid) + 1;
-        for (var place = 0; place < ranked.player_guid.Count; place++)
-        {
-            view.names.Add(ranked.player_name[place]);
-            view.points.Add(ranked.value[place]);
-            view.ids.Add(ranked.player_template[place]);
-            view.vips.Add(ranked.player_vip[place]);
-            view.achieves.Add(ranked.player_achieve[place]);
-            view.chenghaos.Add(ranked.player_chenghao[place]);
-            view.nalfalgs.Add(ranked.player_nalflag[place]);
-        }
+        EventRanking.Copy(
+            ranked,
+            ranked.player_guid.Count,
+            (view.names, view.points, view.ids, view.vips, view.achieves, view.chenghaos, view.nalfalgs)
+        );
         return view;
     }
 

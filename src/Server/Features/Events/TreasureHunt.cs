@@ -44,16 +44,11 @@ public static class TreasureHunt
         reply.shop_types.AddRange(view.shop_types);
         reply.shop_type_nums.AddRange(view.shop_type_nums);
         reply.rank = ranked.player_guid.IndexOf(caller.Guid) + 1;
-        for (var place = 0; place < Math.Min(FinalList, ranked.player_guid.Count); place++)
-        {
-            reply.names.Add(ranked.player_name[place]);
-            reply.points.Add(ranked.value[place]);
-            reply.ids.Add(ranked.player_template[place]);
-            reply.vips.Add(ranked.player_vip[place]);
-            reply.achieves.Add(ranked.player_achieve[place]);
-            reply.chenghaos.Add(ranked.player_chenghao[place]);
-            reply.nalflag.Add(ranked.player_nalflag[place]);
-        }
+        EventRanking.Copy(
+            ranked,
+            FinalList,
+            (reply.names, reply.points, reply.ids, reply.vips, reply.achieves, reply.chenghaos, reply.nalflag)
+        );
         return reply;
     }
 
