@@ -4,27 +4,45 @@ namespace Sixfold.Server;
 public static partial class Guilds
 {
     [Serves(CMSG_GUILD_MUBIAO)]
-    static smsg_shop_buy BuyGoal(Caller caller, cmsg_shop_buy request)
-    {
-        var (hall, _) = Member(caller);
-        var goal = caller.Found(caller.Data.get_guild_mubiao(request.item_id), ERROR_SHOP_NULL);
-        caller.Require(request.num == 1, ERROR_BUY_TIMES_LIMITED);
-        caller.Require(guild_shop.check_goal(caller.Player, hall.Record!.level, goal));
-        RequireRoom(caller, goal.reward);
-        guild_shop.apply_goal(caller.Player, goal);
-        return caller.Grant<smsg_shop_buy>(goal.reward);
-    }
+    static smsg_shop_buy BuyGoal(Caller caller, cmsg_shop_buy request) =>
+        BuyOnce(
+            caller,
+            request,
+            caller.Data.get_guild_mubiao(request.item_id),
+            guild_shop.check_goal,
+            guild_shop.apply_goal,
+            goal => goal.reward
+        );
 
     [Serves(CMSG_GUILD_SHOP_EX_BUY)]
-    static smsg_shop_buy BuyAura(Caller caller, cmsg_shop_buy request)
+    static smsg_shop_buy BuyAura(Caller caller, cmsg_shop_buy request) =>
+        BuyOnce(
+            caller,
+            request,
+            caller.Data.get_guild_shop_ex(request.item_id),
+            guild_shop.check_aura,
+            guild_shop.apply_aura,
+            row => row.reward
+        );
+
+    /// <summary>A good that a member buys one at a time, once the guild's level allows, paid from contribution.</summary>
+    static smsg_shop_buy BuyOnce<T>(
+        Caller caller,
+        cmsg_shop_buy request,
+        T? found,
+        Func<player, int, T, refusal?> check,
+        Action<player, T> apply,
+        Func<T, s_t_reward> reward
+    )
+        where T : class
     {
         var (hall, _) = Member(caller);
-        var row = caller.Found(caller.Data.get_guild_shop_ex(request.item_id), ERROR_SHOP_NULL);
+        var row = caller.Found(found, ERROR_SHOP_NULL);
         caller.Require(request.num == 1, ERROR_BUY_TIMES_LIMITED);
-        caller.Require(guild_shop.check_aura(caller.Player, hall.Record!.level, row));
-        RequireRoom(caller, row.reward);
-        guild_shop.apply_aura(caller.Player, row);
-        return caller.Grant<smsg_shop_buy>(row.reward);
+        caller.Require(check(caller.Player, hall.Record!.level, row));
+        RequireRoom(caller, reward(row));
+        apply(caller.Player, row);
+        return caller.Grant<smsg_shop_buy>(reward(row));
     }
 
     [Serves(CMSG_GUILD_TIME_BUY)]
