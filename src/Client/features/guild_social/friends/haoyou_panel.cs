@@ -1,42 +1,23 @@
 namespace Sixfold.Client;
 
 /// <summary>The friend list: a gift a day to each, a look at them, and parting.</summary>
-public sealed class haoyou_panel : panel, friend_page
+public sealed class haoyou_panel : friend_list_page<smsg_social_look>
 {
-    /// <summary>Whether the list was asked for in this opening.</summary>
-    public bool m_flag;
-
-    public smsg_social_look m_msg = new();
-
-    [Bound]
-    Scroll m_view = null!;
-
-    [Bound]
-    Template m_row = null!;
-
     [Bound]
     Label m_num = null!;
 
-    friend_gui window => Node.GetAbove<friend_gui>()!;
+    protected override opclient_t look_request => opclient_t.CMSG_SOCIAL_LOOK;
 
-    public void reset()
-    {
-        if (m_flag)
-            return;
-        m_flag = true;
-        m_view.Clear();
-        m_num.Text = "0/" + friendship.most_friends;
-        ask<smsg_social_look>(opclient_t.CMSG_SOCIAL_LOOK, redraw: looked);
-    }
+    protected override void cleared() => m_num.Text = "0/" + friendship.most_friends;
 
-    void looked(smsg_social_look reply)
+    protected override void looked(smsg_social_look reply)
     {
         m_msg = window.m_msg = reply;
         window.update_button();
         draw();
     }
 
-    public void draw()
+    public override void draw()
     {
         var friends = friendship.in_order(self, m_msg.social).ToList();
         m_view.ToStart();

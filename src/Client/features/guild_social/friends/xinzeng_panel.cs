@@ -1,37 +1,11 @@
 namespace Sixfold.Client;
 
 /// <summary>The players who asked to be friends: accept or ignore each.</summary>
-public sealed class xinzeng_panel : panel, friend_page
+public sealed class xinzeng_panel : friend_list_page<smsg_social_look_new>
 {
-    public bool m_flag;
+    protected override opclient_t look_request => opclient_t.CMSG_SOCIAL_LOOK_NEW;
 
-    public smsg_social_look_new m_msg = new();
-
-    [Bound]
-    Scroll m_view = null!;
-
-    [Bound]
-    Template m_row = null!;
-
-    friend_gui window => Node.GetAbove<friend_gui>()!;
-
-    public void reset()
-    {
-        if (m_flag)
-            return;
-        m_flag = true;
-        m_view.Clear();
-        ask<smsg_social_look_new>(
-            opclient_t.CMSG_SOCIAL_LOOK_NEW,
-            redraw: reply =>
-            {
-                m_msg = reply;
-                draw();
-            }
-        );
-    }
-
-    void draw()
+    public override void draw()
     {
         var waiting = m_msg.social_player.Where(player => player.player_guid != 0).ToList();
         m_view.ToStart();
