@@ -25,6 +25,30 @@ public sealed class comeback_tests
         return self;
     }
 
+    // The client's last step is its last frame and the server's the last request, seconds apart around a long gap.
+    [Theory]
+    [InlineData("2027-01-04T00:00:02", "2027-01-04T00:00:10", "2027-01-11T00:00:05", true)]
+    [InlineData("2027-01-05T00:00:02", "2027-01-05T00:00:10", "2027-01-11T23:59:59", false)]
+    public void The_client_and_the_server_count_a_week_away_alike(
+        string request,
+        string frame,
+        string back,
+        bool is_welcomed
+    )
+    {
+        var self = returning(0);
+        self.m_t_player.huodong_yxhg_tap = 0;
+        bool welcomed(string last_step)
+        {
+            var clock = new FakeTimeProvider(DateTimeOffset.Parse(back + "+08:00"));
+            var now = new player(self.m_data, new timer(clock, self.m_data.get_t_language));
+            now.fill(new player_t { level = 30 }, [], [], [], []);
+            comeback.new_day(now, (ulong)DateTimeOffset.Parse(last_step + "+08:00").ToUnixTimeMilliseconds());
+            return comeback.is_on(now);
+        }
+        Assert.Equal((is_welcomed, is_welcomed), (welcomed(request), welcomed(frame)));
+    }
+
     [Fact]
     public void Supplies_list_ready_first_then_those_to_come_then_the_claimed_each_by_id()
     {

@@ -14,7 +14,7 @@ public static class comeback
     /// <summary>The event lasts so many calendar days from its start.</summary>
     public const int days = 3;
 
-    /// <summary>A player away for this long is welcomed back.</summary>
+    /// <summary>A player away for so many days, counted as midnights passed, is welcomed back.</summary>
     public const int days_away = 7;
 
     /// <summary>A row's state: 0 ready to claim, 1 not reached, 2 claimed.</summary>
@@ -118,13 +118,14 @@ public static class comeback
     public const int event_level = 6;
 
     /// <summary>
-    /// At a new day, a player whose last step lies a week or more back has come back; otherwise each day of the event
-    /// counts one more day of supplies, and the day after its last it is over.
+    /// At a new day, a player whose last step lies a week of days or more back has come back; otherwise each day of the
+    /// event counts one more day of supplies, and the day after its last it is over. The days are counted by the
+    /// calendar, so that the client, whose last step is its last frame, and the server, whose last step is the last
+    /// request, agree though the two lie a little apart.
     /// </summary>
     public static void new_day(player self, ulong last_step)
     {
-        var away = (long)self.m_timer.now() - (long)last_step;
-        if (last_step != 0 && away >= days_away * timer.day_ms && self.m_t_player.level >= event_level)
+        if (last_step != 0 && self.m_timer.run_day(last_step) >= days_away && self.m_t_player.level >= event_level)
         {
             welcome(self);
             return;
