@@ -6,6 +6,7 @@ namespace Sixfold.Dev;
 sealed class MonkeyCommand : Command
 {
     const string ReachedLine = "# screens reached: ";
+    const string ActionsLine = "# actions played: ";
 
     /// <summary>The longest that one seed of a round may take.</summary>
     static readonly TimeSpan SeedLimit = TimeSpan.FromHours(2);
@@ -68,6 +69,7 @@ sealed class MonkeyCommand : Command
         }
         finally
         {
+            Console.WriteLine(ActionsLine + monkey.Actions);
             Console.WriteLine(ReachedLine + string.Join(' ', monkey.ScreensReached));
             TellScreens(monkey.ScreensReached);
             if (options.WantsWindow(line))
@@ -103,6 +105,15 @@ sealed class MonkeyCommand : Command
                 var start = Stopwatch.GetTimestamp();
                 var run = Subprocess.Run(assembly, arguments, SeedLimit);
                 var seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+                var lines = run.Output.Split('\n');
+                var actionsPlayed =
+                    lines
+                        .LastOrDefault(text => text.StartsWith(ActionsLine, StringComparison.Ordinal))
+                        ?[ActionsLine.Length..]
+                        is { } count
+                    && int.TryParse(count, out var number)
+                        ? number
+                        : 0;
                 var screens = run
                     .Output.Split('\n')
                     .LastOrDefault(text => text.StartsWith(ReachedLine, StringComparison.Ordinal))
@@ -112,13 +123,12 @@ sealed class MonkeyCommand : Command
                     reached.UnionWith(screens ?? []);
                     var verdict = run.Succeeded ? "ok  " : "FAIL";
                     Console.WriteLine(
-                        $"{verdict} {DriveOptions.Describe(setup)}: {seconds:0} s, {screens?.Length ?? 0} screens"
+                        $"{verdict} {DriveOptions.Describe(setup)}: {actionsPlayed} actions in {seconds:0} s, "
+                            + $"{screens?.Length ?? 0} screens"
                     );
+                    played += actionsPlayed;
                     if (run.Succeeded)
-                    {
-                        played += actions;
                         return;
-                    }
                     failed++;
                     var script = Path.Combine(folder, $"seed-{seed}.txt");
                     File.WriteAllText(script, run.Output);
@@ -128,9 +138,7 @@ sealed class MonkeyCommand : Command
             }
         );
 
-        Console.WriteLine(
-            $"monkey: {played} actions over {range.Count - failed} seeds in {clock.Elapsed.TotalMinutes:0.0} min"
-        );
+        Console.WriteLine($"monkey: {played} actions over {range.Count} seeds in {clock.Elapsed.TotalMinutes:0.0} min");
         TellScreens(reached);
         Console.WriteLine($"monkey: {range.Count - failed} passed, {failed} failed");
         return failed == 0 ? 0 : 1;

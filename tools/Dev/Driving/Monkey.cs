@@ -60,17 +60,26 @@ sealed class Monkey(Driver game, int seed)
     int stillSeconds;
     double? busySince;
 
+    /// <summary>A command played first, once logged in, such as a route to the screen that the play is to begin on.</summary>
+    public string? Opening { get; init; }
+
     public List<string> Played { get; } = [];
+
+    /// <summary>How many actions have been played, the fresh logins between them left out.</summary>
+    public int Actions { get; private set; }
     public SortedSet<string> ScreensReached { get; } = [];
 
     /// <exception cref="DriveFailure">Strict mode found something, the game got stuck, or the record drifted.</exception>
     public void Play(int actions)
     {
         Do("wait 0");
+        if (Opening != null)
+            Do(Opening);
         var dueSince = 0;
         for (var action = 1; action <= actions || dueSince > 0; action++)
         {
             Do(Choose());
+            Actions = action;
             NoteScreens();
             NoteBusy();
             if (action % ActionsBetweenLogins == 0 || action == actions)

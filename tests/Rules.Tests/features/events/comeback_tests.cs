@@ -25,10 +25,11 @@ public sealed class comeback_tests
         return self;
     }
 
-    // The client's last step is its last frame and the server's the last request, seconds apart around a long gap.
+    // The client's last step is its last frame and the server's the last request, seconds apart around a long gap; the
+    // client takes the new day at its first frame, and the server at the next request, minutes later.
     [Theory]
     [InlineData("2027-01-04T00:00:02", "2027-01-04T00:00:10", "2027-01-11T00:00:05", true)]
-    [InlineData("2027-01-05T00:00:02", "2027-01-05T00:00:10", "2027-01-11T23:59:59", false)]
+    [InlineData("2027-01-05T00:00:02", "2027-01-05T00:00:10", "2027-01-11T23:00:00", false)]
     public void The_client_and_the_server_count_a_week_away_alike(
         string request,
         string frame,
@@ -36,17 +37,17 @@ public sealed class comeback_tests
         bool is_welcomed
     )
     {
-        var self = returning(0);
-        self.m_t_player.huodong_yxhg_tap = 0;
-        bool welcomed(string last_step)
+        var data = returning(0).m_data;
+        (bool, ulong) welcomed(string last_step, TimeSpan later)
         {
-            var clock = new FakeTimeProvider(DateTimeOffset.Parse(back + "+08:00"));
-            var now = new player(self.m_data, new timer(clock, self.m_data.get_t_language));
+            var clock = new FakeTimeProvider(DateTimeOffset.Parse(back + "+08:00") + later);
+            var now = new player(data, new timer(clock, data.get_t_language));
             now.fill(new player_t { level = 30 }, [], [], [], []);
             comeback.new_day(now, (ulong)DateTimeOffset.Parse(last_step + "+08:00").ToUnixTimeMilliseconds());
-            return comeback.is_on(now);
+            return (comeback.is_on(now), now.m_t_player.huodong_yxhg_time);
         }
-        Assert.Equal((is_welcomed, is_welcomed), (welcomed(request), welcomed(frame)));
+        var (client, server) = (welcomed(frame, TimeSpan.Zero), welcomed(request, TimeSpan.FromMinutes(20)));
+        Assert.Equal((is_welcomed, client), (client.Item1, server));
     }
 
     [Fact]

@@ -139,12 +139,15 @@ public static class comeback
             self.m_t_player.huodong_yxhg_buzhu_day = day + 1;
     }
 
-    /// <summary>Starts the event for a player who has come back: three days from now, from nothing.</summary>
+    /// <summary>
+    /// Starts the event for a player who has come back: three days from today's start, from nothing. The client starts
+    /// it at its first frame of the day and the server at the first request, so the start is the day's, not the moment's.
+    /// </summary>
     public static void welcome(player self)
     {
         var record = self.m_t_player;
         record.huodong_yxhg_tap = 1;
-        record.huodong_yxhg_time = self.m_timer.now();
+        record.huodong_yxhg_time = timer.server_time_of(self.m_timer.dtnow().Date);
         record.huodong_yxhg_buzhu_day = 1;
         record.huodong_yxhg_rmb = 0;
         record.huodong_yxhg_buzhu_id.Clear();
