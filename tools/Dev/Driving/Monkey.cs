@@ -39,7 +39,14 @@ sealed class Monkey(Driver game, int seed)
     const int RouteOneIn = 25;
 
     /// <summary>Routes that leave the hall, or that show what only a fight or another screen has to show.</summary>
-    static readonly string[] Unroutable = ["show_hall", "show_main_gui", "show_result_win", "show_result_def"];
+    static readonly string[] Unroutable =
+    [
+        "show_hall",
+        "show_main_gui",
+        "show_result_win",
+        "show_result_def",
+        "show_arena_end_gui",
+    ];
 
     static readonly string[] Routes =
     [
