@@ -25,29 +25,28 @@ public sealed class comeback_tests
         return self;
     }
 
-    // The client's last step is its last frame and the server's the last request, seconds apart around a long gap; the
-    // client takes the new day at its first frame, and the server at the next request, minutes later.
+    // The server counts a week away from its last request. The client's timer may have stepped a moment ago, or, held
+    // back by a fight's replay, long before the requests that went on meanwhile; it must count as the server does.
     [Theory]
-    [InlineData("2027-01-04T00:00:02", "2027-01-04T00:00:10", "2027-01-11T00:00:05", true)]
-    [InlineData("2027-01-05T00:00:02", "2027-01-05T00:00:10", "2027-01-11T23:00:00", false)]
-    public void The_client_and_the_server_count_a_week_away_alike(
+    [InlineData("03T23:00", "10T23:59", true)]
+    [InlineData("10T12:00", "03T23:59", false)]
+    public void A_week_away_is_counted_from_the_last_request_as_the_server_counts_it(
         string request,
-        string frame,
-        string back,
+        string step,
         bool is_welcomed
     )
     {
-        var data = returning(0).m_data;
-        (bool, ulong) welcomed(string last_step, TimeSpan later)
-        {
-            var clock = new FakeTimeProvider(DateTimeOffset.Parse(back + "+08:00") + later);
-            var now = new player(data, new timer(clock, data.get_t_language));
-            now.fill(new player_t { level = 30 }, [], [], [], []);
-            comeback.new_day(now, (ulong)DateTimeOffset.Parse(last_step + "+08:00").ToUnixTimeMilliseconds());
-            return (comeback.is_on(now), now.m_t_player.huodong_yxhg_time);
-        }
-        var (client, server) = (welcomed(frame, TimeSpan.Zero), welcomed(request, TimeSpan.FromMinutes(20)));
-        Assert.Equal((is_welcomed, client), (client.Item1, server));
+        static ulong at(string day_and_time) =>
+            (ulong)DateTimeOffset.Parse($"2027-01-{day_and_time}+08:00").ToUnixTimeMilliseconds();
+        var game = new small_game();
+        (game.record.level, game.record.last_check_time) = (comeback.event_level, at(request));
+        game.self.m_time = at(step);
+        game.self.m_timer.set_server_time(at("11T00:00:05"));
+        game.self.update();
+        Assert.Equal(
+            (is_welcomed, is_welcomed ? at("11T00:00") : 0),
+            (comeback.is_on(game.self), game.record.huodong_yxhg_time)
+        );
     }
 
     [Fact]

@@ -118,14 +118,19 @@ public static class comeback
     public const int event_level = 6;
 
     /// <summary>
-    /// At a new day, a player whose last step lies a week of days or more back has come back; otherwise each day of the
-    /// event counts one more day of supplies, and the day after its last it is over. The days are counted by the
-    /// calendar, so that the client, whose last step is its last frame, and the server, whose last step is the last
-    /// request, agree though the two lie a little apart.
+    /// At a new day, a player whose last request lies a week of days or more back has come back; otherwise each day of
+    /// the event counts one more day of supplies, and the day after its last it is over. The last request is the one
+    /// that the server answered last, which the client notes too, and the days are counted by the calendar: so the
+    /// client, which takes the new day at its first frame, and the server, which takes it at the next request, agree.
     /// </summary>
-    public static void new_day(player self, ulong last_step)
+    /// <param name="last_request">When the server last caught the player up, in server ms.</param>
+    public static void new_day(player self, ulong last_request)
     {
-        if (last_step != 0 && self.m_timer.run_day(last_step) >= days_away && self.m_t_player.level >= event_level)
+        if (
+            last_request != 0
+            && self.m_timer.run_day(last_request) >= days_away
+            && self.m_t_player.level >= event_level
+        )
         {
             welcome(self);
             return;
