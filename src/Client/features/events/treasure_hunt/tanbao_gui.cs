@@ -17,7 +17,7 @@ public sealed class tanbao_gui : panel
         roulette_step = 0.3f,
         after_roulette = 1.5f;
 
-    const int ranking_rows = 20;
+    const int listed_rows = 20;
 
     public static tanbao_gui? _instance;
 
@@ -768,12 +768,13 @@ public sealed class tanbao_gui : panel
         foreach (var band in data.m_dbc_tanbao_reward.rows.Where(band => band.type == type))
         {
             var line = m_band_row.Instantiate(m_ranks);
-            event_ranking.draw_band(
+            ranking_rows.draw_band(
                 line,
                 line.Child<Label>("Label"),
                 band.rank1,
                 band.rank2,
                 band.rewards,
+                3,
                 "arena_179_81",
                 "arena_182_82"
             );
@@ -799,27 +800,19 @@ public sealed class tanbao_gui : panel
     {
         m_ranks.Clear();
         m_guids = [];
-        var shown = event_ranking.complete_rows(list);
-        for (var at = 0; at < Math.Min(shown, ranking_rows); at++)
+        var shown = ranking_rows.complete_rows(list);
+        for (var at = 0; at < Math.Min(shown, listed_rows); at++)
         {
             var line = m_rank_row.Instantiate(m_ranks, $"{at}");
-            event_ranking.draw_player(line, list, at, "arena_179_81");
+            ranking_rows.draw_scored(line, list, at, "arena_179_81");
             m_guids.Add(list.player_guid[at]);
         }
         m_ranks.Widget.slide_in_rows(distance: 300);
 
         var record = self.m_t_player;
         m_own.Active = true;
-        m_icon.set_icon(
-            icon_manager.create_player_icon(
-                (int)record.template_id,
-                record.dress_achieves.Count,
-                record.vip,
-                record.nalflag
-            ),
-            tappable: false
-        );
-        m_own_name.Text = data.get_name_color(record.dress_achieves.Count) + Markup.Escape(record.name);
+        m_icon.set_icon(icon_manager.create_own_icon(record), tappable: false);
+        m_own_name.Text = listed_player.own(record).shown_name;
         m_own_score.Text = $"{view.point}";
         var place = list.player_guid.IndexOf(record.guid);
         m_ph.Text = place < 0 ? text_of("bingyuan_rank_gui_83_81") : text_of("arena_179_81", place + 1);
