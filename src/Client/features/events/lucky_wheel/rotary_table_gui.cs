@@ -111,8 +111,7 @@ public sealed class rotary_table_gui : panel
     [route("show_zhuanpan", "zhuanpan")]
     static void open()
     {
-        hall_gui._instance.panels.show(template);
-        hall_gui.hide_hud();
+        hall_gui.show_over_hud(template);
     }
 
     protected override void OnEnabled()
@@ -158,9 +157,7 @@ public sealed class rotary_table_gui : panel
     {
         if (view is null)
             return;
-        var left = (long)view.time - (long)now;
-        m_time.Text = left >= 1 ? self.m_timer.get_time_show_ex(left) : text_of("chongzhifali_gui_68_42");
-        if (left < 1)
+        if (m_time.show_time_left((long)view.time - (long)now))
         {
             Cancel(time);
             show_masters();

@@ -305,9 +305,7 @@ public sealed class tanbao_gui : panel
 
     void time()
     {
-        var left = (long)view.time - (long)now;
-        m_huodong_time.Text = left >= 1 ? self.m_timer.get_time_show_ex(left) : text_of("chongzhifali_gui_68_42");
-        if (left >= 1)
+        if (!m_huodong_time.show_time_left((long)view.time - (long)now))
             return;
         Cancel(time);
         show_masters();
