@@ -76,14 +76,16 @@ public static class FlipCards
     /// <summary>The player's decks and points for this showing; a new showing deals two fresh decks and no points.</summary>
     static Decks Board(Resident resident, Calendar.Showing showing)
     {
-        var boards = resident.State<FlipBoards>().Events;
-        if (!boards.TryGetValue(showing.Id, out var board) || board.Start != showing.Start)
-        {
-            board = new Decks { Start = showing.Start, View = new smsg_huodong_fanpai_view() };
-            board.View.ids1.AddRange(flip_cards.fresh_deck());
-            board.View.ids2.AddRange(flip_cards.fresh_deck());
-            boards[showing.Id] = board;
-        }
+        var board = showing.Kept(
+            resident.State<FlipBoards>().Events,
+            () =>
+            {
+                var dealt = new Decks { View = new smsg_huodong_fanpai_view() };
+                dealt.View.ids1.AddRange(flip_cards.fresh_deck());
+                dealt.View.ids2.AddRange(flip_cards.fresh_deck());
+                return dealt;
+            }
+        );
         board.View.time = showing.End;
         return board;
     }
@@ -94,7 +96,7 @@ public static class FlipCards
         public Dictionary<int, Decks> Events { get; set; } = [];
     }
 
-    sealed class Decks
+    sealed class Decks : Calendar.IKept
     {
         public ulong Start { get; set; }
 
