@@ -48,7 +48,7 @@ public static class FlipCards
         var view = Board(caller, Shown(caller)).View;
         var row = caller.Found(caller.Data.get_t_chongzhifanpai_shop(request.item_id), ERROR_SHOP_NULL);
         caller.Require(flip_cards.check_buy(view.point, row, request.num));
-        view.point -= row.price * request.num;
+        flip_cards.buy(view, row, request.num);
         ActivityPoints.Count(caller, activity_points.shop_buys, 1);
         var goods = new s_t_reward(row.type, row.value1, row.value2 * request.num, row.value3);
         return caller.Grant<smsg_shop_buy>(goods);

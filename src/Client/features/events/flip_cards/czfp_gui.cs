@@ -417,7 +417,7 @@ public sealed class czfp_gui : panel
             new cmsg_shop_buy { item_id = row.id, num = count },
             book: reply =>
             {
-                view.point -= row.price * count;
+                flip_cards.buy(view, row, count);
                 take(reply);
             },
             redraw: _ =>
