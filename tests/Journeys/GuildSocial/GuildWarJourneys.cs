@@ -32,6 +32,7 @@ public class GuildWarJourneys
         var war = game.Player.m_guild!.look_msg!.fight!;
         var rival = war.fights[0];
         var index = 0;
+        var map = game.Node("guild_pvp_gui").Require<guild_pvp_gui>();
         while (rival.guard_gongpo[0] == 0)
         {
             var left = rival.guard_points[0];
@@ -41,6 +42,7 @@ public class GuildWarJourneys
                     .Tap("queding")
                     .Until(() => record.guild_pvp_num > 0, "bought");
             game.TapAt(DefenderPixel(game, index)).Tap("Skip").Until("continue", WholeFight).Tap("continue");
+            game.Expect(map.m_index == index, "the defender the player sees under the finger is attacked");
             game.Until("guild_pvp_gui").Wait(1.5f);
             game.Expect(rival.guard_points[0] > left, "the bastion's defence falls");
             index = (index + 1) % guild_war.defenders_a_stronghold;
@@ -107,6 +109,7 @@ public class GuildWarJourneys
                 Guilds.Join(bot, guild, days: 30);
         });
 
+    /// <summary>Where the player sees a defender, through the camera that draws the map.</summary>
     static Vector2 DefenderPixel(Driver game, int index) =>
-        game.World.Ui.ToPixels(guild_war_scene._instance!.m_cam.ToUnits(guild_pvp_gui.get_tran(index) + Vector3.UnitY));
+        game.World.Ui.ToPixels(sys._instance.get_cam()!.ToUnits(guild_pvp_gui.get_tran(index) + Vector3.UnitY));
 }
