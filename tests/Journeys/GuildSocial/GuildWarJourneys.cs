@@ -24,6 +24,10 @@ public class GuildWarJourneys
         // Tuesday 10:30: the first round. The board hands over to the war panel.
         game.Skip(TimeSpan.FromHours(22));
         game.Tap("juntuan_kuafu_control/close").Tap("guild_main_kuafu").Until("guild_fight_gui").Shot("war");
+
+        // The hub's message board opens over the war panel, which is back in front once it closes.
+        game.Tap("guild_fight_gui/guild_chat").Fill("input", "Left bastion first").Tap("send");
+        game.Sees("Left bastion first").Shot("war board").PressKey("Escape");
         game.Tap("3").Refused("guild_war_own_guild");
         game.Tap("0").Until("judian3").Tap("judian3").Refused("guild_war_post_closed");
         game.Shot("strongholds").Tap("judian0").Until("guild_pvp_gui").Wait(1.5f).Shot("map");
