@@ -24,6 +24,7 @@ public class GuildWarJourneys
         // Tuesday 10:30: the first round. The board hands over to the war panel.
         game.Skip(TimeSpan.FromHours(22));
         game.Tap("juntuan_kuafu_control/close").Tap("guild_main_kuafu").Until("guild_fight_gui").Shot("war");
+        game.Sees("0/zone", "Ember Reach").Sees("3/zone", "Home Star");
 
         // The hub's message board opens over the war panel, which is back in front once it closes.
         game.Tap("guild_fight_gui/guild_chat").Fill("input", "Left bastion first").Tap("send");

@@ -233,4 +233,20 @@ public sealed class GuildWarTests : ServerTest
             new cmsg_guild_look_zhanji { guild = war.fights[0].guild }
         );
     }
+
+    [Fact]
+    public void The_rivals_come_from_a_second_server_that_the_list_names_and_nobody_logs_in_to()
+    {
+        var rival = Fighting().fight!.fights[0];
+        var list = System.Xml.Linq.XElement.Parse(Post(ServiceKind.Resources, "resources/serverlist.xml"));
+        var names = list.Elements("server")
+            .ToDictionary(entry => (int)entry.Attribute("id")!, entry => (string)entry.Attribute("name")!);
+        Assert.Equal(Data.get_t_language("rival_server_name"), names[rival.guild_server]);
+        Assert.NotEqual(names[rival.guild_server], names[int.Parse(Realm.ServerId)]);
+        Assert.Equal(Realm.ServerId, (string)list.Elements("server").Last().Attribute("id")!);
+
+        var there = Peer.LoginRequest(leader.Account);
+        there.serverid = $"{rival.guild_server}";
+        leader.Refused(ERROR_LOGIN, CMSG_CLIENT_LOGIN, there);
+    }
 }
