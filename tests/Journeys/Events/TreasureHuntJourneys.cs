@@ -62,4 +62,10 @@ public class TreasureHuntJourneys
         game.Arrange(player => player.Record.jewel = 10_000);
         game.Tap("tanbao").Until("one", 30).Tap("ten").Until("touzis/9", 10).Shot("hunt_ten");
     }
+
+    [Journey(Save.Veteran)]
+    public void Out_of_its_days_the_board_refuses_and_leads_back_to_the_hall(Driver game)
+    {
+        game.Post("show_tanbao").Until("fu_ben", 30);
+    }
 }

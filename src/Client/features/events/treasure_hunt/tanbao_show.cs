@@ -86,6 +86,12 @@ public sealed class tanbao_show : Component, IMessage
                 if (this)
                     lay(reply);
                 tanbao_gui.show_panel();
+            },
+            // A hunt that is not on, or no longer, has no board to show: the player has been told, and goes back.
+            failed: _ =>
+            {
+                if (this)
+                    tanbao_gui.back_to_hall();
             }
         );
     }
