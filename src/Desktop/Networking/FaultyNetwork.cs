@@ -52,11 +52,11 @@ public sealed class FaultyNetwork(INetwork sound, TimeProvider? clock = null) : 
 
     public Random Chance { get; set; } = new(1);
 
-    /// <summary>
-    /// Sees the address of every request and every attempt to connect, and of every frame written to a link, as
-    /// "host:port/opcode".
-    /// </summary>
+    /// <summary>Sees the address of every request and every attempt to connect.</summary>
     public event Action<string>? Tried;
+
+    /// <summary>Sees every frame written to a link, as "host:port/opcode".</summary>
+    public event Action<string>? Framed;
 
     public http_exchange send(http_request request)
     {
@@ -90,7 +90,7 @@ public sealed class FaultyNetwork(INetwork sound, TimeProvider? clock = null) : 
         link.Wrote = bytes =>
         {
             if (bytes.Length >= packet.m_header_size)
-                Tried?.Invoke($"{host}:{port}/{packet.Read(bytes).m_opcode}");
+                Framed?.Invoke($"{host}:{port}/{packet.Read(bytes).m_opcode}");
         };
         links.RemoveAll(old => old.Loss != null);
         links.Add(link);

@@ -59,6 +59,7 @@ public static class KillJournal
             this.output = output;
             game.Framed += Look;
             game.Game.Network.Tried += address => Write(Sent, address);
+            game.Game.Network.Framed += address => Write(Sent, address);
         }
 
         public void Write(string kind, string detail = "-")
