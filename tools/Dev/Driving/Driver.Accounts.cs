@@ -1,3 +1,4 @@
+using System.Globalization;
 using Sixfold.Client;
 using Sixfold.Rules;
 using Sixfold.Server;
@@ -132,6 +133,13 @@ public sealed partial class Driver
         {
             Press(Reach("start_game"), seconds: 0);
             Settle();
+            // A player who has chosen another server of the list, where nobody plays, comes back to the home one.
+            var home = int.Parse(Realm.ServerId, CultureInfo.InvariantCulture);
+            if (client.data.m_player_data.m_id != home)
+            {
+                client.post(new s_message("select_server") { m_ints = [home] });
+                Settle();
+            }
             Press(Reach("login_button"), seconds: 0);
 
             // Over sockets the servers may still be on their way, and a tap before they come is passed over.
