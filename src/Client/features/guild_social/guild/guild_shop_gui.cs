@@ -139,9 +139,7 @@ public sealed class guild_shop_gui : panel
                 _ => m_shop,
             }
         ).On = true;
-        var shows_power = m_select == goods_tab && self.m_t_player.level >= guild_shop.power_shown_from;
-        m_hb_power.Node.Parent!.Active = shows_power;
-        m_hb_power.Text = "[FF8585]" + self.get_item_num(item_id.red_hero_power);
+        m_hb_power.show_red_hero_power(m_select == goods_tab);
         m_effect.Active = guild_shop.can_shop(self, guild_level);
         m_time.Node.Parent!.Active = m_select == sale_tab;
         if (m_select == sale_tab)

@@ -6,8 +6,6 @@ public sealed class mowang_shop_gui : panel
     const int goods_tab = 0;
 
     /// <summary>From here the Crimson Souls that some goods ask for are shown.</summary>
-    const int power_level = 60;
-
     [Bound]
     Scroll m_scro = null!;
 
@@ -77,8 +75,6 @@ public sealed class mowang_shop_gui : panel
                 if (animated)
                     card.slide_in();
             }
-        var shows_power = m_select == goods_tab && self.m_t_player.level >= power_level;
-        m_hb_power.Node.Parent!.Active = shows_power;
-        m_hb_power.Text = $"[FF8585]{self.get_item_num(item_id.red_hero_power)}";
+        m_hb_power.show_red_hero_power(m_select == goods_tab);
     }
 }

@@ -87,9 +87,7 @@ public sealed class honor_shop_gui : panel
     void update_ui()
     {
         (m_select == goods_tab ? m_shop : m_reward).On = true;
-        var shows_power = m_select == goods_tab && self.m_t_player.level >= honor_shop.power_shown_from;
-        m_hb_power.Node.Parent!.Active = shows_power;
-        m_hb_power.Text = "[FF8585]" + self.get_item_num(item_id.red_hero_power);
+        m_hb_power.show_red_hero_power(m_select == goods_tab);
         m_effect.Active = honor_shop.is_effect(self);
     }
 
