@@ -123,9 +123,7 @@ public sealed class guild_shop_gui : panel
 
     void add(shop_kind kind, int id, Action<temaihui_card> purchase, int left, bool animated)
     {
-        var card = temaihui_card.add(shop_items.Node, kind, id, purchase, shell: left, shop: this);
-        if (animated)
-            card.slide_in();
+        temaihui_card.add(shop_items.Node, kind, id, purchase, shell: left, shop: this, slides_in: animated);
     }
 
     void update_ui()

@@ -58,9 +58,7 @@ public sealed class pvp_shop_gui : panel
             return;
         foreach (var good in data.m_dbc_pvp_shop.rows)
         {
-            var card = temaihui_card.add(m_scro.Node, shop_kind.ladder, good.id, choose_count, shop: this);
-            if (animated)
-                card.slide_in();
+            temaihui_card.add(m_scro.Node, shop_kind.ladder, good.id, choose_count, shop: this, slides_in: animated);
         }
     }
 

@@ -71,9 +71,7 @@ public sealed class mowang_shop_gui : panel
         if (m_select == goods_tab)
             foreach (var row in data.m_dbc_boss_shop.rows.Where(row => row.level <= self.m_t_player.level))
             {
-                var card = temaihui_card.add(m_scro.Node, shop_kind.boss, row.id, choose_count, shop: this);
-                if (animated)
-                    card.slide_in();
+                temaihui_card.add(m_scro.Node, shop_kind.boss, row.id, choose_count, shop: this, slides_in: animated);
             }
         m_hb_power.show_red_hero_power(m_select == goods_tab);
     }

@@ -75,9 +75,7 @@ public sealed class honor_shop_gui : panel
         if (m_select == goods_tab)
             foreach (var good in honor_shop.goods(self))
             {
-                var card = temaihui_card.add(m_scro.Node, shop_kind.arena, good.id, choose_count, shop: this);
-                if (animated)
-                    card.slide_in();
+                temaihui_card.add(m_scro.Node, shop_kind.arena, good.id, choose_count, shop: this, slides_in: animated);
             }
         else
             foreach (var offer in honor_shop.offers(self))

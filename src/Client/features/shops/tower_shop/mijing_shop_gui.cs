@@ -132,9 +132,7 @@ public sealed class mijing_shop_gui : panel
                     .Select(row => (shop_kind.tower, row.id));
         foreach (var (kind, id) in cards.ToList())
         {
-            var card = temaihui_card.add(m_scro.Node, kind, id, purchase, shop: this);
-            if (animated)
-                card.slide_in();
+            temaihui_card.add(m_scro.Node, kind, id, purchase, shop: this, slides_in: animated);
         }
         m_effect.Active = is_effect();
     }
