@@ -96,6 +96,9 @@ public sealed class temaihui_card : Component
         (label.Icon, label.Text) = (icon, (price.is_short ? short_color : color) + price.amount);
     }
 
+    /// <summary>Asks how many of the goods to buy, which the shop hears as a message of its own.</summary>
+    public void ask_count(purchase_kind kind) => post("buy_num_gui", m_shop_id, (int)kind);
+
     /// <summary>Drops into place, a moment after the card before it.</summary>
     public void slide_in()
     {

@@ -148,7 +148,7 @@ public sealed class guild_shop_gui : panel
             );
     }
 
-    static void choose_count(temaihui_card card) => post("buy_num_gui", card.m_shop_id, (int)purchase_kind.guild);
+    static void choose_count(temaihui_card card) => card.ask_count(purchase_kind.guild);
 
     void buy_goal(temaihui_card card)
     {

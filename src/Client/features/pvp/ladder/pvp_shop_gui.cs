@@ -62,7 +62,7 @@ public sealed class pvp_shop_gui : panel
         }
     }
 
-    static void choose_count(temaihui_card card) => post("buy_num_gui", card.m_shop_id, (int)purchase_kind.ladder);
+    static void choose_count(temaihui_card card) => card.ask_count(purchase_kind.ladder);
 
     void close_shop()
     {

@@ -55,7 +55,7 @@ public sealed class mowang_shop_gui : panel
 
     protected override void OnEnabled() => select(goods_tab);
 
-    static void choose_count(temaihui_card card) => post("buy_num_gui", card.m_shop_id, (int)purchase_kind.boss);
+    static void choose_count(temaihui_card card) => card.ask_count(purchase_kind.boss);
 
     void select(int tab)
     {

@@ -89,7 +89,7 @@ public sealed class honor_shop_gui : panel
         m_effect.Active = honor_shop.is_effect(self);
     }
 
-    static void choose_count(temaihui_card card) => post("buy_num_gui", card.m_shop_id, (int)purchase_kind.arena);
+    static void choose_count(temaihui_card card) => card.ask_count(purchase_kind.arena);
 
     void buy_offer(temaihui_card card)
     {
