@@ -294,7 +294,10 @@ public sealed class GuildWarTests : ServerTest
     List<post_t> RewardLetters(Peer peer) =>
         [
             .. peer.Ask<smsg_post_look>(CMSG_POST_LOOK)
-                .posts.Where(letter => letter.title == Data.get_t_language("guild_war_mail_title")),
+                .posts.Where(letter =>
+                    letter.title == Data.get_t_language("guild_war_mail_title")
+                    || letter.title == Data.get_t_language("guild_war_mail_fighter_title")
+                ),
         ];
 
     static string Attached(post_t letter) =>
