@@ -55,4 +55,11 @@ public class TreasureHuntJourneys
         game.Misses("one").Misses("lucky").Wait(0.5f).Shot("hunt_over").Tap("close").Until("tanbao", 30);
         game.Tap("you_jian").Sees("Treasure Hunt: the ranking").Tap("close");
     }
+
+    [Journey(Save.Veteran, At = "2027-01-11T12:30+08:00")]
+    public void Ten_dice_roll_side_by_side_within_the_board(Driver game)
+    {
+        game.Arrange(player => player.Record.jewel = 10_000);
+        game.Tap("tanbao").Until("one", 30).Tap("ten").Until("touzis/9", 10).Shot("hunt_ten");
+    }
 }
