@@ -140,6 +140,15 @@ public class RobbingJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void A_red_piece_s_fragment_is_found_by_smelting_in_the_secret_realm(Driver game)
+    {
+        var red = equip_melting.targets(game.Player.m_data)[0].id;
+        game.Post("show_cl_gui", red).Sees("Smelting in the Secret Realm").Wait(0.6f).Shot("red_fragment_sources");
+        game.Tap($"source_{material_source.smelting}/go").Until("ronglian_gui").Sees("Smelting").Shot("smelting_found");
+        game.Tap("ronglian_gui/close").Sees("Secret Realm");
+    }
+
+    [Journey(Save.Veteran)]
     public void The_hunt_lists_one_kind_of_treasure_and_a_full_bag_offers_the_lineup(Driver game)
     {
         game.Arrange(player =>

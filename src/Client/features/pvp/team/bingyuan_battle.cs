@@ -102,7 +102,7 @@ public sealed class bingyuan_battle : panel
 
     /// <summary>
     /// A drawn-in list slides towards the screen's edge, where only each member's portrait and mark stay in sight, and
-    /// folds the rest away; drawn out, it slides back.
+    /// folds the rest away, names and all, rather than leave them cut at the edge; drawn out, it slides back.
     /// </summary>
     /// <param name="slide">How far, and which way, it goes in.</param>
     static void draw_drawer(Node drawer, Node view, float slide, ref bool drawn_in)
@@ -118,7 +118,7 @@ public sealed class bingyuan_battle : panel
     static void show_details(Node view, bool shown)
     {
         foreach (var item in view.Children)
-            item.Child("main").Active = shown;
+            item.Child("text").Active = shown;
     }
 
     protected override void OnCreated() => _instance = this;
