@@ -47,7 +47,9 @@ public class TreasureHuntJourneys
         game.Tap("tanbao").Until("one", 30).Sees("4 free").Tap("ten").Sees("Not enough Jewels").Tap("Cancel");
 
         game.Tap("rank").Tap("pt_ph").Until("ranks/19").Misses("ranks/20").Wait(0.6f).Shot("hunt_ranking");
-        game.Expect(game.Node("ph").Require<Label>().Text.StartsWith("Rank ", StringComparison.Ordinal));
+        // The player has a place, in whichever language the ranking is read.
+        var place = game.Node("ph").Require<Label>().Text;
+        game.Expect(Enumerable.Range(1, 1000).Any(rank => place == client.text_of("arena_179_81", rank)), place);
         game.Tap("rank_close").Tap("close").Until("tanbao", 30);
 
         // Once it is over, the board shows only its best players, and the player's place has been paid by mail.
