@@ -55,4 +55,12 @@ public class TreasureHuntJourneys
         game.Misses("one").Misses("lucky").Wait(0.5f).Shot("hunt_over").Tap("close").Until("tanbao", 30);
         game.Tap("you_jian").Sees("Treasure Hunt: the ranking").Tap("close");
     }
+
+    [Journey(Save.Veteran, At = "2027-01-11T12:30+08:00")]
+    public void A_board_whose_hunt_is_no_longer_listed_leads_back_to_the_hall(Driver game)
+    {
+        // The hall's button stands until the next login, while the ended hunt drops off the calendar.
+        game.Skip(TimeSpan.FromDays(7)).Tap("tanbao").Refused("error_huodong_time_out");
+        game.Until(() => game.Screen.Reach("fu_ben") != null, "the hall", 30).Misses("luck_touzi_num");
+    }
 }
