@@ -82,12 +82,7 @@ public class GuildWarJourneys
     [Journey(Save.Veteran)]
     public void An_attack_refused_at_midnight_leaves_the_defenders_tappable(Driver game)
     {
-        Muster(game);
-        game.Tap("jun_tuan").Tap("guild_main_kuafu").Tap("baoming").Sees("Defenders 0/7");
-        game.Tap("add_l").Until("juntuan_kuafu_info").Tap("yjpeizhi");
-        foreach (var tab in new[] { "right_2", "main_2", "command_2" })
-            game.Tap(tab).Tap("yjpeizhi");
-        game.Tap("save").Sees("Defenders 1/1");
+        SignedUpAndDeployed(game);
 
         // Tuesday, half a minute before midnight, on the map; the round is over when the tap lands.
         game.Skip(TimeSpan.FromHours(35.5) - TimeSpan.FromSeconds(30));
@@ -104,12 +99,7 @@ public class GuildWarJourneys
     [Journey(Save.Veteran)]
     public void The_week_after_the_battle_the_mail_pays_the_guilds_place_and_the_captains(Driver game)
     {
-        Muster(game);
-        game.Tap("jun_tuan").Tap("guild_main_kuafu").Tap("baoming").Sees("Defenders 0/7");
-        game.Tap("add_l").Until("juntuan_kuafu_info").Tap("yjpeizhi");
-        foreach (var tab in new[] { "right_2", "main_2", "command_2" })
-            game.Tap(tab).Tap("yjpeizhi");
-        game.Tap("save").Sees("Defenders 1/1");
+        SignedUpAndDeployed(game);
 
         // Tuesday's round: one attack earns merit for the captain and the guild.
         game.Skip(TimeSpan.FromHours(22));
@@ -130,6 +120,17 @@ public class GuildWarJourneys
         game.Tap("The legion battle: your guild's place").Sees("at rank").Tap("get");
         game.Until(() => game.Player.m_t_player.jewel > jewels, "the guild's reward");
         game.Misses("The legion battle: your guild's place").Tap("close");
+    }
+
+    /// <summary>On Monday the guild signs up and deploys the strongest on each stronghold, the board left open.</summary>
+    static void SignedUpAndDeployed(Driver game)
+    {
+        Muster(game);
+        game.Tap("jun_tuan").Tap("guild_main_kuafu").Tap("baoming").Sees("Defenders 0/7");
+        game.Tap("add_l").Until("juntuan_kuafu_info").Tap("yjpeizhi");
+        foreach (var tab in new[] { "right_2", "main_2", "command_2" })
+            game.Tap(tab).Tap("yjpeizhi");
+        game.Tap("save").Sees("Defenders 1/1");
     }
 
     /// <summary>A level-5 guild of the veteran, with 22 bots who joined a month ago.</summary>
