@@ -96,6 +96,26 @@ public class LinkTests : ServerTest
     }
 
     [Fact]
+    public void A_frame_that_the_team_link_does_not_take_is_refused_and_the_link_goes_on()
+    {
+        var peer = LogIn(Save.New);
+        var line = peer.Open(
+            ServiceKind.Team,
+            CMSG_ENTER_TEAM_SERVER,
+            new cmsg_enter_world { guid = peer.Guid, sig = peer.Login.sig }
+        );
+        line.Heard<smsg_enter_world>();
+
+        // A game request's opcode, and one below the team's own, reach no team handler.
+        line.Send(CMSG_DJ).Send((opclient_t)7);
+
+        Assert.Equal(2, Log.Count(said => said.Contains("refused: nothing serves frame")));
+        Assert.False(line.IsClosed);
+        line.Send(CMSG_ENTER_TEAM_SERVER, new cmsg_enter_world { guid = peer.Guid, sig = peer.Login.sig });
+        Assert.Single(line.Heard<smsg_enter_world>());
+    }
+
+    [Fact]
     public void The_chat_link_hangs_up_on_strangers_and_on_garbage()
     {
         var neverLoggedIn = new Frame(CMSG_CHAT_PLAYER, Server.Saves.Create(Save.New).Guid, []).ToBytes();

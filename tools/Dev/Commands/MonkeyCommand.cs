@@ -94,7 +94,8 @@ sealed class MonkeyCommand : Command
             new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, line.GetValue(jobs)) },
             seed =>
             {
-                var turn = (seed - range.First) % 4;
+                // By the seed itself, so that a seed plays alike in any round, and four seeds in a row take every turn.
+                var turn = seed % 4;
                 var setup = given with
                 {
                     Seed = seed,
