@@ -35,7 +35,12 @@ public sealed partial class mofang_gui
             line.Child<Label>("wcd").Text = "[ffffff]" + text_of("active_19_75");
             line.Child("yi").Active = state == magic_cube.claimed;
             line.Child("icon").set_icon(icon_manager.create_reward_icon(row.reward));
-            line.Child<Label>("desc").Text = $"{row.name}({view.server_point}/{row.need_jifen})";
+            line.Child<Label>("desc").Text = text_of(
+                "mofang_target_progress",
+                row.name,
+                view.server_point,
+                row.need_jifen
+            );
             line.Child<Label>("reward").Text =
                 "[0aabff]"
                 + text_of("active_45_16")
