@@ -405,6 +405,12 @@ public sealed partial class tanbao_gui : panel
     void leave()
     {
         press = false;
+        back_to_hall();
+    }
+
+    /// <summary>Leaves the board for the hall.</summary>
+    public static void back_to_hall()
+    {
         post("show_main_gui");
         sys._instance.enter(game_state.hall, sys._instance.m_hall_name);
         hide_panel();
