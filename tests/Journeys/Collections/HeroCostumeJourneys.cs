@@ -3,6 +3,7 @@ namespace Sixfold.Journeys;
 public class HeroCostumeJourneys
 {
     const int Kessa = 302;
+    const int Ember = 403;
     const int Gala = 1;
     const int Captain = 100;
     const int AdmiralsCoat = 3;
@@ -44,5 +45,22 @@ public class HeroCostumeJourneys
         game.Until(() => game.Player.m_t_player.bf > power, "the set's bonuses in the fighting power");
         game.Tap("bu_zheng_last").Tap("cards/0").Tap("shi_zhuang").Tap("tao_zhuang").Until("set_1/isfinshed");
         game.Shot("hero_costume_set_complete").Tap("close").Until("shi_zhuang");
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_heros_wardrobe_opens_from_the_gallery_and_leads_back_there(Driver game)
+    {
+        game.Arrange(player => player.AddHero(Ember));
+        // Down the gallery's list to the hero who has costumes of the wardrobe's own.
+        game.Until("fu_ben").Tap("VR").Until("sub1");
+        var sub = 0;
+        do
+        {
+            if (game.Screen.Reach($"sub{++sub}") is null)
+                game.DragAt(new(80, 560), new(0, -200)).Wait(0.5f);
+            game.Tap($"sub{sub}").Wait(0.5f);
+        } while (game.Screen.Reach("sz") is null);
+        game.Tap("sz").Sees("Wardrobe").Shot("wardrobe_over_gallery").Tap("close").Until("sz");
+        game.Tap("close").Until("fu_ben");
     }
 }
