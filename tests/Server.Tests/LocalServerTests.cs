@@ -59,7 +59,8 @@ public class LocalServerTests : ServerTest
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
         var entry = XElement
             .Parse(await http.GetStringAsync(address.ResourceUrl + "serverlist.xml"))
-            .Element("server")!;
+            .Elements("server")
+            .Last();
 
         var request = Wire.Write(Peer.LoginRequest(local.Game!.Saves.Create(Save.New)));
         var body = new ByteArrayContent(new encrypt_des(Settings.Cipher).encode(request));

@@ -24,6 +24,11 @@ public class GuildWarJourneys
         // Tuesday 10:30: the first round. The board hands over to the war panel.
         game.Skip(TimeSpan.FromHours(22));
         game.Tap("juntuan_kuafu_control/close").Tap("guild_main_kuafu").Until("guild_fight_gui").Shot("war");
+        game.Sees("0/zone", "Ember Reach").Sees("3/zone", "Home Star");
+
+        // The hub's message board opens over the war panel, which is back in front once it closes.
+        game.Tap("guild_fight_gui/guild_chat").Fill("input", "Left bastion first").Tap("send");
+        game.Sees("Left bastion first").Shot("war board").PressKey("Escape");
         game.Tap("3").Refused("guild_war_own_guild");
         game.Tap("0").Until("judian3").Tap("judian3").Refused("guild_war_post_closed");
         game.Shot("strongholds").Tap("judian0").Until("guild_pvp_gui").Wait(1.5f).Shot("map");
@@ -32,6 +37,7 @@ public class GuildWarJourneys
         var war = game.Player.m_guild!.look_msg!.fight!;
         var rival = war.fights[0];
         var index = 0;
+        var map = game.Node("guild_pvp_gui").Require<guild_pvp_gui>();
         while (rival.guard_gongpo[0] == 0)
         {
             var left = rival.guard_points[0];
@@ -41,6 +47,7 @@ public class GuildWarJourneys
                     .Tap("queding")
                     .Until(() => record.guild_pvp_num > 0, "bought");
             game.TapAt(DefenderPixel(game, index)).Tap("Skip").Until("continue", WholeFight).Tap("continue");
+            game.Expect(map.m_index == index, "the defender the player sees under the finger is attacked");
             game.Until("guild_pvp_gui").Wait(1.5f);
             game.Expect(rival.guard_points[0] > left, "the bastion's defence falls");
             index = (index + 1) % guild_war.defenders_a_stronghold;
@@ -107,6 +114,7 @@ public class GuildWarJourneys
                 Guilds.Join(bot, guild, days: 30);
         });
 
+    /// <summary>Where the player sees a defender, through the camera that draws the map.</summary>
     static Vector2 DefenderPixel(Driver game, int index) =>
-        game.World.Ui.ToPixels(guild_war_scene._instance!.m_cam.ToUnits(guild_pvp_gui.get_tran(index) + Vector3.UnitY));
+        game.World.Ui.ToPixels(sys._instance.get_cam()!.ToUnits(guild_pvp_gui.get_tran(index) + Vector3.UnitY));
 }

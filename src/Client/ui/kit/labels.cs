@@ -35,6 +35,14 @@ public static class labels
         public void count_down(ulong until, Func<long, string>? format = null, Action? done = null) =>
             label.Node.GetOrAdd<countdown>().start(until, format ?? timer.get_time_show, done);
 
+        /// <summary>The time an event has left, in days, hours, minutes and seconds, or that it is over; whether it is.</summary>
+        /// <param name="left">Milliseconds.</param>
+        public bool show_time_left(long left)
+        {
+            label.Text = left >= 1 ? self.m_timer.get_time_show_ex(left) : text_of("chongzhifali_gui_68_42");
+            return left < 1;
+        }
+
         /// <summary>Ends a countdown or a watched price, and shows a fixed text.</summary>
         public void show_fixed(string text)
         {

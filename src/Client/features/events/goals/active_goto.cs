@@ -25,8 +25,8 @@ public static class active_goto
                 to_map(chapter(normal: true));
                 break;
             case 500:
-                if (self.m_t_player.level < 18)
-                    toast(text_of("active_144_76", 18));
+                if (self.m_t_player.level < campaign.elite_level)
+                    toast(text_of("active_144_76", campaign.elite_level));
                 else
                     to_map(chapter(normal: false));
                 break;

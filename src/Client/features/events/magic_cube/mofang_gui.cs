@@ -16,8 +16,6 @@ public sealed class mofang_gui : panel
         glow_delay = 1,
         next_board_delay = 2;
 
-    static readonly Vector3 edge_on = new(0, 90, 0);
-
     /// <summary>The cube on show, whose view holds the player's cube points.</summary>
     public static mofang_gui? _instance;
 
@@ -123,8 +121,7 @@ public sealed class mofang_gui : panel
     [route("show_mofang_gui", "mofang")]
     static void open()
     {
-        hall_gui._instance.panels.show(template);
-        hall_gui.hide_hud();
+        hall_gui.show_over_hud(template);
     }
 
     protected override void OnCreated()
@@ -358,18 +355,20 @@ public sealed class mofang_gui : panel
     {
         var pai = cell.Child("pai");
         cell.Child("effect").Active = true;
-        pai.TweenAngles(pai.LocalAngles, edge_on, flip_time / 2)
-            .Then(() =>
+        pai.turn_over(
+            flip_time / 2,
+            flip_time / 2,
+            () =>
             {
                 change_face();
                 cell.Child("effect").Active = true;
-                pai.TweenAngles(edge_on, Vector3.Zero, flip_time / 2)
-                    .Then(() =>
-                    {
-                        cell.Child("effect").Active = false;
-                        then?.Invoke();
-                    });
-            });
+            },
+            () =>
+            {
+                cell.Child("effect").Active = false;
+                then?.Invoke();
+            }
+        );
     }
 
     void select(int index)

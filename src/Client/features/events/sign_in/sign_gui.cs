@@ -61,8 +61,7 @@ public sealed class sign_gui : panel
     [route("sign")]
     static void open()
     {
-        hall_gui._instance.panels.show(template);
-        hall_gui.hide_hud();
+        hall_gui.show_over_hud(template);
     }
 
     protected override void OnEnabled()

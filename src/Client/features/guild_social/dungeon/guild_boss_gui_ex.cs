@@ -509,16 +509,17 @@ public sealed class guild_boss_gui_ex : panel
                 draw_rank_row(
                     row,
                     $"{at + 1}",
-                    mission.player_achieves.ElementAtOrDefault(at),
-                    mission.player_names.ElementAtOrDefault(at) ?? "",
-                    $"{mission.player_counts.ElementAtOrDefault(at)}",
-                    data.value_to_wan(mission.player_damages.ElementAtOrDefault(at)),
-                    (
+                    new listed_player(
+                        mission.player_guids.ElementAtOrDefault(at),
+                        mission.player_names.ElementAtOrDefault(at) ?? "",
                         mission.player_templates.ElementAtOrDefault(at),
+                        mission.player_achieves.ElementAtOrDefault(at),
                         mission.player_vips.ElementAtOrDefault(at),
-                        mission.nalflag.ElementAtOrDefault(at)
+                        mission.nalflag.ElementAtOrDefault(at),
+                        mission.player_chenghaos.ElementAtOrDefault(at)
                     ),
-                    mission.player_chenghaos.ElementAtOrDefault(at)
+                    $"{mission.player_counts.ElementAtOrDefault(at)}",
+                    data.value_to_wan(mission.player_damages.ElementAtOrDefault(at))
                 )
         );
         var record = self.m_t_player;
@@ -526,35 +527,19 @@ public sealed class guild_boss_gui_ex : panel
         draw_rank_row(
             m_guild_item,
             mine < 0 ? text_of("guild_fb_not_ranked") : $"{mine + 1}",
-            record.dress_achieves.Count,
-            record.name,
+            listed_player.own(record),
             mine < 0 ? "0" : $"{mission.player_counts[mine]}",
-            mine < 0 ? "0" : data.value_to_wan(mission.player_damages[mine]),
-            ((int)record.template_id, record.vip, record.nalflag),
-            record.chenghao_on
+            mine < 0 ? "0" : data.value_to_wan(mission.player_damages[mine])
         );
     }
 
-    static void draw_rank_row(
-        Node row,
-        string rank,
-        int achieve,
-        string name,
-        string fights,
-        string damage,
-        (int template, int vip, int frame) portrait,
-        int title
-    )
+    static void draw_rank_row(Node row, string rank, listed_player player, string fights, string damage)
     {
+        var title = player.title;
+        row.show_player(player);
         row.Child<Label>("rank").Text = rank;
-        row.Child<Label>("name").Text = data.get_name_color(achieve) + Markup.Escape(name);
         row.Child<Label>("num").Text = fights;
         row.Child<Label>("hit").Text = damage;
-        row.Child("icon")
-            .set_icon(
-                icon_manager.create_player_icon(portrait.template, achieve, portrait.vip, portrait.frame),
-                tappable: false
-            );
         var worn = row.Child<Widget>("chenghao");
         sys.get_chenghao(title, worn);
         worn.Active = data.get_t_chenhao(title) != null;

@@ -220,8 +220,7 @@ public sealed class juntuan_kuafu_control : panel
             results.guild_total_zhanji
         );
         panel.Child<Label>("back_1/juntuan_fight/getExp").Text = text_of("guild_war_guild_exp", results.guild_exp);
-        panel.Child<Label>("back_1/player_fight/name").Text =
-            data.get_name_color(record.dress_achieves.Count) + Markup.Escape(record.name);
+        panel.Child<Label>("back_1/player_fight/name").Text = listed_player.own(record).shown_name;
         panel.Child<Label>("back_1/player_fight/todayzhan").Text = text_of("guild_war_own_today", results.zhanji);
         panel.Child<Label>("back_1/player_fight/totalzhan").Text = text_of("guild_war_own_total", results.total_zhanji);
         var guild = model.m_guild_t;

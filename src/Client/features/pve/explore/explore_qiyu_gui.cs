@@ -202,7 +202,7 @@ public sealed class explore_qiyu_gui : panel
                     new cmsg_huodong_tansuo_event { id = met.id },
                     book: reply =>
                     {
-                        self.sub_att(e_player_attr.player_jewel, exploration.refresh_price);
+                        exploration.pay_refresh(self);
                         met.qiyu_id = reply.qiyu_id;
                     },
                     redraw: _ => qiyu()
@@ -479,28 +479,16 @@ public sealed class explore_qiyu_gui : panel
     static void book(smsg_huodong_tansuo_event reply, tansuo_event met, s_t_manyou_qiyu row, int kind, int box)
     {
         take(reply, notify: kind is exploration.shop or exploration.recharge);
-        switch (kind)
+        if (kind == exploration.guardian)
+            exploration.pay_fight(self, row);
+        var points = kind switch
         {
-            case exploration.shop:
-                self.sub_att(e_player_attr.player_jewel, row.def2);
-                break;
-            case exploration.chest:
-                self.sub_att(
-                    e_player_attr.player_jewel,
-                    exploration.box_price(box == 1 ? exploration.paid_box : exploration.free_box)
-                );
-                break;
-            case exploration.guardian:
-                self.sub_att(e_player_attr.player_tili, row.def1);
-                break;
-        }
+            exploration.shop => exploration.buy(self, row),
+            exploration.chest => exploration.pay_box(self, box == 1 ? exploration.paid_box : exploration.free_box),
+            _ => 0,
+        };
         if (explore_gui._instance is { } panel)
-            panel.score += kind switch
-            {
-                exploration.shop => row.def2,
-                exploration.chest => exploration.box_price(box == 1 ? exploration.paid_box : exploration.free_box),
-                _ => 0,
-            };
+            panel.score += points;
     }
 
     void handled(

@@ -87,8 +87,7 @@ static class Exploration
             case exploration.shop:
                 caller.Require(request.type == 0, ERROR_TASK_TJ);
                 caller.Require(exploration.check_buy(caller.Player, met, row, caller.Now));
-                caller.Player.sub_att(e_player_attr.player_jewel, row.def2);
-                diary.Points += row.def2;
+                diary.Points += exploration.buy(caller.Player, row);
                 caller.Grant(row.rewards.Take(1), reply);
                 diary.Events.Remove(met);
                 break;
@@ -98,8 +97,7 @@ static class Exploration
                 caller.Require(exploration.check_box(caller.Player, met, box, caller.Now));
                 var prizes = exploration.prizes(caller.Data, box);
                 caller.Require(prizes.Count > 0, ERROR_NO_TEMPLATE);
-                caller.Player.sub_att(e_player_attr.player_jewel, exploration.box_price(box));
-                diary.Points += exploration.box_price(box);
+                diary.Points += exploration.pay_box(caller.Player, box);
                 caller.Grant(caller.Dice.Pick(prizes).rewards.Take(1), reply);
                 if (box == exploration.free_box)
                     met.qiyu_arg1 = 1;
@@ -143,7 +141,7 @@ static class Exploration
         caller.Require(exploration.check_refresh(caller.Player, met, caller.Now));
         var offers = Offers(caller, exploration.shop);
         caller.Require(offers.Count > 0, ERROR_NO_TEMPLATE);
-        caller.Player.sub_att(e_player_attr.player_jewel, exploration.refresh_price);
+        exploration.pay_refresh(caller.Player);
         var others = offers.Where(offer => offer.id != met.qiyu_id).ToList();
         met.qiyu_id = caller.Dice.Pick(others.Count > 0 ? others : offers).id;
         return new smsg_huodong_tansuo_event_refresh { qiyu_id = met.qiyu_id };
@@ -296,7 +294,7 @@ static class Exploration
             ),
             ERROR_NO_TEMPLATE
         );
-        caller.Player.sub_att(e_player_attr.player_tili, row.def1);
+        exploration.pay_fight(caller.Player, row);
         var wave = Lineup.OfMonsters(caller.Data, [guardian.id]);
         var share = (double)exploration.health_left(met);
         var enemies = new Lineup([.. wave.Fighters.Select(fighter => fighter with { StartingHealth = share })]);
