@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Texture = Sixfold.Engine.Texture;
 
 namespace Sixfold.Desktop;
@@ -74,7 +75,11 @@ sealed class StillStage : IDisposable
             Picture = Texture.Target(size.Width, size.Height);
             IsDrawn = false;
         }
-        if (IsDrawn && shot == keptShot && kept.SequenceEqual(still))
+        if (
+            IsDrawn
+            && shot == keptShot
+            && CollectionsMarshal.AsSpan(kept).SequenceEqual(CollectionsMarshal.AsSpan(still))
+        )
             return true;
         IsDrawn = false;
         kept.Clear();
