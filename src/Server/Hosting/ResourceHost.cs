@@ -26,6 +26,7 @@ static partial class ResourceHost
 
     const int NewestClient = 1;
     const int LightLoad = 1;
+    const int FullLoad = 3;
 
     static readonly string[] NoticeParagraphs =
     [
@@ -62,18 +63,13 @@ static partial class ResourceHost
     static XElement VersionFile(ServerAddress address) =>
         Element("ver", ("hight_ver", NewestClient), ("sys_ip", address.Host));
 
+    // The rivals of the cross-server legion battle come from a second server, which the list names; nobody logs in
+    // there, so it stands first, full, and the client's choice of the last one falls on the home server.
     static XElement ServerList(ServerAddress address, game_data data) =>
         new(
             "servers",
-            Element(
-                "server",
-                ("id", Realm.ServerId),
-                ("name", data.get_t_language("server_name")),
-                ("state", LightLoad),
-                ("http", address.Url(ServiceKind.Game)),
-                ("tcp", address.Host),
-                ("port", address.Port(ServiceKind.Chat))
-            ),
+            ServerEntry(address, $"{GuildWar.RivalServer}", data.get_t_language("rival_server_name"), FullLoad),
+            ServerEntry(address, Realm.ServerId, data.get_t_language("server_name"), LightLoad),
             Element(
                 "post",
                 ("title", data.get_t_language("mail_notice_title")),
@@ -81,6 +77,17 @@ static partial class ResourceHost
             ),
             Element("pvp", ("http", address.Url(ServiceKind.Pvp))),
             Element("team", ("tcp", address.Host), ("port", address.Port(ServiceKind.Team)))
+        );
+
+    static XElement ServerEntry(ServerAddress address, string id, string name, int state) =>
+        Element(
+            "server",
+            ("id", id),
+            ("name", name),
+            ("state", state),
+            ("http", address.Url(ServiceKind.Game)),
+            ("tcp", address.Host),
+            ("port", address.Port(ServiceKind.Chat))
         );
 
     static XElement Element(string name, params (string Name, object Value)[] attributes) =>

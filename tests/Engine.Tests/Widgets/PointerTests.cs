@@ -79,7 +79,7 @@ public class PointerTests
     }
 
     [Fact]
-    public void The_deepest_panel_is_in_front_and_then_the_last_one_shown()
+    public void The_deepest_panel_is_in_front_and_then_the_last_one_shown_or_brought_forward()
     {
         var stage = new Stage(
             """
@@ -95,8 +95,10 @@ public class PointerTests
         stage["early"].Active = false;
         stage["early"].Active = true;
         stage.Tap("a");
+        stage.Root.Children[^1].Require<Panel>().BringToFront();
+        stage.Tap("a");
 
-        Assert.Equal(["a", "c", "b"], stage.Heard);
+        Assert.Equal(["a", "c", "b", "c"], stage.Heard);
     }
 
     [Fact]

@@ -106,7 +106,7 @@ public class LoginJourneys
         game.Tap("Start").Tap("guest_login").Tap("confirm_login").Sees("Home Star");
         client.data.m_server_list.AddRange(
             Enumerable
-                .Range(2, 10)
+                .Range(3, 10)
                 .Select(id => new server_list
                 {
                     m_id = $"{id}",

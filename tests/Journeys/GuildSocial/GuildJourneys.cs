@@ -101,6 +101,23 @@ public class GuildJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void The_activities_page_worships_at_a_tap_and_tells_of_the_dungeon_and_the_shop(Driver game)
+    {
+        game.Arrange(player => Guilds.Found(player, "Starwatch"));
+        game.Tap("jun_tuan").Until("guild_main").Tap("guild_active").Sees("You have not worshipped today.");
+        game.Tap("boss").Sees("from 10:00 to 22:00").Tap("shangcheng").Sees("renewed at 9:00");
+
+        var gold = game.Player.m_t_player.gold;
+        var basic = game.Player.m_data.get_guild_sign(guild_worship.basic)!;
+        game.Tap("qiandao").Tap("chujiqiandao").Sees($"Today you worshipped: {basic.name}").Shot("activities");
+        game.Expect(gold - basic.coin, game.Player.m_t_player.gold);
+        game.Expect(basic.hor, juntuan_gui.model.m_guild_t.honor);
+
+        // The worship panel, reached from here, holds the same day's worship.
+        game.Tap("mobai").Until("gj_button").Tap("gj_button").Refused("guild_worship_done");
+    }
+
+    [Journey(Save.Veteran)]
     public void A_leader_answers_applicants_pins_a_message_talks_and_promotes_demotes_and_removes(Driver game)
     {
         game.Arrange(player => Guilds.Found(player, "Starwatch"));

@@ -24,6 +24,11 @@ public class GuildWarJourneys
         // Tuesday 10:30: the first round. The board hands over to the war panel.
         game.Skip(TimeSpan.FromHours(22));
         game.Tap("juntuan_kuafu_control/close").Tap("guild_main_kuafu").Until("guild_fight_gui").Shot("war");
+        game.Sees("0/zone", "Ember Reach").Sees("3/zone", "Home Star");
+
+        // The hub's message board opens over the war panel, which is back in front once it closes.
+        game.Tap("guild_fight_gui/guild_chat").Fill("input", "Left bastion first").Tap("send");
+        game.Sees("Left bastion first").Shot("war board").PressKey("Escape");
         game.Tap("3").Refused("guild_war_own_guild");
         game.Tap("0").Until("judian3").Tap("judian3").Refused("guild_war_post_closed");
         game.Shot("strongholds").Tap("judian0").Until("guild_pvp_gui").Wait(1.5f).Shot("map");
@@ -32,6 +37,7 @@ public class GuildWarJourneys
         var war = game.Player.m_guild!.look_msg!.fight!;
         var rival = war.fights[0];
         var index = 0;
+        var map = game.Node("guild_pvp_gui").Require<guild_pvp_gui>();
         while (rival.guard_gongpo[0] == 0)
         {
             var left = rival.guard_points[0];
@@ -41,6 +47,7 @@ public class GuildWarJourneys
                     .Tap("queding")
                     .Until(() => record.guild_pvp_num > 0, "bought");
             game.TapAt(DefenderPixel(game, index)).Tap("Skip").Until("continue", WholeFight).Tap("continue");
+            game.Expect(map.m_index == index, "the defender the player sees under the finger is attacked");
             game.Until("guild_pvp_gui").Wait(1.5f);
             game.Expect(rival.guard_points[0] > left, "the bastion's defence falls");
             index = (index + 1) % guild_war.defenders_a_stronghold;
@@ -75,12 +82,7 @@ public class GuildWarJourneys
     [Journey(Save.Veteran)]
     public void An_attack_refused_at_midnight_leaves_the_defenders_tappable(Driver game)
     {
-        Muster(game);
-        game.Tap("jun_tuan").Tap("guild_main_kuafu").Tap("baoming").Sees("Defenders 0/7");
-        game.Tap("add_l").Until("juntuan_kuafu_info").Tap("yjpeizhi");
-        foreach (var tab in new[] { "right_2", "main_2", "command_2" })
-            game.Tap(tab).Tap("yjpeizhi");
-        game.Tap("save").Sees("Defenders 1/1");
+        SignedUpAndDeployed(game);
 
         // Tuesday, half a minute before midnight, on the map; the round is over when the tap lands.
         game.Skip(TimeSpan.FromHours(35.5) - TimeSpan.FromSeconds(30));
@@ -92,6 +94,43 @@ public class GuildWarJourneys
         game.Expect(!map.m_flght_flag, "a refused attack holds no tap back");
         game.TapAt(DefenderPixel(game, 1)).Refused("error_guild_pvp_attack_time");
         game.Tap("guild_pvp_gui/close").Until("guild_fight_gui");
+    }
+
+    [Journey(Save.Veteran)]
+    public void The_week_after_the_battle_the_mail_pays_the_guilds_place_and_the_captains(Driver game)
+    {
+        SignedUpAndDeployed(game);
+
+        // Tuesday's round: one attack earns merit for the captain and the guild.
+        game.Skip(TimeSpan.FromHours(22));
+        game.Tap("juntuan_kuafu_control/close").Tap("guild_main_kuafu").Until("guild_fight_gui");
+        game.Tap("0").Until("judian0").Tap("judian0").Until("guild_pvp_gui").Wait(1.5f);
+        game.TapAt(DefenderPixel(game, 0)).Tap("Skip").Until("continue", WholeFight).Tap("continue");
+        game.Until("guild_pvp_gui").Tap("guild_pvp_gui/close").Until("judian0").Tap("hide_judian");
+        game.Tap("guild_fight_gui/close").Until("juntuan_gui").Tap("juntuan_gui/close");
+
+        // Sunday night the week is over, and nothing is paid until it has ended.
+        game.Skip(TimeSpan.FromDays(5) + TimeSpan.FromHours(12));
+        game.Tap("you_jian").Sees("Welcome aboard").Misses("The legion battle: your guild's place").Tap("close");
+
+        // Monday: both places are paid, each once.
+        game.Skip(TimeSpan.FromHours(2));
+        var jewels = game.Player.m_t_player.jewel;
+        game.Tap("you_jian").Sees("The legion battle: your own place").Shot("rewards");
+        game.Tap("The legion battle: your guild's place").Sees("at rank").Tap("get");
+        game.Until(() => game.Player.m_t_player.jewel > jewels, "the guild's reward");
+        game.Misses("The legion battle: your guild's place").Tap("close");
+    }
+
+    /// <summary>On Monday the guild signs up and deploys the strongest on each stronghold, the board left open.</summary>
+    static void SignedUpAndDeployed(Driver game)
+    {
+        Muster(game);
+        game.Tap("jun_tuan").Tap("guild_main_kuafu").Tap("baoming").Sees("Defenders 0/7");
+        game.Tap("add_l").Until("juntuan_kuafu_info").Tap("yjpeizhi");
+        foreach (var tab in new[] { "right_2", "main_2", "command_2" })
+            game.Tap(tab).Tap("yjpeizhi");
+        game.Tap("save").Sees("Defenders 1/1");
     }
 
     /// <summary>A level-5 guild of the veteran, with 22 bots who joined a month ago.</summary>
@@ -107,6 +146,7 @@ public class GuildWarJourneys
                 Guilds.Join(bot, guild, days: 30);
         });
 
+    /// <summary>Where the player sees a defender, through the camera that draws the map.</summary>
     static Vector2 DefenderPixel(Driver game, int index) =>
-        game.World.Ui.ToPixels(guild_war_scene._instance!.m_cam.ToUnits(guild_pvp_gui.get_tran(index) + Vector3.UnitY));
+        game.World.Ui.ToPixels(sys._instance.get_cam()!.ToUnits(guild_pvp_gui.get_tran(index) + Vector3.UnitY));
 }

@@ -47,6 +47,14 @@ public sealed partial class hall_gui : Component
 
     public panel_slots panels { get; private set; } = null!;
 
+    /// <summary>Shows a feature's full screen on the hall's layer, with the hall's buttons put away behind it.</summary>
+    public static Node show_over_hud(string template, bool keep = false)
+    {
+        var shown = _instance.panels.show(template, keep);
+        hide_hud();
+        return shown;
+    }
+
     public static void hide_hud()
     {
         _instance.m_main_gui.hide();

@@ -144,10 +144,9 @@ public sealed partial class info : panel
     void update_ui()
     {
         var record = self.m_t_player;
-        var frame = record.dress_achieves.Count;
-        var portrait = icon_manager.create_player_icon((int)record.template_id, frame, record.vip, record.nalflag);
-        m_icon.set_icon(portrait, tappable: false);
-        m_name.Text = data.get_name_color(frame) + Markup.Escape(record.name);
+        var own = listed_player.own(record);
+        m_icon.set_icon(own.icon, tappable: false);
+        m_name.Text = own.shown_name;
         m_id.Text = saved.m_user;
         sys.get_chenghao(record.chenghao_on, m_chenghao_icon);
         m_chenghao_icon.Active = record.chenghao_on != 0;

@@ -94,8 +94,7 @@ public static class icon_manager
     }
 
     /// <summary>The player's own portrait, in the frame of their costumes' count.</summary>
-    public static player_icon create_own_icon(player_t record) =>
-        create_player_icon((int)record.template_id, record.dress_achieves.Count, record.vip, record.nalflag);
+    public static player_icon create_own_icon(player_t record) => listed_player.own(record).icon;
 
     /// <param name="count">Which frame, from 0.</param>
     /// <param name="gq">The country's flag.</param>

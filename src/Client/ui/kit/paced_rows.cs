@@ -1,7 +1,10 @@
 namespace Sixfold.Client;
 
-/// <summary>A list of results that gains one row every half second, and can be closed once the last has come.</summary>
-public abstract class paced_rows : Component
+/// <summary>
+/// A list of results that gains one row every half second, and can be closed once the last has come, as the sweeps'
+/// lists are.
+/// </summary>
+public abstract class paced_rows : panel
 {
     const float row_gap = 0.5f;
 
@@ -13,15 +16,20 @@ public abstract class paced_rows : Component
     int m_count;
 
     /// <summary>The buttons that close the list, inert until its last row.</summary>
-    protected abstract IEnumerable<Button> closers { get; }
+    protected abstract Button[] closers { get; }
 
     protected abstract void add_row(int index);
+
+    /// <summary>Once the last row has come, or at the start when there is none.</summary>
+    protected virtual void ended() { }
 
     protected void begin(int count)
     {
         (m_time, m_index, m_count) = (row_gap, -1, count);
         // With nothing to show, there is nothing to wait for.
         set_closable(count == 0);
+        if (count == 0)
+            ended();
     }
 
     protected override void OnUpdate()
@@ -33,16 +41,11 @@ public abstract class paced_rows : Component
         m_index++;
         add_row(m_index);
         m_time = row_gap;
-        if (m_index == m_count - 1)
-            set_closable(true);
+        if (m_index < m_count - 1)
+            return;
+        set_closable(true);
+        ended();
     }
 
-    void set_closable(bool closable)
-    {
-        foreach (var button in closers)
-        {
-            button.Tappable = closable;
-            button.Alpha = closable ? 1 : 0.5f;
-        }
-    }
+    protected void set_closable(bool closable) => closing.set_closable(closable, closers);
 }

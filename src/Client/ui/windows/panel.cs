@@ -11,6 +11,13 @@ public abstract class panel : Component, IMessage
         Node.Active = true;
     }
 
+    /// <summary>Shows the panel in front of its neighbours, even if it is shown already, behind one opened later.</summary>
+    public void raise()
+    {
+        show();
+        Node.Get<Panel>()?.BringToFront();
+    }
+
     /// <summary>Closes the panel with whichever animation its template gives it.</summary>
     public void close() => panel_slots.close(Node);
 

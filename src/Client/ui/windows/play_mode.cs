@@ -19,7 +19,7 @@ public sealed record play_mode(string state, string? template, bool battle_camer
             shop_request = root => root.m_shop == 1 ? "show_bingyuanshop" : null,
         },
         new("guild_pvp", "ui/guild_pvp_gui", outlives_hall: true),
-        new("guild_fight_pvp", "ui/guild_pvp_gui", battle_camera: true, outlives_hall: true),
+        new("guild_fight_pvp", "ui/guild_pvp_gui", outlives_hall: true),
         new("guild_boss_ex", "ui/guild_boss_ex", outlives_hall: true),
         new(game_state.memory, "ui/memory_gui"),
         new("transport", "ui/transport_gui"),
@@ -35,6 +35,7 @@ public sealed record play_mode(string state, string? template, bool battle_camer
                 {
                     1 => "show_equip_mj_shop",
                     2 => "show_equip_mj_reward_shop",
+                    3 => "show_equip_mj_smelting",
                     _ => null,
                 },
         },

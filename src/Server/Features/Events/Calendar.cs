@@ -15,6 +15,29 @@ public static class Calendar
         public int Id => Row.id;
 
         public bool IsRunning(ulong now) => Start <= now && now < End;
+
+        /// <summary>
+        /// What is kept of this showing under its event's id. A later showing starts afresh from
+        /// <paramref name="fresh"/>, once <paramref name="settle"/> has closed what was kept of the last.
+        /// </summary>
+        public T Kept<T>(Dictionary<int, T> kept, Func<T> fresh, Action<T>? settle = null)
+            where T : class, IKept
+        {
+            if (kept.TryGetValue(Id, out var held) && held.Start == Start)
+                return held;
+            if (held is not null)
+                settle?.Invoke(held);
+            var made = fresh();
+            made.Start = Start;
+            return kept[Id] = made;
+        }
+    }
+
+    /// <summary>What a player or the realm keeps of one showing of an event.</summary>
+    public interface IKept
+    {
+        /// <summary>The start of the showing that it belongs to; a new showing starts from nothing.</summary>
+        ulong Start { get; set; }
     }
 
     /// <summary>Every event that the calendar lists at this moment, ended or not.</summary>

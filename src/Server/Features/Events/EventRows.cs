@@ -46,11 +46,7 @@ static class EventRows
         return row;
     }
 
-    public interface ITally
-    {
-        /// <summary>The start of the showing that it counts; a new showing starts from nothing.</summary>
-        ulong Start { get; set; }
-    }
+    public interface ITally : Calendar.IKept;
 
     /// <summary>The player's tally of this showing of an event.</summary>
     public static T Tally<TDocument, T>(
@@ -59,11 +55,5 @@ static class EventRows
         Func<TDocument, Dictionary<int, T>> tallies
     )
         where TDocument : class, new()
-        where T : ITally, new()
-    {
-        var events = tallies(resident.State<TDocument>());
-        if (!events.TryGetValue(showing.Id, out var tally) || tally.Start != showing.Start)
-            events[showing.Id] = tally = new T { Start = showing.Start };
-        return tally;
-    }
+        where T : class, ITally, new() => showing.Kept(tallies(resident.State<TDocument>()), () => new T());
 }

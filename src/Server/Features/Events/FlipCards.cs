@@ -48,7 +48,7 @@ public static class FlipCards
         var view = Board(caller, Shown(caller)).View;
         var row = caller.Found(caller.Data.get_t_chongzhifanpai_shop(request.item_id), ERROR_SHOP_NULL);
         caller.Require(flip_cards.check_buy(view.point, row, request.num));
-        view.point -= row.price * request.num;
+        flip_cards.buy(view, row, request.num);
         ActivityPoints.Count(caller, activity_points.shop_buys, 1);
         var goods = new s_t_reward(row.type, row.value1, row.value2 * request.num, row.value3);
         return caller.Grant<smsg_shop_buy>(goods);
@@ -76,14 +76,16 @@ public static class FlipCards
     /// <summary>The player's decks and points for this showing; a new showing deals two fresh decks and no points.</summary>
     static Decks Board(Resident resident, Calendar.Showing showing)
     {
-        var boards = resident.State<FlipBoards>().Events;
-        if (!boards.TryGetValue(showing.Id, out var board) || board.Start != showing.Start)
-        {
-            board = new Decks { Start = showing.Start, View = new smsg_huodong_fanpai_view() };
-            board.View.ids1.AddRange(flip_cards.fresh_deck());
-            board.View.ids2.AddRange(flip_cards.fresh_deck());
-            boards[showing.Id] = board;
-        }
+        var board = showing.Kept(
+            resident.State<FlipBoards>().Events,
+            () =>
+            {
+                var dealt = new Decks { View = new smsg_huodong_fanpai_view() };
+                dealt.View.ids1.AddRange(flip_cards.fresh_deck());
+                dealt.View.ids2.AddRange(flip_cards.fresh_deck());
+                return dealt;
+            }
+        );
         board.View.time = showing.End;
         return board;
     }
@@ -94,7 +96,7 @@ public static class FlipCards
         public Dictionary<int, Decks> Events { get; set; } = [];
     }
 
-    sealed class Decks
+    sealed class Decks : Calendar.IKept
     {
         public ulong Start { get; set; }
 

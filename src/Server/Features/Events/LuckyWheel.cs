@@ -158,20 +158,12 @@ public static class LuckyWheel
     static Calendar.Showing Shown(Caller caller) => Calendar.Latest(caller, lucky_wheel.kind);
 
     /// <summary>The player's wheels for this showing; a new showing starts with no spins, no points and full pools.</summary>
-    static Spun Wheels(Resident resident, Calendar.Showing showing)
-    {
-        var events = resident.State<WheelSpins>().Events;
-        if (events.TryGetValue(showing.Id, out var wheels) && wheels.Start != showing.Start)
-            Settle(resident, showing.Row, wheels);
-        if (wheels is null || wheels.Start != showing.Start)
-            events[showing.Id] = wheels = new Spun
-            {
-                Start = showing.Start,
-                Pool1 = OrdinaryPool,
-                Pool2 = LuxuryPool,
-            };
-        return wheels;
-    }
+    static Spun Wheels(Resident resident, Calendar.Showing showing) =>
+        showing.Kept(
+            resident.State<WheelSpins>().Events,
+            () => new Spun { Pool1 = OrdinaryPool, Pool2 = LuxuryPool },
+            last => Settle(resident, showing.Row, last)
+        );
 
     [Document("LuckyWheel")]
     sealed class WheelSpins
@@ -179,7 +171,7 @@ public static class LuckyWheel
         public Dictionary<int, Spun> Events { get; set; } = [];
     }
 
-    sealed class Spun
+    sealed class Spun : Calendar.IKept
     {
         public ulong Start { get; set; }
 

@@ -127,13 +127,8 @@ public static class MagicCube
     /// <summary>Adds the player's new points to the players' share of the server's points.</summary>
     static void Gather(Caller caller, int points) => ServerPoints(caller.Realm, Shown(caller)).Points += points;
 
-    static ServerCube ServerPoints(Realm realm, Calendar.Showing showing)
-    {
-        var server = realm.State<ServerCubes>().Events;
-        if (!server.TryGetValue(showing.Id, out var cube) || cube.Start != showing.Start)
-            server[showing.Id] = cube = new ServerCube { Start = showing.Start };
-        return cube;
-    }
+    static ServerCube ServerPoints(Realm realm, Calendar.Showing showing) =>
+        showing.Kept(realm.State<ServerCubes>().Events, () => new ServerCube());
 
     static int ServerTotal(Resident resident, Calendar.Showing showing)
     {
@@ -167,9 +162,7 @@ public static class MagicCube
     /// <summary>The player's cube for this showing; a new showing starts with no points and no board yet.</summary>
     static Board Cube(Resident resident, Calendar.Showing showing)
     {
-        var cubes = resident.State<Cubes>().Events;
-        if (!cubes.TryGetValue(showing.Id, out var cube) || cube.Start != showing.Start)
-            cubes[showing.Id] = cube = new Board { Start = showing.Start };
+        var cube = showing.Kept(resident.State<Cubes>().Events, () => new Board());
         cube.View.time = showing.End;
         return cube;
     }
@@ -180,7 +173,7 @@ public static class MagicCube
         public Dictionary<int, Board> Events { get; set; } = [];
     }
 
-    sealed class Board
+    sealed class Board : Calendar.IKept
     {
         public ulong Start { get; set; }
 
@@ -197,7 +190,7 @@ public static class MagicCube
         public Dictionary<int, ServerCube> Events { get; set; } = [];
     }
 
-    sealed class ServerCube
+    sealed class ServerCube : Calendar.IKept
     {
         public ulong Start { get; set; }
 

@@ -62,13 +62,8 @@ public static class MonthCardFund
     }
 
     /// <summary>What the player holds of this showing of the fund; a new showing starts with nothing held.</summary>
-    static Holding Held(Resident resident, Calendar.Showing showing)
-    {
-        var funds = resident.State<Holdings>().Funds;
-        if (!funds.TryGetValue(showing.Id, out var held) || held.Start != showing.Start)
-            funds[showing.Id] = held = new Holding { Start = showing.Start };
-        return held;
-    }
+    static Holding Held(Resident resident, Calendar.Showing showing) =>
+        showing.Kept(resident.State<Holdings>().Funds, () => new Holding());
 
     [Document("MonthCardFund")]
     sealed class Holdings
@@ -76,7 +71,7 @@ public static class MonthCardFund
         public Dictionary<int, Holding> Funds { get; set; } = [];
     }
 
-    sealed class Holding
+    sealed class Holding : Calendar.IKept
     {
         public ulong Start { get; set; }
 

@@ -209,19 +209,16 @@ public static class TreasureHunt
     }
 
     /// <summary>The player's hunt for this showing; a new one starts at the board's first cell with the day's free rolls.</summary>
-    static Board Hunt(Resident resident, Calendar.Showing showing)
-    {
-        var hunts = resident.State<Hunts>().Events;
-        if (hunts.TryGetValue(showing.Id, out var hunt) && hunt.Start != showing.Start)
-            Settle(resident, showing.Row, hunt);
-        if (hunt is null || hunt.Start != showing.Start)
-            hunts[showing.Id] = hunt = new Board
-            {
-                Start = showing.Start,
-                View = new smsg_huodong_tanbao_view { gezi = 1, dice_num = treasure_hunt.free_rolls },
-            };
-        return hunt;
-    }
+    static Board Hunt(Resident resident, Calendar.Showing showing) =>
+        showing.Kept(
+            resident.State<Hunts>().Events,
+            () =>
+                new Board
+                {
+                    View = new smsg_huodong_tanbao_view { gezi = 1, dice_num = treasure_hunt.free_rolls },
+                },
+            last => Settle(resident, showing.Row, last)
+        );
 
     [Document("TreasureHunt")]
     sealed class Hunts
@@ -229,7 +226,7 @@ public static class TreasureHunt
         public Dictionary<int, Board> Events { get; set; } = [];
     }
 
-    sealed class Board
+    sealed class Board : Calendar.IKept
     {
         public ulong Start { get; set; }
 

@@ -206,19 +206,13 @@ public sealed class GuildWarTests : ServerTest
     [Fact]
     public void The_rankings_of_all_servers_hold_the_guilds_of_the_war_and_their_fighters()
     {
-        var war = Fighting().fight!;
-        Server.Saves.Edit(member.Guid, resident => resident.Record.guild_pvp_num = 1);
-        member.Ask<smsg_guild_fight>(
-            CMSG_PVP_GUILD_FIGHT,
-            new cmsg_guild_fight { target_guild = war.fights[1].guild, target_index = 3 }
-        );
-
-        var guilds = member.Ask<smsg_rank_view>(CMSG_PVP_RANK, new cmsg_rank_view { type = GuildWar.GuildRanking });
+        var war = MemberFightsOnce();
+        var guilds = Ranking(GuildWar.GuildRanking);
         Assert.Equal(guild_war.rivals + 1, guilds.rank_list!.player_name.Count);
         Assert.Contains("War Hounds", guilds.rank_list.player_name);
         Assert.Contains(GuildWar.RivalServer, guilds.rank_list.player_level);
 
-        var players = member.Ask<smsg_rank_view>(CMSG_PVP_RANK, new cmsg_rank_view { type = GuildWar.PlayerRanking });
+        var players = Ranking(GuildWar.PlayerRanking);
         Assert.Contains(member.Guid, players.rank_list!.player_guid);
         Assert.Equal(players.rank_list.value.OrderByDescending(value => value), players.rank_list.value);
 
@@ -233,4 +227,82 @@ public sealed class GuildWarTests : ServerTest
             new cmsg_guild_look_zhanji { guild = war.fights[0].guild }
         );
     }
+
+    [Fact]
+    public void The_rivals_come_from_a_second_server_that_the_list_names_and_nobody_logs_in_to()
+    {
+        var rival = Fighting().fight!.fights[0];
+        var list = System.Xml.Linq.XElement.Parse(Post(ServiceKind.Resources, "resources/serverlist.xml"));
+        var names = list.Elements("server")
+            .ToDictionary(entry => (int)entry.Attribute("id")!, entry => (string)entry.Attribute("name")!);
+        Assert.Equal(Data.get_t_language("rival_server_name"), names[rival.guild_server]);
+        Assert.NotEqual(names[rival.guild_server], names[int.Parse(Realm.ServerId)]);
+        Assert.Equal(Realm.ServerId, (string)list.Elements("server").Last().Attribute("id")!);
+
+        var there = Peer.LoginRequest(leader.Account);
+        there.serverid = $"{rival.guild_server}";
+        leader.Refused(ERROR_LOGIN, CMSG_CLIENT_LOGIN, there);
+    }
+
+    [Fact]
+    public void The_next_week_mails_each_member_the_rank_rewards_of_the_guild_and_their_own_once()
+    {
+        MemberFightsOnce();
+        var guild_place = Ranking(GuildWar.GuildRanking).rank_list!.player_guid.IndexOf(guild) + 1;
+        var own_place = Ranking(GuildWar.PlayerRanking).rank_list!.player_guid.IndexOf(member.Guid) + 1;
+        var before = (leader: RewardLetters(leader).Count, member: RewardLetters(member).Count);
+
+        // Sunday's round has not ended: nothing is paid yet.
+        Clock.Advance(TimeSpan.FromDays(5));
+        Assert.Equal(before.member, RewardLetters(member).Count);
+
+        // Monday: the member's first request of the day settles the week; the leader, who did not fight, has the
+        // guild's letter alone.
+        Clock.Advance(TimeSpan.FromDays(1));
+        var letters = RewardLetters(member).Skip(before.member).ToList();
+        Assert.Equal(
+            [
+                Attached(guild_war.reward_band(Data, guild_war.guild_rewards, guild_place)!.rewards),
+                Attached(guild_war.reward_band(Data, guild_war.fighter_rewards, own_place)!.rewards),
+            ],
+            letters.Select(letter => Attached(letter))
+        );
+        Assert.Contains($"{own_place}", letters[1].text);
+        Assert.Single(RewardLetters(leader).Skip(before.leader));
+
+        // Looking at the new week's battle pays nothing again, nor does the next day.
+        Assert.Equal(war_state.sign_up, Look(member).stat);
+        Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(before.member + 2, RewardLetters(member).Count);
+        Assert.Equal(before.leader + 1, RewardLetters(leader).Count);
+    }
+
+    /// <summary>The round's war record, after the member has attacked a defender of the second rival once.</summary>
+    msg_guild_fight MemberFightsOnce()
+    {
+        var war = Fighting().fight!;
+        Server.Saves.Edit(member.Guid, resident => resident.Record.guild_pvp_num = 1);
+        member.Ask<smsg_guild_fight>(
+            CMSG_PVP_GUILD_FIGHT,
+            new cmsg_guild_fight { target_guild = war.fights[1].guild, target_index = 3 }
+        );
+        return war;
+    }
+
+    smsg_rank_view Ranking(int type) => member.Ask<smsg_rank_view>(CMSG_PVP_RANK, new cmsg_rank_view { type = type });
+
+    List<post_t> RewardLetters(Peer peer) =>
+        [
+            .. peer.Ask<smsg_post_look>(CMSG_POST_LOOK)
+                .posts.Where(letter =>
+                    letter.title == Data.get_t_language("guild_war_mail_title")
+                    || letter.title == Data.get_t_language("guild_war_mail_fighter_title")
+                ),
+        ];
+
+    static string Attached(post_t letter) =>
+        string.Join(" ", letter.type.Select((type, at) => $"{type}:{letter.value1[at]}:{letter.value2[at]}"));
+
+    static string Attached(IEnumerable<s_t_reward> rewards) =>
+        string.Join(" ", rewards.Select(reward => $"{reward.type}:{reward.value1}:{reward.value2}"));
 }

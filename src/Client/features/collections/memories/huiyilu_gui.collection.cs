@@ -206,16 +206,9 @@ public sealed partial class huiyilu_gui
                 rank_line(
                     row,
                     (i + 1).ToString(),
-                    list.player_name.ElementAtOrDefault(i) ?? "",
-                    list.player_achieve.ElementAtOrDefault(i),
+                    listed_player.of(list, i),
                     list.value.ElementAtOrDefault(i),
-                    list.player_huiyi.ElementAtOrDefault(i),
-                    (
-                        list.player_template.ElementAtOrDefault(i),
-                        list.player_vip.ElementAtOrDefault(i),
-                        list.player_nalflag.ElementAtOrDefault(i)
-                    ),
-                    list.player_chenghao.ElementAtOrDefault(i)
+                    list.player_huiyi.ElementAtOrDefault(i)
                 );
             }
         );
@@ -223,37 +216,21 @@ public sealed partial class huiyilu_gui
         rank_line(
             m_rank_item,
             reply.rank < 0 ? text_of("bingyuan_rank_gui_83_81") : (reply.rank + 1).ToString(),
-            record.name,
-            record.dress_achieves.Count,
+            listed_player.own(record),
             record.huiyi_shoujidu,
-            record.huiyi_jihuos.Count,
-            ((int)record.template_id, record.vip, record.nalflag),
-            record.chenghao_on
+            record.huiyi_jihuos.Count
         );
         m_rank_panel.Active = true;
     }
 
     /// <summary>One place of the ranking. A name is what a player wrote, so it is shown as written.</summary>
-    static void rank_line(
-        Node row,
-        string place,
-        string name,
-        int achievements,
-        int degree,
-        int memories,
-        (int template, int vip, int frame) portrait,
-        int title
-    )
+    static void rank_line(Node row, string place, listed_player player, int degree, int memories)
     {
+        var title = player.title;
+        row.show_player(player);
         row.Child<Label>("rank").Text = place;
-        row.Child<Label>("name").Text = data.get_name_color(achievements) + Markup.Escape(name);
         row.Child<Label>("num").Text = degree.ToString();
         row.Child<Label>("hit").Text = memories.ToString();
-        row.Child("icon")
-            .set_icon(
-                icon_manager.create_player_icon(portrait.template, achievements, portrait.vip, portrait.frame),
-                tappable: false
-            );
         var plate = row.Child("chenghao").Widget;
         plate.Active = title != 0;
         if (title != 0)

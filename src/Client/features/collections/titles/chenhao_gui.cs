@@ -72,8 +72,7 @@ public sealed class chenhao_gui : panel
     [route("chenghao")]
     static void open()
     {
-        hall_gui._instance.panels.show(template);
-        hall_gui.hide_hud();
+        hall_gui.show_over_hud(template);
     }
 
     [route("hide_chenghao_gui")]

@@ -148,8 +148,7 @@ public sealed partial class recycle_gui : panel
     [route("recycle_last")]
     static void open()
     {
-        hall_gui._instance.panels.show(template);
-        hall_gui.hide_hud();
+        hall_gui.show_over_hud(template);
     }
 
     [route("bag_recycle", ints = 1)]

@@ -72,20 +72,20 @@ public sealed class baowu_qiangduo : panel
         row.Name = $"opponent_{index}";
         var computer = _msg.player_npcs[index];
         var name = Encoding.UTF8.GetString(_msg.player_names[index]);
-        row.Child<Label>("name").Text = data.get_name_color(_msg.player_achieves[index]) + Markup.Escape(name);
+        row.show_player(
+            new listed_player(
+                0,
+                name,
+                _msg.player_templates[index],
+                _msg.player_achieves[index],
+                _msg.player_vips[index],
+                _msg.player_nalflags[index],
+                0
+            )
+        );
         row.Child<Label>("level").Text = $"Lv.{_msg.player_levels[index]}";
         row.Child<Label>("bf").Text = data.value_to_wan(_msg.player_bfs[index]);
         row.Child<Label>("rate").Text = text_of(treasure_robbing.chance_key(_msg.player_rates[index]));
-        row.Child("icon")
-            .set_icon(
-                icon_manager.create_player_icon(
-                    _msg.player_templates[index],
-                    _msg.player_achieves[index],
-                    _msg.player_vips[index],
-                    _msg.player_nalflags[index]
-                ),
-                tappable: false
-            );
         var rob = row.Child<Button>("1");
         if (leads)
             rob.Node.Name = "button_qiangduo";

@@ -61,7 +61,7 @@ public sealed class qiang_duo_saodang : paced_rows
             post("refresh_bw_gui");
     }
 
-    protected override IEnumerable<Button> closers => [m_close, m_close1];
+    protected override Button[] closers => [m_close, m_close1];
 
     /// <summary>Counts one rob off the energy shown; whether a potion was drunk for it.</summary>
     bool count_down_energy()

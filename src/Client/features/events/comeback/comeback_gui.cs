@@ -30,8 +30,7 @@ public sealed class comeback_gui : panel
     [route("huigui")]
     static void open()
     {
-        hall_gui._instance.panels.show(template, keep: true);
-        hall_gui.hide_hud();
+        hall_gui.show_over_hud(template, keep: true);
     }
 
     protected override void OnEnabled()

@@ -54,9 +54,7 @@ public sealed class jieri_duihuan_gui : panel
 
     void time()
     {
-        var left = (long)event_hub.get_time(self, m_huodong_id) - (long)now;
-        flag = left <= 0;
-        m_time.Text = left > 0 ? self.m_timer.get_time_show_ex(left) : text_of("chongzhifali_gui_68_42");
+        flag = m_time.show_time_left((long)event_hub.get_time(self, m_huodong_id) - (long)now);
     }
 
     void reset(bool animated)

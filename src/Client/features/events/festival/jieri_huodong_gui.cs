@@ -77,9 +77,7 @@ public sealed class jieri_huodong_gui : panel
 
     void time()
     {
-        var left = (long)m_end_time - (long)now;
-        flag = left < 1;
-        m_time.Text = flag ? text_of("chongzhifali_gui_68_42") : self.m_timer.get_time_show_ex(left);
+        flag = m_time.show_time_left((long)m_end_time - (long)now);
     }
 
     void take_view()

@@ -14,8 +14,6 @@ public sealed class czfp_gui : panel
         turn_back = 0.5f,
         slide = 0.5f;
 
-    static readonly Vector3 edge_on = new(0, 90, 0);
-
     [Bound]
     Label m_huodong_time = null!;
 
@@ -83,8 +81,7 @@ public sealed class czfp_gui : panel
     [route("show_czfp", "czfp")]
     static void open()
     {
-        hall_gui._instance.panels.show(template);
-        hall_gui.hide_hud();
+        hall_gui.show_over_hud(template);
     }
 
     List<Node> cards_of(int board) => [.. (board == flip_cards.luxury ? m_haohua : m_luck).Children];
@@ -126,9 +123,7 @@ public sealed class czfp_gui : panel
     {
         if (view is null)
             return;
-        var left = (long)view.time - (long)now;
-        m_huodong_time.Text = left >= 1 ? self.m_timer.get_time_show_ex(left) : text_of("chongzhifali_gui_68_42");
-        if (left < 1)
+        if (m_huodong_time.show_time_left((long)view.time - (long)now))
             Cancel(time);
     }
 
@@ -228,18 +223,17 @@ public sealed class czfp_gui : panel
         }
         lock_board(true);
         var card = cards_of(board)[place];
-        card.TweenAngles(card.LocalAngles, edge_on, turn)
-            .Then(() =>
+        card.turn_over(
+            turn,
+            turn_back,
+            () => draw(card, prize),
+            () =>
             {
-                draw(card, prize);
-                card.TweenAngles(edge_on, Vector3.Zero, turn_back)
-                    .Then(() =>
-                    {
-                        lock_board(false);
-                        reset();
-                        use_items_gui.reveal([s_t_reward.resource(resource_kind.jewel, prize.jewel)]);
-                    });
-            });
+                lock_board(false);
+                reset();
+                use_items_gui.reveal([s_t_reward.resource(resource_kind.jewel, prize.jewel)]);
+            }
+        );
     }
 
     void lock_board(bool on)
@@ -289,7 +283,7 @@ public sealed class czfp_gui : panel
         }
         var turning = cards.Where(card => turn_all || card.Child("icon").Active).ToList();
         foreach (var card in turning)
-            card.TweenAngles(card.LocalAngles, edge_on, turn).Then(gather);
+            card.TweenAngles(card.LocalAngles, card_turns.edge_on, turn).Then(gather);
         if (turning.Count == 0)
             gather();
     }
@@ -423,7 +417,7 @@ public sealed class czfp_gui : panel
             new cmsg_shop_buy { item_id = row.id, num = count },
             book: reply =>
             {
-                view.point -= row.price * count;
+                flip_cards.buy(view, row, count);
                 take(reply);
             },
             redraw: _ =>

@@ -49,8 +49,7 @@ public sealed class mubiao_gui : panel
     {
         if (hall_gui._instance.panels.find(template) is null)
             mubiao_mubiao_panel.check_target_done();
-        hall_gui._instance.panels.show(template);
-        hall_gui.hide_hud();
+        hall_gui.show_over_hud(template);
     }
 
     [route("hide_mubiao_gui")]

@@ -53,8 +53,7 @@ public abstract class huodong_page : panel
     {
         var left = (long)end_time - (long)now;
         flag = left <= 0;
-        if (m_time is not null)
-            m_time.Text = left > 0 ? self.m_timer.get_time_show_ex(left) : text_of("chongzhifali_gui_68_42");
+        m_time?.show_time_left(left);
     }
 
     public virtual void click(Node button)

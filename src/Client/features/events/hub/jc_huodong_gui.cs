@@ -58,8 +58,7 @@ public sealed class jc_huodong_gui : panel
     [route("open_event_hub")]
     static void open()
     {
-        hall_gui._instance.panels.show(template);
-        hall_gui.hide_hud();
+        hall_gui.show_over_hud(template);
     }
 
     /// <summary>Takes the hub away at once, and gives back the hall's view that it had covered.</summary>

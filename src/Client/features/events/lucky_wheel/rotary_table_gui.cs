@@ -111,8 +111,7 @@ public sealed class rotary_table_gui : panel
     [route("show_zhuanpan", "zhuanpan")]
     static void open()
     {
-        hall_gui._instance.panels.show(template);
-        hall_gui.hide_hud();
+        hall_gui.show_over_hud(template);
     }
 
     protected override void OnEnabled()
@@ -158,9 +157,7 @@ public sealed class rotary_table_gui : panel
     {
         if (view is null)
             return;
-        var left = (long)view.time - (long)now;
-        m_time.Text = left >= 1 ? self.m_timer.get_time_show_ex(left) : text_of("chongzhifali_gui_68_42");
-        if (left < 1)
+        if (m_time.show_time_left((long)view.time - (long)now))
         {
             Cancel(time);
             show_masters();
@@ -372,11 +369,11 @@ public sealed class rotary_table_gui : panel
     {
         foreach (var row in m_ranks.Children.ToList())
             row.Destroy();
-        var shown = event_ranking.complete_rows(list);
-        for (var at = 0; at < Math.Min(shown, ranking_rows); at++)
+        var shown = ranking_rows.complete_rows(list);
+        for (var at = 0; at < Math.Min(shown, listed_rows); at++)
         {
             var row = m_rank_row.Instantiate(m_ranks, $"{at}");
-            event_ranking.draw_player(row, list, at, "zhuanpan_place");
+            ranking_rows.draw_scored(row, list, at, "zhuanpan_place");
             row.Child<Label>("mine").Active = list.player_guid[at] == self.m_t_player.guid;
         }
         m_ranks.Widget.slide_in_rows(distance: 60);
@@ -385,7 +382,7 @@ public sealed class rotary_table_gui : panel
         m_score.Text = $"{(place >= 0 && place < list.value.Count ? list.value[place] : 0)}";
     }
 
-    const int ranking_rows = 20;
+    const int listed_rows = 20;
 
     /// <summary>The rewards of a wheel's ranking, band by band.</summary>
     void show_bands(int wheel)
@@ -395,12 +392,13 @@ public sealed class rotary_table_gui : panel
         foreach (var band in data.m_dbc_zhuanpan_reward.rows.Where(band => band.type == wheel + 1))
         {
             var row = m_band_row.Instantiate(m_ranks);
-            event_ranking.draw_band(
+            ranking_rows.draw_band(
                 row,
                 row.Child<Label>("rank"),
                 band.rank1,
                 band.rank2,
                 band.rewards,
+                3,
                 "zhuanpan_place",
                 "zhuanpan_places"
             );

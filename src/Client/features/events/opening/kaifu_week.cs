@@ -83,11 +83,7 @@ public abstract class kaifu_week : panel
             redraw: _ => reset(animated: true)
         );
 
-    void time()
-    {
-        var left = opening_event.time_left(self, stype);
-        m_time.Text = left >= 1 ? self.m_timer.get_time_show_ex(left) : text_of("chongzhifali_gui_68_42");
-    }
+    void time() => m_time.show_time_left(opening_event.time_left(self, stype));
 
     /// <summary>Whether the day of a tab may be opened; if not, the player has been told.</summary>
     protected abstract bool opens(int tab);

@@ -5,7 +5,7 @@ namespace Sixfold.Client;
 /// what the cell pays shown; the mystery shop of a shop cell, the lap targets and the rankings in dialogs. Once the event
 /// is over, only the list of its best players remains.
 /// </summary>
-public sealed class tanbao_gui : panel
+public sealed partial class tanbao_gui : panel
 {
     public const string template = "ui/tanbao_gui";
     const string scene_name = "qv_game_tanbao";
@@ -16,8 +16,6 @@ public sealed class tanbao_gui : panel
         roulette_time = 2,
         roulette_step = 0.3f,
         after_roulette = 1.5f;
-
-    const int ranking_rows = 20;
 
     public static tanbao_gui? _instance;
 
@@ -131,52 +129,13 @@ public sealed class tanbao_gui : panel
     Node m_tanbao_shop_gui = null!;
 
     [Bound]
-    Node m_scro = null!;
-
-    [Bound]
     Node m_qidian_reward_gui = null!;
-
-    [Bound]
-    Label m_num = null!;
-
-    [Bound]
-    Node m_view = null!;
 
     [Bound]
     Node m_rank_gui = null!;
 
     [Bound]
-    Node m_ranks = null!;
-
-    [Bound]
-    Node m_own = null!;
-
-    [Bound]
-    Label m_ph = null!;
-
-    [Bound]
-    Node m_icon = null!;
-
-    [Bound]
-    Label m_own_name = null!;
-
-    [Bound]
-    Label m_own_score = null!;
-
-    [Bound]
-    Node m_norank_note = null!;
-
-    [Bound]
     Node m_info_gui = null!;
-
-    [Bound]
-    Template m_task_row = null!;
-
-    [Bound]
-    Template m_rank_row = null!;
-
-    [Bound]
-    Template m_band_row = null!;
 
     /// <summary>The roll under way: its kind, its reply, the step on show and the seconds until the piece is sent.</summary>
     int select;
@@ -192,13 +151,6 @@ public sealed class tanbao_gui : panel
 
     /// <summary>The lucky face chosen.</summary>
     int select_num;
-
-    /// <summary>The good being bought.</summary>
-    s_t_tanbao_shop? m_goods;
-
-    /// <summary>The ranking tab on show: 1 and 2 the bands of rewards, 11 and 12 the rankings.</summary>
-    int m_select = 1;
-    List<ulong> m_guids = [];
 
     smsg_huodong_tanbao_view view => _msg!;
 
@@ -305,9 +257,7 @@ public sealed class tanbao_gui : panel
 
     void time()
     {
-        var left = (long)view.time - (long)now;
-        m_huodong_time.Text = left >= 1 ? self.m_timer.get_time_show_ex(left) : text_of("chongzhifali_gui_68_42");
-        if (left >= 1)
+        if (!m_huodong_time.show_time_left((long)view.time - (long)now))
             return;
         Cancel(time);
         show_masters();
@@ -653,176 +603,5 @@ public sealed class tanbao_gui : panel
         var prizes = m_prizes;
         m_prizes = [];
         use_items_gui.reveal(prizes, heading: m_name.Text);
-    }
-
-    /// <summary>The mystery shop's goods: those left first, each with its limit for the times its shop was reached.</summary>
-    void draw_shop()
-    {
-        m_scro.Clear();
-        foreach (var row in treasure_hunt.shop_order(data, view))
-            temaihui_card.add(
-                m_scro,
-                shop_kind.dice,
-                row.id,
-                _ => choose(row),
-                shell: treasure_hunt.shop_left(view, row),
-                shop: this
-            );
-        m_scro.Widget.slide_in_rows(distance: 60);
-    }
-
-    void choose(s_t_tanbao_shop row)
-    {
-        m_goods = row;
-        post("buy_num_gui", row.id, (int)purchase_kind.dice, treasure_hunt.shop_left(view, row));
-    }
-
-    void buy(int count)
-    {
-        if (m_goods is not { } row)
-            return;
-        var hunt = view;
-        var why = treasure_hunt.check_buy(self, hunt, row, count);
-        if (why?.missing is { type: reward_type.resource, value1: resource_kind.jewel })
-        {
-            equip_buy_gui.dismiss();
-            post("show_recharge");
-            return;
-        }
-        if (!allowed(why))
-            return;
-        ask<smsg_shop_buy>(
-            opclient_t.CMSG_HUODONG_TANBAO_SHOP,
-            new cmsg_shop_buy { item_id = row.id, num = count },
-            book: reply =>
-            {
-                treasure_hunt.buy(self, hunt, row, count);
-                take(reply);
-            },
-            redraw: _ =>
-            {
-                equip_buy_gui.dismiss();
-                draw_shop();
-                reset();
-            }
-        );
-    }
-
-    /// <summary>The lap targets: those to claim first, then those still to reach, then those claimed.</summary>
-    void draw_targets()
-    {
-        m_num.Text = text_of("tanbao_reward_gui_62_53", view.final_num);
-        m_view.Clear();
-        foreach (var row in treasure_hunt.targets(data, view))
-        {
-            if (self.is_hide_reward(row.reward.type, row.reward.value1))
-                continue;
-            var line = m_task_row.Instantiate(m_view, $"{row.id}");
-            var (claimed, reached) = (treasure_hunt.is_claimed(view, row), treasure_hunt.is_reached(view, row));
-            line.Child("ylq").Active = claimed;
-            line.Child("gou").Active = reached && !claimed;
-            line.Child("wcd").Active = !claimed;
-            line.Child<Label>("wcd").Text = reached
-                ? "[ffffff]" + text_of("active_19_75")
-                : text_of("boss_active_35_63") + view.final_num + "/" + row.task_num;
-            line.Child("icon").set_icon(icon_manager.create_reward_icon(row.reward));
-            line.Child<Label>("reward").Text =
-                "[0aabff]"
-                + text_of("active_45_16")
-                + ":[-]"
-                + data.get_res_info(row.reward.type, row.reward.value1, row.reward.value2, 0);
-            line.Child<Label>("task_name").Text = text_of("tanbao_mubiao_59_31", row.task_num);
-            line.Widget.Tapped = _ => claim(row);
-        }
-        m_view.Widget.slide_in_rows(distance: 300);
-    }
-
-    void claim(s_t_tanbao_mubiao row)
-    {
-        var hunt = view;
-        // A target already claimed, or not reached yet, asks nothing.
-        if (treasure_hunt.check_target(hunt, row) is not null)
-            return;
-        ask<smsg_shop_buy>(
-            opclient_t.CMSG_HUODONG_TANBAO_MUBIAO,
-            new cmsg_tanbao_active { id = row.id },
-            book: reply =>
-            {
-                treasure_hunt.claim_target(hunt, row);
-                take(reply);
-            },
-            redraw: _ =>
-            {
-                post("show_tanbao_task_effect");
-                draw_targets();
-            }
-        );
-    }
-
-    /// <summary>The rewards of a ranking, band by band.</summary>
-    void show_bands(int type)
-    {
-        m_select = type;
-        m_own.Active = false;
-        m_ranks.Clear();
-        foreach (var band in data.m_dbc_tanbao_reward.rows.Where(band => band.type == type))
-        {
-            var line = m_band_row.Instantiate(m_ranks);
-            event_ranking.draw_band(
-                line,
-                line.Child<Label>("Label"),
-                band.rank1,
-                band.rank2,
-                band.rewards,
-                "arena_179_81",
-                "arena_182_82"
-            );
-        }
-        m_ranks.Widget.slide_in_rows(distance: 300);
-    }
-
-    void show_ranking(int tab)
-    {
-        m_select = tab;
-        ask<smsg_rank_view>(
-            opclient_t.CMSG_RANK_VIEW,
-            new cmsg_rank_view { type = tab },
-            redraw: reply =>
-            {
-                if (m_select == tab)
-                    draw_ranking(tab, reply.rank_list);
-            }
-        );
-    }
-
-    void draw_ranking(int tab, rank_t list)
-    {
-        m_ranks.Clear();
-        m_guids = [];
-        var shown = event_ranking.complete_rows(list);
-        for (var at = 0; at < Math.Min(shown, ranking_rows); at++)
-        {
-            var line = m_rank_row.Instantiate(m_ranks, $"{at}");
-            event_ranking.draw_player(line, list, at, "arena_179_81");
-            m_guids.Add(list.player_guid[at]);
-        }
-        m_ranks.Widget.slide_in_rows(distance: 300);
-
-        var record = self.m_t_player;
-        m_own.Active = true;
-        m_icon.set_icon(
-            icon_manager.create_player_icon(
-                (int)record.template_id,
-                record.dress_achieves.Count,
-                record.vip,
-                record.nalflag
-            ),
-            tappable: false
-        );
-        m_own_name.Text = data.get_name_color(record.dress_achieves.Count) + Markup.Escape(record.name);
-        m_own_score.Text = $"{view.point}";
-        var place = list.player_guid.IndexOf(record.guid);
-        m_ph.Text = place < 0 ? text_of("bingyuan_rank_gui_83_81") : text_of("arena_179_81", place + 1);
-        m_norank_note.Active = place < 0 && tab == treasure_hunt.elite_ranking;
     }
 }

@@ -27,10 +27,10 @@ public sealed class guild_chat : panel
     [Bound]
     Label m_chosen = null!;
 
-    /// <summary>Asks for the board; the reply shows it.</summary>
-    public void open() => ask_board(opclient_t.CMSG_GUILD_MESSAGE_VIEW, new cmsg_common());
+    /// <summary>Asks for the board; the reply shows it, then tells <paramref name="shown"/>.</summary>
+    public void open(Action? shown = null) => ask_board(opclient_t.CMSG_GUILD_MESSAGE_VIEW, new cmsg_common(), shown);
 
-    void ask_board(opclient_t opcode, IQueuedRequest request) =>
+    void ask_board(opclient_t opcode, IQueuedRequest request, Action? shown = null) =>
         ask<smsg_guild_message_view>(
             opcode,
             request,
@@ -46,6 +46,7 @@ public sealed class guild_chat : panel
                 show();
                 reset();
                 juntuan_info.redraw_hub();
+                shown?.Invoke();
             }
         );
 

@@ -39,19 +39,17 @@ public sealed class guild_red_detail : panel
             {
                 if (red.player_guid[i] == self.m_t_player.guid)
                     row.Widget.Sprite = "card_gold";
-                var achieve = red.player_achieve.ElementAtOrDefault(i);
-                row.Child("icon")
-                    .set_icon(
-                        icon_manager.create_player_icon(
-                            red.player_ids.ElementAtOrDefault(i),
-                            achieve,
-                            red.player_vip.ElementAtOrDefault(i),
-                            red.player_nalflag.ElementAtOrDefault(i)
-                        ),
-                        tappable: false
-                    );
-                row.Child<Label>("name").Text =
-                    data.get_name_color(achieve) + Markup.Escape(red.player_names.ElementAtOrDefault(i) ?? "");
+                row.show_player(
+                    new listed_player(
+                        red.player_guid[i],
+                        red.player_names.ElementAtOrDefault(i) ?? "",
+                        red.player_ids.ElementAtOrDefault(i),
+                        red.player_achieve.ElementAtOrDefault(i),
+                        red.player_vip.ElementAtOrDefault(i),
+                        red.player_nalflag.ElementAtOrDefault(i),
+                        0
+                    )
+                );
                 row.Child<Label>("jewel").Text = red
                     .player_jewel.ElementAtOrDefault(i)
                     .ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -161,7 +161,8 @@ public sealed class jt_mobai : panel
         m_mobai_obj.Active = true;
     }
 
-    void worship(int tier)
+    /// <summary>Worships at a tier, once the player can pay it; <paramref name="done"/> hears of the answer.</summary>
+    public void worship(int tier, Action? done = null)
     {
         var why = guild_worship.check(self, m_msg.sign_flag, tier);
         if (!allowed(why, leave: () => { }))
@@ -180,6 +181,7 @@ public sealed class jt_mobai : panel
                 panel_slots.close(m_mobai_obj);
                 updateui();
                 juntuan_info.redraw_hub();
+                done?.Invoke();
             }
         );
     }

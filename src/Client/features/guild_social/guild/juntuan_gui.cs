@@ -84,6 +84,9 @@ public sealed class juntuan_gui : panel
     /// <summary>The message board.</summary>
     public guild_chat m_guild_chat = null!;
 
+    /// <summary>The day's worship, the dungeon and the shop at a glance.</summary>
+    public juntuan_active_info m_active_info = null!;
+
     /// <summary>The board of the cross-server legion battle.</summary>
     public juntuan_kuafu_control m_guild_kuafu = null!;
 
@@ -100,6 +103,7 @@ public sealed class juntuan_gui : panel
         m_juntuan_main = Node.GetInTree<juntuan_main>()!;
         m_guild_mobai = Node.GetInTree<jt_mobai>()!;
         m_guild_chat = Node.GetInTree<guild_chat>()!;
+        m_active_info = Node.GetInTree<juntuan_active_info>()!;
         m_guild_hongbao = Node.GetInTree<guild_hongbao_gui>()!;
         m_guild_skill = Node.GetInTree<guild_skill>()!;
         m_guild_shop = Node.GetInTree<guild_shop_gui>()!;
@@ -168,6 +172,7 @@ public sealed class juntuan_gui : panel
             hub.m_guild_hongbao.Node.Active = false;
             hub.m_guild_skill.Node.Active = false;
             hub.m_guild_shop.Node.Active = false;
+            hub.m_active_info.Node.Active = false;
             hub.m_guild_kuafu.Node.Active = false;
             hub.m_juntuan_open.show_list(model.m_guild_list_t);
         }
@@ -197,6 +202,9 @@ public sealed class juntuan_gui : panel
                 break;
             case "guild_shop":
                 m_guild_shop.open();
+                break;
+            case "guild_active":
+                m_active_info.show();
                 break;
             case "guild_talk":
                 Node.GetInTree<juntuan_chat>()!.show();

@@ -164,19 +164,17 @@ public sealed class juntuan_main : panel
             {
                 var i = entry.Index;
                 row.Name = entry.Item.ToString(System.Globalization.CultureInfo.InvariantCulture);
-                row.Child("icon")
-                    .set_icon(
-                        icon_manager.create_player_icon(
-                            guild.apply_template.ElementAtOrDefault(i),
-                            guild.apply_achieve.ElementAtOrDefault(i),
-                            guild.apply_vip.ElementAtOrDefault(i),
-                            guild.apply_nalfags.ElementAtOrDefault(i)
-                        ),
-                        tappable: false
-                    );
-                row.Child<Label>("name").Text =
-                    data.get_name_color(guild.apply_achieve.ElementAtOrDefault(i))
-                    + Markup.Escape(guild.apply_names.ElementAtOrDefault(i) ?? "");
+                row.show_player(
+                    new listed_player(
+                        entry.Item,
+                        guild.apply_names.ElementAtOrDefault(i) ?? "",
+                        guild.apply_template.ElementAtOrDefault(i),
+                        guild.apply_achieve.ElementAtOrDefault(i),
+                        guild.apply_vip.ElementAtOrDefault(i),
+                        guild.apply_nalfags.ElementAtOrDefault(i),
+                        0
+                    )
+                );
                 row.Child<Label>("level").Text = text_of("guild_level", guild.apply_level.ElementAtOrDefault(i));
                 row.Child<Label>("bf").Text = data.value_to_wan(guild.apply_bf.ElementAtOrDefault(i));
             }

@@ -16,7 +16,6 @@ public sealed class post_gui : panel
     [route("you_jian")]
     static void open()
     {
-        hall_gui._instance.panels.show(template);
-        hall_gui.hide_hud();
+        hall_gui.show_over_hud(template);
     }
 }

@@ -62,8 +62,7 @@ public sealed class guild_fight_gui : panel
         // Over the guild hub, which it leads back to.
         var panel = hall_gui._instance.panels.ensure<guild_fight_gui>(template, keep: true);
         hall_gui.hide_hud();
-        panel.Node.MoveToFront();
-        panel.show();
+        panel.raise();
         panel.reset();
         if (windows.m_default_active == "show_rank")
             panel.m_rank_gui.show();
@@ -100,6 +99,11 @@ public sealed class guild_fight_gui : panel
 
     protected override void OnUpdate()
     {
+        if (m_chat && juntuan_gui._instance?.m_guild_chat.Node.Active != true)
+        {
+            m_chat = false;
+            raise();
+        }
         if ((m_tick += Delta) < 1)
             return;
         m_tick -= 1;
@@ -144,10 +148,13 @@ public sealed class guild_fight_gui : panel
                 m_rank_gui.show();
                 break;
             case "guild_chat" when juntuan_gui._instance is { } hub:
-                // The board is the hub's; it comes up over this panel, with the hub.
-                hub.Node.MoveToFront();
-                hub.m_guild_chat.open();
-                m_chat = true;
+                // The board is the hub's, which stands behind this panel: the hub comes forward with it, and this
+                // panel again when it closes.
+                hub.m_guild_chat.open(shown: () =>
+                {
+                    hub.raise();
+                    m_chat = true;
+                });
                 break;
             case "zhangkuang":
                 m_zhang_kuang_gui.show();

@@ -123,19 +123,16 @@ public sealed class guildfight_rank_gui : panel
             m_reward_row,
             data.m_dbc_guildfight_reward.rows.Where(band => band.type == type),
             (row, band) =>
-            {
-                row.Child<Label>("Label").Text =
-                    band.rank1 == band.rank2
-                        ? text_of("guild_war_rank_single", band.rank1)
-                        : text_of("guild_war_rank_range", band.rank1, band.rank2);
-                for (var at = 0; at < 4; at++)
-                {
-                    var slot = row.Child($"{at}");
-                    var reward = band.rewards.ElementAtOrDefault(at);
-                    slot.Active = reward is not null;
-                    slot.set_icon(reward is null ? null : icon_manager.create_reward_icon(reward));
-                }
-            }
+                ranking_rows.draw_band(
+                    row,
+                    row.Child<Label>("Label"),
+                    band.rank1,
+                    band.rank2,
+                    band.rewards,
+                    4,
+                    "guild_war_rank_single",
+                    "guild_war_rank_range"
+                )
         );
         m_reward_scro.ToStart();
     }
@@ -172,19 +169,11 @@ public sealed class guildfight_rank_gui : panel
             {
                 row.Name = $"{at}";
                 row.Child<Label>("rank").Text = at < 3 ? text_of($"guild_war_place_{at + 1}") : $"{at + 1}";
-                var achieve = rank.player_achieve.ElementAtOrDefault(at);
                 draw_player(
                     row,
-                    data.get_name_color(achieve) + Markup.Escape(rank.player_name[at]),
+                    listed_player.of(rank, at),
                     sys.get_server($"{rank.player_level.ElementAtOrDefault(at)}"),
-                    $"{rank.value.ElementAtOrDefault(at)}",
-                    icon_manager.create_player_icon(
-                        rank.player_template.ElementAtOrDefault(at),
-                        achieve,
-                        rank.player_vip.ElementAtOrDefault(at),
-                        rank.player_nalflag.ElementAtOrDefault(at)
-                    ),
-                    rank.player_chenghao.ElementAtOrDefault(at)
+                    $"{rank.value.ElementAtOrDefault(at)}"
                 );
             }
         );
@@ -196,25 +185,22 @@ public sealed class guildfight_rank_gui : panel
         var place = rank.player_guid.IndexOf(self.m_guid);
         draw_player(
             mine,
-            data.get_name_color(record.dress_achieves.Count) + Markup.Escape(record.name),
+            listed_player.own(record),
             sys.get_server(sys._instance.m_sid),
-            merit is { } value ? $"{value}" : null,
-            icon_manager.create_own_icon(record),
-            record.chenghao_on
+            merit is { } value ? $"{value}" : null
         );
         mine.Child<Label>("rank").Text =
             place < 0 ? text_of(text_of("guild_war_not_ranked")) : text_of(text_of("guild_war_ranked"), place + 1);
     }
 
-    static void draw_player(Node row, string name, string server, string? merit, player_icon? portrait, int title)
+    static void draw_player(Node row, listed_player player, string server, string? merit)
     {
-        row.Child<Label>("name").Text = name;
+        row.show_player(player);
         row.Child<Label>("level").Text = "[00ff00]" + server;
         if (merit is not null)
             row.Child<Label>("hurt").Text = merit;
-        row.Child("icon").set_icon(portrait, tappable: false);
         var worn = row.Child<Widget>("chenhao");
-        sys.get_chenghao(title, worn);
-        worn.Active = data.get_t_chenhao(title) != null;
+        sys.get_chenghao(player.title, worn);
+        worn.Active = data.get_t_chenhao(player.title) != null;
     }
 }

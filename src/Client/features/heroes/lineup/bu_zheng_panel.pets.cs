@@ -78,17 +78,13 @@ public sealed partial class bu_zheng_panel
     public void pet_click(Node button)
     {
         var pet_on = self.m_t_player.pet_on;
+        if (pet_growth_panel.page_of(button.Name) is { } page)
+        {
+            grow(page);
+            return;
+        }
         switch (button.Name)
         {
-            case "chong_neng":
-                grow("show_pet_cn_gui");
-                break;
-            case "shengxing":
-                grow("show_pet_sx_gui");
-                break;
-            case "jinjie":
-                grow("show_pet_jj_gui");
-                break;
             case "tj":
                 post_about("show_pet_tj_gui", pet_on);
                 break;

@@ -80,6 +80,11 @@ public sealed class pet_detail : panel
     public void click(Node button)
     {
         close();
+        if (pet_growth_panel.page_of(button.Name) is { } page)
+        {
+            raise(page);
+            return;
+        }
         switch (button.Name)
         {
             case "remove":
@@ -87,15 +92,6 @@ public sealed class pet_detail : panel
                 break;
             case "tihuan":
                 post("pet_guard_tihuan");
-                break;
-            case "weiyang":
-                raise("show_pet_cn_gui");
-                break;
-            case "jinjie":
-                raise("show_pet_jj_gui");
-                break;
-            case "shengxing":
-                raise("show_pet_sx_gui");
                 break;
         }
     }

@@ -10,6 +10,19 @@ public abstract class pet_growth_panel : growth_page<pet>
 
     protected pet m_pet = null!;
 
+    /// <summary>
+    /// The message that opens the page that a pet's button names: feeding ("chong_neng", on the details "weiyang"),
+    /// promotion ("jinjie") or stars ("shengxing"); none for any other button.
+    /// </summary>
+    public static string? page_of(string button) =>
+        button switch
+        {
+            "chong_neng" or "weiyang" => "show_pet_cn_gui",
+            "jinjie" => "show_pet_jj_gui",
+            "shengxing" => "show_pet_sx_gui",
+            _ => null,
+        };
+
     /// <summary>The base attributes, now and after the step.</summary>
     [Bound]
     protected Node m_attrs = null!;

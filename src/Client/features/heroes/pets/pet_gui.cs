@@ -62,17 +62,13 @@ public sealed class pet_gui : panel
 
     public void click(Node button)
     {
+        if (pet_growth_panel.page_of(button.Name) is { } page)
+        {
+            raise(page);
+            return;
+        }
         switch (button.Name)
         {
-            case "chong_neng":
-                raise("show_pet_cn_gui");
-                break;
-            case "jinjie":
-                raise("show_pet_jj_gui");
-                break;
-            case "shengxing":
-                raise("show_pet_sx_gui");
-                break;
             case "tj":
                 post("show_pet_tj_gui");
                 break;

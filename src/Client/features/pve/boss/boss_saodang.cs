@@ -1,10 +1,8 @@
 namespace Sixfold.Client;
 
 /// <summary>The quick fights against the world boss, one row every half second; it closes once the last has come.</summary>
-public sealed class boss_saodang : panel
+public sealed class boss_saodang : paced_rows
 {
-    const float row_gap = 0.5f;
-
     [Bound]
     Scroll m_view = null!;
 
@@ -31,11 +29,6 @@ public sealed class boss_saodang : panel
     /// <summary>The runs of the reply that are whole: its lists may differ in length.</summary>
     int runs => Math.Min(xunzhnags.Count, Math.Min(hits.Count, levels.Count));
 
-    float m_time;
-
-    /// <summary>The last row shown; -1 before the first.</summary>
-    int m_index;
-
     int num;
 
     public void init(List<int> medals, List<long> damage, List<int> boss_levels, int invitations)
@@ -43,14 +36,9 @@ public sealed class boss_saodang : panel
         (xunzhnags, hits, levels, num) = (medals, damage, boss_levels, Math.Max(invitations, 0));
         show();
         m_view.Clear();
-        (m_time, m_index) = (row_gap, -1);
         m_desc.TextKey = "boss_saodang_51_22";
         m_desc.Active = m_num.Node.Parent!.Active = false;
-        // With nothing to show, there is nothing to wait for.
-        if (runs == 0)
-            end();
-        else
-            set_closable(false);
+        begin(runs);
     }
 
     public void click(Node button)
@@ -59,26 +47,19 @@ public sealed class boss_saodang : panel
             close();
     }
 
-    protected override void OnUpdate()
+    protected override Button[] closers => [m_close, m_close1];
+
+    protected override void add_row(int index)
     {
-        if (m_index >= runs - 1 || (m_time -= Delta) > 0)
-            return;
-        m_index++;
         var row = m_sub.Instantiate(m_view.Node);
-        row.Require<boss_saodang_sub>().init(xunzhnags[m_index], hits[m_index], levels[m_index], m_index + 1);
+        row.Require<boss_saodang_sub>().init(xunzhnags[index], hits[index], levels[index], index + 1);
         m_view.Reveal(row);
-        m_time = row_gap;
-        if (m_index == runs - 1)
-            end();
     }
 
-    void end()
+    protected override void ended()
     {
-        set_closable(true);
         m_desc.Active = true;
         m_num.Node.Parent!.Active = num >= 1;
         m_num.Text = $"x{num}";
     }
-
-    void set_closable(bool closable) => closing.set_closable(closable, m_close, m_close1);
 }

@@ -89,18 +89,7 @@ public sealed class look_jl_gui : panel
         draw_own(type == by_best ? (m_msg.tophit, m_msg.toprank) : (m_msg.myhit, m_msg.rank));
     }
 
-    sealed record entry(
-        int index,
-        string name,
-        int template,
-        long hit,
-        int level,
-        ulong guid,
-        int vip,
-        int achieves,
-        int title,
-        int flag
-    );
+    sealed record entry(int index, listed_player player, long hit, int level);
 
     /// <summary>Every field of an entry from the one group; a group whose lists are short lists as far as all reach.</summary>
     IEnumerable<entry> entries_of(int type)
@@ -157,15 +146,17 @@ public sealed class look_jl_gui : panel
             for (var index = 0; index < count; index++)
                 yield return new entry(
                     index,
-                    names[index],
-                    templates[index],
+                    new listed_player(
+                        guids[index],
+                        names[index],
+                        templates[index],
+                        achieves[index],
+                        vips[index],
+                        flags[index],
+                        titles[index]
+                    ),
                     hits[index],
-                    levels[index],
-                    guids[index],
-                    vips[index],
-                    achieves[index],
-                    titles[index],
-                    flags[index]
+                    levels[index]
                 );
         }
     }
@@ -173,7 +164,7 @@ public sealed class look_jl_gui : panel
     void draw_entry(Node row, entry entry)
     {
         row.Name = $"{entry.index}";
-        m_guids.Add(entry.guid);
+        m_guids.Add(entry.player.guid);
         row.Child<Label>("rank").Text = entry.index switch
         {
             0 => text_of("look_jl_gui_99_18"),
@@ -182,15 +173,10 @@ public sealed class look_jl_gui : panel
             _ => $"{entry.index + 1}",
         };
         row.Child<Button>("look").Tapped = _ => look(entry.index);
-        row.Child<Label>("name").Text = data.get_name_color(entry.achieves) + Markup.Escape(entry.name);
+        row.show_player(entry.player);
         row.Child<Label>("level").Text = text_of("arena_level", entry.level);
         row.Child<Label>("attack").Text = data.value_to_wan(entry.hit);
-        sys.get_chenghao(entry.title, row.Child("chenhao").Widget);
-        row.Child("icon")
-            .set_icon(
-                icon_manager.create_player_icon(entry.template, entry.achieves, entry.vip, entry.flag),
-                tappable: false
-            );
+        sys.get_chenghao(entry.player.title, row.Child("chenhao").Widget);
     }
 
     void draw_own((long hit, int rank) own)
@@ -199,22 +185,10 @@ public sealed class look_jl_gui : panel
         m_desc2.Child<Label>("rank").Text = own.rank is >= 1 and <= last_named_rank
             ? text_of("arena_179_81", own.rank)
             : text_of("bingyuan_rank_gui_83_81");
-        m_desc2.Child<Label>("name").Text =
-            data.get_name_color(record.dress_achieves.Count) + Markup.Escape(record.name);
+        m_desc2.show_player(listed_player.own(record));
         m_desc2.Child<Label>("hurt").Text = data.value_to_wan(own.hit);
         m_desc2.Child<Label>("level").Text = text_of("arena_level", record.level);
         sys.get_chenghao(record.chenghao_on, m_desc2.Child("chenhao").Widget);
-        m_desc2
-            .Child("icon")
-            .set_icon(
-                icon_manager.create_player_icon(
-                    (int)record.template_id,
-                    record.dress_achieves.Count,
-                    record.vip,
-                    record.nalflag
-                ),
-                tappable: false
-            );
     }
 
     static void draw_band(Node row, s_t_boss_reward band)

@@ -49,8 +49,25 @@ public sealed class explore_qiyu_gui : panel
     [Bound]
     Label m_title = null!;
 
+    /// <summary>Each view's own countdown.</summary>
     [Bound]
-    Label m_huodong_time = null!;
+    Label m_shop_time = null!;
+
+    [Bound]
+    Label m_bx_time = null!;
+
+    [Bound]
+    Label m_boss_time = null!;
+
+    [Bound]
+    Label m_question_time = null!;
+
+    [Bound]
+    Label m_chongzhi_time = null!;
+
+    /// <summary>The countdown of the view on show, and when its encounter expires.</summary>
+    Label? m_huodong_time;
+    ulong m_end_time;
 
     [Bound]
     Node m_shop_icon = null!;
@@ -202,7 +219,7 @@ public sealed class explore_qiyu_gui : panel
                     new cmsg_huodong_tansuo_event { id = met.id },
                     book: reply =>
                     {
-                        self.sub_att(e_player_attr.player_jewel, exploration.refresh_price);
+                        exploration.pay_refresh(self);
                         met.qiyu_id = reply.qiyu_id;
                     },
                     redraw: _ => qiyu()
@@ -243,6 +260,13 @@ public sealed class explore_qiyu_gui : panel
     }
 
     protected override void OnDisabled() => Cancel(time);
+
+    /// <summary>Shown again, the view's countdown runs on from where the encounter stands.</summary>
+    protected override void OnEnabled()
+    {
+        if (m_huodong_time != null)
+            Every(1, time, delay: 0);
+    }
 
     /// <summary>Lists the open encounters and opens the first.</summary>
     public void reset()
@@ -308,7 +332,7 @@ public sealed class explore_qiyu_gui : panel
         t_manyou_qiyu = null;
         m_none.Active = true;
         m_title.Text = "";
-        m_huodong_time.Text = "";
+        m_huodong_time = null;
     }
 
     /// <summary>Shows the view of the encounter chosen; an expired one shows none.</summary>
@@ -327,30 +351,32 @@ public sealed class explore_qiyu_gui : panel
         (m_event, t_manyou_qiyu) = (met, row);
         m_none.Active = false;
         m_title.Text = row.name;
-        var view = kind switch
+        var (view, countdown) = kind switch
         {
-            exploration.shop => shop(row),
-            exploration.chest => baoxiang(met),
-            exploration.guardian => boss(met, row),
-            exploration.quiz => queston(met, row),
-            _ => chongzhi(met, row),
+            exploration.shop => (shop(row), m_shop_time),
+            exploration.chest => (baoxiang(met), m_bx_time),
+            exploration.guardian => (boss(met, row), m_boss_time),
+            exploration.quiz => (queston(met, row), m_question_time),
+            _ => (chongzhi(met, row), m_chongzhi_time),
         };
+        (m_huodong_time, m_end_time) = (countdown, met.qiyu_time);
         view.Active = true;
         Every(1, time, delay: 0);
     }
 
+    /// <summary>The time left of the encounter on show, in its own view.</summary>
     void time()
     {
-        if (m_event is not { } met)
+        if (m_huodong_time is not { } countdown)
             return;
-        var left = (long)met.qiyu_time - (long)now;
+        var left = (long)m_end_time - (long)now;
         if (left < 1)
         {
-            m_huodong_time.Text = text_of("chongzhifali_gui_68_42");
+            countdown.Text = text_of("chongzhifali_gui_68_42");
             Cancel(time);
             return;
         }
-        m_huodong_time.Text = text_of("explore_qiyu_gui_101_49") + timer.get_time_show(left);
+        countdown.Text = text_of("explore_qiyu_gui_101_49") + timer.get_time_show(left);
     }
 
     static string jewels_colored(int amount, string before = "") =>
@@ -479,28 +505,16 @@ public sealed class explore_qiyu_gui : panel
     static void book(smsg_huodong_tansuo_event reply, tansuo_event met, s_t_manyou_qiyu row, int kind, int box)
     {
         take(reply, notify: kind is exploration.shop or exploration.recharge);
-        switch (kind)
+        if (kind == exploration.guardian)
+            exploration.pay_fight(self, row);
+        var points = kind switch
         {
-            case exploration.shop:
-                self.sub_att(e_player_attr.player_jewel, row.def2);
-                break;
-            case exploration.chest:
-                self.sub_att(
-                    e_player_attr.player_jewel,
-                    exploration.box_price(box == 1 ? exploration.paid_box : exploration.free_box)
-                );
-                break;
-            case exploration.guardian:
-                self.sub_att(e_player_attr.player_tili, row.def1);
-                break;
-        }
+            exploration.shop => exploration.buy(self, row),
+            exploration.chest => exploration.pay_box(self, box == 1 ? exploration.paid_box : exploration.free_box),
+            _ => 0,
+        };
         if (explore_gui._instance is { } panel)
-            panel.score += kind switch
-            {
-                exploration.shop => row.def2,
-                exploration.chest => exploration.box_price(box == 1 ? exploration.paid_box : exploration.free_box),
-                _ => 0,
-            };
+            panel.score += points;
     }
 
     void handled(

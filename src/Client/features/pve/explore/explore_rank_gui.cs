@@ -95,23 +95,22 @@ public sealed class explore_rank_gui : panel
     void reset_yulan()
     {
         (m_top.Active, m_top1.Active, m_own.Active) = (true, false, false);
+        // The two lists share their place: the ranking's would cover the bands with its empty well.
+        (m_view.Active, m_scro.Active) = (true, false);
         m_view.fill(
             m_band,
             data.m_dbc_manyou_reward.rows.DistinctBy(band => band.rank1),
             (row, band) =>
-            {
-                row.Child<Label>("Label").Text =
-                    band.rank1 == band.rank2
-                        ? text_of("arena_179_81", band.rank1)
-                        : text_of("arena_182_82", band.rank1, band.rank2);
-                for (var slot = 0; slot < 3; slot++)
-                {
-                    var holder = row.Child($"{slot}");
-                    var reward = band.rewards.ElementAtOrDefault(slot);
-                    holder.Active = reward != null;
-                    holder.set_icon(reward is null ? null : icon_manager.create_reward_icon(reward));
-                }
-            }
+                ranking_rows.draw_band(
+                    row,
+                    row.Child<Label>("Label"),
+                    band.rank1,
+                    band.rank2,
+                    band.rewards,
+                    3,
+                    "arena_179_81",
+                    "arena_182_82"
+                )
         );
         m_view.ToStart();
         m_view.slide_in_rows();
@@ -120,39 +119,16 @@ public sealed class explore_rank_gui : panel
     void reset_ph(vrk.rank_t list)
     {
         (m_top.Active, m_top1.Active, m_own.Active) = (false, true, true);
+        (m_view.Active, m_scro.Active) = (false, true);
         m_guids.Clear();
-        var count = new[]
-        {
-            list.player_guid.Count,
-            list.player_name.Count,
-            list.value.Count,
-            list.player_template.Count,
-            list.player_achieve.Count,
-            list.player_vip.Count,
-            list.player_chenghao.Count,
-            list.player_nalflag.Count,
-        }.Min();
-        var shown = Enumerable.Range(0, Math.Min(count, rows)).ToList();
+        var shown = Enumerable.Range(0, Math.Min(ranking_rows.complete_rows(list), rows)).ToList();
         m_scro.fill(
             m_row,
             shown,
             (row, i) =>
             {
                 row.Name = $"{i}";
-                row.Child<Label>("rank").Text = text_of("arena_179_81", i + 1);
-                row.Child<Label>("name").Text =
-                    data.get_name_color(list.player_achieve[i]) + Markup.Escape(list.player_name[i]);
-                row.Child<Label>("score").Text = $"{list.value[i]}";
-                row.Child("icon")
-                    .set_icon(
-                        icon_manager.create_player_icon(
-                            list.player_template[i],
-                            list.player_achieve[i],
-                            list.player_vip[i],
-                            list.player_nalflag[i]
-                        ),
-                        tappable: false
-                    );
+                ranking_rows.draw_scored(row, list, i, "arena_179_81");
                 sys.get_chenghao(list.player_chenghao[i], row.Child("chenghao").Widget);
                 var guid = list.player_guid[i];
                 row.Child<Button>("look").Tapped = _ => root_gui.look_at(guid);
@@ -163,20 +139,12 @@ public sealed class explore_rank_gui : panel
         m_scro.slide_in_rows();
 
         var record = self.m_t_player;
-        m_icon.set_icon(
-            icon_manager.create_player_icon(
-                (int)record.template_id,
-                record.dress_achieves.Count,
-                record.vip,
-                record.nalflag
-            ),
-            tappable: false
-        );
+        m_icon.set_icon(icon_manager.create_own_icon(record), tappable: false);
         var place = list.player_guid.IndexOf(record.guid);
         m_ph.Text = place >= 0 ? text_of("arena_179_81", place + 1) : text_of("bingyuan_rank_gui_83_81");
         m_norank.Active = place < 0;
         m_score.Text = $"{explore_gui._instance?.score ?? 0}";
-        m_name.Text = data.get_name_color(record.dress_achieves.Count) + Markup.Escape(record.name);
+        m_name.Text = listed_player.own(record).shown_name;
         sys.get_chenghao(record.chenghao_on, m_chenghao);
     }
 }

@@ -59,18 +59,7 @@ public sealed class mi_jing_ph : panel
     void reset()
     {
         var list = m_msg.rank_list ?? new vrk.rank_t();
-        var count = new[]
-        {
-            list.player_guid.Count,
-            list.player_name.Count,
-            list.player_bf.Count,
-            list.value.Count,
-            list.player_template.Count,
-            list.player_achieve.Count,
-            list.player_vip.Count,
-            list.player_chenghao.Count,
-            list.player_nalflag.Count,
-        }.Min();
+        var count = Math.Min(ranking_rows.complete_rows(list), list.player_bf.Count);
         var shown = Enumerable.Range(0, Math.Min(count, rows)).ToList();
         m_view.fill(m_row, shown, (row, index) => row.Require<mjrank>().reset(list, index));
         var own = shown.FindIndex(index => list.player_guid[index] == self.m_t_player.guid);
@@ -80,18 +69,10 @@ public sealed class mi_jing_ph : panel
     void draw_own()
     {
         var record = self.m_t_player;
-        m_name.Text = data.get_name_color(record.dress_achieves.Count) + Markup.Escape(record.name);
+        m_name.Text = listed_player.own(record).shown_name;
         m_bf.Text = data.value_to_wan((long)self.get_fighting());
         sys.get_chenghao(record.chenghao_on, m_chenhao);
-        m_icon.set_icon(
-            icon_manager.create_player_icon(
-                (int)record.template_id,
-                record.dress_achieves.Count,
-                record.vip,
-                record.nalflag
-            ),
-            tappable: false
-        );
+        m_icon.set_icon(icon_manager.create_own_icon(record), tappable: false);
         m_star.Text = $"{tower.best_stars(self)}";
     }
 }

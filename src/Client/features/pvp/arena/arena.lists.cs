@@ -121,18 +121,10 @@ public sealed partial class arena
         m_view.ToStart();
 
         var record = self.m_t_player;
-        m_my_icon.set_icon(
-            icon_manager.create_player_icon(
-                (int)record.template_id,
-                record.dress_achieves.Count,
-                record.vip,
-                record.nalflag
-            ),
-            tappable: false
-        );
+        m_my_icon.set_icon(icon_manager.create_own_icon(record), tappable: false);
         m_my_rank.Text = rank_text(m_current_rank);
         m_my_level.Text = text_of("arena_level", record.level);
-        m_my_name.Text = data.get_name_color(record.dress_achieves.Count) + Markup.Escape(record.name);
+        m_my_name.Text = listed_player.own(record).shown_name;
         m_my_bf.Text = data.value_to_wan(record.bf);
         sys.get_chenghao(record.chenghao_on, m_chenhao);
     }

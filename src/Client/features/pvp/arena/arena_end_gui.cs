@@ -14,8 +14,6 @@ public sealed class arena_end_gui : panel
     const float pause = 0.5f;
     const int cards = 3;
 
-    static readonly Vector3 edge_on = new(0, 90, 0);
-
     /// <summary>The three cards, "0" to "2", each with an "icon", a "text" and an "effect".</summary>
     [Bound]
     List<Node> m_sprits = [];
@@ -23,15 +21,10 @@ public sealed class arena_end_gui : panel
     /// <summary>Where the server's card is in <see cref="m_rewards"/>.</summary>
     public int m_index;
 
-    /// <summary>The card that was picked.</summary>
-    int m_index1;
-
     public List<int> m_rewards = [];
 
     /// <summary>The cards can be picked.</summary>
     bool m_flag;
-
-    Node? curren;
 
     /// <summary>The two cards not picked, in order.</summary>
     List<Node> m_re_ne = [];
@@ -113,39 +106,37 @@ public sealed class arena_end_gui : panel
     {
         m_texiao.ForEach(glow => glow.Active = false);
         m_flag = false;
-        (curren, m_index1) = (m_sprits[index], index);
+        var picked = m_sprits[index];
         m_re_ne = [.. m_sprits.Where((_, place) => place != index)];
         m_rews = [.. m_rewards.Where((_, place) => place != m_index)];
         play_sound("sound/card_flip");
-        curren.TweenAngles(curren.LocalAngles, edge_on, turn_time).Then(finshed);
+        picked.turn_over(
+            turn_time,
+            turn_time,
+            () =>
+            {
+                show_face(picked, m_rewards[m_index]);
+                picked.Child("effect").Active = true;
+                play_sound("sound/reveal");
+            },
+            // A pause on the picked card before the others turn.
+            () => picked.TweenAngles(Vector3.Zero, Vector3.Zero, pause).Then(turn_the_others)
+        );
     }
 
-    public void finshed()
-    {
-        var card = curren!;
-        show_face(card, m_rewards[m_index]);
-        card.Child("effect").Active = true;
-        play_sound("sound/reveal");
-        card.TweenAngles(edge_on, Vector3.Zero, turn_time).Then(finshed1);
-    }
-
-    public void finshed1() => curren!.TweenAngles(Vector3.Zero, Vector3.Zero, pause).Then(back);
-
-    public void back()
+    void turn_the_others()
     {
         play_sound("sound/card_flip");
-        m_re_ne[0].TweenAngles(m_re_ne[0].LocalAngles, edge_on, turn_time).Then(finshed2);
-        m_re_ne[1].TweenAngles(m_re_ne[1].LocalAngles, edge_on, turn_time);
-    }
-
-    public void finshed2()
-    {
         for (var other = 0; other < m_re_ne.Count; other++)
         {
-            show_face(m_re_ne[other], m_rews.ElementAtOrDefault(other));
-            var turn = m_re_ne[other].TweenAngles(edge_on, Vector3.Zero, turn_time);
-            if (other == m_re_ne.Count - 1)
-                turn.Then(finshed3);
+            var reward = m_rews.ElementAtOrDefault(other);
+            var card = m_re_ne[other];
+            card.turn_over(
+                turn_time,
+                turn_time,
+                () => show_face(card, reward),
+                other == m_re_ne.Count - 1 ? finshed3 : null
+            );
         }
     }
 

@@ -17,7 +17,7 @@ public sealed class arena_saodang : paced_rows
     /// <summary>The title bar's close button.</summary>
     Button m_close1 => Node.Child<Button>("hide");
 
-    protected override IEnumerable<Button> closers => [m_close, m_close1];
+    protected override Button[] closers => [m_close, m_close1];
 
     public void init(List<smsg_sport_fight_end> rewards)
     {

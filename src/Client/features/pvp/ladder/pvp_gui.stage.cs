@@ -160,21 +160,17 @@ public sealed partial class pvp_gui
         for (var index = 0; index < Math.Min(view.player_guids.Count, m_qiansan.Count); index++)
         {
             var place = m_qiansan[index];
-            var achieve = view.player_achieves.ElementAtOrDefault(index);
-            place.Child<Label>("name").Text =
-                data.get_name_color(achieve) + Markup.Escape(view.player_names.ElementAtOrDefault(index) ?? "");
-            place
-                .Child("icon")
-                .set_icon(
-                    icon_manager.create_player_icon(
-                        view.player_templates.ElementAtOrDefault(index),
-                        achieve,
-                        view.player_vips.ElementAtOrDefault(index),
-                        view.player_nalflags.ElementAtOrDefault(index)
-                    ),
-                    tappable: false
-                );
-            sys.get_chenghao(view.player_chenghaos.ElementAtOrDefault(index), place.Child("chenhao").Widget);
+            var player = new listed_player(
+                view.player_guids[index],
+                view.player_names.ElementAtOrDefault(index) ?? "",
+                view.player_templates.ElementAtOrDefault(index),
+                view.player_achieves.ElementAtOrDefault(index),
+                view.player_vips.ElementAtOrDefault(index),
+                view.player_nalflags.ElementAtOrDefault(index),
+                view.player_chenghaos.ElementAtOrDefault(index)
+            );
+            place.show_player(player);
+            sys.get_chenghao(player.title, place.Child("chenhao").Widget);
             place.Child("Sprite").Active = true;
         }
         m_bottom.Active = false;

@@ -93,22 +93,11 @@ public sealed class pvp_reward_gui : panel
         row.Name = $"{index}";
         row.Child<Label>("rank").Text = index < 3 ? text_of($"pvp_place_{index + 1}") : $"{index + 1}";
         m_guids.Add(list.player_guid.ElementAtOrDefault(index));
-        var achieve = list.player_achieve.ElementAtOrDefault(index);
-        row.Child<Label>("name").Text = data.get_name_color(achieve) + Markup.Escape(list.player_name[index]);
+        row.show_player(listed_player.of(list, index));
         row.Child<Label>("level").Text = sys.get_server($"{list.player_level.ElementAtOrDefault(index)}");
         row.Child<Label>("attack").Text = data.value_to_wan(list.player_bf.ElementAtOrDefault(index));
         row.Child<Label>("jf").Text = data.value_to_wan(list.value.ElementAtOrDefault(index));
         sys.get_chenghao(list.player_chenghao.ElementAtOrDefault(index), row.Child("chenhao").Widget);
-        row.Child("icon")
-            .set_icon(
-                icon_manager.create_player_icon(
-                    list.player_template.ElementAtOrDefault(index),
-                    achieve,
-                    list.player_vip.ElementAtOrDefault(index),
-                    list.player_nalflag.ElementAtOrDefault(index)
-                ),
-                tappable: false
-            );
     }
 
     void draw_own_line(rank_t list)
@@ -119,19 +108,7 @@ public sealed class pvp_reward_gui : panel
         m_desc2.Child<Label>("jf").Text =
             place < 0 ? $"{record.pvp_total}" : data.value_to_wan(list.value.ElementAtOrDefault(place));
         m_desc2.Child<Label>("hurt").Text = data.value_to_wan(record.bf);
-        m_desc2.Child<Label>("name").Text =
-            data.get_name_color(record.dress_achieves.Count) + Markup.Escape(record.name);
-        m_desc2
-            .Child("icon")
-            .set_icon(
-                icon_manager.create_player_icon(
-                    (int)record.template_id,
-                    record.dress_achieves.Count,
-                    record.vip,
-                    record.nalflag
-                ),
-                tappable: false
-            );
+        m_desc2.show_player(listed_player.own(record));
         m_desc2.Child<Label>("level").Text = sys._instance.m_sname;
         sys.get_chenghao(record.chenghao_on, m_desc2.Child("chenhao").Widget);
     }

@@ -19,7 +19,7 @@ public sealed partial class masterleague_gui
 
         m_duanwei.Active = true;
         var record = self.m_t_player;
-        m_player_name.Text = data.get_name_color(record.dress_achieves.Count) + Markup.Escape(record.name);
+        m_player_name.Text = listed_player.own(record).shown_name;
         m_bf.Text = text_of("master_power") + data.value_to_wan(record.bf);
         m_reward_count.Text = text_of("master_counts", record.ds_reward_num);
         _unit ??= stand(

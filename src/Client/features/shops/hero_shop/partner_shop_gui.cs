@@ -45,8 +45,7 @@ public sealed class partner_shop_gui : slot_shop_page
     [route("hb_shop", "show_shop_other")]
     static void open()
     {
-        hall_gui._instance.panels.show(template, keep: true);
-        hall_gui.hide_hud();
+        hall_gui.show_over_hud(template, keep: true);
     }
 
     /// <summary>Whoever asked for the lists, they are the slots now.</summary>

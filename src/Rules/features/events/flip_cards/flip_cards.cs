@@ -107,4 +107,8 @@ public static class flip_cards
         count < 1 || count > purchase.most_at_once || row.price <= 0 ? new refusal("error_task_tj")
         : points < (long)count * row.price ? new refusal("czfp_gui_934_59")
         : null;
+
+    /// <summary>Pays the points for the goods; what they bring is the reply's.</summary>
+    public static void buy(smsg_huodong_fanpai_view view, s_t_chongzhifanpai_shop row, int count) =>
+        view.point -= row.price * count;
 }

@@ -145,12 +145,6 @@ public static class opening_event
     public static int bundles_left(smsg_huodong_kaifu_look? view, s_t_kaifu_mubiao goal) =>
         Math.Max(0, goal.def4 - count(view, goal.id));
 
-    /// <summary>The most bundles that the player may choose: what is left, and of a pick no more than the jewels pay.</summary>
-    public static int most_bundles(player self, smsg_huodong_kaifu_look? view, s_t_kaifu_mubiao goal) =>
-        is_pick(goal) && goal.def1 > 0
-            ? (int)Math.Min(bundles_left(view, goal), self.m_t_player.jewel / goal.def1)
-            : Math.Min(bundles_left(view, goal), most_at_once);
-
     /// <summary>
     /// Whether a goal may be claimed, an offer bought or bundles bought, with this pick and count, as the view counts
     /// them: its day has come and its week still runs.

@@ -249,9 +249,6 @@ public static class guild_dungeon
         look.mission_rewards.Add(stage_code(floor, stage));
     }
 
-    /// <summary>The slot of the stage's boxes that this player opened; -1 for none.</summary>
-    public static int opened_by(guild_box_t? boxes, ulong player) => boxes?.reward_guids.IndexOf(player) ?? -1;
-
     /// <summary>How many of the boxes opened so far were of this grade.</summary>
     public static int opened_of_grade(guild_box_t? boxes, int grade) =>
         boxes is null

@@ -9,6 +9,9 @@ public static class guild_worship
     public const int tiers = 3;
     public const int chests = 4;
 
+    /// <summary>The tier paid in gold.</summary>
+    public const int basic = 0;
+
     public static s_t_guild_sign? tier(game_data data, int tier) => data.get_guild_sign(tier);
 
     public static cost price(s_t_guild_sign row) => new cost().gold(row.coin).jewel(row.zuanshi);

@@ -107,6 +107,18 @@ public static class guild_war
         : state == war_state.between_rounds ? Math.Max(1, round_of(time) - 1)
         : round_of(time);
 
+    /// <summary>Rank rewards for guilds, by the guild's place in the week's ranking.</summary>
+    public const int guild_rewards = 1;
+
+    /// <summary>Rank rewards for fighters, by the member's place among all the war's fighters.</summary>
+    public const int fighter_rewards = 2;
+
+    /// <summary>The band of rank rewards that a place falls in; none past the last band.</summary>
+    public static s_t_guildfight_reward? reward_band(game_data data, int kind, int place) =>
+        data.m_dbc_guildfight_reward.rows.FirstOrDefault(band =>
+            band.type == kind && band.rank1 <= place && place <= band.rank2
+        );
+
     /// <summary>Sign-up is the officers', from guild level 5, on Monday or Tuesday morning, once a week.</summary>
     public static refusal? check_sign_up(int guild_level, int duty, DateTime time, bool signed) =>
         guild_level < least_guild_level

@@ -73,6 +73,15 @@ public static class exploration
     public static refusal? check_buy(player self, tansuo_event met, s_t_manyou_qiyu offer, ulong now) =>
         check_open(met, now) ?? short_of(self, offer.def2);
 
+    /// <summary>Pays for the merchant's goods; the points that they earn.</summary>
+    public static int buy(player self, s_t_manyou_qiyu offer)
+    {
+        self.sub_att(e_player_attr.player_jewel, offer.def2);
+        return offer.def2;
+    }
+
+    public static void pay_refresh(player self) => self.sub_att(e_player_attr.player_jewel, refresh_price);
+
     public static refusal? check_refresh(player self, tansuo_event met, ulong now) =>
         check_open(met, now) ?? short_of(self, refresh_price);
 
@@ -99,6 +108,17 @@ public static class exploration
 
     /// <summary>Points the box earns, and jewels it costs.</summary>
     public static int box_price(int box) => box == paid_box ? paid_box_price : 0;
+
+    /// <summary>Pays for a box; the points that it earns.</summary>
+    public static int pay_box(player self, int box)
+    {
+        self.sub_att(e_player_attr.player_jewel, box_price(box));
+        return box_price(box);
+    }
+
+    /// <summary>The stamina that a fight with the guardian takes.</summary>
+    public static void pay_fight(player self, s_t_manyou_qiyu guardian) =>
+        self.sub_att(e_player_attr.player_tili, guardian.def1);
 
     /// <summary>The answer's reward: the whole of it when right, half its amount when wrong.</summary>
     public static s_t_reward answer_reward(s_t_manyou_qiyu quiz, int answer)

@@ -113,16 +113,8 @@ static class Memories
         var list = new rank_t();
         foreach (var record in ranked)
         {
-            list.player_guid.Add(record.guid);
-            list.player_name.Add(record.name);
-            list.player_level.Add(record.level);
-            list.value.Add(record.huiyi_shoujidu);
-            list.player_template.Add((int)record.template_id);
-            list.player_vip.Add(record.vip);
-            list.player_achieve.Add(record.dress_achieves.Count);
+            list.Add(record, record.huiyi_shoujidu, record.level);
             list.player_huiyi.Add(record.huiyi_jihuos.Count);
-            list.player_chenghao.Add(record.chenghao_on);
-            list.player_nalflag.Add(record.nalflag);
         }
         return new smsg_role_huiyi_rank
         {

@@ -73,26 +73,9 @@ public static partial class GuildWar
     {
         var (hall, war) = Enter(caller);
         var list = new rank_t();
-        var rivals = war.Past.Concat(Opponents(war)).DistinctBy(guild => guild.guild).ToList();
         if (request.type == GuildRanking)
         {
-            var own = GuildTotal(war);
-            var guilds = rivals
-                .Select(guild =>
-                    (
-                        guild.guild,
-                        guild.guild_name,
-                        guild.guild_icon,
-                        guild.guild_server,
-                        merit: war.RivalMerits.GetValueOrDefault(guild.guild)
-                    )
-                )
-                .Append((hall.Record!.guid, hall.Record.name, hall.Record.icon, Rivals.ServerId, merit: own))
-                .Where(_ => war.Signed)
-                .OrderByDescending(each => each.merit)
-                .ThenBy(each => each.Item1)
-                .Take(Ranked);
-            foreach (var (guid, name, icon, server, merit) in guilds)
+            foreach (var (guid, name, icon, server, merit) in GuildStanding(hall, war))
             {
                 list.player_guid.Add(guid);
                 list.player_name.Add(name);
@@ -102,28 +85,55 @@ public static partial class GuildWar
             }
             return new smsg_rank_view { rank_list = list };
         }
+        foreach (var (guid, server, merit) in FighterStanding(hall, war))
+            if (caller.Realm.Find(guid) is { Record: var record })
+                list.Add(record, merit, server);
+        return new smsg_rank_view { rank_list = list };
+    }
 
-        var players = hall
+    static IEnumerable<msg_guild_fight_info> RivalsOfTheWeek(War war) =>
+        war.Past.Concat(Opponents(war)).DistinctBy(guild => guild.guild);
+
+    /// <summary>The guilds of the week's war, the own among them once it has signed up, the best first.</summary>
+    static IEnumerable<(ulong guid, string name, int icon, int server, int merit)> GuildStanding(
+        Guilds.GuildHall hall,
+        War war
+    ) =>
+        RivalsOfTheWeek(war)
+            .Select(guild =>
+                (
+                    guild.guild,
+                    guild.guild_name,
+                    guild.guild_icon,
+                    guild.guild_server,
+                    merit: war.RivalMerits.GetValueOrDefault(guild.guild)
+                )
+            )
+            .Append((hall.Record!.guid, hall.Record.name, hall.Record.icon, Rivals.ServerId, merit: GuildTotal(war)))
+            .Where(_ => war.Signed)
+            .OrderByDescending(each => each.merit)
+            .ThenBy(each => each.Item1)
+            .Take(Ranked);
+
+    /// <summary>The members who have earned merit this week, and the rivals' defenders, the best first.</summary>
+    static IEnumerable<(ulong guid, int server, int merit)> FighterStanding(Guilds.GuildHall hall, War war) =>
+        hall
             .Members.Select(member =>
                 (guid: member.player_guid, server: Rivals.ServerId, merit: MeritsOf(war, member.player_guid).Sum())
             )
             .Where(each => each.merit > 0)
             .Concat(
-                rivals.SelectMany(guild =>
-                    guild.target_guids.Select(guid =>
-                        (guid, server: guild.guild_server, merit: RivalMerit(war, guild, guid))
+                RivalsOfTheWeek(war)
+                    .SelectMany(guild =>
+                        guild.target_guids.Select(guid =>
+                            (guid, server: guild.guild_server, merit: RivalMerit(war, guild, guid))
+                        )
                     )
-                )
             )
             .DistinctBy(each => each.guid)
             .OrderByDescending(each => each.merit)
             .ThenBy(each => each.guid)
             .Take(Ranked);
-        foreach (var (guid, server, merit) in players)
-            if (caller.Realm.Find(guid) is { Record: var record })
-                list.Add(record, merit, server);
-        return new smsg_rank_view { rank_list = list };
-    }
 
     /// <summary>A rival defender's merit: a share of its guild's, the larger for the stronger places.</summary>
     static int RivalMerit(War war, msg_guild_fight_info guild, ulong guid) =>

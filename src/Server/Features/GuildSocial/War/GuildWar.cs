@@ -118,11 +118,73 @@ public static partial class GuildWar
     static (Guilds.GuildHall hall, War war) Enter(Caller caller)
     {
         var hall = caller.Found(Guilds.HallOf(caller), ERROR_MEMBER_LEAVE);
-        var war = caller.Realm.State<War>(hall.Record!.guid);
-        var week = guild_war.week_of(caller.Realm.Timer.dtnow());
+        return (hall, ThisWeek(caller.Realm, hall));
+    }
+
+    /// <summary>A member's first request of a new day settles the guild's battle of last week, if it is not yet.</summary>
+    [On(Moment.NewDay)]
+    static void SettleLastWeek(Resident resident)
+    {
+        if (Guilds.HallOf(resident) is { } hall)
+            ThisWeek(resident.Realm, hall);
+    }
+
+    /// <summary>The guild's battle of this week; the first look of a new week pays the last one's rank rewards.</summary>
+    static War ThisWeek(Realm realm, Guilds.GuildHall hall)
+    {
+        var war = realm.State<War>(hall.Record!.guid);
+        var week = guild_war.week_of(realm.Timer.dtnow());
         if (war.Week != week)
+        {
+            Settle(realm, hall, war);
             war.Begin(week);
-        return (hall, war);
+        }
+        return war;
+    }
+
+    /// <summary>
+    /// Mails each member who is a player the rewards of the guild's place in the week's ranking, if the guild earned
+    /// merit, and of their own place among the war's fighters, if they earned any.
+    /// </summary>
+    static void Settle(Realm realm, Guilds.GuildHall hall, War war)
+    {
+        if (!war.Signed || war.Fight is null)
+            return;
+        var data = realm.Data;
+        var guilds = GuildStanding(hall, war).ToList();
+        var place = guilds.FindIndex(guild => guild.guid == hall.Record!.guid) + 1;
+        var guild_band =
+            guilds[place - 1].merit > 0 ? guild_war.reward_band(data, guild_war.guild_rewards, place) : null;
+        var fighters = FighterStanding(hall, war).Select(fighter => fighter.guid).ToList();
+        var bots = realm.Players().Where(player => player.IsBot).Select(player => player.Guid).ToHashSet();
+        foreach (var member in hall.Members)
+        {
+            if (bots.Contains(member.player_guid) || realm.Find(member.player_guid) is not { } resident)
+                continue;
+            if (guild_band is not null)
+                Mail.Send(
+                    resident,
+                    data.get_t_language("guild_war_mail_title"),
+                    string.Format(
+                        System.Globalization.CultureInfo.InvariantCulture,
+                        data.get_t_language("guild_war_mail_guild"),
+                        place
+                    ),
+                    guild_band.rewards
+                );
+            var own = fighters.IndexOf(member.player_guid) + 1;
+            if (own > 0 && guild_war.reward_band(data, guild_war.fighter_rewards, own) is { } band)
+                Mail.Send(
+                    resident,
+                    data.get_t_language("guild_war_mail_fighter_title"),
+                    string.Format(
+                        System.Globalization.CultureInfo.InvariantCulture,
+                        data.get_t_language("guild_war_mail_fighter"),
+                        own
+                    ),
+                    band.rewards
+                );
+        }
     }
 
     /// <summary>The hub's badge: an officer may sign up, or a round is being fought and the caller has attacks left.</summary>

@@ -30,17 +30,11 @@ static class Exploration
         reply.events.AddRange(diary.Events.Where(open => !exploration.expired(open, caller.Now)));
         var ranked = Ranked(caller, showing);
         reply.rank = ranked.FindIndex(entry => entry.Guid == caller.Guid) + 1;
-        foreach (var (guid, points) in ranked.Take(TopListed))
-            if (caller.Realm.Find(guid)?.Record is { } record)
-            {
-                reply.names.Add(record.name);
-                reply.points.Add(points);
-                reply.ids.Add((int)record.template_id);
-                reply.vips.Add(record.vip);
-                reply.achieves.Add(record.dress_achieves.Count);
-                reply.chenghaos.Add(record.chenghao_on);
-                reply.nalflags.Add(record.nalflag);
-            }
+        EventRanking.Copy(
+            Listed(caller, ranked, TopListed),
+            TopListed,
+            (reply.names, reply.points, reply.ids, reply.vips, reply.achieves, reply.chenghaos, reply.nalflags)
+        );
         return reply;
     }
 
@@ -87,8 +81,7 @@ static class Exploration
             case exploration.shop:
                 caller.Require(request.type == 0, ERROR_TASK_TJ);
                 caller.Require(exploration.check_buy(caller.Player, met, row, caller.Now));
-                caller.Player.sub_att(e_player_attr.player_jewel, row.def2);
-                diary.Points += row.def2;
+                diary.Points += exploration.buy(caller.Player, row);
                 caller.Grant(row.rewards.Take(1), reply);
                 diary.Events.Remove(met);
                 break;
@@ -98,8 +91,7 @@ static class Exploration
                 caller.Require(exploration.check_box(caller.Player, met, box, caller.Now));
                 var prizes = exploration.prizes(caller.Data, box);
                 caller.Require(prizes.Count > 0, ERROR_NO_TEMPLATE);
-                caller.Player.sub_att(e_player_attr.player_jewel, exploration.box_price(box));
-                diary.Points += exploration.box_price(box);
+                diary.Points += exploration.pay_box(caller.Player, box);
                 caller.Grant(caller.Dice.Pick(prizes).rewards.Take(1), reply);
                 if (box == exploration.free_box)
                     met.qiyu_arg1 = 1;
@@ -143,7 +135,7 @@ static class Exploration
         caller.Require(exploration.check_refresh(caller.Player, met, caller.Now));
         var offers = Offers(caller, exploration.shop);
         caller.Require(offers.Count > 0, ERROR_NO_TEMPLATE);
-        caller.Player.sub_att(e_player_attr.player_jewel, exploration.refresh_price);
+        exploration.pay_refresh(caller.Player);
         var others = offers.Where(offer => offer.id != met.qiyu_id).ToList();
         met.qiyu_id = caller.Dice.Pick(others.Count > 0 ? others : offers).id;
         return new smsg_huodong_tansuo_event_refresh { qiyu_id = met.qiyu_id };
@@ -191,13 +183,18 @@ static class Exploration
     public static smsg_rank_view Ranking(Caller caller)
     {
         RequireOpen(caller);
-        var ranked = Ranked(caller, Shown(caller))
-            .Take(ranking.most_ranked)
-            .Select(entry => (caller.Realm.Find(entry.Guid)?.Record, (long)entry.Points))
-            .Where(entry => entry.Record != null)
-            .Select(entry => (entry.Record!, entry.Item2));
-        return new smsg_rank_view { rank_list = Rankings.ListOf(ranked) };
+        return new smsg_rank_view { rank_list = Listed(caller, Ranked(caller, Shown(caller)), ranking.most_ranked) };
     }
+
+    /// <summary>The first places of the ranked whose players the realm still holds, as a ranking lists them.</summary>
+    static rank_t Listed(Caller caller, IEnumerable<(ulong Guid, int Points)> ranked, int places) =>
+        Rankings.ListOf(
+            ranked
+                .Take(places)
+                .Select(entry => (caller.Realm.Find(entry.Guid)?.Record, (long)entry.Points))
+                .Where(entry => entry.Record != null)
+                .Select(entry => (entry.Record!, entry.Item2))
+        );
 
     static void RequireOpen(Caller caller) => caller.RequireLevel(exploration.opens_at);
 
@@ -296,7 +293,7 @@ static class Exploration
             ),
             ERROR_NO_TEMPLATE
         );
-        caller.Player.sub_att(e_player_attr.player_tili, row.def1);
+        exploration.pay_fight(caller.Player, row);
         var wave = Lineup.OfMonsters(caller.Data, [guardian.id]);
         var share = (double)exploration.health_left(met);
         var enemies = new Lineup([.. wave.Fighters.Select(fighter => fighter with { StartingHealth = share })]);
