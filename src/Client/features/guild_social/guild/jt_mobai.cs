@@ -12,6 +12,9 @@ public sealed class jt_mobai : panel
     /// <summary>The chest selected.</summary>
     public int rewardid;
 
+    /// <summary>The chest window was opened by the claim button, whose claim the server alone decides.</summary>
+    bool m_claim_unchecked;
+
     /// <summary>The tier being confirmed.</summary>
     public int sign_flag;
 
@@ -44,6 +47,9 @@ public sealed class jt_mobai : panel
 
     [Bound]
     Button m_horlingqu_button = null!;
+
+    [Bound]
+    Label m_hor_caption = null!;
 
     [Bound]
     Node m_chests = null!;
@@ -137,7 +143,10 @@ public sealed class jt_mobai : panel
             case "1" or "2" or "3" or "4":
                 show_chest(int.Parse(button.Name, System.Globalization.CultureInfo.InvariantCulture));
                 break;
-            case "horer_lingqu" when can_reward(rewardid):
+            case "guild_hor_reward":
+                show_claim();
+                break;
+            case "horer_lingqu" when m_claim_unchecked || can_reward(rewardid):
                 claim(rewardid);
                 break;
             case "horer_lingqu" or "close_reward_x":
@@ -200,11 +209,29 @@ public sealed class jt_mobai : panel
     void show_chest(int id)
     {
         rewardid = id;
+        m_claim_unchecked = false;
+        m_hor_caption.Active = false;
         m_horlingqu_button.Text = text_of(can_reward(id) ? "guild_chest_claim" : "guild_chest_close");
         m_icon2.clear_icon();
         m_icon1.set_icon(
             guild_worship.reward(data, guild, id) is { } prize ? icon_manager.create_reward_icon(prize) : null
         );
+        m_hor_reward.Active = true;
+    }
+
+    /// <summary>The window of the chest selected, or else of the day's first unopened one, ready to open it.</summary>
+    void show_claim()
+    {
+        if (rewardid == 0 || m_msg.mobai_ids.Contains(rewardid))
+            rewardid = Enumerable
+                .Range(1, guild_worship.chests)
+                .FirstOrDefault(id => !m_msg.mobai_ids.Contains(id), guild_worship.chests);
+        m_claim_unchecked = true;
+        m_horlingqu_button.Text = text_of("guild_chest_claim");
+        m_icon1.clear_icon();
+        m_icon2.clear_icon();
+        m_hor_caption.Text = text_of("guild_chest_of", guild_worship.threshold(data, guild, rewardid));
+        m_hor_caption.Active = true;
         m_hor_reward.Active = true;
     }
 
