@@ -51,6 +51,10 @@ public sealed class jt_mobai : panel
     [Bound]
     Label m_hor_caption = null!;
 
+    /// <summary>The chest itself, in place of what it holds, in the window that the claim button opens.</summary>
+    [Bound]
+    Sprite m_hor_chest = null!;
+
     [Bound]
     Node m_chests = null!;
 
@@ -210,7 +214,8 @@ public sealed class jt_mobai : panel
     {
         rewardid = id;
         m_claim_unchecked = false;
-        m_hor_caption.Active = false;
+        m_hor_caption.Active = m_hor_chest.Node.Active = false;
+        m_icon1.Active = m_icon2.Active = true;
         m_horlingqu_button.Text = text_of(can_reward(id) ? "guild_chest_claim" : "guild_chest_close");
         m_icon2.clear_icon();
         m_icon1.set_icon(
@@ -230,8 +235,10 @@ public sealed class jt_mobai : panel
         m_horlingqu_button.Text = text_of("guild_chest_claim");
         m_icon1.clear_icon();
         m_icon2.clear_icon();
+        m_icon1.Active = m_icon2.Active = false;
         m_hor_caption.Text = text_of("guild_chest_of", guild_worship.threshold(data, guild, rewardid));
-        m_hor_caption.Active = true;
+        m_hor_chest.Sprite = set_sprite(rewardid);
+        m_hor_caption.Active = m_hor_chest.Node.Active = true;
         m_hor_reward.Active = true;
     }
 
