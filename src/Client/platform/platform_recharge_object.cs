@@ -76,8 +76,10 @@ public sealed class platform_recharge_object : Component
                 end_pay(credits.rdz_ids[index]);
             else if (judged == recharge.judged_pack)
             {
-                recharge.count_pack(self, current);
-                announce(current);
+                // The reply names the pack it credits; the one tapped last may be another, bought since.
+                var pack = data.get_t_recharge(credits.rdz_ids.ElementAtOrDefault(index)) ?? current;
+                recharge.count_pack(self, pack);
+                announce(pack);
             }
         }
     }

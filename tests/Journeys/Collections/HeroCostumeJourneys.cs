@@ -45,4 +45,15 @@ public class HeroCostumeJourneys
         game.Tap("bu_zheng_last").Tap("cards/0").Tap("shi_zhuang").Tap("tao_zhuang").Until("set_1/isfinshed");
         game.Shot("hero_costume_set_complete").Tap("close").Until("shi_zhuang");
     }
+
+    [Journey(Save.New)]
+    public void A_hero_s_costumes_open_from_the_viewing_room_and_lead_back_to_it(Driver game)
+    {
+        const int Ember = 403;
+        game.WithoutTutorial().Arrange(player => player.Grant(new s_t_reward(reward_type.hero, Ember, 1)));
+        game.Post("VR").Until("sub1");
+        // The first of the crew whom the room lets dress up; locked rows dress the heroine.
+        var row = Enumerable.Range(1, 6).First(row => !game.Tap($"sub{row}").Has($"sub{row}/back") && game.Has("sz"));
+        game.Tap("sz").Sees("Ember's Wardrobe").Tap("close").Until("show_vr").Expect(row > 0);
+    }
 }

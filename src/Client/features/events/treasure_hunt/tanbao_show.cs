@@ -86,6 +86,12 @@ public sealed class tanbao_show : Component, IMessage
                 if (this)
                     lay(reply);
                 tanbao_gui.show_panel();
+            },
+            // Without its view the board has nothing to show and no way out, so the player is taken back.
+            failed: _ =>
+            {
+                if (this)
+                    sys._instance.enter(game_state.hall, sys._instance.m_hall_name);
             }
         );
     }
