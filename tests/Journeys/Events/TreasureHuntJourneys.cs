@@ -59,17 +59,16 @@ public class TreasureHuntJourneys
     }
 
     [Journey(Save.Veteran, At = "2027-01-11T12:30+08:00")]
-    public void Ten_dice_roll_side_by_side_within_the_board(Driver game)
-    {
-        game.Arrange(player => player.Record.jewel = 10_000);
-        game.Tap("tanbao").Until("one", 30).Tap("ten").Until("touzis/9", 10).Shot("hunt_ten");
-    }
-
-    [Journey(Save.Veteran, At = "2027-01-11T12:30+08:00")]
     public void A_board_whose_hunt_is_no_longer_listed_leads_back_to_the_hall(Driver game)
     {
         // The hall's button stands until the next login, while the ended hunt drops off the calendar.
         game.Skip(TimeSpan.FromDays(7)).Tap("tanbao").Refused("error_huodong_time_out");
         game.Until(() => game.Screen.Reach("fu_ben") != null, "the hall", 30).Misses("luck_touzi_num");
+    }
+
+    [Journey(Save.Veteran, At = "2027-01-11T12:30+08:00")]
+    public void Ten_dice_rolled_at_once_stand_in_a_row_on_the_board(Driver game)
+    {
+        game.Tap("tanbao").Until("ten", 30).Tap("ten").Until("touzis/9").Wait(0.5f).Shot("hunt_ten_dice");
     }
 }
