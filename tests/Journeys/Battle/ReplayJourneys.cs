@@ -59,6 +59,9 @@ public class ReplayJourneys
         var ringside = new Ringside(game);
         ringside.Open(TwoWaves()).Tap("speed").Sees("2/20", seconds: 90).Tap("hall").Sees("Leave this fight?");
         game.Tap("Cancel").Wait(1).Expect(ringside.Results is []).Tap("hall").Tap("OK");
+        // The result waits a moment after the last blow, and a login meanwhile would miss what it books.
+        game.Until(() => !battle_logic_ex._instance.is_under_way, "the replay to end", seconds: 8);
+        game.Expect(ringside.Results is [] && !game.IsQuiet, "the result on its way is outstanding");
         game.Until(() => ringside.Results.Count > 0, "the result", seconds: 8)
             .Expect(ringside.Results is [(true, false)]);
 

@@ -72,4 +72,10 @@ public class TreasureHuntJourneys
         game.Skip(TimeSpan.FromDays(7)).Tap("tanbao").Refused("error_huodong_time_out");
         game.Until(() => game.Screen.Reach("fu_ben") != null, "the hall", 30).Misses("luck_touzi_num");
     }
+
+    [Journey(Save.Veteran, At = "2027-01-11T12:30+08:00")]
+    public void Ten_dice_rolled_at_once_stand_in_a_row_on_the_board(Driver game)
+    {
+        game.Tap("tanbao").Until("ten", 30).Tap("ten").Until("touzis/9").Wait(0.5f).Shot("hunt_ten_dice");
+    }
 }

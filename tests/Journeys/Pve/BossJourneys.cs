@@ -12,6 +12,8 @@ public class BossJourneys
         var medals = game.Player.get_att(e_player_attr.player_medal_point);
 
         game.Tap("huo_dong_last").Tap("1").Sees("Starmaw, the Dusk Leviathan").Sees("10/10").Wait(1).Shot("boss");
+        // Alloy is melted down in the hall, which stands away from the boss's stage.
+        game.Expect(game.Screen.Find("add_hj").Count == 0, "the alloy offers no way to more here");
         game.Tap("buttle").Tap("Skip").Until("continue", WholeFight).Sees("Damage").Shot("result").Tap("continue");
         game.Sees("Starmaw, the Dusk Leviathan").Sees("9/10").Misses("No damage yet");
         game.Expect(9, record.boss_num).Expect(game.Player.get_att(e_player_attr.player_medal_point) > medals);

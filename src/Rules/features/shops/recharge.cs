@@ -70,7 +70,7 @@ public static class recharge
         return row;
     }
 
-    /// <summary>Counts a pack whose contents the server chooses. Its row is not known to a client that did not buy it.</summary>
+    /// <summary>Counts a pack whose contents the server chooses, by the row that the server credited.</summary>
     public static void count_pack(player buyer, s_t_recharge? row)
     {
         buyer.m_t_player.total_recharge += row?.vippt ?? 0;
