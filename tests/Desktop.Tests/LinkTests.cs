@@ -45,7 +45,8 @@ public sealed class LinkTests : IDisposable
         sitting.Network.Inject(ChatPort, header);
         sitting.Wait(1);
 
-        Assert.Single(sitting.Tried);
+        // One new connection; the frames written on it are seen as well, by their opcode after the address.
+        Assert.Single(sitting.Tried, address => !address.Contains('/'));
         Assert.Contains(sitting.Log, line => line.Contains($"{length} bytes"));
         net_http._instance.send_msg(CMSG_CHAT, new cmsg_chat_ex { text = "Back again" });
         sitting.Until(() => sitting.Replies.Any(push => push.m_opcode == SMSG_CHAT));

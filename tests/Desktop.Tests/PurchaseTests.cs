@@ -158,4 +158,20 @@ public sealed class PurchaseTests
             sitting.Wait(0.1f);
         }
     }
+
+    [Fact]
+    public void A_pack_is_counted_by_the_row_that_the_reply_names_and_not_by_the_one_tapped_last()
+    {
+        using var sitting = new Sitting();
+        var packs = data.m_dbc_recharge.rows.Where(row => row.vippt > 0).DistinctBy(row => row.vippt).Take(2).ToList();
+        platform_recharge._instance.m_id = packs[1].id;
+        var before = self.m_t_player.total_recharge;
+        var credits = new smsg_recharge_check_ex { type_judge = { recharge.judged_pack }, rdz_ids = { packs[0].id } };
+        reward_list.write([s_t_reward.resource(resource_kind.gold, 500)], credits);
+
+        platform_recharge_object._instance.take(credits);
+        sitting.Wait(0.1f);
+
+        Assert.Equal(before + packs[0].vippt, self.m_t_player.total_recharge);
+    }
 }

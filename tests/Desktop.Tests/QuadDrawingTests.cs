@@ -38,4 +38,41 @@ public sealed class QuadDrawingTests
             return string.Join(' ', bitmap.Pixels.Select(pixel => pixel.ToString()[3..]));
         }
     }
+
+    [Fact]
+    public void A_picture_made_on_demand_is_made_again_for_each_device_and_drawn_small_from_its_own_smaller_levels()
+    {
+        // Four red pixels in the middle of twelve blue ones: drawn into one pixel, the smallest level shows the mean
+        // of all sixteen, where the largest would show the red middle.
+        byte[] pixels = [.. Enumerable.Range(0, 16).SelectMany(i => i is 5 or 6 or 9 or 10 ? Red : Blue)];
+        var made = 0;
+        var picture = new Texture(
+            4,
+            4,
+            () =>
+            {
+                made++;
+                return Texture.Levels(pixels, 4, 4);
+            }
+        )
+        {
+            HasMipmaps = true,
+        };
+
+        for (var device = 1; device <= 2; device++)
+        {
+            using var snapshots = new Snapshots(smooth: false);
+            var frame = new Frame();
+            frame.Begin(1, 1);
+            frame.Quads.Add(picture, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.One, White, 0);
+            using var image = snapshots.Take(frame);
+            using var bitmap = SKBitmap.FromImage(image);
+            Assert.Equal("4000bf", bitmap.Pixels[0].ToString()[3..]);
+            Assert.Equal(device, made);
+        }
+        Assert.True(picture.Pixels.IsEmpty);
+    }
+
+    static readonly byte[] Red = [255, 0, 0, 255];
+    static readonly byte[] Blue = [0, 0, 255, 255];
 }

@@ -6,13 +6,14 @@ namespace Sixfold.Desktop.Tests;
 public sealed class TranslationTests
 {
     [Theory]
-    [InlineData(e_language.Simplified, HanForms.Simplified, "开始", "背包")]
-    [InlineData(e_language.Tranditional, HanForms.Traditional, "開始", "背包")]
+    [InlineData(e_language.Simplified, HanForms.Simplified, "开始", "背包", "鑫淼璐婷")]
+    [InlineData(e_language.Tranditional, HanForms.Traditional, "開始", "背包", "婷琪雯傑")]
     public void Each_language_reads_its_texts_and_draws_them_in_its_own_typeface(
         e_language language,
         HanForms forms,
         string start,
-        string bag
+        string bag,
+        string typed
     )
     {
         var data = new game_data(
@@ -24,6 +25,8 @@ public sealed class TranslationTests
         Assert.Equal((start, bag), (data.get_t_language("login_start"), data.get_t_language("hall_bag")));
         Assert.Empty(Typefaces.Lacking(start + bag, forms));
         Assert.Equal(["ぁ"], Typefaces.Lacking("ぁ" + start, forms).Select(rune => rune.ToString()));
+        // Characters that no text uses, but that players put in their names and chat, need no font of the machine's.
+        Assert.Empty(Typefaces.Lacking(typed, forms));
 
         // A missing character would be drawn as the same empty box as any other.
         var before = Typefaces.Forms;

@@ -57,6 +57,65 @@ public class LinkTests : ServerTest
     }
 
     [Fact]
+    public void No_team_frame_is_served_without_its_own_login_s_signature()
+    {
+        var stale = LogIn(Save.Veteran);
+        var peer = LogIn(stale.Account);
+        var stranger = LogIn(Save.New);
+        var before = peer.Stored;
+        var frames = new FeatureCatalog([]).Served.Where(opcode => opcode > BEG_SERVER_MESSAGE);
+
+        // None stands for a frame sent with no greeting before it.
+        string?[] signatures = [null, "", stranger.Login.sig, stale.Login.sig];
+        var answered = frames
+            .SelectMany(opcode =>
+                signatures.Select(sig =>
+                {
+                    var line = sig is null
+                        ? peer.Open(ServiceKind.Team, opcode)
+                        : peer.Open(
+                                ServiceKind.Team,
+                                CMSG_ENTER_TEAM_SERVER,
+                                new cmsg_enter_world { guid = peer.Guid, sig = sig }
+                            )
+                            .Send(opcode);
+                    return (opcode, sig, line.IsClosed, heard: line.Frames().Count);
+                })
+            )
+            .ToList();
+
+        Assert.Contains(answered, answer => answer.opcode == CMSG_CREATE_TEAM);
+        Assert.DoesNotContain(answered, answer => !answer.IsClosed || answer.heard > 0);
+        Assert.Empty(drift.between(before, peer.Stored));
+        var sound = peer.Open(
+            ServiceKind.Team,
+            CMSG_ENTER_TEAM_SERVER,
+            new cmsg_enter_world { guid = peer.Guid, sig = peer.Login.sig }
+        );
+        Assert.Single(sound.Heard<smsg_enter_world>());
+    }
+
+    [Fact]
+    public void A_frame_that_the_team_link_does_not_take_is_refused_and_the_link_goes_on()
+    {
+        var peer = LogIn(Save.New);
+        var line = peer.Open(
+            ServiceKind.Team,
+            CMSG_ENTER_TEAM_SERVER,
+            new cmsg_enter_world { guid = peer.Guid, sig = peer.Login.sig }
+        );
+        line.Heard<smsg_enter_world>();
+
+        // A game request's opcode, and one below the team's own, reach no team handler.
+        line.Send(CMSG_DJ).Send((opclient_t)7);
+
+        Assert.Equal(2, Log.Count(said => said.Contains("refused: nothing serves frame")));
+        Assert.False(line.IsClosed);
+        line.Send(CMSG_ENTER_TEAM_SERVER, new cmsg_enter_world { guid = peer.Guid, sig = peer.Login.sig });
+        Assert.Single(line.Heard<smsg_enter_world>());
+    }
+
+    [Fact]
     public void The_chat_link_hangs_up_on_strangers_and_on_garbage()
     {
         var neverLoggedIn = new Frame(CMSG_CHAT_PLAYER, Server.Saves.Create(Save.New).Guid, []).ToBytes();

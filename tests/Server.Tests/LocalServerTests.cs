@@ -168,4 +168,34 @@ public class LocalServerTests : ServerTest
         Assert.Contains(file, Assert.Throws<ServerStartException>(RestartOnDisk).Message);
         Assert.StartsWith("This was never", File.ReadAllText(file));
     }
+
+    [Fact]
+    public async Task A_server_made_in_the_background_serves_what_came_early_or_fails_it_if_it_cannot_be_made()
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        var list = address.ResourceUrl + "serverlist.xml";
+        using var made = new ManualResetEventSlim();
+        using (
+            var local = StartInBackground(settings =>
+                made.Wait(TimeSpan.FromSeconds(30)) ? new GameServer(Data, settings) : null!
+            )
+        )
+        {
+            var early = http.GetStringAsync(list);
+            await Task.Delay(100);
+            Assert.False(early.IsCompleted);
+            made.Set();
+            Assert.Contains("<server", await early);
+            Assert.NotNull(local.AwaitGame());
+            Assert.Null(local.Failure);
+        }
+
+        using var broken = StartInBackground(_ => throw new ServerStartException("The saved games cannot be opened."));
+        Assert.Equal(HttpStatusCode.InternalServerError, (await http.GetAsync(list)).StatusCode);
+        Assert.Throws<ServerStartException>(() => broken.AwaitGame());
+        Assert.IsType<ServerStartException>(broken.Failure);
+
+        LocalServer StartInBackground(Func<ServerSettings, GameServer> create) =>
+            LocalServer.StartOrJoin(Settings with { Address = address }, create, inBackground: true);
+    }
 }

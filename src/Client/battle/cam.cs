@@ -11,6 +11,9 @@ public sealed class cam : Component, IMessage
     const float shake_decay = 3;
     const float tallest_framed = 8;
 
+    /// <summary>How far round the orbit a wave is framed from, on either side in turn.</summary>
+    const float framing_yaw = 10;
+
     /// <summary>A screen that is wider than this many units shows more of the stage, not less of its height.</summary>
     const float usual_width = 1136;
 
@@ -28,15 +31,6 @@ public sealed class cam : Component, IMessage
     /// <summary>The height of the point that it looks at.</summary>
     public float m_height = 1;
     public float m_max_rot = 30;
-
-    /// <summary>How far round the orbit a wave is framed from, on either side in turn.</summary>
-    public float m_framing_yaw = 10;
-
-    /// <summary>Multiplies the orbit's size, for a longer lens.</summary>
-    public float m_orbit_scale = 1;
-
-    /// <summary>Raises the point that it looks at, which leaves room for the sky.</summary>
-    public float m_aim_lift;
 
     /// <summary>In degrees from side to side, so that the field fits on a screen of any shape.</summary>
     public float m_view_width = 80;
@@ -90,8 +84,7 @@ public sealed class cam : Component, IMessage
     {
         m_rot = new(Math.Clamp(m_rot.X, 1, m_height + 5), Math.Clamp(m_rot.Y, -m_max_rot, m_max_rot));
         var (sin, cos) = float.SinCos(float.DegreesToRadians(m_rot.Y));
-        var eye = new Vector3(-m_dis * sin, m_rot.X, -m_dis * cos) * m_orbit_scale;
-        m_goal = new shot(eye, Vector3.UnitY * (m_height + m_aim_lift));
+        m_goal = new shot(new(-m_dis * sin, m_rot.X, -m_dis * cos), Vector3.UnitY * m_height);
     }
 
     protected override void OnCreated()
@@ -141,16 +134,22 @@ public sealed class cam : Component, IMessage
         return new shot(feet + new Vector3(0, 0.6f, -1.5f) * height, feet + Vector3.UnitY * height / 2);
     }
 
-    /// <param name="depth">How many rows the deeper side has behind its first.</param>
     void frame_lineup(int depth)
     {
-        var size = get_height();
-        var (nearest, room) = (10 + 1.5f * depth, 0.7f * size);
         m_cam_type = m_cam_type < 1 ? 1 : -1;
-        m_height = 0.4f * size;
-        m_dis = nearest + (room < 1 ? 0 : MathF.Min(room, 3));
-        m_rot = new(size > tallest_framed ? 3 : m_height + 4.2f, m_framing_yaw * m_cam_type);
+        (m_dis, m_height, var height) = framing(depth, get_height());
+        m_rot = new(height, framing_yaw * m_cam_type);
         set_cam();
+    }
+
+    /// <summary>The orbit's radius, the height of the point that it looks at, and the camera's own height.</summary>
+    /// <param name="depth">How many rows the deeper side has behind its first.</param>
+    /// <param name="size">How large the largest fighter is.</param>
+    public static (float distance, float aim, float height) framing(int depth, float size)
+    {
+        var (nearest, room) = (10 + 1.5f * depth, 0.7f * size);
+        var aim = 0.4f * size;
+        return (nearest + (room < 1 ? 0 : MathF.Min(room, 3)), aim, size > tallest_framed ? 3 : aim + 4.2f);
     }
 
     void turn(Vector2 drag)

@@ -37,7 +37,7 @@ public sealed class game_start : Component
         init();
     }
 
-    /// <summary>What the login screen shows, read while the launcher does its checks.</summary>
+    /// <summary>What the login screen shows, read while the launcher does its checks; its effects' shapes too.</summary>
     static readonly string[] login_models = ["stages/login", "stages/login_sky", "unit/mm/mm", "unit/mm/hair_long"];
 
     protected override void OnStart()
@@ -45,6 +45,7 @@ public sealed class game_start : Component
         Node.Persist();
         foreach (var model in login_models)
             World.Service<ModelLibrary>().ReadAhead(model);
+        World.Service<ShapeSheet>().Prepare();
         World.Scenes.Load("GameLoad");
     }
 

@@ -162,7 +162,7 @@ public sealed partial class sys : Component, IMessage
     /// reset in between would count the fight into the new day, where the server, which booked it when it was fought,
     /// counted it into the old one.
     /// </summary>
-    static bool awaits_fight_booking =>
+    public static bool awaits_fight_booking =>
         battle_logic_ex._instance is { } replay
         && (replay.is_under_way || bus.get_message_num(replay.m_battle_type) > 0);
 

@@ -69,22 +69,22 @@ public sealed class platform_recharge_object : Component
         if (credits.type_judge.Contains(recharge.judged_pack))
             recharge.open_packs(self, credits);
 
+        var current = data.get_t_recharge(store.m_id);
         foreach (var (index, judged) in credits.type_judge.Index())
         {
             if (judged == recharge.judged_row)
                 end_pay(credits.rdz_ids[index]);
             else if (judged == recharge.judged_pack)
             {
-                // The row that the server credited, as it names it: the store may have been opened for another
-                // pack since this one was paid for.
-                var bought = data.get_t_recharge(credits.rdz_ids.ElementAtOrDefault(index));
-                recharge.count_pack(self, bought);
-                announce(bought);
+                // The reply names the pack it credits; the one tapped last may be another, bought since.
+                var pack = data.get_t_recharge(credits.rdz_ids.ElementAtOrDefault(index)) ?? current;
+                recharge.count_pack(self, pack);
+                announce(pack);
             }
         }
     }
 
-    /// <param name="row">None for a row that the table does not know.</param>
+    /// <param name="row">None for a pack that was not bought in this run.</param>
     void announce(s_t_recharge? row)
     {
         if (row != null && platform_config_common.m_test != 1)

@@ -12,6 +12,8 @@ public sealed class Game : IDisposable
 {
     readonly GameSetup setup;
     readonly Stack<IDisposable> parts = [];
+    LocalServer? local;
+    GameServer? server;
     double untickedSeconds;
     bool accountLostUntold;
 
@@ -56,12 +58,15 @@ public sealed class Game : IDisposable
     /// <summary>Sound until a test says otherwise.</summary>
     public FaultyNetwork Network { get; }
 
-    /// <summary>Null if the server runs in another process.</summary>
-    public GameServer? Server { get; private set; }
+    /// <summary>Null if the server runs in another process. The local one may still be being made: this waits for it.</summary>
+    public GameServer? Server => local?.AwaitGame() ?? server;
 
     /// <summary>Runs one frame. The caller's clock is the caller's to move.</summary>
+    /// <exception cref="ServerStartException">The local server could not be made after all.</exception>
     public void Step(float seconds)
     {
+        if (local?.Failure is { } failure)
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failure);
         World.Step(seconds);
         if (accountLostUntold && root_gui._instance)
         {
@@ -72,17 +77,23 @@ public sealed class Game : IDisposable
         if (setup.Serving != Serving.InMemory || untickedSeconds < 1)
             return;
         untickedSeconds %= 1;
-        Server?.Tick();
+        server?.Tick();
     }
 
     MemoryNetwork ServeInMemory() => new(Keep(MakeServer(ServerSettings())));
 
+    /// <summary>
+    /// The local server's tables and database take a while, so the client starts beside them once the ports are held;
+    /// what it asks for meanwhile waits.
+    /// </summary>
     /// <param name="port">The first port of the local server, which another's may have pushed past the settings'.</param>
     SocketNetwork ServeOverSockets(out int? port)
     {
         port = null;
         if (platform_config.read_override(setup.DataFolder, setup.Log) is null)
-            port = Keep(LocalServer.StartOrJoin(ServerSettings(), MakeServer)).Address.FirstPort;
+            port = (local = Keep(LocalServer.StartOrJoin(ServerSettings(), MakeServer, inBackground: true)))
+                .Address
+                .FirstPort;
         return Keep(new SocketNetwork());
     }
 
@@ -111,7 +122,7 @@ public sealed class Game : IDisposable
             World.Faults.Report
         );
         tables.load_txt();
-        return Server = new GameServer(tables, settings);
+        return server = new GameServer(tables, settings);
     }
 
     /// <summary>The settings hold the account, so the player must know when they are not being kept.</summary>

@@ -91,15 +91,17 @@ public sealed class PlayCommand : RootCommand
         }
     }
 
-    /// <summary>The window, the game and the readers of art each take a while to start, so they start side by side.</summary>
+    /// <summary>
+    /// The window, the game and the readers of art each take a while to start, so they start side by side. The readers
+    /// are not waited for: what the first frames need of them waits by itself, and the rest goes on beside those.
+    /// </summary>
     static void Play(GameSetup setup)
     {
         var starting = Task.Run(() => new Game(setup));
-        var warmingUp = Ui.WarmUp();
+        _ = Ui.WarmUp();
         _ = GltfReader.WarmUp(setup.Content.Find("unit/mm/mm", ".glb"));
         using var window = new GameWindow(setup.Log);
         using var game = starting.GetAwaiter().GetResult();
-        warmingUp.Wait();
         window.Run(game, new StartWatch(game, setup.Log).Step);
     }
 

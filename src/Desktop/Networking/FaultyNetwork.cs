@@ -1,4 +1,5 @@
 using Sixfold.Client;
+using Sixfold.Protocol;
 
 namespace Sixfold.Desktop;
 
@@ -51,7 +52,10 @@ public sealed class FaultyNetwork(INetwork sound, TimeProvider? clock = null) : 
 
     public Random Chance { get; set; } = new(1);
 
-    /// <summary>Sees the address of every request and every attempt to connect.</summary>
+    /// <summary>
+    /// Sees the address of every request and every attempt to connect, and of every frame written to a link, as
+    /// "host:port/opcode".
+    /// </summary>
     public event Action<string>? Tried;
 
     public http_exchange send(http_request request)
@@ -82,6 +86,11 @@ public sealed class FaultyNetwork(INetwork sound, TimeProvider? clock = null) : 
             LinkFault.Refuse => new FaultyLink(port, null) { Loss = Refusal },
             LinkFault.Stall => new FaultyLink(port, null),
             _ => new FaultyLink(port, sound.connect(host, port)),
+        };
+        link.Wrote = bytes =>
+        {
+            if (bytes.Length >= packet.m_header_size)
+                Tried?.Invoke($"{host}:{port}/{packet.Read(bytes).m_opcode}");
         };
         links.RemoveAll(old => old.Loss != null);
         links.Add(link);
@@ -150,7 +159,13 @@ public sealed class FaultyNetwork(INetwork sound, TimeProvider? clock = null) : 
             : Injected.IsEmpty ? sound!.read(buffer)
             : Injected.Take(buffer);
 
-        public void write(byte[] bytes) => sound?.write(bytes);
+        public Action<byte[]>? Wrote { get; set; }
+
+        public void write(byte[] bytes)
+        {
+            Wrote?.Invoke(bytes);
+            sound?.write(bytes);
+        }
 
         public void Dispose()
         {

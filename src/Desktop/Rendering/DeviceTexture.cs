@@ -37,8 +37,32 @@ sealed unsafe class DeviceTexture : IDisposable
 
         if (texture.IsTarget)
             Surface = new Surface(gl, handle, texture.Width, texture.Height, samples);
+        else if (texture.IsMade)
+            Upload(texture.MakeLevels(), texture.Width, texture.Height);
         else
             texture.MarkDirty(new PixelRect(0, 0, texture.Width, texture.Height));
+    }
+
+    /// <summary>Every level of a picture at once, its smaller ones included, so that the device need not make them.</summary>
+    void Upload(byte[][] levels, int width, int height)
+    {
+        for (var level = 0; level < levels.Length; level++)
+        {
+            fixed (byte* first = levels[level])
+                gl.TexImage2D(
+                    Flat,
+                    level,
+                    InternalFormat.Rgba8,
+                    (uint)width,
+                    (uint)height,
+                    0,
+                    PixelFormat.Rgba,
+                    PixelType.UnsignedByte,
+                    first
+                );
+            (width, height) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+        }
+        gl.TexParameter(Flat, TextureParameterName.TextureMaxLevel, levels.Length - 1);
     }
 
     /// <summary>Where to draw, if the texture is a target.</summary>

@@ -7,15 +7,17 @@ public sealed partial class GltfReader
 {
     readonly Dictionary<Gltf.Image, Texture> textures = [];
 
-    Geometry ReadGeometry(Gltf.Mesh mesh, int jointCount) =>
-        new(
-            () =>
-                Guarded(() =>
-                    mesh
-                        .Primitives.Select(piece => (ReadMesh(piece, jointCount), ReadMaterial(piece.Material)))
-                        .ToArray()
-                ),
-            MorphNames(mesh)
+    static Geometry ReadGeometry(Gltf.Mesh mesh, int jointCount, MeshSource source)
+    {
+        var index = mesh.LogicalIndex;
+        return new(() => source.Reader.DecodeMesh(index, jointCount), MorphNames(mesh));
+    }
+
+    (Mesh, Material)[] DecodeMesh(int index, int jointCount) =>
+        Guarded(() =>
+            root.LogicalMeshes[index]
+                .Primitives.Select(piece => (ReadMesh(piece, jointCount), ReadMaterial(piece.Material)))
+                .ToArray()
         );
 
     static Mesh ReadMesh(Gltf.MeshPrimitive piece, int jointCount)

@@ -14,9 +14,14 @@ public sealed partial class GltfReader
 
     readonly ContentFile file;
     readonly List<Gltf.Node> order = [];
+    Gltf.ModelRoot root = null!;
 
     GltfReader(ContentFile file) => this.file = file;
 
+    /// <summary>
+    /// The meshes are decoded when first drawn, from the file as it was read. Until the model's
+    /// <see cref="ModelFile.Holds"/> lets go of it, that stays in memory; after, the file is read again if need be.
+    /// </summary>
     public static ModelFile Read(ContentFile file)
     {
         var reader = new GltfReader(file);
@@ -28,11 +33,43 @@ public sealed partial class GltfReader
 
     ModelFile ReadModel()
     {
-        var settings = new Gltf.ReadSettings { Validation = SharpGLTF.Validation.ValidationMode.Skip };
-        var root = Gltf.ModelRoot.ParseGLB(file.ReadBytes(), settings);
+        root = Parse();
+        var source = new MeshSource(this);
         foreach (var node in (root.DefaultScene ?? root.LogicalScenes[0]).VisualChildren)
             Visit(node);
-        return new([.. order.Select(ReadNode)], [.. root.LogicalAnimations.Select(ReadClip)]);
+        return new([.. order.Select(node => ReadNode(node, source))], [.. root.LogicalAnimations.Select(ReadClip)])
+        {
+            Holds = this,
+        };
+    }
+
+    Gltf.ModelRoot Parse()
+    {
+        var settings = new Gltf.ReadSettings { Validation = SharpGLTF.Validation.ValidationMode.Skip };
+        return Gltf.ModelRoot.ParseGLB(file.ReadBytes(), settings);
+    }
+
+    /// <summary>Where the meshes of one file are decoded from: the reading that is still in memory, or a new one.</summary>
+    sealed class MeshSource(GltfReader first)
+    {
+        readonly ContentFile file = first.file;
+        readonly WeakReference<GltfReader> reader = new(first);
+
+        public GltfReader Reader
+        {
+            get
+            {
+                lock (reader)
+                {
+                    if (reader.TryGetTarget(out var known))
+                        return known;
+                    var again = new GltfReader(file);
+                    again.root = again.Guarded(again.Parse);
+                    reader.SetTarget(again);
+                    return again;
+                }
+            }
+        }
     }
 
     void Visit(Gltf.Node node)
@@ -44,7 +81,7 @@ public sealed partial class GltfReader
             Visit(child);
     }
 
-    ModelNode ReadNode(Gltf.Node node)
+    ModelNode ReadNode(Gltf.Node node, MeshSource source)
     {
         var place = node.LocalTransform.GetDecomposed();
         return new(
@@ -53,7 +90,7 @@ public sealed partial class GltfReader
             place.Translation * Mirror,
             (place.Rotation.AsVector4() * MirrorRotation).AsQuaternion(),
             place.Scale,
-            node.Mesh is { } mesh ? ReadGeometry(mesh, node.Skin?.JointsCount ?? 0) : null,
+            node.Mesh is { } mesh ? ReadGeometry(mesh, node.Skin?.JointsCount ?? 0, source) : null,
             node.Skin is { } skin ? ReadJoints(skin) : [],
             Extra(node.Extras, "active", true)
         );

@@ -2,7 +2,14 @@ namespace Sixfold.Engine;
 
 /// <summary>What a glTF file holds, in the engine's own axes. Every <see cref="Model"/> made from it shares it.</summary>
 /// <param name="Nodes">Parents come before their children.</param>
-public sealed record ModelFile(IReadOnlyList<ModelNode> Nodes, IReadOnlyList<Clip> Clips);
+public sealed record ModelFile(IReadOnlyList<ModelNode> Nodes, IReadOnlyList<Clip> Clips)
+{
+    /// <summary>
+    /// What the meshes not yet decoded are decoded from, the whole file as read. Set to null once they are unlikely to
+    /// be wanted soon, it is let go, and the file is read again for any that are.
+    /// </summary>
+    public object? Holds { get; set; }
+}
 
 /// <param name="Parent">An index into the file's nodes; -1 for a root.</param>
 /// <param name="Active">False for a node that starts switched off, by the extra "active".</param>
@@ -35,7 +42,7 @@ public sealed class Geometry(Func<(Mesh Mesh, Material Material)[]> decode, IRea
     {
         var pieces = decode();
 
-        // The decoder holds on to the whole file.
+        // The decoder may hold on to the whole file.
         decode = () => pieces;
         return pieces;
     }

@@ -13,12 +13,15 @@ public static class WaveFile
     /// <exception cref="ContentException">The file is anything else.</exception>
     public static Sound Read(ContentFile file)
     {
-        ReadOnlySpan<byte> bytes = file.ReadBytes();
+        var whole = file.ReadBytes();
+        ReadOnlySpan<byte> bytes = whole;
         if (bytes.Length < RiffHeaderSize || !bytes.StartsWith("RIFF"u8) || !bytes[8..].StartsWith("WAVE"u8))
             throw Bad("this is not a WAV file");
 
-        var format = Chunk(bytes, "fmt "u8);
-        var data = Chunk(bytes, "data"u8);
+        var (formatStart, formatLength) = Chunk(bytes, "fmt "u8);
+        var format = bytes.Slice(formatStart, formatLength);
+        var (samplesStart, samplesLength) = Chunk(bytes, "data"u8);
+        var data = bytes.Slice(samplesStart, samplesLength);
         if (format.Length < FormatSize || data.Length < 2 * sizeof(short))
             throw Bad("the file is cut short or has no samples");
 
@@ -29,28 +32,25 @@ public static class WaveFile
         if (encoding != PlainSamples || bits != 16 || channels is not (1 or 2) || rate <= 0)
             throw Bad("save it as 16-bit PCM, mono or stereo");
 
-        return new Sound(
-            System.Runtime.InteropServices.MemoryMarshal.Cast<byte, short>(data).ToArray(),
-            channels,
-            rate
-        );
+        return new Sound(whole, samplesStart, data.Length / sizeof(short), channels, rate);
 
         ContentException Bad(string problem) => new($"{file.Path}: {problem}");
     }
 
-    /// <summary>Empty if there is no whole chunk of that name.</summary>
-    static ReadOnlySpan<byte> Chunk(ReadOnlySpan<byte> file, ReadOnlySpan<byte> name)
+    /// <summary>Where the contents of the chunk of that name lie in the file; empty if there is no whole one.</summary>
+    static (int Start, int Length) Chunk(ReadOnlySpan<byte> file, ReadOnlySpan<byte> name)
     {
-        var rest = file[RiffHeaderSize..];
-        while (rest.Length >= ChunkHeaderSize)
+        var at = RiffHeaderSize;
+        while (file.Length - at >= ChunkHeaderSize)
         {
+            var rest = file[at..];
             var size = BinaryPrimitives.ReadInt32LittleEndian(rest[4..]);
             if (size < 0 || size > rest.Length - ChunkHeaderSize)
                 break;
             if (rest.StartsWith(name))
-                return rest.Slice(ChunkHeaderSize, size);
-            rest = rest[Math.Min(rest.Length, ChunkHeaderSize + size + size % 2)..];
+                return (at + ChunkHeaderSize, size);
+            at += Math.Min(rest.Length, ChunkHeaderSize + size + size % 2);
         }
-        return [];
+        return (0, 0);
     }
 }

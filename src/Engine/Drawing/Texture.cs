@@ -3,12 +3,14 @@ namespace Sixfold.Engine;
 /// <summary>
 /// A picture to draw with: premultiplied RGBA pixels, top row first, or a target that a camera draws into. The
 /// renderer keeps a copy on the device, uploads what has changed, and frees it when the texture is disposed or gone.
+/// A picture that never changes can instead be made on demand, so that only the device keeps its pixels.
 /// </summary>
 public sealed class Texture : IDisposable
 {
     public const int BytesPerPixel = 4;
 
     readonly byte[]? pixels;
+    readonly Func<byte[][]>? make;
 
     /// <summary>A transparent texture to be written into.</summary>
     public Texture(int width, int height)
@@ -24,15 +26,52 @@ public sealed class Texture : IDisposable
         (Width, Height, this.pixels) = (width, height, pixels);
     }
 
+    /// <summary>A picture that is made whenever a device needs it, and not kept here.</summary>
+    /// <param name="make">
+    /// The pixels; with <see cref="HasMipmaps"/>, those of every smaller level too, each half the last, down to one
+    /// pixel. Each call makes them afresh.
+    /// </param>
+    public Texture(int width, int height, Func<byte[][]> make)
+        : this(width, height, (byte[]?)null) => this.make = make;
+
+    /// <summary>A picture and each smaller level of it, down to one pixel, every pixel the mean of the four above it.</summary>
+    public static byte[][] Levels(ReadOnlySpan<byte> pixels, int width, int height)
+    {
+        List<byte[]> levels = [pixels.ToArray()];
+        while (width > 1 || height > 1)
+        {
+            var (above, aboveWidth, aboveHeight) = (levels[^1], width, height);
+            (width, height) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+            var level = new byte[width * height * BytesPerPixel];
+            for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+            {
+                var (left, top) = (2 * x, 2 * y);
+                var (right, bottom) = (Math.Min(left + 1, aboveWidth - 1), Math.Min(top + 1, aboveHeight - 1));
+                for (var channel = 0; channel < BytesPerPixel; channel++)
+                {
+                    int At(int column, int row) => above[(row * aboveWidth + column) * BytesPerPixel + channel];
+                    var sum = At(left, top) + At(right, top) + At(left, bottom) + At(right, bottom);
+                    level[(y * width + x) * BytesPerPixel + channel] = (byte)((sum + 2) / 4);
+                }
+            }
+            levels.Add(level);
+        }
+        return [.. levels];
+    }
+
     /// <summary>One white pixel, for plain colour.</summary>
     public static Texture White { get; } = new(1, 1, [255, 255, 255, 255]);
 
     /// <summary>A target for a camera. Like any texture, it is sampled with (0, 0) at its top left.</summary>
-    public static Texture Target(int width, int height) => new(width, height, null);
+    public static Texture Target(int width, int height) => new(width, height, (byte[]?)null);
 
     public int Width { get; }
     public int Height { get; }
-    public bool IsTarget => pixels == null;
+    public bool IsTarget => pixels == null && make == null;
+
+    /// <summary>Whether the pixels are made on demand rather than kept; see <see cref="MakeLevels"/>.</summary>
+    public bool IsMade => make != null;
     public bool IsDisposed { get; private set; }
 
     /// <summary>Whether coordinates beyond 0..1 tile the picture.</summary>
@@ -41,8 +80,20 @@ public sealed class Texture : IDisposable
     /// <summary>For a picture that is seen from afar.</summary>
     public bool HasMipmaps { get; init; }
 
-    /// <summary>After writing here, call <see cref="MarkDirty"/>.</summary>
+    /// <summary>After writing here, call <see cref="MarkDirty"/>. Empty for a picture that is made on demand.</summary>
     public Span<byte> Pixels => pixels;
+
+    /// <summary>The pixels of a picture that is made on demand, largest level first.</summary>
+    public byte[][] MakeLevels()
+    {
+        var levels = make?.Invoke() ?? throw new InvalidOperationException("this picture keeps its pixels");
+        for (var (level, width, height) = (0, Width, Height); level < levels.Length; level++)
+        {
+            ArgumentOutOfRangeException.ThrowIfNotEqual(levels[level].Length, width * height * BytesPerPixel);
+            (width, height) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+        }
+        return levels;
+    }
 
     /// <summary>What has changed since the renderer last took the pixels.</summary>
     public PixelRect Dirty { get; private set; }

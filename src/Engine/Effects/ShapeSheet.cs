@@ -3,8 +3,9 @@ using SkiaSharp;
 namespace Sixfold.Engine;
 
 /// <summary>
-/// The SVG files below effect/, side by side in one texture that is made when the first is drawn. What is black in
-/// a shape takes the effect's colour, and what is white stays white.
+/// The SVG files below effect/, side by side in one texture that is made when the first is drawn, or a little ahead
+/// of that on another thread. What is black in a shape takes the effect's colour, and what is white stays white. Only
+/// the device keeps the pixels; a device that comes later has them drawn again.
 /// </summary>
 public sealed class ShapeSheet : Service
 {
@@ -14,8 +15,19 @@ public sealed class ShapeSheet : Service
     ContentFile[] files = [];
     readonly Dictionary<string, Shape> shapes = [];
     int columns;
+    Texture? texture;
+    Task<byte[][]>? early;
 
-    public Texture Texture => field ??= Rasterise();
+    public Texture Texture => texture ??= new(Side, Side, TakeLevels) { HasMipmaps = true };
+
+    int Side => columns * Cell;
+
+    /// <summary>Begins to draw the shapes on another thread, if the world is drawn at all and they have not been yet.</summary>
+    public void Prepare()
+    {
+        if (texture == null && World.Scenery.HasBeenDrawn)
+            early ??= Task.Run(Rasterise);
+    }
 
     /// <exception cref="ContentException">There is no such shape.</exception>
     public Shape this[string name] =>
@@ -31,9 +43,16 @@ public sealed class ShapeSheet : Service
 
     Vector2 CornerOf(int index) => new Vector2(index % columns, index / columns) * Cell + new Vector2(Margin);
 
-    Texture Rasterise()
+    byte[][] TakeLevels()
     {
-        var side = columns * Cell;
+        var ready = early;
+        early = null;
+        return ready?.GetAwaiter().GetResult() ?? Rasterise();
+    }
+
+    byte[][] Rasterise()
+    {
+        var side = Side;
         using var bitmap = new SKBitmap(side, side, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
@@ -49,6 +68,6 @@ public sealed class ShapeSheet : Service
                 World.Faults.Report(problem.Message);
             }
         }
-        return new Texture(side, side, bitmap.Bytes) { HasMipmaps = true };
+        return Texture.Levels(bitmap.GetPixelSpan(), side, side);
     }
 }

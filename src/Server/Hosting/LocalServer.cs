@@ -25,6 +25,7 @@ public sealed class LocalServer : IDisposable
     // The ports are taken before the database is opened, so that two launches never share it. Early callers wait here.
     readonly TaskCompletionSource<GameServer> ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
     readonly KestrelServer kestrel;
+    Task? making;
     ITimer? ticker;
 
     LocalServer(ServerAddress address)
@@ -61,8 +62,16 @@ public sealed class LocalServer : IDisposable
     /// free, so that two players never share a database. A server in memory is never joined.
     /// </summary>
     /// <param name="create">Makes the server, given the settings with the address where it will listen.</param>
+    /// <param name="inBackground">
+    /// Makes the server on another thread once the ports are held, so that the caller goes on meanwhile; requests wait
+    /// for it, and <see cref="Failure"/> tells if it could not be made.
+    /// </param>
     /// <exception cref="ServerStartException">Something else holds a port, or the database cannot be opened.</exception>
-    public static LocalServer StartOrJoin(ServerSettings settings, Func<ServerSettings, GameServer> create)
+    public static LocalServer StartOrJoin(
+        ServerSettings settings,
+        Func<ServerSettings, GameServer> create,
+        bool inBackground = false
+    )
     {
         var address = settings.Address;
         for (var run = 0; ; run++)
@@ -71,8 +80,11 @@ public sealed class LocalServer : IDisposable
             try
             {
                 var found = local.TryListen(settings.DataFolder);
-                if (found == Found.Nothing)
-                    local.Run(create(settings with { Address = address }));
+                var held = settings with { Address = address };
+                if (found == Found.Nothing && inBackground)
+                    local.making = Task.Run(() => local.Make(() => create(held)));
+                else if (found == Found.Nothing)
+                    local.Run(create(held));
                 if (found != Found.AnotherFolder)
                     return local;
             }
@@ -91,8 +103,25 @@ public sealed class LocalServer : IDisposable
         }
     }
 
+    /// <summary>Why the server that was being made in the background could not be, once that is known.</summary>
+    public Exception? Failure => making is { IsFaulted: true } failed ? failed.Exception.InnerException : null;
+
+    /// <summary>Waits for the server being made in the background, if there is one. Null when another's was joined.</summary>
+    /// <exception cref="ServerStartException">The database cannot be opened.</exception>
+    public GameServer? AwaitGame()
+    {
+        making?.GetAwaiter().GetResult();
+        return Game;
+    }
+
     public void Dispose()
     {
+        // A server still being made is let finish, so that its database is closed with the rest.
+        try
+        {
+            making?.Wait();
+        }
+        catch (AggregateException) { }
         ready.TrySetCanceled();
         ticker?.Dispose();
         Task.Run(kestrel.Dispose).Wait();
@@ -118,6 +147,20 @@ public sealed class LocalServer : IDisposable
                 ),
                 var found => found,
             };
+        }
+    }
+
+    /// <summary>Runs a server made on another thread; requests that came meanwhile fail if it cannot be made.</summary>
+    void Make(Func<GameServer> create)
+    {
+        try
+        {
+            Run(create());
+        }
+        catch (Exception problem)
+        {
+            ready.TrySetException(problem);
+            throw;
         }
     }
 

@@ -110,9 +110,12 @@ public sealed class Link : IDisposable
 
     void Serve(Frame frame)
     {
-        if (frame.Opcode > BEG_SERVER_MESSAGE && server.Features.HandlerOf(frame.Opcode) is { } handler)
-            server.Transact(realm => handler.Serve(realm.Load(Guid)!, frame.Opcode, frame.Body));
-        else
-            server.Fault($"Nothing serves frame {frame.Opcode}.");
+        // A frame of a kind that this server does not take is the peer's mistake, not the server's: it is refused.
+        if (frame.Opcode <= BEG_SERVER_MESSAGE || server.Features.HandlerOf(frame.Opcode) is not { } handler)
+            throw new RefusedException(
+                Reply.Failed("This server does not take that frame."),
+                $"nothing serves frame {frame.Opcode}"
+            );
+        server.Transact(realm => handler.Serve(realm.Load(Guid)!, frame.Opcode, frame.Body));
     }
 }

@@ -25,6 +25,22 @@ public class ModelTests
     }
 
     [Fact]
+    public void A_model_that_is_not_drawn_soon_lets_its_file_go_and_reads_it_again_when_it_is()
+    {
+        var models = scene.World.Service<ModelLibrary>();
+        var body = models["unit/body"];
+        Assert.NotNull(body.Holds);
+
+        scene.Run(seconds: 4);
+        Assert.Null(body.Holds);
+        GC.Collect();
+
+        scene.Build("""<Model src="unit/body.glb" position="0 0 5" />""");
+        Assert.Same(body, models["unit/body"]);
+        AssertNear(new(2, 1, 5), Tip(scene.Draw()[0].Solids[0]));
+    }
+
+    [Fact]
     public void A_worn_skin_moves_with_the_wearer_even_where_a_bone_is_lacking_and_fades_with_it()
     {
         var body = scene.Build("""<Model src="unit/body" />""");

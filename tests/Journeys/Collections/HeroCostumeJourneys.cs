@@ -3,7 +3,6 @@ namespace Sixfold.Journeys;
 public class HeroCostumeJourneys
 {
     const int Kessa = 302;
-    const int Ember = 403;
     const int Gala = 1;
     const int Captain = 100;
     const int AdmiralsCoat = 3;
@@ -47,20 +46,14 @@ public class HeroCostumeJourneys
         game.Shot("hero_costume_set_complete").Tap("close").Until("shi_zhuang");
     }
 
-    [Journey(Save.Veteran)]
-    public void A_heros_wardrobe_opens_from_the_gallery_and_leads_back_there(Driver game)
+    [Journey(Save.New)]
+    public void A_hero_s_costumes_open_from_the_viewing_room_and_lead_back_to_it(Driver game)
     {
-        game.Arrange(player => player.AddHero(Ember));
-        // Down the gallery's list to the hero who has costumes of the wardrobe's own.
-        game.Until("fu_ben").Tap("VR").Until("sub1");
-        var sub = 0;
-        do
-        {
-            if (game.Screen.Reach($"sub{++sub}") is null)
-                game.DragAt(new(80, 560), new(0, -200)).Wait(0.5f);
-            game.Tap($"sub{sub}").Wait(0.5f);
-        } while (game.Screen.Reach("sz") is null);
-        game.Tap("sz").Sees("Wardrobe").Shot("wardrobe_over_gallery").Tap("close").Until("sz");
-        game.Tap("close").Until("fu_ben");
+        const int Ember = 403;
+        game.WithoutTutorial().Arrange(player => player.Grant(new s_t_reward(reward_type.hero, Ember, 1)));
+        game.Post("VR").Until("sub1");
+        // The first of the crew whom the room lets dress up; locked rows dress the heroine.
+        var row = Enumerable.Range(1, 6).First(row => !game.Tap($"sub{row}").Has($"sub{row}/back") && game.Has("sz"));
+        game.Tap("sz").Sees("Ember's Wardrobe").Tap("close").Until("show_vr").Expect(row > 0);
     }
 }

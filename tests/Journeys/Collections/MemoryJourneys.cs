@@ -6,6 +6,13 @@ public class MemoryJourneys
     static readonly int[] LifeAboard = [90010001, 90010002, 90010003];
 
     [Journey(Save.Veteran)]
+    public void Below_its_level_the_memory_room_says_at_which_level_it_opens(Driver game)
+    {
+        game.Arrange(player => player.Record.level = unlock_level.memories - 1);
+        game.Post("show_memory_jihuo").Refused("refusal_level", unlock_level.memories);
+    }
+
+    [Journey(Save.Veteran)]
     public void A_memory_is_activated_with_its_story_starred_and_reset_and_the_collection_ranked(Driver game)
     {
         game.Arrange(player =>

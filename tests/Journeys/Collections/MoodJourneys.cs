@@ -24,9 +24,20 @@ public class MoodJourneys
         // Overnight a changed mood settles a step back to calm, and the hall shows the change.
         if (after != mood.calm)
         {
-            game.Skip(TimeSpan.FromDays(1)).Tap("mu_biao_last").Tap("close");
-            game.Sees("Moods have changed").Shot("mood_changes").Tap("close");
+            game.Skip(TimeSpan.FromDays(1)).Sees("Moods have changed").Shot("mood_changes").Tap("close");
             game.Expect(after + Math.Sign(mood.calm - after), game.Player.get_card_guid(hero.get_guid())!.m_role.xq);
         }
+    }
+
+    [Journey(Save.Veteran)]
+    public void Moods_that_settle_at_midnight_are_heard_of_away_from_the_hall(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            foreach (var card in player.Player.m_cards)
+                card.m_role.xq = mood.highest;
+        });
+        game.Tap("mu_biao_last").Sees("Daily").Skip(TimeSpan.FromDays(1)).Sees("Moods have changed").Relogin();
+        game.Expect(game.Player.m_cards.All(card => card.m_role.xq == mood.highest - 1), "every mood settled a step");
     }
 }

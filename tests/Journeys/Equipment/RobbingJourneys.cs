@@ -114,8 +114,9 @@ public class RobbingJourneys
         {
             veteran.AddEquip(30401);
             veteran.AddEquip(30402);
+            veteran.AddEquip(30403);
             var self = veteran.Player;
-            self.remove_item(equip_melting.material, self.get_item_num(equip_melting.material) - 79);
+            self.remove_item(equip_melting.material, self.get_item_num(equip_melting.material) - 119);
         });
         var player = game.Player;
         var target = equip_melting.targets(player.m_data)[0].id;
@@ -126,11 +127,25 @@ public class RobbingJourneys
         game.Tap("pick").Until("common_equip_page_gui").Tap("cells/0").Until("ronglian_gui").Shot("smelting");
         game.Tap("sl").Until("sp_show").Shot("smelted");
         game.Expect(held + equip_melting.fragments_made, player.get_item_num(target))
-            .Expect(39, player.get_item_num(equip_melting.material))
+            .Expect(79, player.get_item_num(equip_melting.material))
             .Expect(pieces - 1, player.m_equips.Count);
 
+        // A result that comes while a refusal's toast is still up is never under it.
+        game.Tap("close_sp").Tap("sl").Refused("equip_ronglian_gui_150_59").Tap("auto");
+        ToastWatch.StaysOff(game, () => game.Tap("sl").Until("sp_show").Wait(1), "sp_show");
+        game.Expect(pieces - 2, player.m_equips.Count);
+
         // One ingot short, the smelting shows where ingots are found and sends nothing.
-        game.Tap("close_sp").Tap("auto").Tap("sl").Until("common_cl_panel").Expect(pieces - 1, player.m_equips.Count);
+        game.Tap("close_sp").Tap("auto").Tap("sl").Until("common_cl_panel").Expect(pieces - 2, player.m_equips.Count);
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_red_piece_s_fragment_is_found_by_smelting_in_the_secret_realm(Driver game)
+    {
+        var red = equip_melting.targets(game.Player.m_data)[0].id;
+        game.Post("show_cl_gui", red).Sees("Smelting in the Secret Realm").Wait(0.6f).Shot("red_fragment_sources");
+        game.Tap($"source_{material_source.smelting}/go").Until("ronglian_gui").Sees("Smelting").Shot("smelting_found");
+        game.Tap("ronglian_gui/close").Sees("Secret Realm");
     }
 
     [Journey(Save.Veteran)]

@@ -44,4 +44,14 @@ public class MagicCubeJourneys
         game.Skip(TimeSpan.FromDays(3)).Tap("jingcai_huo_dong").Tap("close").Until("mofang", 30).Tap("mofang");
         game.Sees("The Magic Cube has ended.").Misses("select").Tap("close").Until("mofang");
     }
+
+    [Journey(Save.Veteran, At = "2027-01-14T12:30+08:00", Language = "zh-hans")]
+    public void The_cube_s_targets_read_in_the_language_s_own_brackets(Driver game)
+    {
+        game.Tap("jingcai_huo_dong").Tap("close").Until("mofang", 30).Tap("mofang");
+        game.Tap("rank").Until("target_view/1").Wait(0.6f).Shot("cube_targets_zh");
+        var line = game.Node("target_view/1/desc").Require<Label>().Text;
+        game.Expect(line.EndsWith('）') && !line.Contains('(', StringComparison.Ordinal), "Chinese brackets: " + line);
+        game.Tap("rank_close").Tap("close").Until("mofang");
+    }
 }

@@ -47,13 +47,22 @@ public class TreasureHuntJourneys
         game.Tap("tanbao").Until("one", 30).Sees("4 free").Tap("ten").Sees("Not enough Jewels").Tap("Cancel");
 
         game.Tap("rank").Tap("pt_ph").Until("ranks/19").Misses("ranks/20").Wait(0.6f).Shot("hunt_ranking");
-        game.Expect(game.Node("ph").Require<Label>().Text.StartsWith("Rank ", StringComparison.Ordinal));
+        // The player has a place, in whichever language the ranking is read.
+        var place = game.Node("ph").Require<Label>().Text;
+        game.Expect(Enumerable.Range(1, 1000).Any(rank => place == client.text_of("arena_179_81", rank)), place);
         game.Tap("rank_close").Tap("close").Until("tanbao", 30);
 
         // Once it is over, the board shows only its best players, and the player's place has been paid by mail.
         game.Skip(TimeSpan.FromDays(2)).Tap("tanbao").Until("daren_rank_gui", 30).Sees("The Hunt's Best Players");
         game.Misses("one").Misses("lucky").Wait(0.5f).Shot("hunt_over").Tap("close").Until("tanbao", 30);
         game.Tap("you_jian").Sees("Treasure Hunt: the ranking").Tap("close");
+    }
+
+    [Journey(Save.Veteran, At = "2027-01-11T12:30+08:00")]
+    public void Ten_dice_roll_side_by_side_within_the_board(Driver game)
+    {
+        game.Arrange(player => player.Record.jewel = 10_000);
+        game.Tap("tanbao").Until("one", 30).Tap("ten").Until("touzis/9", 10).Shot("hunt_ten");
     }
 
     [Journey(Save.Veteran, At = "2027-01-11T12:30+08:00")]

@@ -82,12 +82,7 @@ public class GuildWarJourneys
     [Journey(Save.Veteran)]
     public void An_attack_refused_at_midnight_leaves_the_defenders_tappable(Driver game)
     {
-        Muster(game);
-        game.Tap("jun_tuan").Tap("guild_main_kuafu").Tap("baoming").Sees("Defenders 0/7");
-        game.Tap("add_l").Until("juntuan_kuafu_info").Tap("yjpeizhi");
-        foreach (var tab in new[] { "right_2", "main_2", "command_2" })
-            game.Tap(tab).Tap("yjpeizhi");
-        game.Tap("save").Sees("Defenders 1/1");
+        SignedUpAndDeployed(game);
 
         // Tuesday, half a minute before midnight, on the map; the round is over when the tap lands.
         game.Skip(TimeSpan.FromHours(35.5) - TimeSpan.FromSeconds(30));
@@ -99,6 +94,43 @@ public class GuildWarJourneys
         game.Expect(!map.m_flght_flag, "a refused attack holds no tap back");
         game.TapAt(DefenderPixel(game, 1)).Refused("error_guild_pvp_attack_time");
         game.Tap("guild_pvp_gui/close").Until("guild_fight_gui");
+    }
+
+    [Journey(Save.Veteran)]
+    public void The_week_after_the_battle_the_mail_pays_the_guilds_place_and_the_captains(Driver game)
+    {
+        SignedUpAndDeployed(game);
+
+        // Tuesday's round: one attack earns merit for the captain and the guild.
+        game.Skip(TimeSpan.FromHours(22));
+        game.Tap("juntuan_kuafu_control/close").Tap("guild_main_kuafu").Until("guild_fight_gui");
+        game.Tap("0").Until("judian0").Tap("judian0").Until("guild_pvp_gui").Wait(1.5f);
+        game.TapAt(DefenderPixel(game, 0)).Tap("Skip").Until("continue", WholeFight).Tap("continue");
+        game.Until("guild_pvp_gui").Tap("guild_pvp_gui/close").Until("judian0").Tap("hide_judian");
+        game.Tap("guild_fight_gui/close").Until("juntuan_gui").Tap("juntuan_gui/close");
+
+        // Sunday night the week is over, and nothing is paid until it has ended.
+        game.Skip(TimeSpan.FromDays(5) + TimeSpan.FromHours(12));
+        game.Tap("you_jian").Sees("Welcome aboard").Misses("The legion battle: your guild's place").Tap("close");
+
+        // Monday: both places are paid, each once.
+        game.Skip(TimeSpan.FromHours(2));
+        var jewels = game.Player.m_t_player.jewel;
+        game.Tap("you_jian").Sees("The legion battle: your own place").Shot("rewards");
+        game.Tap("The legion battle: your guild's place").Sees("at rank").Tap("get");
+        game.Until(() => game.Player.m_t_player.jewel > jewels, "the guild's reward");
+        game.Misses("The legion battle: your guild's place").Tap("close");
+    }
+
+    /// <summary>On Monday the guild signs up and deploys the strongest on each stronghold, the board left open.</summary>
+    static void SignedUpAndDeployed(Driver game)
+    {
+        Muster(game);
+        game.Tap("jun_tuan").Tap("guild_main_kuafu").Tap("baoming").Sees("Defenders 0/7");
+        game.Tap("add_l").Until("juntuan_kuafu_info").Tap("yjpeizhi");
+        foreach (var tab in new[] { "right_2", "main_2", "command_2" })
+            game.Tap(tab).Tap("yjpeizhi");
+        game.Tap("save").Sees("Defenders 1/1");
     }
 
     /// <summary>A level-5 guild of the veteran, with 22 bots who joined a month ago.</summary>

@@ -74,4 +74,10 @@ public class BossJourneys
         game.Tap("buttle").Sees("No attempts left").Expect(0, game.Player.m_t_player.boss_num);
         game.Skip(TimeSpan.FromHours(12)).Tap("buttle").Sees("from 12:00 to midnight").Shot("closed");
     }
+
+    [Journey(Save.Veteran)]
+    public void The_world_boss_offers_no_way_to_the_hall_s_recycling(Driver game)
+    {
+        game.Tap("huo_dong_last").Tap("1").Sees("Starmaw, the Dusk Leviathan").Sees("10/10").Misses("add_hj");
+    }
 }

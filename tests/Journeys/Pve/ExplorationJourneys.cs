@@ -49,23 +49,31 @@ public class ExplorationJourneys
 
         // The merchant's bargain, the two chests, a peek into the golden one.
         game.Tap("qiyu").Sees("Encounters").Sees("Three stamina potions").Shot("merchant");
+        LeavesIn(game, "shop_time", 1);
         jewels = record.jewel;
         game.Tap("get").Sees("Two chests lie by the road").Expect(jewels - 60, record.jewel);
+        LeavesIn(game, "bx_time", 2);
         game.Tap("kaiqi_free").Until("wuping_close").Shot("free box").Tap("wuping_close");
         game.Tap("box2").Sees("What the Chest May Hold").Shot("chest prizes").Tap("yulan_close");
         game.Tap("kaiqi_recharge").Until("wuping_close").Sees("From the golden chest").Tap("wuping_close");
 
         // The guardian is nearly beaten already.
         var stamina = record.tili;
-        game.Sees("The Roaming Guardian").Shot("guardian").Tap("zhan");
+        game.Sees("The Roaming Guardian").Shot("guardian");
+        LeavesIn(game, "boss_time", 3);
+        game.Tap("zhan");
         game.Tap("Skip").Until("continue", WholeFight).Tap("continue");
         // Back on the board, the encounters stand open on the next one.
         game.Until("qiyu_close", 30).Expect(stamina - 10, record.tili).Shot("back on the board");
 
         // The riddle, and the trader's prizes once the pack is bought.
-        game.Sees("What burns all night").Shot("riddle").Tap("A star");
+        game.Sees("What burns all night").Shot("riddle");
+        LeavesIn(game, "question_time", 4);
+        game.Tap("A star");
         game.Sees("Right! The answer earns its reward").Tap("wuping_close");
-        game.Sees("Recharge 60 Jewels").Misses("liqu").Tap("recharge").Tap("pack_11").Tap("store_dialog/buy");
+        game.Sees("Recharge 60 Jewels").Misses("liqu");
+        LeavesIn(game, "chongzhi_time", 5);
+        game.Tap("recharge").Tap("pack_11").Tap("store_dialog/buy");
         game.Until("pack_21").Tap("recharge_gui/close").Until("liqu").Shot("trader").Tap("liqu");
         game.Until(() => explore_gui._instance!._msg_event.All(met => met.id > 5), "the encounters taken", 5);
         if (game.Has("qiyu_close"))
@@ -91,6 +99,37 @@ public class ExplorationJourneys
             .Shot("ended");
     }
 
+    [Journey(Save.Veteran, At = "2027-01-21T12:30+08:00")]
+    public void The_goals_keep_the_boss_s_task_record_that_a_look_at_them_brings(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            var saved = player.Record;
+            saved.boss_active_ids.Add(player.Data.m_dbc_boss_active.rows.First().id);
+            saved.boss_active_nums.Add(1);
+            saved.boss_active_rewards.Add(0);
+        });
+        game.Until("tansuo", 30).Tap("tansuo").Until("reward").Tap("reward").Sees("Exploration Goals");
+        var record = game.Player.m_t_player;
+        var level = record.boss_player_level;
+        record.boss_active_ids.Clear();
+        record.boss_player_level = level + 1;
+        // Nobody books the reply but the goals, which hear it as the world boss's panel does.
+        game.Do(
+            "a look at the boss's tasks",
+            () => client.ask<smsg_boss_active_look>(opclient_t.CMSG_BOSS_ACTIVE_LOOK)
+        );
+        game.Until(() => record.boss_active_ids.Count > 0, "the boss's tasks kept", 5);
+        game.Expect(level, record.boss_player_level).Sees("Exploration Goals").Tap("task_gui/close");
+    }
+
+    /// <summary>Each encounter's view counts down to its own expiry: some hours and fifty-odd minutes.</summary>
+    static void LeavesIn(Driver game, string countdown, int hours)
+    {
+        var left = game.Node(countdown).Require<Label>().Text;
+        game.Expect(left.Contains($"{hours:00}:5", StringComparison.Ordinal), $"{countdown}: {left}");
+    }
+
     static Vector3 Heroine() => explore_show._instance?.m_unit?.Node.Position ?? new Vector3(-1, -1, -1);
 
     static Vector2 Pixel(Driver game, string marker) =>
@@ -105,6 +144,8 @@ public class ExplorationJourneys
         var diary = player.State<ExploreDiary>();
         diary.EventStart = showing.Start;
         var until = player.Now + 2 * timer.hour_ms;
+        // Each a further hour away.
+        var later = (ulong)timer.hour_ms;
         var guardian = player.Data.m_dbc_monster.rows.First(row => row.is_boss != 0 && row.class_id >= 600);
         diary.LastId = 10;
         diary.Events.AddRange([
@@ -120,14 +161,14 @@ public class ExplorationJourneys
                 id = 2,
                 qv_id = exploration.chest,
                 qiyu_id = 201,
-                qiyu_time = until,
+                qiyu_time = until + 1 * later,
             },
             new tansuo_event
             {
                 id = 3,
                 qv_id = exploration.guardian,
                 qiyu_id = 301,
-                qiyu_time = until,
+                qiyu_time = until + 2 * later,
                 qiyu_arg1 = guardian.class_id,
                 qiyu_arg3 = 1,
                 qiyu_arg4 = 1_000_000_000,
@@ -137,7 +178,7 @@ public class ExplorationJourneys
                 id = 4,
                 qv_id = exploration.quiz,
                 qiyu_id = 401,
-                qiyu_time = until,
+                qiyu_time = until + 3 * later,
                 qiyu_arg1 = 3,
                 qiyu_arg2 = 2,
                 qiyu_arg3 = 1,
@@ -147,7 +188,7 @@ public class ExplorationJourneys
                 id = 5,
                 qv_id = exploration.recharge,
                 qiyu_id = 501,
-                qiyu_time = until,
+                qiyu_time = until + 4 * later,
             },
         ]);
     }

@@ -83,6 +83,22 @@ public class SharedUiJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void A_toast_already_up_is_never_drawn_over_a_dialog_that_opens(Driver game)
+    {
+        game.Do("toasts", () => Array.ForEach(["Not yet", "Still no"], text => windows.show_prompt_dialog_box(text)));
+        game.Wait(0.4f);
+        ToastWatch.StaysOff(
+            game,
+            () =>
+                game.Do("question", () => windows.show_other_dialog_box(null, "Leave?", "Both go with OK.", null, null))
+                    .Until("ok")
+                    .Wait(0.5f),
+            "other_dialog_box"
+        );
+        game.Tap("ok");
+    }
+
+    [Journey(Save.Veteran)]
     public void Toasts_pushed_below_a_tall_dialog_leave_past_the_top_of_the_screen(Driver game)
     {
         // The dialog opens as the toasts begin to leave, and sends the column gliding down under it.

@@ -4,15 +4,16 @@ namespace Sixfold.Journeys;
 static class ToastWatch
 {
     /// <summary>
-    /// Watches each frame while the player acts, and fails if a toast is drawn over one of the things; a dialog is
-    /// watched by its window, without the veil around it.
+    /// Watches each frame while the player acts, and fails if a toast is drawn over one of the things, from the frame
+    /// that it shows in, where it stands then; a dialog is watched by its window, without the veil around it.
     /// </summary>
     public static void StaysOff(Driver game, Action act, params string[] things)
     {
         Rect box(Node node) => (node.GetAllInTree<frame>().FirstOrDefault()?.Node ?? node).Widget.ScreenRect;
-        var (boxes, frames) = (things.Select(thing => box(game.Node(thing))).ToList(), 0);
+        var frames = 0;
         void look()
         {
+            var boxes = things.Where(game.Has).Select(thing => box(game.Node(thing))).ToList();
             var over = game
                 .World.Ui.Root.GetAllInTree<prompt_dialog_box_tile>()
                 .Where(tile => tile.Node.ActiveInTree && tile.Node.Widget.Alpha > 0)

@@ -17,6 +17,18 @@ sealed class KillCommand : Command
     static readonly TimeSpan UsualLife = TimeSpan.FromSeconds(20);
     static readonly string LoginPath = $"/{(int)protocol.game.opclient_t.CMSG_CLIENT_LOGIN}";
 
+    /// <summary>
+    /// The features whose requests a kill may fall among: the route that opens each, and words of its requests' names,
+    /// over the web or its link.
+    /// </summary>
+    static readonly (string Name, string Route, string[] Words)[] Features =
+    [
+        ("team", "show_bingyuan", ["TEAM", "BINGYUAN"]),
+        ("guild", "show_juntuan_gui", ["GUILD"]),
+        ("guild war", "show_guild_fight_gui", ["GUILD"]),
+        ("event", "show_jc_huodong", ["HUODONG"]),
+    ];
+
     readonly Option<int> rounds = new("--rounds") { Description = "How many kills.", DefaultValueFactory = _ => 20 };
     readonly Option<int> seed = new("--seed")
     {
@@ -86,8 +98,8 @@ sealed class KillCommand : Command
 
             for (var round = 1; round <= rounds; round++)
             {
-                var (why, until) = Moment();
-                var life = Life(round, [], until);
+                var (why, arguments, until) = Moment();
+                var life = Life(round, arguments, until);
                 Judge($"round {round}: killed {why}", life);
             }
 
@@ -100,29 +112,49 @@ sealed class KillCommand : Command
         /// When to kill: while the game starts, a while into play, or just as a request leaves, if that many leave in a
         /// life's usual length.
         /// </summary>
-        (string Why, Func<Life, bool> Until) Moment()
+        (string Why, string[] Arguments, Func<Life, bool> Until) Moment()
         {
-            switch (dice.Next(3))
+            switch (dice.Next(4))
             {
                 case 0:
                     var early = TimeSpan.FromMilliseconds(dice.Next(100, 3000));
-                    return ($"{early.TotalSeconds:0.0} s after the start", life => life.Age > early);
+                    return ($"{early.TotalSeconds:0.0} s after the start", [], life => life.Age > early);
                 case 1:
                     var later = TimeSpan.FromMilliseconds(dice.Next(3000, 12000));
-                    return ($"{later.TotalSeconds:0.0} s after the start", life => life.Age > later);
-                default:
+                    return ($"{later.TotalSeconds:0.0} s after the start", [], life => life.Age > later);
+                case 2:
                     var requests = dice.Next(1, 25);
                     var after = TimeSpan.FromMilliseconds(dice.Next(0, 25));
                     return (
                         $"{after.TotalMilliseconds:0} ms after request {requests} of play left",
+                        [],
+                        life => life.Age > UsualLife || LeftFor(life, requests, after, _ => true)
+                    );
+                default:
+                    var (name, route, words) = Features[dice.Next(Features.Length)];
+                    var among = dice.Next(1, 6);
+                    var wait = TimeSpan.FromMilliseconds(dice.Next(0, 25));
+                    return (
+                        $"{wait.TotalMilliseconds:0} ms after {name} request {among} left",
+                        ["--opening", route],
                         life =>
                             life.Age > UsualLife
-                            || life.SentSince(KillJournal.Login) is { } sent
-                                && sent.Count >= requests
-                                && life.Watch.Elapsed - sent[requests - 1] > after
+                            || LeftFor(life, among, wait, address => Names(address).Any(words.Contains))
                     );
             }
         }
+
+        /// <summary>Whether so many requests of a kind have left since the login, the last of them that long ago.</summary>
+        static bool LeftFor(Life life, int count, TimeSpan after, Func<string, bool> ofKind) =>
+            life.SentSince(KillJournal.Login, ofKind) is { } sent
+            && sent.Count >= count
+            && life.Watch.Elapsed - sent[count - 1] > after;
+
+        /// <summary>The words of the name of the opcode that ends an address, as in CMSG_GUILD_SIGN_IN.</summary>
+        static string[] Names(string address) =>
+            int.TryParse(address.AsSpan(address.LastIndexOf('/') + 1), out var opcode)
+                ? ((protocol.game.opclient_t)opcode).ToString().Split('_')
+                : [];
 
         Life Life(int round, string[] arguments, Func<Life, bool> until)
         {
@@ -285,7 +317,7 @@ sealed class KillCommand : Command
     {
         readonly List<KillJournal.Entry> entries = [];
         readonly List<string> lines = [];
-        readonly List<(string Kind, TimeSpan When)> moments = [];
+        readonly List<(string Kind, string Detail, TimeSpan When)> moments = [];
         readonly Task<string> errors;
         readonly Task listening;
 
@@ -322,7 +354,7 @@ sealed class KillCommand : Command
         }
 
         /// <summary>When each request has left since the last line of that kind; none before there is such a line.</summary>
-        public List<TimeSpan>? SentSince(string kind)
+        public List<TimeSpan>? SentSince(string kind, Func<string, bool> ofKind)
         {
             lock (entries)
             {
@@ -333,7 +365,7 @@ sealed class KillCommand : Command
                     [
                         .. moments
                             .Skip(from)
-                            .Where(moment => moment.Kind == KillJournal.Sent)
+                            .Where(moment => moment.Kind == KillJournal.Sent && ofKind(moment.Detail))
                             .Select(moment => moment.When),
                     ];
             }
@@ -351,7 +383,7 @@ sealed class KillCommand : Command
                     if (KillJournal.Entry.Parse(line) is not { } entry)
                         continue;
                     entries.Add(entry);
-                    moments.Add((entry.Kind, Watch.Elapsed));
+                    moments.Add((entry.Kind, entry.Detail, Watch.Elapsed));
                 }
         }
     }

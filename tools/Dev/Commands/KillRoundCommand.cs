@@ -10,12 +10,13 @@ sealed class KillRoundCommand : Command
     readonly Option<int> seed = new("--seed");
     readonly Option<Save?> save = new("--save") { Description = "Make this account first, sign in, and stop." };
     readonly Option<bool> once = new("--once") { Description = "Sign in and stop." };
+    readonly Option<string?> opening = new("--opening") { Description = "Follow this route first, then play." };
 
     public KillRoundCommand()
         : base("kill-round", "One life of the game that `kill` ends.")
     {
         Hidden = true;
-        foreach (var option in new Option[] { data, start, seed, save, once })
+        foreach (var option in new Option[] { data, start, seed, save, once, opening })
             Add(option);
         SetAction(Run);
     }
@@ -39,7 +40,8 @@ sealed class KillRoundCommand : Command
                 game.UntilHall().Wait(1);
                 return 0;
             }
-            new Monkey(game, setup.Seed).Play(int.MaxValue);
+            var route = line.GetValue(opening);
+            new Monkey(game, setup.Seed) { Opening = route is null ? null : $"post {route}" }.Play(int.MaxValue);
             return 0;
         }
         catch (DriveFailure failure)

@@ -36,8 +36,7 @@ public sealed partial class Driver
         Unanswered() is not "" and var request ? request
         : !HasPlayed ? ""
         : IsBusy ? "something behind the busy overlay"
-        : battle_logic_ex._instance.is_under_way || battle_logic_ex._instance.is_result_due
-            ? "a fight, whose outcome is booked when its replay ends,"
+        : sys.awaits_fight_booking ? "a fight, whose outcome is booked when its replay ends,"
         : "";
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Sixfold.Client;
 
 namespace Sixfold.Dev;
@@ -31,23 +32,61 @@ sealed class Monkey(Driver game, int seed)
     /// <summary>Stamina refills, the day's and the week's resets, and the arena's evening settlement.</summary>
     static readonly string[] Skips = ["90s", "20m", "6h", "1d", "to 00:00", "to 21:00", "to monday"];
 
+    /// <summary>
+    /// Now and then, from the bare hall, the monkey follows one of the routes that open a screen by name alone, as a
+    /// player who has found the way there; those followed least go first, so that no screen stays out of its reach.
+    /// </summary>
+    const int RouteOneIn = 25;
+
+    /// <summary>Routes that leave the hall, or that show what only a fight or another screen has to show.</summary>
+    static readonly string[] Unroutable =
+    [
+        "show_hall",
+        "show_main_gui",
+        "show_result_win",
+        "show_result_def",
+        "show_arena_end_gui",
+    ];
+
+    static readonly string[] Routes =
+    [
+        .. router
+            .marked_with<routeAttribute>()
+            .Select(method => method.GetCustomAttribute<routeAttribute>()!)
+            .Where(route => route is { ints: 0, strings: 0, guids: 0, objects: 0 })
+            .SelectMany(route => route.types)
+            .Where(name => name.StartsWith("show_", StringComparison.Ordinal) && !Unroutable.Contains(name))
+            .Distinct()
+            .Order(StringComparer.Ordinal),
+    ];
+
     readonly Random random = new(seed);
+    readonly Dictionary<string, int> timesRouted = [];
     readonly Script script = new(game, TextWriter.Null);
     readonly Dictionary<string, int> timesTapped = [];
     int stillSeconds;
     double? busySince;
 
+    /// <summary>A command played first, once logged in, such as a route to the screen that the play is to begin on.</summary>
+    public string? Opening { get; init; }
+
     public List<string> Played { get; } = [];
+
+    /// <summary>How many actions have been played, the fresh logins between them left out.</summary>
+    public int Actions { get; private set; }
     public SortedSet<string> ScreensReached { get; } = [];
 
     /// <exception cref="DriveFailure">Strict mode found something, the game got stuck, or the record drifted.</exception>
     public void Play(int actions)
     {
         Do("wait 0");
+        if (Opening != null)
+            Do(Opening);
         var dueSince = 0;
         for (var action = 1; action <= actions || dueSince > 0; action++)
         {
             Do(Choose());
+            Actions = action;
             NoteScreens();
             NoteBusy();
             if (action % ActionsBetweenLogins == 0 || action == actions)
@@ -81,6 +120,12 @@ sealed class Monkey(Driver game, int seed)
         if (targets.Count == 0)
             return WaitForSomethingToTap();
         stillSeconds = 0;
+        if (random.Next(RouteOneIn) == 0 && IsHallBare())
+        {
+            var route = Routes.MinBy(name => random.NextDouble() * (1 + timesRouted.GetValueOrDefault(name)))!;
+            timesRouted[route] = timesRouted.GetValueOrDefault(route) + 1;
+            return $"post {route}";
+        }
 
         // What has been tapped least is tried first, which carries the monkey deep into the game.
         var (node, pixel) = targets.MinBy(target =>
@@ -114,6 +159,13 @@ sealed class Monkey(Driver game, int seed)
             : throw new DriveFailure($"nothing has taken a tap for {stillSeconds} s:\n{game.Screen.Tree()}");
     }
 
+    bool IsHallBare() =>
+        game.IsSettled
+        && game.IsQuiet
+        && client.windows.panels.is_shown("ui/hall_gui")
+        && hall_gui._instance.m_main_gui.Node.Active
+        && !hall_gui.is_covered();
+
     void NoteBusy()
     {
         var now = game.World.Clock.RealTime;
@@ -121,6 +173,16 @@ sealed class Monkey(Driver game, int seed)
         if (now - busySince > LongestBusy)
             throw new DriveFailure($"the busy overlay has been up for {now - busySince:0} s:\n{game.Screen.Tree()}");
     }
+
+    /// <summary>Every screen, dialog and page that the game has a script for.</summary>
+    public static IReadOnlyList<string> AllScreens() =>
+        [
+            .. typeof(panel)
+                .Assembly.GetTypes()
+                .Where(type => type.IsSubclassOf(typeof(panel)) && !type.IsAbstract)
+                .Select(type => type.Name)
+                .Order(StringComparer.Ordinal),
+        ];
 
     void NoteScreens() =>
         ScreensReached.UnionWith(game.World.Ui.Root.GetAllInTree<panel>().Select(screen => screen.GetType().Name));

@@ -9,13 +9,18 @@ namespace Sixfold.Dev;
 
 /// <summary>
 /// Bytes on the chat and team links, in both directions: the frame reader's length prefix and zlib, then the client's
-/// handlers of pushed lines and the server's handlers of team frames.
+/// handlers of pushed lines and of the team link's pushes, recorded from the server as it answers team frames, and the
+/// server's handlers of team frames.
 /// </summary>
 sealed class FrameTarget : FuzzTarget
 {
     const string ToClient = "client";
     const string ToChat = "chat";
     const string ToTeam = "team";
+    const string TeamPushes = "team pushes";
+
+    /// <summary>How often each team frame is played, with plausible values, to record what the server pushes.</summary>
+    const int RecordingsPerFrame = 3;
 
     static readonly (opclient_t Opcode, Type Body)[] Pushes =
     [
@@ -26,6 +31,7 @@ sealed class FrameTarget : FuzzTarget
 
     readonly ValuePool pool = new();
     readonly List<(opclient_t Opcode, Type? Body)> teamFrames = [];
+    readonly List<byte[]> teamPushes = [];
     FuzzBench bench = null!;
     byte[] greeting = [];
 
@@ -44,12 +50,43 @@ sealed class FrameTarget : FuzzTarget
         );
         var entry = new cmsg_enter_world { guid = session.Guid, sig = session.Signature };
         greeting = new Frame(opclient_t.CMSG_ENTER_TEAM_SERVER, session.Guid, Wire.Write(entry)).ToBytes();
+        RecordTeamPushes();
+    }
+
+    /// <summary>Plays every team frame over a greeted link, and keeps each frame that the server pushes back.</summary>
+    void RecordTeamPushes()
+    {
+        var session = bench.Session;
+        var pushed = new FrameReader(_ => { });
+        using var link = bench.Server.Connect(
+            session.Port(ServiceKind.Team),
+            bytes => pushed.Append(bytes),
+            () => { }
+        )!;
+        link.Receive(greeting);
+        var filler = new MessageFiller(new Mutator(new Random(1)), pool, plausible: true);
+        foreach (var (opcode, body) in teamFrames)
+            for (var time = 0; time < RecordingsPerFrame; time++)
+                link.Receive(
+                    new Frame(opcode, session.Guid, body is null ? [] : Wire.Write(filler.Make(body))).ToBytes()
+                );
+        while (pushed.TryRead(out var frame))
+            teamPushes.Add(frame.ToBytes());
+        bench.Game.World.Faults.Take();
     }
 
     public override FuzzInput Next(Mutator mutator)
     {
         var filler = new MessageFiller(mutator, pool);
-        var direction = mutator.Pick([ToClient, ToClient, ToTeam, ToChat]);
+        var direction = mutator.Pick([ToClient, ToClient, ToTeam, ToChat, TeamPushes, TeamPushes]);
+        if (direction == TeamPushes && teamPushes.Count > 0)
+        {
+            var sample = mutator.Pick(teamPushes);
+            var opcode = (opclient_t)packet.Read(sample).m_opcode;
+            return new FuzzInput($"{TeamPushes} {opcode}", mutator.Bytes(sample, teamPushes));
+        }
+        if (direction == TeamPushes)
+            direction = ToClient;
         var frames = new List<byte>();
         for (var count = mutator.Dice.Next(1, 4); count > 0; count--)
         {
@@ -67,7 +104,8 @@ sealed class FrameTarget : FuzzTarget
     public override Verdict Feed(FuzzInput input)
     {
         bench.Game.World.Faults.Take();
-        var verdict = input.Key == ToClient ? ReadAsClient(input.Bytes) : ReadAsServer(input);
+        var toClient = input.Key == ToClient || input.Key.StartsWith(TeamPushes, StringComparison.Ordinal);
+        var verdict = toClient ? ReadAsClient(input.Bytes) : ReadAsServer(input);
         return Judge(bench.Game.World.Faults.Take(), verdict);
     }
 

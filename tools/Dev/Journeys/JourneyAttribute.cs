@@ -18,4 +18,8 @@ public sealed class JourneyAttribute : Attribute
     /// <summary>When it starts, like "2027-01-04T23:58+08:00".</summary>
     public string At { get; init; } = DriveSetup.UsualStart;
     public int Seed { get; init; } = 1;
+
+    /// <summary>A journey that holds what only one language shows plays in it, "zh-hans" or "zh-hant", whatever the
+    /// run's language.</summary>
+    public string? Language { get; init; }
 }

@@ -86,7 +86,7 @@ public static class JourneyRunner
             Start = DateTimeOffset.Parse(journey.At),
             Seed = journey.Seed,
             Size = size,
-            Language = language,
+            Language = journey.Language is { } own ? PlayCommand.Languages[own] : language,
         };
         using var game = new Driver(setup);
         var album = pictures is null ? null : new Album(game, pictures, name);

@@ -44,12 +44,6 @@ public sealed partial class battle_logic_ex : Component, IMessage
     /// <summary>Whether there is a fight whose result has not been posted.</summary>
     public bool is_under_way { get; private set; }
 
-    /// <summary>
-    /// Whether a replay has ended and its result, which the mode books, still waits out the pause before the result
-    /// screen.
-    /// </summary>
-    public bool is_result_due => m_result is { } result && client.bus.get_message_num(result.m_type) > 0;
-
     public int m_max_round => m_msg_fight_text.bos.Count;
 
     /// <summary>Takes a fight's reply, to be replayed when the battle's screen next opens.</summary>

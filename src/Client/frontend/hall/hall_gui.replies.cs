@@ -48,21 +48,27 @@ public sealed partial class hall_gui
         router.run(new s_message("open_event_hub") { m_object = [events] });
     }
 
-    /// <summary>The heroes' moods. A change of any is shown.</summary>
+    /// <summary>Moods settle at midnight on the server, so they are asked for then, wherever the player is.</summary>
+    [route("daily_refresh")]
+    static void ask_for_moods() => sys._instance.xq_check();
+
+    /// <summary>The heroes' moods, booked as the server has them. A change of any is shown.</summary>
     public static void take_moods(smsg_role_xq_look moods)
     {
-        const int ordinary_mood = 3;
-        var has_changed = false;
-        foreach (var (guid, mood) in moods.guid.Zip(moods.xq))
+        var changes = new List<xq_change.change>();
+        foreach (var (guid, after) in moods.guid.Zip(moods.xq))
         {
-            if (self.get_card_guid(guid)?.m_role is not { } hero)
+            if (self.get_card_guid(guid) is not { } card)
                 continue;
-            if (hero.xq == 0)
-                hero.xq = ordinary_mood;
-            has_changed |= hero.xq != mood;
+            var before = mood.shown(card.m_role.xq);
+            card.m_role.xq = after;
+            if (before == after)
+                continue;
+            card.update_role_attr();
+            changes.Add(new xq_change.change(card, before, after));
         }
-        if (has_changed)
-            router.run(new s_message("open_mood_changes") { m_object = [moods] });
+        if (changes.Count > 0)
+            router.run(new s_message("open_mood_changes") { m_object = [changes] });
         self.set_att(e_player_attr.player_jewel, moods.zs, notify: false);
         self.set_att(e_player_attr.player_gold, moods.jb, notify: false);
     }

@@ -4,9 +4,6 @@ namespace Sixfold.Client;
 public sealed class huo_dong_item : Component
 {
     const string plenty = "[00ffff]";
-    const int daily_escorts = 3;
-    const int daily_ambushes = 5;
-    const int energy_cost = 2;
     const int reward_size = 48;
 
     /// <summary>The tiles' pictures, by a mode's icon number.</summary>
@@ -123,11 +120,12 @@ public sealed class huo_dong_item : Component
     (string caption, string value) price() =>
         m_mode.id switch
         {
-            mode_id.escort => ("mode_ambushes", plenty + text_of("mode_left", daily_ambushes - record.ybq_finish_num)),
+            mode_id.escort => ("mode_ambushes", plenty + text_of("mode_left", escort.robberies_left(self))),
             mode_id.ore_mine => ("mode_cooldown", plenty + timer.get_time_show(0)),
-            mode_id.arena or mode_id.treasure_raid => (
+            mode_id.arena => ("mode_energy_cost", tint(record.energy >= arena_fight.energy) + arena_fight.energy),
+            mode_id.treasure_raid => (
                 "mode_energy_cost",
-                tint(record.energy >= energy_cost) + energy_cost
+                tint(record.energy >= treasure_robbing.energy) + treasure_robbing.energy
             ),
             mode_id.ladder => ("mode_tries", plenty + record.pvp_num),
             _ => free,
@@ -137,7 +135,7 @@ public sealed class huo_dong_item : Component
         m_mode.id switch
         {
             mode_id.world_boss => status(is_open(), "mode_open_now", "mode_closed"),
-            mode_id.escort => ("mode_escorts", plenty + text_of("mode_left", daily_escorts - record.yb_finish_num)),
+            mode_id.escort => ("mode_escorts", plenty + text_of("mode_left", escort.escorts_left(self))),
             mode_id.rescue => times(record.hbb_num - record.hbb_finish_num),
             mode_id.ore_mine => times(mode_entry.ore_runs - record.ore_finish_num),
             mode_id.secret_realm => status(record.ttt_dead != 1, "mode_can_challenge", "mode_defeated"),

@@ -55,6 +55,14 @@ public abstract class hall_stage : Component, IMessage
     ccard? m_show_card;
     smsg_chouka? m_msg;
 
+    /// <summary>Where the head-mounted eye starts, before her, at her eyes' height.</summary>
+    static readonly Vector3 rig_eye = new(0, 1.2f, -1.8f);
+
+    /// <summary>The head-mounted view of the close-up, made the first time it is asked for, and the camera it stands
+    /// in for meanwhile.</summary>
+    Node? m_rig;
+    Node? m_hall_cam;
+
     /// <summary>The heroine.</summary>
     public face? m_mm { get; private set; }
 
@@ -78,6 +86,12 @@ public abstract class hall_stage : Component, IMessage
                 break;
             case "show_mm_show" or "hide_mm_show":
                 set_close_up(message.m_type == "show_mm_show");
+                break;
+            case "show_vr" when m_mm && m_mm.m_cam.Active:
+                head_view(true);
+                break;
+            case "hide_vr":
+                head_view(false);
                 break;
             case "show_shengjie_effect":
                 play_growth_effect("effect/s_levelup_a02");
@@ -199,8 +213,32 @@ public abstract class hall_stage : Component, IMessage
 
     void set_close_up(bool is_close)
     {
+        if (!is_close)
+            head_view(false);
         sys._instance.get_cam()?.Near = is_close ? 1.5f : 1;
         m_mm?.m_cam.Active = is_close;
+    }
+
+    /// <summary>
+    /// The close-up's head-mounted view: the viewing room's rig stands before the heroine, its eye on her, and films
+    /// instead of the hall's camera until the player steps back.
+    /// </summary>
+    void head_view(bool on)
+    {
+        if (on && m_rig == null && spawn("scenes/vr_rig", Node) is { } rig)
+            (m_rig, rig.Active) = (rig, false);
+        if (m_rig == null || m_rig.Active == on)
+            return;
+        if (on)
+        {
+            m_hall_cam = World.Scenery.MainCamera?.Node;
+            // The rig turns about its origin, where she stands, and its eye looks along the rig's forward.
+            m_rig.Position = m_mm!.Node.Position;
+            m_rig.Rotation = m_mm.Node.Rotation * Rotations.FromAngles(new(0, 180, 0));
+            m_rig.Child("base").LocalPosition = rig_eye;
+        }
+        m_hall_cam?.Active = !on;
+        m_rig.Active = on;
     }
 
     void play_summon()

@@ -35,6 +35,16 @@ public static class labels
         public void count_down(ulong until, Func<long, string>? format = null, Action? done = null) =>
             label.Node.GetOrAdd<countdown>().start(until, format ?? timer.get_time_show, done);
 
+        /// <summary>
+        /// The red hero power held, on its plate, the label's parent, which shows on a shop's goods tab once the player
+        /// has the level that shows it.
+        /// </summary>
+        public void show_red_hero_power(bool goods_tab)
+        {
+            label.Node.Parent!.Active = goods_tab && self.m_t_player.level >= unlock_level.red_hero_power_shown;
+            label.Text = "[FF8585]" + self.get_item_num(item_id.red_hero_power);
+        }
+
         /// <summary>The time an event has left, in days, hours, minutes and seconds, or that it is over; whether it is.</summary>
         /// <param name="left">Milliseconds.</param>
         public bool show_time_left(long left)

@@ -138,9 +138,10 @@ public sealed class top_res : Component
             resource_kind.stamina => "add_tl",
             resource_kind.energy => "add_jl",
             resource_kind.arena_point when !is_in("ying_jiu_gui") => "add_zh",
-            // Alloy is got by melting gear down in the hall: the recycling panel itself offers no way to more, and
-            // neither do the secret realm and the world boss, whose stages stand away from the hall.
-            resource_kind.alloy when !is_in("mi_jing_gui") && !is_in("boss_gui") && !is_in("recycle_gui") => "add_hj",
+            // Alloy is got by melting gear down, so the recycling panel itself offers no way to more; the recycling stands
+            // in the hall, so a mode with a scene of its own offers none either.
+            resource_kind.alloy when windows.m_hall_gui.Active && !is_in("mi_jing_gui") && !is_in("recycle_gui") =>
+                "add_hj",
             _ => null,
         };
 

@@ -17,9 +17,7 @@ public static class slot_shop
         root.Clear();
         foreach (var (id, sold_out) in ids.Zip(sold).Take(hero_shop.slots))
         {
-            var card = temaihui_card.add(root, kind, (int)id, purchase, sold_out, shop: shop);
-            if (animated)
-                card.slide_in();
+            temaihui_card.add(root, kind, (int)id, purchase, sold_out, shop: shop, slides_in: animated);
         }
     }
 

@@ -57,6 +57,7 @@ public sealed class temaihui_card : Component
     shop_offer? m_offer;
 
     /// <summary>Adds a card to a shop's grid, which does <paramref name="purchase"/> when its goods may be bought.</summary>
+    /// <param name="slides_in">Drops into place after the cards before it, as a shop's opening has them.</param>
     public static temaihui_card add(
         Node grid,
         shop_kind kind,
@@ -64,7 +65,8 @@ public sealed class temaihui_card : Component
         Action<temaihui_card> purchase,
         int shell = 0,
         panel? shop = null,
-        int currency = 0
+        int currency = 0,
+        bool slides_in = false
     )
     {
         var slot = grid.Children.Count;
@@ -72,6 +74,8 @@ public sealed class temaihui_card : Component
         (card.type, card.m_shop_id, card.m_shell, card.m_slot) = (kind, id, shell, slot);
         (card.m_item_shop_gui, card.currency, card.m_purchase) = (shop, currency, purchase);
         card.updata_ui();
+        if (slides_in)
+            card.slide_in();
         return card;
     }
 
@@ -91,6 +95,9 @@ public sealed class temaihui_card : Component
         };
         (label.Icon, label.Text) = (icon, (price.is_short ? short_color : color) + price.amount);
     }
+
+    /// <summary>Asks how many of the goods to buy, which the shop hears as a message of its own.</summary>
+    public void ask_count(purchase_kind kind) => post("buy_num_gui", m_shop_id, (int)kind);
 
     /// <summary>Drops into place, a moment after the card before it.</summary>
     public void slide_in()

@@ -11,7 +11,7 @@ public sealed class common_cl_item_other : source_row
     public void init(int kind, material_source source)
     {
         (type, m_source) = (kind, source);
-        var desc = source.is_by_chance ? $"({text_of("common_cl_item_other_72_23")})" : "";
+        var desc = source.is_by_chance ? text_of("source_bracketed", text_of("common_cl_item_other_72_23")) : "";
         draw(source.icon, text_of(source.name_key), desc, self.m_t_player.level >= source.level);
         m_lock.Text = text_of("source_level", source.level);
         m_button.Active &= source.opener != null;

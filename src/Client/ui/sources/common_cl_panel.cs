@@ -86,8 +86,11 @@ public sealed class common_cl_panel : panel
 
     void add_source(int kind)
     {
-        if (material_source.of(kind) is { is_there: true } source)
-            add_row("ui/common_cl_item_other").Require<common_cl_item_other>().init(kind, source);
+        if (material_source.of(kind) is not { is_there: true } source)
+            return;
+        var row = add_row("ui/common_cl_item_other");
+        row.Name = $"source_{kind}";
+        row.Require<common_cl_item_other>().init(kind, source);
     }
 
     Node add_row(string template)

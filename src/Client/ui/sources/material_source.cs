@@ -11,6 +11,7 @@ public sealed record material_source(string name_key, string icon, int level, st
     public const int elite_missions = 20;
     public const int master_league = 22;
     public const int guild_war = 25;
+    public const int smelting = 26;
     public const int aura_forge = 1001;
 
     const string bag = "show_bag1";
@@ -43,6 +44,7 @@ public sealed record material_source(string name_key, string icon, int level, st
         [23] = new("common_cl_item_other_237_26", "small_chongwu001", 70, modes, 12),
         [24] = new("bag_gui_424_102", "small_zbgz001", 0, bag, 6),
         [guild_war] = new("common_cl_item_other_254_17", "jthzn_001", 0, "show_juntuan_kuafu"),
+        [smelting] = new("source_smelting", "icon_hd_xhmj", equip_melting.opens_at, mi_jing_gui.open_smelting),
         [aura_forge] = new("bag_gui_424_102", "small_zbgz001", 0, bag, 7),
     };
 

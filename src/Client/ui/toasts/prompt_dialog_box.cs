@@ -36,6 +36,10 @@ public sealed class prompt_dialog_box : panel
     /// <summary>Where the newest toast settles, in units from the centre of the screen.</summary>
     float m_place;
 
+    /// <summary>The boxes that the column last made way for: when they change, as when a window opens or grows, it
+    /// makes way again within the same frame, before anything is drawn.</summary>
+    readonly List<Rect> m_made_way_for = [];
+
     public override void message(s_message message)
     {
         if (message.m_type == "show_prompt_dialog_box")
@@ -62,6 +66,43 @@ public sealed class prompt_dialog_box : panel
     protected override void OnEnabled() => Every(interval, add_tile);
 
     protected override void OnDisabled() => Cancel(add_tile);
+
+    protected override void OnLateUpdate()
+    {
+        m_tiles.RemoveAll(old => !old);
+        if (m_tiles.Count == 0 || !boxes_changed())
+            return;
+        if (m_tiles.Exists(tile => !tile.tdestory))
+            make_way(fresh: false);
+        // One already on its way out does not stay over what has just come: it goes at once.
+        var covered = things_to_keep_clear()[0];
+        foreach (var leaving in m_tiles.Where(tile => tile.tdestory).ToList())
+        {
+            var shown = units(leaving.Node.Widget.ScreenRect.Intersect(m_lane.Widget.ScreenRect));
+            if (!shown.IsEmpty && covered.Any(box => !box.Intersect(shown).IsEmpty))
+            {
+                leaving.Node.Destroy();
+                m_tiles.Remove(leaving);
+            }
+        }
+    }
+
+    bool boxes_changed()
+    {
+        List<Rect> boxes =
+        [
+            .. kept_clear_boxes.of(World.Ui),
+            .. open_windows().Select(window => units(window.Node.Widget.ScreenRect)),
+            .. m_taps.Where(tap => tap.node).Select(tap => units(tap.node.Widget.ScreenRect)),
+        ];
+        if (boxes.SequenceEqual(m_made_way_for))
+            return false;
+        m_made_way_for.Clear();
+        m_made_way_for.AddRange(boxes);
+        return true;
+    }
+
+    IEnumerable<frame> open_windows() => World.Ui.Root.GetAllInTree<frame>().Where(window => !window.is_closing);
 
     void add_tile()
     {
@@ -143,8 +184,10 @@ public sealed class prompt_dialog_box : panel
             rise = 0;
             update_ui();
         }
+        // It glides only where it passes over nothing that it stands clear of once there, such as a window just open.
+        var cleared = keep_clear[0].Where(box => toast_lane.is_clear(place, size, rise, [box])).ToList();
         if (place != m_place)
-            move_to(place, glide: !fresh && toast_lane.glides_clear(m_place, place, size, rise, keep_clear[^1]));
+            move_to(place, glide: !fresh && toast_lane.glides_clear(m_place, place, size, rise, cleared));
         // The toasts that leave go up no further than the lowest window above the whole column; a window behind the
         // column holds them where they stand, so that they fade there rather than sweep up over what it shows.
         var column_top = place + rise + height / 2 - toast_lane.clearance;
@@ -190,7 +233,6 @@ public sealed class prompt_dialog_box : panel
     /// </summary>
     List<IReadOnlyList<Rect>> things_to_keep_clear(Node? except = null)
     {
-        var root = World.Ui.Root;
         var now = World.Clock.RealTime;
         m_taps.RemoveAll(tap => !tap.node || now - tap.time > tap_memory);
         // Something tapped that fills much of the screen, such as a veil that is tapped to go on, leaves no room
@@ -201,8 +243,7 @@ public sealed class prompt_dialog_box : panel
             .Select(tap => units(tap.node.Widget.ScreenRect))
             .Where(rect => rect.Size.X * rect.Size.Y < screen.X * screen.Y / 4);
         var needed = kept_clear_boxes.of(World.Ui, except).Concat(tapped).ToList();
-        var windows = root.GetAllInTree<frame>()
-            .Where(window => !window.is_closing)
+        var windows = open_windows()
             .Select(window => units(window.Node.Widget.ScreenRect))
             .OrderBy(rect => rect.Size.X * rect.Size.Y)
             .ToList();

@@ -88,7 +88,7 @@ public static class toast_lane
     static Rect column_at(float y, Vector2 size, float rise) =>
         new(new Vector2(-size.X / 2, y - size.Y / 2), new Vector2(size.X / 2, y + rise + size.Y / 2));
 
-    static bool is_clear(float y, Vector2 size, float rise, IReadOnlyList<Rect> boxes)
+    public static bool is_clear(float y, Vector2 size, float rise, IReadOnlyList<Rect> boxes)
     {
         var column = column_at(y, size, rise);
         return !boxes.Any(box => !column.Intersect(box).IsEmpty);

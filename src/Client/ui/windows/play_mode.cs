@@ -35,6 +35,7 @@ public sealed record play_mode(string state, string? template, bool battle_camer
                 {
                     1 => "show_equip_mj_shop",
                     2 => "show_equip_mj_reward_shop",
+                    3 => "show_equip_mj_smelting",
                     _ => null,
                 },
         },

@@ -25,7 +25,8 @@ sealed record Glyph(SKTypeface Face, ushort Id, float Advance);
 
 /// <summary>
 /// Inter, which measures the same on every machine; for Chinese, the Han typefaces that come with the game, which hold
-/// only the characters of its texts; and the system's fonts for what both lack, such as a character in a player's name.
+/// the characters in common use and those of its texts, so that what players type is drawn alike on every machine; and
+/// the system's fonts for the rare character that all of them lack.
 /// </summary>
 public static class Typefaces
 {

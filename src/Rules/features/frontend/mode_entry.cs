@@ -14,6 +14,10 @@ public static class mode_entry
     public static IEnumerable<s_t_huodong_sub> stages_of(game_data data, int mode) =>
         data.m_dbc_huodong_sub.rows.Where(stage => stage.pid == mode);
 
+    /// <summary>The player level from which all of a mode's stages are open.</summary>
+    public static int opens_at(game_data data, int mode) =>
+        stages_of(data, mode).Select(stage => stage.level).DefaultIfEmpty(0).Max();
+
     public static bool is_locked(player self, int mode) =>
         stages_of(self.m_data, mode).Any(stage => stage.level > self.m_t_player.level);
 

@@ -6,9 +6,6 @@ namespace Sixfold.Rules;
 /// </summary>
 public static class honor_shop
 {
-    /// <summary>The level from which the goods tab shows the power items held.</summary>
-    public const int power_shown_from = 60;
-
     /// <summary>Whether an offer has been bought.</summary>
     public static bool can_buy(player self, int id) => self.m_t_player.sport_shop_rewards.Contains(id);
 

@@ -57,7 +57,7 @@ public sealed partial class player
         reset_daily_rewards();
         reset_daily_tasks();
         open_half_price_days();
-        comeback.new_day(this, m_time);
+        comeback.new_day(this, m_t_player.last_check_time);
 
         m_sink.post("deal_main_gui");
         m_sink.post("daily_refresh");

@@ -23,6 +23,9 @@ public static class unlock_level
     public const int treasure_refine = 40;
     public const int memories = 50;
     public const int treasure_forge = 60;
+
+    /// <summary>The shops' goods tabs show the red hero power held.</summary>
+    public const int red_hero_power_shown = 60;
     public const int exclusive_skills = 55;
     public const int gene_refit = 70;
     public const int promotion = 70;

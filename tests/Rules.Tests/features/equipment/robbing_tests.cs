@@ -105,6 +105,29 @@ public class robbing_tests
         Assert.Equal(listed, treasure_compose.of_type(data, listed, 0));
     }
 
+    [Theory]
+    [InlineData(19, "12201")]
+    [InlineData(20, "12101 12201")]
+    public void The_first_treasure_is_offered_without_fragments_only_from_its_level(int level, string listed)
+    {
+        var gated = new table_set()
+            .add<s_t_baowu>(
+                $"id={treasure_compose.gated_offer} font_color=2 type=1 fragments_1=2021 fragments_2=2022 fragments_3=2023",
+                "id=12201 font_color=2 type=2 fragments_1=2031 fragments_2=2032 fragments_3=2033"
+            )
+            .add<s_t_item>("id=2021 type=6001")
+            .add<s_t_huodong_sub>($"id={treasure_compose.gated_offer_row} level=20")
+            .load();
+        var held = new player(gated, new timer(clock, gated.get_t_language), new player_sink());
+        held.fill(new player_t { guid = 1, level = level }, [], [], [], []);
+        Assert.Equal(listed, string.Join(' ', treasure_compose.offered(held)));
+
+        // A fragment held lists it at any level.
+        held.m_t_player.level = 1;
+        held.add_item(2021, 1, notify: false);
+        Assert.Equal("12101 12201", string.Join(' ', treasure_compose.offered(held)));
+    }
+
     [Fact]
     public void A_one_key_sweep_drinks_a_potion_when_the_energy_would_go_below_nothing()
     {

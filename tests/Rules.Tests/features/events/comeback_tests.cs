@@ -25,6 +25,30 @@ public sealed class comeback_tests
         return self;
     }
 
+    // The server counts a week away from its last request. The client's timer may have stepped a moment ago, or, held
+    // back by a fight's replay, long before the requests that went on meanwhile; it must count as the server does.
+    [Theory]
+    [InlineData("03T23:00", "10T23:59", true)]
+    [InlineData("10T12:00", "03T23:59", false)]
+    public void A_week_away_is_counted_from_the_last_request_as_the_server_counts_it(
+        string request,
+        string step,
+        bool is_welcomed
+    )
+    {
+        static ulong at(string day_and_time) =>
+            (ulong)DateTimeOffset.Parse($"2027-01-{day_and_time}+08:00").ToUnixTimeMilliseconds();
+        var game = new small_game();
+        (game.record.level, game.record.last_check_time) = (comeback.event_level, at(request));
+        game.self.m_time = at(step);
+        game.self.m_timer.set_server_time(at("11T00:00:05"));
+        game.self.update();
+        Assert.Equal(
+            (is_welcomed, is_welcomed ? at("11T00:00") : 0),
+            (comeback.is_on(game.self), game.record.huodong_yxhg_time)
+        );
+    }
+
     [Fact]
     public void Supplies_list_ready_first_then_those_to_come_then_the_claimed_each_by_id()
     {

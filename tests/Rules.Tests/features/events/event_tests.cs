@@ -170,6 +170,18 @@ public sealed class event_tests
         Assert.Equal(done, daily_tasks.active_done(self, self.m_data.get_t_active(100)!));
     }
 
+    [Theory]
+    [InlineData(unlock_level.skills - 1, "100")]
+    [InlineData(unlock_level.skills, "100 830")]
+    public void The_skills_task_is_offered_once_skills_can_be_trained(int level, string listed)
+    {
+        var self = made(
+            new table_set().add<s_t_active>("id=100 num=1 level=1", $"id={hero_skills.daily_task} num=3 level=1")
+        );
+        self.m_t_player.level = level;
+        Assert.Equal(listed, string.Join(' ', daily_tasks.list(self).Select(task => task.id)));
+    }
+
     [Fact]
     public void Chests_sit_at_their_share_of_the_points_and_a_table_without_points_leaves_the_bar_empty()
     {

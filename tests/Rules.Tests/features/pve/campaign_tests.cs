@@ -27,6 +27,19 @@ public class campaign_tests
     }
 
     [Theory]
+    [InlineData(new int[0], false, 1)] // None entered: the first of each road.
+    [InlineData(new int[0], true, 10001)]
+    [InlineData(new[] { 1, 3, 2, 10001, 10002 }, false, 3)]
+    [InlineData(new[] { 1, 3, 2, 10001, 10002 }, true, 10002)]
+    [InlineData(new[] { 1, 2 }, true, 10001)]
+    public void The_furthest_chapter_is_of_its_own_road(int[] entered, bool elite, int chapter)
+    {
+        game.record.map_ids.AddRange(entered);
+
+        Assert.Equal(chapter, campaign.furthest_chapter(game.self, elite));
+    }
+
+    [Theory]
     [InlineData(14, 2, false, "duixing_gui_431_71(15)")]
     [InlineData(15, 0, false, null)]
     [InlineData(24, 1, true, "baowu_hecheng_555_48(2, 25)")]

@@ -101,4 +101,16 @@ public sealed class GuildShopTests : ServerTest
         Assert.Equal([2, 0, 0, 0], seen.guild_shop_sell);
         Assert.Equal(1000 - Server.Data.get_t_guild_shop_xs(first)!.jewel, member.Stored.m_t_player.jewel);
     }
+
+    [Fact]
+    public void The_list_that_renews_the_timed_offers_forgets_the_purchases_of_the_last_period()
+    {
+        FoundAndTakeIn();
+        var first = (int)member.Ask<smsg_shop_refresh>(CMSG_SHOP_CHECK).guild_shop_ids[0];
+        member.Ask<smsg_shop_buy>(CMSG_GUILD_TIME_BUY, new cmsg_shop_buy { item_id = first, gezi = 1 });
+
+        Clock.Advance(TimeSpan.FromDays(1));
+        var renewed = member.Ask<smsg_shop_refresh>(CMSG_SHOP_CHECK);
+        Assert.Equal((0, 0), (renewed.shop1_ids.Count, member.Stored.m_t_player.shop1_ids.Count));
+    }
 }

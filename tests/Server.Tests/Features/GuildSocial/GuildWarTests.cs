@@ -206,19 +206,13 @@ public sealed class GuildWarTests : ServerTest
     [Fact]
     public void The_rankings_of_all_servers_hold_the_guilds_of_the_war_and_their_fighters()
     {
-        var war = Fighting().fight!;
-        Server.Saves.Edit(member.Guid, resident => resident.Record.guild_pvp_num = 1);
-        member.Ask<smsg_guild_fight>(
-            CMSG_PVP_GUILD_FIGHT,
-            new cmsg_guild_fight { target_guild = war.fights[1].guild, target_index = 3 }
-        );
-
-        var guilds = member.Ask<smsg_rank_view>(CMSG_PVP_RANK, new cmsg_rank_view { type = GuildWar.GuildRanking });
+        var war = MemberFightsOnce();
+        var guilds = Ranking(GuildWar.GuildRanking);
         Assert.Equal(guild_war.rivals + 1, guilds.rank_list!.player_name.Count);
         Assert.Contains("War Hounds", guilds.rank_list.player_name);
         Assert.Contains(GuildWar.RivalServer, guilds.rank_list.player_level);
 
-        var players = member.Ask<smsg_rank_view>(CMSG_PVP_RANK, new cmsg_rank_view { type = GuildWar.PlayerRanking });
+        var players = Ranking(GuildWar.PlayerRanking);
         Assert.Contains(member.Guid, players.rank_list!.player_guid);
         Assert.Equal(players.rank_list.value.OrderByDescending(value => value), players.rank_list.value);
 
@@ -253,16 +247,9 @@ public sealed class GuildWarTests : ServerTest
     [Fact]
     public void The_next_week_mails_each_member_the_rank_rewards_of_the_guild_and_their_own_once()
     {
-        var war = Fighting().fight!;
-        Server.Saves.Edit(member.Guid, resident => resident.Record.guild_pvp_num = 1);
-        member.Ask<smsg_guild_fight>(
-            CMSG_PVP_GUILD_FIGHT,
-            new cmsg_guild_fight { target_guild = war.fights[1].guild, target_index = 3 }
-        );
-        var guilds = member.Ask<smsg_rank_view>(CMSG_PVP_RANK, new cmsg_rank_view { type = GuildWar.GuildRanking });
-        var fighters = member.Ask<smsg_rank_view>(CMSG_PVP_RANK, new cmsg_rank_view { type = GuildWar.PlayerRanking });
-        var guild_place = guilds.rank_list!.player_guid.IndexOf(guild) + 1;
-        var own_place = fighters.rank_list!.player_guid.IndexOf(member.Guid) + 1;
+        MemberFightsOnce();
+        var guild_place = Ranking(GuildWar.GuildRanking).rank_list!.player_guid.IndexOf(guild) + 1;
+        var own_place = Ranking(GuildWar.PlayerRanking).rank_list!.player_guid.IndexOf(member.Guid) + 1;
         var before = (leader: RewardLetters(leader).Count, member: RewardLetters(member).Count);
 
         // Sunday's round has not ended: nothing is paid yet.
@@ -290,10 +277,27 @@ public sealed class GuildWarTests : ServerTest
         Assert.Equal(before.leader + 1, RewardLetters(leader).Count);
     }
 
+    /// <summary>The round's war record, after the member has attacked a defender of the second rival once.</summary>
+    msg_guild_fight MemberFightsOnce()
+    {
+        var war = Fighting().fight!;
+        Server.Saves.Edit(member.Guid, resident => resident.Record.guild_pvp_num = 1);
+        member.Ask<smsg_guild_fight>(
+            CMSG_PVP_GUILD_FIGHT,
+            new cmsg_guild_fight { target_guild = war.fights[1].guild, target_index = 3 }
+        );
+        return war;
+    }
+
+    smsg_rank_view Ranking(int type) => member.Ask<smsg_rank_view>(CMSG_PVP_RANK, new cmsg_rank_view { type = type });
+
     List<post_t> RewardLetters(Peer peer) =>
         [
             .. peer.Ask<smsg_post_look>(CMSG_POST_LOOK)
-                .posts.Where(letter => letter.title == Data.get_t_language("guild_war_mail_title")),
+                .posts.Where(letter =>
+                    letter.title == Data.get_t_language("guild_war_mail_title")
+                    || letter.title == Data.get_t_language("guild_war_mail_fighter_title")
+                ),
         ];
 
     static string Attached(post_t letter) =>

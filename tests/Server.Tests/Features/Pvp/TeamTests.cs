@@ -198,10 +198,9 @@ public class TeamTests : ServerTest
             line.Frames();
         }
 
+        // Frames of no known kind are refused, and nothing else comes of them: none is a fault of the server's.
         Assert.Single(Open(peer).Heard<smsg_enter_world>());
-        // Frames of no known kind are noted, and nothing else comes of them.
-        Assert.All(Faults, fault => Assert.StartsWith("Nothing serves frame", fault));
-        Faults.Clear();
+        Assert.Empty(Faults);
     }
 
     static void AssertDuelsFollowTheRules(team own, smsg_fight_team fight)

@@ -30,14 +30,12 @@ public sealed class hb_dress_gui_ex : panel
 
     ccard? m_card => self.get_card_guid(m_guid);
 
-    /// <summary>
-    /// Opens over whatever stands, as the heroine's wardrobe does: the gallery opens it away from the hall, whose layer
-    /// would keep it out of sight.
-    /// </summary>
     [route("show_hb_dress_gui", guids = 1)]
     static void open(s_message message)
     {
-        var wardrobe = windows.panels.ensure<hb_dress_gui_ex>(template);
+        // The viewing room hides the hall's layer, so from there the wardrobe stands in the window's.
+        var layer = windows.m_hall_gui.Active ? hall_gui._instance.panels : windows.panels;
+        var wardrobe = layer.ensure<hb_dress_gui_ex>(template);
         wardrobe.m_message = message.m_string.FirstOrDefault() ?? "";
         wardrobe.init();
         wardrobe.reset(message.m_long[0]);

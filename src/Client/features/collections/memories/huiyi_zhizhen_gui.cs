@@ -252,7 +252,7 @@ public sealed class huiyi_zhizhen_gui : panel
             temaihui_card.add(m_scro.Node, shop_kind.luck, row.id, buy, shop: this).slide_in();
     }
 
-    static void buy(temaihui_card card) => post("buy_num_gui", card.m_shop_id, (int)purchase_kind.luck);
+    static void buy(temaihui_card card) => card.ask_count(purchase_kind.luck);
 
     public void click(Node button)
     {

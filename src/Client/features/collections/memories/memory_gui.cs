@@ -70,7 +70,7 @@ public sealed class memory_gui : panel
     )]
     static void enter(s_message message)
     {
-        if (!reached(unlock_level.memories, "memory"))
+        if (!reached(unlock_level.memories, "refusal_level"))
             return;
         if (_instance is { } hub && sys._instance.m_game_state == game_state.memory)
         {

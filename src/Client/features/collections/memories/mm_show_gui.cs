@@ -2,7 +2,8 @@ namespace Sixfold.Client;
 
 /// <summary>
 /// The layer over the hall's close-up of the heroine, which the assistant's button opens: the hall's own layer steps
-/// aside until the player comes back, and her costumes are a tap away. Any other end of the close-up takes it away.
+/// aside until the player comes back, and her costumes and the head-mounted view are a tap away. Any other end of the
+/// close-up takes it away.
 /// </summary>
 public sealed class mm_show_gui : panel
 {
@@ -10,6 +11,13 @@ public sealed class mm_show_gui : panel
 
     [Bound]
     Node m_sz_effect = null!;
+
+    /// <summary>What shows in the head-mounted view, and what shows in the close-up's own.</summary>
+    [Bound]
+    Node m_vr = null!;
+
+    [Bound]
+    Node m_cam = null!;
 
     [route("show_mm_show")]
     static void open()
@@ -32,7 +40,11 @@ public sealed class mm_show_gui : panel
         post("show_dress_gui", "show_main_gui");
     }
 
-    protected override void OnEnabled() => m_sz_effect.Active = dress_achievements.is_effect(self);
+    protected override void OnEnabled()
+    {
+        m_sz_effect.Active = dress_achievements.is_effect(self);
+        (m_vr.Active, m_cam.Active) = (false, true);
+    }
 
     public void click(Node button)
     {
@@ -46,6 +58,14 @@ public sealed class mm_show_gui : panel
             case "sz":
                 post("show_help_gui");
                 Node.Active = false;
+                break;
+            case "vr":
+                (m_vr.Active, m_cam.Active) = (false, true);
+                post("hide_vr");
+                break;
+            case "show_vr":
+                (m_vr.Active, m_cam.Active) = (true, false);
+                post("show_vr");
                 break;
         }
     }

@@ -11,30 +11,18 @@ public sealed class xq_change : panel
     [Bound]
     Template m_row = null!;
 
+    /// <summary>A hero whose mood the server has changed: the mood shown before, and the one booked now.</summary>
+    public sealed record change(ccard card, int before, int after);
+
     [route("open_mood_changes")]
     static void open(s_message message)
     {
-        if (message.object_at<smsg_role_xq_look>(0) is not { } moods)
+        if (message.object_at<List<change>>(0) is not { } changes)
             return;
-        var changes = hall_gui._instance.panels.ensure<xq_change>(template);
-        changes.show();
-        changes.reset([.. moods.guid.Zip(moods.xq)]);
-    }
-
-    /// <summary>Drawing a change books it: the hero's mood becomes the new one.</summary>
-    public void reset(List<(ulong guid, int xq)> moods)
-    {
-        var changed = new List<(ccard card, int before, int after)>();
-        foreach (var (guid, xq) in moods)
-        {
-            if (self.get_card_guid(guid) is not { } card)
-                continue;
-            card.m_role.xq = mood.shown(card.m_role.xq);
-            if (card.m_role.xq != xq)
-                changed.Add((card, card.m_role.xq, xq));
-        }
-        m_view.fill(m_row, changed, (row, entry) => updata_ui(row, entry.card, entry.before, entry.after));
-        m_view.slide_in_rows();
+        var panel = hall_gui._instance.panels.ensure<xq_change>(template);
+        panel.show();
+        panel.m_view.fill(panel.m_row, changes, (row, entry) => updata_ui(row, entry.card, entry.before, entry.after));
+        panel.m_view.slide_in_rows();
     }
 
     static void updata_ui(Node row, ccard card, int before, int after)
@@ -51,8 +39,6 @@ public sealed class xq_change : panel
             before < after
                 ? "[00ff00]" + text_of("xq_change_item_33_53")
                 : "[ff0000]" + text_of("xq_change_item_38_53");
-        card.m_role.xq = after;
-        card.update_role_attr();
         row.Child("icon").set_icon(icon_manager.create_card_icon(card.get_guid()), tappable: false);
     }
 

@@ -4,8 +4,6 @@ namespace Sixfold.Client;
 public static class active_goto
 {
     const string gate_color = "[ffc882]";
-    const int last_normal_chapter = 9999;
-    const int first_elite_chapter = 10001;
 
     public static void go(int task)
     {
@@ -22,13 +20,13 @@ public static class active_goto
                 post("hide_mubiao_gui");
                 break;
             case 400:
-                to_map(chapter(normal: true));
+                to_map(campaign.furthest_chapter(self, elite: false));
                 break;
             case 500:
                 if (self.m_t_player.level < campaign.elite_level)
                     toast(text_of("active_144_76", campaign.elite_level));
                 else
-                    to_map(chapter(normal: false));
+                    to_map(campaign.furthest_chapter(self, elite: true));
                 break;
             case 550:
                 post("show_catch_gui");
@@ -51,33 +49,34 @@ public static class active_goto
                 post("show_jd");
                 post("show_main_gui");
                 break;
-            case 900 when passes(10, "active_236_74"):
-                to_mode(mode_id.arena);
+            case 900:
+                to_mode(mode_id.arena, "active_236_74");
                 break;
-            case 1000 when passes(35, "active_250_73"):
-                to_mode(1);
+            case 1000:
+                to_mode(mode_id.world_boss, "active_250_73");
                 break;
             case 1100 when passes(8, "active_263_74"):
                 post("hide_mubiao_gui");
                 post("show_shop");
                 break;
-            case 1200 when passes(22, "active_275_73"):
-                to_mode(5);
+            case 1200:
+                to_mode(mode_id.secret_realm, "active_275_73");
                 break;
-            case 1300 when passes(28, "active_289_74"):
-                to_mode(2);
+            case 1300:
+                to_mode(mode_id.escort, "active_289_74");
                 break;
             case 1500:
-                if (self.m_t_player.level < 32)
-                    toast(gate_color + text_of("active_303_74") + "32");
+                var mine_opens = mode_entry.opens_at(data, mode_id.ore_mine);
+                if (self.m_t_player.level < mine_opens)
+                    toast(gate_color + text_of("active_303_74") + mine_opens);
                 else
-                    to_mode(4);
+                    to_mode(mode_id.ore_mine);
                 break;
-            case 1600 when passes(45, "active_317_74"):
-                to_mode(3);
+            case 1600:
+                to_mode(mode_id.rescue, "active_317_74");
                 break;
-            case 1800 when passes(15, "active_340_74"):
-                to_mode(9);
+            case 1800:
+                to_mode(mode_id.treasure_raid, "active_340_74");
                 break;
             case 1900 or 2000:
                 closed_first(8, "active_263_74", "show_baoshi_shop");
@@ -93,7 +92,7 @@ public static class active_goto
                 break;
             case 2400 when passes(18, "active_402_74"):
                 post("show_fu_ben");
-                select_map(chapter(normal: false));
+                select_map(campaign.furthest_chapter(self, elite: true));
                 post("hide_mubiao_gui");
                 break;
         }
@@ -120,6 +119,13 @@ public static class active_goto
             post("show_main_gui");
     }
 
+    /// <summary>Leads to a mode once the player has its level; if not, the player is told by the text.</summary>
+    static void to_mode(int mode, string text)
+    {
+        if (passes(mode_entry.opens_at(data, mode), text))
+            to_mode(mode);
+    }
+
     static void to_mode(int mode)
     {
         post("hide_mubiao_gui");
@@ -134,13 +140,4 @@ public static class active_goto
     }
 
     static void select_map(int chapter) => post(new s_message("select_map") { m_ints = [chapter], time = 0.1f });
-
-    /// <summary>The furthest chapter entered, of the normal or the elite ones.</summary>
-    static int chapter(bool normal)
-    {
-        var entered = self.m_t_player.map_ids.Where(id =>
-            normal ? id <= last_normal_chapter : id > first_elite_chapter - 1
-        );
-        return entered.DefaultIfEmpty(normal ? 1 : first_elite_chapter).Max();
-    }
 }

@@ -226,7 +226,7 @@ public sealed class sign_gui : panel
         var discount = row.Child<Label>("discount");
         discount.Active = pack.discount is > 0 and < 10;
         discount.Text = text_of("sign_in_pack_off", data.discountChange(pack.discount));
-        var left = Math.Max(0, pack.num - daily_sign_in.bought(self, pack.id));
+        var left = daily_sign_in.left(self, pack);
         row.Child<Label>("desc").Text = text_of("sign_in_pack_left", left, pack.num);
 
         var sold_out = daily_sign_in.is_sold_out(self, pack);

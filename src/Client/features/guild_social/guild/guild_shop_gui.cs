@@ -123,9 +123,7 @@ public sealed class guild_shop_gui : panel
 
     void add(shop_kind kind, int id, Action<temaihui_card> purchase, int left, bool animated)
     {
-        var card = temaihui_card.add(shop_items.Node, kind, id, purchase, shell: left, shop: this);
-        if (animated)
-            card.slide_in();
+        temaihui_card.add(shop_items.Node, kind, id, purchase, shell: left, shop: this, slides_in: animated);
     }
 
     void update_ui()
@@ -139,9 +137,7 @@ public sealed class guild_shop_gui : panel
                 _ => m_shop,
             }
         ).On = true;
-        var shows_power = m_select == goods_tab && self.m_t_player.level >= guild_shop.power_shown_from;
-        m_hb_power.Node.Parent!.Active = shows_power;
-        m_hb_power.Text = "[FF8585]" + self.get_item_num(item_id.red_hero_power);
+        m_hb_power.show_red_hero_power(m_select == goods_tab);
         m_effect.Active = guild_shop.can_shop(self, guild_level);
         m_time.Node.Parent!.Active = m_select == sale_tab;
         if (m_select == sale_tab)
@@ -152,7 +148,7 @@ public sealed class guild_shop_gui : panel
             );
     }
 
-    static void choose_count(temaihui_card card) => post("buy_num_gui", card.m_shop_id, (int)purchase_kind.guild);
+    static void choose_count(temaihui_card card) => card.ask_count(purchase_kind.guild);
 
     void buy_goal(temaihui_card card)
     {

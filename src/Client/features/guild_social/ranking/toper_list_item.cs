@@ -26,12 +26,9 @@ public sealed class toper_list_item : Component
     {
         m_guid = entry.guid;
         Node.Child<Label>("rank").Text = rank is { } place ? text_of("rank_place", place) : text_of("rank_unranked");
-        Node.Child<Label>("name").Text = data.get_name_color(entry.achieve) + Markup.Escape(entry.name);
+        Node.Child<Label>("name").Text = entry.player.shown_name;
         Node.Child<Label>("level").Text = text_of("player_look_level", entry.level);
-        m_icon.set_icon(
-            icon_manager.create_player_icon(entry.template, entry.achieve, entry.vip, entry.nalflag),
-            tappable: false
-        );
+        m_icon.set_icon(entry.player.icon, tappable: false);
         sys.get_chenghao(entry.title, m_chenghao);
         m_chenghao.Active = data.get_t_chenhao(entry.title) != null;
 
@@ -71,6 +68,8 @@ public sealed record rank_entry(
     long stars
 )
 {
+    public listed_player player => new(guid, name, template, achieve, vip, nalflag, title);
+
     /// <summary>A list carries the progress as a place of it, which names the first mission in that place.</summary>
     public static rank_entry of(rank_t list, int index)
     {

@@ -97,6 +97,9 @@ public sealed class juntuan_kuafu_control : panel
 
     protected override void OnEnabled()
     {
+        // Each slot bears its stronghold's name in every state, the states that leave the board as it is among them.
+        foreach (var (at, slot) in m_slots.Index())
+            slot.Child<Label>("name").Text = data.get_guild_fight(at)?.name ?? "";
         m_tick = 0;
         m_time();
     }
@@ -173,9 +176,8 @@ public sealed class juntuan_kuafu_control : panel
     /// <summary>An open slot can be tapped and shows its counts; officers also see its "add" button.</summary>
     void open_slots(bool open)
     {
-        foreach (var (at, slot) in m_slots.Index())
+        foreach (var slot in m_slots)
         {
-            slot.Child<Label>("name").Text = data.get_guild_fight(at)?.name ?? "";
             slot.Require<Button>().Tappable = open;
             slot.Child("player_name").Active = open;
             slot.Child("player_name")

@@ -3,20 +3,7 @@ namespace Sixfold.Client;
 /// <summary>One task of an exclusive skill's next level, with a button that leads to where it is done.</summary>
 public sealed class zs_skill_sub : Component
 {
-    const int first_elite_chapter = 10001;
-    const int last_normal_chapter = 9999;
     const float map_delay = 0.1f;
-
-    // The player levels at which the places open.
-    const int elite_level = 18;
-    const int arena_level = 10;
-    const int robbing_level = 15;
-    const int tower_level = 22;
-
-    // Pages of the play-mode launcher.
-    const int tower_page = 5;
-    const int arena_page = 6;
-    const int robbing_page = 9;
 
     [Bound]
     Label m_task = null!;
@@ -76,14 +63,16 @@ public sealed class zs_skill_sub : Component
     {
         s_message hide_skills = new("hide_skill_gui");
         s_message hide_lineup = new("hide_buzheng");
-        var chapters = self.m_t_player.map_ids;
         return m_kind switch
         {
-            unlock_task.missions => (0, to_chapter(chapters.Where(id => id <= last_normal_chapter).Append(1).Max())),
-            unlock_task.elite_missions => (elite_level, to_chapter(chapters.Append(first_elite_chapter).Max())),
-            unlock_task.arena => (arena_level, to_mode(arena_page)),
-            unlock_task.robbing => (robbing_level, to_mode(robbing_page)),
-            unlock_task.tower => (tower_level, to_mode(tower_page)),
+            unlock_task.missions => (0, to_chapter(campaign.furthest_chapter(self, elite: false))),
+            unlock_task.elite_missions => (
+                campaign.elite_level,
+                to_chapter(campaign.furthest_chapter(self, elite: true))
+            ),
+            unlock_task.arena => to_mode(mode_id.arena),
+            unlock_task.robbing => to_mode(mode_id.treasure_raid),
+            unlock_task.tower => to_mode(mode_id.secret_realm),
             unlock_task.hero_level => (0, [hide_skills, for_hero("show_cn_gui")]),
             unlock_task.advancement => (0, [hide_skills, for_hero("show_jj_gui")]),
             unlock_task.breakthrough => (unlock_level.breakthrough, [hide_skills, for_hero("show_tu_po_gui")]),
@@ -100,7 +89,8 @@ public sealed class zs_skill_sub : Component
         s_message[] to_chapter(int id) =>
             [new("show_fu_ben"), new("select_map") { m_ints = [id], time = map_delay }, hide_lineup, hide_skills];
 
-        s_message[] to_mode(int page) => [hide_lineup, hide_skills, new("show_huo_dong") { m_ints = [page] }];
+        (int, s_message[]) to_mode(int mode) =>
+            (mode_entry.opens_at(data, mode), [hide_lineup, hide_skills, new("show_huo_dong") { m_ints = [mode] }]);
 
         s_message for_hero(string type, params string[] way_back) =>
             new(type) { m_long = [m_card.get_guid()], m_string = [.. way_back] };

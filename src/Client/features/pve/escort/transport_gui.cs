@@ -288,12 +288,11 @@ public sealed class transport_gui : panel
     void time()
     {
         var record = self.m_t_player;
-        m_yb_num.Text =
-            $"{Math.Max(0, escort.daily_escorts - record.yb_finish_num)}{text_of("guild_buttle_gui_55_160")}";
+        m_yb_num.Text = $"{escort.escorts_left(self)}{text_of("guild_buttle_gui_55_160")}";
         var rest = (long)record.ybq_last_time + escort.robbery_cooldown - (long)now;
         m_ybq_obj.Active = rest < 1;
         m_ybq_obj1.Active = rest >= 1;
-        m_ybq_num.Text = text_of("equip_buy_gui_430_64", Math.Max(0, escort.daily_robberies - record.ybq_finish_num));
+        m_ybq_num.Text = text_of("equip_buy_gui_430_64", escort.robberies_left(self));
         m_ybq_next_time.Text = timer.get_time_show(Math.Max(0, rest));
         var sailing = escort.is_start_yb(self);
         m_yb_time.Text = sailing

@@ -49,8 +49,25 @@ public sealed class explore_qiyu_gui : panel
     [Bound]
     Label m_title = null!;
 
+    /// <summary>Each view's own countdown.</summary>
     [Bound]
-    Label m_huodong_time = null!;
+    Label m_shop_time = null!;
+
+    [Bound]
+    Label m_bx_time = null!;
+
+    [Bound]
+    Label m_boss_time = null!;
+
+    [Bound]
+    Label m_question_time = null!;
+
+    [Bound]
+    Label m_chongzhi_time = null!;
+
+    /// <summary>The countdown of the view on show, and when its encounter expires.</summary>
+    Label? m_huodong_time;
+    ulong m_end_time;
 
     [Bound]
     Node m_shop_icon = null!;
@@ -244,6 +261,13 @@ public sealed class explore_qiyu_gui : panel
 
     protected override void OnDisabled() => Cancel(time);
 
+    /// <summary>Shown again, the view's countdown runs on from where the encounter stands.</summary>
+    protected override void OnEnabled()
+    {
+        if (m_huodong_time != null)
+            Every(1, time, delay: 0);
+    }
+
     /// <summary>Lists the open encounters and opens the first.</summary>
     public void reset()
     {
@@ -308,7 +332,7 @@ public sealed class explore_qiyu_gui : panel
         t_manyou_qiyu = null;
         m_none.Active = true;
         m_title.Text = "";
-        m_huodong_time.Text = "";
+        m_huodong_time = null;
     }
 
     /// <summary>Shows the view of the encounter chosen; an expired one shows none.</summary>
@@ -327,30 +351,32 @@ public sealed class explore_qiyu_gui : panel
         (m_event, t_manyou_qiyu) = (met, row);
         m_none.Active = false;
         m_title.Text = row.name;
-        var view = kind switch
+        var (view, countdown) = kind switch
         {
-            exploration.shop => shop(row),
-            exploration.chest => baoxiang(met),
-            exploration.guardian => boss(met, row),
-            exploration.quiz => queston(met, row),
-            _ => chongzhi(met, row),
+            exploration.shop => (shop(row), m_shop_time),
+            exploration.chest => (baoxiang(met), m_bx_time),
+            exploration.guardian => (boss(met, row), m_boss_time),
+            exploration.quiz => (queston(met, row), m_question_time),
+            _ => (chongzhi(met, row), m_chongzhi_time),
         };
+        (m_huodong_time, m_end_time) = (countdown, met.qiyu_time);
         view.Active = true;
         Every(1, time, delay: 0);
     }
 
+    /// <summary>The time left of the encounter on show, in its own view.</summary>
     void time()
     {
-        if (m_event is not { } met)
+        if (m_huodong_time is not { } countdown)
             return;
-        var left = (long)met.qiyu_time - (long)now;
+        var left = (long)m_end_time - (long)now;
         if (left < 1)
         {
-            m_huodong_time.Text = text_of("chongzhifali_gui_68_42");
+            countdown.Text = text_of("chongzhifali_gui_68_42");
             Cancel(time);
             return;
         }
-        m_huodong_time.Text = text_of("explore_qiyu_gui_101_49") + timer.get_time_show(left);
+        countdown.Text = text_of("explore_qiyu_gui_101_49") + timer.get_time_show(left);
     }
 
     static string jewels_colored(int amount, string before = "") =>

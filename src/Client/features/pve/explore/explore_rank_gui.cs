@@ -95,6 +95,8 @@ public sealed class explore_rank_gui : panel
     void reset_yulan()
     {
         (m_top.Active, m_top1.Active, m_own.Active) = (true, false, false);
+        // The two lists share their place: the ranking's would cover the bands with its empty well.
+        (m_view.Active, m_scro.Active) = (true, false);
         m_view.fill(
             m_band,
             data.m_dbc_manyou_reward.rows.DistinctBy(band => band.rank1),
@@ -117,6 +119,7 @@ public sealed class explore_rank_gui : panel
     void reset_ph(vrk.rank_t list)
     {
         (m_top.Active, m_top1.Active, m_own.Active) = (false, true, true);
+        (m_view.Active, m_scro.Active) = (false, true);
         m_guids.Clear();
         var shown = Enumerable.Range(0, Math.Min(ranking_rows.complete_rows(list), rows)).ToList();
         m_scro.fill(

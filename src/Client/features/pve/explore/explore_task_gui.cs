@@ -49,6 +49,18 @@ public sealed class explore_task_gui : panel
 
     protected override void OnEnabled() => reset(animated: true);
 
+    /// <summary>
+    /// A look at the world boss's tasks, whoever asked for it, brings the record of the player's boss tasks, which is
+    /// kept whole from it; the goals are drawn again, though they do not hang on it.
+    /// </summary>
+    public override void net_message(s_net_message reply)
+    {
+        if (reply.m_opcode != opclient_t.CMSG_BOSS_ACTIVE_LOOK || !Node.ActiveInTree)
+            return;
+        boss_tasks.replace(self, reply.read<smsg_boss_active_look>());
+        reset(animated: false);
+    }
+
     void reset(bool animated)
     {
         var goals = data.m_dbc_manyou_mubiao.rows.ToList();

@@ -114,11 +114,20 @@ public sealed class mi_jing_gui : panel
     [Bound]
     Label m_mibao_discout = null!;
 
-    /// <summary>From the hall's shop entries: the mode, and there its shop.</summary>
-    [route("show_shop_equip", "show_shop_equip_reward")]
+    /// <summary>Where a material's sources lead to the smelting of red pieces' fragments.</summary>
+    public const string open_smelting = "show_equip_ronglian";
+
+    /// <summary>From the hall's shop entries and the sources of materials: the mode, and there its shop or its
+    /// smelting.</summary>
+    [route("show_shop_equip", "show_shop_equip_reward", open_smelting)]
     static void open_shop(s_message message)
     {
-        windows.m_mi_jing_shop = message.m_type == "show_shop_equip" ? 1 : 2;
+        windows.m_mi_jing_shop = message.m_type switch
+        {
+            "show_shop_equip" => 1,
+            "show_shop_equip_reward" => 2,
+            _ => 3,
+        };
         sys._instance.enter(state, scene);
     }
 
@@ -185,6 +194,13 @@ public sealed class mi_jing_gui : panel
                 m_mibao_gui.Active = false;
                 m_shop_gui.show();
                 m_shop_gui.equip_shop();
+                break;
+            case { m_type: "show_equip_mj_smelting" }:
+                windows.m_mi_jing_shop = 0;
+                if (!reached(equip_melting.opens_at, "mi_jing_gui_774_60"))
+                    break;
+                m_mibao_gui.Active = false;
+                smelting.open();
                 break;
             case { m_type: "show_equip_mj_reward_shop" }:
                 m_mibao_gui.Active = false;

@@ -58,13 +58,11 @@ public sealed class pvp_shop_gui : panel
             return;
         foreach (var good in data.m_dbc_pvp_shop.rows)
         {
-            var card = temaihui_card.add(m_scro.Node, shop_kind.ladder, good.id, choose_count, shop: this);
-            if (animated)
-                card.slide_in();
+            temaihui_card.add(m_scro.Node, shop_kind.ladder, good.id, choose_count, shop: this, slides_in: animated);
         }
     }
 
-    static void choose_count(temaihui_card card) => post("buy_num_gui", card.m_shop_id, (int)purchase_kind.ladder);
+    static void choose_count(temaihui_card card) => card.ask_count(purchase_kind.ladder);
 
     void close_shop()
     {

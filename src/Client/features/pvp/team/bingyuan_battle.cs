@@ -67,6 +67,9 @@ public sealed class bingyuan_battle : panel
 
     const float drawer_seconds = 0.25f;
 
+    /// <summary>A drawer's width less the strip of portraits at its inner side.</summary>
+    const float drawer_slide = 156;
+
     bool m_left_in;
     bool m_right_in;
 
@@ -83,10 +86,10 @@ public sealed class bingyuan_battle : panel
         }
     }
 
-    /// <summary>Draws the left list in or out.</summary>
-    public void refresh_left() => draw_drawer(m_left_drawer, m_left_view, ref m_left_in);
+    /// <summary>Slides the left list in to the screen's edge, or out again.</summary>
+    public void refresh_left() => draw_drawer(m_left_drawer, m_left_view, -drawer_slide, ref m_left_in);
 
-    public void refresh_right() => draw_drawer(m_right_drawer, m_right_view, ref m_right_in);
+    public void refresh_right() => draw_drawer(m_right_drawer, m_right_view, drawer_slide, ref m_right_in);
 
     /// <summary>At the end of a match both lists are drawn in.</summary>
     public void refresh_item()
@@ -97,13 +100,25 @@ public sealed class bingyuan_battle : panel
             refresh_left();
     }
 
-    /// <summary>A drawn-in list keeps each member's portrait, name and mark, and folds the rest away.</summary>
-    static void draw_drawer(Node drawer, Node view, ref bool drawn_in)
+    /// <summary>
+    /// A drawn-in list slides towards the screen's edge, where only each member's portrait and mark stay in sight, and
+    /// folds the rest away, names and all, rather than leave them cut at the edge; drawn out, it slides back.
+    /// </summary>
+    /// <param name="slide">How far, and which way, it goes in.</param>
+    static void draw_drawer(Node drawer, Node view, float slide, ref bool drawn_in)
     {
         drawn_in = !drawn_in;
+        var folded = drawn_in;
+        if (!folded)
+            show_details(view, true);
+        var place = drawer.LocalPosition with { X = folded ? slide : 0 };
+        drawer.TweenPosition(drawer.LocalPosition, place, drawer_seconds).Then(() => show_details(view, !folded));
+    }
+
+    static void show_details(Node view, bool shown)
+    {
         foreach (var item in view.Children)
-            item.Child("main").Active = !drawn_in;
-        drawer.TweenAlpha(0.6f, 1, drawer_seconds);
+            item.Child("text").Active = shown;
     }
 
     protected override void OnCreated() => _instance = this;
@@ -132,6 +147,11 @@ public sealed class bingyuan_battle : panel
             member.kill = 0;
         m_battle_fight = false;
         (m_left_in, m_right_in) = (false, false);
+        foreach (var drawer in new[] { m_left_drawer, m_right_drawer })
+        {
+            drawer.StopTweens();
+            drawer.LocalPosition = drawer.LocalPosition with { X = 0 };
+        }
         createitem();
     }
 

@@ -78,7 +78,7 @@ public sealed class bingyuan_shop : panel
         lobby?.m_can_move = true;
     }
 
-    static void choose_count(temaihui_card card) => post("buy_num_gui", card.m_shop_id, (int)purchase_kind.team);
+    static void choose_count(temaihui_card card) => card.ask_count(purchase_kind.team);
 
     void claim(temaihui_card card)
     {

@@ -6,8 +6,6 @@ public sealed class mowang_shop_gui : panel
     const int goods_tab = 0;
 
     /// <summary>From here the Crimson Souls that some goods ask for are shown.</summary>
-    const int power_level = 60;
-
     [Bound]
     Scroll m_scro = null!;
 
@@ -57,7 +55,7 @@ public sealed class mowang_shop_gui : panel
 
     protected override void OnEnabled() => select(goods_tab);
 
-    static void choose_count(temaihui_card card) => post("buy_num_gui", card.m_shop_id, (int)purchase_kind.boss);
+    static void choose_count(temaihui_card card) => card.ask_count(purchase_kind.boss);
 
     void select(int tab)
     {
@@ -73,12 +71,8 @@ public sealed class mowang_shop_gui : panel
         if (m_select == goods_tab)
             foreach (var row in data.m_dbc_boss_shop.rows.Where(row => row.level <= self.m_t_player.level))
             {
-                var card = temaihui_card.add(m_scro.Node, shop_kind.boss, row.id, choose_count, shop: this);
-                if (animated)
-                    card.slide_in();
+                temaihui_card.add(m_scro.Node, shop_kind.boss, row.id, choose_count, shop: this, slides_in: animated);
             }
-        var shows_power = m_select == goods_tab && self.m_t_player.level >= power_level;
-        m_hb_power.Node.Parent!.Active = shows_power;
-        m_hb_power.Text = $"[FF8585]{self.get_item_num(item_id.red_hero_power)}";
+        m_hb_power.show_red_hero_power(m_select == goods_tab);
     }
 }

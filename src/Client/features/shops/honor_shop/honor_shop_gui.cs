@@ -75,9 +75,7 @@ public sealed class honor_shop_gui : panel
         if (m_select == goods_tab)
             foreach (var good in honor_shop.goods(self))
             {
-                var card = temaihui_card.add(m_scro.Node, shop_kind.arena, good.id, choose_count, shop: this);
-                if (animated)
-                    card.slide_in();
+                temaihui_card.add(m_scro.Node, shop_kind.arena, good.id, choose_count, shop: this, slides_in: animated);
             }
         else
             foreach (var offer in honor_shop.offers(self))
@@ -87,13 +85,11 @@ public sealed class honor_shop_gui : panel
     void update_ui()
     {
         (m_select == goods_tab ? m_shop : m_reward).On = true;
-        var shows_power = m_select == goods_tab && self.m_t_player.level >= honor_shop.power_shown_from;
-        m_hb_power.Node.Parent!.Active = shows_power;
-        m_hb_power.Text = "[FF8585]" + self.get_item_num(item_id.red_hero_power);
+        m_hb_power.show_red_hero_power(m_select == goods_tab);
         m_effect.Active = honor_shop.is_effect(self);
     }
 
-    static void choose_count(temaihui_card card) => post("buy_num_gui", card.m_shop_id, (int)purchase_kind.arena);
+    static void choose_count(temaihui_card card) => card.ask_count(purchase_kind.arena);
 
     void buy_offer(temaihui_card card)
     {

@@ -98,9 +98,7 @@ public sealed class item_shop_gui : panel
             )
         )
         {
-            var card = temaihui_card.add(m_scro, shop_kind.limited, row.id, choose_count, shop: this);
-            if (animated)
-                card.slide_in();
+            temaihui_card.add(m_scro, shop_kind.limited, row.id, choose_count, shop: this, slides_in: animated);
         }
     }
 }

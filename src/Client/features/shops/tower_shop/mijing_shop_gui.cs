@@ -95,7 +95,7 @@ public sealed class mijing_shop_gui : panel
     void purchase(temaihui_card card)
     {
         if (card.type == shop_kind.tower)
-            post("buy_num_gui", card.m_shop_id, (int)purchase_kind.tower);
+            card.ask_count(purchase_kind.tower);
         else if (data.get_t_ttt_mubiao(card.m_shop_id) is { } row)
             buy(row);
     }
@@ -132,9 +132,7 @@ public sealed class mijing_shop_gui : panel
                     .Select(row => (shop_kind.tower, row.id));
         foreach (var (kind, id) in cards.ToList())
         {
-            var card = temaihui_card.add(m_scro.Node, kind, id, purchase, shop: this);
-            if (animated)
-                card.slide_in();
+            temaihui_card.add(m_scro.Node, kind, id, purchase, shop: this, slides_in: animated);
         }
         m_effect.Active = is_effect();
     }

@@ -14,6 +14,11 @@ public static class treasure_compose
     /// <summary>Treasures on the hub's list even when none of their fragments is held.</summary>
     public static readonly int[] always_offered = [12101, 12201, 13101, 13102];
 
+    /// <summary>The first of those, which is offered so only from the level of its row of the modes' table.</summary>
+    public const int gated_offer = 12101;
+
+    public const int gated_offer_row = 90001;
+
     public static bool can_compose(player self, s_t_baowu row) =>
         row.count >= fewest_fragments && row.fragments.All(id => self.get_item_num(id) > 0);
 
@@ -47,11 +52,14 @@ public static class treasure_compose
             .Select(row => row.id)
             .ToList();
         foreach (var id in always_offered)
-            if (!listed.Contains(id) && self.m_data.get_t_baowu(id) is not null)
+            if (!listed.Contains(id) && self.m_data.get_t_baowu(id) is not null && is_offered_now(self, id))
                 listed.Add(id);
         listed.Sort((x, y) => compare(self.m_data.get_t_baowu(x)!, self.m_data.get_t_baowu(y)!));
         return listed;
     }
+
+    static bool is_offered_now(player self, int id) =>
+        id != gated_offer || self.m_t_player.level >= (self.m_data.get_t_huodong_sub(gated_offer_row)?.level ?? 0);
 
     /// <summary>The treasures of one kind among those listed, in the same order; kind 0 keeps them all.</summary>
     public static List<int> of_type(game_data data, List<int> listed, int type) =>

@@ -14,7 +14,7 @@ public static class comeback
     /// <summary>The event lasts so many calendar days from its start.</summary>
     public const int days = 3;
 
-    /// <summary>A player away for this long is welcomed back.</summary>
+    /// <summary>A player away for so many days, counted as midnights passed, is welcomed back.</summary>
     public const int days_away = 7;
 
     /// <summary>A row's state: 0 ready to claim, 1 not reached, 2 claimed.</summary>
@@ -118,13 +118,19 @@ public static class comeback
     public const int event_level = 6;
 
     /// <summary>
-    /// At a new day, a player whose last step lies a week or more back has come back; otherwise each day of the event
-    /// counts one more day of supplies, and the day after its last it is over.
+    /// At a new day, a player whose last request lies a week of days or more back has come back; otherwise each day of
+    /// the event counts one more day of supplies, and the day after its last it is over. The last request is the one
+    /// that the server answered last, which the client notes too, and the days are counted by the calendar: so the
+    /// client, which takes the new day at its first frame, and the server, which takes it at the next request, agree.
     /// </summary>
-    public static void new_day(player self, ulong last_step)
+    /// <param name="last_request">When the server last caught the player up, in server ms.</param>
+    public static void new_day(player self, ulong last_request)
     {
-        var away = (long)self.m_timer.now() - (long)last_step;
-        if (last_step != 0 && away >= days_away * timer.day_ms && self.m_t_player.level >= event_level)
+        if (
+            last_request != 0
+            && self.m_timer.run_day(last_request) >= days_away
+            && self.m_t_player.level >= event_level
+        )
         {
             welcome(self);
             return;
@@ -138,12 +144,15 @@ public static class comeback
             self.m_t_player.huodong_yxhg_buzhu_day = day + 1;
     }
 
-    /// <summary>Starts the event for a player who has come back: three days from now, from nothing.</summary>
+    /// <summary>
+    /// Starts the event for a player who has come back: three days from today's start, from nothing. The client starts
+    /// it at its first frame of the day and the server at the first request, so the start is the day's, not the moment's.
+    /// </summary>
     public static void welcome(player self)
     {
         var record = self.m_t_player;
         record.huodong_yxhg_tap = 1;
-        record.huodong_yxhg_time = self.m_timer.now();
+        record.huodong_yxhg_time = timer.server_time_of(self.m_timer.dtnow().Date);
         record.huodong_yxhg_buzhu_day = 1;
         record.huodong_yxhg_rmb = 0;
         record.huodong_yxhg_buzhu_id.Clear();

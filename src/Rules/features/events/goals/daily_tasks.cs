@@ -42,11 +42,18 @@ public static class daily_tasks
         self.m_data.m_dbc_active_reward.rows.Any(chest => chest_waits(self, chest))
         || self.m_data.m_dbc_active.rows.Any(task => active_vis(self, task) && active_done(self, task));
 
+    /// <summary>
+    /// The level from which a task is offered: its row's, and never before the feature that it counts opens, since
+    /// nothing could be done for it until then.
+    /// </summary>
+    public static int opens_at(s_t_active task) =>
+        task.id == hero_skills.daily_task ? Math.Max(task.level, unlock_level.skills) : task.level;
+
     /// <summary>The tasks for the player's level that are not claimed: those to claim first, in table order.</summary>
     public static List<s_t_active> list(player self)
     {
         var level = self.m_t_player.level;
-        var shown = self.m_data.m_dbc_active.rows.Where(task => task.level <= level && active_vis(self, task));
+        var shown = self.m_data.m_dbc_active.rows.Where(task => opens_at(task) <= level && active_vis(self, task));
         return [.. shown.OrderByDescending(task => active_done(self, task))];
     }
 

@@ -98,7 +98,9 @@ public static class daily_sign_in
 
     public static int bought(player self, int pack) => self.m_t_player.huodong_week_libao.Count(id => id == pack);
 
-    public static bool is_sold_out(player self, s_t_week_libao pack) => bought(self, pack.id) >= pack.num;
+    public static int left(player self, s_t_week_libao pack) => Math.Max(0, pack.num - bought(self, pack.id));
+
+    public static bool is_sold_out(player self, s_t_week_libao pack) => left(self, pack) < 1;
 
     /// <summary>The packs for the player's level: those left to buy first, then those affordable, then by id.</summary>
     public static List<s_t_week_libao> week_packs(player self)

@@ -9,9 +9,6 @@ public static class guild_shop
     /// <summary>The timed tab shows so many offers at most.</summary>
     public const int offers = 6;
 
-    /// <summary>The level from which the goods tab shows the power items held.</summary>
-    public const int power_shown_from = 60;
-
     /// <summary>The hours of the guild's clock at which the timed offers are renewed.</summary>
     public static readonly int[] renewal_hours = [9, 12, 18, 21];
 

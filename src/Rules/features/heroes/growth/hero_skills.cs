@@ -6,7 +6,8 @@ namespace Sixfold.Rules;
 /// </summary>
 public static class hero_skills
 {
-    const int daily_task = 830;
+    /// <summary>The day's activity task of skill training.</summary>
+    public const int daily_task = 830;
 
     /// <summary>The active skill and then the advancement skills, each with the rank that opens it.</summary>
     public static List<(role_skill skill, int jlevel)> trainable(ccard card) =>

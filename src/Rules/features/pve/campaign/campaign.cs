@@ -11,6 +11,13 @@ public static class campaign
 
     public static bool is_elite(s_t_map chapter) => chapter.id > elite_offset;
 
+    /// <summary>The furthest chapter that the player has entered of the normal or the elite road; its first if none.</summary>
+    public static int furthest_chapter(player self, bool elite) =>
+        self
+            .m_t_player.map_ids.Where(id => id > elite_offset == elite)
+            .DefaultIfEmpty(elite ? elite_offset + 1 : 1)
+            .Max();
+
     /// <summary>The chapter's number, from 1, which both twins share.</summary>
     public static int number_of(s_t_map chapter) => is_elite(chapter) ? chapter.id - elite_offset : chapter.id;
 

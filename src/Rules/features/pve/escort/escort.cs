@@ -66,6 +66,10 @@ public static class escort
     public static long robbery_amount(game_data data, int owner_level, int robber_level, int kind) =>
         (long)((Int128)robbery_share(data, owner_level, robber_level, kind) * cargo(data, owner_level, kind) / 100);
 
+    public static int escorts_left(player self) => Math.Max(0, daily_escorts - self.m_t_player.yb_finish_num);
+
+    public static int robberies_left(player self) => Math.Max(0, daily_robberies - self.m_t_player.ybq_finish_num);
+
     /// <summary>What every change of the own ship first asks: a day's escorts left, and none under way.</summary>
     public static refusal? check_prepare(player self)
     {

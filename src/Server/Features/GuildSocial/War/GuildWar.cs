@@ -176,7 +176,7 @@ public static partial class GuildWar
             if (own > 0 && guild_war.reward_band(data, guild_war.fighter_rewards, own) is { } band)
                 Mail.Send(
                     resident,
-                    data.get_t_language("guild_war_mail_title"),
+                    data.get_t_language("guild_war_mail_fighter_title"),
                     string.Format(
                         System.Globalization.CultureInfo.InvariantCulture,
                         data.get_t_language("guild_war_mail_fighter"),

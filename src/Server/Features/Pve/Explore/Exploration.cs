@@ -30,17 +30,11 @@ static class Exploration
         reply.events.AddRange(diary.Events.Where(open => !exploration.expired(open, caller.Now)));
         var ranked = Ranked(caller, showing);
         reply.rank = ranked.FindIndex(entry => entry.Guid == caller.Guid) + 1;
-        foreach (var (guid, points) in ranked.Take(TopListed))
-            if (caller.Realm.Find(guid)?.Record is { } record)
-            {
-                reply.names.Add(record.name);
-                reply.points.Add(points);
-                reply.ids.Add((int)record.template_id);
-                reply.vips.Add(record.vip);
-                reply.achieves.Add(record.dress_achieves.Count);
-                reply.chenghaos.Add(record.chenghao_on);
-                reply.nalflags.Add(record.nalflag);
-            }
+        EventRanking.Copy(
+            Listed(caller, ranked, TopListed),
+            TopListed,
+            (reply.names, reply.points, reply.ids, reply.vips, reply.achieves, reply.chenghaos, reply.nalflags)
+        );
         return reply;
     }
 
@@ -189,13 +183,18 @@ static class Exploration
     public static smsg_rank_view Ranking(Caller caller)
     {
         RequireOpen(caller);
-        var ranked = Ranked(caller, Shown(caller))
-            .Take(ranking.most_ranked)
-            .Select(entry => (caller.Realm.Find(entry.Guid)?.Record, (long)entry.Points))
-            .Where(entry => entry.Record != null)
-            .Select(entry => (entry.Record!, entry.Item2));
-        return new smsg_rank_view { rank_list = Rankings.ListOf(ranked) };
+        return new smsg_rank_view { rank_list = Listed(caller, Ranked(caller, Shown(caller)), ranking.most_ranked) };
     }
+
+    /// <summary>The first places of the ranked whose players the realm still holds, as a ranking lists them.</summary>
+    static rank_t Listed(Caller caller, IEnumerable<(ulong Guid, int Points)> ranked, int places) =>
+        Rankings.ListOf(
+            ranked
+                .Take(places)
+                .Select(entry => (caller.Realm.Find(entry.Guid)?.Record, (long)entry.Points))
+                .Where(entry => entry.Record != null)
+                .Select(entry => (entry.Record!, entry.Item2))
+        );
 
     static void RequireOpen(Caller caller) => caller.RequireLevel(exploration.opens_at);
 

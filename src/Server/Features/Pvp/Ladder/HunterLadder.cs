@@ -195,14 +195,7 @@ public sealed class HunterBoard
 
     void Start(Realm realm)
     {
-        Points = realm
-            .Players()
-            .Where(player => player.IsBot)
-            .OrderByDescending(player => player.Power)
-            .ThenBy(player => player.Guid)
-            .Select((player, place) => (player.Guid, Points: TopBotPoints - BotPointsStep * place))
-            .Where(entry => entry.Points > 0)
-            .ToDictionary(entry => entry.Guid, entry => entry.Points);
+        Points = Rivals.BotPoints(realm, mode_id.ladder, TopBotPoints, BotPointsStep);
         Week = realm.Now;
     }
 

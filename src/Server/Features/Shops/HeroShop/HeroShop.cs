@@ -12,9 +12,10 @@ static class HeroShop
             DrawSlots(caller);
         if (caller.Record.shoppet_ids.Count == 0)
             DrawPetSlots(caller);
-        var lists = Lists(caller.Record);
+        // The guild's sale is renewed first: a renewal forgets the player's purchases of the last period.
+        var lists = new smsg_shop_refresh();
         Guilds.AddSale(caller, lists);
-        return lists;
+        return Lists(caller.Record, lists);
     }
 
     [Serves(CMSG_PET_SHOP_REFRESH)]
@@ -117,9 +118,9 @@ static class HeroShop
         }
     }
 
-    static smsg_shop_refresh Lists(player_t record)
+    static smsg_shop_refresh Lists(player_t record, smsg_shop_refresh? reply = null)
     {
-        var reply = new smsg_shop_refresh();
+        reply ??= new smsg_shop_refresh();
         reply.shop1_ids.AddRange(record.shop1_ids);
         reply.shop1_sell.AddRange(record.shop1_sell);
         reply.shop2_ids.AddRange(record.shop2_ids);
