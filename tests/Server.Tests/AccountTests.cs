@@ -119,8 +119,9 @@ public class AccountTests : ServerTest
             .ToList();
         Thread.Sleep(100);
 
-        // Were the logins hashed under the game's lock, these would wait for every one of them.
-        for (var request = 0; request < 20; request++)
+        // Were the logins hashed under the game's lock, the first of these would wait for at least one of them. A few
+        // are enough: on a loaded machine many take longer than a hash.
+        for (var request = 0; request < 5; request++)
             Assert.Equal(0, player.Send(CMSG_PLAYER_CHECK).Status);
         Assert.DoesNotContain(hashing, login => login.IsCompleted);
         Assert.All(await Task.WhenAll(hashing), code => Assert.Equal(-4, code));

@@ -66,6 +66,40 @@ public sealed class Graphics : IDisposable
         Gl.Viewport(0, 0, (uint)TargetSize.Width, (uint)TargetSize.Height);
     }
 
+    /// <summary>
+    /// Copies the colour, depth and stencil of a target of the same size over the whole of the current target. The
+    /// device refuses when they are kept otherwise, as the window's may be; <see cref="IsAllWell"/> tells.
+    /// </summary>
+    public void CopyFrom(Texture target)
+    {
+        var from = textures[target].Surface!;
+        Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from.Drawn);
+        Gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, current?.Drawn ?? 0);
+        var (width, height) = TargetSize;
+        Gl.BlitFramebuffer(
+            0,
+            0,
+            width,
+            height,
+            0,
+            0,
+            width,
+            height,
+            ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit,
+            BlitFramebufferFilter.Nearest
+        );
+        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, current?.Drawn ?? 0);
+    }
+
+    /// <summary>Whether the device has refused nothing since it was last asked.</summary>
+    public bool IsAllWell()
+    {
+        var well = true;
+        while (Gl.GetError() != GLEnum.NoError)
+            well = false;
+        return well;
+    }
+
     /// <summary>Fills the target with a premultiplied colour and resets its depth.</summary>
     public void Clear(Vector4 colour)
     {

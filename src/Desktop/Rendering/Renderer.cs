@@ -18,9 +18,19 @@ public sealed class Renderer(Graphics graphics) : IDisposable
     public void Draw(Frame frame, bool offScreen, Vector4? ground = null)
     {
         graphics.BeginFrame(frame.Width, frame.Height, offScreen);
-        graphics.Clear(ground ?? Black);
+        if (!IsCoveredFirst(frame.Views))
+            graphics.Clear(ground ?? Black);
         scenes.Draw(frame.Views);
         quads.Draw(frame.Quads);
+    }
+
+    /// <summary>Whether the first camera to draw on the screen fills it with a background, so nothing else shows.</summary>
+    static bool IsCoveredFirst(List<SceneView> views)
+    {
+        foreach (var view in views)
+            if (view.Target == null)
+                return view.Background != null;
+        return false;
     }
 
     public void Dispose()

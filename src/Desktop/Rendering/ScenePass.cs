@@ -16,6 +16,7 @@ public sealed class ScenePass : IDisposable
     readonly GL gl;
     readonly DeviceCopies<Mesh, DeviceMesh> meshes;
     readonly Dictionary<(Coat, bool Textured, bool Reflective), ShaderProgram> programs = [];
+    readonly StillStage stage = new();
     readonly ShaderProgram effectProgram;
     readonly uint effectLayout;
     readonly uint effectBuffer;
@@ -58,13 +59,14 @@ public sealed class ScenePass : IDisposable
     {
         graphics.Target(view.Target);
         gl.DepthMask(true);
-        if (view.Background is { } background)
-            graphics.Clear((Vector4)(background with { A = 1 }) * background.A);
-        else
-            gl.Clear(ClearBufferMask.DepthBufferBit);
-
         graphics.SetBlend(Blend.Opaque);
-        foreach (var draw in view.Solids)
+        var solids = view.Solids;
+        if (stage.Sort(view, graphics.TargetSize) && CopyStage(view))
+            solids = stage.Moving;
+        else
+            Clear(view);
+
+        foreach (var draw in solids)
             Draw(view, draw, withOutline: true);
 
         graphics.SetBlend(Blend.Alpha);
@@ -72,6 +74,38 @@ public sealed class ScenePass : IDisposable
         foreach (var draw in view.Sheers)
             DrawSheer(view, draw);
         Draw(view, view.Effects);
+    }
+
+    void Clear(SceneView view)
+    {
+        if (view.Background is { } background)
+            graphics.Clear((Vector4)(background with { A = 1 }) * background.A);
+        else
+            gl.Clear(ClearBufferMask.DepthBufferBit);
+    }
+
+    /// <summary>Starts the screen from the picture of the still stage, drawing that first if it is not yet.</summary>
+    bool CopyStage(SceneView view)
+    {
+        var picture = stage.Picture!;
+        if (!stage.IsDrawn)
+        {
+            graphics.Target(picture);
+            Clear(view);
+            foreach (var draw in stage.Still)
+                Draw(view, draw, withOutline: true);
+            stage.Drawn();
+            graphics.Target(view.Target);
+            gl.DepthMask(true);
+        }
+        // The first copy shows whether the device can make it; if not, the stage is drawn anew every frame.
+        var proving = !stage.IsProven;
+        if (proving)
+            graphics.IsAllWell();
+        graphics.CopyFrom(picture);
+        if (proving)
+            (stage.IsProven, stage.IsRefused) = (true, !graphics.IsAllWell());
+        return !stage.IsRefused;
     }
 
     void DrawSheer(SceneView view, in MeshDraw draw)
@@ -193,6 +227,7 @@ public sealed class ScenePass : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
+        stage.Dispose();
         effectProgram.Dispose();
         foreach (var program in programs.Values)
             program.Dispose();

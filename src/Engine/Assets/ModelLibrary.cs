@@ -5,15 +5,14 @@ public sealed class ModelLibrary : Service
 {
     const string Ending = ".glb";
 
-    /// <summary>
-    /// How many frames a model that has just been read keeps its whole file in memory, for the meshes that its first
-    /// drawing decodes. A model that is read but not drawn, such as a part of a screen that is not open, lets it go.
-    /// </summary>
-    const int FramesHeld = 30;
-
     readonly Dictionary<ContentFile, Task<ModelFile>> read = [];
-    readonly Queue<(Task<ModelFile> Model, int Frame)> holding = [];
-    int frame;
+
+    /// <summary>
+    /// The models read since a scene was loaded keep their whole files in memory, for the meshes that their first
+    /// drawing decodes. Once another scene has been loaded, those that were not drawn, such as the parts of a screen
+    /// that is not open, let them go.
+    /// </summary>
+    readonly Queue<(Task<ModelFile> Model, int Scene)> holding = [];
 
     /// <param name="path">A game path, with or without the ending.</param>
     /// <exception cref="ContentException">The file is missing or damaged.</exception>
@@ -48,8 +47,7 @@ public sealed class ModelLibrary : Service
 
     protected internal override void EndFrame()
     {
-        frame++;
-        while (holding.TryPeek(out var held) && held.Frame + FramesHeld <= frame && held.Model.IsCompleted)
+        while (holding.TryPeek(out var held) && held.Scene < World.Scenes.Count && held.Model.IsCompleted)
         {
             holding.Dequeue();
             if (held.Model.IsCompletedSuccessfully)
@@ -59,7 +57,7 @@ public sealed class ModelLibrary : Service
 
     Task<ModelFile> Hold(Task<ModelFile> model)
     {
-        holding.Enqueue((model, frame));
+        holding.Enqueue((model, World.Scenes.Count));
         return model;
     }
 }

@@ -56,6 +56,14 @@ public abstract class Component
     /// <summary>Calls first after <paramref name="delay"/> (0 is the next tick) and then every period.</summary>
     public void Every(float period, Action call, float delay = 0) => World.Scheduler.Call(this, call, delay, period);
 
+    /// <summary>Calls now, and from the next tick every period, in place of the method's earlier calls.</summary>
+    public void EveryFromNow(float period, Action call)
+    {
+        Cancel(call);
+        Every(period, call);
+        call();
+    }
+
     /// <summary>Cancels the delayed and repeating calls of one method.</summary>
     public void Cancel(Action call) => World.Scheduler.Cancel(this, call);
 

@@ -12,6 +12,9 @@ public sealed class SceneLoader : Service
     /// <summary>The name of the last scene that was loaded whole.</summary>
     public string Current { get; private set; } = "";
 
+    /// <summary>How many scenes have been loaded, added ones included.</summary>
+    public int Count { get; private set; }
+
     /// <summary>True while the old scene's nodes are being destroyed.</summary>
     public bool IsUnloading { get; private set; }
 
@@ -35,6 +38,7 @@ public sealed class SceneLoader : Service
         if (!load.IsAdded)
             Unload(load.Name);
         load.Progress = 1;
+        Count++;
         load.Root = World.Templates.Find($"scenes/{load.Name}", required: true)?.Instantiate(World.Root, load.Name);
         // The first scene has no forerunner to give back, and the start of the game is in a hurry.
         if (replaces)

@@ -6,7 +6,7 @@ using Sixfold.Server;
 
 namespace Sixfold.Client.Tests;
 
-/// <summary>Each check of code against code finds the one fault planted in a small fixture, and nothing else.</summary>
+/// <summary>Each check finds the one fault planted in a small fixture, and nothing else.</summary>
 public class CodeCheckTests
 {
     public static TheoryData<string, Func<ContentCheck>, string> Planted =>
@@ -69,6 +69,11 @@ public class CodeCheckTests
                 "two state documents under one key",
                 () => new DocumentCheck(() => [typeof(Twin), typeof(OtherTwin), typeof(Twin)]),
                 "Sixfold.Client.Tests.CodeCheckTests+Twin and Sixfold.Client.Tests.CodeCheckTests+OtherTwin are kept under one key, \"twin\""
+            },
+            {
+                "a prop among the fighters of a battle stage",
+                () => new StagePropCheck(Stages()),
+                "art/stages/moon.txt:4: a rock stands among the fighters of qv_fight_moon, qv_fight_moon_again; keep props outside x -6.9 to 6.9, z -5 to 3"
             },
         };
 
@@ -135,6 +140,26 @@ public class CodeCheckTests
             () => new HashSet<string>(),
             new Dictionary<string, string[]> { ["Tests"] = awaited ?? [] }
         );
+
+    /// <summary>
+    /// Two battle scenes on one stage, one through the other, whose rock stands in the middle, beside grass that may
+    /// and a pillar well away; and a scene that is no battle, whose stage has a rock in the middle too.
+    /// </summary>
+    static ContentPack Stages() =>
+        new ContentPack()
+            .With(
+                "scenes/game_main.xml",
+                """<Scene><Node name="battle" m_field_turn="90" m_field_centre="0 0 -1" /></Scene>"""
+            )
+            .With("scenes/parts/battlefield.xml", """<Part stage="dusk"><Scene /></Part>""")
+            .With("scenes/qv_fight_moon.xml", """<Include src="scenes/battlefield" stage="moon" />""")
+            .With("scenes/qv_fight_moon_again.xml", """<Include src="scenes/qv_fight_moon" />""")
+            .With("scenes/qv_game_hall.xml", """<Scene><Include src="scenes/stage" stage="hall" /></Scene>""")
+            .With(
+                "art/stages/moon.txt",
+                "view horizon=-5\nland 445566 223344 332244\nscatter tuft 3c9c58 a8e878 count=20 radius=0..6\nprop rock 9898b0 at=2,-1\nprop pillar 7c6cc0 at=-9,1\n"
+            )
+            .With("art/stages/hall.txt", "view horizon=-5\nland 445566 223344 332244\nprop rock 9898b0 at=0,0\n");
 
     [route("open_two", ints = 2)]
     static void OpensTwo(s_message message) => _ = message.m_ints[1];

@@ -9,6 +9,7 @@ public class ModelTests
             .With("unit/body.glb", Figure(tipBone: "arm"))
             .With("unit/sleeve.glb", Figure(tipBone: "tassel"))
             .With("unit/torn.glb", Figure(tipBone: "arm")[..200])
+            .With("scenes/next.xml", "<Node/>")
     );
 
     public ModelTests() => scene.Build("""<Camera position="0 0 -20" />""");
@@ -25,13 +26,15 @@ public class ModelTests
     }
 
     [Fact]
-    public void A_model_that_is_not_drawn_soon_lets_its_file_go_and_reads_it_again_when_it_is()
+    public void A_model_not_drawn_before_the_next_scene_lets_its_file_go_and_reads_it_again_when_it_is()
     {
         var models = scene.World.Service<ModelLibrary>();
         var body = models["unit/body"];
+        scene.Run(seconds: 4);
         Assert.NotNull(body.Holds);
 
-        scene.Run(seconds: 4);
+        scene.World.Scenes.Add("next");
+        scene.Run(seconds: 1);
         Assert.Null(body.Holds);
         GC.Collect();
 

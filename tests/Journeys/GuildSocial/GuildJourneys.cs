@@ -101,6 +101,26 @@ public class GuildJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void The_chest_button_opens_the_days_next_chest_once_the_server_allows_it(Driver game)
+    {
+        game.Arrange(player => Guilds.Found(player, "Starwatch"));
+        game.Tap("jun_tuan").Until("guild_main").Tap("guild_mobai").Until("guild_hor_reward");
+
+        // Before any honour the server refuses the first chest.
+        game.Tap("guild_hor_reward").Sees("The chest at 100 honour").Tap("horer_lingqu");
+        game.Refused("error_mission_reward_get").Tap("close_reward_x");
+
+        var gold = game.Player.m_t_player.gold;
+        game.Tap("gj_button").Until("get").Tap("get").Sees("Done today");
+        game.Tap("guild_hor_reward").Sees("The chest at 100 honour").Shot("chest button").Tap("horer_lingqu");
+        game.Until(() => game.Player.m_t_player.gold == gold + 20_000, "the chest's gold");
+
+        // The next is the second chest, which the day's honour has not reached.
+        game.Tap("guild_hor_reward").Sees("The chest at 300 honour").Tap("horer_lingqu");
+        game.Refused("error_mission_reward_get").Tap("close_reward_x").Tap("1").Sees("Close");
+    }
+
+    [Journey(Save.Veteran)]
     public void The_activities_page_worships_at_a_tap_and_tells_of_the_dungeon_and_the_shop(Driver game)
     {
         game.Arrange(player => Guilds.Found(player, "Starwatch"));

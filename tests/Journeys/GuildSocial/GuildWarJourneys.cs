@@ -97,6 +97,16 @@ public class GuildWarJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void The_rank_rewards_asked_for_outside_a_guild_leave_the_board_on_its_own_page(Driver game)
+    {
+        // The hall's road to the legion battle's rank rewards, taken before the player is in a guild.
+        game.Post("show_juntuan_kuafu").Refused("error_member_leave").Sees("Recommended");
+        game.Tap("chuangjian").Fill("input_chuangjian", "Starwatch").Tap("queding_chuangjian").Until("guild_main");
+        game.Tap("guild_main_kuafu").Until("juntuan_kuafu_control").Misses("guildfight_rank_gui");
+        game.Tap("juntuan_kuafu_control/close");
+    }
+
+    [Journey(Save.Veteran)]
     public void The_week_after_the_battle_the_mail_pays_the_guilds_place_and_the_captains(Driver game)
     {
         SignedUpAndDeployed(game);

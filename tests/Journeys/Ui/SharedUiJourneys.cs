@@ -30,6 +30,11 @@ public class SharedUiJourneys
             .Sees("count", "3/5")
             .Sees("count", "7/--")
             .Sees("plus", "+12");
+        // A count held against a need stands on a plate, where its red for "short" reads on an icon of any colour.
+        game.Expect(
+            ("pill", "pill", ""),
+            (Plate(game, "item_40030004"), Plate(game, $"resource_{resource_kind.jewel}"), Plate(game, "resource_1"))
+        );
 
         foreach (
             var (icon, told) in new[]
@@ -356,6 +361,8 @@ public class SharedUiJourneys
             .Expect("1,000", price.Text);
         game.Skip(TimeSpan.FromMinutes(1)).Sees("time", "00:00:00").Wait(0.2f).Expect(1, timesUp);
     }
+
+    static string Plate(Driver game, string icon) => game.Node($"{icon}/count").Require<Label>().Sprite;
 
     static Node Show(string xml) => world.Templates.Parse(xml).Instantiate(windows.m_ui_cam);
 

@@ -75,6 +75,16 @@ public class time_tests
     }
 
     [Fact]
+    public void A_restock_whose_answer_came_late_is_stamped_when_it_was_asked_as_on_the_server()
+    {
+        var asked = game.self.m_timer.now();
+        game.time.Advance(TimeSpan.FromMinutes(20));
+        game.self.update();
+        game.self.book_as_of(asked, () => game.record.huiyi_shop_last_time = game.self.m_timer.now());
+        Assert.Equal(asked, game.record.huiyi_shop_last_time);
+    }
+
+    [Fact]
     public void A_cost_whose_answer_came_late_grows_back_from_when_it_was_asked_as_on_the_server()
     {
         // The server books the cost when the request comes; its answer reaches the client ten minutes later.

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Sixfold.Client;
 using Sixfold.Desktop;
 using Sixfold.Server;
@@ -97,13 +96,5 @@ sealed class PanelBench : Bench
         }
     }
 
-    static IEnumerable<string> Names() =>
-        router
-            .marked_with<routeAttribute>()
-            .Select(method => method.GetCustomAttribute<routeAttribute>()!)
-            .Where(route => route is { ints: 0, strings: 0, guids: 0, objects: 0 })
-            .SelectMany(route => route.types)
-            .Where(name => name.StartsWith("show_", StringComparison.Ordinal) && !Leaving.Contains(name))
-            .Distinct()
-            .Order(StringComparer.Ordinal);
+    static IEnumerable<string> Names() => NamedRoutes.Bare().Where(name => !Leaving.Contains(name));
 }

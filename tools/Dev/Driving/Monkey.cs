@@ -1,4 +1,3 @@
-using System.Reflection;
 using Sixfold.Client;
 
 namespace Sixfold.Dev;
@@ -48,17 +47,7 @@ sealed class Monkey(Driver game, int seed)
         "show_arena_end_gui",
     ];
 
-    static readonly string[] Routes =
-    [
-        .. router
-            .marked_with<routeAttribute>()
-            .Select(method => method.GetCustomAttribute<routeAttribute>()!)
-            .Where(route => route is { ints: 0, strings: 0, guids: 0, objects: 0 })
-            .SelectMany(route => route.types)
-            .Where(name => name.StartsWith("show_", StringComparison.Ordinal) && !Unroutable.Contains(name))
-            .Distinct()
-            .Order(StringComparer.Ordinal),
-    ];
+    static readonly string[] Routes = [.. NamedRoutes.Bare().Where(name => !Unroutable.Contains(name))];
 
     readonly Random random = new(seed);
     readonly Dictionary<string, int> timesRouted = [];

@@ -16,6 +16,7 @@ sealed class Ground
     readonly List<Mesh> pools = [];
     readonly Dictionary<string, List<Mesh>> apart = [];
     readonly Dictionary<string, List<Mesh>> apartProps = [];
+    readonly List<PlacedProp> placed = [];
     readonly List<Mesh>[] floaters =
     [
         [],
@@ -36,6 +37,9 @@ sealed class Ground
         };
 
     static Finish Flat => new(Outline: 0, Unlit: true);
+
+    /// <summary>Each thing that stands or floats where the stage's own model has it, and its line.</summary>
+    public IReadOnlyList<PlacedProp> Placed => placed;
 
     /// <summary>The floor patterns that a scene lights or moves on their own, each as a model of its own name.</summary>
     public IEnumerable<(string Name, Model Model)> ApartModels() =>
@@ -150,6 +154,8 @@ sealed class Ground
         var (size, colour) = (line.Pick("size", 1, 1), line.Colour(1));
         var accent = line.Colour(2, colour.Lighter(0.4f));
         var mesh = kind.Make(line, colour, accent).Scale(size).Turn(0, turn, 0).Move(place);
+        if (kind.Inked)
+            placed.Add(new PlacedProp(line.Line, mesh));
         if (place.Y != 0)
         {
             floaters.MinBy(group => group.Count)!.Add(mesh);
@@ -176,3 +182,6 @@ sealed class Ground
             }
         );
 }
+
+/// <summary>A prop as it stands on the stage, in the game's axes.</summary>
+public sealed record PlacedProp(RecipeLine Line, Mesh Mesh);

@@ -25,6 +25,15 @@ public sealed class StageMaker : Maker
         yield return new Product($"stages/{recipe.Name}_sky.glb", backdrop.ToModel().ToGlb());
     }
 
+    /// <summary>The props of a stage where they stand, without the rest of it.</summary>
+    public static IReadOnlyList<PlacedProp> PropsOf(Recipe recipe)
+    {
+        var ground = new Ground();
+        foreach (var line in recipe.Lines.Where(line => line.Keyword is "land" or "prop" or "ring" or "scatter"))
+            line.Choose(line.Keyword, ground.Steps)(new StageLine(line));
+        return ground.Placed;
+    }
+
     /// <summary>Recipes are written in the game's axes, which are the file's mirrored in X.</summary>
     internal static void AddLayer(Model model, string name, IEnumerable<Mesh> pieces, Finish finish)
     {

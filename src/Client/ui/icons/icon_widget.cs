@@ -44,6 +44,18 @@ public abstract class icon_widget : Component
             _ => is_any ? $"x{count}" : "",
         };
 
+    /// <summary>
+    /// Writes a count in the icon's corner. One held against a need stands on a dark plate, so that its red for "short"
+    /// reads on an icon of any colour, however long it is.
+    /// </summary>
+    protected static void show_count(Label corner, int count, int need)
+    {
+        corner.Text = count_text(count, need);
+        corner.Sprite = need is >= 1 or -1 ? count_plate : "";
+    }
+
+    const string count_plate = "pill";
+
     /// <summary>The longest count, in letters, that an icon's corner holds at its smallest writing.</summary>
     const int longest_count = 9;
 

@@ -45,13 +45,14 @@ public sealed class item_icon : icon_widget
         if (m_item_id == placeholder)
         {
             (m_art.Sprite, frame_sprite) = ("small_xytz", icon_frame.plain(quality.orange));
-            (m_count.Text, m_mark.Active, m_piece.Active) = (count_text(m_item_num, 0), false, false);
+            (m_mark.Active, m_piece.Active) = (false, false);
+            show_count(m_count, m_item_num, 0);
         }
         else if (m_t_item is { } item)
         {
             (m_art.Sprite, frame_sprite) = (art_of(item), frame_of(item));
             m_art.Margin = new Edges(m_art.Sprite.StartsWith("face_") ? 5 : 0);
-            m_count.Text = count_text(m_item_num, m_max);
+            show_count(m_count, m_item_num, m_max);
             mark(m_piece, piece_of(item));
             m_mark.Active = type != (item.type == item_type.memory_piece);
             if (item.type == item_type.memory_piece)

@@ -25,6 +25,18 @@ public readonly record struct listed_player(
             list.player_chenghao.ElementAtOrDefault(index)
         );
 
+    /// <summary>A member of a guild, who wears no title there.</summary>
+    public static listed_player of(guild_member_t member) =>
+        new(
+            member.player_guid,
+            member.player_name,
+            member.player_iocn_id,
+            member.player_achieve,
+            member.player_vip,
+            member.nalflag,
+            0
+        );
+
     /// <summary>The player of this client.</summary>
     public static listed_player own(player_t record) =>
         new(

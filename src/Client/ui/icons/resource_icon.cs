@@ -20,7 +20,7 @@ public sealed class resource_icon : icon_widget
         if (res is null)
             return;
         m_art.Sprite = res.icon;
-        m_count.Text = count_text(m_num, Math.Max(m_max, 0));
+        show_count(m_count, m_num, Math.Max(m_max, 0));
 
         // The resource table numbers its two best colours the other way round.
         frame_sprite = icon_frame.plain(

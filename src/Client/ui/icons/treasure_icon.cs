@@ -33,7 +33,8 @@ public sealed class treasure_icon : gear_icon
         (m_treasure_id, Node.Name) = (row.id, $"treasure_{row.id}");
         var stars = m_show_sx ? piece.star : 0;
         draw(row.icon, row.font_color, piece.enhance, stars, piece.locked == 1, piece.role_guid != 0);
-        m_count.Text = m_max is >= 1 or -1 ? count_text(m_num, m_max) : "";
+        // Only a count held against a need is shown.
+        show_count(m_count, m_max is >= 1 or -1 ? m_num : 0, m_max);
         m_border.Restart(
             row.font_color switch
             {

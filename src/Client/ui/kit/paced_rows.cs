@@ -7,6 +7,7 @@ namespace Sixfold.Client;
 public abstract class paced_rows : panel
 {
     const float row_gap = 0.5f;
+    const float held_alpha = 0.5f;
 
     float m_time;
 
@@ -47,5 +48,13 @@ public abstract class paced_rows : panel
         ended();
     }
 
-    protected void set_closable(bool closable) => closing.set_closable(closable, closers);
+    /// <summary>Lets the close buttons be tapped, or holds them greyed out.</summary>
+    protected void set_closable(bool closable)
+    {
+        foreach (var button in closers)
+        {
+            button.Tappable = closable;
+            button.Alpha = closable ? 1 : held_alpha;
+        }
+    }
 }

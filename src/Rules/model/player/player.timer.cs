@@ -108,7 +108,7 @@ public sealed partial class player
     /// <summary>
     /// Books a change that the server booked when the request reached it, at <paramref name="asked"/> on the game's
     /// clock (0 for now): a bar that the change takes off its cap grows back from then, as on the server, and not from
-    /// the moment a late answer came.
+    /// the moment a late answer came; and a restock of the memory shop is stamped then, as the server stamps it.
     /// </summary>
     public void book_as_of(ulong asked, Action book)
     {
@@ -127,9 +127,12 @@ public sealed partial class player
                 (p.shoppet_refresh_num, most_shop_refreshes),
             ];
         var before = bars();
+        var restocked = p.huiyi_shop_last_time;
         book();
         if (!is_filled)
             return;
+        if (p.huiyi_shop_last_time != restocked)
+            p.huiyi_shop_last_time = asked;
         var after = bars();
         bool left_cap(int bar) => before[bar].value >= before[bar].cap && after[bar].value < after[bar].cap;
         if (left_cap(0))

@@ -37,9 +37,7 @@ public sealed class comeback_gui : panel
     {
         m_select1 = comeback.supply;
         m_first.On = true;
-        Cancel(time);
-        Every(1, time);
-        time();
+        EveryFromNow(1, time);
         reset(animated: true);
     }
 

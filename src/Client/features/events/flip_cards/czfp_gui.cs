@@ -112,9 +112,7 @@ public sealed class czfp_gui : panel
             book: reply => view = reply,
             redraw: _ =>
             {
-                Cancel(time);
-                Every(1, time);
-                time();
+                EveryFromNow(1, time);
                 reset();
             }
         );

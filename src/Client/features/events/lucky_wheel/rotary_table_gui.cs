@@ -138,9 +138,7 @@ public sealed class rotary_table_gui : panel
             book: reply => view = reply,
             redraw: _ =>
             {
-                Cancel(time);
-                Every(1, time);
-                time();
+                EveryFromNow(1, time);
                 reset(rebuild: true);
             }
         );

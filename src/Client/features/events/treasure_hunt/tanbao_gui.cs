@@ -181,9 +181,7 @@ public sealed partial class tanbao_gui : panel
     {
         if (_msg is null)
             return;
-        Cancel(time);
-        Every(1, time);
-        time();
+        EveryFromNow(1, time);
         m_one.Node.Active = m_ten.Node.Active = true;
         m_one_jewel.Active = m_ten_jewel.Active = true;
         m_touzi.Node.Active = m_touzis.Active = m_up_down.Active = false;
@@ -407,6 +405,12 @@ public sealed partial class tanbao_gui : panel
     void leave()
     {
         press = false;
+        back_to_hall();
+    }
+
+    /// <summary>Leaves the board for the hall.</summary>
+    public static void back_to_hall()
+    {
         post("show_main_gui");
         sys._instance.enter(game_state.hall, sys._instance.m_hall_name);
         hide_panel();

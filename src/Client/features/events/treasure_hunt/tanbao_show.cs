@@ -87,11 +87,11 @@ public sealed class tanbao_show : Component, IMessage
                     lay(reply);
                 tanbao_gui.show_panel();
             },
-            // Without its view the board has nothing to show and no way out, so the player is taken back.
+            // A hunt that is not on, or no longer, has no board to show: the player has been told, and goes back.
             failed: _ =>
             {
                 if (this)
-                    sys._instance.enter(game_state.hall, sys._instance.m_hall_name);
+                    tanbao_gui.back_to_hall();
             }
         );
     }

@@ -12,6 +12,9 @@ public sealed class jt_mobai : panel
     /// <summary>The chest selected.</summary>
     public int rewardid;
 
+    /// <summary>The chest window was opened by the claim button, whose claim the server alone decides.</summary>
+    bool m_claim_unchecked;
+
     /// <summary>The tier being confirmed.</summary>
     public int sign_flag;
 
@@ -44,6 +47,13 @@ public sealed class jt_mobai : panel
 
     [Bound]
     Button m_horlingqu_button = null!;
+
+    [Bound]
+    Label m_hor_caption = null!;
+
+    /// <summary>The chest itself, in place of what it holds, in the window that the claim button opens.</summary>
+    [Bound]
+    Sprite m_hor_chest = null!;
 
     [Bound]
     Node m_chests = null!;
@@ -137,7 +147,10 @@ public sealed class jt_mobai : panel
             case "1" or "2" or "3" or "4":
                 show_chest(int.Parse(button.Name, System.Globalization.CultureInfo.InvariantCulture));
                 break;
-            case "horer_lingqu" when can_reward(rewardid):
+            case "guild_hor_reward":
+                show_claim();
+                break;
+            case "horer_lingqu" when m_claim_unchecked || can_reward(rewardid):
                 claim(rewardid);
                 break;
             case "horer_lingqu" or "close_reward_x":
@@ -200,11 +213,32 @@ public sealed class jt_mobai : panel
     void show_chest(int id)
     {
         rewardid = id;
+        m_claim_unchecked = false;
+        m_hor_caption.Active = m_hor_chest.Node.Active = false;
+        m_icon1.Active = m_icon2.Active = true;
         m_horlingqu_button.Text = text_of(can_reward(id) ? "guild_chest_claim" : "guild_chest_close");
         m_icon2.clear_icon();
         m_icon1.set_icon(
             guild_worship.reward(data, guild, id) is { } prize ? icon_manager.create_reward_icon(prize) : null
         );
+        m_hor_reward.Active = true;
+    }
+
+    /// <summary>The window of the chest selected, or else of the day's first unopened one, ready to open it.</summary>
+    void show_claim()
+    {
+        if (rewardid == 0 || m_msg.mobai_ids.Contains(rewardid))
+            rewardid = Enumerable
+                .Range(1, guild_worship.chests)
+                .FirstOrDefault(id => !m_msg.mobai_ids.Contains(id), guild_worship.chests);
+        m_claim_unchecked = true;
+        m_horlingqu_button.Text = text_of("guild_chest_claim");
+        m_icon1.clear_icon();
+        m_icon2.clear_icon();
+        m_icon1.Active = m_icon2.Active = false;
+        m_hor_caption.Text = text_of("guild_chest_of", guild_worship.threshold(data, guild, rewardid));
+        m_hor_chest.Sprite = set_sprite(rewardid);
+        m_hor_caption.Active = m_hor_chest.Node.Active = true;
         m_hor_reward.Active = true;
     }
 

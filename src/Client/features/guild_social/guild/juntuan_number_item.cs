@@ -40,16 +40,9 @@ public sealed class juntuan_number_item : Component
         var own = member.player_guid == self.m_t_player.guid;
         if (own)
             Node.Widget.Sprite = "card_gold";
-        juntuan_number_icon.set_icon(
-            icon_manager.create_player_icon(
-                member.player_iocn_id,
-                member.player_achieve,
-                member.player_vip,
-                member.nalflag
-            ),
-            tappable: false
-        );
-        juntuan_number_mingchen.Text = data.get_name_color(member.player_achieve) + Markup.Escape(member.player_name);
+        var player = listed_player.of(member);
+        juntuan_number_icon.set_icon(player.icon, tappable: false);
+        juntuan_number_mingchen.Text = player.shown_name;
         juntuan_number_level.Text = text_of("guild_level", member.player_level);
         juntuan_number_zhandouli.Text = data.value_to_wan(member.bf);
         m_gongxian.Text = "  " + member.contribution;

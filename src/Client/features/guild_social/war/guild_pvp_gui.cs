@@ -10,6 +10,8 @@ public sealed class guild_pvp_gui : panel
     public const string state = "guild_fight_pvp";
     public const string scene = "qv_game_guildwar";
 
+    const string heading_color = "[ffc882]";
+
     const int small_class = 27;
     const float grey = 5;
 
@@ -77,8 +79,8 @@ public sealed class guild_pvp_gui : panel
         if (row is not null)
         {
             var left = guild_war.defence_left(row, info, m_id);
-            m_sucreward.Text = $"{text_of("guild_war_take_reward")}\n{text_of("guild_war_take_exp", row.exp)}";
-            m_succondition.Text = $"{text_of("guild_war_take_condition")}\n{text_of("guild_war_condition")}";
+            m_sucreward.Text = headed("guild_war_take_reward", text_of("guild_war_take_exp", row.exp));
+            m_succondition.Text = headed("guild_war_take_condition", text_of("guild_war_condition"));
             m_chengfangvalue.Value = guild_war.defence_ratio(left, row.chengfangvalue);
             m_chengfangvalue.Text = $"{left} /{row.chengfangvalue}";
             m_name.Text = row.name + text_of("guild_war_map_suffix");
@@ -87,6 +89,9 @@ public sealed class guild_pvp_gui : panel
         m_attack_num.Text = text_of("guild_war_attacks_count", self.m_t_player.guild_pvp_num);
         m_flght_flag = false;
     }
+
+    /// <summary>A heading in gold over the line that it introduces.</summary>
+    static string headed(string heading, string line) => $"{heading_color}{text_of(heading)}[-]\n{line}";
 
     /// <summary>The defenders shown: the post's single one, or the seven of an outer stronghold that exist.</summary>
     IEnumerable<int> shown() => guild_war.places_of(m_id, info.target_templates.Count);

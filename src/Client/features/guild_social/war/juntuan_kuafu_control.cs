@@ -72,7 +72,14 @@ public sealed class juntuan_kuafu_control : panel
     float m_tick;
 
     /// <summary>The hub's door; the reply draws the board.</summary>
-    public void open() => ask(opclient_t.CMSG_GUILD_JT_LOOK);
+    public void open() => ask(opclient_t.CMSG_GUILD_JT_LOOK, failed: _ => forget_rank_tab());
+
+    /// <summary>The hall's door to the rank rewards asked for the rank tab; a refused look leaves none to open it.</summary>
+    static void forget_rank_tab()
+    {
+        if (windows.m_default_active == "show_rank")
+            windows.m_default_active = "";
+    }
 
     /// <summary>The overview, for whichever hub is open; the guild model keeps it for the war's other panels.</summary>
     [route(opclient_t.CMSG_GUILD_JT_LOOK)]

@@ -10,9 +10,7 @@ public sealed partial class masterleague_gui
 
     void reset()
     {
-        Cancel(time);
-        Every(1, time);
-        time();
+        EveryFromNow(1, time);
         (m_right_info.Active, m_mask.Active) = (false, false);
         show_rank(m_danfurank, m_world?.srank ?? -1);
         show_rank(m_allrank, m_world?.sgrank ?? -1);

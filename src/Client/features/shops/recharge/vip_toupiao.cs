@@ -35,7 +35,6 @@ public sealed class vip_toupiao : panel
     [route("vip_toupiao", "show_vip_toupiao")]
     static void open()
     {
-        hall_gui._instance.panels.show("ui/vip_toupiao_gui");
-        hall_gui.hide_hud();
+        hall_gui.show_over_hud("ui/vip_toupiao_gui");
     }
 }

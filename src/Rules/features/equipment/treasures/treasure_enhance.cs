@@ -145,19 +145,22 @@ public static class treasure_enhance
         return result;
     }
 
+    /// <summary>The player's other treasures that may be fed to the piece, of the rows admitted.</summary>
+    static IEnumerable<treasure_t> fodder(player self, treasure_t piece, Func<s_t_baowu, bool> admits) =>
+        self.m_treasures.Where(other =>
+            other.guid != piece.guid
+            && is_plain(other)
+            && self.m_data.get_t_baowu(other.template_id) is { } row
+            && admits(row)
+        );
+
     /// <summary>The order in which the page fills its slots: experience treasures, then the cheapest.</summary>
     public static List<treasure_t> auto_candidates(player self, treasure_t piece)
     {
         var data = self.m_data;
         return
         [
-            .. self
-                .m_treasures.Where(other =>
-                    other.guid != piece.guid
-                    && is_plain(other)
-                    && data.get_t_baowu(other.template_id) is { } row
-                    && (row.font_color < quality.purple || row.type == treasure.experience)
-                )
+            .. fodder(self, piece, row => row.font_color < quality.purple || row.type == treasure.experience)
                 .OrderBy(other => data.get_t_baowu(other.template_id)!.type == treasure.experience ? 0 : 1)
                 .ThenBy(other => data.get_t_baowu(other.template_id)!.exp)
                 .ThenBy(other => other.jilian)
@@ -201,13 +204,7 @@ public static class treasure_enhance
             };
         return
         [
-            .. self
-                .m_treasures.Where(other =>
-                    other.guid != piece.guid
-                    && is_plain(other)
-                    && data.get_t_baowu(other.template_id) is { } row
-                    && admitted(row)
-                )
+            .. fodder(self, piece, admitted)
                 .OrderBy(other => data.get_t_baowu(other.template_id)!.font_color)
                 .ThenBy(other => data.get_t_baowu(other.template_id)!.type)
                 .ThenBy(other => other.template_id)
