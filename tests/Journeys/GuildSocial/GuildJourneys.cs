@@ -108,7 +108,7 @@ public class GuildJourneys
 
         // Before any honour the server refuses the first chest.
         game.Tap("guild_hor_reward").Sees("The chest at 100 honour").Tap("horer_lingqu");
-        game.Refused("error_mission_reward_get").Tap("close_reward_x");
+        game.Refused("error_honor").Tap("close_reward_x");
 
         var gold = game.Player.m_t_player.gold;
         game.Tap("gj_button").Until("get").Tap("get").Sees("Done today");
@@ -117,7 +117,7 @@ public class GuildJourneys
 
         // The next is the second chest, which the day's honour has not reached.
         game.Tap("guild_hor_reward").Sees("The chest at 300 honour").Tap("horer_lingqu");
-        game.Refused("error_mission_reward_get").Tap("close_reward_x").Tap("1").Sees("Close");
+        game.Refused("error_honor").Tap("close_reward_x").Tap("1").Sees("Close");
     }
 
     [Journey(Save.Veteran)]

@@ -160,10 +160,7 @@ public sealed class GuildTests : ServerTest
     public void Worship_and_each_chest_are_once_a_day_and_a_chest_needs_the_honour()
     {
         Found();
-        Assert.Equal(
-            ERROR_MISSION_REWARD_GET,
-            leader.Status(CMSG_GUILD_SIGN_REWARD, new cmsg_guild_sign_reward { id = 1 })
-        );
+        Assert.Equal(ERROR_HONOR, leader.Status(CMSG_GUILD_SIGN_REWARD, new cmsg_guild_sign_reward { id = 1 }));
         Assert.Equal(0, (int)leader.Status(CMSG_GUILD_SIGN_IN, new cmsg_guild_sign_in { sign_in_type = 2 }));
         Assert.Equal(ERROR_HAS_SIGN_IN, leader.Status(CMSG_GUILD_SIGN_IN, new cmsg_guild_sign_in { sign_in_type = 0 }));
 

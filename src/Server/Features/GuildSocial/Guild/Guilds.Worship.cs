@@ -41,9 +41,10 @@ public static partial class Guilds
         NewDay(caller, hall);
         var opened = OpenedChests(caller);
         caller.Require(
-            guild_worship.can_reward(caller.Data, hall.Record!, opened, request.id),
+            request.id is >= 1 and <= guild_worship.chests && !opened.Contains(request.id),
             ERROR_MISSION_REWARD_GET
         );
+        caller.Require(guild_worship.can_reward(caller.Data, hall.Record!, opened, request.id), ERROR_HONOR);
         opened.Add(request.id);
         caller.Grant(guild_worship.reward(caller.Data, hall.Record!, request.id)!);
     }
