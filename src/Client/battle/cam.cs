@@ -103,6 +103,9 @@ public sealed class cam : Component, IMessage
 
     protected override void OnDisabled() => World.Ui.SceneDragged -= turn;
 
+    /// <summary>Stands at the scene's opening shot, as on first coming in, wherever the last fight left the camera.</summary>
+    public void frame_opening() => (m_current, m_goal, m_close_up) = (m_opening, m_opening, null);
+
     protected override void OnUpdate()
     {
         var (goal, share) = (m_close_up ?? m_goal, MathF.Min(1, Delta * m_speed));

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Sixfold.Journeys;
 
 public class TowerJourneys
@@ -11,10 +13,13 @@ public class TowerJourneys
         var alloy = record.mw_point;
 
         game.Tap("huo_dong_last").Tap("5").Sees("Secret Realm").Sees("Level 1").Wait(1).Shot("realm");
+        var eye = Eye();
         for (var floor = 1; floor <= 3; floor++)
         {
             game.Tap("zd").Sees("Choose a Difficulty").Tap(floor == 1 ? "pt" : "dy");
             game.Tap("Skip").Until("continue", WholeFight).Tap("continue");
+            // Back from each fight, the realm is seen as it was on coming in.
+            game.Sees("Secret Realm").Wait(1).Expect(Vector3.Distance(eye, Eye()) < 0.05f, "the realm's own view");
         }
         game.Sees("Floors 1–3").Sees("7").Shot("chest").Tap("lq");
         game.Sees("Choose a Bonus").Tap("t3").Sees("Not enough stars for this bonus").Tap("t2");
@@ -27,6 +32,8 @@ public class TowerJourneys
 
         game.Tap("ph").Sees("Realm Ranking").Shot("ranking").Tap("close2");
     }
+
+    static Vector3 Eye() => sys._instance.get_cam()!.Node.Position;
 
     [Journey(Save.Veteran)]
     public void A_loss_ends_the_run_until_a_reset_and_the_sweep_climbs_back(Driver game)

@@ -107,6 +107,9 @@ public sealed partial class root_gui
         panels.hide("ui/hall_gui");
         hide_battle_gui();
         sys._instance.m_buttle_cam.Active = battle_camera;
+        // Back from one of its fights, a mode is seen as it was first seen, not from where the fight was framed.
+        if (battle_camera)
+            sys._instance.m_buttle_cam.Get<cam>()?.frame_opening();
     }
 
     // A mode's panel is only hidden during its battles, so that it comes back as it was.
