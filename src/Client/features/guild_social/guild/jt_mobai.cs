@@ -215,7 +215,8 @@ public sealed class jt_mobai : panel
         rewardid = id;
         m_claim_unchecked = false;
         m_hor_caption.Active = m_hor_chest.Node.Active = false;
-        m_icon1.Active = m_icon2.Active = true;
+        // A chest holds one prize: the second holder stays out of the row, so that the prize stands in its middle.
+        (m_icon1.Active, m_icon2.Active) = (true, false);
         m_horlingqu_button.Text = text_of(can_reward(id) ? "guild_chest_claim" : "guild_chest_close");
         m_icon2.clear_icon();
         m_icon1.set_icon(
