@@ -53,6 +53,10 @@ public sealed class explore_task_gui : panel
     /// A look at the world boss's tasks, whoever asked for it, brings the record of the player's boss tasks, which is
     /// kept whole from it; the goals are drawn again, though they do not hang on it.
     /// </summary>
+    /// <summary>
+    /// The boss's task look is asked by the world boss's panel, not by this one, so there is no ask of its own to
+    /// book it: while the goals stand, they take the answer that another panel asked for and draw it.
+    /// </summary>
     public override void net_message(s_net_message reply)
     {
         if (reply.m_opcode != opclient_t.CMSG_BOSS_ACTIVE_LOOK || !Node.ActiveInTree)
