@@ -6,7 +6,6 @@ namespace Sixfold.Client;
 /// </summary>
 public sealed partial class explore_qiyu_gui : panel
 {
-    const int reward_slots = 3;
     const string fight_scene = "qv_chapter01";
 
     /// <summary>The encounter that <see cref="reset_ex"/> opens on; set by the board.</summary>
