@@ -207,7 +207,7 @@ public static partial class GuildWar
     static smsg_guild_fight_pvp_look LookOf(Caller caller, Guilds.GuildHall hall, War war)
     {
         var state = StateOf(caller, war);
-        var look = new smsg_guild_fight_pvp_look { stat = state, member = Roster(caller, hall, hall.Members) };
+        var look = new smsg_guild_fight_pvp_look { stat = state, member = Roster(caller, hall.Members) };
         if (state == war_state.deploying)
             look.arrange = Arranged(caller, hall, war);
         if (state is war_state.fighting or war_state.between_rounds or war_state.week_over)
@@ -218,7 +218,7 @@ public static partial class GuildWar
     }
 
     /// <summary>The members with their join times, the strongest first, read afresh from their records.</summary>
-    static msg_guild_member_info Roster(Caller caller, Guilds.GuildHall hall, IEnumerable<guild_member_t> members)
+    static msg_guild_member_info Roster(Caller caller, IEnumerable<guild_member_t> members)
     {
         var roster = new msg_guild_member_info();
         foreach (var member in members)
@@ -242,7 +242,7 @@ public static partial class GuildWar
 
     static msg_guild_arrange Arranged(Caller caller, Guilds.GuildHall hall, War war)
     {
-        var roster = Roster(caller, hall, Deployed(hall, war));
+        var roster = Roster(caller, Deployed(hall, war));
         var arranged = new msg_guild_arrange();
         arranged.player_guids.AddRange(roster.player_guids);
         arranged.player_names.AddRange(roster.player_names);
@@ -268,7 +268,7 @@ public static partial class GuildWar
             judian = war.Judian,
             jidi = war.Jidi,
             perfect = war.Perfect,
-            bushu = Roster(caller, hall, Deployed(hall, war)),
+            bushu = Roster(caller, Deployed(hall, war)),
         };
     }
 
