@@ -52,6 +52,16 @@ public sealed partial class player
     }
 
     /// <summary>
+    /// Steps the timer before a request sent after a midnight that it has yet to step past is booked: the server took
+    /// that midnight's reset before it booked the request.
+    /// </summary>
+    public void step_into_day_of(ulong sent)
+    {
+        if (is_filled && m_time != 0 && timer.time2dt(sent).Date > timer.time2dt(m_time).Date)
+            update();
+    }
+
+    /// <summary>
     /// Notes that the server caught the player up as a request sent then came. The server took any midnight before it
     /// with the catch-up before; so one sent after a midnight that the timer has yet to step past waits for that step,
     /// whose daily reset must count the days away from the catch-up before, as the server's did.
