@@ -301,16 +301,15 @@ public sealed partial class tanbao_gui : panel
         hide_dice_buttons();
         m_dice_plate.Active = false;
         m_daren_rank_gui.Active = true;
-        event_ranking.draw_masters(
-            m_darens,
+        var masters = event_ranking.masters(
             view.names,
-            view.points,
             view.ids,
             view.vips,
             view.achieves,
             view.nalflag,
-            "explore_gui_268_46"
+            view.chenghaos
         );
+        event_ranking.draw_masters(m_darens, masters, view.points, "explore_gui_268_46");
     }
 
     IEnumerable<Button> buttons =>

@@ -151,7 +151,7 @@ public sealed partial class explore_gui : panel
     [Bound]
     Node m_daren_rank_gui = null!;
 
-    /// <summary>The best players' places, each with "icon", "name", "score" and "chenghao".</summary>
+    /// <summary>The best players' places, each with "icon", "name", "score" and a "chenghao" plate.</summary>
     [Bound]
     Node m_darens = null!;
 
@@ -357,39 +357,11 @@ public sealed partial class explore_gui : panel
         is_press = true;
     }
 
-    void draw_best_players(smsg_huodong_tansuo_view view)
-    {
-        var entries = new[]
-        {
-            view.names.Count,
-            view.points.Count,
-            view.ids.Count,
-            view.vips.Count,
-            view.achieves.Count,
-            view.chenghaos.Count,
-            view.nalflags.Count,
-        }.Min();
-        foreach (var (at, place) in m_darens.Children.Index())
-        {
-            var shown = at < entries;
-            place.Active = shown;
-            var plate = place.Child("chenghao").Widget;
-            if (!shown)
-            {
-                place.Child<Label>("player").Text = "";
-                place.Child<Label>("score").Text = "";
-                sys.get_chenghao(0, plate);
-                continue;
-            }
-            place
-                .Child("icon")
-                .set_icon(
-                    icon_manager.create_player_icon(view.ids[at], view.achieves[at], view.vips[at], view.nalflags[at]),
-                    tappable: false
-                );
-            place.Child<Label>("player").Text = data.get_name_color(view.achieves[at]) + Markup.Escape(view.names[at]);
-            place.Child<Label>("score").Text = text_of("explore_gui_268_46") + view.points[at];
-            sys.get_chenghao(view.chenghaos[at], plate);
-        }
-    }
+    void draw_best_players(smsg_huodong_tansuo_view view) =>
+        event_ranking.draw_masters(
+            m_darens,
+            event_ranking.masters(view.names, view.ids, view.vips, view.achieves, view.nalflags, view.chenghaos),
+            view.points,
+            "explore_gui_268_46"
+        );
 }

@@ -30,7 +30,7 @@ public sealed partial class bingyuan_gui : panel
     public ulong m_team_id;
     public smsg_fight_team? m_fight;
 
-    /// <summary>The pay of the match just fought, until it is booked; none once it is, or before its answer.</summary>
+    /// <summary>The pay of the match just fought, booked when its answer came, until the result window shows it.</summary>
     public smsg_bingyuan_fight_end? m_bingyuan_fight_end;
 
     public smsg_team_friend_view m_view = new();

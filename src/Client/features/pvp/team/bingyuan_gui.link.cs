@@ -223,6 +223,8 @@ public sealed partial class bingyuan_gui
             new cmsg_bingyuan_fight { id = match },
             book: reply =>
             {
+                // Booked as it lands, whether or not the lobby still stands to show it.
+                team_battle.apply_result(self, reply);
                 if (_instance is { } lobby && lobby.m_fight?.id == match)
                     lobby.m_bingyuan_fight_end = reply;
             }
