@@ -417,8 +417,11 @@ public sealed partial class bingyuan_gui : panel
         ask<smsg_bingyuan_fight_end>(
             opclient_t.CMSG_BINGYUAN_FIGHT_END,
             new cmsg_bingyuan_fight { id = match },
+            // Booked as it comes, as the server booked it: a reset before the result is seen, or another match,
+            // would otherwise leave the client's record apart from the server's. The result window shows it.
             book: reply =>
             {
+                team_battle.apply_result(self, reply);
                 if (_instance is { } lobby && lobby.m_fight?.id == match)
                     lobby.m_bingyuan_fight_end = reply;
             }
