@@ -148,6 +148,8 @@ public class LoginJourneys
         var url = net_http._instance.m_ip + (int)opclient_t.CMSG_CLIENT_LOGIN;
         game.Game.Network.send(new http_request(url, new encrypt_des(new CipherSettings()).encode(Wire.Write(login))));
 
+        // Its chat link, hung up and refused as an earlier login's, stops calling back.
+        game.Until(() => !net_tcp_chat._instance.m_start, "the chat link gives up");
         game.Do("ask for anything", sys._instance.player_check);
         game.Tap("OK").Tap("Start").Expect(guid, Play(game));
     }
