@@ -41,6 +41,14 @@ sealed class Sitting : IMessage, IDisposable
         LogIn();
     }
 
+    /// <summary>Another veteran of the same server, under that name.</summary>
+    public SavedAccount Veteran(string name)
+    {
+        var account = Server.Saves.Create(Save.Veteran);
+        Server.Saves.Edit(account.Guid, resident => resident.Record.name = name);
+        return account;
+    }
+
     public Game Game { get; }
     public GameServer Server => Game.Server!;
     public FaultyNetwork Network => Game.Network;
