@@ -100,11 +100,7 @@ public sealed class master_rank_gui : panel
     /// <summary>The player's index in the last ranking, or -1.</summary>
     public int get_rank() => m_rank_msg?.rank_list?.player_guid.IndexOf(self.m_t_player.guid) ?? -1;
 
-    void show_only(Node panel)
-    {
-        foreach (var each in new[] { m_rank_panel, m_reward_panel, m_duanwei_panel })
-            each.Active = each == panel;
-    }
+    void show_only(Node panel) => new[] { m_rank_panel, m_reward_panel, m_duanwei_panel }.show_only(panel);
 
     void reset_rank(int kind)
     {

@@ -85,11 +85,7 @@ public sealed class bingyuan_rank_gui : panel
         lobby?.m_can_move = true;
     }
 
-    void show_only(Node panel)
-    {
-        foreach (var each in new[] { m_ranking_page, m_reward_panel, m_chenhao_panel })
-            each.Active = each == panel;
-    }
+    void show_only(Node panel) => new[] { m_ranking_page, m_reward_panel, m_chenhao_panel }.show_only(panel);
 
     void reset_rank()
     {
