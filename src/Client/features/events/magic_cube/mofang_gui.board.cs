@@ -13,7 +13,7 @@ public sealed partial class mofang_gui
             book: () => magic_cube.start(view),
             redraw: () =>
             {
-                m_mask.Active = true;
+                cover();
                 var board = cells;
                 for (var at = 0; at < board.Count; at++)
                 {
@@ -69,7 +69,7 @@ public sealed partial class mofang_gui
             reset();
             return;
         }
-        m_mask.Active = true;
+        cover();
         var over = reply.refresh_ids.Count > 0;
         turn(
             cell,
@@ -91,10 +91,15 @@ public sealed partial class mofang_gui
     void glow_all()
     {
         foreach (var cell in cells)
-        {
             cell.Child("effect").Active = true;
+        cover();
+    }
+
+    /// <summary>Holds the board still while its cards turn: no card takes a tap until the board is drawn again.</summary>
+    void cover()
+    {
+        foreach (var cell in cells)
             cell.Widget.Tappable = false;
-        }
         m_mask.Active = true;
     }
 
