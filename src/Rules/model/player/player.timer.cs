@@ -287,9 +287,11 @@ public sealed partial class player
 
         add_active(login_task, 1);
         add_active(second_login_task, 1);
-        if (p.zhouka_time > m_timer.now())
+        // A card counts for a day that it began: the client takes the day at midnight, the server at the next request.
+        var midnight = m_timer.get_time_cuo(0, 0);
+        if (p.zhouka_time > midnight)
             add_active(week_card_task, 1);
-        if (p.yueka_time > m_timer.now())
+        if (p.yueka_time > midnight)
             add_active(month_card_task, 1);
     }
 
