@@ -76,6 +76,16 @@ public sealed partial class player
             m_t_player.last_check_time = Math.Max(m_t_player.last_check_time, sent);
     }
 
+    /// <summary>Whether the next step has a reset to take or a check to ask for, which changes the record.</summary>
+    public bool owes_step() =>
+        is_filled
+        && (
+            m_timer.trigger_time(m_time, 0, 0)
+            || m_timer.trigger_qiyu_time(m_time)
+            || m_timer.trigger_huiyi_shop_time(m_time)
+            || m_timer.trigger_week_time(m_time)
+        );
+
     /// <summary>The server's timer step: it goes on from the last one, whose time is saved in the record.</summary>
     public void catch_up()
     {
