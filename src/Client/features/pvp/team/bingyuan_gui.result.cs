@@ -1,6 +1,6 @@
 namespace Sixfold.Client;
 
-// After the duels: the board of both teams with their kills, then the window of the match's rewards, which books them.
+// After the duels: the board of both teams with their kills, then the window of the match's rewards.
 public sealed partial class bingyuan_gui
 {
     const float slide_seconds = 0.3f;
@@ -75,7 +75,7 @@ public sealed partial class bingyuan_gui
 
     void set_result() => m_result = true;
 
-    /// <summary>Shows the match's pay, booked as its answer came, in the result window.</summary>
+    /// <summary>Shows the match's pay, booked when its answer came, in the result window.</summary>
     void result()
     {
         World.Clock.Scale = 1;
