@@ -32,6 +32,7 @@ public class NewPlayerRoadJourneys
             do
             {
                 Book("gifts and tasks", () => Chores(game));
+                Book("arena", () => Arena(game));
                 Book("chests", () => Chests(game));
                 Book("raising", () => Raise(game));
             } while (Record.level < unlock_level.guild && Book("fights", () => Fight(game)));
@@ -109,6 +110,34 @@ public class NewPlayerRoadJourneys
         Calm(game);
         game.Expect(Record.mission > before);
         return true;
+    }
+
+    /// <summary>The days on which the arena's fights of the daily task were fought.</summary>
+    static readonly HashSet<DateTime> ArenaDays = [];
+
+    /// <summary>Once a day, from the level that opens the modes, the arena's three fights against its lowest rival.</summary>
+    static void Arena(Driver game)
+    {
+        if (Record.level < unlock_level.play_modes || !ArenaDays.Add(game.Now.ToOffset(TimeSpan.FromHours(8)).Date))
+            return;
+        ToHall(game);
+        game.Tap("huo_dong_last").Tap("6").Sees("My rank");
+        for (var fight = 0; fight < 3 && Record.energy >= arena_fight.energy; fight++)
+        {
+            game.Tap("9/fight").Tap("Skip");
+            game.Until(() => game.Has("continue") || game.Has("defeat"), "the result", WholeFight);
+            TapIfThere(game, "Great!");
+            if (game.Has("defeat"))
+            {
+                Log(game, "lost in the arena");
+                game.Tap("defeat").Sees("My rank");
+                continue;
+            }
+            game.Tap("continue").Until("arena_end").Wait(1).Tap("arena_end/1");
+            game.Until(() => game.Node("back").Require<Button>().Enabled, "the cards to turn").Tap("back");
+            game.Sees("My rank");
+        }
+        ToHall(game);
     }
 
     /// <summary>The day's gifts and what was earned since: sign-in, online gift, mail, tasks and goals.</summary>
@@ -225,7 +254,10 @@ public class NewPlayerRoadJourneys
                 TapIfThere(game.Tap("jinjie").Tap("jj_ok"), "jing_jie_gui_ex/close");
             for (var step = 0; step < 5 && hero_breakthrough.check(Self, hero) is null; step++)
                 TapIfThere(game.Tap("tu_po").Tap("tp_ok"), "tu_po_gui_ex/close");
-            game.Tap("change_dress").Tap("yenhance");
+            game.Tap("change_dress");
+            var worn = fielding.hero_at(Self, slot)!.m_role.zhuangbeis.Select(Self.get_equip_guid).OfType<equip_t>();
+            if (worn.Any(piece => equip_enhance.check(Self, piece) is null))
+                game.Tap("yenhance");
         }
         game.Tap("bu_zheng_gui_ex/close").Until("main_gui");
     }
