@@ -32,7 +32,7 @@ public class NewPlayerRoadJourneys
             do
             {
                 Book("gifts and tasks", () => Chores(game));
-                Book("arena", () => Arena(game));
+                Book("modes", () => Modes(game));
                 Book("chests", () => Chests(game));
                 Book("raising", () => Raise(game));
             } while (Record.level < unlock_level.guild && Book("fights", () => Fight(game)));
@@ -112,32 +112,92 @@ public class NewPlayerRoadJourneys
         return true;
     }
 
-    /// <summary>The days on which the arena's fights of the daily task were fought.</summary>
-    static readonly HashSet<DateTime> ArenaDays = [];
+    /// <summary>The modes played on each day.</summary>
+    static readonly HashSet<(int Mode, DateTime Day)> Played = [];
 
-    /// <summary>Once a day, from the level that opens the modes, the arena's three fights against its lowest rival.</summary>
+    /// <summary>Once a day, each mode that is open: the arena's three fights, the rescues and the secret realm.</summary>
+    static void Modes(Driver game)
+    {
+        (int Mode, Action<Driver> Play)[] modes =
+        [
+            (mode_id.arena, Arena),
+            (mode_id.rescue, Rescue),
+            (mode_id.secret_realm, Realm),
+        ];
+        var today = game.Now.ToOffset(TimeSpan.FromHours(8)).Date;
+        foreach (var (mode, play) in modes)
+            if (
+                Record.level >= unlock_level.play_modes
+                && mode_entry.check(Self, mode) is null
+                && Played.Add((mode, today))
+            )
+            {
+                ToHall(game);
+                play(game);
+                ToHall(game);
+            }
+    }
+
+    /// <summary>The arena's three fights of the daily task, against its lowest rival.</summary>
     static void Arena(Driver game)
     {
-        if (Record.level < unlock_level.play_modes || !ArenaDays.Add(game.Now.ToOffset(TimeSpan.FromHours(8)).Date))
-            return;
-        ToHall(game);
         game.Tap("huo_dong_last").Tap("6").Sees("My rank");
         for (var fight = 0; fight < 3 && Record.energy >= arena_fight.energy; fight++)
         {
-            game.Tap("9/fight").Tap("Skip");
-            game.Until(() => game.Has("continue") || game.Has("defeat"), "the result", WholeFight);
-            TapIfThere(game, "Great!");
-            if (game.Has("defeat"))
+            game.Tap("9/fight");
+            if (!Won(game))
             {
-                Log(game, "lost in the arena");
-                game.Tap("defeat").Sees("My rank");
+                game.Sees("My rank");
                 continue;
             }
+            TapIfThere(game, "Great!");
             game.Tap("continue").Until("arena_end").Wait(1).Tap("arena_end/1");
             game.Until(() => game.Node("back").Require<Button>().Enabled, "the cards to turn").Tap("back");
             game.Sees("My rank");
         }
-        ToHall(game);
+    }
+
+    /// <summary>The day's rescues, as long as they are won.</summary>
+    static void Rescue(Driver game)
+    {
+        game.Tap("huo_dong_last").Tap("Rescue");
+        while (Record.hbb_finish_num < Record.hbb_num && Won(game.Tap("attack")))
+            game.Tap("continue");
+    }
+
+    /// <summary>The secret realm's floors on the easiest difficulty, with each chest and its cheapest bonus, until one is lost.</summary>
+    static void Realm(Driver game)
+    {
+        game.Tap("huo_dong_last").Tap("5").Sees("Secret Realm");
+        for (var floor = 0; floor < 12 && Record.ttt_dead == 0; floor++)
+        {
+            // Each third floor opens a chest and offers a bonus, and now and then a hidden treasure is for sale, which a
+            // careful purse passes over.
+            for (var offer = 0; offer < 4 && !Reachable(game, "zd"); offer++)
+            {
+                game.Wait(1);
+                if (Reachable(game, "lq"))
+                    game.Tap("lq");
+                else if (game.Has("Choose a Bonus"))
+                    game.Tap("t1");
+                else
+                    TapIfThere(game, "mibao_close");
+            }
+            if (!Won(game.Tap("zd").Tap("pt")))
+                break;
+            game.Tap("continue");
+        }
+    }
+
+    /// <summary>Skips to a fight's result; a loss is left at once.</summary>
+    static bool Won(Driver game)
+    {
+        game.Tap("Skip").Until(() => game.Has("continue") || game.Has("defeat"), "the result", WholeFight);
+        if (!game.Has("defeat"))
+            return true;
+        Log(game, "lost a fight of a mode");
+        game.Tap("defeat");
+        return false;
     }
 
     /// <summary>The day's gifts and what was earned since: sign-in, online gift, mail, tasks and goals.</summary>
