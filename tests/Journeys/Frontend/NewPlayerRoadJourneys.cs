@@ -31,7 +31,7 @@ public class NewPlayerRoadJourneys
             Log(game, $"day {day}");
             do
             {
-                Book("gifts and tasks", () => Chores(game));
+                Chores(game);
                 Book("modes", () => Modes(game));
                 Book("chests", () => Chests(game));
                 Book("raising", () => Raise(game));
@@ -204,45 +204,47 @@ public class NewPlayerRoadJourneys
     static void Chores(Driver game)
     {
         ToHall(game);
-        if (Reachable(game, "sign"))
+        if (daily_sign_in.can_sign(Self))
         {
             game.Tap("sign");
-            TakeAll(game, "dsign_gui/get");
+            Book("sign-in", () => game.Tap($"day_{daily_sign_in.claimable_cell(Self) + 1}"));
             ToHall(game);
         }
-        if (Reachable(game, "online_reward"))
+        if (online_gift.check(Self) is null && Reachable(game, "online_reward"))
         {
-            game.Tap("online_reward");
-            TakeAll(game, "online_reward_gui/get");
+            Book("online gift", () => game.Tap("online_reward").Tap("Claim"));
             ToHall(game);
         }
         if (Record.level >= unlock_level.mail)
         {
             game.Tap("you_jian");
             for (var letter = 0; letter < 20 && Reachable(game, "pt_yj"); letter++)
-                game.Tap("pt_yj").Tap("post_gui/get");
+                Book("mail", () => game.Tap("pt_yj").Tap("post_gui/get"));
             ToHall(game);
         }
         if (hero_draw.can_draw(Self, draw_kind.jewel))
         {
             game.Tap("zhao_mu_last");
             for (var draw = 0; draw < 10 && hero_draw.can_draw(Self, draw_kind.jewel); draw++)
-            {
-                TapIfThere(game.Tap("yellowone"), "OK");
-                // A new hero is revealed; one already on the crew comes as fragments.
-                game.Until(() => game.Has("main") || game.Has("Done"), "the draw's result");
-                TapIfThere(game, "main");
-                TapIfThere(game, "Done");
-            }
+                Book("recruiting", () => Draw(game));
             ToHall(game);
         }
         game.Tap("mu_biao_last");
-        TakeAll(game, "renwu_gui/get");
-        TakeAll(game, "fbx", then: "renwu_gui/get");
+        Book("daily tasks", () => TakeAll(game, "renwu_gui/get"));
+        Book("activity chests", () => TakeAll(game, "fbx", then: "renwu_gui/get"));
         if (Reachable(game, "mubiao"))
-            TakeAll(game.Tap("mubiao"), "renwu_gui/get");
+            Book("goals", () => TakeAll(game.Tap("mubiao"), "renwu_gui/get"));
         ToHall(game);
         Calm(game);
+    }
+
+    static void Draw(Driver game)
+    {
+        TapIfThere(game.Tap("yellowone"), "OK");
+        // A new hero is revealed; one already on the crew comes as fragments.
+        game.Until(() => game.Has("main") || game.Has("Done"), "the draw's result");
+        TapIfThere(game, "main");
+        TapIfThere(game, "Done");
     }
 
     static void TapIfThere(Driver game, string thing)
