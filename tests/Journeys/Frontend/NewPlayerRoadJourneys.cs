@@ -229,6 +229,18 @@ public class NewPlayerRoadJourneys
                 Book("recruiting", () => Draw(game));
             ToHall(game);
         }
+        if (Reachable(game, "kai_fu_huodong"))
+        {
+            game.Tap("kai_fu_huodong");
+            Book("new captain's goals", () => TakeEach(game, "goal_"));
+            ToHall(game);
+        }
+        if (Reachable(game, "jingcai_huo_dong"))
+        {
+            game.Tap("jingcai_huo_dong");
+            Book("log-in days", () => TakeEach(game, "step_"));
+            ToHall(game);
+        }
         game.Tap("mu_biao_last");
         Book("daily tasks", () => TakeAll(game, "renwu_gui/get"));
         Book("activity chests", () => TakeAll(game, "fbx", then: "renwu_gui/get"));
@@ -245,6 +257,34 @@ public class NewPlayerRoadJourneys
         game.Until(() => game.Has("main") || game.Has("Done"), "the draw's result");
         TapIfThere(game, "main");
         TapIfThere(game, "Done");
+    }
+
+    /// <summary>Claims every row of the page shown whose name begins so and whose claim is open.</summary>
+    static void TakeEach(Driver game, string rows)
+    {
+        for (var taken = 0; taken < 30 && Claimable(game, rows) is { } row; taken++)
+        {
+            game.Tap($"{row}/get");
+            // A step that lets the player pick a reward takes the first.
+            if (Reachable(game, "select_item_gui/queding"))
+                game.Tap("choice_1").Tap("select_item_gui/queding");
+            Calm(game);
+        }
+    }
+
+    static string? Claimable(Driver game, string rows) =>
+        game
+            .Screen.Find("get")
+            .Where(get => get.Get<Button>() is { Enabled: true })
+            .Select(get => Row(get, rows))
+            .FirstOrDefault(row => row != null && game.Screen.Reach($"{row}/get") != null);
+
+    static string? Row(Node node, string rows)
+    {
+        for (var above = node.Parent; above != null; above = above.Parent)
+            if (above.Name.StartsWith(rows, StringComparison.Ordinal))
+                return above.Name;
+        return null;
     }
 
     static void TapIfThere(Driver game, string thing)
