@@ -241,6 +241,8 @@ public class NewPlayerRoadJourneys
             Book("log-in days", () => TakeEach(game, "step_"));
             ToHall(game);
         }
+        if (Record.level < unlock_level.goals)
+            return;
         game.Tap("mu_biao_last");
         Book("daily tasks", () => TakeAll(game, "renwu_gui/get"));
         Book("activity chests", () => TakeAll(game, "fbx", then: "renwu_gui/get"));
