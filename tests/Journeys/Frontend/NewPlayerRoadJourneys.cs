@@ -9,6 +9,9 @@ public class NewPlayerRoadJourneys
 {
     const float WholeFight = 180;
 
+    /// <summary>How many levels the weakest of the lineup may stand below the player when the guild opens.</summary>
+    const int MostBehind = 5;
+
     static player Self => client.self;
     static player_t Record => Self.m_t_player;
 
@@ -45,6 +48,9 @@ public class NewPlayerRoadJourneys
                 throw new DriveFailure($"level {Record.level} after {day} days");
         }
         Log(game, "guild");
+        // What came in kept the crew close behind the captain: a purse that fell short would leave them trailing.
+        var trailing = Self.lineup().Min(hero => hero.get_level());
+        game.Expect(trailing >= Record.level - MostBehind, $"the crew trails at level {trailing}");
         ToHall(game);
         game.Tap("jun_tuan").Sees("Recommended").Shot("the guilds");
         foreach (var (what, (gold, jewels, stamina, force)) in Ledger)
@@ -232,7 +238,11 @@ public class NewPlayerRoadJourneys
         if (Reachable(game, "kai_fu_huodong"))
         {
             game.Tap("kai_fu_huodong");
-            Book("new captain's goals", () => TakeEach(game, "goal_"));
+            // Each day's tab with a mark, and in it the growth and crew goals.
+            for (var day = 1; day <= 7; day++)
+                if (Reachable(game, $"{day}/badge"))
+                    foreach (var goals in new[] { "t1", "t2" })
+                        Book("new captain's goals", () => TakeEach(game.Tap($"{day}").Tap(goals), "goal_"));
             ToHall(game);
         }
         if (Reachable(game, "jingcai_huo_dong"))
