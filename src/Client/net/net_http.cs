@@ -231,8 +231,7 @@ public sealed class net_http : Component, IMessage
         {
             // The server caught the player up as the request came, and counts a week away from then. The login's own
             // reply brings the record.
-            if (self?.m_t_player is { } record)
-                record.last_check_time = Math.Max(record.last_check_time, pck.first_sent);
+            self?.note_catch_up(pck.first_sent);
             bus.add_net_message(
                 new s_net_message
                 {

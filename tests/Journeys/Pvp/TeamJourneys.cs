@@ -43,6 +43,17 @@ public class TeamJourneys
         game.Tap("rank_panel/close").Tap("close").Until("hall_gui");
     }
 
+    // The pay is booked as its answer lands, so a player who leaves during the playback keeps it.
+    [Journey(Save.Veteran)]
+    public void A_player_who_leaves_during_the_playback_keeps_the_matchs_pay(Driver game)
+    {
+        var points = game.Player.m_t_player.by_point;
+        game.Tap("huo_dong_last").Tap("11").Until("bingyuan_gui").Tap("create_team").Sees("Open to all");
+        game.Tap("toggle_red").Until(() => Lobby().can_fight() == 3, "four bots, all ready", 30);
+        game.Tap("fight").Until("battle").Relogin();
+        game.Expect(game.Player.m_t_player.by_point >= points + 100, "the match's points booked");
+    }
+
     [Journey(Save.Veteran)]
     public void Without_counts_a_match_pays_nothing_a_kick_removes_whom_it_named_and_an_odd_record_is_passed_over(
         Driver game

@@ -49,6 +49,24 @@ public sealed class comeback_tests
         );
     }
 
+    // Just after a skip past midnight, a request can be answered before the timer's next step. The server took that
+    // midnight with the catch-up before, a week back, and welcomed the player; the client must too.
+    [Theory]
+    [InlineData("10T23:59:50", true)]
+    [InlineData("11T00:00:01", false)]
+    public void A_catch_up_after_midnight_waits_for_the_timer_to_take_that_midnight(string stepped, bool is_welcomed)
+    {
+        static ulong at(string day_and_time) =>
+            (ulong)DateTimeOffset.Parse($"2027-01-{day_and_time}+08:00").ToUnixTimeMilliseconds();
+        var game = new small_game();
+        (game.record.level, game.record.last_check_time) = (comeback.event_level, at("03T23:00"));
+        game.self.m_time = at(stepped);
+        game.self.m_timer.set_server_time(at("11T00:00:05"));
+        game.self.note_catch_up(at("11T00:00:04"));
+        game.self.update();
+        Assert.Equal((is_welcomed, at("11T00:00:04")), (comeback.is_on(game.self), game.record.last_check_time));
+    }
+
     [Fact]
     public void Supplies_list_ready_first_then_those_to_come_then_the_claimed_each_by_id()
     {

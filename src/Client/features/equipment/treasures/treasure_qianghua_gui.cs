@@ -18,13 +18,11 @@ public sealed partial class treasure_qianghua_gui : treasure_growth_page
     /// <summary>Where the treasure on show is in <see cref="m_guids"/>.</summary>
     int count;
 
-    int enhance_up;
     string error_ = "";
 
     /// <summary>Whether the next fill slides the treasure in.</summary>
     bool sflag;
 
-    int m_select_treasure;
     float m_bar_value;
 
     [Bound]
@@ -94,7 +92,7 @@ public sealed partial class treasure_qianghua_gui : treasure_growth_page
         (m_main.Active, m_main1.Active) = (!two_rows, two_rows);
         m_enhance_button = two_rows ? m_main1_enhance : m_main_enhance;
         m_treasure = piece;
-        (error_, enhance_up) = ("", treasure_enhance.cap(self));
+        error_ = "";
         draw_icon();
         draw(sx_flag);
         m_enhance_button.Enabled = true;
