@@ -147,6 +147,26 @@ public sealed partial class player
     /// </summary>
     public void book_as_of(ulong asked, Action book)
     {
+        var outer = m_booked_as_of;
+        m_booked_as_of = asked;
+        try
+        {
+            book_bars_as_of(asked, book);
+        }
+        finally
+        {
+            m_booked_as_of = outer;
+        }
+    }
+
+    /// <summary>The moment that a change being booked is stamped with: when the server booked it, else now.</summary>
+    public ulong booking_time() =>
+        m_booked_as_of is not 0 and var asked && asked < m_timer.now() ? asked : m_timer.now();
+
+    ulong m_booked_as_of;
+
+    void book_bars_as_of(ulong asked, Action book)
+    {
         if (!is_filled || asked == 0 || asked >= m_time)
         {
             book();

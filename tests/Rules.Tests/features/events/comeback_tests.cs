@@ -67,6 +67,25 @@ public sealed class comeback_tests
         Assert.Equal((is_welcomed, at("11T00:00:04")), (comeback.is_on(game.self), game.record.last_check_time));
     }
 
+    // The server steps the record only when asked; one step over the event's last two midnights must end where the
+    // client's, at each of them, does.
+    [Theory]
+    [InlineData(new[] { 2, 3 })]
+    [InlineData(new[] { 3 })]
+    public void The_supplies_count_every_day_of_the_event_however_its_midnights_are_stepped(int[] steps)
+    {
+        var game = new small_game();
+        game.record.level = comeback.event_level;
+        comeback.welcome(game.self);
+        game.self.m_time = game.self.m_timer.now();
+        foreach (var day in steps)
+        {
+            game.time.SetUtcNow(DateTimeOffset.Parse("2027-01-06T00:00:05+08:00").AddDays(day));
+            game.self.update();
+        }
+        Assert.Equal((0, comeback.days), (game.record.huodong_yxhg_tap, game.record.huodong_yxhg_buzhu_day));
+    }
+
     [Fact]
     public void Supplies_list_ready_first_then_those_to_come_then_the_claimed_each_by_id()
     {
