@@ -35,7 +35,7 @@ sealed class Sitting : IMessage, IDisposable
 
         // The central object would go on to the login scene.
         bus.remove_handle(sys._instance);
-        Until(() => sys._instance.m_map_root);
+        Until(() => root_gui._instance);
         bus.add_handle(this);
         Account = Server.Saves.Create(Save.Veteran);
         LogIn();
