@@ -106,7 +106,8 @@ public sealed class ChatTests
             player = new OutsidePlayer(sitting, account);
             login = player.Login;
             link.Connect("127.0.0.1", address.Port(ServiceKind.Chat));
-            link.GetStream().Write(new Frame(CMSG_CHAT_PLAYER, login.guid, []).ToBytes());
+            var greeting = new cmsg_chat_player { guid = login.guid, sig = login.sig };
+            link.GetStream().Write(new Frame(CMSG_CHAT_PLAYER, login.guid, Wire.Write(greeting)).ToBytes());
 
             // The server knows the link once the greeting is in.
             sitting.Wait(1);

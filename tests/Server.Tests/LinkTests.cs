@@ -9,7 +9,7 @@ public class LinkTests : ServerTest
     public void A_chat_line_reaches_its_channel_and_nobody_else()
     {
         Peer[] peers = [LogIn(Save.Veteran), LogIn(Save.Veteran), LogIn(Save.Veteran)];
-        var lines = Array.ConvertAll(peers, peer => peer.Open(ServiceKind.Chat, CMSG_CHAT_PLAYER));
+        var lines = Array.ConvertAll(peers, peer => peer.Chat());
         Server.Saves.Edit(realm =>
             realm.Find(peers[0].Guid)!.Record.guild = realm.Find(peers[2].Guid)!.Record.guild = 9
         );
@@ -116,9 +116,38 @@ public class LinkTests : ServerTest
     }
 
     [Fact]
+    public void No_chat_push_reaches_a_link_without_its_own_login_s_signature_nor_after_the_next_login()
+    {
+        var stale = LogIn(Save.Veteran);
+        var peer = LogIn(stale.Account);
+        var stranger = LogIn(Save.New);
+        var before = peer.Stored;
+
+        // The first two send no greeting: another frame, and the greeting's opcode with nothing in it.
+        Peer.Line[] refused =
+        [
+            peer.Open(ServiceKind.Chat, CMSG_CHAT),
+            peer.Open(ServiceKind.Chat, CMSG_CHAT_PLAYER),
+            peer.Chat(""),
+            peer.Chat(stranger.Login.sig),
+            peer.Chat(stale.Login.sig),
+        ];
+        var sound = peer.Chat();
+        Server.Saves.Edit(realm => realm.Push(peer.Guid, SMSG_GUNDONG, new smsg_gundong()));
+
+        Assert.All(refused, line => Assert.Equal((true, 0), (line.IsClosed, line.Frames().Count)));
+        Assert.Single(sound.Heard<smsg_gundong>());
+        Assert.Empty(drift.between(before, peer.Stored));
+        LogIn(peer.Account);
+        Assert.True(sound.IsClosed);
+    }
+
+    [Fact]
     public void The_chat_link_hangs_up_on_strangers_and_on_garbage()
     {
-        var neverLoggedIn = new Frame(CMSG_CHAT_PLAYER, Server.Saves.Create(Save.New).Guid, []).ToBytes();
+        var account = Server.Saves.Create(Save.New);
+        var greeting = new cmsg_chat_player { guid = account.Guid, sig = "" };
+        var neverLoggedIn = new Frame(CMSG_CHAT_PLAYER, account.Guid, Wire.Write(greeting)).ToBytes();
 
         Assert.True(new Peer.Line(Server, ServiceKind.Chat, neverLoggedIn).IsClosed);
         Assert.True(

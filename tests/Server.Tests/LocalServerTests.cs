@@ -66,10 +66,11 @@ public class LocalServerTests : ServerTest
         var body = new ByteArrayContent(new encrypt_des(Settings.Cipher).encode(request));
         var answer = await http.PostAsync($"{entry.Attribute("http")!.Value}{(int)CMSG_CLIENT_LOGIN}", body);
         Assert.True(Reply.TryParse(await answer.Content.ReadAsByteArrayAsync(), out var reply));
-        var guid = Wire.Read<smsg_client_login>(reply.Payload).guid;
+        var login = Wire.Read<smsg_client_login>(reply.Payload);
 
         using var chat = new TcpClient(entry.Attribute("tcp")!.Value, (int)entry.Attribute("port")!);
-        chat.GetStream().Write(new Frame(CMSG_CHAT_PLAYER, guid, []).ToBytes());
+        var greeting = new cmsg_chat_player { guid = login.guid, sig = login.sig };
+        chat.GetStream().Write(new Frame(CMSG_CHAT_PLAYER, login.guid, Wire.Write(greeting)).ToBytes());
         while (chat.Available == 0)
         {
             // The greeting has no answer, so the push is repeated until the link is known.

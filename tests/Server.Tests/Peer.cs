@@ -92,6 +92,10 @@ public sealed class Peer
     public Line Open(ServiceKind service, opclient_t greeting, IMessageBody? body = null) =>
         new(server(), service, new Frame(greeting, Guid, body is null ? [] : Wire.Write(body)).ToBytes(), Guid);
 
+    /// <summary>Opens a chat link as the client does after its login, or greets it with another signature.</summary>
+    public Line Chat(string? sig = null) =>
+        Open(ServiceKind.Chat, CMSG_CHAT_PLAYER, new cmsg_chat_player { guid = Guid, sig = sig ?? Login.sig });
+
     public sealed class Line
     {
         readonly FrameReader reader = new(Assert.Fail);

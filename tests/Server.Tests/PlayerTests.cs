@@ -96,6 +96,22 @@ public class PlayerTests : ServerTest
     }
 
     [Fact]
+    public void A_role_s_first_name_is_paid_for_once_though_the_tutorial_may_ask_again()
+    {
+        var peer = LogIn(Save.New);
+        var jewels = peer.Login.player.jewel;
+
+        var first = peer.Ask<smsg_player_name>(CMSG_PLAYER_NAME, new cmsg_player_name { name = "Moth" });
+        var again = peer.Ask<smsg_player_name>(CMSG_PLAYER_NAME, new cmsg_player_name { name = "Wren" });
+
+        Assert.Equal((naming.paid_first_name, 0), (first.code_stat, again.code_stat));
+        Assert.Equal(
+            ("Wren", jewels + naming.first_name_jewels),
+            (peer.Stored.m_t_player.name, peer.Stored.m_t_player.jewel)
+        );
+    }
+
+    [Fact]
     public void Once_named_a_player_pays_to_be_renamed()
     {
         var peer = LogIn(Save.Veteran);

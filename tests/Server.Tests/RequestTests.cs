@@ -55,7 +55,7 @@ public class RequestTests : ServerTest
     public void A_refusal_or_a_crash_changes_nothing()
     {
         var peer = LogIn(Save.New);
-        var chat = peer.Open(ServiceKind.Chat, CMSG_CHAT_PLAYER);
+        var chat = peer.Chat();
         var before = peer.Stored;
 
         Assert.Equal(ERROR_LEVEL, peer.Status(CMSG_GM_COMMAND, Ends(Ending.Refused)));

@@ -3,10 +3,18 @@ namespace Sixfold.Dev;
 /// <summary>The checkout that this program was built in.</summary>
 public static class Repository
 {
-    public static string Root { get; } = FindRoot();
+    /// <summary>Names a content pack to use in place of the checkout's, as for a copy of the program run elsewhere.</summary>
+    public const string PackVariable = "SIXFOLD_DEV_CONTENT";
+
+    static readonly Lazy<string> root = new(FindRoot);
+
+    public static string Root => root.Value;
 
     /// <summary>The content pack as the Forge built it.</summary>
-    public static string Pack => Path.Combine(Root, "artifacts", "content");
+    public static string Pack =>
+        Environment.GetEnvironmentVariable(PackVariable) is { Length: > 0 } pack
+            ? pack
+            : Path.Combine(Root, "artifacts", "content");
 
     static string FindRoot()
     {

@@ -12,7 +12,7 @@ public sealed class cam : Component, IMessage
     const float tallest_framed = 8;
 
     /// <summary>How far round the orbit a wave is framed from, on either side in turn.</summary>
-    const float framing_yaw = 10;
+    public const float framing_yaw = 10;
 
     /// <summary>A screen that is wider than this many units shows more of the stage, not less of its height.</summary>
     const float usual_width = 1136;
@@ -83,8 +83,17 @@ public sealed class cam : Component, IMessage
     public void set_cam()
     {
         m_rot = new(Math.Clamp(m_rot.X, 1, m_height + 5), Math.Clamp(m_rot.Y, -m_max_rot, m_max_rot));
-        var (sin, cos) = float.SinCos(float.DegreesToRadians(m_rot.Y));
-        m_goal = new shot(new(-m_dis * sin, m_rot.X, -m_dis * cos), Vector3.UnitY * m_height);
+        var (eye, aim) = on_orbit(m_dis, m_rot.X, m_rot.Y, m_height);
+        m_goal = new shot(eye, aim);
+    }
+
+    /// <summary>Where the camera stands on its orbit, and the point that it looks at.</summary>
+    /// <param name="yaw">In degrees round the orbit.</param>
+    /// <param name="aim">The height of the point that it looks at.</param>
+    public static (Vector3 eye, Vector3 aim) on_orbit(float distance, float height, float yaw, float aim)
+    {
+        var (sin, cos) = float.SinCos(float.DegreesToRadians(yaw));
+        return (new(-distance * sin, Math.Clamp(height, 1, aim + 5), -distance * cos), Vector3.UnitY * aim);
     }
 
     protected override void OnCreated()

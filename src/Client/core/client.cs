@@ -146,6 +146,13 @@ public static class client
     public static void report(opclient_t opcode, IMessageBody request) =>
         await_reply(opcode, request, _ => { }, out_of_step);
 
+    /// <summary>
+    /// Tells the changes booked and not yet reported, for the screen that holds them to set while it does. Any other
+    /// request tells them first, so that the server has them before it answers: a reply that brings the player's
+    /// balances, which the client takes in place of its own, then has them in it.
+    /// </summary>
+    public static Action? untold;
+
     /// <summary>A new copy of a template; none, and a fault, if it is missing or malformed.</summary>
     public static Node? spawn(string path, Node? parent = null, Action<Node>? prepare = null)
     {
@@ -167,6 +174,11 @@ public static class client
         Action<failure>? failed
     )
     {
+        if (untold is { } tell)
+        {
+            untold = null;
+            tell();
+        }
         request ??= new cmsg_common();
         bus.add_handle(new awaited_reply(request, done, failed));
         net_http._instance.send_msg(opcode, request);

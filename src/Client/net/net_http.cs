@@ -27,6 +27,18 @@ public sealed class net_http : Component, IMessage
     /// <summary>The side channel's counter: the answers that came to the requests that it counts.</summary>
     int m_side_id;
 
+    /// <summary>
+    /// When a request was first sent under the counter as it stands; 0 before one is. A request asked again under the
+    /// same counter, after an answer was lost, is the one that the server booked then.
+    /// </summary>
+    ulong m_side_sent;
+
+    /// <summary>
+    /// Whether a purchase check is out, or its answer was lost: the server may have credited purchases that the client
+    /// is yet to hear of, and book when the check is asked again.
+    /// </summary>
+    public bool awaits_side_answer => m_side_sent != 0;
+
     /// <summary>Seconds until the time-out dialog.</summary>
     float m_wait;
     http_exchange? m_www;
@@ -74,6 +86,12 @@ public sealed class net_http : Component, IMessage
             tell_failure(pck, status: 0);
             return;
         }
+        if (SideChannel.Counts(opcode))
+        {
+            if (m_side_sent == 0)
+                m_side_sent = pck.first_sent;
+            pck.first_sent = m_side_sent;
+        }
 
         if (obj is ISideRequest side)
             side.comm = new msg_common_ex
@@ -96,6 +114,7 @@ public sealed class net_http : Component, IMessage
         m_pcks.ForEach(pck => tell_failure(pck, status: 0));
         m_pcks.Clear();
         m_wait = 0;
+        m_side_sent = 0;
     }
 
     public void message(s_message message)
@@ -185,7 +204,7 @@ public sealed class net_http : Component, IMessage
         if (read_reply(exchange) is { } reply)
         {
             if (SideChannel.Counts(pck.opcode))
-                m_side_id++;
+                (m_side_id, m_side_sent) = (m_side_id + 1, 0);
             deliver(pck, reply);
         }
         else
@@ -231,8 +250,7 @@ public sealed class net_http : Component, IMessage
         {
             // The server caught the player up as the request came, and counts a week away from then. The login's own
             // reply brings the record.
-            if (self?.m_t_player is { } record)
-                record.last_check_time = Math.Max(record.last_check_time, pck.first_sent);
+            self?.note_catch_up(pck.first_sent);
             bus.add_net_message(
                 new s_net_message
                 {

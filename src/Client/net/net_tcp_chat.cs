@@ -12,7 +12,7 @@ public sealed class net_tcp_chat : net_tcp
     protected override void connect_callback(string? error)
     {
         if (error is null)
-            send_msg_null(opclient_t.CMSG_CHAT_PLAYER);
+            send_msg(opclient_t.CMSG_CHAT_PLAYER, new cmsg_chat_player { guid = self.m_guid, sig = self.m_sig });
         else
             connect_later(MathF.Min(MathF.Pow(2, m_failures), longest_pause_seconds));
     }

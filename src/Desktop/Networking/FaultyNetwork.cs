@@ -37,6 +37,7 @@ public sealed class FaultyNetwork(INetwork sound, TimeProvider? clock = null) : 
 
     readonly List<FaultyLink> links = [];
     readonly HashSet<ITimer> lateAnswers = [];
+    readonly List<http_exchange> unanswered = [];
 
     /// <summary>What happens to requests and to attempts to connect from now on.</summary>
     public LinkFault Fault { get; set; }
@@ -52,6 +53,16 @@ public sealed class FaultyNetwork(INetwork sound, TimeProvider? clock = null) : 
 
     public Random Chance { get; set; } = new(1);
 
+    /// <summary>Whether the sound network still owes an answer to a request, spoiled or not.</summary>
+    public bool IsAwaitingAnswer
+    {
+        get
+        {
+            unanswered.RemoveAll(exchange => exchange.is_done);
+            return unanswered.Count > 0;
+        }
+    }
+
     /// <summary>Sees the address of every request and every attempt to connect.</summary>
     public event Action<string>? Tried;
 
@@ -64,19 +75,27 @@ public sealed class FaultyNetwork(INetwork sound, TimeProvider? clock = null) : 
         if (fault == LinkFault.None && SpoilOneIn > 0 && Chance.Next(SpoilOneIn) == 0)
             return Chance.Next(3) switch
             {
-                0 => Spoil(sound.send(request), LinkFault.LoseAnswer),
-                1 => Spoil(sound.send(request), LinkFault.Cut),
-                _ => Late(sound.send(request), LongestDelay * (0.1 + 0.9 * Chance.NextDouble())),
+                0 => Spoil(Send(request), LinkFault.LoseAnswer),
+                1 => Spoil(Send(request), LinkFault.Cut),
+                _ => Late(Send(request), LongestDelay * (0.1 + 0.9 * Chance.NextDouble())),
             };
 
         return fault switch
         {
-            LinkFault.None => sound.send(request),
+            LinkFault.None => Send(request),
             LinkFault.Refuse => new http_exchange().fail(Refusal),
             LinkFault.Stall => new http_exchange(),
             LinkFault.Garbage => new http_exchange().answer("<html>Please sign in to this network</html>"u8.ToArray()),
-            _ => Spoil(sound.send(request), fault),
+            _ => Spoil(Send(request), fault),
         };
+    }
+
+    http_exchange Send(http_request request)
+    {
+        var exchange = sound.send(request);
+        if (!exchange.is_done)
+            unanswered.Add(exchange);
+        return exchange;
     }
 
     public ILink connect(string host, int port)

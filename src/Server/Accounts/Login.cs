@@ -29,6 +29,7 @@ static class Login
             start_time = realm.OpenedAt,
         };
         realm.HangUp(caller.Guid, ServiceKind.Team);
+        realm.HangUp(caller.Guid, ServiceKind.Chat);
 
         caller.CatchUp();
         realm.Raise(Moment.Login, caller, reply);

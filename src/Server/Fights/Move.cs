@@ -19,18 +19,16 @@ public sealed record Move(int SkillId, attack_kind Effect, Aim Aim, Reach Reach,
             Trait = Trait.Of(row, level),
             Buffs =
             [
-                .. FilledSlots(row.buffer_types)
-                    .Select(slot => new Buff(
-                        row.id,
-                        slot,
-                        (buff_kind)row.buffer_types[slot],
-                        (BuffReceiver)row.buffer_target_types[slot],
-                        row.buffer_rounds[slot],
-                        (attack_kind)row.buffer_attack_types[slot],
-                        row.buffer_attack_pes[slot] + row.buffer_attack_pe_adds[slot] * level,
-                        row.buffer_modify_att_types[slot],
-                        row.buffer_modify_att_vals[slot] + row.buffer_modify_att_val_adds[slot] * level
-                    )),
+                .. BuffsOf(
+                    row.id,
+                    row.buffer_types,
+                    row.buffer_target_types,
+                    row.buffer_rounds,
+                    row.buffer_attack_types,
+                    slot => row.buffer_attack_pes[slot] + row.buffer_attack_pe_adds[slot] * level,
+                    row.buffer_modify_att_types,
+                    slot => row.buffer_modify_att_vals[slot] + row.buffer_modify_att_val_adds[slot] * level
+                ),
             ],
         };
 
@@ -39,24 +37,46 @@ public sealed record Move(int SkillId, attack_kind Effect, Aim Aim, Reach Reach,
         {
             Buffs =
             [
-                .. FilledSlots(row.buffer_types)
-                    .Select(slot => new Buff(
+                .. BuffsOf(
                         row.id,
-                        slot,
-                        (buff_kind)row.buffer_types[slot],
-                        (BuffReceiver)row.buffer_target_types[slot],
-                        row.buffer_rounds[slot],
-                        (attack_kind)row.buffer_attack_types[slot],
-                        row.buffer_attack_pes[slot],
-                        row.buffer_modify_att_types[slot],
-                        row.buffer_modify_att_vals[slot]
-                    ))
+                        row.buffer_types,
+                        row.buffer_target_types,
+                        row.buffer_rounds,
+                        row.buffer_attack_types,
+                        slot => row.buffer_attack_pes[slot],
+                        row.buffer_modify_att_types,
+                        slot => row.buffer_modify_att_vals[slot]
+                    )
                     // A pet's skill has no ticks for shields, and a pet is never a target.
                     .Where(buff =>
                         buff.Kind is buff_kind.over_time or buff_kind.attribute && buff.Receiver != BuffReceiver.Self
                     ),
             ],
         };
+
+    /// <summary>The buffs of a skill's filled slots; a share and a change may grow with the skill's level.</summary>
+    static IEnumerable<Buff> BuffsOf(
+        int skill,
+        List<int> kinds,
+        List<int> receivers,
+        List<int> rounds,
+        List<int> effects,
+        Func<int, double> share,
+        List<int> attributes,
+        Func<int, double> change
+    ) =>
+        FilledSlots(kinds)
+            .Select(slot => new Buff(
+                skill,
+                slot,
+                (buff_kind)kinds[slot],
+                (BuffReceiver)receivers[slot],
+                rounds[slot],
+                (attack_kind)effects[slot],
+                share(slot),
+                attributes[slot],
+                change(slot)
+            ));
 
     static IEnumerable<int> FilledSlots(List<int> kinds) =>
         Enumerable.Range(0, kinds.Count).Where(slot => kinds[slot] > 0);

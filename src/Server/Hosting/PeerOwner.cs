@@ -4,9 +4,10 @@ using System.Net;
 namespace Sixfold.Server;
 
 /// <summary>
-/// Whether the program at the other end of a loopback connection runs as the same system user as the server. The chat
-/// link's greeting names a player but proves nothing, so another user of the machine is kept from listening in; a
-/// program of the same user can read the player's account from the data folder anyway.
+/// Whether the program at the other end of a loopback connection runs as the same system user as the server. Besides
+/// the login's signature that its greeting carries, the chat link takes only the server's own user, so that another
+/// user of the machine cannot even knock; a program of the same user can read the player's account from the data
+/// folder anyway.
 /// </summary>
 public static class PeerOwner
 {

@@ -61,6 +61,16 @@ public sealed class Caller : Resident
     public void RequireTreasureRoom() =>
         Require(Player.get_treasure_num() < Player.get_max_treasure_num(), ERROR_TREASURE_BAG_FULL);
 
+    /// <summary>Room in the bag for the equipment and treasures among what is about to be given.</summary>
+    public void RequireRoomFor(params IEnumerable<s_t_reward> rewards)
+    {
+        var kinds = rewards.Select(reward => reward.type).ToHashSet();
+        if (kinds.Contains(reward_type.equipment))
+            RequireEquipRoom();
+        if (kinds.Contains(reward_type.treasure))
+            RequireTreasureRoom();
+    }
+
     public ccard OwnedCard(ulong guid) => Found(Player.get_card_guid(guid), ERROR_SELECT_ROLE);
 
     public pet OwnedPet(ulong guid) => Found(Player.get_pet_guid(guid), ERROR_ITEM_NULL);

@@ -98,10 +98,10 @@ public sealed class Link : IDisposable
                 Session.Require(realm, entry.guid, entry.sig);
                 return entry.guid;
 
-            // The chat greeting has no body to carry a signature, so a login is all that can be asked of it.
-            case (ServiceKind.Chat, CMSG_CHAT_PLAYER)
-                when realm.State<Session>(greeting.Guid).SignatureHash is not null:
-                return greeting.Guid;
+            case (ServiceKind.Chat, CMSG_CHAT_PLAYER):
+                var player = RequestBody.Read<cmsg_chat_player>(greeting.Body);
+                Session.Require(realm, player.guid, player.sig);
+                return player.guid;
 
             default:
                 throw new RefusedException(ERROR_SIG, "not the greeting of a logged-in player");

@@ -75,6 +75,34 @@ public class CodeCheckTests
                 () => new StagePropCheck(Stages()),
                 "art/stages/moon.txt:4: a rock stands among the fighters of qv_fight_moon, qv_fight_moon_again; keep props outside x -6.9 to 6.9, z -5 to 3"
             },
+            {
+                "a ring whose later prop stands among the fighters",
+                () =>
+                    new StagePropCheck(
+                        Stages()
+                            .With(
+                                "art/stages/moon.txt",
+                                "view horizon=-5\nland 445566 223344 332244\nring rock 9898b0 count=2 radius=8 arc=30..150\n"
+                            )
+                    ),
+                "art/stages/moon.txt:3: a rock stands among the fighters of qv_fight_moon, qv_fight_moon_again; keep props outside x -6.9 to 6.9, z -5 to 3"
+            },
+            {
+                "a prop that the battle camera sees behind the fighters",
+                () =>
+                    new StagePropCheck(
+                        Stages()
+                            .With(
+                                "config_txt/t_duixing.txt",
+                                "id\tzhenwei_1\tzhenwei_2\tzhenwei_3\nId\tA\tB\tC\n1\t2\t8\t14\n"
+                            )
+                            .With(
+                                "art/stages/moon.txt",
+                                "view horizon=-5\nland 445566 223344 332244\nprop brazier 8880c0 at=-7.6,1.4\nprop brazier 8880c0 at=-9.6,-3.8\nprop arch 9898b0 at=0,11\n"
+                            )
+                    ),
+                "art/stages/moon.txt:3: a brazier of qv_fight_moon, qv_fight_moon_again is 88% hidden behind the fighters, seen from the battle camera -10° round its orbit, framing 3 rows, with the own side in cells 2 8 14; move it where they leave it in sight"
+            },
         };
 
     [Theory]

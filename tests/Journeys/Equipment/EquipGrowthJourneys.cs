@@ -41,6 +41,15 @@ public class EquipGrowthJourneys
         game.Expect(12, Record.qh_task_num);
     }
 
+    // The server hears of the levels as the page is left, and counts them all into the day on which it hears of them.
+    [Journey(Save.Veteran)]
+    public void Levels_enhanced_before_midnight_and_told_after_it_count_into_the_new_days_task(Driver game)
+    {
+        game.Tap(Lineup).Tap(Weapon).Tap("qianghua").Tap("enhance").Wait(Effect);
+        game.Skip(TimeSpan.FromHours(12)).Tap("enhance").Wait(Effect).Tap("close").Until(LineupShown);
+        game.Expect(2, Record.active_id.value_of(Record.active_num, 600)).Relogin();
+    }
+
     [Journey(Save.Veteran)]
     public void Enhancing_stops_at_the_players_level_and_at_the_end_of_the_gold(Driver game)
     {

@@ -2,6 +2,27 @@ namespace Sixfold.Journeys;
 
 public class MagicCubeJourneys
 {
+    // While a card turns, the board takes no tap, the other cards no more than the one turning.
+    [Journey(Save.Veteran, At = "2027-01-11T12:30+08:00")]
+    public void While_a_card_turns_no_card_takes_a_tap(Driver game)
+    {
+        game.Skip(TimeSpan.FromDays(3)).Tap("jingcai_huo_dong").Tap("close").Until("mofang", 30).Tap("mofang");
+        game.Tap("select").Until("price/free", 10);
+        var card = game.Screen.Reach("board/4")!.Value;
+        game.Do(
+            "look at the board while a card turns",
+            () =>
+            {
+                game.World.Input.PointerDown(card);
+                game.World.Input.PointerUp(card);
+                for (var frame = 0; frame < 10; frame++)
+                    game.Frame();
+                game.World.Ui.Audit();
+            }
+        );
+        game.Wait(1.2f).Tap("board/0").Wait(1.2f);
+    }
+
     [Journey(Save.Veteran, At = "2027-01-11T12:30+08:00")]
     public void The_cube_is_picked_taken_whole_its_target_claimed_and_its_points_spent(Driver game)
     {

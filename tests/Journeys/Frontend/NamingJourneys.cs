@@ -7,12 +7,14 @@ public class NamingJourneys
     {
         platform_config_common.m_nationality = 1;
         game.Arrange(player => player.Record.name = "").Expect("Captain", game.Player.m_t_player.name);
+        var jewels = game.Player.m_t_player.jewel;
         var tutorial = new TutorialCues();
         client.bus.add_handle(tutorial);
 
         game.Post("player_name").Tap("Another").Fill("field", "[Moth]").Tap("zs_name/ok").Until("field");
         game.Fill("field", "Moth").Tap("zs_name/ok").Until("gq_ok").Expect(0, tutorial.Count);
         game.Tap("gq_close").Expect("Moth", game.Player.m_t_player.name).Expect(tutorial is ["player_name_end"]);
+        game.Expect(jewels + naming.first_name_jewels, game.Player.m_t_player.jewel, "the first name is paid for");
 
         game.Post("zs_name").Fill("field", "Miss Lyra").Tap("zs_name/ok");
         game.Expect("Miss Lyra", game.Player.m_t_player.zsname).Expect(tutorial is [_, "zs_name_end"]);

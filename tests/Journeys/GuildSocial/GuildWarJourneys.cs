@@ -96,6 +96,11 @@ public class GuildWarJourneys
         game.Tap("guild_pvp_gui/close").Until("guild_fight_gui");
     }
 
+    // Opened by its name from the hall rather than over the guild hub, the war panel closes back to the hall.
+    [Journey(Save.Veteran)]
+    public void The_war_panel_opened_from_the_hall_closes_back_to_it(Driver game) =>
+        game.Opens("show_guild_fight_gui").Tap("guild_fight_gui/close").Until("main_gui").Tap("bu_zheng_last");
+
     [Journey(Save.Veteran)]
     public void The_rank_rewards_asked_for_outside_a_guild_leave_the_board_on_its_own_page(Driver game)
     {

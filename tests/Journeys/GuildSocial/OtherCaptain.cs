@@ -48,7 +48,13 @@ sealed class OtherCaptain
     {
         server
             .Connect(server.Settings.Address.Port(ServiceKind.Chat), _ => { }, () => { })!
-            .Receive(new Frame(opclient_t.CMSG_CHAT_PLAYER, login.guid, []).ToBytes());
+            .Receive(
+                new Frame(
+                    opclient_t.CMSG_CHAT_PLAYER,
+                    login.guid,
+                    Wire.Write(new cmsg_chat_player { guid = login.guid, sig = login.sig })
+                ).ToBytes()
+            );
         return this;
     }
 

@@ -43,6 +43,17 @@ public class TeamJourneys
         game.Tap("rank_panel/close").Tap("close").Until("hall_gui");
     }
 
+    // The pay is booked as its answer lands, so a player who leaves during the playback keeps it.
+    [Journey(Save.Veteran)]
+    public void A_player_who_leaves_during_the_playback_keeps_the_matchs_pay(Driver game)
+    {
+        var points = game.Player.m_t_player.by_point;
+        game.Tap("huo_dong_last").Tap("11").Until("bingyuan_gui").Tap("create_team").Sees("Open to all");
+        game.Tap("toggle_red").Until(() => Lobby().can_fight() == 3, "four bots, all ready", 30);
+        game.Tap("fight").Until("battle").Relogin();
+        game.Expect(game.Player.m_t_player.by_point >= points + 100, "the match's points booked");
+    }
+
     [Journey(Save.Veteran)]
     public void Without_counts_a_match_pays_nothing_a_kick_removes_whom_it_named_and_an_odd_record_is_passed_over(
         Driver game
@@ -108,6 +119,21 @@ public class TeamJourneys
         game.Until(() => game.Has("continue") || game.Has("defeat"), "the result window");
         game.Expect(crystals, record.bingjing).Expect(points, record.by_point);
         game.Tap(game.Has("continue") ? "continue" : "defeat").Until("bingyuan_gui").Sees("Open to all");
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_match_pays_into_the_week_it_was_fought_though_its_result_is_seen_in_the_next(Driver game)
+    {
+        var record = game.Player.m_t_player;
+        game.Tap("huo_dong_last").Tap("11").Until("bingyuan_gui").Tap("create_team").Tap("toggle_red");
+        game.Until(() => Lobby().can_fight() == 3, "four bots, all ready", 30).Tap("fight");
+        game.Until(() => Lobby().m_result, "the result board", 240);
+        var crystals = record.bingjing;
+
+        // The week turns while the board stands: the match's points were last week's, and go with it.
+        game.Skip(TimeSpan.FromDays(7)).Tap("result_click");
+        game.Until(() => game.Has("continue") || game.Has("defeat"), "the result window");
+        game.Expect(0, record.by_point).Expect(crystals, record.bingjing).Relogin();
     }
 
     static bingyuan_gui Lobby() => bingyuan_gui._instance!;

@@ -59,6 +59,21 @@ public class ShopJourneys
         game.Relogin().Expect(jewels + 180, game.Player.m_t_player.jewel);
     }
 
+    // The check's answers are lost until the balances have come with the moods: they hold the credit already, which
+    // the check, asked again, tells once more.
+    [Journey(Save.Veteran)]
+    public void A_credit_whose_answer_was_lost_is_booked_once_though_the_balances_came_meanwhile(Driver game)
+    {
+        var jewels = game.Player.m_t_player.jewel;
+        var network = game.Game.Network;
+        game.Tap("chong_zhi");
+        (network.Fault, network.Only) = (LinkFault.LoseAnswer, $"/{(int)opclient_t.CMSG_RECHARGE_CHECK_EX}");
+        game.Tap("pack_11").Tap("store_dialog/buy").Wait(3).Do("the moods", () => sys._instance.xq_check());
+        (network.Fault, network.Only) = (LinkFault.None, null);
+        game.Until(() => !platform_recharge._instance.m_need_check, "the credit", 60);
+        game.Relogin().Expect(jewels + 120, game.Player.m_t_player.jewel);
+    }
+
     /// <summary>Spoils the first request to an address, and lets the next ones through.</summary>
     static void SpoilFirst(Driver game, string address, LinkFault fault)
     {

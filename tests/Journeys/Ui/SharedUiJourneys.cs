@@ -59,6 +59,19 @@ public class SharedUiJourneys
             windows.show_prompt_dialog_box("Received", reward.type, $"{reward.value1}", reward_name.of(reward));
     }
 
+    // Team battles want a full lineup: a source that leads there says so, and keeps the player where they were.
+    [Journey(Save.Veteran)]
+    public void A_source_whose_mode_refuses_the_player_stays_open(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            foreach (var hero in player.Player.lineup().Skip(1).ToList())
+                player.Record.zhenxing[player.Record.zhenxing.IndexOf(hero.get_guid())] = 0;
+        });
+        game.Post("show_cl_gui", 50130001).Tap("source_21/go").Refused("mode_needs_full_lineup");
+        game.Tap("common_cl_panel/close").Until("main_gui");
+    }
+
     [Journey(Save.Veteran)]
     public void Toasts_stand_clear_of_a_dialog_and_its_title(Driver game)
     {

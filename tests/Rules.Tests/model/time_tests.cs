@@ -105,6 +105,28 @@ public class time_tests
         Assert.Equal(game.self.get_max_tili() - 4, game.record.tili);
     }
 
+    [Fact]
+    public void A_request_sent_after_midnight_is_booked_after_the_days_reset_as_on_the_server()
+    {
+        // The client's timer last stepped before midnight; a request sent just after it is answered before its next step.
+        var server = game.new_player();
+        foreach (var side in new[] { game.self, server })
+        {
+            side.m_t_player.dj_num = 4;
+            side.catch_up();
+        }
+        game.time.Advance(TimeSpan.FromHours(11.5) + TimeSpan.FromSeconds(1));
+        var asked = game.self.m_timer.now();
+        server.catch_up();
+        server.m_t_player.dj_num++;
+        game.self.step_into_day_of(asked);
+        game.self.book_as_of(asked, () => game.record.dj_num++);
+        game.self.update();
+
+        Assert.Empty(drift.between(game.self, server));
+        Assert.Equal(1, game.record.dj_num);
+    }
+
     [Theory]
     [InlineData("06T00:00", "06T23:59:59.999", false, false)]
     [InlineData("06T23:59:59.999", "07T00:00", true, false)]

@@ -44,6 +44,24 @@ public class OreMineTests : ServerTest
         Assert.Empty(drift.between(before, peer.Stored));
     }
 
+    [Fact]
+    public void A_seam_whose_spoils_hold_a_treasure_is_not_fought_into_a_full_treasure_bag()
+    {
+        var peer = Miner(opened: 0);
+        Server.Saves.Edit(
+            peer.Guid,
+            saved =>
+            {
+                while (saved.Player.get_treasure_num() < saved.Player.get_max_treasure_num())
+                    saved.AddTreasure(ore_mine.radiant_essence);
+            }
+        );
+        var before = peer.Stored;
+
+        Assert.Equal(ERROR_TREASURE_BAG_FULL, peer.Status(CMSG_ORE_FIGHT_END, new cmsg_ore_fight_end { index = 0 }));
+        Assert.Empty(drift.between(before, peer.Stored));
+    }
+
     const int Stamina = 100;
 
     Peer Miner(int opened, int runsLeft = 3, int stamina = Stamina, int heroes = 6)

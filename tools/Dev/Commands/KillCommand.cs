@@ -49,9 +49,10 @@ sealed class KillCommand : Command
     int Run(ParseResult line)
     {
         var folder = line.GetValue(keep) ?? Directory.CreateTempSubdirectory("sixfold-kill-").FullName;
+        using var build = Build.CopyAside();
         try
         {
-            var killer = new Killer(folder, line.GetValue(seed));
+            var killer = new Killer(folder, line.GetValue(seed), build);
             return killer.Play(line.GetValue(rounds)) ? 0 : 1;
         }
         finally
@@ -61,22 +62,67 @@ sealed class KillCommand : Command
         }
     }
 
+    /// <summary>
+    /// The program and the content pack as they stand when the kills begin, copied aside, so that a build in the
+    /// checkout meanwhile, of the code or of the content, changes no life of the round.
+    /// </summary>
+    sealed class Build : IDisposable
+    {
+        /// <summary>The native libraries of the packages, which no build of the checkout changes, are not copied.</summary>
+        const string Natives = "runtimes";
+
+        readonly string folder;
+
+        Build(string folder) => this.folder = folder;
+
+        public string Program => Path.Combine(folder, "program", "Sixfold.Dev.dll");
+        public string Pack => Path.Combine(folder, "content");
+
+        public static Build CopyAside()
+        {
+            var build = new Build(Directory.CreateTempSubdirectory("sixfold-kill-build-").FullName);
+            var program = Path.GetDirectoryName(build.Program)!;
+            Copy(AppContext.BaseDirectory, program, leaving: Natives);
+            Directory.CreateSymbolicLink(
+                Path.Combine(program, Natives),
+                Path.Combine(AppContext.BaseDirectory, Natives)
+            );
+            Copy(Repository.Pack, build.Pack);
+            return build;
+        }
+
+        static void Copy(string from, string to, string? leaving = null)
+        {
+            Directory.CreateDirectory(to);
+            foreach (var file in Directory.GetFiles(from))
+                File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+            foreach (var inner in Directory.GetDirectories(from))
+                if (Path.GetFileName(inner) != leaving)
+                    Copy(inner, Path.Combine(to, Path.GetFileName(inner)));
+        }
+
+        public void Dispose() => Directory.Delete(folder, recursive: true);
+    }
+
     sealed class Killer
     {
         readonly string folder;
         readonly int seed;
         readonly Random dice;
-        readonly game_data data = game_data.load_from(Repository.Pack, Console.Error.WriteLine);
+        readonly Build build;
+        readonly game_data data;
         DateTimeOffset lastSeen = DateTimeOffset.Parse(DriveSetup.UsualStart);
         ulong guid;
         int passed;
         int failed;
         int lives;
 
-        public Killer(string folder, int seed)
+        public Killer(string folder, int seed, Build build)
         {
             this.folder = Directory.CreateDirectory(folder).FullName;
             this.seed = seed;
+            this.build = build;
+            data = game_data.load_from(build.Pack, Console.Error.WriteLine);
             dice = new Random(seed);
             var settings = Path.Combine(folder, "settings.txt");
             if (!File.Exists(settings))
@@ -159,11 +205,10 @@ sealed class KillCommand : Command
         Life Life(int round, string[] arguments, Func<Life, bool> until)
         {
             var start = lastSeen + TimeSpan.FromMinutes(1);
-            var assembly = Path.Combine(AppContext.BaseDirectory, "Sixfold.Dev.dll");
             var program = new ProcessStartInfo(
                 "dotnet",
                 [
-                    assembly,
+                    build.Program,
                     "kill-round",
                     "--data",
                     folder,
@@ -177,7 +222,7 @@ sealed class KillCommand : Command
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
-                Environment = { ["SDL_AUDIO_DRIVER"] = "dummy" },
+                Environment = { ["SDL_AUDIO_DRIVER"] = "dummy", [Repository.PackVariable] = build.Pack },
             };
             var life = new Life(Process.Start(program)!);
             while (!life.Process.HasExited && !until(life) && life.Age < Patience)

@@ -16,8 +16,9 @@ sealed class MonkeyCommand : Command
     readonly Option<SeedRange?> seeds = new("--seeds")
     {
         Description =
-            "Play each of these seeds, like 1-40, in a process of its own. Without --save and --faulty-link they take "
-            + "turns: New, Veteran, New over the faulty link, Veteran over the faulty link.",
+            "Play each of these seeds, like 1-40, in a process of its own. They take turns: New, Veteran, New over the "
+            + "faulty link, Veteran over the faulty link. A --save plays every seed on that save, half of them over the "
+            + "faulty link; --faulty-link plays every seed over it.",
         CustomParser = given =>
         {
             var parsed = SeedRange.Parse(given.Tokens[0].Value);
@@ -85,7 +86,7 @@ sealed class MonkeyCommand : Command
         var (save, faulty) = (given.Save, given.FaultyLink);
         var actions = line.GetValue(taps);
         var reached = new SortedSet<string>(StringComparer.Ordinal);
-        var (failed, played) = (0, 0L);
+        var (failed, played, overFaultyLink) = (0, 0L, 0L);
         var clock = Stopwatch.StartNew();
         var assembly = Path.Combine(AppContext.BaseDirectory, "Sixfold.Dev.dll");
 
@@ -100,7 +101,7 @@ sealed class MonkeyCommand : Command
                 {
                     Seed = seed,
                     Save = save ?? (turn % 2 == 0 ? Save.New : Save.Veteran),
-                    FaultyLink = faulty || (save is null && turn >= 2),
+                    FaultyLink = faulty || turn >= 2,
                 };
                 string[] arguments = ["monkey", "--taps", $"{actions}", .. DriveOptions.Describe(setup).Split(' ')];
                 var start = Stopwatch.GetTimestamp();
@@ -128,6 +129,8 @@ sealed class MonkeyCommand : Command
                             + $"{screens?.Length ?? 0} screens"
                     );
                     played += actionsPlayed;
+                    if (setup.FaultyLink)
+                        overFaultyLink += actionsPlayed;
                     if (run.Succeeded)
                         return;
                     failed++;
@@ -139,7 +142,10 @@ sealed class MonkeyCommand : Command
             }
         );
 
-        Console.WriteLine($"monkey: {played} actions over {range.Count} seeds in {clock.Elapsed.TotalMinutes:0.0} min");
+        Console.WriteLine(
+            $"monkey: {played} actions over {range.Count} seeds in {clock.Elapsed.TotalMinutes:0.0} min, "
+                + $"{overFaultyLink} of them over the faulty link"
+        );
         TellScreens(reached);
         Console.WriteLine($"monkey: {range.Count - failed} passed, {failed} failed");
         return failed == 0 ? 0 : 1;
@@ -148,10 +154,19 @@ sealed class MonkeyCommand : Command
     static void TellScreens(IReadOnlySet<string> reached)
     {
         var all = Monkey.AllScreens();
-        var missed = all.Where(screen => !reached.Contains(screen)).ToList();
-        Console.WriteLine($"# {all.Count - missed.Count} of {all.Count} screens reached");
+        var playable = all.Where(screen => !Monkey.Unplayable.ContainsKey(screen)).ToList();
+        var missed = playable.Where(screen => !reached.Contains(screen)).ToList();
+        Console.WriteLine(
+            $"# {playable.Count - missed.Count} of the {playable.Count} screens that play opens were reached"
+        );
         if (missed.Count > 0)
             Console.WriteLine($"# not reached: {string.Join(' ', missed)}");
+        var unplayable = all.Where(Monkey.Unplayable.ContainsKey).ToList();
+        Console.WriteLine($"# {unplayable.Count} of the {all.Count} screens are opened by no play:");
+        foreach (var screen in unplayable)
+            Console.WriteLine(
+                $"#   {screen}{(reached.Contains(screen) ? " (yet reached)" : "")}: {Monkey.Unplayable[screen]}"
+            );
     }
 
     /// <summary>Seeds from one to another, both included.</summary>

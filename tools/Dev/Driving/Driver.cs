@@ -24,14 +24,13 @@ public sealed partial class Driver : IDisposable
     /// <summary>In a translated run, how long a journey looks for English words.</summary>
     const float LookingInVain = 1.5f;
 
-    /// <summary>Over sockets, a frame takes at least this much real time, so that replies come in game time.</summary>
+    /// <summary>Over sockets, how many times faster than the real time the game's time goes, so that replies come in game time.</summary>
     const float SocketPace = 4;
 
     readonly DriveSetup setup;
     readonly FakeTimeProvider clock;
     readonly LogFile? log;
     readonly Stopwatch pace = new();
-    long frames;
     Snapshots? snapshots;
 
     /// <summary>
@@ -449,12 +448,18 @@ public sealed partial class Driver : IDisposable
         World.Input.PointerLeave();
     }
 
+    /// <summary>
+    /// While the server owes an answer, a frame lasts as long as it would in a window, so that the game's time-outs give
+    /// the server the real time that they give it there: on a busy machine a slow answer could otherwise time out within
+    /// a few real seconds, at the game's faster pace, or at once as the game caught up with a stall.
+    /// </summary>
     void KeepPace()
     {
-        pace.Start();
-        var ahead = TimeSpan.FromSeconds(frames++ * FrameSeconds / SocketPace) - pace.Elapsed;
-        if (ahead > TimeSpan.Zero)
-            Thread.Sleep(ahead);
+        var least = FrameSeconds / (Game.Network.IsAwaitingAnswer ? 1 : SocketPace);
+        var left = TimeSpan.FromSeconds(least) - pace.Elapsed;
+        if (left > TimeSpan.Zero)
+            Thread.Sleep(left);
+        pace.Restart();
     }
 
     void FailOnFaults()

@@ -7,10 +7,8 @@ public sealed class zs_name : panel
     const int heroine_name = 1;
     const int heroine_names = 6;
 
-    /// <summary>The highest result code that accepts a name, and the one that also pays for it.</summary>
+    /// <summary>The highest result code that accepts a name.</summary>
     const int last_accepting_code = 2;
-    const int rewarding_code = 1;
-    const int naming_jewels = 100;
 
     [Bound]
     TextInput m_name = null!;
@@ -96,8 +94,8 @@ public sealed class zs_name : panel
         else
             post("action_guide", "player_name_end");
         post("update_player_att");
-        if (code == rewarding_code)
-            self.add_att(e_player_attr.player_jewel, naming_jewels);
+        if (code == naming.paid_first_name)
+            self.add_att(e_player_attr.player_jewel, naming.first_name_jewels);
     }
 
     static bool is_accepted(int code) => code is >= 0 and <= last_accepting_code;

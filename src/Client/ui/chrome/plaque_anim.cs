@@ -51,6 +51,16 @@ public abstract class plaque_anim : Component, IClosing
     protected void lower(float from, float to) =>
         kuang.Tween(Tweened.Height, beat, way => unfold_to(m_open with { Y = float.Lerp(from, to, way) }));
 
+    /// <summary>The frame widens, then grows downward, and then the back fades in.</summary>
+    protected IEnumerable<Wait> unfold()
+    {
+        widen(0, 1);
+        yield return Wait.Seconds(beat);
+        lower(0, 1);
+        yield return Wait.Seconds(beat);
+        back.TweenAlpha(0, 1, fade);
+    }
+
     protected void fade_out() => title.TweenAlpha(1, 0, beat).Then(onFinished);
 
     void begin(bool active, IEnumerable<Wait> steps, string sound, float mask_time)

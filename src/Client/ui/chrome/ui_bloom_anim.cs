@@ -13,11 +13,8 @@ public sealed class ui_bloom_anim : plaque_anim
         title.TweenAlpha(0, 1, fade);
         kuang.TweenAlpha(0, 1, fade);
         title.TweenWidth(narrow, title_width, beat);
-        widen(0, 1);
-        yield return Wait.Seconds(beat);
-        lower(0, 1);
-        yield return Wait.Seconds(beat);
-        back.TweenAlpha(0, 1, fade);
+        foreach (var step in unfold())
+            yield return step;
     }
 
     protected override IEnumerable<Wait> closing()

@@ -19,11 +19,8 @@ public sealed class ui_title_anim : plaque_anim
         title.TweenWidth(recoil, title_width, twitch);
         yield return Wait.Seconds(twitch);
         kuang.TweenAlpha(0, 1, fade);
-        widen(0, 1);
-        yield return Wait.Seconds(beat);
-        lower(0, 1);
-        yield return Wait.Seconds(beat);
-        back.TweenAlpha(0, 1, fade);
+        foreach (var step in unfold())
+            yield return step;
     }
 
     protected override IEnumerable<Wait> closing()

@@ -26,6 +26,9 @@ public sealed class common_cl_item_other : source_row
             refuse("common_cl_item_other_275_71");
             return;
         }
+        // Refused at the mode's door, the player stays here rather than in a hall with its buttons put away.
+        if (m_source.mode is { } mode && !allowed(mode_entry.check(self, mode)))
+            return;
         if (type == material_source.master_league)
             sys._instance.m_state_flag = 1;
 

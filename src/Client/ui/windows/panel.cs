@@ -92,6 +92,22 @@ public abstract class panel : Component, IMessage
             }
         );
 
+    /// <summary>
+    /// Buys <paramref name="count"/> of a listed offer or goal: <paramref name="book"/> books the purchase through its
+    /// rule, as the server does before it grants, and the goods come in the reply.
+    /// </summary>
+    protected void buy_listed(opclient_t opcode, int id, int count, Action book, Action redraw) =>
+        ask<smsg_shop_buy>(
+            opcode,
+            new cmsg_shop_buy { item_id = id, num = count },
+            book: reply =>
+            {
+                book();
+                take(reply);
+            },
+            redraw: _ => redraw()
+        );
+
     public virtual void message(s_message message) { }
 
     public virtual void net_message(s_net_message reply) { }

@@ -5,6 +5,11 @@ public static class naming
 {
     public const int longest_name = 14;
 
+    /// <summary>The answer to a role's first name, which is paid for; a name chosen again is answered with 0.</summary>
+    public const int paid_first_name = 1;
+
+    public const int first_name_jewels = 100;
+
     /// <summary>A player's name holds no space and no prohibited word.</summary>
     public static refusal? check(game_data data, string name) =>
         name.Contains(' ') || data.m_dfa.fei_fa(name) ? new refusal("naming_illegal") : null;

@@ -93,7 +93,7 @@ public static class recharge
     static void grant_standing(player buyer, s_t_recharge row)
     {
         var record = buyer.m_t_player;
-        var now = buyer.m_timer.now();
+        var now = buyer.booking_time();
         switch (row.type)
         {
             case one_time_pack:

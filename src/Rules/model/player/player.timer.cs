@@ -21,24 +21,59 @@ public sealed partial class player
     /// <summary>When the timer last stepped.</summary>
     public ulong m_time;
 
+    /// <summary>A catch-up by the server after a midnight that the timer has yet to step past; 0 for none.</summary>
+    ulong m_check_after_midnight;
+
     /// <summary>The timer step. After a long absence it catches up in one go, and each reset runs once.</summary>
     public void update()
     {
         if (!is_filled)
             return;
 
-        if (m_timer.trigger_time(m_time, 0, 0))
+        // Stepped from here on, so that whatever a reset's requests set going finds the step taken, not to take again.
+        var since = m_time;
+        m_time = m_timer.now();
+        if (m_timer.trigger_time(since, 0, 0))
             refresh();
-        if (m_timer.trigger_qiyu_time(m_time))
+        if (m_timer.trigger_qiyu_time(since))
             m_sink.ask(opclient_t.CMSG_QIYU_CHECK);
-        if (m_timer.trigger_huiyi_shop_time(m_time))
+        if (m_timer.trigger_huiyi_shop_time(since))
             m_sink.ask(opclient_t.CMSG_SHOP_CHECK);
-        if (m_timer.trigger_week_time(m_time))
+        if (m_timer.trigger_week_time(since))
             week_refresh();
 
-        m_time = m_timer.now();
+        if (m_check_after_midnight != 0)
+            (m_t_player.last_check_time, m_check_after_midnight) = (
+                Math.Max(m_t_player.last_check_time, m_check_after_midnight),
+                0
+            );
         regenerate();
         expire_titles();
+    }
+
+    /// <summary>
+    /// Steps the timer before a request sent after a midnight that it has yet to step past is booked: the server took
+    /// that midnight's reset before it booked the request.
+    /// </summary>
+    public void step_into_day_of(ulong sent)
+    {
+        if (is_filled && m_time != 0 && timer.time2dt(sent).Date > timer.time2dt(m_time).Date)
+            update();
+    }
+
+    /// <summary>
+    /// Notes that the server caught the player up as a request sent then came. The server took any midnight before it
+    /// with the catch-up before; so one sent after a midnight that the timer has yet to step past waits for that step,
+    /// whose daily reset must count the days away from the catch-up before, as the server's did.
+    /// </summary>
+    public void note_catch_up(ulong sent)
+    {
+        if (!is_filled)
+            return;
+        if (m_time != 0 && timer.time2dt(sent).Date > timer.time2dt(m_time).Date)
+            m_check_after_midnight = Math.Max(m_check_after_midnight, sent);
+        else
+            m_t_player.last_check_time = Math.Max(m_t_player.last_check_time, sent);
     }
 
     /// <summary>The server's timer step: it goes on from the last one, whose time is saved in the record.</summary>
@@ -111,6 +146,26 @@ public sealed partial class player
     /// the moment a late answer came; and a restock of the memory shop is stamped then, as the server stamps it.
     /// </summary>
     public void book_as_of(ulong asked, Action book)
+    {
+        var outer = m_booked_as_of;
+        m_booked_as_of = asked;
+        try
+        {
+            book_bars_as_of(asked, book);
+        }
+        finally
+        {
+            m_booked_as_of = outer;
+        }
+    }
+
+    /// <summary>The moment that a change being booked is stamped with: when the server booked it, else now.</summary>
+    public ulong booking_time() =>
+        m_booked_as_of is not 0 and var asked && asked < m_timer.now() ? asked : m_timer.now();
+
+    ulong m_booked_as_of;
+
+    void book_bars_as_of(ulong asked, Action book)
     {
         if (!is_filled || asked == 0 || asked >= m_time)
         {

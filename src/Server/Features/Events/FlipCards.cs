@@ -50,8 +50,7 @@ public static class FlipCards
         caller.Require(flip_cards.check_buy(view.point, row, request.num));
         flip_cards.buy(view, row, request.num);
         ActivityPoints.Count(caller, activity_points.shop_buys, 1);
-        var goods = new s_t_reward(row.type, row.value1, row.value2 * request.num, row.value3);
-        return caller.Grant<smsg_shop_buy>(goods);
+        return caller.Grant<smsg_shop_buy>(flip_cards.goods_times(row, request.num));
     }
 
     /// <summary>A purchase while the event runs earns its points.</summary>

@@ -9,10 +9,7 @@ static class HonorShop
         var offer = caller.Found(caller.Data.get_t_sport_mubiao(request.item_id), ERROR_SHOP_NULL);
         caller.Require(request.num == 1, ERROR_BUY_TIMES_LIMITED);
         caller.Require(honor_shop.check_offer(caller.Player, offer));
-        if (offer.reward.type == reward_type.equipment)
-            caller.RequireEquipRoom();
-        if (offer.reward.type == reward_type.treasure)
-            caller.RequireTreasureRoom();
+        caller.RequireRoomFor(offer.reward);
 
         honor_shop.apply_offer(caller.Player, offer);
         return caller.Grant<smsg_shop_buy>(offer.reward);

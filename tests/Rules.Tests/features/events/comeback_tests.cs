@@ -49,6 +49,43 @@ public sealed class comeback_tests
         );
     }
 
+    // Just after a skip past midnight, a request can be answered before the timer's next step. The server took that
+    // midnight with the catch-up before, a week back, and welcomed the player; the client must too.
+    [Theory]
+    [InlineData("10T23:59:50", true)]
+    [InlineData("11T00:00:01", false)]
+    public void A_catch_up_after_midnight_waits_for_the_timer_to_take_that_midnight(string stepped, bool is_welcomed)
+    {
+        static ulong at(string day_and_time) =>
+            (ulong)DateTimeOffset.Parse($"2027-01-{day_and_time}+08:00").ToUnixTimeMilliseconds();
+        var game = new small_game();
+        (game.record.level, game.record.last_check_time) = (comeback.event_level, at("03T23:00"));
+        game.self.m_time = at(stepped);
+        game.self.m_timer.set_server_time(at("11T00:00:05"));
+        game.self.note_catch_up(at("11T00:00:04"));
+        game.self.update();
+        Assert.Equal((is_welcomed, at("11T00:00:04")), (comeback.is_on(game.self), game.record.last_check_time));
+    }
+
+    // The server steps the record only when asked; one step over the event's last two midnights must end where the
+    // client's, at each of them, does.
+    [Theory]
+    [InlineData(new[] { 2, 3 })]
+    [InlineData(new[] { 3 })]
+    public void The_supplies_count_every_day_of_the_event_however_its_midnights_are_stepped(int[] steps)
+    {
+        var game = new small_game();
+        game.record.level = comeback.event_level;
+        comeback.welcome(game.self);
+        game.self.m_time = game.self.m_timer.now();
+        foreach (var day in steps)
+        {
+            game.time.SetUtcNow(DateTimeOffset.Parse("2027-01-06T00:00:05+08:00").AddDays(day));
+            game.self.update();
+        }
+        Assert.Equal((0, comeback.days), (game.record.huodong_yxhg_tap, game.record.huodong_yxhg_buzhu_day));
+    }
+
     [Fact]
     public void Supplies_list_ready_first_then_those_to_come_then_the_claimed_each_by_id()
     {

@@ -38,6 +38,24 @@ public sealed class opening_event_tests
         return view;
     }
 
+    [Theory]
+    [InlineData(opening_event.first_week, 0, 1, true)]
+    [InlineData(opening_event.first_week, 0, 2, false)]
+    [InlineData(opening_event.first_week, 1, 2, true)]
+    [InlineData(opening_event.first_week, 5, 7, false)]
+    [InlineData(opening_event.first_week, 6, 7, true)]
+    // The second week's tabs count from day 8: its first is open whenever its panel is.
+    [InlineData(opening_event.second_week, 0, 1, true)]
+    [InlineData(opening_event.second_week, 7, 2, false)]
+    [InlineData(opening_event.second_week, 8, 2, true)]
+    [InlineData(opening_event.second_week, 13, 7, true)]
+    public void A_days_tab_opens_on_its_own_day_of_the_week(int week, int days_played, int tab, bool open)
+    {
+        var self = new_role();
+        self.m_t_player.birth_time = self.m_timer.now() - (ulong)days_played * timer.day_ms;
+        Assert.Equal(open, opening_event.is_day_open(self, week, tab));
+    }
+
     [Fact]
     public void Goals_list_ready_then_in_progress_then_claimed_and_a_goal_claimed_short_of_its_count_is_left_out()
     {

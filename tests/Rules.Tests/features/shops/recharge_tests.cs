@@ -9,6 +9,7 @@ public sealed class recharge_tests
     const ulong today = 1000 * day;
 
     readonly player m_buyer;
+    readonly FakeTimeProvider clock = new(DateTimeOffset.FromUnixTimeMilliseconds((long)today));
 
     public recharge_tests()
     {
@@ -20,7 +21,6 @@ public sealed class recharge_tests
                 "id=4 type=4 vippt=50 jewel=197"
             )
             .load();
-        var clock = new FakeTimeProvider(DateTimeOffset.FromUnixTimeMilliseconds((long)today));
         m_buyer = new player(data, new timer(clock, data.get_t_language));
         m_buyer.fill(new player_t { level = 1 }, [], [], [], []);
     }
@@ -50,6 +50,15 @@ public sealed class recharge_tests
 
         Assert.Equal((today + 30 * day, today + 35 * day), (record.zhouka_time, record.yueka_time));
         Assert.Equal((0, 1), (record.huodong_yxhg_rmb, record.first_reward));
+    }
+
+    // A check whose answer was lost is asked again, hours on; the server credited the card when it was first asked.
+    [Fact]
+    public void A_card_credited_by_a_late_answer_runs_from_when_the_server_credited_it()
+    {
+        clock.Advance(TimeSpan.FromHours(20));
+        m_buyer.book_as_of(today, () => recharge.credit(m_buyer, 1));
+        Assert.Equal(today + 30 * day, record.zhouka_time);
     }
 
     [Theory]

@@ -10,7 +10,7 @@ public sealed class ChatTests : ServerTest
     public ChatTests()
     {
         speaker = LogIn(Save.Veteran);
-        heard = speaker.Open(ServiceKind.Chat, CMSG_CHAT_PLAYER);
+        heard = speaker.Chat();
     }
 
     [Fact]

@@ -73,7 +73,7 @@ public sealed class guanghuan_dialog_box : panel
         m_jb_att.Text =
             data.get_value_string(row.attr1, row.value1, 1)
             + (row.attr2 > 0 ? "\n" + data.get_value_string(row.attr2, row.value2, 1) : "");
-        m_enhance_att.Text = data.get_value_string(row.attr1, (float)(row.value1 * 0.025), 1);
+        m_enhance_att.Text = data.get_value_string(row.attr1, aura.gain_per_level(row), 1);
         show_set(row);
         var skills = aura.skills(data, row.id).Select((skill, i) => aura_text.dialog_skill_line(data, skill, i == 0));
         var text = string.Concat(skills);

@@ -46,7 +46,7 @@ public sealed class huiyi_shop : panel
             return;
         if (good.huobi_type != resource_kind.jewel)
         {
-            buy(slot, good);
+            buy(slot);
             return;
         }
         var goods = good.reward;
@@ -57,10 +57,10 @@ public sealed class huiyi_shop : panel
         );
         if (goods.type == reward_type.item && self.get_item_num(goods.value1) is > 0 and var owned)
             question += "\n" + held_text(owned);
-        confirm(text_of("arena_104_45"), question, () => buy(slot, good));
+        confirm(text_of("arena_104_45"), question, () => buy(slot));
     }
 
-    void buy(int slot, s_t_huiyi_shop good)
+    void buy(int slot)
     {
         if (!allowed(memory_shop.check(self, slot)))
             return;

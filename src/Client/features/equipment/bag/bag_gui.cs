@@ -262,8 +262,6 @@ public sealed partial class bag_gui : panel
 
     static bag_gui? find() => hall_gui._instance.panels.find<bag_gui>(template);
 
-    static bool is_shown => find() is { Node.Active: true };
-
     protected override void OnDisabled()
     {
         type = 0;

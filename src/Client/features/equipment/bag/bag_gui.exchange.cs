@@ -43,10 +43,10 @@ public sealed partial class bag_gui
                 open_exchange(bag_contents.red_gear_page);
                 return true;
             case "guanghuan":
-                open_gated(m_guanghuan, bag_contents.aura_page_level, bag_contents.aura_page);
+                open_gated(bag_contents.aura_page_level, bag_contents.aura_page);
                 return true;
             case "pet":
-                open_gated(m_pet_duihuan, bag_contents.pet_page_level, bag_contents.pet_page);
+                open_gated(bag_contents.pet_page_level, bag_contents.pet_page);
                 return true;
             case "back":
                 m_item_toogle.On = m_red_equip_toggle.On = true;
@@ -57,7 +57,7 @@ public sealed partial class bag_gui
         }
     }
 
-    void open_gated(Toggle page, int level, int fenye)
+    void open_gated(int level, int fenye)
     {
         if (self.m_t_player.level >= level)
         {

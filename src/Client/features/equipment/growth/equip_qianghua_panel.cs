@@ -19,6 +19,9 @@ public sealed class equip_qianghua_panel : equip_growth_page
     bool need_update;
     int enhance_num;
 
+    /// <summary>The day whose daily task those levels are counted into, on the server's calendar.</summary>
+    DateTime m_counted_day;
+
     /// <summary>The pieces that the server has been told of, for the lineup's summary.</summary>
     readonly List<ulong> m_qianghua_guids = [];
 
@@ -119,7 +122,9 @@ public sealed class equip_qianghua_panel : equip_growth_page
 
     void enhance(int levels, float speed)
     {
+        count_into_today();
         (need_update, enhance_num) = (true, enhance_num + levels);
+        client.untold = check;
         book(() => equip_enhance.raise(self, m_equip, levels));
         m_enhance.Enabled = m_enhance_ex.Enabled = false;
         play_effect("sound/qianghua", speed);
@@ -130,11 +135,27 @@ public sealed class equip_qianghua_panel : equip_growth_page
     {
         if (!need_update)
             return;
+        client.untold = null;
+        count_into_today();
         report(
             opclient_t.CMSG_EQUIP_ENHANCE,
             new cmsg_equip_enhance { equip_guid = m_equip.guid, enhance_num = enhance_num }
         );
         m_qianghua_guids.Add(m_equip.guid);
         (need_update, enhance_num) = (false, 0);
+    }
+
+    /// <summary>
+    /// The server counts levels into the day on which it hears of them. Levels booked before a midnight that has passed
+    /// since were wiped from the day's task by the client's daily reset, so they are counted into the new day.
+    /// </summary>
+    void count_into_today()
+    {
+        if (!sys.awaits_fight_booking)
+            self.update();
+        var today = timer.time2dt(self.m_time).Date;
+        if (need_update && today > m_counted_day)
+            equip_enhance.count_into_new_day(self, enhance_num);
+        m_counted_day = today;
     }
 }

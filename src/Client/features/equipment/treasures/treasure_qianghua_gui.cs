@@ -18,12 +18,14 @@ public sealed partial class treasure_qianghua_gui : treasure_growth_page
     /// <summary>Where the treasure on show is in <see cref="m_guids"/>.</summary>
     int count;
 
+    /// <summary>The cap of enhancement, refreshed at every fill.</summary>
     int enhance_up;
     string error_ = "";
 
     /// <summary>Whether the next fill slides the treasure in.</summary>
     bool sflag;
 
+    /// <summary>The slot tapped last.</summary>
     int m_select_treasure;
     float m_bar_value;
 

@@ -410,15 +410,12 @@ public sealed class czfp_gui : panel
     {
         if (m_goods is not { } row || view is null || !allowed(flip_cards.check_buy(view.point, row, count)))
             return;
-        ask<smsg_shop_buy>(
+        buy_listed(
             opclient_t.CMSG_CHONGZHIFANPAI_BUY,
-            new cmsg_shop_buy { item_id = row.id, num = count },
-            book: reply =>
-            {
-                flip_cards.buy(view, row, count);
-                take(reply);
-            },
-            redraw: _ =>
+            row.id,
+            count,
+            book: () => flip_cards.buy(view, row, count),
+            redraw: () =>
             {
                 equip_buy_gui.dismiss();
                 refresh_gird();

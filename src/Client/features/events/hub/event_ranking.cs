@@ -4,35 +4,62 @@ namespace Sixfold.Client;
 public static class event_ranking
 {
     /// <summary>
-    /// Fills the slots of an ended event's best players, as many as the lists name in full and the slots hold; the
-    /// other slots are hidden.
+    /// The best players that an ended event's view lists side by side, as many as its lists name in full; a title
+    /// that its list lacks is none.
     /// </summary>
-    public static void draw_masters(
-        Node slots,
+    public static List<listed_player> masters(
         List<string> names,
-        List<int> points,
         List<int> ids,
         List<int> vips,
         List<int> achieves,
         List<int> frames,
+        List<int> titles
+    )
+    {
+        var entries = new[] { names.Count, ids.Count, vips.Count, achieves.Count, frames.Count }.Min();
+        return
+        [
+            .. Enumerable
+                .Range(0, entries)
+                .Select(at => new listed_player(
+                    0,
+                    names[at],
+                    ids[at],
+                    achieves[at],
+                    vips[at],
+                    frames[at],
+                    titles.ElementAtOrDefault(at)
+                )),
+        ];
+    }
+
+    /// <summary>
+    /// Fills the slots of an ended event's best players, as many as have their points and the slots hold, with each
+    /// one's "name", "icon" and "score", and the title on a slot's "chenghao" plate where it has one; the other slots
+    /// are hidden.
+    /// </summary>
+    public static void draw_masters(
+        Node slots,
+        IReadOnlyList<listed_player> players,
+        List<int> points,
         string score_key
     )
     {
-        var entries = new[] { names.Count, points.Count, ids.Count, vips.Count, achieves.Count, frames.Count }.Min();
-        var children = slots.Children.ToList();
-        for (var at = 0; at < children.Count; at++)
+        var entries = Math.Min(players.Count, points.Count);
+        foreach (var (at, slot) in slots.Children.Index())
         {
-            var slot = children[at];
             slot.Active = at < entries;
+            var plate = slot.Search("chenghao")?.Widget;
             if (at >= entries)
+            {
+                if (plate is not null)
+                    sys.get_chenghao(0, plate);
                 continue;
-            slot.Child("icon")
-                .set_icon(
-                    icon_manager.create_player_icon(ids[at], achieves[at], vips[at], frames[at]),
-                    tappable: false
-                );
-            slot.Child<Label>("name").Text = data.get_name_color(achieves[at]) + Markup.Escape(names[at]);
+            }
+            slot.show_player(players[at]);
             slot.Child<Label>("score").Text = text_of(score_key) + points[at];
+            if (plate is not null)
+                sys.get_chenghao(players[at].title, plate);
         }
     }
 }

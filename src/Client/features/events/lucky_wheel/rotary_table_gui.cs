@@ -411,15 +411,7 @@ public sealed class rotary_table_gui : panel
         m_daren_rank_gui.Active = true;
         var v = view!;
         draw_standing();
-        event_ranking.draw_masters(
-            m_darens,
-            v.names,
-            v.points,
-            v.ids,
-            v.vips,
-            v.achieves,
-            v.nalfalgs,
-            "zhuanpan_points_of"
-        );
+        var masters = event_ranking.masters(v.names, v.ids, v.vips, v.achieves, v.nalfalgs, v.chenghaos);
+        event_ranking.draw_masters(m_darens, masters, v.points, "zhuanpan_points_of");
     }
 }

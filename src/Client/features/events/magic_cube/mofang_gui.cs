@@ -320,7 +320,7 @@ public sealed partial class mofang_gui : panel
             book: () => magic_cube.start(view),
             redraw: () =>
             {
-                m_mask.Active = true;
+                cover();
                 var board = cells;
                 for (var at = 0; at < board.Count; at++)
                 {
@@ -376,7 +376,7 @@ public sealed partial class mofang_gui : panel
             reset();
             return;
         }
-        m_mask.Active = true;
+        cover();
         var over = reply.refresh_ids.Count > 0;
         turn(
             cell,
@@ -398,10 +398,15 @@ public sealed partial class mofang_gui : panel
     void glow_all()
     {
         foreach (var cell in cells)
-        {
             cell.Child("effect").Active = true;
+        cover();
+    }
+
+    /// <summary>Holds the board still while its cards turn: no card takes a tap until the board is drawn again.</summary>
+    void cover()
+    {
+        foreach (var cell in cells)
             cell.Widget.Tappable = false;
-        }
         m_mask.Active = true;
     }
 

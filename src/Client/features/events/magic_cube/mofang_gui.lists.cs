@@ -101,15 +101,12 @@ public sealed partial class mofang_gui
             return;
         if (!allowed(magic_cube.check_buy(view, row, count)))
             return;
-        ask<smsg_shop_buy>(
+        buy_listed(
             opclient_t.CMSG_MOFANG_BUY,
-            new cmsg_shop_buy { item_id = row.id, num = count },
-            book: reply =>
-            {
-                magic_cube.buy(self, view, row, count);
-                take(reply);
-            },
-            redraw: _ =>
+            row.id,
+            count,
+            book: () => magic_cube.buy(self, view, row, count),
+            redraw: () =>
             {
                 reset();
                 draw_shop();

@@ -5,8 +5,7 @@ public sealed class kaifu_gui : kaifu_week
 {
     const string template = "ui/kaifu_gui";
 
-    /// <summary>Each day's text that it has not opened yet, from the second on.</summary>
-    static readonly string[] not_yet_open =
+    static readonly string[] days_shut =
     [
         "kaifu_gui_430_19",
         "kaifu_gui_440_20",
@@ -18,19 +17,13 @@ public sealed class kaifu_gui : kaifu_week
 
     protected override int stype => opening_event.first_week;
 
+    protected override string[] not_yet_open => days_shut;
+
     [route("kai_fu_huodong")]
     static void open()
     {
         hall_gui._instance.panels.fresh<kaifu_gui>(template).show();
         hall_gui.hide_hud();
-    }
-
-    protected override bool opens(int tab)
-    {
-        if (tab == 1 || opening_event.today(self) >= tab)
-            return true;
-        toast(text_of(not_yet_open[tab - 2]));
-        return false;
     }
 
     protected override void reset_buttom()

@@ -8,7 +8,7 @@ public sealed class kaifu_gui_ex : kaifu_week
 {
     const string template = "ui/kaifu_gui_ex";
 
-    static readonly string[] not_yet_open =
+    static readonly string[] days_shut =
     [
         "kaifu_gui_ex_615_47",
         "kaifu_gui_ex_624_47",
@@ -20,19 +20,13 @@ public sealed class kaifu_gui_ex : kaifu_week
 
     protected override int stype => opening_event.second_week;
 
+    protected override string[] not_yet_open => days_shut;
+
     [route("kai_fu_huodong_ex")]
     static void open()
     {
         hall_gui._instance.panels.fresh<kaifu_gui_ex>(template).show();
         hall_gui.hide_hud();
-    }
-
-    protected override bool opens(int tab)
-    {
-        if (tab == 1 || opening_event.today(self) >= opening_event.week + tab)
-            return true;
-        toast(text_of(not_yet_open[tab - 2]));
-        return false;
     }
 
     /// <summary>Opening the bundles' tab puts out the day's flag.</summary>

@@ -85,8 +85,17 @@ public abstract class kaifu_week : panel
 
     void time() => m_time.show_time_left(opening_event.time_left(self, stype));
 
+    /// <summary>Each day's text that it has not opened yet, from the second on.</summary>
+    protected abstract string[] not_yet_open { get; }
+
     /// <summary>Whether the day of a tab may be opened; if not, the player has been told.</summary>
-    protected abstract bool opens(int tab);
+    bool opens(int tab)
+    {
+        if (opening_event.is_day_open(self, stype, tab))
+            return true;
+        toast(text_of(not_yet_open[tab - 2]));
+        return false;
+    }
 
     public void click(Node button)
     {

@@ -87,15 +87,12 @@ public sealed partial class tanbao_gui
         }
         if (!allowed(why))
             return;
-        ask<smsg_shop_buy>(
+        buy_listed(
             opclient_t.CMSG_HUODONG_TANBAO_SHOP,
-            new cmsg_shop_buy { item_id = row.id, num = count },
-            book: reply =>
-            {
-                treasure_hunt.buy(self, hunt, row, count);
-                take(reply);
-            },
-            redraw: _ =>
+            row.id,
+            count,
+            book: () => treasure_hunt.buy(self, hunt, row, count),
+            redraw: () =>
             {
                 equip_buy_gui.dismiss();
                 draw_shop();

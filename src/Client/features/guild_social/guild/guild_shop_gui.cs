@@ -156,15 +156,12 @@ public sealed class guild_shop_gui : panel
             return;
         if (!allowed(guild_shop.check_goal(self, guild_level, goal)))
             return;
-        ask<smsg_shop_buy>(
+        buy_listed(
             opclient_t.CMSG_GUILD_MUBIAO,
-            new cmsg_shop_buy { item_id = goal.id, num = 1 },
-            book: reply =>
-            {
-                take(reply);
-                guild_shop.apply_goal(self, goal);
-            },
-            redraw: _ => redraw(goals_tab, animated: false)
+            goal.id,
+            1,
+            book: () => guild_shop.apply_goal(self, goal),
+            redraw: () => redraw(goals_tab, animated: false)
         );
     }
 
@@ -199,15 +196,12 @@ public sealed class guild_shop_gui : panel
         confirm(
             text_of("guild_shop_aura_question", row.jewel, row.gongxian, reward_name(row.reward)),
             () =>
-                ask<smsg_shop_buy>(
+                buy_listed(
                     opclient_t.CMSG_GUILD_SHOP_EX_BUY,
-                    new cmsg_shop_buy { item_id = row.id, num = 1 },
-                    book: reply =>
-                    {
-                        take(reply);
-                        guild_shop.apply_aura(self, row);
-                    },
-                    redraw: _ => redraw(aura_tab, animated: false)
+                    row.id,
+                    1,
+                    book: () => guild_shop.apply_aura(self, row),
+                    redraw: () => redraw(aura_tab, animated: false)
                 )
         );
     }

@@ -32,11 +32,9 @@ public sealed class juntuan_number_item : Component
     /// <summary>Its place in the model's member list.</summary>
     public int member_index;
 
-    guild_member_t m_member = new();
-
     public void show(int index, guild_member_t member, juntuan_number_info list)
     {
-        (member_index, m_member) = (index, member);
+        member_index = index;
         var own = member.player_guid == self.m_t_player.guid;
         if (own)
             Node.Widget.Sprite = "card_gold";

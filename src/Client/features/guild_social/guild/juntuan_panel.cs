@@ -3,9 +3,6 @@ namespace Sixfold.Client;
 /// <summary>The guild list of a player without a guild: recommended guilds to join, the ranking, a search, founding.</summary>
 public sealed class juntuan_panel : panel
 {
-    const int list_mode = 0;
-    const int ranking_mode = 1;
-
     /// <summary>The rows on display.</summary>
     public List<guild_t> m_guild_list_t = [];
 

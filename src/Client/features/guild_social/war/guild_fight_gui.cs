@@ -190,7 +190,12 @@ public sealed class guild_fight_gui : panel
         else if (m_judian.Node.Active)
             m_judian.Node.Active = false;
         else
+        {
             Node.Active = false;
+            // Opened by the hall's own way in, not over the guild hub, it leads back to the hall.
+            if (juntuan_gui._instance is not { Node.Active: true })
+                post("show_main_gui");
+        }
     }
 
     /// <summary>The count dialog for more attacks, once the day's purchases allow one and the jewels the first.</summary>

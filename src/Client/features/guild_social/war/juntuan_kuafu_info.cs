@@ -7,11 +7,6 @@ namespace Sixfold.Client;
 /// </summary>
 public sealed class juntuan_kuafu_info : Component, IMessage
 {
-    /// <summary>The first place of the list's rows, and how far apart they stand.</summary>
-    const float first_row_y = 74;
-
-    const float row_step = 120;
-
     [Bound]
     Scroll juntuan_number_items = null!;
 

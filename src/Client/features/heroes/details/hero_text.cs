@@ -14,11 +14,8 @@ public static class hero_text
         );
 
     /// <summary>What a level adds to one of the five base attributes, after the hero's breakthroughs.</summary>
-    public static string growth(ccard card, int attr)
-    {
-        var (hero, index) = (card.m_t_class, attr - hero_attr.hp);
-        return FormattableString.Invariant($"{hero.cz[index] + hero.czcz[index] * card.get_glevel():0.00}");
-    }
+    public static string growth(ccard card, int attr) =>
+        FormattableString.Invariant($"{hero_promotion.level_growth(card, attr):0.00}");
 
     /// <summary>The attributes that the hero has of itself, by slot.</summary>
     public static List<double> own_attributes(ccard card) =>

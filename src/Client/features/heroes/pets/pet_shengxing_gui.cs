@@ -76,5 +76,5 @@ public sealed class pet_shengxing_gui : pet_growth_panel
     [route("hide_pet_sx_gui")]
     static void hide() => hall_gui._instance.panels.close(template);
 
-    string strength(int star) => pet_text.exact(m_pet.m_t_pet.shengxing_jncz * star * 100) + "%";
+    string strength(int star) => pet_text.exact(pet_stars.skill_strength(m_pet, star) * 100) + "%";
 }

@@ -321,7 +321,8 @@ public sealed class transport_gui : panel
     {
         for (var slot = 0; slot < m_events.Count; slot++)
             m_events[slot].Active = slot < self.m_ybq_infos.Count;
-        m_text.Text = string.Join('\n', m_yb_infos.Select(line));
+        m_text.Text =
+            m_yb_infos.Count == 0 ? text_of("transport_log_none") : string.Join('\n', m_yb_infos.Select(line));
         m_view.ToStart();
         m_enemy_root.Clear();
         foreach (var guid in m_enemys.Where(m_players.ContainsKey))

@@ -6,7 +6,6 @@ namespace Sixfold.Client;
 /// </summary>
 public sealed partial class explore_qiyu_gui : panel
 {
-    const int reward_slots = 3;
     const string fight_scene = "qv_chapter01";
 
     /// <summary>The encounter that <see cref="reset_ex"/> opens on; set by the board.</summary>
@@ -305,13 +304,13 @@ public sealed partial class explore_qiyu_gui : panel
         ask<smsg_huodong_tansuo_event>(
             opclient_t.CMSG_HUODONG_MANYOU_EVENT,
             new cmsg_huodong_tansuo_event { id = met.id, type = type },
-            book: reply => book(reply, met, row, kind, box),
+            book: reply => book(reply, row, kind, box),
             redraw: reply => handled(reply, met, row, kind, earned, box, chosen)
         );
     }
 
     /// <summary>What the reply changes in the record, as the server booked it.</summary>
-    static void book(smsg_huodong_tansuo_event reply, tansuo_event met, s_t_manyou_qiyu row, int kind, int box)
+    static void book(smsg_huodong_tansuo_event reply, s_t_manyou_qiyu row, int kind, int box)
     {
         take(reply, notify: kind is exploration.shop or exploration.recharge);
         if (kind == exploration.guardian)

@@ -62,9 +62,6 @@ public sealed partial class pvp_gui : panel
     /// <summary>The figures of the offer, in the reply's order, each named by its place in it.</summary>
     readonly List<unit> m_units = [];
 
-    /// <summary>How many tries are being bought.</summary>
-    int num;
-
     Node? stage => World.Root.Children.FirstOrDefault(node => node.Name == scene_name && !node.IsDestroyed);
 
     pvp_reward_gui ranking => m_pvp_rank.Require<pvp_reward_gui>();
@@ -243,7 +240,6 @@ public sealed partial class pvp_gui : panel
 
     void buy(int count)
     {
-        num = count;
         if (!allowed(hunter_ladder.check_buy(self, count)))
             return;
         ask(

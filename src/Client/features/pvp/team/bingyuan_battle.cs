@@ -166,19 +166,11 @@ public sealed class bingyuan_battle : panel
 
     void createitem()
     {
-        m_left_view.fill(
-            m_left_item,
-            m_team.Index(),
-            (item, entry) => fill_item(item, entry.Item, entry.Index, left: true)
-        );
-        m_right_view.fill(
-            m_right_item,
-            opponents.Index(),
-            (item, entry) => fill_item(item, entry.Item, entry.Index, left: false)
-        );
+        m_left_view.fill(m_left_item, m_team.Index(), (item, entry) => fill_item(item, entry.Item, entry.Index));
+        m_right_view.fill(m_right_item, opponents.Index(), (item, entry) => fill_item(item, entry.Item, entry.Index));
     }
 
-    void fill_item(Node item, team_player member, int index, bool left)
+    void fill_item(Node item, team_player member, int index)
     {
         item.Name = $"{index}";
         item.Child<Label>("bf").Text = data.value_to_wan(member.bf);

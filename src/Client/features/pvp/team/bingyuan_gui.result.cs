@@ -1,6 +1,6 @@
 namespace Sixfold.Client;
 
-// After the duels: the board of both teams with their kills, then the window of the match's rewards, which books them.
+// After the duels: the board of both teams with their kills, then the window of the match's rewards.
 public sealed partial class bingyuan_gui
 {
     const float slide_seconds = 0.3f;
@@ -75,7 +75,7 @@ public sealed partial class bingyuan_gui
 
     void set_result() => m_result = true;
 
-    /// <summary>Books the match's pay, once, and shows it in the result window.</summary>
+    /// <summary>Shows the match's pay, booked when its answer came, in the result window.</summary>
     void result()
     {
         World.Clock.Scale = 1;
@@ -85,8 +85,6 @@ public sealed partial class bingyuan_gui
         window.add_tip("[ffb391]" + text_of("team_counts_left", self.m_t_player.by_reward_num));
         var pay = m_bingyuan_fight_end;
         m_bingyuan_fight_end = null;
-        if (pay != null)
-            team_battle.apply_result(self, pay);
         var paid = pay is { point: not 0 };
         var hour = self.m_timer.dtnow();
         var crystals = paid ? team_battle.crystals(self, won) : 0;

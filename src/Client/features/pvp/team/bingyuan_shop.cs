@@ -88,15 +88,12 @@ public sealed class bingyuan_shop : panel
         )
             return;
         m_reward_id = goal.id;
-        ask<smsg_shop_buy>(
+        buy_listed(
             opclient_t.CMSG_BY_MUBIAO,
-            new cmsg_shop_buy { item_id = goal.id, num = 1 },
-            book: reply =>
-            {
-                take(reply);
-                team_battle.apply_goal(self, goal);
-            },
-            redraw: _ => reset_reward()
+            goal.id,
+            1,
+            book: () => team_battle.apply_goal(self, goal),
+            redraw: reset_reward
         );
     }
 }

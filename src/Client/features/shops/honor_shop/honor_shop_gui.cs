@@ -95,17 +95,12 @@ public sealed class honor_shop_gui : panel
     {
         if (data.get_t_sport_mubiao(card.m_shop_id) is not { } offer || !allowed(honor_shop.check_offer(self, offer)))
             return;
-        ask<smsg_shop_buy>(
+        buy_listed(
             opclient_t.CMSG_SPORT_MUBIAO,
-            new cmsg_shop_buy { item_id = offer.id, num = 1 },
-            book: reply => bought(offer, reply),
-            redraw: _ => redraw(reward_tab, animated: false)
+            offer.id,
+            1,
+            book: () => honor_shop.apply_offer(self, offer),
+            redraw: () => redraw(reward_tab, animated: false)
         );
-    }
-
-    static void bought(s_t_sport_mubiao offer, smsg_shop_buy reply)
-    {
-        take(reply);
-        honor_shop.apply_offer(self, offer);
     }
 }

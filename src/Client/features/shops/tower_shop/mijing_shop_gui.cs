@@ -105,16 +105,16 @@ public sealed class mijing_shop_gui : panel
         if (!allowed(tower_shop.check(self, row)))
             return;
         m_t_mubiao = row;
-        ask<smsg_shop_buy>(
+        buy_listed(
             opclient_t.CMSG_TTT_SHOP_MUBIAO,
-            new cmsg_shop_buy { item_id = row.id, num = 1 },
-            book: reply =>
+            row.id,
+            1,
+            book: () =>
             {
-                take(reply);
                 tower_shop.buy(self, row);
                 post("refresh_mijing_gui");
             },
-            redraw: _ => refresh_gird(animated: false)
+            redraw: () => refresh_gird(animated: false)
         );
     }
 

@@ -20,8 +20,10 @@ public static class aura
     public static int guanghuan_skill_level(player self, s_t_guanghuan_skill skill) => level_of(self, skill.wing_id);
 
     /// <summary>The first attribute grows with the level; the second is fixed.</summary>
-    public static float first_value(s_t_guanghuan row, int level) =>
-        row.value1 + level * (row.value1 * growth_per_level);
+    public static float first_value(s_t_guanghuan row, int level) => row.value1 + level * gain_per_level(row);
+
+    /// <summary>What each level adds to the first attribute.</summary>
+    public static float gain_per_level(s_t_guanghuan row) => row.value1 * growth_per_level;
 
     public static IEnumerable<s_t_guanghuan_skill> skills(game_data data, int id) =>
         data

@@ -11,7 +11,7 @@ public static class aura_text
     /// <summary>An aura's attributes at a level: the first, which grows, and the second, if it has one.</summary>
     public static string get_attr(game_data data, s_t_guanghuan row, int level, int i)
     {
-        List<string> lines = [data.get_value_string(row.attr1, (float)(row.value1 * level * 0.025 + row.value1), 1)];
+        List<string> lines = [data.get_value_string(row.attr1, aura.first_value(row, level), 1)];
         if (row.attr2 > 0)
             lines.Add(data.get_value_string(row.attr2, row.value2, 1));
         return lines.ElementAtOrDefault(i) ?? "";

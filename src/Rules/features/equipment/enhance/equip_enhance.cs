@@ -58,6 +58,9 @@ public static class equip_enhance
         return count;
     }
 
+    /// <summary>Counts levels that were booked before the daily reset into the new day's task.</summary>
+    public static void count_into_new_day(player self, int levels) => self.add_active(daily_task, levels);
+
     /// <summary>Pays for the levels, adds them, and counts them for the goals and the daily task.</summary>
     public static void raise(player self, equip_t piece, int levels)
     {

@@ -137,11 +137,12 @@ public static class comeback
         }
         if (!is_on(self))
             return;
+        // The server steps only when asked, perhaps over several midnights at once: each step counts from the start, so
+        // that one step ends where a step at every midnight does.
         var day = self.m_timer.run_day(self.m_t_player.huodong_yxhg_time);
+        self.m_t_player.huodong_yxhg_buzhu_day = Math.Min(day + 1, days);
         if (day >= days)
             self.m_t_player.huodong_yxhg_tap = 0;
-        else
-            self.m_t_player.huodong_yxhg_buzhu_day = day + 1;
     }
 
     /// <summary>

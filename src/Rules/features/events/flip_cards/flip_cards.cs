@@ -111,4 +111,7 @@ public static class flip_cards
     /// <summary>Pays the points for the goods; what they bring is the reply's.</summary>
     public static void buy(smsg_huodong_fanpai_view view, s_t_chongzhifanpai_shop row, int count) =>
         view.point -= row.price * count;
+
+    public static s_t_reward goods_times(s_t_chongzhifanpai_shop row, int count) =>
+        new(row.type, row.value1, int.CreateSaturating((long)row.value2 * count), row.value3);
 }

@@ -35,6 +35,10 @@ public static class opening_event
     /// <summary>The first day of a week's panel: 1 or 8.</summary>
     public static int first_day(int stype) => stype == second_week ? week + 1 : 1;
 
+    /// <summary>Whether a week's tab of days, counted from 1, has opened: the first always, each next a day later.</summary>
+    public static bool is_day_open(player self, int stype, int tab) =>
+        tab == 1 || today(self) >= first_day(stype) + tab - 1;
+
     /// <summary>Whether the hall offers a week's panel.</summary>
     public static bool is_open(player self, int stype) =>
         stype == second_week ? days_played(self) is >= week and <= 2 * week : days_played(self) <= week;

@@ -18,10 +18,15 @@ public static class hero_promotion
         );
 
     /// <summary>What a level adds to one of the five base attributes at a quality step.</summary>
-    public static float growth(ccard card, s_t_role_shengpin step, int attr)
+    public static float growth(ccard card, s_t_role_shengpin step, int attr) =>
+        level_growth(card, attr) * step.cz[attr - hero_attr.hp];
+
+    /// <summary>What a level adds to one of the five base attributes, after the hero's breakthroughs, before the
+    /// quality step's share.</summary>
+    public static float level_growth(ccard card, int attr)
     {
         var (hero, index) = (card.m_t_class, attr - hero_attr.hp);
-        return (hero.cz[index] + hero.czcz[index] * card.get_glevel()) * step.cz[index];
+        return hero.cz[index] + hero.czcz[index] * card.get_glevel();
     }
 
     /// <summary>All that a step takes besides gold.</summary>

@@ -17,6 +17,9 @@ public static class pet_stars
             : null;
     }
 
+    /// <summary>The share that the pet's skill gains at a star.</summary>
+    public static float skill_strength(pet companion, int star) => companion.m_t_pet.shengxing_jncz * star;
+
     public static refusal? check(player self, pet companion)
     {
         if (next(companion) is not { } star)

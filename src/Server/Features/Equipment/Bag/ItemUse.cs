@@ -9,10 +9,7 @@ static class ItemUse
         caller.Require(item_use.check(caller.Player, id, count, request.item_index));
 
         var rewards = Open(item_use.contents(caller.Data, id)!, count, request.item_index, caller.Dice).ToList();
-        if (rewards.Exists(reward => reward.type == reward_type.equipment))
-            caller.RequireEquipRoom();
-        if (rewards.Exists(reward => reward.type == reward_type.treasure))
-            caller.RequireTreasureRoom();
+        caller.RequireRoomFor(rewards);
 
         var reply = new smsg_item_apply();
         reply.role_ids.AddRange(rewards.Where(reward => reward.type == reward_type.hero).Select(hero => hero.value1));

@@ -9,8 +9,12 @@ static class Profile
         // The tutorial starts over until the first experience is earned, and asks again each time.
         caller.Require(caller.Record is { name: "" } or { level: 1, exp: 0 });
         RequireFree(caller, request.name);
+        var first = caller.Record.name == "";
         caller.Record.name = request.name;
-        return new smsg_player_name();
+        if (!first)
+            return new smsg_player_name();
+        caller.Player.add_att(e_player_attr.player_jewel, naming.first_name_jewels, notify: false);
+        return new smsg_player_name { code_stat = naming.paid_first_name };
     }
 
     [Serves(CMSG_CHANGE_NAME)]

@@ -40,7 +40,7 @@ public static partial class Guilds
         var row = caller.Found(found, ERROR_SHOP_NULL);
         caller.Require(request.num == 1, ERROR_BUY_TIMES_LIMITED);
         caller.Require(check(caller.Player, hall.Record!.level, row));
-        RequireRoom(caller, reward(row));
+        caller.RequireRoomFor(reward(row));
         apply(caller.Player, row);
         return caller.Grant<smsg_shop_buy>(reward(row));
     }
@@ -52,7 +52,7 @@ public static partial class Guilds
         Renew(caller, hall);
         var row = caller.Found(caller.Data.get_t_guild_shop_xs(request.item_id), ERROR_SHOP_NULL);
         caller.Require(guild_shop.check_sale(caller.Player, hall.Sale, row), ERROR_SHOP_SELLED);
-        RequireRoom(caller, row.reward);
+        caller.RequireRoomFor(row.reward);
         guild_shop.apply_sale(caller.Player, hall.Sale, row);
         return caller.Grant<smsg_shop_buy>(row.reward);
     }
@@ -106,14 +106,6 @@ public static partial class Guilds
             sale.sold.Add(0);
         }
         return sale;
-    }
-
-    static void RequireRoom(Caller caller, s_t_reward reward)
-    {
-        if (reward.type == reward_type.equipment)
-            caller.RequireEquipRoom();
-        if (reward.type == reward_type.treasure)
-            caller.RequireTreasureRoom();
     }
 
     /// <summary>The renewal period whose timed offers the player's purchases count against.</summary>

@@ -207,7 +207,7 @@ public static partial class GuildWar
     static smsg_guild_fight_pvp_look LookOf(Caller caller, Guilds.GuildHall hall, War war)
     {
         var state = StateOf(caller, war);
-        var look = new smsg_guild_fight_pvp_look { stat = state, member = Roster(caller, hall, hall.Members) };
+        var look = new smsg_guild_fight_pvp_look { stat = state, member = Roster(caller, hall.Members) };
         if (state == war_state.deploying)
             look.arrange = Arranged(caller, hall, war);
         if (state is war_state.fighting or war_state.between_rounds or war_state.week_over)
@@ -218,7 +218,7 @@ public static partial class GuildWar
     }
 
     /// <summary>The members with their join times, the strongest first, read afresh from their records.</summary>
-    static msg_guild_member_info Roster(Caller caller, Guilds.GuildHall hall, IEnumerable<guild_member_t> members)
+    static msg_guild_member_info Roster(Caller caller, IEnumerable<guild_member_t> members)
     {
         var roster = new msg_guild_member_info();
         foreach (var member in members)
@@ -242,7 +242,7 @@ public static partial class GuildWar
 
     static msg_guild_arrange Arranged(Caller caller, Guilds.GuildHall hall, War war)
     {
-        var roster = Roster(caller, hall, Deployed(hall, war));
+        var roster = Roster(caller, Deployed(hall, war));
         var arranged = new msg_guild_arrange();
         arranged.player_guids.AddRange(roster.player_guids);
         arranged.player_names.AddRange(roster.player_names);
@@ -268,7 +268,7 @@ public static partial class GuildWar
             judian = war.Judian,
             jidi = war.Jidi,
             perfect = war.Perfect,
-            bushu = Roster(caller, hall, Deployed(hall, war)),
+            bushu = Roster(caller, Deployed(hall, war)),
         };
     }
 
@@ -304,109 +304,6 @@ public static partial class GuildWar
         war.GuildMerits.Where(each => each.Key != war.Round).Sum(each => each.Value) + (war.Fight?.guild_zhanji ?? 0);
 
     static IEnumerable<msg_guild_fight_info> Opponents(War war) => war.Fight?.fights.Take(guild_war.rivals) ?? [];
-
-    /// <summary>Three rival guilds for the round, each of 22 bots a little weaker than the caller, and the own guild.</summary>
-    static void NewRound(Caller caller, Guilds.GuildHall hall, War war, int round)
-    {
-        if (war.Fight is not null)
-        {
-            war.GuildMerits[war.Round] = war.Fight.guild_zhanji;
-            war.Past.AddRange(Opponents(war));
-        }
-        war.Round = round;
-        war.Losses = [.. Enumerable.Repeat(0, guild_war.rivals * guild_war.strongholds)];
-        var fight = new msg_guild_fight();
-
-        var members = hall.Members.Select(member => member.player_guid).ToHashSet();
-        var aim = caller.Record.bf * 3L / 4;
-        var pool = caller
-            .Realm.Players()
-            .Where(player => player.IsBot && !members.Contains(player.Guid))
-            .OrderBy(player => Math.Abs(player.Power - aim))
-            .ThenBy(player => player.Guid)
-            .Take(guild_war.rivals * guild_war.deployment_size)
-            .ToList();
-        for (var rival = 0; rival < guild_war.rivals; rival++)
-        {
-            var (name, icon) = RivalGuilds[(round * guild_war.rivals + rival) % RivalGuilds.Length];
-            var guild = new msg_guild_fight_info
-            {
-                guild = caller.Realm.NewId(),
-                guild_server = RivalServer,
-                guild_name = name,
-                guild_icon = icon,
-                guild_level = guild_war.least_guild_level + caller.Dice.Next(3),
-            };
-            var defenders = new List<PlayerSummary>();
-            while (defenders.Count < guild_war.deployment_size && pool.Count > 0)
-            {
-                var drawn = caller.Dice.Pick(pool);
-                pool.Remove(drawn);
-                defenders.Add(drawn);
-            }
-            // The strongest holds the command post, the last place.
-            defenders = [.. defenders.OrderBy(bot => bot.Power).ThenBy(bot => bot.Guid)];
-            foreach (var bot in defenders)
-                AddDefender(guild, caller.Realm.Find(bot.Guid)!.Record);
-            guild.guard_points.AddRange(Enumerable.Repeat(0, guild_war.strongholds));
-            guild.guard_gongpo.AddRange(Enumerable.Repeat(0, guild_war.strongholds));
-            fight.fights.Add(guild);
-            war.RivalMerits[guild.guild] = caller.Dice.Between(40, 160) * round;
-        }
-
-        var record = hall.Record!;
-        var home = new msg_guild_fight_info
-        {
-            guild = record.guid,
-            guild_server = Rivals.ServerId,
-            guild_name = record.name,
-            guild_icon = record.icon,
-            guild_level = record.level,
-        };
-        foreach (var member in Deployed(hall, war))
-            if (caller.Realm.Find(member.player_guid) is { } resident)
-                AddDefender(home, resident.Record);
-        home.guard_points.AddRange(Enumerable.Repeat(0, guild_war.strongholds));
-        home.guard_gongpo.AddRange(Enumerable.Repeat(0, guild_war.strongholds));
-        fight.fights.Add(home);
-        war.Fight = fight;
-    }
-
-    static void AddDefender(msg_guild_fight_info guild, player_t record)
-    {
-        guild.target_guids.Add(record.guid);
-        guild.target_names.Add(record.name);
-        guild.target_templates.Add((int)record.template_id);
-        guild.target_levels.Add(record.level);
-        guild.target_bat_effs.Add(record.bf);
-        guild.target_vips.Add(record.vip);
-        guild.target_achieves.Add(0);
-        guild.target_defense_nums.Add(0);
-    }
-
-    /// <summary>
-    /// The rivals' own attacks: as the round's hours pass, each takes its share of the defence of each stronghold of
-    /// the guild, up to a part that differs by rival and stronghold. They never take the last of it.
-    /// </summary>
-    static void WearDown(game_data data, War war, DateTime now)
-    {
-        var begun = now.TimeOfDay - TimeSpan.FromHours(guild_war.rounds_begin_at);
-        var share = Math.Clamp(begun.TotalHours / (guild_war.last_round_ends_at - guild_war.rounds_begin_at), 0, 1);
-        var home = war.Fight!.fights[guild_war.own_entry];
-        for (var stronghold = 0; stronghold < guild_war.strongholds; stronghold++)
-        {
-            var full = data.get_guild_fight(stronghold)?.chengfangvalue ?? 0;
-            for (var rival = 0; rival < guild_war.rivals; rival++)
-            {
-                var at = rival * guild_war.strongholds + stronghold;
-                var most = full * (2 + (rival + stronghold + war.Round) % 3) / 20;
-                war.Losses[at] = Math.Max(war.Losses[at], (int)(most * share));
-            }
-            home.guard_points[stronghold] = Enumerable
-                .Range(0, guild_war.rivals)
-                .Sum(rival => war.Losses[rival * guild_war.strongholds + stronghold]);
-        }
-    }
 
     /// <summary>A member's merits by round, 0 to 6; the first is never earned.</summary>
     static List<int> MeritsOf(War war, ulong guid)

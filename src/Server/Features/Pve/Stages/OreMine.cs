@@ -11,8 +11,7 @@ static class OreMine
         caller.Require(ore_mine.check(caller.Player, row), ERROR_LEVEL);
         caller.RequireFunds(ore_mine.price(row));
         var spoils = ore_mine.spoils(row);
-        if (spoils.Exists(reward => reward.type == reward_type.treasure))
-            caller.RequireTreasureRoom();
+        caller.RequireRoomFor(spoils);
 
         var wave = Lineup.OfMonsters(caller.Data, [row.monster_id]);
         var health = wave.Fighters.Sum(monster => monster.Attributes[hero_attr.hp]);

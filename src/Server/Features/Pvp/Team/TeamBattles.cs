@@ -303,10 +303,7 @@ static partial class TeamBattles
         var goal = caller.Found(caller.Data.m_dbc_bingyuan_mubiao.find(request.item_id), ERROR_SHOP_NULL);
         caller.Require(request.num == 1, ERROR_BUY_TIMES_LIMITED);
         caller.Require(team_battle.check_goal(caller.Player, goal));
-        if (goal.reward.type == reward_type.equipment)
-            caller.RequireEquipRoom();
-        if (goal.reward.type == reward_type.treasure)
-            caller.RequireTreasureRoom();
+        caller.RequireRoomFor(goal.reward);
         team_battle.apply_goal(caller.Player, goal);
         return caller.Grant<smsg_shop_buy>(goal.reward);
     }

@@ -33,10 +33,7 @@ static class CountedPurchases
         var sale = caller.Found(purchase.of(caller.Player, kind, id), ERROR_SHOP_NULL);
         caller.Require(sale.check_gates());
         caller.Require(sale.check(count), ERROR_BUY_TIMES_LIMITED);
-        if (sale.goods.type == reward_type.equipment)
-            caller.RequireEquipRoom();
-        if (sale.goods.type == reward_type.treasure)
-            caller.RequireTreasureRoom();
+        caller.RequireRoomFor(sale.goods);
 
         sale.apply(count);
         ActivityPoints.Count(caller, activity_points.shop_buys, 1);
