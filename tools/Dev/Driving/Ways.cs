@@ -28,6 +28,8 @@ public static class Ways
         new("bingyuan_tip", TeamWithoutRewardCounts),
         new("guild_buttle_gui", GuildDungeonStage),
         new("guild_judian_gui", GuildWarStrongholds),
+        new("boss_saodang", BossSweep),
+        new("xq_change", MoodsSettle),
     ];
 
     public static Way? Named(string screen) => All.FirstOrDefault(way => way.Screen == screen);
@@ -81,6 +83,29 @@ public static class Ways
             Tap(game, "pt");
             Fight(game);
         }
+    }
+
+    /// <summary>From the sweep's level, during the boss's hours, the fights against the world boss are swept.</summary>
+    static void BossSweep(Driver game)
+    {
+        if (!world_boss.is_open(Day(game)))
+            game.Skip(Script.TimeTo(game.Now, $"{world_boss.opens_at:00}:30"));
+        Mode(game, mode_id.world_boss);
+        Tap(game, "yijian_buttle");
+        Tap(game, "queding");
+    }
+
+    /// <summary>A date moves a hero's mood; overnight it settles a step back to calm, and the hall tells the change.</summary>
+    static void MoodsSettle(Driver game)
+    {
+        Tap(game, "more");
+        Tap(game, "ji_ban_last");
+        Tap(game, "xin_qing");
+        Tap(game, "cs/gc");
+        Tap(game, "xuan1");
+        Tap(game, "outcome_close");
+        Tap(game, "close");
+        game.Skip(TimeSpan.FromDays(1));
     }
 
     /// <summary>The reward counts of the day are spent in matches; the next match is asked about first.</summary>
