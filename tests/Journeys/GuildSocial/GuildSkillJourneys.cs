@@ -22,4 +22,16 @@ public class GuildSkillJourneys
         game.Until(() => game.Player.m_t_player.bf > power, "the heroes to grow").Shot("learned");
         game.Tap("Bulwark").Tap("study").Sees("The guild has not researched this skill yet.");
     }
+
+    [Journey(Save.Veteran)]
+    public void Leaving_the_guild_takes_its_skills_off_the_heroes_and_their_power(Driver game)
+    {
+        game.Tap("jun_tuan").Tap("sousuo").Fill("input_sousuo", "Starfall").Tap("queding_sousuo").Tap("join");
+        game.Tap("close").Until("jun_tuan").Tap("jun_tuan").Until("main_page");
+        var power = game.Player.m_t_player.bf;
+        game.Tap("guild_skill").Tap("study").Until(() => game.Player.m_t_player.bf > power, "the heroes to grow");
+
+        game.Tap("close").Tap("guild_main").Tap("tuichu").Tap("ok").Until("main_gui");
+        game.Until(() => game.Player.m_t_player.bf == power, "the heroes to lose the guild's skills").Relogin();
+    }
 }

@@ -121,5 +121,20 @@ public class TeamJourneys
         game.Tap(game.Has("continue") ? "continue" : "defeat").Until("bingyuan_gui").Sees("Open to all");
     }
 
+    [Journey(Save.Veteran)]
+    public void A_match_pays_into_the_week_it_was_fought_though_its_result_is_seen_in_the_next(Driver game)
+    {
+        var record = game.Player.m_t_player;
+        game.Tap("huo_dong_last").Tap("11").Until("bingyuan_gui").Tap("create_team").Tap("toggle_red");
+        game.Until(() => Lobby().can_fight() == 3, "four bots, all ready", 30).Tap("fight");
+        game.Until(() => Lobby().m_result, "the result board", 240);
+        var crystals = record.bingjing;
+
+        // The week turns while the board stands: the match's points were last week's, and go with it.
+        game.Skip(TimeSpan.FromDays(7)).Tap("result_click");
+        game.Until(() => game.Has("continue") || game.Has("defeat"), "the result window");
+        game.Expect(0, record.by_point).Expect(crystals, record.bingjing).Relogin();
+    }
+
     static bingyuan_gui Lobby() => bingyuan_gui._instance!;
 }

@@ -154,10 +154,19 @@ sealed class MonkeyCommand : Command
     static void TellScreens(IReadOnlySet<string> reached)
     {
         var all = Monkey.AllScreens();
-        var missed = all.Where(screen => !reached.Contains(screen)).ToList();
-        Console.WriteLine($"# {all.Count - missed.Count} of {all.Count} screens reached");
+        var playable = all.Where(screen => !Monkey.Unplayable.ContainsKey(screen)).ToList();
+        var missed = playable.Where(screen => !reached.Contains(screen)).ToList();
+        Console.WriteLine(
+            $"# {playable.Count - missed.Count} of the {playable.Count} screens that play opens were reached"
+        );
         if (missed.Count > 0)
             Console.WriteLine($"# not reached: {string.Join(' ', missed)}");
+        var unplayable = all.Where(Monkey.Unplayable.ContainsKey).ToList();
+        Console.WriteLine($"# {unplayable.Count} of the {all.Count} screens are opened by no play:");
+        foreach (var screen in unplayable)
+            Console.WriteLine(
+                $"#   {screen}{(reached.Contains(screen) ? " (yet reached)" : "")}: {Monkey.Unplayable[screen]}"
+            );
     }
 
     /// <summary>Seeds from one to another, both included.</summary>

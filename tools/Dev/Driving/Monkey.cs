@@ -49,8 +49,35 @@ sealed class Monkey(Driver game, int seed)
 
     static readonly string[] Routes = [.. NamedRoutes.Bare().Where(name => !Unroutable.Contains(name))];
 
+    /// <summary>How often a way is tried in a run while its screen has not been reached.</summary>
+    const int TriesOfAWay = 2;
+
+    /// <summary>The screens that the game has a script for and that no play opens, each with the reason.</summary>
+    public static readonly IReadOnlyDictionary<string, string> Unplayable = new Dictionary<string, string>
+    {
+        ["defeated_Result"] = "only a tutorial step would open it, and none does; a lost fight shows its own advice",
+        ["catch_box"] = "nothing opens it; it waits for a caller",
+        ["card_des"] = "no panel opens the hero description page",
+        ["chenghao_dialog_box"] = "titles are won only by goals, which name them in words, never as an icon to tap",
+        ["five_star"] = "nothing posts the rating invitation",
+        ["jd_dialog_box"] = "no panel asks for this dialog",
+        ["other_dialog_box"] = "no panel asks for this dialog",
+        ["other_reward_gui"] = "no panel asks for this dialog",
+        ["select_mianyi_box"] = "no panel asks for this dialog",
+        ["pet_dialog_box"] = "a pet's icon opens the pet's page; no panel opens this dialog",
+        ["qv_effect"] = "no panel reveals its rewards with it",
+        ["wuping_gui"] = "nothing pays out the one item that the quick-use popup offers",
+    };
+
     readonly Random random = new(seed);
+
+    /// <summary>
+    /// Half the seeds play as a player whose settings switch the nationality on, which is off unless they do; four
+    /// seeds in a row take every turn of the save and the link with it on, and the next four with it off.
+    /// </summary>
+    readonly bool nationality = seed / 4 % 2 == 1;
     readonly Dictionary<string, int> timesRouted = [];
+    readonly Dictionary<Way, int> waysTried = [];
     readonly Script script = new(game, TextWriter.Null);
     readonly Dictionary<string, int> timesTapped = [];
     int stillSeconds;
@@ -68,6 +95,8 @@ sealed class Monkey(Driver game, int seed)
     /// <exception cref="DriveFailure">Strict mode found something, the game got stuck, or the record drifted.</exception>
     public void Play(int actions)
     {
+        if (nationality)
+            Do("nationality on");
         Do("wait 0");
         if (Opening != null)
             Do(Opening);
@@ -109,6 +138,11 @@ sealed class Monkey(Driver game, int seed)
         if (targets.Count == 0)
             return WaitForSomethingToTap();
         stillSeconds = 0;
+        if (DueWay() is { } way && IsHallBare())
+        {
+            waysTried[way] = Tries(way) + 1;
+            return $"way {way.Screen}";
+        }
         if (random.Next(RouteOneIn) == 0 && IsHallBare())
         {
             var route = Routes.MinBy(name => random.NextDouble() * (1 + timesRouted.GetValueOrDefault(name)))!;
@@ -138,6 +172,11 @@ sealed class Monkey(Driver game, int seed)
                 return $"skip {Skips[random.Next(Skips.Length)]}";
         }
     }
+
+    int Tries(Way way) => waysTried.GetValueOrDefault(way);
+
+    /// <summary>A way to a screen not yet reached, tried at most so often, from the bare hall as soon as it is bare.</summary>
+    Way? DueWay() => Ways.All.FirstOrDefault(way => !ScreensReached.Contains(way.Screen) && Tries(way) < TriesOfAWay);
 
     string WaitForSomethingToTap()
     {

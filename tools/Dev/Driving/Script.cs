@@ -1,6 +1,7 @@
 using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Text.Json;
+using Sixfold.Client;
 
 namespace Sixfold.Dev;
 
@@ -10,6 +11,8 @@ public sealed class Script(Driver game, TextWriter output)
     public const string Commands = """
         tree [NODE]   tap NODE   hold NODE SECONDS   drag NODE DX DY   type TEXT   key NAME   wait SECONDS   until NODE
         sees TEXT   skip 6h   skip to 21:00|monday   shot FILE.png   state MEMBER   post MESSAGE [INT...]   relogin
+        way SCREEN    plays a player's way to a screen that only fights, requests or time lead to, as far as it goes
+        nationality on|off    as the settings' switch of the nationality feature would have it
         NODE is a name, a path, "its visible text", or a place in pixels like @568,320.
         """;
 
@@ -60,7 +63,7 @@ public sealed class Script(Driver game, TextWriter output)
                 game.Sees(text);
                 break;
             case ["skip", "to", var moment]:
-                game.Skip(TimeTo(moment));
+                game.Skip(TimeTo(game.Now, moment));
                 break;
             case ["skip", var time]:
                 game.Skip(Duration(time));
@@ -76,6 +79,14 @@ public sealed class Script(Driver game, TextWriter output)
                 break;
             case ["relogin"]:
                 game.Relogin();
+                break;
+            case ["nationality", var state] when state is "on" or "off":
+                platform_config_common.m_nationality = state == "on" ? 1 : 0;
+                break;
+            case ["way", var screen]:
+                var way = Ways.Named(screen) ?? throw new DriveFailure($"no way leads to '{screen}'");
+                if (Ways.Follow(game, way) is { } stop)
+                    output.WriteLine($"The way to {screen} goes no further: {stop}");
                 break;
             default:
                 throw new DriveFailure($"that is no command. These are:\n{Commands}");
@@ -93,9 +104,10 @@ public sealed class Script(Driver game, TextWriter output)
     /// How long until just after the next such moment of the server's day, or the start of its next week, as the
     /// server's clock reads it.
     /// </summary>
-    TimeSpan TimeTo(string moment)
+    /// <exception cref="DriveFailure">The moment is not written like 21:00 or monday.</exception>
+    public static TimeSpan TimeTo(DateTimeOffset clock, string moment)
     {
-        var now = game.Now.ToOffset(ServerZone);
+        var now = clock.ToOffset(ServerZone);
         var midnight = new DateTimeOffset(now.Date, ServerZone);
         var next = moment switch
         {

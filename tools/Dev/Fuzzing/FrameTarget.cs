@@ -10,7 +10,7 @@ namespace Sixfold.Dev;
 /// <summary>
 /// Bytes on the chat and team links, in both directions: the frame reader's length prefix and zlib, then the client's
 /// handlers of pushed lines and of the team link's pushes, recorded from the server as it answers team frames, and the
-/// server's handlers of team frames.
+/// server's reading of the chat link's greeting and its handlers of team frames.
 /// </summary>
 sealed class FrameTarget : FuzzTarget
 {
@@ -34,6 +34,7 @@ sealed class FrameTarget : FuzzTarget
     readonly List<byte[]> teamPushes = [];
     FuzzBench bench = null!;
     byte[] greeting = [];
+    byte[] chatGreeting = [];
 
     public override string Name => "frames";
 
@@ -50,6 +51,8 @@ sealed class FrameTarget : FuzzTarget
         );
         var entry = new cmsg_enter_world { guid = session.Guid, sig = session.Signature };
         greeting = new Frame(opclient_t.CMSG_ENTER_TEAM_SERVER, session.Guid, Wire.Write(entry)).ToBytes();
+        var hello = new cmsg_chat_player { guid = session.Guid, sig = session.Signature };
+        chatGreeting = new Frame(opclient_t.CMSG_CHAT_PLAYER, session.Guid, Wire.Write(hello)).ToBytes();
         RecordTeamPushes();
     }
 
@@ -90,14 +93,24 @@ sealed class FrameTarget : FuzzTarget
         var frames = new List<byte>();
         for (var count = mutator.Dice.Next(1, 4); count > 0; count--)
         {
-            var (opcode, body) = direction == ToClient ? mutator.Pick(Pushes) : mutator.Pick(teamFrames);
+            var (opcode, body) = direction switch
+            {
+                ToClient => mutator.Pick(Pushes),
+                ToChat => (opclient_t.CMSG_CHAT_PLAYER, typeof(cmsg_chat_player)),
+                _ => mutator.Pick(teamFrames),
+            };
             var bytes = body is null ? [] : Wire.Write(filler.Make(body));
             frames.AddRange(new Frame(opcode, mutator.Pick(pool.Guids), bytes).ToBytes(compress: mutator.Chance(40)));
         }
         var spoiled = mutator.Bytes([.. frames], []);
         return new FuzzInput(
             direction,
-            direction == ToTeam && mutator.Chance(70) ? [.. greeting, .. spoiled] : spoiled
+            direction switch
+            {
+                ToTeam when mutator.Chance(70) => [.. greeting, .. spoiled],
+                ToChat when mutator.Chance(50) => [.. chatGreeting, .. spoiled],
+                _ => spoiled,
+            }
         );
     }
 

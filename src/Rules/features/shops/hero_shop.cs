@@ -26,9 +26,19 @@ public static class hero_shop
         : new cost().resource(resource_kind.arena_point, refresh_points);
 
     public static refusal? check_refresh(player self) =>
-        self.m_t_player.shop2_refresh_num < 1 && paid_refreshes_left(self) < 1 ? new refusal("master_shop_gui_212_58")
-        : refresh_price(self).can_pay(self) ? null
-        : new refusal("partner_shop_gui_246_47");
+        check_refresh(
+            self,
+            self.m_t_player.shop2_refresh_num,
+            paid_refreshes_left(self),
+            refresh_price(self),
+            "partner_shop_gui_246_47"
+        );
+
+    /// <summary>A refresh needs a free one or a paid one left today, and then its price; short of that, <paramref name="poor"/>.</summary>
+    internal static refusal? check_refresh(player self, int free, int paid_left, cost price, string poor) =>
+        free < 1 && paid_left < 1 ? new refusal("master_shop_gui_212_58")
+        : price.can_pay(self) ? null
+        : new refusal(poor);
 
     public static void pay_refresh(player self)
     {
@@ -41,13 +51,14 @@ public static class hero_shop
     }
 
     /// <summary>What a slot offers; none if it is empty or its row is unknown.</summary>
-    public static shop_offer? offer(player self, int slot)
-    {
-        var record = self.m_t_player;
-        return slot >= 0 && slot < Math.Min(record.shop2_ids.Count, record.shop2_sell.Count)
-            ? new shop_offers(self, record.shop2_sell[slot]).of(shop_kind.hero, (int)record.shop2_ids[slot])
+    public static shop_offer? offer(player self, int slot) =>
+        offer(self, shop_kind.hero, self.m_t_player.shop2_ids, self.m_t_player.shop2_sell, slot);
+
+    /// <summary>What a slot of drawn goods offers, with what was sold of it; none past the complete pairs.</summary>
+    internal static shop_offer? offer(player self, shop_kind kind, List<uint> ids, List<int> sold, int slot) =>
+        slot >= 0 && slot < Math.Min(ids.Count, sold.Count)
+            ? new shop_offers(self, sold[slot]).of(kind, (int)ids[slot])
             : null;
-    }
 
     public static refusal? check_purchase(player self, shop_offer goods) =>
         goods.is_sold_out ? new refusal("item_shop_card_32_58") : goods.price.add_to(new cost()).check(self);
@@ -99,9 +110,13 @@ public static class pet_shop
         : new cost().jewel(refresh_jewels);
 
     public static refusal? check_refresh(player self) =>
-        self.m_t_player.shoppet_refresh_num < 1 && paid_refreshes_left(self) < 1 ? new refusal("master_shop_gui_212_58")
-        : refresh_price(self).can_pay(self) ? null
-        : new refusal("explore_gui_118_47");
+        hero_shop.check_refresh(
+            self,
+            self.m_t_player.shoppet_refresh_num,
+            paid_refreshes_left(self),
+            refresh_price(self),
+            "explore_gui_118_47"
+        );
 
     public static void pay_refresh(player self)
     {
@@ -113,13 +128,8 @@ public static class pet_shop
             record.shoppet_num++;
     }
 
-    public static shop_offer? offer(player self, int slot)
-    {
-        var record = self.m_t_player;
-        return slot >= 0 && slot < Math.Min(record.shoppet_ids.Count, record.shoppet_sell.Count)
-            ? new shop_offers(self, record.shoppet_sell[slot]).of(shop_kind.pet, (int)record.shoppet_ids[slot])
-            : null;
-    }
+    public static shop_offer? offer(player self, int slot) =>
+        hero_shop.offer(self, shop_kind.pet, self.m_t_player.shoppet_ids, self.m_t_player.shoppet_sell, slot);
 
     /// <summary>The goods come in the reply.</summary>
     public static void buy(player self, int slot, shop_offer goods)

@@ -58,7 +58,7 @@ public sealed class guild_model
             m_guild_log = data.guild_event;
 
             // A leader may have taken the player in meanwhile; the record learns it here.
-            self.m_t_player.guild = m_guild_t.guid;
+            guild_management.belong(self, m_guild_t.guid);
             self.m_t_player.guild_applys.Clear();
             return true;
         }
@@ -68,7 +68,7 @@ public sealed class guild_model
         var record = self.m_t_player;
         record.guild_applys.Clear();
         record.guild_applys.AddRange(offered.apply_list);
-        record.guild = 0;
+        guild_management.belong(self, 0);
         m_guild_list_t = [.. offered_guilds(offered)];
         return false;
     }

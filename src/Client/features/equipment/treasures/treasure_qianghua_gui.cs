@@ -18,11 +18,15 @@ public sealed partial class treasure_qianghua_gui : treasure_growth_page
     /// <summary>Where the treasure on show is in <see cref="m_guids"/>.</summary>
     int count;
 
+    /// <summary>The cap of enhancement, refreshed at every fill.</summary>
+    int enhance_up;
     string error_ = "";
 
     /// <summary>Whether the next fill slides the treasure in.</summary>
     bool sflag;
 
+    /// <summary>The slot tapped last.</summary>
+    int m_select_treasure;
     float m_bar_value;
 
     [Bound]
@@ -92,7 +96,7 @@ public sealed partial class treasure_qianghua_gui : treasure_growth_page
         (m_main.Active, m_main1.Active) = (!two_rows, two_rows);
         m_enhance_button = two_rows ? m_main1_enhance : m_main_enhance;
         m_treasure = piece;
-        error_ = "";
+        (error_, enhance_up) = ("", treasure_enhance.cap(self));
         draw_icon();
         draw(sx_flag);
         m_enhance_button.Enabled = true;

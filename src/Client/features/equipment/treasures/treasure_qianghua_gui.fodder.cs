@@ -9,6 +9,7 @@ public sealed partial class treasure_qianghua_gui
         if (m_play)
             return;
         sflag = false;
+        m_select_treasure = slot;
         if (is_topped())
             return;
         if (slot < m_treasure_guids.Count && m_treasure_guids[slot] != 0)

@@ -75,6 +75,9 @@ public sealed class boss : panel
 
     long m_boss_max_hp;
 
+    /// <summary>The runs asked for by the last quick fights.</summary>
+    int m_yijian_num;
+
     smsg_boss_look m_msg = new();
 
     smsg_boss_rank? m_rank_msg;
@@ -197,6 +200,7 @@ public sealed class boss : panel
     {
         if (!allowed(world_boss.check_sweep(self, runs, use_items)))
             return;
+        m_yijian_num = runs;
         var spent = 0;
         ask<smsg_boss_saodang>(
             opclient_t.CMSG_BOSS_SAODANG,

@@ -23,6 +23,9 @@ public sealed partial class masterleague_gui : panel
     /// <summary>The league was entered to open its shop.</summary>
     bool m_flag;
 
+    /// <summary>The reward counts being bought.</summary>
+    int _num;
+
     /// <summary>What clearing the cooldown costs now.</summary>
     int m_jewlt;
 
@@ -301,6 +304,7 @@ public sealed partial class masterleague_gui : panel
 
     void buy(int count)
     {
+        _num = count;
         if (!allowed(master_league.check_buy(self, count)))
             return;
         ask(

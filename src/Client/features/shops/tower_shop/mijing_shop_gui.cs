@@ -26,6 +26,8 @@ public sealed class mijing_shop_gui : panel
 
     int m_select;
 
+    s_t_ttt_mubiao? m_t_mubiao;
+
     public static bool can_buy(int id) => tower_shop.can_buy(self, id);
 
     public static bool is_effect() => tower_shop.is_effect(self);
@@ -102,6 +104,7 @@ public sealed class mijing_shop_gui : panel
     {
         if (!allowed(tower_shop.check(self, row)))
             return;
+        m_t_mubiao = row;
         buy_listed(
             opclient_t.CMSG_TTT_SHOP_MUBIAO,
             row.id,

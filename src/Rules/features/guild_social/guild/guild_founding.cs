@@ -25,7 +25,7 @@ public static class guild_founding
     public static void apply(player self, ulong guild)
     {
         new cost().jewel(price).pay(self);
-        self.m_t_player.guild = guild;
+        guild_management.belong(self, guild);
         self.m_t_player.guild_applys.Clear();
     }
 

@@ -79,7 +79,19 @@ public static class guild_management
         : null;
 
     /// <summary>Leaving or disbanding: the player record no longer names the guild.</summary>
-    public static void left(player self) => self.m_t_player.guild = 0;
+    public static void left(player self) => belong(self, 0);
+
+    /// <summary>
+    /// The guild that the record names, none being 0. The guild's skills count only for a member, so a change of it
+    /// has the heroes work out their attributes again.
+    /// </summary>
+    public static void belong(player self, ulong guild)
+    {
+        if (self.m_t_player.guild == guild)
+            return;
+        self.m_t_player.guild = guild;
+        self.update_attr();
+    }
 
     /// <summary>The guild's leader in the member list, wherever the list puts them.</summary>
     public static guild_member_t? leader(IEnumerable<guild_member_t> members) =>
