@@ -8,7 +8,7 @@ namespace Sixfold.Protocol;
 /// wait overlay and no resend; one made while another is out is dropped. They carry no packet counter and never move it,
 /// so the server serves them without its check for a resend. Client and server both read this list.
 /// <para>
-/// Those that book a change carry a counter of their own instead, which rises with each of their answers: one asked
+/// Those that book a change carry a counter of their own instead, one for each such request, which rises with each of its answers: one asked
 /// with the counter of the last is asked again after a lost answer, and is told that answer again.
 /// </para>
 /// </summary>
@@ -26,6 +26,7 @@ public static class SideChannel
 
     public static bool Carries(opclient_t opcode) => Opcodes.Contains(opcode);
 
-    /// <summary>Whether the side counter rises with this request's answers.</summary>
-    public static bool Counts(opclient_t opcode) => opcode == opclient_t.CMSG_RECHARGE_CHECK_EX;
+    /// <summary>Whether this request has a side counter of its own, which rises with its answers.</summary>
+    public static bool Counts(opclient_t opcode) =>
+        opcode is opclient_t.CMSG_RECHARGE_CHECK_EX or opclient_t.CMSG_TREASURE_REPORT_EX;
 }

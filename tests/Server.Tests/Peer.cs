@@ -19,8 +19,8 @@ public sealed class Peer
     public ulong Guid => Login.guid;
     public int Counter { get; set; }
 
-    /// <summary>The side channel's counter; a test lowers it to play an answer that was lost.</summary>
-    public int SideCounter { get; set; }
+    /// <summary>The side channel's counters, one for each request that it counts; a test lowers one to play an answer that was lost.</summary>
+    public Dictionary<opclient_t, int> SideCounters { get; } = [];
 
     /// <summary>The player as the server has it now.</summary>
     public player Stored => server().Saves.Read(Guid);
@@ -56,14 +56,14 @@ public sealed class Peer
             {
                 guid = Guid,
                 sig = Login.sig,
-                side_id = SideCounter,
+                side_id = SideCounters.GetValueOrDefault(opcode),
             };
 
         var reply = Post(server(), opcode, Wire.Write(request));
         if (reply.Status == 0 && !SideChannel.Carries(opcode))
             Counter++;
         if (SideChannel.Counts(opcode))
-            SideCounter++;
+            SideCounters[opcode] = SideCounters.GetValueOrDefault(opcode) + 1;
         return reply;
     }
 

@@ -33,7 +33,7 @@ public class PurchaseTests : ServerTest
         var peer = LogIn(Save.New);
         Confirm(peer, "a");
         int[] Check() => [.. peer.Ask<smsg_recharge_check_ex>(CMSG_RECHARGE_CHECK_EX, new cmsg_common_ex()).rdz_ids];
-        void Lost() => peer.SideCounter--;
+        void Lost() => peer.SideCounters[CMSG_RECHARGE_CHECK_EX]--;
 
         Assert.Equal([11], Check());
         Lost();

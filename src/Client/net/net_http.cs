@@ -24,8 +24,8 @@ public sealed class net_http : Component, IMessage
     readonly List<net_pck> m_pcks = [];
     readonly encrypt_des m_cipher = new(platform_config_common.cipher(device.current.settings, device.current.log));
 
-    /// <summary>The side channel's counter: the answers that came to the requests that it counts.</summary>
-    int m_side_id;
+    /// <summary>The side channel's counters, one for each request that it counts: the answers that came to it.</summary>
+    readonly Dictionary<opclient_t, int> m_side_ids = [];
 
     /// <summary>
     /// When a request was first sent under the counter as it stands; 0 before one is. A request asked again under the
@@ -86,7 +86,7 @@ public sealed class net_http : Component, IMessage
             tell_failure(pck, status: 0);
             return;
         }
-        if (SideChannel.Counts(opcode))
+        if (opcode == opclient_t.CMSG_RECHARGE_CHECK_EX)
         {
             if (m_side_sent == 0)
                 m_side_sent = pck.first_sent;
@@ -98,7 +98,7 @@ public sealed class net_http : Component, IMessage
             {
                 guid = self.m_guid,
                 sig = self.m_sig,
-                side_id = m_side_id,
+                side_id = m_side_ids.GetValueOrDefault(opcode),
             };
         else if (obj is IQueuedRequest queued)
             queued.comm = new msg_common { guid = self.m_guid, sig = self.m_sig };
@@ -204,7 +204,9 @@ public sealed class net_http : Component, IMessage
         if (read_reply(exchange) is { } reply)
         {
             if (SideChannel.Counts(pck.opcode))
-                (m_side_id, m_side_sent) = (m_side_id + 1, 0);
+                m_side_ids[pck.opcode] = m_side_ids.GetValueOrDefault(pck.opcode) + 1;
+            if (pck.opcode == opclient_t.CMSG_RECHARGE_CHECK_EX)
+                m_side_sent = 0;
             deliver(pck, reply);
         }
         else

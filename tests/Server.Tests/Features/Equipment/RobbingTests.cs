@@ -183,6 +183,34 @@ public class RobbingTests : ServerTest
     }
 
     [Fact]
+    public void A_poll_that_lost_its_answer_and_asks_again_is_told_the_same_losses_which_are_not_taken_twice()
+    {
+        var peer = Seeker();
+        smsg_treasure_report Poll() =>
+            peer.Ask<smsg_treasure_report>(CMSG_TREASURE_REPORT_EX, new cmsg_treasure_report_ex());
+        int Held(int fragment) => peer.Stored.get_item_num(fragment);
+
+        var told = new smsg_treasure_report();
+        for (var poll = 0; poll < 40 && told.suipian_ids.Count == 0; poll++)
+        {
+            Clock.Advance(TimeSpan.FromMinutes(30));
+            told = Poll();
+        }
+        var fragment = Assert.Single(told.suipian_ids);
+        var held = Held(fragment);
+
+        peer.SideCounters[CMSG_TREASURE_REPORT_EX]--;
+        var again = Poll();
+        Assert.Equal(told.suipian_ids, again.suipian_ids);
+        Assert.Equal(told.reports.Select(report => report.guid), again.reports.Select(report => report.guid));
+        Assert.Equal(held, Held(fragment));
+
+        // Once an answer has come, the next poll tells only what happened since.
+        Assert.Empty(Poll().suipian_ids);
+        Assert.Equal(held, Held(fragment));
+    }
+
+    [Fact]
     public void A_spare_piece_and_forty_ingots_are_smelted_into_twenty_fragments_and_forgeries_change_nothing()
     {
         const int NovaEdge = 70010501;

@@ -47,9 +47,25 @@ static class Truce
         return reply;
     }
 
-    /// <summary>The poll: only what happened since the last ask.</summary>
+    /// <summary>
+    /// The poll: only what happened since the last ask. It goes on the side channel, with no resend, so one asked with
+    /// the counter of the last poll that told losses has lost that answer: it is told those losses again, which are not
+    /// taken twice, and whatever happened since.
+    /// </summary>
     [Serves(CMSG_TREASURE_REPORT_EX)]
-    static smsg_treasure_report Poll(Caller caller, cmsg_treasure_report_ex request) => Raid(caller);
+    static smsg_treasure_report Poll(Caller caller, cmsg_treasure_report_ex request)
+    {
+        var book = caller.State<RobReports>();
+        var asked = request.comm?.side_id ?? 0;
+        var reply = Raid(caller);
+        if (book.Told is { } told && book.ToldAsked == asked)
+        {
+            reply.suipian_ids.InsertRange(0, told.suipian_ids);
+            reply.reports.InsertRange(0, told.reports);
+        }
+        (book.Told, book.ToldAsked) = (reply.suipian_ids.Count > 0 ? reply : null, asked);
+        return reply;
+    }
 
     /// <summary>
     /// Lets a robber come when one is due: a truce turns it away, a lineup may beat it off, or it takes one of a fragment
@@ -133,5 +149,11 @@ static class Truce
     {
         public List<treasure_report_t> Reports { get; set; } = [];
         public ulong NextRaid { get; set; }
+
+        /// <summary>The last poll's answer, if it told losses, until a poll shows that it came.</summary>
+        public smsg_treasure_report? Told { get; set; }
+
+        /// <summary>The side counter of the poll that was told <see cref="Told"/>.</summary>
+        public int ToldAsked { get; set; }
     }
 }
