@@ -33,6 +33,17 @@ public class TowerJourneys
         game.Tap("ph").Sees("Realm Ranking").Shot("ranking").Tap("close2");
     }
 
+    // The server has paid the floor when the balances come; the client books the pay when the replay ends, once.
+    [Journey(Save.Veteran)]
+    public void Balances_that_come_during_a_fight_leave_its_pay_to_the_replays_end(Driver game)
+    {
+        var gold = game.Player.m_t_player.gold;
+        game.Tap("huo_dong_last").Tap("5").Sees("Secret Realm").Tap("zd").Tap("pt").Until("Skip");
+        game.Do("the moods", () => sys._instance.xq_check()).Wait(1);
+        game.Tap("Skip").Until("continue", WholeFight).Tap("continue").Sees("Secret Realm");
+        game.Expect(game.Player.m_t_player.gold > gold, "the floor's gold").Relogin();
+    }
+
     static Vector3 Eye() => sys._instance.get_cam()!.Node.Position;
 
     [Journey(Save.Veteran)]

@@ -164,6 +164,17 @@ public class time_tests
         Assert.Equal(["deal_main_gui", "daily_refresh", "ask CMSG_QIYU_CHECK"], game.notices);
     }
 
+    // The client takes the day at midnight and the server at its next request, perhaps after the card has run out.
+    [Theory]
+    [InlineData("11T00:00:01")]
+    [InlineData("11T08:00")]
+    public void A_card_that_runs_out_during_the_day_counts_for_that_day_whenever_it_is_taken(string taken)
+    {
+        game.record.zhouka_time = at("11T06:00");
+        step("10T20:00", taken);
+        Assert.Contains(200, game.record.active_id);
+    }
+
     [Fact]
     public void Expired_titles_all_go_in_one_step()
     {

@@ -42,7 +42,7 @@ public sealed partial class Driver
 
     /// <summary>
     /// A request that is still to be answered, or else nothing. A purchase that the pay service has confirmed is
-    /// credited at the next poll, or else at the next login.
+    /// credited at the next poll, or else at the next login. The timers' next step, due within a second, may ask too.
     /// </summary>
     string Unanswered() =>
         !HasPlayed ? ""
@@ -50,6 +50,7 @@ public sealed partial class Driver
         : net_http._instance.is_busy ? "a request in the queue"
         : client.bus.is_busy ? "messages on the bus"
         : platform_recharge._instance.m_need_check ? "a purchase that waits for its credit"
+        : !sys.awaits_fight_booking && client.self.owes_step() ? "a step of the timers, with its resets and checks,"
         : "";
 
     /// <summary>Whether the busy overlay is up.</summary>

@@ -69,8 +69,9 @@ public sealed partial class hall_gui
         }
         if (changes.Count > 0)
             router.run(new s_message("open_mood_changes") { m_object = [changes] });
-        // Balances that may hold credits still to be told to the client would have them booked twice.
-        if (net_http._instance.awaits_side_answer)
+        // Balances that may hold credits still to be told to the client, or a fight's pay that the client books when its
+        // replay ends, would have them booked twice.
+        if (net_http._instance.awaits_side_answer || sys.awaits_fight_booking)
             return;
         self.set_att(e_player_attr.player_jewel, moods.zs, notify: false);
         self.set_att(e_player_attr.player_gold, moods.jb, notify: false);

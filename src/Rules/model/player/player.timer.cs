@@ -76,6 +76,16 @@ public sealed partial class player
             m_t_player.last_check_time = Math.Max(m_t_player.last_check_time, sent);
     }
 
+    /// <summary>Whether the next step has a reset to take or a check to ask for, which changes the record.</summary>
+    public bool owes_step() =>
+        is_filled
+        && (
+            m_timer.trigger_time(m_time, 0, 0)
+            || m_timer.trigger_qiyu_time(m_time)
+            || m_timer.trigger_huiyi_shop_time(m_time)
+            || m_timer.trigger_week_time(m_time)
+        );
+
     /// <summary>The server's timer step: it goes on from the last one, whose time is saved in the record.</summary>
     public void catch_up()
     {
@@ -287,9 +297,11 @@ public sealed partial class player
 
         add_active(login_task, 1);
         add_active(second_login_task, 1);
-        if (p.zhouka_time > m_timer.now())
+        // A card counts for a day that it began: the client takes the day at midnight, the server at the next request.
+        var midnight = m_timer.get_time_cuo(0, 0);
+        if (p.zhouka_time > midnight)
             add_active(week_card_task, 1);
-        if (p.yueka_time > m_timer.now())
+        if (p.yueka_time > midnight)
             add_active(month_card_task, 1);
     }
 
