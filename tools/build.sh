@@ -1,6 +1,10 @@
 # Sourced by ./play, ./test and ./dev.
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+# The collector would otherwise let new objects gather until they fill a young generation as large as the processor's
+# cache, which on a large machine is tens of megabytes held for garbage; the game makes little of it in a frame. This is
+# the one runtime setting that src/Desktop/Runtime.props cannot hold.
+export DOTNET_GCgen0size=${DOTNET_GCgen0size:-0x400000}
 
 # The path of a project's built program.
 built() { echo "$root/artifacts/bin/$1/release/Sixfold.$1.dll"; }

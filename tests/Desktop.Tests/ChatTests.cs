@@ -14,11 +14,9 @@ public sealed class ChatTests
     [Fact]
     public void Two_players_on_one_local_server_hear_each_other_over_the_real_chat_link_and_see_each_others_lineup()
     {
-        using var folder = new ScratchFolder();
-        File.WriteAllText(folder["settings.txt"], $"m_first_port={FreePorts.First()}\n");
+        using var folder = ScratchFolder.OnFreePorts();
         using var sitting = new Sitting(folder.Path, serving: Serving.OverSockets);
-        var other = sitting.Server.Saves.Create(Save.Veteran);
-        sitting.Server.Saves.Edit(other.Guid, resident => resident.Record.name = "Orrin");
+        var other = sitting.Veteran("Orrin");
         using var orrin = new SocketPlayer(sitting, other);
 
         router.run(new s_message("clickliaotian"));

@@ -14,8 +14,7 @@ public sealed class PurchaseTests
     [Fact]
     public void Over_real_sockets_a_player_logs_in_hears_chat_and_buys_and_no_secret_is_left_readable()
     {
-        using var folder = new ScratchFolder();
-        File.WriteAllText(folder["settings.txt"], $"m_first_port={FreePorts.First()}\n");
+        using var folder = ScratchFolder.OnFreePorts();
         string[] secrets;
         using (var log = new LogFile(folder.Path, TimeProvider.System))
         using (var sitting = new Sitting(folder.Path, log.Write, Serving.OverSockets))

@@ -73,6 +73,46 @@ public sealed class QuadDrawingTests
         Assert.True(picture.Pixels.IsEmpty);
     }
 
+    [Fact]
+    public void A_written_picture_that_only_the_device_keeps_is_drawn_whole_by_every_device_and_cleared_elsewhere()
+    {
+        // Three pixels: the first two written, one before the first device and one after it; the third never.
+        var redraws = 0;
+        var picture = Texture.Blank(
+            3,
+            1,
+            () =>
+            {
+                redraws++;
+                return [.. Red, .. Blue, 0, 0, 0, 0];
+            }
+        );
+        picture.Write(new PixelRect(0, 0, 1, 1), Red);
+
+        using (var first = new Snapshots(smooth: false))
+        {
+            Assert.Equal("ff0000 000000 000000", Picture(first));
+            picture.Write(new PixelRect(1, 0, 1, 1), Blue);
+            Assert.Equal("ff0000 0000ff 000000", Picture(first));
+            Assert.Equal(0, redraws);
+        }
+        Assert.Empty(picture.Written);
+
+        using var later = new Snapshots(smooth: false);
+        Assert.Equal("ff0000 0000ff 000000", Picture(later));
+        Assert.Equal(1, redraws);
+
+        string Picture(Snapshots snapshots)
+        {
+            var frame = new Frame();
+            frame.Begin(3, 1);
+            frame.Quads.Add(picture, Vector2.Zero, new(3, 1), Vector2.Zero, Vector2.One, White, 0);
+            using var image = snapshots.Take(frame);
+            using var bitmap = SKBitmap.FromImage(image);
+            return string.Join(' ', bitmap.Pixels.Select(pixel => pixel.ToString()[3..]));
+        }
+    }
+
     static readonly byte[] Red = [255, 0, 0, 255];
     static readonly byte[] Blue = [0, 0, 255, 255];
 }

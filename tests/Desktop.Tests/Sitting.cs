@@ -35,10 +35,18 @@ sealed class Sitting : IMessage, IDisposable
 
         // The central object would go on to the login scene.
         bus.remove_handle(sys._instance);
-        Until(() => sys._instance.m_map_root);
+        Until(() => root_gui._instance);
         bus.add_handle(this);
         Account = Server.Saves.Create(Save.Veteran);
         LogIn();
+    }
+
+    /// <summary>Another veteran of the same server, under that name.</summary>
+    public SavedAccount Veteran(string name)
+    {
+        var account = Server.Saves.Create(Save.Veteran);
+        Server.Saves.Edit(account.Guid, resident => resident.Record.name = name);
+        return account;
     }
 
     public Game Game { get; }

@@ -14,11 +14,9 @@ public sealed class TeamTests
     [Fact]
     public void Two_players_form_a_team_over_the_real_team_link_fight_one_match_and_a_lost_link_leaves_the_team_sound()
     {
-        using var folder = new ScratchFolder();
-        File.WriteAllText(folder["settings.txt"], $"m_first_port={FreePorts.First()}\n");
+        using var folder = ScratchFolder.OnFreePorts();
         using var sitting = new Sitting(folder.Path, serving: Serving.OverSockets);
-        var other = sitting.Server.Saves.Create(Save.Veteran);
-        sitting.Server.Saves.Edit(other.Guid, resident => resident.Record.name = "Orrin");
+        var other = sitting.Veteran("Orrin");
         var orrin = new TeamPlayer(sitting, other);
 
         // Friends first, as only a friend is invited.

@@ -59,8 +59,7 @@ public sealed class WindowTests
     public void The_program_opens_its_window_without_a_sound_device_and_ends_cleanly()
     {
         using var display = new VirtualDisplay();
-        using var data = new ScratchFolder();
-        File.WriteAllText(data["settings.txt"], $"m_first_port={FreePorts.First()}");
+        using var data = ScratchFolder.OnFreePorts();
         using var program = Start(data, display.Name);
         try
         {

@@ -135,7 +135,12 @@ public class LinkTests : ServerTest
         var sound = peer.Chat();
         Server.Saves.Edit(realm => realm.Push(peer.Guid, SMSG_GUNDONG, new smsg_gundong()));
 
-        Assert.All(refused, line => Assert.Equal((true, 0), (line.IsClosed, line.Frames().Count)));
+        // Each is hung up and told why; only the earlier login is told that it was taken over.
+        Assert.All(refused, line => Assert.True(line.IsClosed));
+        Assert.Equal(
+            ["ERROR_SIG", "ERROR_SIG", "ERROR_SIG", "ERROR_SIG", "ERROR_BEKILL"],
+            refused.Select(line => string.Join(' ', line.Frames().Select(frame => frame.Opcode)))
+        );
         Assert.Single(sound.Heard<smsg_gundong>());
         Assert.Empty(drift.between(before, peer.Stored));
         LogIn(peer.Account);

@@ -14,6 +14,9 @@ public sealed class game_start : Component
         world.Templates.UseComponentsOf(typeof(game_start).Assembly);
         world.Ui.LookUpText = key => data.has_text(key) ? data.get_t_language(key) : null;
         world.Ui.PlaySound = path => sys._instance?.play_sound(path);
+        world.Scenes.IsHurried = true;
+        foreach (var sprite in launcher_sprites)
+            world.Ui.Sprites.Prepare(sprite);
         world.Scenes.Load("game_start");
     }
 
@@ -36,6 +39,9 @@ public sealed class game_start : Component
         _instance = this;
         init();
     }
+
+    /// <summary>The launcher's pictures, read beside the making of the window.</summary>
+    static readonly string[] launcher_sprites = ["loading_dusk", "logo"];
 
     /// <summary>What the login screen shows, read while the launcher does its checks; its effects' shapes too.</summary>
     static readonly string[] login_models = ["stages/login", "stages/login_sky", "unit/mm/mm", "unit/mm/hair_long"];

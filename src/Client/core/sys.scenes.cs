@@ -2,6 +2,9 @@ namespace Sixfold.Client;
 
 public sealed partial class sys
 {
+    /// <summary>How long the login screen is seen before the start's leftovers are dealt with; see <see cref="leave_start"/>.</summary>
+    const float start_settles = 0.5f;
+
     public string m_load_name = "";
 
     /// <summary>The tip on the loading screen.</summary>
@@ -14,6 +17,8 @@ public sealed partial class sys
     public void enter(string state, string scene)
     {
         m_game_state = state;
+        if (state != game_state.login)
+            leave_start();
         load_scene(scene);
     }
 
@@ -31,9 +36,23 @@ public sealed partial class sys
 
     public void load_end(float delay)
     {
+        if (m_game_state == game_state.login)
+            After(start_settles, leave_start);
         post(new s_message("loaded") { time = delay });
         m_is_loading = false;
         windows.show_mask();
+    }
+
+    /// <summary>
+    /// Once the login screen has been seen for a moment, or the player goes on from it, the game builds the 3D views
+    /// that only a player who is in can see, and gives back what the start left behind. Both wait until then so that
+    /// the login screen comes sooner.
+    /// </summary>
+    void leave_start()
+    {
+        _ = m_reward_show;
+        _ = m_map_root;
+        World.Scenes.IsHurried = false;
     }
 
     string random_tip()

@@ -65,6 +65,9 @@ public abstract class net_tcp : Component
     /// <param name="error">None if the link is open.</param>
     protected abstract void connect_callback(string? error);
 
+    /// <summary>A frame that the link deals with itself, which goes no further.</summary>
+    protected virtual bool taken(Protocol.Frame frame) => false;
+
     /// <summary>Connects again, but never hard on the heels of the last attempt.</summary>
     protected void connect_later(float pause_seconds = least_pause_seconds) =>
         m_next_attempt = m_attempted_at + pause_seconds;
@@ -102,7 +105,7 @@ public abstract class net_tcp : Component
     {
         try
         {
-            if (next_frame(link) is { } frame)
+            if (next_frame(link) is { } frame && !taken(frame))
                 bus.add_net_message(new s_net_message { m_opcode = frame.Opcode, m_byte = frame.Body });
             else if (link.state == link_state.closed)
                 recover();

@@ -1,6 +1,9 @@
 namespace Sixfold.Client;
 
-/// <summary>The link on which chat lines and scrolling notices arrive. It mends itself without a word to the player.</summary>
+/// <summary>
+/// The link on which chat lines and scrolling notices arrive. It mends itself without a word to the player, but for a
+/// login that the server no longer takes: then it waits for the next login, which the next request leads to.
+/// </summary>
 public sealed class net_tcp_chat : net_tcp
 {
     const float longest_pause_seconds = 16;
@@ -15,5 +18,14 @@ public sealed class net_tcp_chat : net_tcp
             send_msg(opclient_t.CMSG_CHAT_PLAYER, new cmsg_chat_player { guid = self.m_guid, sig = self.m_sig });
         else
             connect_later(MathF.Min(MathF.Pow(2, m_failures), longest_pause_seconds));
+    }
+
+    protected override bool taken(Protocol.Frame frame)
+    {
+        if (!net_http.ends_session((int)frame.Opcode))
+            return false;
+        device.current.log($"chat link refused: {frame.Opcode}");
+        disconnect();
+        return true;
     }
 }

@@ -55,11 +55,12 @@ public sealed unsafe class GameWindow : IDisposable
         using var speakers = new SoundDevice(world.Audio, log);
         var input = new WindowInput(context.Window, world.Input);
         var pace = new FramePace(world.Clock);
-        WindowIcon.Set(context.Window, world.Ui.Sprites);
+        var icon = new WindowIcon(world.Ui.Sprites);
         SDL_ShowWindow(context.Window);
         while (!isClosing)
         {
             TakeEvents(input);
+            icon.SetWhenReady(context.Window);
             var (width, height) = PixelSize();
             world.Ui.Resize(width, height);
             step(pace.BeginFrame());

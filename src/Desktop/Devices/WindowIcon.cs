@@ -4,16 +4,23 @@ using static SDL.SDL3;
 
 namespace Sixfold.Desktop;
 
-static unsafe class WindowIcon
+/// <summary>The window's icon, drawn beside the first frames and set once it is ready.</summary>
+sealed unsafe class WindowIcon(SpriteLibrary sprites)
 {
     const int Size = 128;
 
-    public static void Set(SDL_Window* window, SpriteLibrary sprites)
+    readonly Task<SKBitmap?> drawing = sprites.DrawAside("app_icon", Size, Size);
+    bool isSet;
+
+    /// <summary>Called every frame; sets the icon in the first one after it has been drawn.</summary>
+    public void SetWhenReady(SDL_Window* window)
     {
-        using var bitmap = new SKBitmap(Size, Size, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear();
-        sprites.Draw("app_icon", canvas, Size, Size);
+        if (isSet || !drawing.IsCompleted)
+            return;
+        isSet = true;
+        using var bitmap = drawing.Result;
+        if (bitmap == null)
+            return;
 
         // The bytes are red first, whatever the library calls that on a little-endian machine.
         var format = SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888;

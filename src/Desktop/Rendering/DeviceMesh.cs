@@ -12,6 +12,8 @@ sealed unsafe class DeviceMesh : IDisposable
     readonly uint indexBuffer;
     readonly uint indexCount;
     bool holdsOwnVertices;
+    MeshVertex[]? posed;
+    int posedIn;
 
     public DeviceMesh(GL gl, Mesh mesh)
     {
@@ -48,12 +50,17 @@ sealed unsafe class DeviceMesh : IDisposable
         }
     }
 
-    public void Bind(in MeshDraw draw)
+    /// <param name="frame">
+    /// Counts the frames drawn. Posed vertices are sent once a frame, however often the mesh is drawn in it: the
+    /// frame's lists are made before any of it is drawn, so they stand still until the next.
+    /// </param>
+    public void Bind(in MeshDraw draw, int frame)
     {
         gl.BindVertexArray(layout);
-        if (draw.Deformed == null && holdsOwnVertices)
+        if (draw.Deformed == null ? holdsOwnVertices : draw.Deformed == posed && frame == posedIn)
             return;
         holdsOwnVertices = draw.Deformed == null;
+        (posed, posedIn) = (draw.Deformed, frame);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
         gl.BufferData<MeshVertex>(
             BufferTargetARB.ArrayBuffer,

@@ -7,6 +7,7 @@ namespace Sixfold.Desktop;
 sealed unsafe class DeviceTexture : IDisposable
 {
     const TextureTarget Flat = TextureTarget.Texture2D;
+    const int ClearedBytes = 256 * 1024;
 
     readonly GL gl;
     readonly uint handle;
@@ -37,6 +38,8 @@ sealed unsafe class DeviceTexture : IDisposable
 
         if (texture.IsTarget)
             Surface = new Surface(gl, handle, texture.Width, texture.Height, samples);
+        else if (texture is { StartsBlank: true, IsTaken: false })
+            Clear(texture.Width, texture.Height);
         else if (texture.IsMade)
             Upload(texture.MakeLevels(), texture.Width, texture.Height);
         else
@@ -65,6 +68,26 @@ sealed unsafe class DeviceTexture : IDisposable
         gl.TexParameter(Flat, TextureParameterName.TextureMaxLevel, levels.Length - 1);
     }
 
+    /// <summary>Makes a new picture transparent a band of rows at a time, which needs no copy of it all.</summary>
+    void Clear(int width, int height)
+    {
+        var rows = Math.Min(height, Math.Max(1, ClearedBytes / (width * Texture.BytesPerPixel)));
+        var band = new byte[width * rows * Texture.BytesPerPixel];
+        fixed (byte* first = band)
+            for (var top = 0; top < height; top += rows)
+                gl.TexSubImage2D(
+                    Flat,
+                    0,
+                    0,
+                    top,
+                    (uint)width,
+                    (uint)Math.Min(rows, height - top),
+                    PixelFormat.Rgba,
+                    PixelType.UnsignedByte,
+                    first
+                );
+    }
+
     /// <summary>Where to draw, if the texture is a target.</summary>
     public Surface? Surface { get; }
 
@@ -75,6 +98,26 @@ sealed unsafe class DeviceTexture : IDisposable
         var dirty = texture.Dirty;
         if (dirty.IsEmpty)
             return;
+        if (texture.IsMade)
+        {
+            foreach (var (region, rows) in texture.Written)
+                fixed (byte* first = rows)
+                    gl.TexSubImage2D(
+                        Flat,
+                        0,
+                        region.X,
+                        region.Y,
+                        (uint)region.Width,
+                        (uint)region.Height,
+                        PixelFormat.Rgba,
+                        PixelType.UnsignedByte,
+                        first
+                    );
+            if (texture.HasMipmaps)
+                gl.GenerateMipmap(Flat);
+            texture.MarkClean();
+            return;
+        }
 
         gl.PixelStore(PixelStoreParameter.UnpackRowLength, texture.Width);
         fixed (byte* first = texture.Pixels[((dirty.Y * texture.Width + dirty.X) * Texture.BytesPerPixel)..])

@@ -20,6 +20,7 @@ public sealed class ScenePass : IDisposable
     readonly ShaderProgram effectProgram;
     readonly uint effectLayout;
     readonly uint effectBuffer;
+    int frames;
 
     enum Coat
     {
@@ -42,6 +43,7 @@ public sealed class ScenePass : IDisposable
 
     public void Draw(List<SceneView> views)
     {
+        frames++;
         meshes.Sweep();
         if (views.Count == 0)
             return;
@@ -126,7 +128,7 @@ public sealed class ScenePass : IDisposable
     {
         var material = draw.Material;
         var mesh = meshes[draw.Mesh];
-        mesh.Bind(draw);
+        mesh.Bind(draw, frames);
         var turnsOver = draw.ToWorld.GetDeterminant() < 0 != view.InvertsCulling;
         gl.FrontFace(turnsOver ? FrontFaceDirection.CW : FrontFaceDirection.Ccw);
 

@@ -35,6 +35,7 @@ public sealed partial class SettingsFile : SettingsStore
             TryRead(plainFile.SparePath, ReadRows);
         if (!TryRead(secretFile.Path, ReadSecrets) && !TryRead(secretFile.SparePath, ReadSecrets))
             AccountLost = File.Exists(secretFile.Path) || File.Exists(secretFile.SparePath);
+        _ = Task.Run(WarmUp);
     }
 
     /// <summary>There was a saved account, but neither its file nor the spare could be read.</summary>
@@ -61,6 +62,20 @@ public sealed partial class SettingsFile : SettingsStore
                 Unsaved?.Invoke(DataFolder.Of(problem));
             hasFailed = true;
         }
+    }
+
+    /// <summary>
+    /// The first secrets saved in a run have the serializer learn their type and the cipher make its key, which would
+    /// otherwise hold up the first frames of a start. What fails here fails again in <see cref="Flush"/>, and is told there.
+    /// </summary>
+    void WarmUp()
+    {
+        try
+        {
+            protector.Protect(JsonSerializer.Serialize(new Dictionary<string, string>()));
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or CryptographicException)
+        { }
     }
 
     void TrySweep(SparedFile file)

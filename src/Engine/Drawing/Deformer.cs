@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Sixfold.Engine;
 
 /// <summary>
@@ -6,6 +8,9 @@ namespace Sixfold.Engine;
 /// </summary>
 public static class Deformer
 {
+    // Compiled in full at once: in the quickly compiled first form a fight's opening seconds spent some 4 ms a frame
+    // here, and the runtime waits to replace it for as long as the fight keeps compiling new code.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Morph(Mesh mesh, ReadOnlySpan<float> weights, Span<MeshVertex> vertices)
     {
         for (var morph = 0; morph < Math.Min(mesh.Morphs.Length, weights.Length); morph++)
@@ -19,6 +24,7 @@ public static class Deformer
     }
 
     /// <param name="joints">For each joint, from the mesh at rest to the world.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Skin(Mesh mesh, ReadOnlySpan<Matrix4x4> joints, Span<MeshVertex> vertices)
     {
         for (var i = 0; i < mesh.Influences.Length; i++)

@@ -3,7 +3,8 @@ namespace Sixfold.Engine;
 /// <summary>
 /// A picture to draw with: premultiplied RGBA pixels, top row first, or a target that a camera draws into. The
 /// renderer keeps a copy on the device, uploads what has changed, and frees it when the texture is disposed or gone.
-/// A picture that never changes can instead be made on demand, so that only the device keeps its pixels.
+/// A picture can instead be made on demand, so that only the device keeps its pixels; what is written into one later
+/// waits here only until a device has taken it.
 /// </summary>
 public sealed class Texture : IDisposable
 {
@@ -11,6 +12,7 @@ public sealed class Texture : IDisposable
 
     readonly byte[]? pixels;
     readonly Func<byte[][]>? make;
+    readonly List<(PixelRect Region, byte[] Rows)> written = [];
 
     /// <summary>A transparent texture to be written into.</summary>
     public Texture(int width, int height)
@@ -29,10 +31,18 @@ public sealed class Texture : IDisposable
     /// <summary>A picture that is made whenever a device needs it, and not kept here.</summary>
     /// <param name="make">
     /// The pixels; with <see cref="HasMipmaps"/>, those of every smaller level too, each half the last, down to one
-    /// pixel. Each call makes them afresh.
+    /// pixel. Each call makes them afresh, with all that has been written so far.
     /// </param>
     public Texture(int width, int height, Func<byte[][]> make)
         : this(width, height, (byte[]?)null) => this.make = make;
+
+    /// <summary>
+    /// A transparent picture to be written into, whose pixels only the device keeps: what is written waits here until
+    /// a device has taken it. A device that comes after that has the whole picture drawn again.
+    /// </summary>
+    /// <param name="redraw">All that has been written so far, drawn afresh.</param>
+    public static Texture Blank(int width, int height, Func<byte[]> redraw) =>
+        new(width, height, () => [redraw()]) { StartsBlank = true };
 
     /// <summary>A picture and each smaller level of it, down to one pixel, every pixel the mean of the four above it.</summary>
     public static byte[][] Levels(ReadOnlySpan<byte> pixels, int width, int height)
@@ -74,6 +84,15 @@ public sealed class Texture : IDisposable
     public bool IsMade => make != null;
     public bool IsDisposed { get; private set; }
 
+    /// <summary>
+    /// Made by <see cref="Blank"/>. Until a device has taken something written, all there is to it is in
+    /// <see cref="Written"/>, and a device need not make it.
+    /// </summary>
+    public bool StartsBlank { get; private init; }
+
+    /// <summary>Whether a device has taken what was written, so that one that comes later must have it made.</summary>
+    public bool IsTaken { get; private set; }
+
     /// <summary>Whether coordinates beyond 0..1 tile the picture.</summary>
     public bool Repeats { get; init; }
 
@@ -98,20 +117,42 @@ public sealed class Texture : IDisposable
     /// <summary>What has changed since the renderer last took the pixels.</summary>
     public PixelRect Dirty { get; private set; }
 
-    /// <summary>Copies rows of premultiplied RGBA into a region.</summary>
+    /// <summary>
+    /// Of a picture that is made on demand, the regions written since the renderer last took them, each with its rows.
+    /// </summary>
+    public IReadOnlyList<(PixelRect Region, byte[] Rows)> Written => written;
+
+    /// <summary>
+    /// Copies rows of premultiplied RGBA into a region. A picture made on demand keeps them until a device has taken
+    /// them, and its maker must draw them too from then on.
+    /// </summary>
     public void Write(PixelRect region, ReadOnlySpan<byte> source)
+    {
+        if (IsMade)
+            written.Add((region, source[..(region.Width * region.Height * BytesPerPixel)].ToArray()));
+        else
+            Copy(source, region, Pixels, Width);
+        MarkDirty(region);
+    }
+
+    /// <summary>Copies rows of premultiplied RGBA into a region of a picture's pixels.</summary>
+    public static void Copy(ReadOnlySpan<byte> source, PixelRect region, Span<byte> target, int targetWidth)
     {
         var rowBytes = region.Width * BytesPerPixel;
         for (var row = 0; row < region.Height; row++)
             source
                 .Slice(row * rowBytes, rowBytes)
-                .CopyTo(Pixels[(((region.Y + row) * Width + region.X) * BytesPerPixel)..]);
-        MarkDirty(region);
+                .CopyTo(target[(((region.Y + row) * targetWidth + region.X) * BytesPerPixel)..]);
     }
 
     public void MarkDirty(PixelRect region) => Dirty = Dirty.Union(region.Intersect(new(0, 0, Width, Height)));
 
-    public void MarkClean() => Dirty = default;
+    public void MarkClean()
+    {
+        Dirty = default;
+        IsTaken |= written.Count > 0;
+        written.Clear();
+    }
 
     public void Dispose() => IsDisposed = true;
 }

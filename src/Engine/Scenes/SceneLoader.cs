@@ -18,6 +18,14 @@ public sealed class SceneLoader : Service
     /// <summary>True while the old scene's nodes are being destroyed.</summary>
     public bool IsUnloading { get; private set; }
 
+    /// <summary>
+    /// While set, the old scenes' memory is given back only once it is cleared, at the end of that frame: the start of
+    /// the game is in a hurry.
+    /// </summary>
+    public bool IsHurried { get; set; }
+
+    bool owesTidy;
+
     /// <summary>Replaces every top-level node that is not persistent.</summary>
     public SceneLoad Load(string name) => Enqueue(new SceneLoad(name, isAdded: false));
 
@@ -25,6 +33,11 @@ public sealed class SceneLoader : Service
 
     protected internal override void EndFrame()
     {
+        if (owesTidy && !IsHurried)
+        {
+            owesTidy = false;
+            Tidy();
+        }
         if (!waiting.TryPeek(out var load))
             return;
         if (load.Progress < Announced)
@@ -40,9 +53,9 @@ public sealed class SceneLoader : Service
         load.Progress = 1;
         Count++;
         load.Root = World.Templates.Find($"scenes/{load.Name}", required: true)?.Instantiate(World.Root, load.Name);
-        // The first scene has no forerunner to give back, and the start of the game is in a hurry.
-        if (replaces)
-            Tidy();
+        // The first scene has no forerunner to give back. The others' memory is given back at the end of the next
+        // frame, once the services have let go of what they kept for the old scene in this one.
+        owesTidy |= replaces;
     }
 
     /// <summary>

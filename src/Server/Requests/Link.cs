@@ -85,8 +85,19 @@ public sealed class Link : IDisposable
                 $"{frame.Opcode} refused: {refusal.Message}"
             );
             if (Guid == 0)
-                HangUp();
+                ShowTheDoor(refusal.Reply.Status);
         }
+    }
+
+    /// <summary>
+    /// Hangs up on a greeting that was refused. A chat client is first told why, in a bare frame named by the status,
+    /// so that one whose login has been taken over stops calling back.
+    /// </summary>
+    void ShowTheDoor(int status)
+    {
+        if (Service == ServiceKind.Chat && Enum.IsDefined((opclient_t)status))
+            Send(new Frame((opclient_t)status, 0, []));
+        HangUp();
     }
 
     ulong Identify(Realm realm, Frame greeting)

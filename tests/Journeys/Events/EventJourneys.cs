@@ -73,7 +73,9 @@ public class EventJourneys
 
         game.Tap("chest2").Expect(!game.Node("ji_fen_panel/get").Require<Button>().Enabled).Tap("hide");
         var gold = game.Player.m_t_player.gold;
-        game.Tap("chest1").Tap("Open").Expect(gold + 50_000, game.Player.m_t_player.gold);
+        // At the veteran's level 120 the chest's 50000 gold of the table is six times as much.
+        game.Expect(120, game.Player.m_t_player.level);
+        game.Tap("chest1").Tap("Open").Expect(gold + 300_000, game.Player.m_t_player.gold);
         game.Expect(game.Player.m_t_player.active_score_id.Contains(1));
     }
 

@@ -64,7 +64,12 @@ public class LoginJourneys
     [Journey]
     public void A_guest_name_that_is_taken_is_drawn_again_after_a_pause(Driver game)
     {
-        game.Tap("Start").Post(new s_message("account_reg_end") { m_string = ["""{"res":-1}""", "zh1", "mm1"] });
+        // An answer that names no outcome changes nothing: the guest's form stays, with no choice of way in again.
+        game.Tap("Start")
+            .Tap("guest_login")
+            .Post(new s_message("account_reg_end") { m_string = ["""{"res":0}""", "zh0", "mm0"] });
+        game.Wait(0.3f).Misses("guest_login").Sees("Let's go").Expect(!Saved.has_account);
+        game.Post(new s_message("account_reg_end") { m_string = ["""{"res":-1}""", "zh1", "mm1"] });
         game.Expect(!Saved.has_account).Sees("Account saved").Expect(Saved.m_user != "zh1");
     }
 
@@ -148,6 +153,8 @@ public class LoginJourneys
         var url = net_http._instance.m_ip + (int)opclient_t.CMSG_CLIENT_LOGIN;
         game.Game.Network.send(new http_request(url, new encrypt_des(new CipherSettings()).encode(Wire.Write(login))));
 
+        // Its chat link, hung up and refused as an earlier login's, stops calling back.
+        game.Until(() => !net_tcp_chat._instance.m_start, "the chat link gives up");
         game.Do("ask for anything", sys._instance.player_check);
         game.Tap("OK").Tap("Start").Expect(guid, Play(game));
     }

@@ -40,6 +40,8 @@ public class DrawJourneys
             player.Record.ck2_free_time = player.Now + timer.hour_ms;
         });
         game.Tap("zhao_mu_last").Tap("yellowten").Until("again").Sees("again_price", "x2520").Shot("ten");
+        // Ten more in jewels: blue while they can be paid, red once they cannot.
+        game.Expect("[41b2ff]x2520", AgainPrice(game));
         game.Expect(5, game.Player.get_item_num(item_id.jewel_draw_ticket)).Expect(2600, game.Player.m_t_player.jewel);
 
         game.Tap("again")
@@ -48,7 +50,7 @@ public class DrawJourneys
             .Expect(2600, game.Player.m_t_player.jewel);
         game.Tap("again").Tap("OK");
         game.Until(() => game.Player.m_t_player.jewel == 80, "the second ten are paid for").Until("again");
-        game.Expect(5, game.Player.get_item_num(item_id.jewel_draw_ticket));
+        game.Expect(5, game.Player.get_item_num(item_id.jewel_draw_ticket)).Expect("[ff0000]x2520", AgainPrice(game));
         game.Tap("again").Tap("Cancel").Tap("Done");
 
         game.Tap("catch_0").Until("again").Tap("Done");
@@ -56,4 +58,6 @@ public class DrawJourneys
         game.Tap("buleten").Until("prize").Post("return_to_main").Until("huo_ban");
         game.Expect(189, game.Player.get_item_num(item_id.draw_ticket));
     }
+
+    static string AgainPrice(Driver game) => game.Node("again_price").Require<Label>().Text;
 }

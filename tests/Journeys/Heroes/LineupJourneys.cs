@@ -25,8 +25,11 @@ public class LineupJourneys
     public void Heroes_are_fielded_replaced_and_removed(Driver game)
     {
         game.Arrange(SetBack(level: 9, heroes: 2));
+        // An open place that a reserve could fill is marked; one still locked is not.
         game.Tap(Lineup)
             .Sees("cards", "Lv. 23")
+            .Until("cards/2/badge")
+            .Expect(game.Screen.Find("cards/4/badge").Count == 0)
             .Tap("cards/2")
             .Misses("remove")
             .Tap(FirstPick)

@@ -47,6 +47,7 @@ public class CampaignJourneys
         var stamina = game.Player.m_t_player.tili;
 
         game.Tap("fu_ben").Tap("switch").Tap("start").Tap("Skip").Until("defeat").Sees("Grow stronger and come back");
+        game.Sees(Markup.Strip(client.text_of("result_lineup_idle")));
         game.Post("show_result_def").Sees("Fill the lineup").Tap("defeated_result/close");
         game.Tap("switch").Tap("start").Tap("Skip").Until("defeat").Tap("defeat");
         game.Tap("switch").Tap("start").Tap("Skip").Until("defeat").Tap("defupgradehero");
@@ -149,6 +150,28 @@ public class CampaignJourneys
             .Sees("exp_bar", "Lv 4")
             .Tap("continue")
             .Sees("star_bar", "3/30");
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_level_that_a_first_clear_chest_brings_is_announced_clear_of_the_chest_s_toasts(Driver game)
+    {
+        const int chest = 3003;
+        game.Arrange(player =>
+        {
+            StartOver(player, level: 12, progress: 23);
+            var data = player.Player.m_data;
+            foreach (var mission in new[] { 1, 2, 3 }.SelectMany(id => campaign.missions_of(data, data.get_t_map(id)!)))
+                if (mission.id <= chest)
+                    mission_run.record_win(player.Player, mission, mission_run.full_stars);
+            // The chest's experience is a level's worth.
+            player.Record.exp = data.get_t_exp(13)!.exp - 1;
+        });
+
+        game.Tap("fu_ben").Tap($"{chest}/mission_reward");
+        // Once the toasts have found their places, none stands over the window that announces the level.
+        game.Tap("first_yq").Until("levelup").Wait(2);
+        ToastWatch.StaysOff(game, () => game.Wait(0.5f), "levelup/sheet");
+        game.Tap("levelup/continue").Expect(13, game.Player.m_t_player.level);
     }
 
     [Journey(Save.Veteran, At = "2027-01-04T23:59:00+08:00")]

@@ -35,6 +35,15 @@ public class SharedUiJourneys
             ("pill", "pill", ""),
             (Plate(game, "item_40030004"), Plate(game, $"resource_{resource_kind.jewel}"), Plate(game, "resource_1"))
         );
+        // A reward of 100 gold and 5 a level counts the player's level, but for the amount that is brought up to date.
+        var (gold, level) = (resource_kind.gold, self.m_t_player.level);
+        game.Expect(
+            (100 + 5 * level, 105),
+            (
+                Amount(icon_manager.create_reward_icon(new s_t_reward(reward_type.resource, gold, 100, 5))),
+                Amount(icon_manager.create_reward_icon_ex_update(reward_type.resource, gold, 100, 5))
+            )
+        );
 
         foreach (
             var (icon, told) in new[]
@@ -373,6 +382,13 @@ public class SharedUiJourneys
             .Wait(0.1f)
             .Expect("1,000", price.Text);
         game.Skip(TimeSpan.FromMinutes(1)).Sees("time", "00:00:00").Wait(0.2f).Expect(1, timesUp);
+    }
+
+    static int Amount(icon_widget? icon)
+    {
+        var amount = ((resource_icon)icon!).m_num;
+        icon.Node.Destroy();
+        return amount;
     }
 
     static string Plate(Driver game, string icon) => game.Node($"{icon}/count").Require<Label>().Sprite;

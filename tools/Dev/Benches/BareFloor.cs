@@ -163,7 +163,8 @@ sealed unsafe class BareFloor : IDisposable
             gl.BindTexture(TextureTarget.Texture2D, name);
             gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
             gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
-            fixed (byte* pixels = picture.Pixels)
+            // The widgets' pages keep their pixels only on the device, and are drawn again for this one.
+            fixed (byte* pixels = picture.IsMade ? picture.MakeLevels()[0] : picture.Pixels)
                 gl.TexImage2D(
                     TextureTarget.Texture2D,
                     0,

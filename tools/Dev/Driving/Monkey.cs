@@ -37,7 +37,10 @@ sealed class Monkey(Driver game, int seed)
     /// </summary>
     const int RouteOneIn = 25;
 
-    /// <summary>Routes that leave the hall, or that show what only a fight or another screen has to show.</summary>
+    /// <summary>
+    /// Routes that leave the hall, that show what only a fight or another screen has to show, or that open a panel over
+    /// the one it leads back to: the guild war's, over the guild's hub, is reached by its way.
+    /// </summary>
     static readonly string[] Unroutable =
     [
         "show_hall",
@@ -45,6 +48,7 @@ sealed class Monkey(Driver game, int seed)
         "show_result_win",
         "show_result_def",
         "show_arena_end_gui",
+        "show_guild_fight_gui",
     ];
 
     static readonly string[] Routes = [.. NamedRoutes.Bare().Where(name => !Unroutable.Contains(name))];

@@ -28,6 +28,10 @@ public static class Ways
         new("bingyuan_tip", TeamWithoutRewardCounts),
         new("guild_buttle_gui", GuildDungeonStage),
         new("guild_judian_gui", GuildWarStrongholds),
+        new("boss_saodang", BossSweep),
+        new("xq_change", MoodsSettle),
+        new("pet_detail", GuardPet),
+        new("pet_fast_level", FeedGuardPet),
     ];
 
     public static Way? Named(string screen) => All.FirstOrDefault(way => way.Screen == screen);
@@ -81,6 +85,53 @@ public static class Ways
             Tap(game, "pt");
             Fight(game);
         }
+    }
+
+    /// <summary>From the sweep's level, during the boss's hours, the fights against the world boss are swept.</summary>
+    static void BossSweep(Driver game)
+    {
+        if (!world_boss.is_open(Day(game)))
+            game.Skip(Script.TimeTo(game.Now, $"{world_boss.opens_at:00}:30"));
+        Mode(game, mode_id.world_boss);
+        Tap(game, "yijian_buttle");
+        Tap(game, "queding");
+    }
+
+    /// <summary>A date moves a hero's mood; overnight it settles a step back to calm, and the hall tells the change.</summary>
+    static void MoodsSettle(Driver game)
+    {
+        Tap(game, "more");
+        Tap(game, "ji_ban_last");
+        Tap(game, "xin_qing");
+        Tap(game, "cs/gc");
+        Tap(game, "xuan1");
+        Tap(game, "outcome_close");
+        Tap(game, "close");
+        game.Skip(TimeSpan.FromDays(1));
+    }
+
+    /// <summary>A pet set to guard the lineup's first hero shows its details from the guard's own panel.</summary>
+    static void GuardPet(Driver game)
+    {
+        Tap(game, "bu_zheng_last");
+        Tap(game, "cards/0");
+        Tap(game, "huwei");
+        if (Await(game, () => game.Screen.Reach("pet_guard_scro/select") != null, 1))
+        {
+            Tap(game, "pet_guard_scro/select");
+            Tap(game, "huwei");
+        }
+        Await(game, () => Shows(game, "guard_icon"), 5, "the guard's panel");
+        var icon = game.Node("guard_icon").Children.FirstOrDefault() ?? throw new Closed("the guard has no icon");
+        Tap(game, $"guard_icon/{icon.Name}");
+    }
+
+    /// <summary>With nothing put in to feed it, the feeding page offers to feed the pet by a number of levels.</summary>
+    static void FeedGuardPet(Driver game)
+    {
+        GuardPet(game);
+        Tap(game, "weiyang");
+        Tap(game, "sj");
     }
 
     /// <summary>The reward counts of the day are spent in matches; the next match is asked about first.</summary>

@@ -108,6 +108,9 @@ public sealed partial class buttle_result : panel
         var fight = battle_logic_ex._instance.m_msg_fight_text;
         if (!m_win)
             set_tip(fight.fail_type, fight.fail_param);
+        // A crew beaten short of a hero it had in reserve is told so first.
+        if (!m_win && m_advice.Active && fielding.first_free_slot(self) != null && fielding.reserves(self).Count > 0)
+            add_tip(text_of("result_lineup_idle"));
         if (m_unseen)
             Node.Destroy();
         else

@@ -136,7 +136,7 @@ public sealed class huo_dong_item : Component
         {
             mode_id.world_boss => status(is_open(), "mode_open_now", "mode_closed"),
             mode_id.escort => ("mode_escorts", plenty + text_of("mode_left", escort.escorts_left(self))),
-            mode_id.rescue => times(record.hbb_num - record.hbb_finish_num),
+            mode_id.rescue => times(rescue.fights_left(self)),
             mode_id.ore_mine => times(mode_entry.ore_runs - record.ore_finish_num),
             mode_id.secret_realm => status(record.ttt_dead != 1, "mode_can_challenge", "mode_defeated"),
             mode_id.arena or mode_id.treasure_raid => ("mode_energy", plenty + record.energy),

@@ -37,8 +37,7 @@ public sealed class guide_story : Component
             speaker == "" ? m_story_center
             : m_index++ % 2 == 0 ? m_story_left
             : m_story_right;
-        foreach (var each in (Node[])[m_story_left, m_story_right, m_story_center])
-            each.Active = each == box;
+        new[] { m_story_left, m_story_right, m_story_center }.show_only(box);
 
         var words = box.Child<Label>("des");
         words.Text = (speaker == "" ? "" : speech_color) + text_of(line.Value<string>("des"));

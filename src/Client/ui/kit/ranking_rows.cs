@@ -33,6 +33,24 @@ public static class ranking_rows
         row.Child<Button>("look").Tapped = _ => look(player.guid);
     }
 
+    /// <summary>Fills a ranking of the modes, row by row from the first place, and scrolls to its top.</summary>
+    public static void fill(
+        Scroll scroll,
+        Template row,
+        rank_t list,
+        string place_key,
+        Func<int, string> level_of,
+        Action<ulong> look
+    )
+    {
+        scroll.fill(
+            row,
+            Enumerable.Range(0, list.player_name.Count),
+            (line, index) => draw(line, list, index, text_of(place_key, index + 1), level_of(index), look)
+        );
+        scroll.ToStart();
+    }
+
     public static void draw_own(Node row, string rank, string level, int value)
     {
         row.show_player(listed_player.own(self.m_t_player));

@@ -14,11 +14,7 @@ public sealed class common_cl_item : source_row
             && record.mission_jy >= mission.jylock_id
             && record.level >= (data.get_t_map(mission.map_id)?.level ?? 0);
         var attempts = is_open
-            ? text_of(
-                "common_cl_item_54_104",
-                Math.Max(0, mission.day_num - self.get_mission_cishu(mission.id)),
-                mission.day_num
-            )
+            ? text_of("common_cl_item_54_104", Math.Max(0, mode_entry.tries_left(self, mission)), mission.day_num)
             : text_of("common_cl_item_49_106", mission.day_num);
         draw("hall_campaign", mission.name, $"{attempts} ({text_of(band_of(rate))})", is_open);
     }

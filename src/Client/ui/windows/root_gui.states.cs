@@ -44,7 +44,8 @@ public sealed partial class root_gui
                 wait(false);
                 panels.create(login_screen).Active = true;
                 enter_mode(battle_camera: false);
-                game.m_map_root.Active = true;
+                if (game.has_views)
+                    game.m_map_root.Active = true;
                 break;
             case game_state.battle:
                 enter_battle(game);

@@ -36,9 +36,11 @@ sealed partial class Painter(Ui ui, Rasteriser rasteriser)
         var startsAfresh = rasteriser.IsCrowded;
         if (startsAfresh)
             rasteriser.Clear();
+        rasteriser.Begin(ui.World.Clock.RealTime);
         foreach (var widget in widgets)
             if (Begin(widget))
                 widget.Paint(this);
+        rasteriser.LetGoOfUnseen();
         if (startsAfresh)
             rasteriser.MarkAllInUse();
     }

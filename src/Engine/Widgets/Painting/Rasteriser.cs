@@ -10,10 +10,18 @@ sealed class Rasteriser(Faults faults)
 
     const int LargestSide = 4096;
 
+    /// <summary>
+    /// A picture with a texture to itself, as a loading screen's background has, is let go once it has not been drawn
+    /// for this many seconds: it is large, and often not seen again for a long while.
+    /// </summary>
+    const double AloneKept = 10;
+
     readonly Atlas atlas = new();
     readonly Dictionary<(SpriteArt Art, int Width, int Height), AtlasCell> sprites = [];
     readonly Dictionary<GlyphKey, GlyphImage> glyphs = [];
     readonly Dictionary<SpriteArt, AtlasCell> latest = [];
+    readonly Dictionary<AtlasCell, double> aloneDrawn = [];
+    double now;
 
     /// <param name="Offset">Of the cell's top left corner from the pen, in pixels. A blank glyph has no cell.</param>
     public readonly record struct GlyphImage(AtlasCell? Cell, Vector2 Offset);
@@ -30,6 +38,26 @@ sealed class Rasteriser(Faults faults)
         sprites.Clear();
         glyphs.Clear();
         latest.Clear();
+        aloneDrawn.Clear();
+    }
+
+    /// <summary>Begins a painting of the screen; what is drawn in it is drawn at this time, in seconds.</summary>
+    public void Begin(double time) => now = time;
+
+    /// <summary>Lets go of the pictures with a texture to themselves that have not been drawn for a while.</summary>
+    public void LetGoOfUnseen()
+    {
+        foreach (var (cell, drawn) in aloneDrawn)
+        {
+            if (now - drawn < AloneKept)
+                continue;
+            aloneDrawn.Remove(cell);
+            atlas.Remove(cell);
+            foreach (var key in sprites.Where(entry => entry.Value == cell).Select(entry => entry.Key).ToList())
+                sprites.Remove(key);
+            foreach (var art in latest.Where(entry => entry.Value == cell).Select(entry => entry.Key).ToList())
+                latest.Remove(art);
+        }
     }
 
     /// <param name="anySize">For a sprite whose size is changing every frame: one already made will do.</param>
@@ -39,10 +67,17 @@ sealed class Rasteriser(Faults faults)
             pixels = Vector2.Min(pixels, art.Size);
         var key = (art, Width: Side(pixels.X), Height: Side(pixels.Y));
         if (sprites.TryGetValue(key, out var cell))
-            return latest[art] = cell;
+            return Drawn(latest[art] = cell);
         if (anySize && latest.TryGetValue(art, out cell) && 2 * cell.Size.X >= pixels.X)
-            return cell;
-        return latest[art] = sprites[key] = Rasterise(art, key.Width, key.Height);
+            return Drawn(cell);
+        return Drawn(latest[art] = sprites[key] = Rasterise(art, key.Width, key.Height));
+    }
+
+    AtlasCell Drawn(AtlasCell cell)
+    {
+        if (Atlas.IsAlone(cell))
+            aloneDrawn[cell] = now;
+        return cell;
     }
 
     /// <param name="outline">In pixels. Above 0, the image is the glyph grown by that much.</param>
@@ -73,13 +108,23 @@ sealed class Rasteriser(Faults faults)
 
     GlyphImage Rasterise(GlyphKey key)
     {
+        SKRectI bounds;
+        using (var font = Typefaces.Font(key.Face, key.Size))
+        using (var shape = font.GetGlyphPath(key.Id))
+        {
+            if (shape == null || shape.IsEmpty)
+                return default;
+            bounds = SKRectI.Ceiling(SKRect.Inflate(shape.Bounds, key.Outline + 1, key.Outline + 1), outwards: true);
+        }
+        var cell = atlas.Add(bounds.Width, bounds.Height, canvas => Draw(key, bounds, canvas));
+        return new GlyphImage(cell, new Vector2(bounds.Left, bounds.Top));
+    }
+
+    /// <summary>Draws a glyph into its cell, whose top left corner lies at <paramref name="bounds"/>' from the pen.</summary>
+    static void Draw(GlyphKey key, SKRectI bounds, SKCanvas canvas)
+    {
         using var font = Typefaces.Font(key.Face, key.Size);
         using var shape = font.GetGlyphPath(key.Id);
-        if (shape == null || shape.IsEmpty)
-            return default;
-
-        var reach = SKRect.Inflate(shape.Bounds, key.Outline + 1, key.Outline + 1);
-        var bounds = SKRectI.Ceiling(reach, outwards: true);
         using var paint = new SKPaint
         {
             Color = SKColors.White,
@@ -88,15 +133,7 @@ sealed class Rasteriser(Faults faults)
             StrokeWidth = 2 * key.Outline,
             StrokeJoin = SKStrokeJoin.Round,
         };
-        var cell = atlas.Add(
-            bounds.Width,
-            bounds.Height,
-            canvas =>
-            {
-                canvas.Translate((float)key.Phase / Phases - bounds.Left, -bounds.Top);
-                canvas.DrawPath(shape, paint);
-            }
-        );
-        return new GlyphImage(cell, new Vector2(bounds.Left, bounds.Top));
+        canvas.Translate((float)key.Phase / Phases - bounds.Left, -bounds.Top);
+        canvas.DrawPath(shape, paint);
     }
 }

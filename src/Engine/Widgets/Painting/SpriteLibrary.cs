@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Sixfold.Engine;
 
 /// <summary>The pack's sprites, which share one flat namespace whatever folder holds them.</summary>
@@ -27,17 +29,34 @@ public sealed class SpriteLibrary(ContentPack content, Faults faults)
         ];
     }
 
-    /// <summary>Draws a sprite outside the widgets, as for a window's icon. One that is missing or bad is a fault.</summary>
-    public void Draw(string name, SkiaSharp.SKCanvas canvas, int width, int height)
+    /// <summary>
+    /// Draws a sprite outside the widgets, as for a window's icon, on another thread: its first picture takes the SVG
+    /// reader a while, which nothing else need wait for. Unpremultiplied RGBA; null, and a fault, if it is missing or bad.
+    /// </summary>
+    public Task<SKBitmap?> DrawAside(string name, int width, int height)
     {
-        try
+        var file = File(name);
+        return Task.Run(() =>
         {
-            (Find(name) ?? throw new ContentException($"there is no sprite '{name}'")).Draw(canvas, width, height);
-        }
-        catch (ContentException problem)
-        {
-            faults.Report(problem.Message);
-        }
+            var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            try
+            {
+                using var canvas = new SKCanvas(bitmap);
+                canvas.Clear();
+                new SpriteArt(file ?? throw new ContentException($"there is no sprite '{name}'")).Draw(
+                    canvas,
+                    width,
+                    height
+                );
+                return bitmap;
+            }
+            catch (ContentException problem)
+            {
+                faults.Report(problem.Message);
+                bitmap.Dispose();
+                return null;
+            }
+        });
     }
 
     /// <summary>Begins to read a sprite that is about to be drawn for the first time; see <see cref="SpriteArt.Prepare"/>.</summary>

@@ -93,7 +93,7 @@ public sealed partial class ccard
         foreach (var (id, level) in record.guild_skill_ids.Zip(record.guild_skill_levels))
         {
             if (m_data.get_t_guild_keji(id) is { } skill)
-                m_attrs.add(skill.sx, (long)skill.sx_value * level);
+                m_attrs.add(skill.sx, guild_skills.gain(skill, level));
         }
     }
 

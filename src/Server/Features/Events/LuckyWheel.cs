@@ -7,10 +7,9 @@ namespace Sixfold.Server;
 /// </summary>
 public static class LuckyWheel
 {
-    /// <summary>The pools that a showing starts with, and the share of each paid jewel that goes into them.</summary>
+    /// <summary>The pools that a showing starts with.</summary>
     const int OrdinaryPool = 5_000,
-        LuxuryPool = 20_000,
-        PoolPercent = 10;
+        LuxuryPool = 20_000;
 
     /// <summary>The simulated players that each ranking lists besides the player.</summary>
     const int Rivals = 24;
@@ -59,12 +58,12 @@ public static class LuckyWheel
         caller.Require(cells.Count > 0, ERROR_NO_TEMPLATE);
 
         var paid = lucky_wheel.cost(prices, wheel, lucky_wheel.spins(view, wheel), request.num);
-        var pool = lucky_wheel.pool(view, wheel) + paid * PoolPercent / 100;
+        var pool = lucky_wheel.pool_after_paying(lucky_wheel.pool(view, wheel), paid);
         var result = new smsg_huodong_zhuan();
         for (var spin = 0; spin < request.num; spin++)
         {
             var cell = caller.Dice.Pick(cells, row => row.rate);
-            var won = lucky_wheel.is_jackpot(cell) ? pool * cell.value2 / 100 : 0;
+            var won = lucky_wheel.won_of_pool(pool, cell);
             pool -= won;
             result.id.Add(cell.id);
             result.jewel.Add(won);

@@ -107,4 +107,44 @@ public class EventTests : ServerTest
             (peer.Stored.m_t_player.online_reward_index, peer.Stored.m_t_player.online_reward_time)
         );
     }
+
+    /// <summary>The campaign's daily task pays 20000 gold and the first chest of points 50000, as the table gives them.</summary>
+    [Theory]
+    [InlineData(12, 20_000, 50_000)]
+    [InlineData(daily_tasks.gold_grows_from, 20_000, 50_000)]
+    [InlineData(60, 60_000, 150_000)]
+    public void The_day_s_gold_grows_with_the_level_from_the_twentieth_on(int level, int task, int chest)
+    {
+        var account = Server.Saves.Create(Save.Veteran);
+        Server.Saves.Edit(
+            account.Guid,
+            player =>
+            {
+                var record = player.Record;
+                // The task's 20 points make 30, which the first chest needs.
+                (record.level, record.active_score) = (level, 10);
+                foreach (
+                    var list in new[]
+                    {
+                        record.active_id,
+                        record.active_num,
+                        record.active_reward,
+                        record.active_score_id,
+                    }
+                )
+                    list.Clear();
+                player.Player.add_active(400, 5);
+            }
+        );
+        var peer = LogIn(account);
+        var gold = peer.Stored.m_t_player.gold;
+
+        var reply = peer.Ask<smsg_active_reward>(opclient_t.CMSG_ACTIVE_REWARD, new cmsg_active_reward { id = 400 });
+        Assert.Equal((resource_kind.gold, task), (reply.value1s[0], reply.value2s[0]));
+        Assert.Equal(
+            0,
+            peer.Send(opclient_t.CMSG_ACTIVE_SCORE_REWARD, new cmsg_active_score_reward { reward_id = 1 }).Status
+        );
+        Assert.Equal(gold + task + chest, peer.Stored.m_t_player.gold);
+    }
 }

@@ -38,8 +38,7 @@ public sealed class huiyi_sub : Component
         m_name.Text = memory.name;
         m_desc.Text = string.Concat(
                 memory.attrs.Select(
-                    (attr, i) =>
-                        $"[0AF6FF]{data.get_value_string(attr, memory.values[i] + memory.values2[i] * stars, 1)}\n"
+                    (attr, i) => $"[0AF6FF]{data.get_value_string(attr, memory_album.value_at(memory, i, stars), 1)}\n"
                 )
             )
             .TrimEnd();

@@ -72,7 +72,7 @@ public sealed partial class huiyilu_gui
             var text = "";
             for (var i = 0; i < memory.attrs.Count; i++)
             {
-                var line = data.get_value_string(memory.attrs[i], memory.values[i] + (star + 1) * memory.values2[i], 1);
+                var line = data.get_value_string(memory.attrs[i], memory_album.value_at(memory, i, star + 1), 1);
                 var parts = line.Split('+', 2);
                 text += $"[0AF6FF]{parts[0]}[0aff16]+{parts.ElementAtOrDefault(1)}" + (i % 2 == 1 ? "\n" : "    ");
             }

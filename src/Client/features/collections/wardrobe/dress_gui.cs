@@ -135,8 +135,7 @@ public sealed class dress_gui : panel
 
     void show_tab(Node tab)
     {
-        foreach (var each in new[] { m_panel.Node, m_chengjiu_gui, m_dress_chengjiu_gui })
-            each.Active = each == tab;
+        new[] { m_panel.Node, m_chengjiu_gui, m_dress_chengjiu_gui }.show_only(tab);
         m_cj_effect.Active = is_effect();
     }
 

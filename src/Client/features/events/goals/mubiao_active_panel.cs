@@ -74,7 +74,6 @@ public sealed class mubiao_active_panel : panel
         var points = self.m_t_player.active_score;
         m_num.Text = $"{points}";
         m_bar.Value = daily_tasks.bar(self);
-        m_bar.Text = $"{points}/{daily_tasks.total_score(data)}";
     }
 
     void draw(Node row, s_t_active task)
@@ -84,7 +83,7 @@ public sealed class mubiao_active_panel : panel
         row.Child<Widget>("icon").Sprite = task.icon;
         row.Child<Label>("desc").Text =
             task.score != 0 ? $"{task.desc} ({text_of("active_50_86")} x{task.score})" : task.desc;
-        var reward = task.reward;
+        var reward = daily_tasks.task_reward(self, task);
         row.Child<Label>("reward").Text =
             $"{text_of("active_45_16")}: {data.get_res_info(reward.type, reward.value1, reward.value2, reward.value3, 0)}";
         var meal = daily_tasks.is_meal(task.id);

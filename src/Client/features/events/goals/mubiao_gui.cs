@@ -127,7 +127,7 @@ public sealed class mubiao_gui : panel
         m_id = id;
         m_chest_title.Text = text_of("daily_chest_title", chest.score);
         m_get.Enabled = daily_tasks.chest_waits(self, chest);
-        m_icons.show_rewards(chest.reward, size: 80, named: true);
+        m_icons.show_rewards(daily_tasks.chest_rewards(self, chest), size: 80, named: true);
         m_ji_fen_panel.Active = true;
     }
 

@@ -111,8 +111,7 @@ public sealed class guild_hongbao_gui : panel
 
     void show_page(Node page)
     {
-        foreach (var other in new[] { m_qiang_gui, m_fa_gui, m_caishen_target_gui })
-            other.Active = other == page;
+        new[] { m_qiang_gui, m_fa_gui, m_caishen_target_gui }.show_only(page);
         if (page == m_fa_gui)
             reset_fa_gui();
         else if (page == m_qiang_gui)

@@ -151,7 +151,7 @@ public sealed class guild_skill : panel
     static string effect(s_t_guild_keji skill, int level) =>
         (data.get_t_value(skill.sx)?.des ?? "").Replace(
             "{n}",
-            (skill.sx_value * level).ToString(System.Globalization.CultureInfo.InvariantCulture)
+            guild_skills.gain(skill, level).ToString(System.Globalization.CultureInfo.InvariantCulture)
         );
 
     public void click(Node button)

@@ -112,8 +112,7 @@ public sealed class guildfight_rank_gui : panel
 
     void show_view(Node shown)
     {
-        foreach (var view in new[] { m_guild_rank_gui, m_geren_rank_gui, m_reward_gui })
-            view.Active = view == shown;
+        new[] { m_guild_rank_gui, m_geren_rank_gui, m_reward_gui }.show_only(shown);
     }
 
     /// <summary>The bands of one kind, 1 for guilds and 2 for captains, in the table's order.</summary>

@@ -9,7 +9,7 @@ static class boss_result
     static void boss_result_ex(s_message message)
     {
         var (reply, window) = buttle_result.begin<smsg_boss_fight_end>(message);
-        world_boss.record_fights(self, 1, reply.medal + reply.hit_medal);
+        world_boss.record_fights(self, 1, world_boss.medals_of(reply));
         boss_tasks.count(self, 1, reply.hit);
 
         window.add_reward(reward_type.resource, resource_kind.medal, reply.medal, reply.baoji);

@@ -100,11 +100,7 @@ public sealed class master_rank_gui : panel
     /// <summary>The player's index in the last ranking, or -1.</summary>
     public int get_rank() => m_rank_msg?.rank_list?.player_guid.IndexOf(self.m_t_player.guid) ?? -1;
 
-    void show_only(Node panel)
-    {
-        foreach (var each in new[] { m_rank_panel, m_reward_panel, m_duanwei_panel })
-            each.Active = each == panel;
-    }
+    void show_only(Node panel) => new[] { m_rank_panel, m_reward_panel, m_duanwei_panel }.show_only(panel);
 
     void reset_rank(int kind)
     {
@@ -112,22 +108,17 @@ public sealed class master_rank_gui : panel
         show_only(m_rank_panel);
         m_text.TextKey = type == 1 ? "master_rank_this_server" : "master_rank_all_servers";
         var list = m_rank_msg?.rank_list ?? new rank_t();
-        m_rank_scro.fill(
+        ranking_rows.fill(
+            m_rank_scro,
             m_rank_row,
-            Enumerable.Range(0, list.player_name.Count),
-            (row, index) =>
-                ranking_rows.draw(
-                    row,
-                    list,
-                    index,
-                    text_of("master_rank", index + 1),
-                    type == 1
-                        ? "[F06F28]" + data.value_to_wan(list.player_bf.ElementAtOrDefault(index))
-                        : "[00ff00]" + sys.get_server($"{list.player_level.ElementAtOrDefault(index)}"),
-                    look
-                )
+            list,
+            "master_rank",
+            index =>
+                type == 1
+                    ? "[F06F28]" + data.value_to_wan(list.player_bf.ElementAtOrDefault(index))
+                    : "[00ff00]" + sys.get_server($"{list.player_level.ElementAtOrDefault(index)}"),
+            look
         );
-        m_rank_scro.ToStart();
 
         var record = self.m_t_player;
         var place = get_rank();

@@ -132,7 +132,7 @@ public sealed partial class masterleague_gui
         if (m_world is { } world)
         {
             (world.ds_cdtime, world.srank, world.sgrank) = (reply.cd_time, reply.srank, reply.grank);
-            world.spoint = Math.Max(0, world.spoint + reply.point);
+            world.spoint = master_league.points_after(world.spoint, reply);
             world.sduanwei = reply.duanwei;
         }
         master_league.apply_result(self, reply);

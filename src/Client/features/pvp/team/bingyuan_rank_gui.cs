@@ -85,30 +85,20 @@ public sealed class bingyuan_rank_gui : panel
         lobby?.m_can_move = true;
     }
 
-    void show_only(Node panel)
-    {
-        foreach (var each in new[] { m_ranking_page, m_reward_panel, m_chenhao_panel })
-            each.Active = each == panel;
-    }
+    void show_only(Node panel) => new[] { m_ranking_page, m_reward_panel, m_chenhao_panel }.show_only(panel);
 
     void reset_rank()
     {
         show_only(m_ranking_page);
         var list = m_rank_msg.rank_list ?? new rank_t();
-        m_rank_scro.fill(
+        ranking_rows.fill(
+            m_rank_scro,
             m_rank_row,
-            Enumerable.Range(0, list.player_name.Count),
-            (row, index) =>
-                ranking_rows.draw(
-                    row,
-                    list,
-                    index,
-                    text_of("team_rank", index + 1),
-                    sys.get_server($"{list.player_level.ElementAtOrDefault(index)}"),
-                    ranking_rows.look_on_team_link
-                )
+            list,
+            "team_rank",
+            index => sys.get_server($"{list.player_level.ElementAtOrDefault(index)}"),
+            ranking_rows.look_on_team_link
         );
-        m_rank_scro.ToStart();
 
         var world = lobby?.m_world;
         var rank = world?.rank ?? -1;

@@ -144,6 +144,10 @@ public static class memory_album
         return (reached.Count, reached.LastOrDefault());
     }
 
+    /// <summary>What a memory's attribute in that place gives at so many stars.</summary>
+    public static float value_at(s_t_huiyi_sub memory, int i, int stars) =>
+        memory.values[i] + memory.values2[i] * stars;
+
     /// <summary>What all the activated memories give together, by attribute id in rising order, leaving out zeros.</summary>
     public static SortedDictionary<int, float> totals(player self)
     {
@@ -153,8 +157,7 @@ public static class memory_album
             if (self.m_data.get_t_huiyi_sub(id) is not { } memory)
                 continue;
             for (var i = 0; i < memory.attrs.Count; i++)
-                sums[memory.attrs[i]] =
-                    sums.GetValueOrDefault(memory.attrs[i]) + memory.values[i] + memory.values2[i] * stars;
+                sums[memory.attrs[i]] = sums.GetValueOrDefault(memory.attrs[i]) + value_at(memory, i, stars);
         }
         foreach (var zero in sums.Where(pair => pair.Value == 0).Select(pair => pair.Key).ToList())
             sums.Remove(zero);

@@ -82,6 +82,27 @@ public static class daily_tasks
         : is_meal(task.id) && is_stamina_full(self) ? new refusal("daily_task_stamina_full")
         : null;
 
+    /// <summary>The player level from which the gold of the day's tasks and chests grows with the level.</summary>
+    public const int gold_grows_from = 20;
+
+    /// <summary>
+    /// What a task or chest of the day pays the player: its gold grows in step with the level from
+    /// <see cref="gold_grows_from"/> on, so that the day's gold keeps pace with what the crew's levels cost; every other
+    /// reward stands as the table gives it.
+    /// </summary>
+    public static s_t_reward paid(player self, s_t_reward reward)
+    {
+        var level = self.m_t_player.level;
+        if (reward.type != reward_type.resource || reward.value1 != resource_kind.gold || level <= gold_grows_from)
+            return reward;
+        return s_t_reward.resource(resource_kind.gold, (long)reward.value2 * level / gold_grows_from);
+    }
+
+    public static s_t_reward task_reward(player self, s_t_active task) => paid(self, task.reward);
+
+    public static List<s_t_reward> chest_rewards(player self, s_t_active_reward chest) =>
+        [.. chest.reward.Select(reward => paid(self, reward))];
+
     /// <summary>Marks a task claimed and adds its points; its reward has come as a reply.</summary>
     public static void apply(player self, s_t_active task)
     {
@@ -101,7 +122,7 @@ public static class daily_tasks
     /// <summary>Opens a chest. Its rewards are paid from the table on both sides.</summary>
     public static void apply_chest(player self, s_t_active_reward chest)
     {
-        self.add_rewards(chest.reward);
+        self.add_rewards(chest_rewards(self, chest));
         self.m_t_player.active_score_id.Add(chest.id);
     }
 }

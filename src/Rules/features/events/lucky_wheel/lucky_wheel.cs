@@ -60,6 +60,15 @@ public static class lucky_wheel
     public static List<s_t_zhuanpan> cells_of(game_data data, int wheel) =>
         [.. data.m_dbc_zhuanpan.rows.Where(row => row.zhuanpan_type == wheel + 1)];
 
+    /// <summary>The share of each paid jewel, in percent, that goes into the wheel's pool.</summary>
+    const int pool_percent = 10;
+
+    /// <summary>The pool once the jewels paid for the spins have gone into it.</summary>
+    public static int pool_after_paying(int pool, int paid) => pool + paid * pool_percent / 100;
+
+    /// <summary>What a spin wins of the pool: a jackpot cell's share of it, in percent; nothing elsewhere.</summary>
+    public static int won_of_pool(int pool, s_t_zhuanpan cell) => is_jackpot(cell) ? pool * cell.value2 / 100 : 0;
+
     /// <summary>A jackpot cell pays a share of the wheel's jewel pool in place of its prize.</summary>
     public static bool is_jackpot(s_t_zhuanpan cell) =>
         cell.reward.type == reward_type.resource && cell.reward.value1 == resource_kind.jewel;

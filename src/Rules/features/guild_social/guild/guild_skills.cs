@@ -19,6 +19,9 @@ public static class guild_skills
     public static int get_skilllevel(player_t record, int id) =>
         level_of(record.guild_skill_ids, record.guild_skill_levels, id);
 
+    /// <summary>What a technique adds to its attribute at a level.</summary>
+    public static long gain(s_t_guild_keji skill, int level) => (long)skill.sx_value * level;
+
     /// <summary>How far the guild may raise a technique at its level.</summary>
     public static int cap(guild_t guild, s_t_guild_keji row) => row.level + row.level * (guild.level - row.guildlevel);
 

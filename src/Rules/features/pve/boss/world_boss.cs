@@ -58,6 +58,9 @@ public static class world_boss
     public static void pay_fight(player self) => self.m_t_player.boss_num = Math.Max(0, self.m_t_player.boss_num - 1);
 
     /// <summary>Books a fight's medals and counts it for the day's tasks and goals.</summary>
+    /// <summary>The medals that a fight earns, for the hit and for its place.</summary>
+    public static long medals_of(smsg_boss_fight_end fight) => (long)fight.medal + fight.hit_medal;
+
     public static void record_fights(player self, int fights, long medals)
     {
         self.add_att(e_player_attr.player_medal_point, medals, notify: false);

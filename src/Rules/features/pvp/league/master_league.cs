@@ -70,11 +70,14 @@ public static class master_league
             .Max();
 
     /// <summary>Books a fight's result: the points, never below none, the chips, the biscuits, a count used, the tier.</summary>
+    /// <summary>The points after a fight's gain or loss, which never go below 0.</summary>
+    public static int points_after(int points, smsg_ds_fight_end fight) => Math.Max(0, points + fight.point);
+
     public static void apply_result(player self, smsg_ds_fight_end fight)
     {
         var record = self.m_t_player;
         record.ds_hit++;
-        record.ds_point = Math.Max(0, record.ds_point + fight.point);
+        record.ds_point = points_after(record.ds_point, fight);
         if (fight.ciliao > 0)
             self.add_item(biscuit, fight.ciliao, notify: false);
         self.add_att(e_player_attr.player_xinpian, fight.xinpian, notify: false);

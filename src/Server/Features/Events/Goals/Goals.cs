@@ -22,8 +22,9 @@ static class Goals
     {
         var task = caller.Found(caller.Data.get_t_active(request.id));
         caller.Require(daily_tasks.check(caller.Player, task), ERROR_TASK_TJ);
+        var reward = daily_tasks.task_reward(caller.Player, task);
         daily_tasks.apply(caller.Player, task);
-        return caller.Grant<smsg_active_reward>(task.reward.type > 0 ? [task.reward] : []);
+        return caller.Grant<smsg_active_reward>(reward.type > 0 ? [reward] : []);
     }
 
     /// <summary>The client pays the chest from the table, as this does.</summary>

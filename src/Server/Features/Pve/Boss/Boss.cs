@@ -54,7 +54,7 @@ static class Boss
         (reply.btop_rank, reply.bmax_rank) = (totalBefore, bestBefore);
 
         world_boss.pay_fight(caller.Player);
-        world_boss.record_fights(caller.Player, 1, reply.medal + reply.hit_medal);
+        world_boss.record_fights(caller.Player, 1, world_boss.medals_of(reply));
         boss_tasks.count(caller.Player, 1, damage);
         return reply;
     }

@@ -59,7 +59,7 @@ static class MasterLeague
         var league = caller.State<LeagueState>();
         caller.Require(league.Pending != 0 && request.id == league.Pending, ERROR_PVP_MATCH);
         var reply = master_league.result(caller.Player, league.Won);
-        var points = Math.Max(0, caller.Record.ds_point + reply.point);
+        var points = master_league.points_after(caller.Record.ds_point, reply);
         reply.srank = reply.grank = RankOf(caller, points);
         reply.duanwei = master_league.tier_of(caller.Data, points, reply.srank);
         reply.cd_time = league.CooldownEnds;
