@@ -85,6 +85,30 @@ public class time_tests
     }
 
     [Fact]
+    public void A_gain_whose_answer_came_late_fills_the_bar_as_of_when_it_was_asked_as_on_the_server()
+    {
+        // Below its cap, the bar grows on the client while the answer, which fills it on the server, is on its way.
+        var server = game.new_player();
+        var asked = game.self.m_timer.now();
+        foreach (var side in new[] { game.self, server })
+        {
+            side.catch_up();
+            (side.m_t_player.tili, side.m_t_player.last_tili_time) = (10, asked);
+        }
+        server.add_att(e_player_attr.player_tili, 360, notify: false);
+        server.m_t_player.last_check_time = asked;
+        game.time.Advance(TimeSpan.FromSeconds(800));
+        game.self.update();
+        game.self.book_as_of(asked, () => game.self.add_att(e_player_attr.player_tili, 360, notify: false));
+        game.time.Advance(TimeSpan.FromSeconds(200));
+        game.self.update();
+        server.catch_up();
+
+        Assert.Empty(drift.between(game.self, server));
+        Assert.Equal(370, game.record.tili);
+    }
+
+    [Fact]
     public void A_cost_whose_answer_came_late_grows_back_from_when_it_was_asked_as_on_the_server()
     {
         // The server books the cost when the request comes; its answer reaches the client ten minutes later.

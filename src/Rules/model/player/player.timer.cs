@@ -192,6 +192,14 @@ public sealed partial class player
                 (p.shoppet_refresh_num, most_shop_refreshes),
             ];
         var before = bars();
+        (ulong stamp, long period)[] clocks =
+        [
+            (p.last_tili_time, tili_period),
+            (p.boss_last_time, boss_period),
+            (p.last_energy_time, energy_period),
+            (p.shop_last_time, shop_refresh_period),
+            (p.shoppet_last_time, shop_refresh_period),
+        ];
         var restocked = p.huiyi_shop_last_time;
         book();
         if (!is_filled)
@@ -210,6 +218,41 @@ public sealed partial class player
             p.shop_last_time = Math.Min(p.shop_last_time, asked);
         if (left_cap(4))
             p.shoppet_last_time = Math.Min(p.shoppet_last_time, asked);
+
+        // A gain that fills a bar stopped its growth there as of the asking: points grown back here since were not.
+        for (var bar = 0; bar < before.Length; bar++)
+        {
+            var (stamp, period) = clocks[bar];
+            var grown_since = stamp > asked ? (int)((stamp - asked - 1) / (ulong)period) + 1 : 0;
+            if (
+                before[bar].value < before[bar].cap
+                && grown_since > 0
+                && after[bar].value - grown_since >= after[bar].cap
+            )
+                take_back(bar, grown_since);
+        }
+
+        void take_back(int bar, int points)
+        {
+            switch (bar)
+            {
+                case 0:
+                    p.tili -= points;
+                    break;
+                case 1:
+                    p.boss_num -= points;
+                    break;
+                case 2:
+                    p.energy -= points;
+                    break;
+                case 3:
+                    p.shop2_refresh_num -= points;
+                    break;
+                case 4:
+                    p.shoppet_refresh_num -= points;
+                    break;
+            }
+        }
     }
 
     /// <summary>One point for each whole period since the stamp; a period that has begun carries over.</summary>
