@@ -46,6 +46,14 @@ public sealed class cmessage_center : Component
     /// <summary>How many of a type wait in the main queue; those posted since the last pump are not there yet.</summary>
     public int get_message_num(string type) => m_messages.Count(message => message.m_type == type);
 
+    /// <summary>Whether a message of a type waits, in the main queue or posted since the last pump.</summary>
+    public bool holds(string type)
+    {
+        lock (m_temp_messages)
+            return m_temp_messages.Exists(message => message.m_type == type)
+                || m_messages.Exists(message => message.m_type == type);
+    }
+
     public void handle_message()
     {
         lock (m_temp_messages)

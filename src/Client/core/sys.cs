@@ -170,8 +170,7 @@ public sealed partial class sys : Component, IMessage
     /// counted it into the old one.
     /// </summary>
     public static bool awaits_fight_booking =>
-        battle_logic_ex._instance is { } replay
-        && (replay.is_under_way || bus.get_message_num(replay.m_battle_type) > 0);
+        battle_logic_ex._instance is { } replay && (replay.is_under_way || bus.holds(replay.m_battle_type));
 
     /// <summary>Works the power out again after a change of what it comes from, and shows a rise.</summary>
     void recheck_power()

@@ -26,6 +26,20 @@ public class MessageBusTests
         Assert.Equal("a late", heard[^1]);
     }
 
+    // A fight's outcome, posted as its replay ends, holds the timers back from that moment, before the next pump.
+    [Fact]
+    public void A_message_is_held_from_its_posting_until_it_is_heard()
+    {
+        Listen("a");
+        bus.add_message(new s_message("outcome") { time = 0.5f });
+        Assert.Equal((true, 0), (bus.holds("outcome"), bus.get_message_num("outcome")));
+        Frames(1);
+        Assert.True(bus.holds("outcome"));
+        Frames(30);
+        Assert.Equal(["a outcome"], heard);
+        Assert.False(bus.holds("outcome"));
+    }
+
     [Fact]
     public void A_handler_that_throws_or_leaves_costs_the_others_nothing()
     {

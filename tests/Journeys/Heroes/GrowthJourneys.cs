@@ -32,6 +32,8 @@ public class GrowthJourneys
         game.Arrange(veteran => (Leader(veteran.Player).m_role.jlevel, Leader(veteran.Player).m_role.glevel) = (2, 9));
         game.Tap(Lineup).Tap("jinjie").Sees("Ranger I").Tap("jj_ok").Sees("New skill").Expect(3, Hero.get_jlevel());
         game.Tap("tu_po").Tap("tupo_10/xiala").Shot("extra_skill").Tap("tp_ok").Expect(10, Hero.get_glevel());
+        // The list of what the step brought hangs below its banner, however long it runs.
+        TreasureJourneys.BannerStandsClear(game, "Breakthrough!");
 
         game.Arrange(veteran => (Leader(veteran.Player).m_role.level, veteran.Record.gold) = (10, 0));
         game.Tap(Lineup).Tap("jinjie").Tap("jj_ok").Refused("refusal_short", "Gold").Tap("jing_jie_gui_ex/close");

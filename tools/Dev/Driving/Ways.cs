@@ -30,6 +30,8 @@ public static class Ways
         new("guild_judian_gui", GuildWarStrongholds),
         new("boss_saodang", BossSweep),
         new("xq_change", MoodsSettle),
+        new("pet_detail", GuardPet),
+        new("pet_fast_level", FeedGuardPet),
     ];
 
     public static Way? Named(string screen) => All.FirstOrDefault(way => way.Screen == screen);
@@ -106,6 +108,30 @@ public static class Ways
         Tap(game, "outcome_close");
         Tap(game, "close");
         game.Skip(TimeSpan.FromDays(1));
+    }
+
+    /// <summary>A pet set to guard the lineup's first hero shows its details from the guard's own panel.</summary>
+    static void GuardPet(Driver game)
+    {
+        Tap(game, "bu_zheng_last");
+        Tap(game, "cards/0");
+        Tap(game, "huwei");
+        if (Await(game, () => game.Screen.Reach("pet_guard_scro/select") != null, 1))
+        {
+            Tap(game, "pet_guard_scro/select");
+            Tap(game, "huwei");
+        }
+        Await(game, () => Shows(game, "guard_icon"), 5, "the guard's panel");
+        var icon = game.Node("guard_icon").Children.FirstOrDefault() ?? throw new Closed("the guard has no icon");
+        Tap(game, $"guard_icon/{icon.Name}");
+    }
+
+    /// <summary>With nothing put in to feed it, the feeding page offers to feed the pet by a number of levels.</summary>
+    static void FeedGuardPet(Driver game)
+    {
+        GuardPet(game);
+        Tap(game, "weiyang");
+        Tap(game, "sj");
     }
 
     /// <summary>The reward counts of the day are spent in matches; the next match is asked about first.</summary>
