@@ -97,9 +97,16 @@ public abstract class panel : Component, IMessage
     /// rule, as the server does before it grants, and the goods come in the reply.
     /// </summary>
     protected void buy_listed(opclient_t opcode, int id, int count, Action book, Action redraw) =>
+        ask_for_goods(opcode, new cmsg_shop_buy { item_id = id, num = count }, book, redraw);
+
+    /// <summary>
+    /// Asks for what grants goods: <paramref name="book"/> books the request through its rule, as the server does before
+    /// it grants, then the goods of the reply are taken.
+    /// </summary>
+    protected void ask_for_goods(opclient_t opcode, IMessageBody request, Action book, Action redraw) =>
         ask<smsg_shop_buy>(
             opcode,
-            new cmsg_shop_buy { item_id = id, num = count },
+            request,
             book: reply =>
             {
                 book();

@@ -56,15 +56,11 @@ public sealed partial class mofang_gui
         var view = m_view_data!;
         if (magic_cube.target_state(view, row) != magic_cube.claimable)
             return;
-        ask<smsg_shop_buy>(
+        ask_for_goods(
             opclient_t.CMSG_HUODONG_MOFANG_TARGET,
             new cmsg_active_reward { id = row.id },
-            book: reply =>
-            {
-                magic_cube.claim_target(view, row);
-                take(reply);
-            },
-            redraw: _ =>
+            book: () => magic_cube.claim_target(view, row),
+            redraw: () =>
             {
                 post("refresh_mofang");
                 draw_targets();

@@ -136,15 +136,11 @@ public sealed partial class tanbao_gui
         // A target already claimed, or not reached yet, asks nothing.
         if (treasure_hunt.check_target(hunt, row) is not null)
             return;
-        ask<smsg_shop_buy>(
+        ask_for_goods(
             opclient_t.CMSG_HUODONG_TANBAO_MUBIAO,
             new cmsg_tanbao_active { id = row.id },
-            book: reply =>
-            {
-                treasure_hunt.claim_target(hunt, row);
-                take(reply);
-            },
-            redraw: _ =>
+            book: () => treasure_hunt.claim_target(hunt, row),
+            redraw: () =>
             {
                 post("show_tanbao_task_effect");
                 draw_targets();

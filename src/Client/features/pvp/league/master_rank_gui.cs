@@ -55,6 +55,8 @@ public sealed class master_rank_gui : panel
         ask_this_server();
     }
 
+    // The ranking of all servers is kept by the team server, reached only over the team link, which has no request
+    // and answer road: it is asked by a bare send and heard here. This server's ranking comes through `ask`.
     public override void net_message(s_net_message reply)
     {
         if (reply.m_opcode != opclient_t.SMSG_VIEW_DS_RANK || !Node.ActiveInTree)

@@ -6,7 +6,8 @@ using team_player = protocol.team.team_player;
 namespace Sixfold.Client;
 
 // What the team server pushes: the lobby entered, members joining, leaving, readying and moving, the team's state,
-// the counts of the day's rewards, and the match found.
+// the counts of the day's rewards, and the match found. The team link is a conversation, not requests and answers:
+// a push may answer any member's move, or come unasked, so it is heard here rather than through `ask` (see `send`).
 public sealed partial class bingyuan_gui
 {
     public override void net_message(s_net_message reply)

@@ -1,6 +1,7 @@
 namespace Sixfold.Client;
 
-// The lobby's taps, which turn into the conversation with the team server.
+// The lobby's taps, which turn into the conversation with the team server: each is a bare `send`, since its answer,
+// if any, is a push heard by `net_message` like every other member's (see `send`), not a reply to this tap.
 public sealed partial class bingyuan_gui
 {
     public void click(Node button)

@@ -50,6 +50,8 @@ public sealed class bingyuan_rank_gui : panel
         net_tcp_bingyua.ensure().send_msg_null(opclient_t.CMSG_VIEW_CHENGHAO_RANK);
     }
 
+    // The team battles' ranking is kept by the team server, which is reached only over the team link: it has no
+    // request and answer road, so the ranking is asked by a bare send and heard here.
     public override void net_message(s_net_message reply)
     {
         if (reply.m_opcode != opclient_t.SMSG_VIEW_CHENGHAO_RANK)
