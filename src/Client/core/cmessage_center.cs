@@ -19,6 +19,19 @@ public sealed class cmessage_center : Component
     /// <summary>Whether a message is due or on its way, not counting those that wait out a delay.</summary>
     public bool is_busy => m_temp_messages.Count + m_net_messages.Count > 0 || m_messages.Exists(m => m.time <= 0);
 
+    /// <summary>When the earliest request whose reply waits to be delivered was first sent; 0 while none waits.</summary>
+    public ulong earliest_reply_sent
+    {
+        get
+        {
+            var earliest = 0UL;
+            foreach (var reply in m_net_messages)
+                if (reply.m_sent != 0 && (earliest == 0 || reply.m_sent < earliest))
+                    earliest = reply.m_sent;
+            return earliest;
+        }
+    }
+
     public void add_handle(IMessage? handler)
     {
         if (handler != null && index_of(handler) < 0)

@@ -50,6 +50,20 @@ public sealed class net_http : Component, IMessage
 
     public bool is_busy => m_pcks.Count > 0 || m_exdo;
 
+    /// <summary>
+    /// When the earliest request was first sent whose answer is yet to be booked: out, lost or on the bus; 0 for none.
+    /// </summary>
+    public ulong earliest_out_sent =>
+        earlier(
+            earlier(m_pcks.Count > 0 ? m_pcks[0].first_sent : 0, m_pck_ex?.first_sent ?? 0),
+            bus.earliest_reply_sent
+        );
+
+    static ulong earlier(ulong one, ulong other) =>
+        one == 0 ? other
+        : other == 0 ? one
+        : Math.Min(one, other);
+
     /// <exception cref="InvalidDataException">The body is not such a message.</exception>
     public static T parse_packet<T>(byte[] body)
         where T : IMessageBody => Wire.Read<T>(body);

@@ -110,6 +110,20 @@ public class ShopJourneys
         game.Tap("lian_jing").Sees("renum", "12/12").Misses("djten").Tap("dj").Sees("renum", "11/12");
     }
 
+    // The answer to ten touches is lost, and asked again after midnight: the server counted them, at their price, into
+    // the day on which they were sent, and its reset took them off since.
+    [Journey(Save.Veteran, At = "2027-01-04T23:58+08:00")]
+    public void Touches_answered_after_midnight_count_into_the_day_they_were_asked_on(Driver game)
+    {
+        game.Arrange(player => (player.Record.vip, player.Record.jewel, player.Record.dj_num) = (4, 5000, 3));
+        var network = game.Game.Network;
+        game.Tap("lian_jing");
+        (network.Fault, network.Only) = (LinkFault.LoseAnswer, $"/{(int)opclient_t.CMSG_DJTEN}");
+        game.Tap("djten").Tap("ok").Skip(TimeSpan.FromMinutes(5));
+        (network.Fault, network.Only) = (LinkFault.None, null);
+        game.Wait(600).Tap("Try again").Wait(2).Expect(0, game.Player.m_t_player.dj_num).Relogin();
+    }
+
     /// <summary>The shape of a test of one panel: a prepared player, the panel opened by its route, and what it reads.</summary>
     [Journey(Save.Veteran)]
     public void Gold_touch_opens_alone_on_a_prepared_player_and_reads_its_numbers_whole(Driver game)

@@ -62,6 +62,17 @@ public sealed partial class player
     }
 
     /// <summary>
+    /// Whether the next step would take a midnight that has come since <paramref name="sent"/> (0 for never): the server
+    /// booked a request sent then on the day before that midnight, so its answer must be booked here before the reset.
+    /// </summary>
+    public bool would_step_past_day_of(ulong sent) =>
+        is_filled
+        && sent != 0
+        && m_time != 0
+        && timer.time2dt(sent).Date < m_timer.dtnow().Date
+        && timer.time2dt(m_time).Date < m_timer.dtnow().Date;
+
+    /// <summary>
     /// Notes that the server caught the player up as a request sent then came. The server took any midnight before it
     /// with the catch-up before; so one sent after a midnight that the timer has yet to step past waits for that step,
     /// whose daily reset must count the days away from the catch-up before, as the server's did.
