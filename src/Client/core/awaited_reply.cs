@@ -16,8 +16,8 @@ sealed class awaited_reply(object request, Action<s_net_message> done, Action<fa
         if (reply.m_request != request)
             return;
         bus.remove_handle(this);
-        if (!sys.awaits_fight_booking)
-            client.self.step_into_day_of(reply.m_sent);
+        if (!sys.timers_wait)
+            client.self.step_up_to(reply.m_sent);
         client.self.book_as_of(reply.m_sent, () => done(reply));
     }
 }

@@ -160,15 +160,19 @@ public sealed partial class sys : Component, IMessage
 
     void step_player_timers()
     {
-        if (is_logged_in && !awaits_fight_booking && !awaits_answer_from_the_day_before)
+        if (is_logged_in && !timers_wait)
             m_self.update();
     }
+
+    /// <summary>Whether the player's timers wait for a booking before they step on.</summary>
+    public static bool timers_wait => awaits_fight_booking || awaits_answer_from_the_day_before;
 
     /// <summary>
     /// A request sent before a midnight is booked on the day it was sent, as the server booked it; while its answer is
     /// out, lost, or on the bus, the timers wait at that midnight, and take its reset after the booking.
     /// </summary>
-    bool awaits_answer_from_the_day_before => m_self.would_step_past_day_of(net_http._instance.earliest_out_sent);
+    static bool awaits_answer_from_the_day_before =>
+        _instance.m_self.would_step_past_day_of(net_http._instance.earliest_out_sent);
 
     /// <summary>
     /// A fight's outcome is booked when its replay has ended; until then the timers wait, and catch up after. A daily

@@ -143,12 +143,36 @@ public class time_tests
         var asked = game.self.m_timer.now();
         server.catch_up();
         server.m_t_player.dj_num++;
-        game.self.step_into_day_of(asked);
+        game.self.step_up_to(asked);
         game.self.book_as_of(asked, () => game.record.dj_num++);
         game.self.update();
 
         Assert.Empty(drift.between(game.self, server));
         Assert.Equal(1, game.record.dj_num);
+    }
+
+    [Fact]
+    public void A_request_sent_long_after_the_timers_last_step_is_booked_on_a_bar_stepped_up_to_it_as_on_the_server()
+    {
+        // The bar is full at the client's last step; a cost comes twenty minutes on, before the next step.
+        var server = game.new_player();
+        foreach (var side in new[] { game.self, server })
+        {
+            side.m_t_player.tili = side.get_max_tili();
+            side.catch_up();
+        }
+        game.time.Advance(TimeSpan.FromMinutes(20));
+        var asked = game.self.m_timer.now();
+        server.catch_up();
+        server.sub_att(e_player_attr.player_tili, 6);
+        game.self.step_up_to(asked);
+        game.self.book_as_of(asked, () => game.self.sub_att(e_player_attr.player_tili, 6));
+        game.time.Advance(TimeSpan.FromSeconds(1));
+        game.self.update();
+        server.catch_up();
+
+        Assert.Empty(drift.between(game.self, server));
+        Assert.Equal(game.self.get_max_tili() - 6, game.record.tili);
     }
 
     [Theory]

@@ -52,12 +52,12 @@ public sealed partial class player
     }
 
     /// <summary>
-    /// Steps the timer before a request sent after a midnight that it has yet to step past is booked: the server took
-    /// that midnight's reset before it booked the request.
+    /// Steps the timer before a request sent since its last step is booked: the server caught the record up to the
+    /// sending, taking any midnight's reset and stamping a full bar then, before it booked the request.
     /// </summary>
-    public void step_into_day_of(ulong sent)
+    public void step_up_to(ulong sent)
     {
-        if (is_filled && m_time != 0 && timer.time2dt(sent).Date > timer.time2dt(m_time).Date)
+        if (is_filled && m_time != 0 && sent > m_time)
             update();
     }
 

@@ -151,7 +151,7 @@ public sealed class equip_qianghua_panel : equip_growth_page
     /// </summary>
     void count_into_today()
     {
-        if (!sys.awaits_fight_booking)
+        if (!sys.timers_wait)
             self.update();
         var today = timer.time2dt(self.m_time).Date;
         if (need_update && today > m_counted_day)
