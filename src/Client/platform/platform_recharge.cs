@@ -16,10 +16,13 @@ public sealed class platform_recharge : platform_recharge_common
     /// <summary>The store's product number of the current purchase.</summary>
     public int sku;
 
+    /// <summary>The pay service is being asked to confirm the store's token.</summary>
+    public bool m_confirming;
+
     public static platform_recharge _instance => _platform_recharge ??= new platform_recharge();
 
-    /// <summary>A poll that a logout cut off must not go on with nobody logged in.</summary>
-    public override void init() => m_need_check = false;
+    /// <summary>A poll or a confirmation that a logout cut off must not go on with nobody logged in.</summary>
+    public override void init() => m_need_check = m_confirming = false;
 
     public override void buy(int id, int event_id, int entry_id)
     {
@@ -56,6 +59,7 @@ public sealed class platform_recharge : platform_recharge_common
     public void do_check_recharge()
     {
         platform_recharge_object._instance.StopRoutines();
+        m_confirming = true;
         platform_recharge_object._instance.Run(check_recharge(sku.ToString(), m_google_token));
     }
 
@@ -64,6 +68,19 @@ public sealed class platform_recharge : platform_recharge_common
     /// else in the meantime.
     /// </summary>
     IEnumerable<Wait> check_recharge(string product, string purchase)
+    {
+        try
+        {
+            foreach (var wait in confirm(product, purchase))
+                yield return wait;
+        }
+        finally
+        {
+            m_confirming = false;
+        }
+    }
+
+    IEnumerable<Wait> confirm(string product, string purchase)
     {
         var taken = false;
         for (var attempt = 0; attempt < confirm_attempts; attempt++)

@@ -49,6 +49,7 @@ public sealed partial class Driver
         : net_http._instance.m_exdo ? "a request on the side channel"
         : net_http._instance.is_busy ? "a request in the queue"
         : client.bus.is_busy ? "messages on the bus"
+        : platform_recharge._instance.m_confirming ? "a purchase that the pay service is confirming"
         : platform_recharge._instance.m_need_check ? "a purchase that waits for its credit"
         : !sys.awaits_fight_booking && client.self.owes_step() ? "a step of the timers, with its resets and checks,"
         : "";
