@@ -38,7 +38,13 @@ public static class JourneyRunner
                     line.GetValue(size),
                     PlayCommand.Languages[line.GetValue(language)!]
                 );
-            string[] chosen = [.. journeys.Keys.Where(key => key.Contains(name, StringComparison.OrdinalIgnoreCase))];
+            string[] chosen =
+            [
+                .. journeys
+                    .Where(journey => journey.Key.Contains(name, StringComparison.OrdinalIgnoreCase))
+                    .Where(journey => name != "" || !journey.Value.GetCustomAttribute<JourneyAttribute>()!.Long)
+                    .Select(journey => journey.Key),
+            ];
             return PlayAll(assembly, chosen, [.. arguments.Where(argument => argument != name)]);
         });
         return command.Parse(arguments).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
