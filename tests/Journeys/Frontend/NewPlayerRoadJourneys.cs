@@ -53,7 +53,7 @@ public class NewPlayerRoadJourneys
     /// mode that opens, sweep what they have won for gold and star force when a fight is lost, and come back a couple of
     /// hours later, sleeping from midnight to eight. No mission holds them up past the next day's play.
     /// </summary>
-    [Journey(Long = true)]
+    [Journey]
     public void A_new_player_plays_on_to_the_campaigns_end(Driver game)
     {
         Begin(game);
@@ -127,7 +127,7 @@ public class NewPlayerRoadJourneys
                 Book("raising", () => Raise(game));
             } while (!done() && Book("fights", () => Fight(game)));
             // Held up by a fight, a player sweeps what they won for what the crew lacks, and tries once more.
-            if (done() || Stopped is null || !sweeps || swept || !Book("sweeps", () => Sweep(game)))
+            if (done() || Stopped is null || !sweeps || swept || !Book("sweeps and replays", () => Sweep(game)))
                 return;
             swept = true;
         }
@@ -215,7 +215,10 @@ public class NewPlayerRoadJourneys
             + $" levels held by {string.Join(" ", held.Select(key => key ?? "nothing"))}";
     }
 
-    /// <summary>Sweeps the chapter's missions won with every star, the best first, while stamina lasts.</summary>
+    /// <summary>
+    /// Spends the stamina left on the chapter's won missions: those won with every star are swept, the best first, and
+    /// the others fought again.
+    /// </summary>
     static bool Sweep(Driver game)
     {
         if (mission_run.sweep_opens_at(Self, multiple: false) is not null)
@@ -236,13 +239,42 @@ public class NewPlayerRoadJourneys
                 game.Tap(mission_run.sweep_opens_at(Self, multiple: true) is null ? "shao_dang_10" : "shao_dang");
                 // The runs are listed one by one; once all are in, the result and the mission's window are left.
                 game.Until(() => game.Has("Sweep complete!"), "the sweep's end");
-                for (var step = 0; step < 4 && !Reachable(game, $"{mission.id}"); step++)
-                    game.PressKey("escape");
+                for (var step = 0; step < 8 && !Reachable(game, $"{mission.id}"); step++)
+                    if (Reachable(game, "sao_close"))
+                        game.Tap("sao_close");
+                    else
+                        game.Wait(0.5f).PressKey("escape");
                 Calm(game);
                 swept = true;
             }
+        // What cannot be swept yet is fought again, the last won first, for its pay and the stars it lacks.
+        var won = campaign
+            .missions_of(data, chapter)
+            .Where(mission => Record.mission_ids.Contains(mission.id))
+            .ToList();
+        for (var run = 0; run < MostReplays && won.LastOrDefault(Replayable) is { } again; run++)
+        {
+            game.Tap($"{again.id}").Tap("start").Tap("Skip");
+            game.Until(() => game.Has("continue") || game.Has("defeat"), "the result", WholeFight);
+            if (game.Has("defeat"))
+                game.Tap("defeat");
+            else
+                game.Wait(3);
+            Calm(game);
+            TapIfThere(game, "continue");
+            Calm(game);
+            swept = true;
+        }
         return swept;
     }
+
+    /// <summary>The most missions fought again in a sitting.</summary>
+    const int MostReplays = 80;
+
+    static bool Replayable(s_t_mission mission) =>
+        Record.tili >= mission.tili
+        && mode_entry.tries_left(Self, mission) > 0
+        && !mission_run.is_mastered(Self, mission);
 
     /// <summary>The guild's worship, booked among the modes played on a day.</summary>
     const int Worship = -1;

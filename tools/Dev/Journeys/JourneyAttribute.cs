@@ -22,7 +22,4 @@ public sealed class JourneyAttribute : Attribute
     /// <summary>A journey that holds what only one language shows plays in it, "zh-hans" or "zh-hant", whatever the
     /// run's language.</summary>
     public string? Language { get; init; }
-
-    /// <summary>A journey too long for every run: it plays only when its name is asked for.</summary>
-    public bool Long { get; init; }
 }

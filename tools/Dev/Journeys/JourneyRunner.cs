@@ -38,13 +38,7 @@ public static class JourneyRunner
                     line.GetValue(size),
                     PlayCommand.Languages[line.GetValue(language)!]
                 );
-            string[] chosen =
-            [
-                .. journeys
-                    .Where(journey => journey.Key.Contains(name, StringComparison.OrdinalIgnoreCase))
-                    .Where(journey => name != "" || !journey.Value.GetCustomAttribute<JourneyAttribute>()!.Long)
-                    .Select(journey => journey.Key),
-            ];
+            string[] chosen = [.. journeys.Keys.Where(key => key.Contains(name, StringComparison.OrdinalIgnoreCase))];
             return PlayAll(assembly, chosen, [.. arguments.Where(argument => argument != name)]);
         });
         return command.Parse(arguments).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
