@@ -50,8 +50,8 @@ public class NewPlayerRoadJourneys
 
     /// <summary>
     /// The same player goes on past the guild to the campaign's end: they join a guild and worship each day, play every
-    /// mode that opens, sweep what they have won for gold and star force when a fight is lost, and come back a couple of
-    /// hours later, sleeping from midnight to eight. No mission holds them up past the next day's play.
+    /// mode that opens, spend the stamina left on sweeps and on fighting won missions again when a fight is lost, and come
+    /// back a couple of hours later, sleeping from midnight to eight. No mission holds them up past the next day's play.
     /// </summary>
     [Journey]
     public void A_new_player_plays_on_to_the_campaigns_end(Driver game)
