@@ -43,6 +43,10 @@ public sealed class cmessage_center : Component
 
     public void add_net_message(s_net_message message) => m_net_messages.Enqueue(message);
 
+    /// <summary>Whether a reply waits to be delivered whose request was first sent before this moment.</summary>
+    public bool holds_reply_sent_before(ulong moment) =>
+        m_net_messages.Any(reply => reply.m_sent != 0 && reply.m_sent < moment);
+
     /// <summary>How many of a type wait in the main queue; those posted since the last pump are not there yet.</summary>
     public int get_message_num(string type) => m_messages.Count(message => message.m_type == type);
 

@@ -160,8 +160,23 @@ public sealed partial class sys : Component, IMessage
 
     void step_player_timers()
     {
-        if (is_logged_in && !awaits_fight_booking)
+        if (is_logged_in && !awaits_fight_booking && !awaits_answer_from_the_day_before)
             m_self.update();
+    }
+
+    /// <summary>
+    /// A midnight is due, and the answer to a request sent before it is still to come or to be booked. The server booked
+    /// that request in the old day, and took the midnight's reset after it; so the timer waits, and books it first.
+    /// </summary>
+    bool awaits_answer_from_the_day_before
+    {
+        get
+        {
+            if (!m_self.m_timer.trigger_time(m_self.m_time, 0, 0))
+                return false;
+            var midnight = m_self.m_timer.get_time_cuo(0, 0);
+            return net_http._instance.awaits_answer_sent_before(midnight) || bus.holds_reply_sent_before(midnight);
+        }
     }
 
     /// <summary>

@@ -38,7 +38,7 @@ public sealed partial class sys
     /// Whether a "loaded" comes from a switch that a later one has overtaken, whose own "loaded" is still to come. Only
     /// the last sets the state up: an earlier one would start the fight that the later one then clears away.
     /// </summary>
-    public bool is_overtaken_load => bus.get_message_num("loaded") > 0;
+    public bool is_overtaken_load => bus.holds("loaded");
 
     public void load_end(float delay)
     {

@@ -42,6 +42,11 @@ public sealed class net_http : Component, IMessage
     /// </summary>
     public bool awaits_side_answer => m_side_sent != 0;
 
+    /// <summary>Whether a request first sent before this moment is out, its answer still to come.</summary>
+    public bool awaits_answer_sent_before(ulong moment) =>
+        m_pcks.Exists(pck => pck.first_sent != 0 && pck.first_sent < moment)
+        || m_pck_ex is { first_sent: not 0 } side && side.first_sent < moment;
+
     /// <summary>Seconds until the time-out dialog.</summary>
     float m_wait;
     http_exchange? m_www;
