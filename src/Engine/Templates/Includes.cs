@@ -12,18 +12,32 @@ sealed partial class Includes(ContentPack content, Func<string, bool> isComponen
 {
     const int DeepestInclusion = 16;
 
+    // The largest window of the game expands to about 1,200 elements; a file that asks for many times that is
+    // spoiled, and building it would take seconds and gigabytes before anything told why.
+    const int MostElements = 20_000;
+
+    int expanded;
+
     readonly Dictionary<ContentFile, Blueprint> parsed = [];
 
     public Blueprint Expand(ContentFile file)
     {
         var root = Read(file);
-        return Expand(root.Kind == "Part" ? Fill(root, root.With(new Dictionary<string, string>(), [])) : root, 0);
+        return Expand(root.Kind == "Part" ? Fill(root, root.With(new Dictionary<string, string>(), [])) : root);
     }
 
-    public Blueprint Expand(Blueprint element, int depth)
+    public Blueprint Expand(Blueprint root)
+    {
+        expanded = 0;
+        return Expand(root, 0);
+    }
+
+    Blueprint Expand(Blueprint element, int depth)
     {
         if (depth > DeepestInclusion)
             throw element.Error($"<{element.Kind}> includes itself");
+        if (++expanded > MostElements)
+            throw element.Error($"the template expands to more than {MostElements:N0} elements");
         if (FileOf(element) is { } file)
             return Expand(Fill(Read(file), element), depth + 1);
         return element.With(element.Attributes, [.. element.Children.Select(child => Expand(child, depth))]);

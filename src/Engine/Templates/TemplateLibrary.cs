@@ -52,7 +52,7 @@ public sealed class TemplateLibrary
 
     /// <summary>A template written in place, as tests do.</summary>
     public Template Parse(string xml, string name = "inline") =>
-        new(this, name, includes.Expand(Blueprint.Parse(name, xml), 0));
+        new(this, name, includes.Expand(Blueprint.Parse(name, xml)));
 
     /// <summary>A fresh copy of the element that a node was built from, without what code has changed since.</summary>
     public Template Of(Node node) =>

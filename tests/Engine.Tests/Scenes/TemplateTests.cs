@@ -81,15 +81,28 @@ public class TemplateTests
         Assert.Contains(complaint, told);
     }
 
+    [Fact]
+    public void A_template_that_expands_past_reason_is_refused_before_it_is_built()
+    {
+        var box = "<Node>" + string.Concat(Enumerable.Repeat("<Node/>", 100)) + "</Node>";
+        var world = WorldWith(
+            "<Node>" + string.Concat(Enumerable.Repeat("<Include src='ui/box'/>", 300)) + "</Node>",
+            box
+        );
+
+        Assert.Null(world.Templates.Find("ui/shelf"));
+        Assert.Contains("expands to more than", Assert.Single(world.Faults.Reported));
+    }
+
     [Theory]
     [InlineData("ui/../ui/theme")]
     [InlineData("/etc/passwd")]
     public void A_path_that_leaves_the_pack_finds_nothing(string path) =>
         Assert.Null(WorldWith("<Node/>").Content.Find(path, ".xml", ""));
 
-    static World WorldWith(string shelf)
+    static World WorldWith(string shelf, string box = "<Node/>")
     {
-        var pack = new ContentPack().With("ui/theme.xml", Theme).With("ui/Crate.xml", Crate);
+        var pack = new ContentPack().With("ui/theme.xml", Theme).With("ui/Crate.xml", Crate).With("ui/box.xml", box);
         var world = new World(pack.With("ui/library/shelf.xml", shelf), new Faults(_ => { }));
         world.Templates.UseComponentsOf(typeof(Shelf).Assembly);
         return world;
