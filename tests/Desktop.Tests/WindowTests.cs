@@ -23,28 +23,39 @@ public sealed class WindowTests
         var world = new World(pack, new Faults(_ => { }));
         var panel = world.Templates.Require("ui/smoke").Instantiate(world.Ui.Root);
         var field = panel.Child<TextInput>("field");
-        var (clicks, isFocused, word) = (0, false, "");
+        var (clicks, word) = (0, "");
         panel.Child("button").Widget.Tapped = _ => clicks++;
         field.Submitted += text => word = text;
 
+        // The hand waits on what the game has done, read after each of its frames, never on the clock: on a loaded
+        // machine a frame may take long, and a click sent before the window has taken its new size would miss.
+        var (wideFrames, focusedFrames, typed) = (0, 0, "");
         var hand = Task.Run(() =>
         {
             var id = display.FindWindow();
             display.Xdotool($"windowmove --sync {id} 0 0 windowsize --sync {id} 1280 720 windowfocus --sync {id}");
-            SpinWait.SpinUntil(() => world.Ui.Screen.Size.X == 1280, VirtualDisplay.Patience);
-            display.Xdotool("mousemove 1260 20 click --repeat 10 --delay 1 1 mousemove 20 700 click 1");
-            SpinWait.SpinUntil(() => Volatile.Read(ref isFocused), VirtualDisplay.Patience);
+            Until(() => Volatile.Read(ref wideFrames) >= 2, "a frame drawn at the new size");
+            display.Xdotool("mousemove 1260 20 click --repeat 10 --delay 1 1");
+            Until(() => Volatile.Read(ref clicks) == 10, "ten clicks on the button");
+            display.Xdotool("mousemove 20 700 click 1");
+            // A frame after the one that gave the field its focus, the window has turned text input on.
+            Until(() => Volatile.Read(ref focusedFrames) >= 2, "the field focused");
             display.Xdotool("type --delay 1 Sixfoldd");
+            Until(() => Volatile.Read(ref typed) == "Sixfoldd", "the word typed");
             display.Xdotool("key BackSpace Return");
-            SpinWait.SpinUntil(() => Volatile.Read(ref word) != "", VirtualDisplay.Patience);
+            Until(() => Volatile.Read(ref word) != "", "the word submitted");
         });
         using (var window = new GameWindow(_ => { }))
             window.Run(
                 world,
                 seconds =>
                 {
-                    Volatile.Write(ref isFocused, field.HasFocus);
                     world.Step(seconds);
+                    if (world.Ui.Screen.Size.X == 1280)
+                        Interlocked.Increment(ref wideFrames);
+                    if (field.HasFocus)
+                        Interlocked.Increment(ref focusedFrames);
+                    Volatile.Write(ref typed, field.Text);
                     if (hand.IsCompleted)
                         window.Close();
                 }
@@ -53,6 +64,12 @@ public sealed class WindowTests
 
         Assert.Equal((10, "Sixfold"), (clicks, word));
         Assert.Empty(world.Faults.Reported);
+    }
+
+    static void Until(Func<bool> condition, string what)
+    {
+        if (!SpinWait.SpinUntil(condition, VirtualDisplay.Patience))
+            throw new TimeoutException($"{what} never came");
     }
 
     [Fact]

@@ -97,11 +97,11 @@ public sealed partial class sys : Component, IMessage
         World.Clock.Scale = 1;
         if (!game_start._instance)
         {
-            World.Scenes.Load("game_start");
+            curtain.draw_until(World, World.Scenes.Load("game_start"));
             return;
         }
         game_start._instance.init();
-        World.Scenes.Load("GameLoad");
+        curtain.draw_until(World, World.Scenes.Load("GameLoad"));
     }
 
     public void message(s_message message)
@@ -138,7 +138,8 @@ public sealed partial class sys : Component, IMessage
         Node.Persist();
         m_interface = World.Templates.Require("ui/root_gui").Instantiate(World.Ui.Root, "root_gui");
         restart_cfg();
-        post("login_game");
+        // The loading screen comes at once, in the frame that the launcher has left, so that none is drawn empty.
+        message(new s_message("login_game"));
         Every(1, step_player_timers);
     }
 

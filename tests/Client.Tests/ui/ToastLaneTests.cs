@@ -136,6 +136,17 @@ public class ToastLaneTests
         Assert.Equal((-284f, true), toast_lane.choose_column(Home, Home, Toast, 0, HalfScreen, keep_clear));
     }
 
+    [Fact]
+    public void Below_a_marked_sheet_with_room_for_one_toast_the_older_ones_give_way_too()
+    {
+        // A sheet kept clear at any cost, as the level's, is in the last set: no toast of the column crosses it.
+        Rect[][] keep_clear =
+        [
+            [TitleBar, Box(-320, -260, 320, 300)],
+        ];
+        Assert.Equal((-284f, false), toast_lane.choose_column(Home, Home, Toast, 40, HalfScreen, keep_clear));
+    }
+
     [Theory]
     [InlineData(-100, -300, false)]
     [InlineData(-300, -100, false)]

@@ -159,7 +159,8 @@ public class RobbingJourneys
         game.Tap("huo_dong_last").Tap("5").Sees("Secret Realm").Tap("shenglian").Sees("Smelting");
         game.Tap("sl").Refused("equip_ronglian_gui_150_59");
         game.Tap("pick").Until("common_equip_page_gui").Tap("cells/0").Until("ronglian_gui").Shot("smelting");
-        game.Tap("sl").Until("sp_show").Shot("smelted");
+        ToastWatch.StaysOff(game, () => game.Tap("sl").Until("sp_show").Wait(4), "sp_show");
+        game.Shot("smelted");
         game.Expect(held + equip_melting.fragments_made, player.get_item_num(target))
             .Expect(79, player.get_item_num(equip_melting.material))
             .Expect(pieces - 1, player.m_equips.Count);

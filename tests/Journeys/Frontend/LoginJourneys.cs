@@ -203,4 +203,31 @@ public class LoginJourneys
             .Fill("change_new_pass2", fresh)
             .Tap("change_pwd")
             .Misses("change_pwd");
+
+    [Journey(Save.Veteran)]
+    public void Told_of_a_login_elsewhere_the_player_goes_back_to_the_login_with_no_empty_frame(Driver game)
+    {
+        game.UntilHall()
+            .Do(
+                "a login elsewhere",
+                () =>
+                    client.windows.show_single_dialog_box(
+                        client.text_of("net_notice"),
+                        client.text_of("error_bekill"),
+                        new s_message("re_login")
+                    )
+            )
+            .Sees("This account has logged in somewhere else.");
+        // Each frame is drawn as the window would draw it, from the tap until the login screen.
+        var (picture, empty) = (new Sixfold.Engine.Frame(), 0);
+        void look()
+        {
+            game.World.Draw(picture);
+            empty += picture.Views.Count == 0 && picture.Quads.Count == 0 ? 1 : 0;
+        }
+        game.Framed += look;
+        game.Tap("ok").Until("Start");
+        game.Framed -= look;
+        game.Expect(0, empty, "frames with nothing drawn");
+    }
 }

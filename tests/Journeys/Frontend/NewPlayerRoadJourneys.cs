@@ -18,27 +18,11 @@ public class NewPlayerRoadJourneys
     [Journey]
     public void A_new_player_plays_from_the_first_launch_to_the_guild(Driver game)
     {
-        game.Tap("Start").Tap("guest_login").Tap("confirm_login").Tap("login_button").UntilHall().Until("story_back");
-        game.FollowTutorial().Fill("field", "Moth").Tap("zs_name/ok");
-        game.FollowTutorial().Tap("zs_name/ok").FollowTutorial();
-        // The first two fights are the tutorial's, watched to the end.
-        for (var fight = 0; fight < 2; fight++)
-        {
-            game.Until("levelup", WholeFight).Tap("levelup/continue").Tap("continue");
-            game.Until(() => client.windows.m_guide_gui != null, "the tutorial").FollowTutorial();
-        }
-        Calm(game);
-
+        Begin(game);
         for (var day = 1; Record.level < unlock_level.guild; day++)
         {
             Log(game, $"day {day}");
-            do
-            {
-                Chores(game);
-                Book("modes", () => Modes(game));
-                Book("chests", () => Chests(game));
-                Book("raising", () => Raise(game));
-            } while (Record.level < unlock_level.guild && Book("fights", () => Fight(game)));
+            Session(game, () => Record.level >= unlock_level.guild, sweeps: false);
             if (Record.level >= unlock_level.guild)
                 break;
             Log(game, "sleep");
@@ -53,6 +37,104 @@ public class NewPlayerRoadJourneys
         game.Expect(trailing >= Record.level - MostBehind, $"the crew trails at level {trailing}");
         ToHall(game);
         game.Tap("jun_tuan").Sees("Recommended").Shot("the guilds");
+        PrintLedger();
+    }
+
+    /// <summary>
+    /// The longest that one mission may hold a player up, in waking hours: the next day's play reaches past it.
+    /// </summary>
+    static readonly TimeSpan LongestWall = TimeSpan.FromHours(12);
+
+    /// <summary>How long the player waits between sittings while the campaign holds them up.</summary>
+    static readonly TimeSpan Break = TimeSpan.FromHours(2);
+
+    /// <summary>
+    /// The same player goes on past the guild to the campaign's end: they join a guild and worship each day, play every
+    /// mode that opens, spend the stamina left on sweeps and on fighting won missions again when a fight is lost, and come
+    /// back a couple of hours later, sleeping from midnight to eight. No mission holds them up past the next day's play.
+    /// </summary>
+    [Journey]
+    public void A_new_player_plays_on_to_the_campaigns_end(Driver game)
+    {
+        Begin(game);
+        var start = game.Now;
+        while (NextMission() is { } next)
+        {
+            Session(game, () => NextMission() is null, sweeps: true);
+            if (NextMission() is null)
+                break;
+            if (NextMission() == next && !Stops.ContainsKey(next.id))
+                Stops[next.id] = (game.Now, Stopped ?? "stamina");
+            Rest(game);
+            if (game.Now - start > TimeSpan.FromDays(30))
+                throw new DriveFailure($"level {Record.level} after 30 days");
+        }
+        Log(game, "the campaign's end");
+        PrintLedger();
+        foreach (var (mission, (hours, why)) in Walls)
+            Console.WriteLine($"{mission}: {hours:F1} hours of waiting; {why}");
+        var walls = Walls.Where(wall => wall.Value.Hours > LongestWall.TotalHours).Select(wall => wall.Key).ToList();
+        game.Expect(walls.Count == 0, $"walls of more than {LongestWall.TotalHours} hours: {string.Join(", ", walls)}");
+    }
+
+    /// <summary>Each mission that held the player up: when it first did, and why.</summary>
+    static readonly Dictionary<int, (DateTimeOffset At, string Why)> Stops = [];
+
+    /// <summary>Each mission won after holding the player up: the hours between, without the nights, and why.</summary>
+    static readonly SortedDictionary<string, (double Hours, string Why)> Walls = [];
+
+    /// <summary>What ended the last sitting's fights, if a lost fight did.</summary>
+    static string? Stopped;
+
+    /// <summary>Waits a break, or from midnight to eight; the hours of night are not counted as waiting.</summary>
+    static void Rest(Driver game)
+    {
+        var local = game.Now.ToOffset(TimeSpan.FromHours(8));
+        var wait = local.Hour + Break.TotalHours >= 24 ? TimeSpan.FromHours(32) - local.TimeOfDay : Break;
+        if (wait > Break)
+            foreach (var id in Stops.Keys.ToList())
+                Stops[id] = (Stops[id].At + wait - Break, Stops[id].Why);
+        game.Skip(wait);
+        Calm(game);
+    }
+
+    static void Begin(Driver game)
+    {
+        game.Tap("Start").Tap("guest_login").Tap("confirm_login").Tap("login_button").UntilHall().Until("story_back");
+        game.FollowTutorial().Fill("field", "Moth").Tap("zs_name/ok");
+        game.FollowTutorial().Tap("zs_name/ok").FollowTutorial();
+        // The first two fights are the tutorial's, watched to the end.
+        for (var fight = 0; fight < 2; fight++)
+        {
+            game.Until("levelup", WholeFight).Tap("levelup/continue").Tap("continue");
+            game.Until(() => client.windows.m_guide_gui != null, "the tutorial").FollowTutorial();
+        }
+        Calm(game);
+    }
+
+    /// <summary>A sitting: the day's chores and modes, the chests, the crew raised, and fights while they are won.</summary>
+    static void Session(Driver game, Func<bool> done, bool sweeps)
+    {
+        Stopped = null;
+        var swept = false;
+        while (true)
+        {
+            do
+            {
+                Chores(game);
+                Book("modes", () => Modes(game));
+                Book("chests", () => Chests(game));
+                Book("raising", () => Raise(game));
+            } while (!done() && Book("fights", () => Fight(game)));
+            // Held up by a fight, a player sweeps what they won for what the crew lacks, and tries once more.
+            if (done() || Stopped is null || !sweeps || swept || !Book("sweeps and replays", () => Sweep(game)))
+                return;
+            swept = true;
+        }
+    }
+
+    static void PrintLedger()
+    {
         foreach (var (what, (gold, jewels, stamina, force)) in Ledger)
             Console.WriteLine($"{what}: gold {gold}, jewels {jewels}, stamina {stamina}, star force {force}");
     }
@@ -104,10 +186,13 @@ public class NewPlayerRoadJourneys
         if (game.Has("defeat"))
         {
             Log(game, $"lost {next.name}");
+            Stopped = Against(next);
             game.Tap("defeat");
             Calm(game);
             return false;
         }
+        if (Stops.Remove(next.id, out var stop))
+            Walls[$"{next.id} {next.name}"] = ((game.Now - stop.At).TotalHours, stop.Why);
         game.Wait(3);
         Calm(game);
         // A level that opens a feature has its tutorial lead there, past the result.
@@ -118,30 +203,161 @@ public class NewPlayerRoadJourneys
         return true;
     }
 
+    /// <summary>What the crew brought against a mission it lost, and what held back its levels.</summary>
+    static string Against(s_t_mission mission)
+    {
+        var data = game_data._instance;
+        var enemies = mission.monsters.Where(id => id != 0).Select(id => data.get_t_monster(id)!.level).ToList();
+        var lineup = Self.lineup().ToList();
+        var held = lineup.Select(hero => hero_level.check(Self, hero, hero.get_level() + 1)?.key).Distinct();
+        return $"lost at level {Record.level}, power {Record.bf}, crew at {string.Join(" ", lineup.Select(hero => hero.get_level()))}"
+            + $" against {enemies.Count} at {enemies.Min()}-{enemies.Max()}, gold {Record.gold}, star force {Record.yuanli},"
+            + $" levels held by {string.Join(" ", held.Select(key => key ?? "nothing"))}";
+    }
+
+    /// <summary>
+    /// Spends the stamina left on the chapter's won missions: those won with every star are swept, the best first, and
+    /// the others fought again.
+    /// </summary>
+    static bool Sweep(Driver game)
+    {
+        if (mission_run.sweep_opens_at(Self, multiple: false) is not null)
+            return false;
+        var data = game_data._instance;
+        ToMap(game);
+        var chapter = data.get_t_map(NextMission()!.map_id)!;
+        var swept = false;
+        foreach (
+            var mission in campaign
+                .missions_of(data, chapter)
+                .Where(mission => mission_run.is_mastered(Self, mission))
+                .Reverse()
+        )
+            while (Record.tili >= mission.tili && mode_entry.tries_left(Self, mission) > 0)
+            {
+                game.Tap($"{mission.id}");
+                game.Tap(mission_run.sweep_opens_at(Self, multiple: true) is null ? "shao_dang_10" : "shao_dang");
+                // The runs are listed one by one; once all are in, the result and the mission's window are left.
+                game.Until(() => game.Has("Sweep complete!"), "the sweep's end");
+                for (var step = 0; step < 8 && !Reachable(game, $"{mission.id}"); step++)
+                    if (Reachable(game, "sao_close"))
+                        game.Tap("sao_close");
+                    else
+                        game.Wait(0.5f).PressKey("escape");
+                Calm(game);
+                swept = true;
+            }
+        // What cannot be swept yet is fought again, the last won first, for its pay and the stars it lacks.
+        var won = campaign
+            .missions_of(data, chapter)
+            .Where(mission => Record.mission_ids.Contains(mission.id))
+            .ToList();
+        for (var run = 0; run < MostReplays && won.LastOrDefault(Replayable) is { } again; run++)
+        {
+            game.Tap($"{again.id}").Tap("start").Tap("Skip");
+            game.Until(() => game.Has("continue") || game.Has("defeat"), "the result", WholeFight);
+            if (game.Has("defeat"))
+                game.Tap("defeat");
+            else
+                game.Wait(3);
+            Calm(game);
+            TapIfThere(game, "continue");
+            Calm(game);
+            swept = true;
+        }
+        return swept;
+    }
+
+    /// <summary>The most missions fought again in a sitting.</summary>
+    const int MostReplays = 80;
+
+    static bool Replayable(s_t_mission mission) =>
+        Record.tili >= mission.tili
+        && mode_entry.tries_left(Self, mission) > 0
+        && !mission_run.is_mastered(Self, mission);
+
+    /// <summary>The guild's worship, booked among the modes played on a day.</summary>
+    const int Worship = -1;
+
     /// <summary>The modes played on each day.</summary>
     static readonly HashSet<(int Mode, DateTime Day)> Played = [];
 
-    /// <summary>Once a day, each mode that is open: the arena's three fights, the rescues and the secret realm.</summary>
+    /// <summary>
+    /// Each mode that is open: once a day the arena's three fights, the rescues and the secret realm; past the guild's
+    /// level also the ore mine, whenever it has cooled down, and an escort whenever none is under way.
+    /// </summary>
     static void Modes(Driver game)
     {
-        (int Mode, Action<Driver> Play)[] modes =
+        (int Mode, Action<Driver> Play, bool Daily)[] modes =
         [
-            (mode_id.arena, Arena),
-            (mode_id.rescue, Rescue),
-            (mode_id.secret_realm, Realm),
+            (mode_id.arena, Arena, true),
+            (mode_id.rescue, Rescue, true),
+            (mode_id.secret_realm, Realm, true),
+            (mode_id.ore_mine, Ore, false),
+            (mode_id.escort, Escort, false),
         ];
         var today = game.Now.ToOffset(TimeSpan.FromHours(8)).Date;
-        foreach (var (mode, play) in modes)
+        foreach (var (mode, play, daily) in modes)
             if (
                 Record.level >= unlock_level.play_modes
+                && (daily || Record.level > unlock_level.guild)
                 && mode_entry.check(Self, mode) is null
-                && Played.Add((mode, today))
+                && (!daily || Played.Add((mode, today)))
             )
             {
                 ToHall(game);
                 play(game);
                 ToHall(game);
             }
+    }
+
+    /// <summary>One run of the ore mine, at the deepest seam open to the player.</summary>
+    static void Ore(Driver game)
+    {
+        var seam = game_data._instance.m_dbc_ore.rows.Last(row => ore_mine.check(Self, row) is null);
+        if (Record.tili < seam.tili)
+            return;
+        game.Tap("huo_dong_last").Tap("4").Sees("Ore Mine").Tap($"item_{seam.index}").Tap("tz");
+        if (Won(game))
+            game.Tap("continue");
+    }
+
+    /// <summary>Claims the cargo of an escort that has come in, and sends another out while any are left today.</summary>
+    static void Escort(Driver game)
+    {
+        if (escort.is_start_yb(Self) && !escort.is_finish_yb(Self))
+            return;
+        game.Tap("huo_dong_last").Tap("Escort").Sees("Escort");
+        if (escort.is_finish_yb(Self))
+            game.Until("reward").Tap("reward").Misses("reward");
+        if (escort.escorts_left(Self) > 0 && escort.check_start(Self) is null)
+            game.Tap("escort").Sees("Choose a Ship").Tap("start").Misses("Choose a Ship");
+    }
+
+    /// <summary>Joins the first guild that takes the player; once in, worships at the gold tier and opens the honour's chests.</summary>
+    static void Guild(Driver game)
+    {
+        game.Tap("jun_tuan");
+        if (Record.guild == 0)
+        {
+            if (Reachable(game, "join") && Record.guild_applys.Count == 0)
+                game.Tap("join");
+            return;
+        }
+        game.Until("guild_main");
+        var worship = juntuan_gui._instance!.m_guild_mobai;
+        var today = game.Now.ToOffset(TimeSpan.FromHours(8)).Date;
+        var price = guild_worship.price(guild_worship.tier(game_data._instance, guild_worship.basic)!);
+        if (price.check(Self) is null && Played.Add((Worship, today)))
+            Book(
+                "guild",
+                () => game.Tap("guild_active").Tap("qiandao").Tap("chujiqiandao").Sees("Today you worshipped")
+            );
+        ToHall(game);
+        game.Tap("jun_tuan").Until("guild_main").Tap("guild_mobai").Until("gj_button");
+        for (var chest = 1; chest <= guild_worship.chests; chest++)
+            if (worship.can_reward(chest))
+                Book("guild", () => game.Tap($"{chest}").Until("horer_lingqu").Tap("horer_lingqu"));
     }
 
     /// <summary>The arena's three fights of the daily task, against its lowest rival.</summary>
@@ -175,23 +391,34 @@ public class NewPlayerRoadJourneys
     static void Realm(Driver game)
     {
         game.Tap("huo_dong_last").Tap("5").Sees("Secret Realm");
-        for (var floor = 0; floor < 12 && Record.ttt_dead == 0; floor++)
+        var floor = 0;
+        for (; floor < 12 && Record.ttt_dead == 0; floor++)
         {
-            // Each third floor opens a chest and offers a bonus, and now and then a hidden treasure is for sale, which a
-            // careful purse passes over.
-            for (var offer = 0; offer < 4 && !Reachable(game, "zd"); offer++)
-            {
-                game.Wait(1);
-                if (Reachable(game, "lq"))
-                    game.Tap("lq");
-                else if (game.Has("Choose a Bonus"))
-                    game.Tap("t1");
-                else
-                    TapIfThere(game, "mibao_close");
-            }
+            Offers(game);
             if (!Won(game.Tap("zd").Tap("pt")))
                 break;
             game.Tap("continue");
+        }
+        // The last floor's chest waits as well.
+        if (floor == 12)
+            Offers(game);
+    }
+
+    /// <summary>
+    /// Each third floor opens a chest and offers a bonus, and now and then a hidden treasure is for sale, which a careful
+    /// purse passes over.
+    /// </summary>
+    static void Offers(Driver game)
+    {
+        for (var offer = 0; offer < 4 && !Reachable(game, "zd"); offer++)
+        {
+            game.Wait(1);
+            if (Reachable(game, "lq"))
+                game.Tap("lq");
+            else if (game.Has("Choose a Bonus"))
+                game.Tap("t1");
+            else
+                TapIfThere(game, "mibao_close");
         }
     }
 
@@ -249,6 +476,11 @@ public class NewPlayerRoadJourneys
         {
             game.Tap("jingcai_huo_dong");
             Book("log-in days", () => TakeEach(game, "step_"));
+            ToHall(game);
+        }
+        if (Record.level >= unlock_level.guild)
+        {
+            Guild(game);
             ToHall(game);
         }
         if (Record.level < unlock_level.goals)
@@ -363,7 +595,13 @@ public class NewPlayerRoadJourneys
             game.Tap($"cards/{slot}");
             var hero = fielding.hero_at(Self, slot)!;
             if (hero.get_level() < Record.level && hero_level.check(Self, hero, hero.get_level() + 1) is null)
-                game.Tap("chong_neng").Hold("up", 3).Tap("cn_ok");
+            {
+                // Held past what the star force buys, the panel offers to buy more, which the purse passes over.
+                game.Tap("chong_neng").Hold("up", 3);
+                if (game.Has("How many?"))
+                    game.Tap("Cancel");
+                game.Tap("cn_ok");
+            }
             for (var step = 0; step < 5 && hero_advancement.check(Self, hero) is null; step++)
                 TapIfThere(game.Tap("jinjie").Tap("jj_ok"), "jing_jie_gui_ex/close");
             for (var step = 0; step < 5 && hero_breakthrough.check(Self, hero) is null; step++)

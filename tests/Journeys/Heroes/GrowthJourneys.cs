@@ -27,6 +27,36 @@ public class GrowthJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void A_refusal_asked_again_while_it_shows_is_renewed_rather_than_stacked(Driver game)
+    {
+        // Gold for one round of enhancing: the power's rise shows, and the taps after it are refused.
+        game.Arrange(veteran => veteran.Record.gold = 20_000);
+        game.Tap(Lineup).Tap("yenhance").Until("bf_gui");
+        ToastWatch.StaysOff(
+            game,
+            () =>
+            {
+                for (var tap = 0; tap < 4; tap++)
+                    game.Tap("yenhance").Wait(0.5f);
+            },
+            "bf_gui/plate"
+        );
+        game.Shot("refused_again").Expect(1, Refusals());
+        // The last tap's renewal keeps it up past the first one's stay.
+        game.Wait(1).Expect(1, Refusals());
+
+        int Refusals() =>
+            game
+                .World.Ui.Root.GetAllInTree<prompt_dialog_box_tile>()
+                .Count(tile =>
+                    tile.Node.ActiveInTree
+                    && !tile.tdestory
+                    && tile.Node.Tree()
+                        .Any(node => node.Widget is Label label && label.Text.Contains("Not enough Gold"))
+                );
+    }
+
+    [Journey(Save.Veteran)]
     public void A_hero_advances_and_breaks_through(Driver game)
     {
         game.Arrange(veteran => (Leader(veteran.Player).m_role.jlevel, Leader(veteran.Player).m_role.glevel) = (2, 9));

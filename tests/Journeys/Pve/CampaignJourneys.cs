@@ -188,9 +188,8 @@ public class CampaignJourneys
         });
 
         game.Tap("fu_ben").Tap($"{chest}/mission_reward");
-        // Once the toasts have found their places, none stands over the window that announces the level.
-        game.Tap("first_yq").Until("levelup").Wait(2);
-        ToastWatch.StaysOff(game, () => game.Wait(0.5f), "levelup/sheet");
+        // From the frame the window opens, while the toasts glide to their places and leave, none crosses it.
+        ToastWatch.StaysOff(game, () => game.Tap("first_yq").Until("levelup").Wait(4), "levelup/sheet");
         game.Tap("levelup/continue").Expect(13, game.Player.m_t_player.level);
     }
 

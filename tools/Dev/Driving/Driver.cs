@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
 using Microsoft.Extensions.Time.Testing;
 using Sixfold.Client;
 using Sixfold.Desktop;
@@ -160,7 +161,11 @@ public sealed partial class Driver : IDisposable
         );
 
     /// <summary>Types into the field that has the keyboard.</summary>
-    public Driver Type(string text) => Step("type", () => World.Input.Type(text));
+    public Driver Type(string text)
+    {
+        typed.Add(text);
+        return Step("type", () => World.Input.Type(text));
+    }
 
     /// <summary>Presses a key of the keyboard, by its name: escape, enter, tab, left, ...</summary>
     public Driver PressKey(string name) =>
@@ -359,8 +364,32 @@ public sealed partial class Driver : IDisposable
             Settle();
         World.Ui.Audit();
         FailOnFaults();
+        FailOnUnfinishedTexts();
         Stepped?.Invoke(what, false);
         return this;
+    }
+
+    static readonly Regex RawKey = new("^[a-z][a-z0-9]*(_[a-z0-9]+)+$");
+    static readonly Regex Unfilled = new(@"\{\d+\}");
+
+    readonly List<string> typed = [];
+
+    /// <summary>
+    /// Fails where a text in sight is a text's key rather than its words, or still holds a "{0}" that nothing filled,
+    /// but for what was typed into the game, which the player may see again as it was written.
+    /// </summary>
+    void FailOnUnfinishedTexts()
+    {
+        foreach (var (node, shown) in World.Ui.VisibleTexts())
+        {
+            if (node.Widget is TextInput)
+                continue;
+            var text = Markup.Strip(shown).Trim();
+            if (RawKey.IsMatch(text) && World.Ui.LookUpText?.Invoke(text) is { } words && words != text)
+                throw new DriveFailure($"{node.Path} shows the key \"{text}\" instead of its text");
+            if (Unfilled.IsMatch(text) && !typed.Exists(text.Contains))
+                throw new DriveFailure($"{node.Path} shows \"{text}\", with a value left unfilled");
+        }
     }
 
     void Settle()

@@ -105,6 +105,6 @@ public sealed class GameLoad : Component
     void login_game()
     {
         StopRoutines();
-        World.Scenes.Load("game_main");
+        curtain.draw_until(World, World.Scenes.Load("game_main"));
     }
 }

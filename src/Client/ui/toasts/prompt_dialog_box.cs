@@ -40,11 +40,20 @@ public sealed class prompt_dialog_box : panel
     /// makes way again within the same frame, before anything is drawn.</summary>
     readonly List<Rect> m_made_way_for = [];
 
+    /// <summary>A notice asked again while it shows, or while it waits, is renewed rather than shown twice: a player who
+    /// taps a button that is refused again and again sees one toast that stays, not a column of the same.</summary>
     public override void message(s_message message)
     {
-        if (message.m_type == "show_prompt_dialog_box")
+        if (message.m_type != "show_prompt_dialog_box")
+            return;
+        if (m_tiles.Find(tile => tile && !tile.tdestory && tile.tells(message)) is { } shown)
+            shown.renew();
+        else if (!m_messages.Any(waiting => same(waiting, message)) && !(m_held != null && same(m_held, message)))
             m_messages.Enqueue(message);
     }
+
+    static bool same(s_message one, s_message other) =>
+        one.m_string.SequenceEqual(other.m_string) && one.m_ints.SequenceEqual(other.m_ints);
 
     protected override void OnCreated()
     {
@@ -201,9 +210,24 @@ public sealed class prompt_dialog_box : panel
         return true;
     }
 
-    // The host fills the screen, so its offset counts from the screen's centre. Toasts already up glide along.
+    // The host fills the screen, so its offset counts from the screen's centre. Toasts already up glide along; at a
+    // jump, those on their way out stay where they are on the screen and go on from there, rather than be carried
+    // over what the column has just made way for; one that the lane's floor would then cut is gone at once.
     void move_to(float place, bool glide)
     {
+        if (!glide)
+            foreach (var leaving in m_tiles.Where(tile => tile.tdestory).ToList())
+            {
+                var y = leaving.Node.LocalPosition.Y + m_place - place;
+                if (y - leaving.Node.Widget.Height / 2 < 0)
+                {
+                    leaving.Node.Destroy();
+                    m_tiles.Remove(leaving);
+                    continue;
+                }
+                leaving.Node.StopTweens(Tweened.Position);
+                leaving.Node.LocalPosition = leaving.Node.LocalPosition with { Y = y };
+            }
         m_place = place;
         var offset = new Vector3(0, place - line_height, 0);
         if (glide)

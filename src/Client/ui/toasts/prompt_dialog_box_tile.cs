@@ -14,7 +14,12 @@ public sealed class prompt_dialog_box_tile : Component
     [Bound]
     Label label2 = null!;
 
-    float time = 3;
+    const float stay = 3;
+
+    float time = stay;
+
+    /// <summary>What it was asked to tell: its texts, picture and type.</summary>
+    (string left, int type, string picture, string right) m_told;
 
     /// <summary>The least time left of a toast that others wait behind: it stays a second at least, then leaves.</summary>
     const float hurried = 2;
@@ -34,6 +39,7 @@ public sealed class prompt_dialog_box_tile : Component
     /// <param name="type">0 if <paramref name="picture"/> names a sprite; else the type of the reward whose id it is.</param>
     public void fill(string left, int type, string picture, string right)
     {
+        m_told = (left, type, picture, right);
         (label1.Text, label2.Text, label2.Active) = (left, right, right != "");
         icon.Active = picture != "";
         if (type == 0)
@@ -41,6 +47,14 @@ public sealed class prompt_dialog_box_tile : Component
         else if (int.TryParse(picture, out var id))
             icon.Active = icon.set_icon(icon_manager.create_reward_icon(new s_t_reward(type, id, 0, 0)), false) != null;
     }
+
+    /// <summary>Whether the notice asks for this very toast.</summary>
+    public bool tells(s_message request) =>
+        request is { m_string: [var left, var picture, var right], m_ints: [var type] }
+        && m_told == (left, type, picture, right);
+
+    /// <summary>Starts the toast's stay again, for a notice asked again while it shows.</summary>
+    public void renew() => time = stay;
 
     /// <summary>Shortens the toast's stay, for one that waits to take its place.</summary>
     public void hurry() => time = MathF.Min(time, hurried);

@@ -19,7 +19,7 @@ public static class toast_lane
     /// <param name="size">One toast with the room kept around it.</param>
     /// <param name="rise">How far the oldest toast stands above the newest.</param>
     /// <param name="keep_clear">Sets of boxes, the fullest first; the first set that leaves room decides. The last
-    /// set holds what is never covered while other room exists; where it alone leaves room, the column stands where
+    /// set holds what no toast covers while other room exists; where it alone leaves room, the column stands where
     /// it covers least of <paramref name="read"/>.</param>
     /// <param name="read">What the player reads in the windows: their texts and pictures.</param>
     public static float choose(
@@ -33,9 +33,8 @@ public static class toast_lane
     ) => choose_column(current, home, size, rise, half_screen, keep_clear, read).y;
 
     /// <summary>
-    /// As <see cref="choose"/>, and whether the whole column stands there: within each set of boxes but the last, the
-    /// whole column is looked for first, then the newest toast alone, so that the older toasts give way before a window
-    /// does.
+    /// As <see cref="choose"/>, and whether the whole column stands there: within each set of boxes, the whole column
+    /// is looked for first, then the newest toast alone, so that the older toasts give way before a window does.
     /// </summary>
     public static (float y, bool whole) choose_column(
         float current,
@@ -65,9 +64,9 @@ public static class toast_lane
                 continue;
             if (index < keep_clear.Count - 1)
                 return (places[0], column_rise == rise);
-            // The first place of the least cover wins, so the column keeps its place, or stays near home, on a tie. The
-            // last set is kept clear by the newest toast alone: the older ones stand where they are.
-            return (places.MinBy(y => covered(y, size, column_rise, read ?? [])), true);
+            // The first place of the least cover wins, so the column keeps its place, or stays near home, on a tie.
+            // Where only the newest toast clears the last set, the older ones give way rather than cross it.
+            return (places.MinBy(y => covered(y, size, column_rise, read ?? [])), column_rise == rise);
         }
         return (home, true);
     }
