@@ -29,4 +29,11 @@ public static class SideChannel
     /// <summary>Whether this request has a side counter of its own, which rises with its answers.</summary>
     public static bool Counts(opclient_t opcode) =>
         opcode is opclient_t.CMSG_RECHARGE_CHECK_EX or opclient_t.CMSG_TREASURE_REPORT_EX;
+
+    /// <summary>
+    /// Whether a lost answer is asked for again at once, on the same counter, until one comes. The robbers' poll tells
+    /// fragments that the server has taken already: a client that waited for the hub's next poll would go on holding
+    /// them wherever the player went meanwhile. The purchase check asks again on its own.
+    /// </summary>
+    public static bool Repeats(opclient_t opcode) => opcode is opclient_t.CMSG_TREASURE_REPORT_EX;
 }

@@ -34,6 +34,12 @@ public sealed partial class sys
         windows.show_loading_gui().begin();
     }
 
+    /// <summary>
+    /// Whether a "loaded" comes from a switch that a later one has overtaken, whose own "loaded" is still to come. Only
+    /// the last sets the state up: an earlier one would start the fight that the later one then clears away.
+    /// </summary>
+    public bool is_overtaken_load => bus.holds("loaded");
+
     public void load_end(float delay)
     {
         if (m_game_state == game_state.login)

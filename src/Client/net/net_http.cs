@@ -12,6 +12,9 @@ public sealed class net_http : Component, IMessage
     public const float usual_wait = 600;
 
     const float side_wait = 15;
+
+    /// <summary>The pause before a lost answer that <see cref="SideChannel.Repeats"/> is asked for again.</summary>
+    const float side_repeat_seconds = 1;
     const float poll_seconds = 0.1f;
 
     public static net_http _instance = null!;
@@ -214,14 +217,24 @@ public sealed class net_http : Component, IMessage
         while (!exchange.is_done && World.Clock.RealTime < deadline);
         exchange.abort(http_exchange.timed_out);
 
+        var reply = read_reply(exchange);
+        if (reply is null && SideChannel.Repeats(pck.opcode))
+        {
+            // The channel stays taken, so that nothing else goes first, and the request keeps its counter.
+            yield return Wait.Seconds(side_repeat_seconds);
+            m_www_ex = begin(pck);
+            Run(side_exchange(pck, m_www_ex));
+            yield break;
+        }
+
         m_pck_ex = null;
-        if (read_reply(exchange) is { } reply)
+        if (reply is { } answer)
         {
             if (SideChannel.Counts(pck.opcode))
                 m_side_ids[pck.opcode] = m_side_ids.GetValueOrDefault(pck.opcode) + 1;
             if (pck.opcode == opclient_t.CMSG_RECHARGE_CHECK_EX)
                 m_side_sent = 0;
-            deliver(pck, reply);
+            deliver(pck, answer);
         }
         else
             tell_failure(pck, status: 0);

@@ -1,3 +1,5 @@
+using Sixfold.Desktop;
+
 namespace Sixfold.Journeys;
 
 public class RobbingJourneys
@@ -89,6 +91,38 @@ public class RobbingJourneys
         var reported = lines();
         game.Skip(TimeSpan.FromHours(2)).Until(() => game.Node("mianzhan").Active, "the shield button").Wait(11);
         game.Until(() => lines() > reported, "a report after the truce");
+    }
+
+    // The poll's answers are lost while a robber takes a fragment, and the player leaves the hub before one comes.
+    [Journey(Save.Veteran)]
+    public void A_fragment_robbed_while_the_poll_s_answers_are_lost_is_taken_though_the_player_has_left_the_hub(
+        Driver game
+    )
+    {
+        game.Arrange(player =>
+        {
+            Seeking(player);
+            player.Player.remove_item(item_id.short_truce, player.Player.get_item_num(item_id.short_truce));
+        });
+        var self = game.Player;
+        int held(player someone) =>
+            someone
+                .m_data.m_dbc_baowu.rows.SelectMany(row => row.fragments)
+                .Distinct()
+                .Sum(id => someone.get_item_num(id));
+        int stored() => held(game.Server.Saves.Read(self.m_guid));
+        var before = held(self);
+
+        game.Tap("huo_dong_last").Tap("9").Sees("Treasure Hunt");
+        var network = game.Game.Network;
+        (network.Fault, network.Only) = (LinkFault.LoseAnswer, $"/{(int)opclient_t.CMSG_TREASURE_REPORT_EX}");
+        for (var hour = 0; hour < 12 && stored() == before; hour++)
+            game.Skip(TimeSpan.FromHours(1)).Wait(11);
+        game.Expect(stored() < before, "a fragment robbed on the server").Expect(before, held(self));
+
+        game.Tap("close").Sees("Treasure Raids").Misses("scroview_text");
+        (network.Fault, network.Only) = (LinkFault.None, null);
+        game.Until(() => held(self) == stored(), "the robbed fragment taken on the client too").Relogin();
     }
 
     [Journey(Save.Veteran)]

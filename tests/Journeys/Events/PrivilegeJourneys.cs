@@ -17,4 +17,15 @@ public class PrivilegeJourneys
         game.Tap("tier_5");
         game.Expect(!game.Node("reward_0/reward").Require<Button>().Enabled);
     }
+
+    [Journey(Save.Veteran, At = "2027-01-18T12:30+08:00")]
+    public void The_longest_name_of_an_achiever_stays_within_its_tier(Driver game)
+    {
+        var name = new string('W', naming.longest_name);
+        game.Arrange(player => (player.Record.vip, player.Record.name) = (7, name));
+        game.Tap("jingcai_huo_dong")
+            .Tap("Privilege rewards")
+            .Sees("tier_2", $"First reached by\n{name}")
+            .Shot("privilege_tiers");
+    }
 }

@@ -35,6 +35,26 @@ public class CampaignJourneys
         game.Expect((2, gold + 2 * 1850, 60), (record.mission, record.gold, record.exp));
     }
 
+    // Two taps before the first answer: the second fight's answer waits out the first one's loading, and its own
+    // loading ends before the first one's is announced.
+    [Journey(Save.Veteran)]
+    public void Of_two_fights_asked_at_once_the_second_is_replayed_with_all_its_figures(Driver game)
+    {
+        game.Arrange(player => StartOver(player, level: 30));
+        game.Tap("fu_ben").Tap("1001").Until("start");
+        var tip = game.Node("challenge").Require<buttle_tip>();
+        var start = game.Node("start");
+        game.Do(
+            "start twice",
+            () =>
+            {
+                tip.click(start);
+                tip.click(start);
+            }
+        );
+        game.Until("continue", WholeFight).Tap("continue").Expect(1, game.Player.m_t_player.mission).Relogin();
+    }
+
     [Journey(Save.Veteran)]
     public void A_loss_costs_nothing_and_offers_advice(Driver game)
     {

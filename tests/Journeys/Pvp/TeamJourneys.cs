@@ -16,6 +16,9 @@ public class TeamJourneys
         game.Tap("toggle_red").Until(() => Lobby().can_fight() == 3, "four bots, all ready", 30).Shot("team_full");
         game.Tap("cuicuzhunbei").Tap("chat/1").Sees("prepare_tishi", "Ready up, everyone!").Shot("team_shout");
 
+        // The shout menu is left open as the duels begin; the result board closes it.
+        game.Tap("cuicuzhunbei").Until("chat/1");
+
         var crystals = record.bingjing;
         game.Tap("fight").Until("battle").Sees("Duel").Shot("team_duel").Wait(3).Shot("team_exchange");
         // The left drawer slides in to the screen's edge, portraits and marks in sight, and out again.

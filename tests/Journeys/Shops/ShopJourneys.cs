@@ -124,6 +124,18 @@ public class ShopJourneys
         game.Wait(600).Tap("Try again").Wait(2).Expect(0, game.Player.m_t_player.dj_num).Relogin();
     }
 
+    // The touch reaches the server just before midnight and its answer is lost: the answer that comes after the midnight
+    // counts into the day that the server booked it in, whose reset then clears it here as there.
+    [Journey(Save.Veteran)]
+    public void A_touch_answered_after_midnight_counts_into_the_day_it_was_made(Driver game)
+    {
+        game.Tap("lian_jing").Sees("Touches left today").Skip(new TimeSpan(11, 29, 50));
+        SpoilFirst(game, $"/{(int)opclient_t.CMSG_DJ}", LinkFault.LoseAnswer);
+        game.Tap("dj").Until("Try again", net_http.usual_wait + 60).Tap("Try again");
+        game.Until(() => !net_http._instance.is_busy, "the touch's answer");
+        game.Expect(0, game.Player.m_t_player.dj_num).Relogin();
+    }
+
     /// <summary>The shape of a test of one panel: a prepared player, the panel opened by its route, and what it reads.</summary>
     [Journey(Save.Veteran)]
     public void Gold_touch_opens_alone_on_a_prepared_player_and_reads_its_numbers_whole(Driver game)

@@ -104,7 +104,7 @@ public sealed partial class battle : Component, IMessage
             case "ore_index" when message.m_ints is [var ore, ..]:
                 m_ore = data.get_t_ore(ore);
                 break;
-            case "loaded":
+            case "loaded" when !sys._instance.is_overtaken_load:
                 scene_loaded(sys._instance.m_game_state);
                 break;
             case "result_show" when message.m_bools is [var win, ..]:

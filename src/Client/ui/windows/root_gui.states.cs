@@ -25,6 +25,8 @@ public sealed partial class root_gui
     [route("loaded")]
     static void on_loaded()
     {
+        if (sys._instance.is_overtaken_load)
+            return;
         windows.switch_panels(sys._instance);
         platform._instance.scene_loaded();
         device.current.log($"Entered {sys._instance.m_game_state}");

@@ -53,11 +53,13 @@ public sealed partial class player
 
     /// <summary>
     /// Steps the timer before a request sent since its last step is booked: the server caught the record up to the
-    /// sending, taking any midnight's reset and stamping a full bar then, before it booked the request.
+    /// sending, taking any midnight's reset and stamping a full bar then, before it booked the request. A step would
+    /// go on to now, so none is taken while it would pass a midnight that came after the sending: the server booked
+    /// the request in the day before it.
     /// </summary>
     public void step_up_to(ulong sent)
     {
-        if (is_filled && m_time != 0 && sent > m_time)
+        if (is_filled && m_time != 0 && sent > m_time && !would_step_past_day_of(sent))
             update();
     }
 

@@ -211,6 +211,29 @@ public class RobbingTests : ServerTest
     }
 
     [Fact]
+    public void A_poll_that_lost_its_answer_is_told_nothing_of_it_after_a_fresh_login()
+    {
+        var peer = Seeker();
+        smsg_treasure_report Poll(Peer by) =>
+            by.Ask<smsg_treasure_report>(CMSG_TREASURE_REPORT_EX, new cmsg_treasure_report_ex());
+
+        var told = new smsg_treasure_report();
+        for (var poll = 0; poll < 40 && told.suipian_ids.Count == 0; poll++)
+        {
+            Clock.Advance(TimeSpan.FromMinutes(30));
+            told = Poll(peer);
+        }
+        var fragment = Assert.Single(told.suipian_ids);
+
+        // The login's record holds the loss already; the same counter asked again must not name it a second time.
+        var again = LogIn(peer.Account);
+        var held = again.Stored.get_item_num(fragment);
+        again.SideCounters[CMSG_TREASURE_REPORT_EX] = peer.SideCounters[CMSG_TREASURE_REPORT_EX] - 1;
+        Assert.Empty(Poll(again).suipian_ids);
+        Assert.Equal(held, again.Stored.get_item_num(fragment));
+    }
+
+    [Fact]
     public void A_spare_piece_and_forty_ingots_are_smelted_into_twenty_fragments_and_forgeries_change_nothing()
     {
         const int NovaEdge = 70010501;

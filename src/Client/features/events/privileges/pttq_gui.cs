@@ -59,7 +59,7 @@ public sealed class pttq_gui : huodong_page
         button.Name = $"tier_{tier.id}";
         button.Child<Label>("vip").Text = $"V{tier.vip}";
         button.Child<Label>("name").Text = privilege_rewards.achiever(world, tier) is { } name
-            ? $"{text_of("pttq_gui_248_10")} {Markup.Escape(name)}"
+            ? $"{text_of("pttq_gui_248_10")}\n{Markup.Escape(name)}"
             : text_of("pttq_gui_252_10");
         button.Child<Label>("des").Text = text_of("pttq_gui_265_68");
         button.Child("point").Active = privilege_rewards.is_claimable(self, world, tier);

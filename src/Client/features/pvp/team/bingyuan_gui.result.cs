@@ -43,6 +43,8 @@ public sealed partial class bingyuan_gui
     {
         post("hide_common_player_panel");
         post("hide_player_info_panel");
+        // The board covers the lobby, and its shout menu with it.
+        m_chat.Active = false;
         m_info_panel.Active = true;
         m_battle.Node.Active = false;
         m_result_title.Text = text_of(won ? "team_result_won" : "team_result_lost");

@@ -48,9 +48,9 @@ static class Truce
     }
 
     /// <summary>
-    /// The poll: only what happened since the last ask. It goes on the side channel, with no resend, so one asked with
-    /// the counter of the last poll that told losses has lost that answer: it is told those losses again, which are not
-    /// taken twice, and whatever happened since.
+    /// The poll: only what happened since the last ask. It goes on the side channel, whose client asks again at once
+    /// after a lost answer, so one asked with the counter of the last poll that told losses has lost that answer: it is
+    /// told those losses again, which are not taken twice, and whatever happened since.
     /// </summary>
     [Serves(CMSG_TREASURE_REPORT_EX)]
     static smsg_treasure_report Poll(Caller caller, cmsg_treasure_report_ex request)
@@ -66,6 +66,13 @@ static class Truce
         (book.Told, book.ToldAsked) = (reply.suipian_ids.Count > 0 ? reply : null, asked);
         return reply;
     }
+
+    /// <summary>
+    /// A fresh login brings the record with the losses taken, and a new client's counter may be any: a poll asked after
+    /// it is told nothing from before.
+    /// </summary>
+    [On(Moment.Login)]
+    static void ForgetToldAtLogin(Caller caller) => caller.State<RobReports>().Told = null;
 
     /// <summary>
     /// Lets a robber come when one is due: a truce turns it away, a lineup may beat it off, or it takes one of a fragment
