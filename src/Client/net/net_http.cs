@@ -53,6 +53,9 @@ public sealed class net_http : Component, IMessage
 
     public bool is_busy => m_pcks.Count > 0 || m_exdo;
 
+    /// <summary>A queued request is out and its time-out counting, so the wait overlay stays up.</summary>
+    public bool is_awaited => m_wait > 0;
+
     /// <summary>
     /// When the earliest request was first sent whose answer is yet to be booked: out, lost or on the bus; 0 for none.
     /// </summary>
@@ -200,8 +203,8 @@ public sealed class net_http : Component, IMessage
         if (read_reply(exchange) is not { } reply)
             yield break;
 
-        windows.wait(false);
         m_wait = 0;
+        windows.wait(false);
         m_pcks.RemoveAt(0);
         if (reply.Status == 0)
             self.m_pck_id++;
