@@ -16,6 +16,9 @@ public abstract class platform_recharge_common
     /// <summary>Seconds of polling left.</summary>
     public float m_wait;
 
+    /// <summary>How many confirmed purchases have started the poll, so that a check can tell if one came after it.</summary>
+    public int m_confirmed;
+
     /// <summary>The prices that the store quotes, "product_price" pairs joined by "?"; empty until it quotes any.</summary>
     public string m_id_price = "";
 
@@ -26,6 +29,7 @@ public abstract class platform_recharge_common
     public virtual void do_check()
     {
         m_need_check = true;
+        m_confirmed++;
         m_wait = poll_budget_seconds;
         platform_recharge_object._instance.m_is_wait = true;
     }

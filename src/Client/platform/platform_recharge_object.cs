@@ -33,14 +33,28 @@ public sealed class platform_recharge_object : Component
     }
 
     /// <summary>Asks the game server which purchases it has credited. Each answer is told as "recharge_checked".</summary>
-    public static void check() =>
-        ask<smsg_recharge_check_ex>(opclient_t.CMSG_RECHARGE_CHECK_EX, new cmsg_common_ex(), book: _instance.take);
+    public static void check()
+    {
+        var confirmed = store.m_confirmed;
+        ask<smsg_recharge_check_ex>(
+            opclient_t.CMSG_RECHARGE_CHECK_EX,
+            new cmsg_common_ex(),
+            book: credits => _instance.take(credits, confirmed)
+        );
+    }
 
     /// <summary>Books what the game server says it has credited, whether or not a purchase of this run asked.</summary>
-    public void take(smsg_recharge_check_ex credits)
+    public void take(smsg_recharge_check_ex credits) => take(credits, store.m_confirmed);
+
+    /// <summary>
+    /// Books a check's answer. A purchase confirmed after the check was sent may be missing from it, so then the poll
+    /// goes on.
+    /// </summary>
+    void take(smsg_recharge_check_ex credits, int confirmed)
     {
         order = $"{now}{self.m_guid}";
-        store.m_need_check = false;
+        if (confirmed == store.m_confirmed)
+            store.m_need_check = false;
         if (credits.rdz_ids.Count > 0 && m_is_wait)
         {
             windows.wait(false);

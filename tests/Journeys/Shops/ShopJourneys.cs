@@ -90,6 +90,63 @@ public class ShopJourneys
         game.Wait(600).Tap("Try again").Wait(2).Expect(!client.windows.is_wait_active()).Relogin();
     }
 
+    // The first purchase's check is answered late, and the next purchase is confirmed meanwhile: the answer names only
+    // the first, and the poll goes on for the next.
+    [Journey(Save.Veteran)]
+    public void A_purchase_confirmed_while_a_check_is_out_is_credited_too(Driver game)
+    {
+        var jewels = game.Player.m_t_player.jewel;
+        game.Tap("chong_zhi");
+        var checkIsOut = DelayFirst(game, $"/{(int)opclient_t.CMSG_RECHARGE_CHECK_EX}");
+
+        // Tapped, the next pack would wait for the check's answer before the store took it.
+        game.Do("buy the next pack once the check is out", () => root_gui._instance.Run(BuyOnceOut(game, checkIsOut)));
+        game.Tap("pack_11").Tap("store_dialog/buy");
+        game.Until(() => game.Player.m_t_player.jewel == jewels + 180, "the Jewels of both packs");
+        game.Relogin().Expect(jewels + 180, game.Player.m_t_player.jewel);
+    }
+
+    static IEnumerable<Wait> BuyOnceOut(Driver game, Func<bool> checkIsOut)
+    {
+        yield return Wait.Until(checkIsOut);
+        platform_recharge._instance.do_buy(21);
+        game.Node("store_dialog").Require<store_dialog>().click(game.Node("store_dialog/buy"));
+    }
+
+    /// <summary>
+    /// Holds back the answer to the first request to an address for as long as a slow link may, and tells whether that
+    /// request has gone.
+    /// </summary>
+    static Func<bool> DelayFirst(Driver game, string address)
+    {
+        var network = game.Game.Network;
+        var (spoilOneIn, chance) = (network.SpoilOneIn, network.Chance);
+        var delayed = false;
+        network.Chance = new Slowest();
+        network.Tried += Delay;
+        return () => delayed;
+
+        void Delay(string tried)
+        {
+            if (delayed)
+            {
+                (network.SpoilOneIn, network.Chance) = (spoilOneIn, chance);
+                network.Tried -= Delay;
+                return;
+            }
+            delayed = tried.Contains(address);
+            network.SpoilOneIn = delayed ? 1 : 0;
+        }
+    }
+
+    /// <summary>Spoils every request that it is asked about, by the longest delay.</summary>
+    sealed class Slowest : Random
+    {
+        public override int Next(int maxValue) => maxValue - 1;
+
+        public override double NextDouble() => 1;
+    }
+
     /// <summary>Spoils the first request to an address, and lets the next ones through.</summary>
     static void SpoilFirst(Driver game, string address, LinkFault fault)
     {
