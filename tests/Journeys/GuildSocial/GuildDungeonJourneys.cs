@@ -91,6 +91,30 @@ public class GuildDungeonJourneys
         game.Shot("closed").Tap("guild_sl/close");
     }
 
+    [Journey(Save.Veteran)]
+    public void A_midnight_with_the_dungeon_open_starts_the_attempts_price_again(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            Guilds.Found(player, "Early Risers");
+            Guilds.GuildOf(player)!.level = 2;
+            player.Record.vip = 10;
+        });
+        var record = game.Player.m_t_player;
+        var first = game.Player.m_data.get_t_price(1)!.guild_attack_buy;
+        game.Tap("jun_tuan").Tap("guild_boss").Until("guild_boss_ex").Sees("Attempts: 3");
+
+        var jewels = record.jewel;
+        game.Tap("buy").Until("cishu_dialog_box").Tap("queding").Sees("Attempts: 4");
+        game.Expect(jewels - first == record.jewel, "the day's first attempt costs the first price");
+
+        game.Skip(TimeSpan.FromDays(1)).Sees("A new day has begun. Daily attempts are back!");
+        jewels = record.jewel;
+        game.Tap("buy").Until("cishu_dialog_box").Tap("queding").Sees("Attempts: 5");
+        game.Expect(jewels - first == record.jewel, "the next day's first attempt costs the first price again");
+        game.Relogin();
+    }
+
     static void BuyOne(Driver game)
     {
         var jewels = game.Player.m_t_player.jewel;

@@ -154,6 +154,10 @@ public sealed partial class guild_boss_gui_ex : panel
             case "refresh_guild_boss" when m_msg is not null:
                 reset(curren_ceng, 1);
                 break;
+            case "daily_refresh" when m_msg is not null:
+                guild_dungeon.new_day(m_msg);
+                reset(curren_ceng, 1);
+                break;
         }
     }
 

@@ -136,6 +136,9 @@ public static class guild_dungeon
             ? new refusal(key) { status = opclient_t.ERROR_BUY_TIMES_LIMITED }
             : new cost().jewel(price(self, look, count)).check(self);
 
+    /// <summary>At midnight the day's purchases start again from none, and so does their price.</summary>
+    public static void new_day(smsg_guild_mission_look look) => look.buy_num = 0;
+
     public static void apply_buy(player self, smsg_guild_mission_look look, int count)
     {
         new cost().jewel(price(self, look, count)).pay(self);
