@@ -39,7 +39,11 @@ public sealed class loading : panel
     {
         // The message of an earlier switch may arrive only once a later one has ended.
         if (message.m_type == "hide_loading" && bus.get_message_num("hide_loading") == 0 && m_async is null)
+        {
             windows.hide_loading_gui();
+            if (sys._instance.m_game_state == game_state.hall)
+                hall_gui.show_if_bare();
+        }
     }
 
     protected override void OnUpdate()

@@ -59,5 +59,19 @@ public class DrawJourneys
         game.Expect(189, game.Player.get_item_num(item_id.draw_ticket));
     }
 
+    [Journey(Save.Veteran)]
+    public void A_duel_that_cuts_the_summoning_short_comes_back_to_the_hall_with_its_buttons(Driver game)
+    {
+        game.Tap("pai_hang").Tap("bftoper").Tap("view/1").Sees("Captain's card");
+        var rival = client.windows.panels.find<player_info_gui>(player_info_gui.template)!.m_msg;
+        game.Tap("hide").Post("return_to_main").Until("zhao_mu_last");
+
+        // The card of a look that was slow to come lands while the heroes are being summoned.
+        game.Tap("zhao_mu_last").Tap("buleone").Misses("buleone");
+        game.Post(new s_message("show_player_info_gui") { m_object = [rival] }).Tap("qiechuo");
+        game.Until(() => game.Has("continue") || game.Has("defeat"), "the duel to end", 180);
+        game.Tap(game.Has("continue") ? "continue" : "defeat").Until("huo_ban").Sees("Recruit");
+    }
+
     static string AgainPrice(Driver game) => game.Node("again_price").Require<Label>().Text;
 }

@@ -63,9 +63,26 @@ public sealed partial class hall_gui : Component
 
     /// <summary>Whether a panel or a dialog stands over the hall's HUD, in the hall's layer or in front of it.</summary>
     public static bool is_covered() =>
-        windows.m_ui_cam.Children.Any(layer => layer.Active && layer != _instance.Node)
+        windows.m_ui_cam.Children.Any(layer => layer is { Active: true, IsDoomed: false } && layer != _instance.Node)
         || _instance.Node.Children.Any(child =>
             child.Active && child.Get<panel>() is { } shown && shown != _instance.m_main_gui
+        );
+
+    /// <summary>
+    /// Once the hall is back from a fight, shows the HUD if nothing else is on screen. A screen that had put the HUD away
+    /// may have been left behind with the scene, such as a summoning cut short by a duel, and its way back with it.
+    /// </summary>
+    public static void show_if_bare() =>
+        _instance.After(
+            0,
+            () =>
+            {
+                var game = sys._instance;
+                if (game.m_game_state != game_state.hall || game.m_is_loading || game.m_map.Active)
+                    return;
+                if (!_instance.m_main_gui.Node.Active && !is_covered())
+                    _instance.show_main_gui();
+            }
         );
 
     /// <summary>Shows or hides the whole layer, with every panel on it.</summary>
