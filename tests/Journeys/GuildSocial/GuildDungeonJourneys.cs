@@ -9,12 +9,7 @@ public class GuildDungeonJourneys
     [Journey(Save.Veteran)]
     public void A_guild_wears_its_dungeon_down_stage_by_stage_and_claims_the_floor(Driver game)
     {
-        game.Arrange(player =>
-        {
-            Guilds.Found(player, "Deep Delvers");
-            Guilds.GuildOf(player)!.level = 5;
-            player.Record.vip = 10;
-        });
+        FoundGuild(game, "Deep Delvers", level: 5, vip: 10);
         var record = game.Player.m_t_player;
 
         game.Tap("jun_tuan").Tap("guild_boss").Until("guild_boss_ex").Sees("The Sunken Court").Sees("Attempts: 3");
@@ -63,11 +58,7 @@ public class GuildDungeonJourneys
     [Journey(Save.Veteran)]
     public void Guilds_are_ranked_by_level_and_by_how_deep_they_are_in_the_dungeon(Driver game)
     {
-        game.Arrange(player =>
-        {
-            Guilds.Found(player, "[ff0000]Deep Delvers");
-            Guilds.GuildOf(player)!.level = 5;
-        });
+        FoundGuild(game, "[ff0000]Deep Delvers", level: 5);
 
         game.Tap("jun_tuan").Tap("guild_rank").Until("juntuan_paiming_info").Sees("[ff0000]Deep Delvers").Sees("Lv. 5");
         game.Shot("by level").Tap("rank_fuben").Sees("Floor 1").Sees("0%").Shot("by dungeon");
@@ -77,11 +68,7 @@ public class GuildDungeonJourneys
     [Journey(Save.Veteran)]
     public void At_ten_at_night_the_stages_close_but_the_chest_still_opens(Driver game)
     {
-        game.Arrange(player =>
-        {
-            Guilds.Found(player, "Night Owls");
-            Guilds.GuildOf(player)!.level = 2;
-        });
+        FoundGuild(game, "Night Owls", level: 2);
         game.Tap("jun_tuan").Tap("guild_boss").Until("guild_boss_ex").Sees("Attempts full");
         var left = (long)game.Player.m_timer.get_time_cuo(guild_dungeon.closes_at, 0) - (long)game.Player.m_timer.now();
 
@@ -94,12 +81,7 @@ public class GuildDungeonJourneys
     [Journey(Save.Veteran)]
     public void A_midnight_with_the_dungeon_open_starts_the_attempts_price_again(Driver game)
     {
-        game.Arrange(player =>
-        {
-            Guilds.Found(player, "Early Risers");
-            Guilds.GuildOf(player)!.level = 2;
-            player.Record.vip = 10;
-        });
+        FoundGuild(game, "Early Risers", level: 2, vip: 10);
         var record = game.Player.m_t_player;
         var first = game.Player.m_data.get_t_price(1)!.guild_attack_buy;
         game.Tap("jun_tuan").Tap("guild_boss").Until("guild_boss_ex").Sees("Attempts: 3");
@@ -114,6 +96,16 @@ public class GuildDungeonJourneys
         game.Expect(jewels - first == record.jewel, "the next day's first attempt costs the first price again");
         game.Relogin();
     }
+
+    /// <summary>The player founds a guild of this level, and buys attempts at this VIP rank if one is given.</summary>
+    static void FoundGuild(Driver game, string name, int level, int? vip = null) =>
+        game.Arrange(player =>
+        {
+            Guilds.Found(player, name);
+            Guilds.GuildOf(player)!.level = level;
+            if (vip is { } rank)
+                player.Record.vip = rank;
+        });
 
     static void BuyOne(Driver game)
     {

@@ -196,77 +196,80 @@ public sealed partial class player
             return;
         }
         var p = m_t_player;
-        (int value, int cap)[] bars() =>
-            [
-                (p.tili, get_max_tili()),
-                (p.boss_num, most_boss_attempts),
-                (p.energy, energy_cap),
-                (p.shop2_refresh_num, most_shop_refreshes),
-                (p.shoppet_refresh_num, most_shop_refreshes),
-            ];
-        var before = bars();
-        (ulong stamp, long period)[] clocks =
+        regrowing_bar[] bars =
         [
-            (p.last_tili_time, tili_period),
-            (p.boss_last_time, boss_period),
-            (p.last_energy_time, energy_period),
-            (p.shop_last_time, shop_refresh_period),
-            (p.shoppet_last_time, shop_refresh_period),
+            new(
+                () => p.tili,
+                v => p.tili = v,
+                get_max_tili,
+                () => p.last_tili_time,
+                t => p.last_tili_time = t,
+                tili_period
+            ),
+            new(
+                () => p.boss_num,
+                v => p.boss_num = v,
+                () => most_boss_attempts,
+                () => p.boss_last_time,
+                t => p.boss_last_time = t,
+                boss_period
+            ),
+            new(
+                () => p.energy,
+                v => p.energy = v,
+                () => energy_cap,
+                () => p.last_energy_time,
+                t => p.last_energy_time = t,
+                energy_period
+            ),
+            new(
+                () => p.shop2_refresh_num,
+                v => p.shop2_refresh_num = v,
+                () => most_shop_refreshes,
+                () => p.shop_last_time,
+                t => p.shop_last_time = t,
+                shop_refresh_period
+            ),
+            new(
+                () => p.shoppet_refresh_num,
+                v => p.shoppet_refresh_num = v,
+                () => most_shop_refreshes,
+                () => p.shoppet_last_time,
+                t => p.shoppet_last_time = t,
+                shop_refresh_period
+            ),
         ];
+        var before = Array.ConvertAll(bars, bar => (value: bar.read(), cap: bar.cap(), stamp: bar.stamp()));
         var restocked = p.huiyi_shop_last_time;
         book();
         if (!is_filled)
             return;
         if (p.huiyi_shop_last_time != restocked)
             p.huiyi_shop_last_time = asked;
-        var after = bars();
-        bool left_cap(int bar) => before[bar].value >= before[bar].cap && after[bar].value < after[bar].cap;
-        if (left_cap(0))
-            p.last_tili_time = Math.Min(p.last_tili_time, asked);
-        if (left_cap(1))
-            p.boss_last_time = Math.Min(p.boss_last_time, asked);
-        if (left_cap(2))
-            p.last_energy_time = Math.Min(p.last_energy_time, asked);
-        if (left_cap(3))
-            p.shop_last_time = Math.Min(p.shop_last_time, asked);
-        if (left_cap(4))
-            p.shoppet_last_time = Math.Min(p.shoppet_last_time, asked);
-
-        // A gain that fills a bar stopped its growth there as of the asking: points grown back here since were not.
-        for (var bar = 0; bar < before.Length; bar++)
+        for (var at = 0; at < bars.Length; at++)
         {
-            var (stamp, period) = clocks[bar];
-            var grown_since = stamp > asked ? (int)((stamp - asked - 1) / (ulong)period) + 1 : 0;
-            if (
-                before[bar].value < before[bar].cap
-                && grown_since > 0
-                && after[bar].value - grown_since >= after[bar].cap
-            )
-                take_back(bar, grown_since);
-        }
+            var (bar, was) = (bars[at], before[at]);
+            var (value, cap) = (bar.read(), bar.cap());
+            // A cost that takes a full bar off its top starts its growth as of the asking.
+            if (was.value >= was.cap && value < cap)
+                bar.restamp(Math.Min(bar.stamp(), asked));
 
-        void take_back(int bar, int points)
-        {
-            switch (bar)
-            {
-                case 0:
-                    p.tili -= points;
-                    break;
-                case 1:
-                    p.boss_num -= points;
-                    break;
-                case 2:
-                    p.energy -= points;
-                    break;
-                case 3:
-                    p.shop2_refresh_num -= points;
-                    break;
-                case 4:
-                    p.shoppet_refresh_num -= points;
-                    break;
-            }
+            // A gain that fills a bar stopped its growth there as of the asking: points grown back here since were not.
+            var grown_since = was.stamp > asked ? (int)((was.stamp - asked - 1) / (ulong)bar.period) + 1 : 0;
+            if (was.value < was.cap && grown_since > 0 && value - grown_since >= cap)
+                bar.write(value - grown_since);
         }
     }
+
+    /// <summary>A bar that grows back a point each period, read and written through the record's own fields.</summary>
+    readonly record struct regrowing_bar(
+        Func<int> read,
+        Action<int> write,
+        Func<int> cap,
+        Func<ulong> stamp,
+        Action<ulong> restamp,
+        long period
+    );
 
     /// <summary>One point for each whole period since the stamp; a period that has begun carries over.</summary>
     (int value, ulong stamp) regrown(int value, ulong stamp, long period, int cap)
