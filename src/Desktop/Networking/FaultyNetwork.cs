@@ -19,9 +19,6 @@ public enum LinkFault
     /// <summary>The server acts on the request, but only the first two bytes of its answer arrive.</summary>
     Cut,
 
-    /// <summary>The server acts on the request at once, and its answer arrives as late as any late one may.</summary>
-    Late,
-
     /// <summary>Something that is not the server answers.</summary>
     Garbage,
 }
@@ -89,7 +86,6 @@ public sealed class FaultyNetwork(INetwork sound, TimeProvider? clock = null) : 
             LinkFault.Refuse => new http_exchange().fail(Refusal),
             LinkFault.Stall => new http_exchange(),
             LinkFault.Garbage => new http_exchange().answer("<html>Please sign in to this network</html>"u8.ToArray()),
-            LinkFault.Late => Late(Send(request), LongestDelay),
             _ => Spoil(Send(request), fault),
         };
     }
