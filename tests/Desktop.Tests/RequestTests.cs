@@ -62,6 +62,21 @@ public sealed class RequestTests : IDisposable
         Assert.Equal((text_of("error_pck"), "re_login"), (dialog.m_string[1], dialog.object_at<s_message>(0)!.m_type));
     }
 
+    // A button tapped again while its request waits in the queue sends the same request object twice.
+    [Fact]
+    public void A_request_asked_twice_is_booked_once_and_its_second_asking_hears_its_own_refusal()
+    {
+        var rename = new cmsg_player_name { name = "Orla" };
+        var (booked, failures) = (0, new List<failure>());
+        for (var asking = 0; asking < 2; asking++)
+            ask(CMSG_CHANGE_NAME, rename, book: () => booked++, failed: failures.Add);
+
+        sitting.Wait(1);
+
+        Assert.Equal(1, booked);
+        Assert.Equal([new failure(CMSG_CHANGE_NAME, (int)ERROR_NAME_HAS)], failures);
+    }
+
     [Theory]
     [InlineData(LinkFault.Refuse, "[ffc882]Network error: Connection refused")]
     [InlineData(LinkFault.Stall, null)]

@@ -1,11 +1,15 @@
 namespace Sixfold.Client;
 
-/// <summary>Listens for the outcome of one request, and then leaves the bus.</summary>
-sealed class awaited_reply(object request, Action<s_net_message> done, Action<failure>? failed) : IMessage
+/// <summary>
+/// Listens for the outcome of one sending, and then leaves the bus. A request object asked again while its first asking
+/// is out, as by a button tapped twice, is sent twice: each asking hears only its own sending's outcome, so one answer
+/// is booked once.
+/// </summary>
+sealed class awaited_reply(net_pck sending, Action<s_net_message> done, Action<failure>? failed) : IMessage
 {
     public void message(s_message message)
     {
-        if (message.m_type != "net_failed" || message.object_at<object>(0) != request)
+        if (message.m_type != "net_failed" || !ReferenceEquals(message.object_at<net_pck>(1), sending))
             return;
         bus.remove_handle(this);
         failed?.Invoke(new failure((opclient_t)message.m_ints[0], message.m_ints[1]));
@@ -13,7 +17,7 @@ sealed class awaited_reply(object request, Action<s_net_message> done, Action<fa
 
     public void net_message(s_net_message reply)
     {
-        if (reply.m_request != request)
+        if (!ReferenceEquals(reply.m_pck, sending))
             return;
         bus.remove_handle(this);
         if (!sys.timers_wait)

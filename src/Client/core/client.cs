@@ -187,9 +187,8 @@ public static class client
             untold = null;
             tell();
         }
-        request ??= new cmsg_common();
-        bus.add_handle(new awaited_reply(request, done, failed));
-        net_http._instance.send_msg(opcode, request);
+        var sending = net_http._instance.send_msg(opcode, request ?? new cmsg_common());
+        bus.add_handle(new awaited_reply(sending, done, failed));
     }
 
     /// <summary>Only a refusal: a request given up at a logout is no sign of a difference.</summary>

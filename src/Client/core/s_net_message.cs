@@ -9,6 +9,9 @@ public sealed class s_net_message
     /// <summary>The very request that a reply answers; none for a push.</summary>
     public object? m_request;
 
+    /// <summary>The sending that a reply answers: a request asked twice is sent twice, and each sending has its own.</summary>
+    public net_pck? m_pck;
+
     /// <summary>When the request was first sent, on the game's clock; 0 for a push.</summary>
     public ulong m_sent;
 

@@ -5,7 +5,8 @@ namespace Sixfold.Client;
 /// <summary>
 /// Carries requests to the game server, one at a time behind the wait overlay (or beside it, those that
 /// <see cref="SideChannel"/> lists), and puts the replies on the bus. A request that will get no reply is told there as
-/// "net_failed": its opcode and the server's status (0 for none) in m_ints, itself in m_object[0].
+/// "net_failed": its opcode and the server's status (0 for none) in m_ints, itself in m_object[0] and its sending in
+/// m_object[1].
 /// </summary>
 public sealed class net_http : Component, IMessage
 {
@@ -93,27 +94,27 @@ public sealed class net_http : Component, IMessage
             m_login: true
         );
 
-    public void send_msg(opclient_t opcode, IMessageBody obj, bool pvp = false, float wait = usual_wait)
+    /// <returns>The sending, which its reply or failure names. A request asked again is sent again, and answered again.</returns>
+    public net_pck send_msg(opclient_t opcode, IMessageBody obj, bool pvp = false, float wait = usual_wait)
     {
         if (SideChannel.Carries(opcode))
-        {
-            send_beside(opcode, obj);
-            return;
-        }
-        m_pcks.Add(new net_pck(opcode, obj, wait, pvp || PvpServer.Serves(opcode)));
+            return send_beside(opcode, obj);
+        var pck = new net_pck(opcode, obj, wait, pvp || PvpServer.Serves(opcode));
+        m_pcks.Add(pck);
         if (m_pcks.Count == 1)
             start_head();
+        return pck;
     }
 
     /// <summary>Sends at once, with no queue, overlay or counter. While another is out, the request is dropped.</summary>
-    void send_beside(opclient_t opcode, IMessageBody obj)
+    net_pck send_beside(opclient_t opcode, IMessageBody obj)
     {
         var now = self.m_timer.now();
         var pck = new net_pck(opcode, obj, side_wait, is_pvp: false) { first_sent = now, last_sent = now };
         if (m_exdo)
         {
             tell_failure(pck, status: 0);
-            return;
+            return pck;
         }
         if (opcode == opclient_t.CMSG_RECHARGE_CHECK_EX)
         {
@@ -134,6 +135,7 @@ public sealed class net_http : Component, IMessage
         m_pck_ex = pck;
         m_www_ex = begin(pck);
         Run(side_exchange(pck, m_www_ex));
+        return pck;
     }
 
     /// <summary>Gives up every request, as at a logout.</summary>
@@ -303,6 +305,7 @@ public sealed class net_http : Component, IMessage
                     m_opcode = pck.opcode,
                     m_byte = reply.Payload,
                     m_request = pck.obj,
+                    m_pck = pck,
                     m_sent = pck.first_sent,
                     m_last_sent = pck.last_sent,
                 }
@@ -340,5 +343,5 @@ public sealed class net_http : Component, IMessage
     static void warn(string text) => toast(refusal_color + text);
 
     static void tell_failure(net_pck pck, int status) =>
-        post(new s_message("net_failed") { m_ints = { (int)pck.opcode, status }, m_object = { pck.obj } });
+        post(new s_message("net_failed") { m_ints = { (int)pck.opcode, status }, m_object = { pck.obj, pck } });
 }
