@@ -77,6 +77,18 @@ public class TreasureJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void A_long_row_of_treasures_is_paged_by_a_count_where_dots_would_not_fit(Driver game)
+    {
+        game.Arrange(player => KeepOnly(player, [Compass, .. Enumerable.Repeat(Orrery, 39)]));
+        OpenTreasures(game).Tap("cells/0").Tap("qianghua").Sees("Enhance").Shot("many pages");
+        var shown = game.Node("pager").Require<pager>();
+        var first = shown.page;
+        game.Sees("pager_count", $"{first + 1}/40").Misses("pager_dots");
+        game.Tap(first == 39 ? "left" : "right").Sees("pager_count", first == 39 ? "39/40" : $"{first + 2}/40");
+        game.Tap("close");
+    }
+
+    [Journey(Save.Veteran)]
     public void A_treasure_is_fed_by_levels(Driver game)
     {
         game.Arrange(player => KeepOnly(player, Compass, Glimmer, Glimmer, Orrery));

@@ -1,6 +1,6 @@
 namespace Sixfold.Client;
 
-/// <summary>Turns pages by its arrows or by a swipe, and shows a dot for each.</summary>
+/// <summary>Turns pages by its arrows or by a swipe, and shows a dot for each, or "3/12" when the dots would not fit.</summary>
 public sealed class pager : Component
 {
     /// <summary>Draws a page. It is told the page, from 0, and which way the player turned: 1, -1, or 0 after a reset.</summary>
@@ -17,6 +17,9 @@ public sealed class pager : Component
 
     [Bound]
     Template m_pager_dot = null!;
+
+    [Bound]
+    Label m_pager_count = null!;
 
     public int page { get; private set; }
     public int pages { get; private set; } = 1;
@@ -69,10 +72,20 @@ public sealed class pager : Component
 
     public void turn_on() => turn(1);
 
+    /// <summary>The width the pager had when it last chose between dots and a count.</summary>
+    float m_drawn_width;
+
     protected override void OnCreated()
     {
         Node.Widget.on_swipe(turn);
         draw();
+    }
+
+    /// <summary>A pager shown again at another size chooses again.</summary>
+    protected override void OnUpdate()
+    {
+        if (pages > 1 && Node.Widget.Size.X != m_drawn_width)
+            draw();
     }
 
     void turn(int direction)
@@ -95,5 +108,12 @@ public sealed class pager : Component
         (m_pager_left.Active, m_pager_right.Active) = (page > 0, page + 1 < pages);
         var dots = Enumerable.Range(0, pages > 1 ? pages : 0);
         m_pager_dots.fill(m_pager_dot, dots, (dot, index) => dot.Widget.Alpha = index == page ? 1 : 0.3f);
+        m_drawn_width = Node.Widget.Size.X;
+        var dot = m_pager_dots.Node.Children.FirstOrDefault()?.Widget.Width ?? 0;
+        var counted = pages * (dot + m_pager_dots.Gap.X) - m_pager_dots.Gap.X > m_drawn_width;
+        if (counted)
+            m_pager_dots.Node.Clear();
+        (m_pager_dots.Node.Active, m_pager_count.Node.Active) = (!counted, counted);
+        m_pager_count.Text = counted ? $"{page + 1}/{pages}" : "";
     }
 }
