@@ -88,6 +88,27 @@ public class ArenaJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void A_claim_after_an_evening_that_the_arena_has_not_shown_pays_that_evening_s_rank(Driver game)
+    {
+        game.Arrange(player => player.Record.energy = 2);
+        var record = game.Player.m_t_player;
+
+        game.Tap("huo_dong_last").Tap("6").Sees("ranking", "201");
+        game.Skip(TimeSpan.FromHours(9)).Tap("arena_gui/close").Tap("6").Sees("ranking", "201");
+        game.Tap("9/fight").Tap("Skip").Until("continue").Tap("Great!").Tap("continue");
+        game.Until("arena_end").Wait(1).Tap("arena_end/1");
+        game.Until(() => game.Node("back").Require<Button>().Enabled, "the cards to turn").Tap("back");
+        game.Sees("ranking", "196").Tap("reward").Sees("Rank 201");
+
+        // The evening passes with the panel up: the reward now waiting is rank 196's, not the 201 on show.
+        game.Skip(TimeSpan.FromDays(1));
+        var (jewels, powder) = (record.jewel, record.powder);
+        game.Tap("accept").Sees("Rank 196").Expect(powder, record.powder);
+        game.Tap("accept").Until(() => record.powder == powder + 160, "the honour").Expect(jewels + 60, record.jewel);
+        game.Relogin();
+    }
+
+    [Journey(Save.Veteran)]
     public void A_lost_fight_costs_energy_keeps_the_rank_and_is_recorded(Driver game)
     {
         game.Arrange(player =>

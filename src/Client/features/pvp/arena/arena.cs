@@ -66,6 +66,9 @@ public sealed partial class arena : panel
     /// <summary>The rank at the last settlement; 0 for none.</summary>
     int m_last_rank;
 
+    /// <summary>When the view that was last drawn was asked for: a settlement after it has a rank that the view lacks.</summary>
+    ulong m_looked_at;
+
     int m_current_rank;
 
     /// <summary>The last settlement's reward waits. Only a claim clears it.</summary>
@@ -194,18 +197,21 @@ public sealed partial class arena : panel
             m_click_time -= Delta;
     }
 
-    public void reset() =>
+    public void reset()
+    {
+        var asked = now;
         ask<smsg_sport_look>(
             opclient_t.CMSG_SPORT_LOOK,
             new cmsg_common(),
             // The server has stored the best rank with this reply, so it is booked even if the panel has gone.
             book: look => self.m_t_player.max_rank = look.max_rank,
-            redraw: draw
+            redraw: look => draw(look, asked)
         );
+    }
 
     void time() => m_reward_time.Text = timer.get_time_show(arena_ladder.until_settlement(self.m_timer));
 
-    void draw(smsg_sport_look look)
+    void draw(smsg_sport_look look, ulong asked)
     {
         if (!Node.Active)
         {
@@ -214,13 +220,15 @@ public sealed partial class arena : panel
         }
         if (look.can_get == 1)
             m_can_reward = true;
-        (m_current_rank, m_last_rank) = (look.rank, look.last_rank);
+        (m_current_rank, m_last_rank, m_looked_at) = (look.rank, look.last_rank, asked);
         m_ranking.Text = look.rank.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
 
         draw_band(look.rank);
         draw_records(look.sports);
         draw_opponents(look.players);
         draw_reward_badge();
+        if (m_reward.Active)
+            show_reward();
         m_need_update = true;
     }
 
@@ -260,6 +268,12 @@ public sealed partial class arena : panel
     {
         if (!m_can_reward)
             return;
+        // The server pays the rank of the latest settlement, so one that the view has not shown is looked at first.
+        if (arena_ladder.has_settled_since(self.m_timer, m_looked_at))
+        {
+            reset();
+            return;
+        }
         ask(
             opclient_t.CMSG_SPORT_REWARD,
             new cmsg_common(),

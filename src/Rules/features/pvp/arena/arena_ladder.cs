@@ -24,6 +24,10 @@ public static class arena_ladder
     public static IEnumerable<s_t_sport_rank> paid_bands(game_data data) =>
         data.m_dbc_sport_rank.rows.TakeWhile(band => band.rank_1 < paid_ranks);
 
+    /// <summary>Whether a settlement has come since the given time.</summary>
+    public static bool has_settled_since(timer clock, ulong since) =>
+        clock.trigger_time(since, settlement_hour, minute: 0);
+
     /// <summary>The time left until the next settlement, in milliseconds.</summary>
     public static long until_settlement(timer clock)
     {

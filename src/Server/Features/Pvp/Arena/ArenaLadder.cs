@@ -28,7 +28,7 @@ public sealed class ArenaLadder
             ladder.Ranks = [.. bots.Select(player => player.Guid)];
             ladder.SettledAt = realm.Now;
         }
-        else if (realm.Timer.trigger_time(ladder.SettledAt, arena_ladder.settlement_hour, minute: 0))
+        else if (arena_ladder.has_settled_since(realm.Timer, ladder.SettledAt))
             ladder.Settle(realm.Now);
         return ladder;
     }
