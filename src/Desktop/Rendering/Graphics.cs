@@ -8,10 +8,14 @@ public sealed class Graphics : IDisposable
 {
     const int SmoothSamples = 4;
 
+    /// <summary>About ten seconds of frames.</summary>
+    const int FramesBetweenGivingBack = 300;
+
     readonly DeviceCopies<Texture, DeviceTexture> textures;
     Texture? screen;
     (int Width, int Height) screenSize;
     Surface? current;
+    int frames;
 
     /// <param name="smooth">Whether to smooth edges; left open, only a graphics card is asked to.</param>
     public Graphics(GL gl, bool? smooth = null)
@@ -47,6 +51,8 @@ public sealed class Graphics : IDisposable
         screenSize = (width, height);
         current = null;
         textures.Sweep();
+        if (++frames % FramesBetweenGivingBack == 0)
+            FreedMemory.GiveBack();
         DrawCalls = 0;
         Target(null);
     }
