@@ -111,7 +111,8 @@ public sealed class Ui : Service
     {
         foreach (var widget in Stack)
             if (
-                widget is { HidesScene: true, Color.A: >= 1, Sprite.Length: > 0 }
+                widget is { HidesScene: true, Color.A: >= 1 }
+                && Sprites.Find(widget.Sprite) != null
                 && widget.Placement is { Alpha: >= 1, ToPixels: { M12: 0, M21: 0 } } placement
                 && placement.Visible.Intersect(Screen) == Screen
             )
