@@ -117,7 +117,7 @@ public class ShopJourneys
     /// Holds back the answer to the first request to an address for as long as a slow link may, and tells whether that
     /// request has gone.
     /// </summary>
-    static Func<bool> DelayFirst(Driver game, string address)
+    internal static Func<bool> DelayFirst(Driver game, string address)
     {
         var network = game.Game.Network;
         var (spoilOneIn, chance) = (network.SpoilOneIn, network.Chance);
