@@ -42,6 +42,12 @@ public sealed class net_http : Component, IMessage
     /// </summary>
     public bool awaits_side_answer => m_side_sent != 0;
 
+    /// <summary>
+    /// How many answers to the purchase check have come. Balances read by the server before the last of them may lack
+    /// what it credited, though the client has booked it.
+    /// </summary>
+    public int checks_answered { get; private set; }
+
     /// <summary>Seconds until the time-out dialog.</summary>
     float m_wait;
     http_exchange? m_www;
@@ -239,7 +245,10 @@ public sealed class net_http : Component, IMessage
             if (SideChannel.Counts(pck.opcode))
                 m_side_ids[pck.opcode] = m_side_ids.GetValueOrDefault(pck.opcode) + 1;
             if (pck.opcode == opclient_t.CMSG_RECHARGE_CHECK_EX)
+            {
                 m_side_sent = 0;
+                checks_answered++;
+            }
             deliver(pck, answer);
         }
         else
