@@ -64,11 +64,13 @@ public sealed class net_http : Component, IMessage
 
     /// <summary>
     /// When the earliest request was first sent whose answer is yet to be booked: out, lost or on the bus; 0 for none.
+    /// A purchase check whose answer was lost counts while the poll goes on: the server credited what it told then, and
+    /// tells it again to the next asking.
     /// </summary>
     public ulong earliest_out_sent =>
         earlier(
             earlier(m_pcks.Count > 0 ? m_pcks[0].first_sent : 0, m_pck_ex?.first_sent ?? 0),
-            bus.earliest_reply_sent
+            earlier(bus.earliest_reply_sent, platform_recharge._instance.m_need_check ? m_side_sent : 0)
         );
 
     static ulong earlier(ulong one, ulong other) =>

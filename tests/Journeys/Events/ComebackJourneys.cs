@@ -1,3 +1,5 @@
+using Sixfold.Desktop;
+
 namespace Sixfold.Journeys;
 
 public class ComebackJourneys
@@ -28,5 +30,23 @@ public class ComebackJourneys
         game.Arrange(player => player.Record.jewel = 100);
         game.Tap("huigui").Skip(TimeSpan.FromDays(2)).Tap("fuli").Tap("offer_11/get").Tap("queding");
         game.Refused("chongzhifali_gui_68_42");
+    }
+
+    // The server credits a purchase a minute before the event's last midnight, and counts it to the gifts; the check's
+    // answers are lost until after that midnight, and the client, told the credit again, counts it to that day too.
+    [Journey(Save.Veteran, At = "2027-01-04T12:30+08:00")]
+    public void A_recharge_credited_on_the_last_day_counts_to_the_gifts_though_its_answer_comes_after_midnight(
+        Driver game
+    )
+    {
+        game.Skip(TimeSpan.FromDays(8)).Relogin().Skip(new TimeSpan(2, 11, 29, 0));
+        var network = game.Game.Network;
+        game.Tap("chong_zhi");
+        (network.Fault, network.Only) = (LinkFault.LoseAnswer, $"/{(int)opclient_t.CMSG_RECHARGE_CHECK_EX}");
+        game.Tap("pack_11").Tap("store_dialog/buy").Wait(3).Skip(TimeSpan.FromSeconds(60));
+        (network.Fault, network.Only) = (LinkFault.None, null);
+        game.Until(() => !platform_recharge._instance.m_need_check, "the credit", 60);
+        var record = game.Player.m_t_player;
+        game.Expect((0, 60), (record.huodong_yxhg_tap, record.huodong_yxhg_rmb)).Relogin();
     }
 }

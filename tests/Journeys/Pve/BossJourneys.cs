@@ -12,6 +12,13 @@ public class BossJourneys
         var medals = game.Player.get_att(e_player_attr.player_medal_point);
 
         game.Tap("huo_dong_last").Tap("1").Sees("Starmaw, the Dusk Leviathan").Sees("10/10").Wait(1).Shot("boss");
+        // On a narrow screen the boss's long name gives way, and its level beside it stays clear of the amounts.
+        foreach (var (width, height) in new[] { (1024, 768), (1136, 640) })
+        {
+            game.Do($"resize to {width}x{height}", () => game.World.Ui.Resize(width, height)).Wait(0.1f);
+            var level = game.Node("boss_levl").Widget.ScreenRect;
+            game.Expect(level.Max.X <= game.Node("resources").Widget.ScreenRect.Min.X, $"the level clear at {width}");
+        }
         // Alloy is melted down in the hall, which stands away from the boss's stage.
         game.Expect(game.Screen.Find("add_hj").Count == 0, "the alloy offers no way to more here");
         game.Tap("buttle").Tap("Skip").Until("continue", WholeFight).Sees("Damage").Shot("result").Tap("continue");
