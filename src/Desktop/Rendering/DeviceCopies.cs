@@ -14,6 +14,9 @@ public sealed class DeviceCopies<TOriginal, TCopy>(
     readonly ConditionalWeakTable<TOriginal, TCopy> byOriginal = [];
     readonly List<(WeakReference<TOriginal> Original, TCopy Copy)> all = [];
 
+    /// <summary>How many copies have been made, freed ones included.</summary>
+    public int Made { get; private set; }
+
     public TCopy this[TOriginal original]
     {
         get
@@ -21,6 +24,7 @@ public sealed class DeviceCopies<TOriginal, TCopy>(
             if (byOriginal.TryGetValue(original, out var copy))
                 return copy;
             copy = make(original);
+            Made++;
             byOriginal.Add(original, copy);
             all.Add((new(original), copy));
             return copy;

@@ -18,9 +18,9 @@ public sealed class Renderer(Graphics graphics) : IDisposable
     public void Draw(Frame frame, bool offScreen, Vector4? ground = null)
     {
         graphics.BeginFrame(frame.Width, frame.Height, offScreen);
-        if (!IsCoveredFirst(frame.Views))
+        if (frame.HidesScene || !IsCoveredFirst(frame.Views))
             graphics.Clear(ground ?? Black);
-        scenes.Draw(frame.Views);
+        scenes.Draw(frame.Views, frame.HidesScene);
         quads.Draw(frame.Quads);
     }
 

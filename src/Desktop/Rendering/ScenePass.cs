@@ -41,7 +41,8 @@ public sealed class ScenePass : IDisposable
         gl.BindVertexArray(0);
     }
 
-    public void Draw(List<SceneView> views)
+    /// <param name="screenHidden">The screen is covered, so the cameras that draw on it only ready what they see.</param>
+    public void Draw(List<SceneView> views, bool screenHidden = false)
     {
         frames++;
         meshes.Sweep();
@@ -51,7 +52,8 @@ public sealed class ScenePass : IDisposable
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Lequal);
         foreach (var view in views)
-            Draw(view);
+            if (!screenHidden || view.Target != null || !Ready(view))
+                Draw(view);
         gl.BindVertexArray(0);
         gl.DepthMask(true);
         graphics.Target(null);
@@ -76,6 +78,29 @@ public sealed class ScenePass : IDisposable
         foreach (var draw in view.Sheers)
             DrawSheer(view, draw);
         Draw(view, view.Effects);
+    }
+
+    /// <summary>
+    /// Gives the device its copies of what a view shows, without drawing any of it. False when one of them is new: the
+    /// view is then drawn after all, so that the cost of a first drawing falls where nobody sees it.
+    /// </summary>
+    bool Ready(SceneView view)
+    {
+        var made = meshes.Made;
+        foreach (var draw in view.Solids)
+            Ready(draw);
+        foreach (var draw in view.Sheers)
+            Ready(draw);
+        return meshes.Made == made;
+    }
+
+    void Ready(in MeshDraw draw)
+    {
+        meshes[draw.Mesh].Bind(draw, frames);
+        if (draw.Picture is { } picture)
+            graphics.Bind(picture);
+        if (draw.Material.Reflection?.Texture is { IsDisposed: false } reflected)
+            graphics.Bind(reflected, ReflectionUnit);
     }
 
     void Clear(SceneView view)

@@ -14,11 +14,18 @@ public sealed class Frame
     /// <summary>The widgets, drawn over everything else.</summary>
     public QuadList Quads { get; } = new();
 
+    /// <summary>
+    /// The widgets cover the whole screen, so what the cameras see on it need not be drawn; the renderer readies it
+    /// only, so that the first frame to show it costs no more than the rest.
+    /// </summary>
+    public bool HidesScene { get; set; }
+
     /// <summary>Empties the frame for a new picture.</summary>
     public void Begin(int width, int height)
     {
         (Width, Height) = (width, height);
         Views.Clear();
         Quads.Clear();
+        HidesScene = false;
     }
 }

@@ -6,6 +6,7 @@ public sealed partial class World
     public void Draw(Frame frame)
     {
         frame.Begin((int)Ui.Screen.Size.X, (int)Ui.Screen.Size.Y);
+        frame.HidesScene = Ui.HidesScene();
         Scenery.Draw(frame);
         Ui.Draw(frame);
     }

@@ -106,6 +106,20 @@ public sealed class Ui : Service
     /// <summary>Adds the widgets to a frame.</summary>
     public void Draw(Frame frame) => frame.Quads.Append(Draw());
 
+    /// <summary>Whether a widget that hides the scene stands upright over the whole screen, fully shown.</summary>
+    public bool HidesScene()
+    {
+        foreach (var widget in Stack)
+            if (
+                widget is { HidesScene: true, Color.A: >= 1 }
+                && Sprites.Find(widget.Sprite) != null
+                && widget.Placement is { Alpha: >= 1, ToPixels: { M12: 0, M21: 0 } } placement
+                && placement.Visible.Intersect(Screen) == Screen
+            )
+                return true;
+        return false;
+    }
+
     /// <summary>The frontmost widget that takes the pointer at a window pixel.</summary>
     public Widget? HitTest(Vector2 pixel, Node? ignoring = null)
     {

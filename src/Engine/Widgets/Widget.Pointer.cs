@@ -12,6 +12,12 @@ public partial class Widget
     /// <summary>Keeps the pointer from what lies behind, as a window or a backdrop does.</summary>
     public bool Blocks { get; set; }
 
+    /// <summary>
+    /// Its sprite leaves nothing behind it to be seen, as a loading screen's picture does: while it fills the screen,
+    /// fully shown, what the cameras see there is not drawn.
+    /// </summary>
+    public bool HidesScene { get; set; }
+
     /// <summary>Played on a tap.</summary>
     public string Sound { get; set; } = "";
 

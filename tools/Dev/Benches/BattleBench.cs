@@ -37,25 +37,40 @@ sealed class BattleBench : Bench
         yield return ("battle_frame_median_ms", median);
         yield return ("battle_frame_p99_ms", p99);
         yield return ("battle_update_ms", Median(frames.Select(times => times.Update)));
+        yield return ("battle_thread_median_ms", Median(frames.Select(times => times.Thread)));
+        yield return ("battle_thread_p99_ms", Percentile(frames.Select(times => times.Thread), 99));
         yield return ("rss_mb", Environment.WorkingSet / (1024.0 * 1024));
 
         using (var floor = new BareFloor(screen.Renderer.Graphics.Gl, load))
         {
-            var floorFrames = Sample(TimedFrames, floor.Draw);
+            var floorThread = new List<double>();
+            var floorFrames = Sample(
+                TimedFrames,
+                () =>
+                {
+                    var start = ThreadMilliseconds();
+                    floor.Draw();
+                    floorThread.Add(ThreadMilliseconds() - start);
+                }
+            );
             Console.WriteLine(
                 $"The bare floor drew {floor.Figures} figures, {floor.Triangles} triangles and {floor.Quads} quads."
             );
             var (floorMedian, floorP99) = (Median(floorFrames), Percentile(floorFrames, 99));
             yield return ("floor_frame_median_ms", floorMedian);
             yield return ("floor_frame_p99_ms", floorP99);
+            yield return ("floor_thread_median_ms", Median(floorThread));
+            yield return ("floor_thread_p99_ms", Percentile(floorThread, 99));
             yield return ("battle_to_floor_median_ratio", median / floorMedian);
             yield return ("battle_to_floor_p99_ratio", p99 / floorP99);
         }
 
-        (double Update, double Whole) Play()
+        (double Update, double Whole, double Thread) Play()
         {
+            var start = ThreadMilliseconds();
             var update = Milliseconds(game.Frame);
-            return (update, update + Milliseconds(Draw));
+            var whole = update + Milliseconds(Draw);
+            return (update, whole, ThreadMilliseconds() - start);
         }
 
         void Draw()

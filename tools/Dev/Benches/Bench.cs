@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Sixfold.Dev;
 
@@ -14,6 +15,17 @@ public abstract class Bench
         work();
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
+
+    /// <summary>The processor time that the calling thread has spent, which other work on the machine slows less.</summary>
+    protected static unsafe double ThreadMilliseconds()
+    {
+        const int ThisThreadsClock = 3;
+        long* time = stackalloc long[2];
+        return clock_gettime(ThisThreadsClock, time) == 0 ? time[0] * 1e3 + time[1] / 1e6 : double.NaN;
+    }
+
+    [DllImport("libc")]
+    static extern unsafe int clock_gettime(int clock, long* time);
 
     protected static double[] Sample(int times, Action work) =>
         [.. Enumerable.Range(0, times).Select(_ => Milliseconds(work))];
