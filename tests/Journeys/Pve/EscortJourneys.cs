@@ -40,6 +40,18 @@ public class EscortJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void The_ship_window_holds_its_guard_to_the_last(Driver game)
+    {
+        game.Arrange(player => player.Record.yb_gw_type = escort.last_guard - 2);
+        var record = game.Player.m_t_player;
+
+        game.Tap("huo_dong_last").Tap("Escort").Tap("escort").Sees("Choose a Ship");
+        game.Tap("gw").Tap("OK").Until(() => record.yb_gw_type == escort.last_guard - 1, "the guard raised");
+        game.Tap("gw").Tap("OK").Until(() => record.yb_gw_type == escort.last_guard, "the last guard").Shot("guarded");
+        game.Tap("gw").Refused("transport_ship_gui_148_15");
+    }
+
+    [Journey(Save.Veteran)]
     public void Nothing_but_the_wait_is_left_once_three_escorts_sailed(Driver game)
     {
         game.Arrange(player => player.Record.yb_finish_num = escort.daily_escorts);
