@@ -41,9 +41,9 @@ public class NewPlayerRoadJourneys
     }
 
     /// <summary>
-    /// The longest that one mission may hold a player up, in waking hours: the next day's play reaches past it.
+    /// The longest that one mission may hold a player up, in waking hours: a couple of sittings raise the crew past it.
     /// </summary>
-    static readonly TimeSpan LongestWall = TimeSpan.FromHours(12);
+    static readonly TimeSpan LongestWall = TimeSpan.FromHours(4);
 
     /// <summary>How long the player waits between sittings while the campaign holds them up.</summary>
     static readonly TimeSpan Break = TimeSpan.FromHours(2);
@@ -51,7 +51,8 @@ public class NewPlayerRoadJourneys
     /// <summary>
     /// The same player goes on past the guild to the campaign's end: they join a guild and worship each day, play every
     /// mode that opens, spend the stamina left on sweeps and on fighting won missions again when a fight is lost, and come
-    /// back a couple of hours later, sleeping from midnight to eight. No mission holds them up past the next day's play.
+    /// back a couple of hours later, sleeping from midnight to eight. No mission holds them up for more than a few
+    /// waking hours.
     /// </summary>
     [Journey]
     public void A_new_player_plays_on_to_the_campaigns_end(Driver game)
@@ -61,10 +62,11 @@ public class NewPlayerRoadJourneys
         while (NextMission() is { } next)
         {
             Session(game, () => NextMission() is null, sweeps: true);
-            if (NextMission() is null)
+            if (NextMission() is not { } held)
                 break;
-            if (NextMission() == next && !Stops.ContainsKey(next.id))
-                Stops[next.id] = (game.Now, Stopped ?? "stamina");
+            // A sitting that made no headway, or ended on a lost fight, was held up by the mission it stopped at.
+            if ((held == next || Stopped is not null) && !Stops.ContainsKey(held.id))
+                Stops[held.id] = (game.Now, Stopped ?? "stamina");
             Rest(game);
             if (game.Now - start > TimeSpan.FromDays(30))
                 throw new DriveFailure($"level {Record.level} after 30 days");
@@ -83,7 +85,7 @@ public class NewPlayerRoadJourneys
     /// <summary>Each mission won after holding the player up: the hours between, without the nights, and why.</summary>
     static readonly SortedDictionary<string, (double Hours, string Why)> Walls = [];
 
-    /// <summary>What ended the last sitting's fights, if a lost fight did.</summary>
+    /// <summary>What ended the last sitting's fights, if a lost fight did: a fight won since clears it.</summary>
     static string? Stopped;
 
     /// <summary>Waits a break, or from midnight to eight; the hours of night are not counted as waiting.</summary>
@@ -191,6 +193,7 @@ public class NewPlayerRoadJourneys
             Calm(game);
             return false;
         }
+        Stopped = null;
         if (Stops.Remove(next.id, out var stop))
             Walls[$"{next.id} {next.name}"] = ((game.Now - stop.At).TotalHours, stop.Why);
         game.Wait(3);
