@@ -137,6 +137,14 @@ public static class client
         Action<failure>? failed = null
     ) => await_reply(opcode, request, reply => book(reply.m_byte), failed);
 
+    /// <summary>The same for a reply whose booking needs the message as it came, with when its request was sent.</summary>
+    public static void ask_message(
+        opclient_t opcode,
+        IMessageBody? request,
+        Action<s_net_message> book,
+        Action<failure>? failed = null
+    ) => await_reply(opcode, request, book, failed);
+
     /// <summary>
     /// Tells the server of a change that the client has booked already. This is for what a player does faster than
     /// replies could come, such as a piece enhanced at every tap, or gear worn at a drag: waiting on each would stall the

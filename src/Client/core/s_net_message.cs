@@ -12,6 +12,9 @@ public sealed class s_net_message
     /// <summary>When the request was first sent, on the game's clock; 0 for a push.</summary>
     public ulong m_sent;
 
+    /// <summary>When the request was last sent, on the game's clock; 0 for a push.</summary>
+    public ulong m_last_sent;
+
     public T read<T>()
         where T : class, IMessageBody, new() => Wire.Read<T>(m_byte);
 }

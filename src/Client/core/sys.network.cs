@@ -34,8 +34,10 @@ public sealed partial class sys
     public void xq_check()
     {
         m_xq_check = false;
-        if (is_logged_in && m_self.m_t_player.level >= unlock_level.moods)
-            ask<smsg_role_xq_look>(opclient_t.CMSG_ROLE_XQ_LOOK, book: hall_gui.take_moods);
+        if (!is_logged_in || m_self.m_t_player.level < unlock_level.moods)
+            return;
+        var checks = net_http._instance.checks_answered;
+        ask<smsg_role_xq_look>(opclient_t.CMSG_ROLE_XQ_LOOK, book: moods => hall_gui.take_moods(moods, checks));
     }
 
     public void net_message(s_net_message reply) { }

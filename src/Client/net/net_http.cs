@@ -42,6 +42,12 @@ public sealed class net_http : Component, IMessage
     /// </summary>
     public bool awaits_side_answer => m_side_sent != 0;
 
+    /// <summary>
+    /// How many answers to the purchase check have come. Balances read by the server before the last of them may lack
+    /// what it credited, though the client has booked it.
+    /// </summary>
+    public int checks_answered { get; private set; }
+
     /// <summary>Seconds until the time-out dialog.</summary>
     float m_wait;
     http_exchange? m_www;
@@ -100,7 +106,8 @@ public sealed class net_http : Component, IMessage
     /// <summary>Sends at once, with no queue, overlay or counter. While another is out, the request is dropped.</summary>
     void send_beside(opclient_t opcode, IMessageBody obj)
     {
-        var pck = new net_pck(opcode, obj, side_wait, is_pvp: false) { first_sent = self.m_timer.now() };
+        var now = self.m_timer.now();
+        var pck = new net_pck(opcode, obj, side_wait, is_pvp: false) { first_sent = now, last_sent = now };
         if (m_exdo)
         {
             tell_failure(pck, status: 0);
@@ -171,8 +178,9 @@ public sealed class net_http : Component, IMessage
     void start_head()
     {
         var head = m_pcks[0];
+        head.last_sent = self.m_timer.now();
         if (head.first_sent == 0)
-            head.first_sent = self.m_timer.now();
+            head.first_sent = head.last_sent;
         m_wait = head.wait;
         windows.wait(true);
         if (head.obj is IQueuedRequest request)
@@ -225,6 +233,7 @@ public sealed class net_http : Component, IMessage
         {
             // The channel stays taken, so that nothing else goes first, and the request keeps its counter.
             yield return Wait.Seconds(side_repeat_seconds);
+            pck.last_sent = self.m_timer.now();
             m_www_ex = begin(pck);
             Run(side_exchange(pck, m_www_ex));
             yield break;
@@ -236,7 +245,10 @@ public sealed class net_http : Component, IMessage
             if (SideChannel.Counts(pck.opcode))
                 m_side_ids[pck.opcode] = m_side_ids.GetValueOrDefault(pck.opcode) + 1;
             if (pck.opcode == opclient_t.CMSG_RECHARGE_CHECK_EX)
+            {
                 m_side_sent = 0;
+                checks_answered++;
+            }
             deliver(pck, answer);
         }
         else
@@ -290,6 +302,7 @@ public sealed class net_http : Component, IMessage
                     m_byte = reply.Payload,
                     m_request = pck.obj,
                     m_sent = pck.first_sent,
+                    m_last_sent = pck.last_sent,
                 }
             );
             return;

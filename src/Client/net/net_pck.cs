@@ -7,4 +7,7 @@ public sealed record net_pck(opclient_t opcode, IMessageBody obj, float wait, bo
 {
     /// <summary>When it was first sent, on the game's clock; a resend keeps it. The server books it as of then.</summary>
     public ulong first_sent { get; set; }
+
+    /// <summary>When it was last sent, on the game's clock. A login is served afresh at each sending.</summary>
+    public ulong last_sent { get; set; }
 }

@@ -159,6 +159,25 @@ public class LoginJourneys
         game.Tap("OK").Tap("Start").Expect(guid, Play(game));
     }
 
+    // The login's answer takes seconds to come. The game's clock must read as the server's all the same, or a point of
+    // stamina that has grown back on the server is not there yet when a potion takes the bar over its cap.
+    [Journey(Save.Veteran)]
+    public void Stamina_drunk_after_a_late_login_keeps_the_point_that_has_just_grown_back(Driver game)
+    {
+        var cap = game.Player.get_max_tili();
+        var loginIsOut = ShopJourneys.DelayFirst(game, $"/{(int)opclient_t.CMSG_CLIENT_LOGIN}");
+        game.Arrange(player =>
+            (player.Record.tili, player.Record.last_tili_time) = (cap - 1, player.Player.m_timer.now())
+        );
+        game.Expect(loginIsOut(), "the login's answer came late");
+
+        game.Tap("bei_bao_last").Tap($"item_{item_id.stamina_potion}").Tap("use").Until("tili_dialog_box/queding");
+        var grown = game.Player.m_t_player.last_tili_time + (ulong)player.tili_period;
+        game.Skip(TimeSpan.FromMilliseconds(grown + timer.second_ms - ServerTime(game)));
+        game.Tap("tili_dialog_box/queding").Until(() => game.Player.m_t_player.tili > cap, "the potion is drunk");
+        game.Expect(cap + 30, game.Player.m_t_player.tili);
+    }
+
     [Journey(Save.Veteran)]
     public void A_second_account_on_this_game_inherits_nothing_of_the_first(Driver game)
     {
@@ -188,6 +207,8 @@ public class LoginJourneys
         game.Tap("Play").UntilHall();
         return game.Player.m_guid;
     }
+
+    static ulong ServerTime(Driver game) => (ulong)game.Clock.GetUtcNow().ToUnixTimeMilliseconds();
 
     static Driver LogOut(Driver game) => game.Do("log out", sys._instance.game_logout);
 

@@ -106,6 +106,29 @@ public class ShopJourneys
         game.Relogin().Expect(jewels + 180, game.Player.m_t_player.jewel);
     }
 
+    // The balances that come with the moods are read before the check credits the pack, and come after the check's
+    // answer: they lack the credit that the client has booked by then.
+    [Journey(Save.Veteran)]
+    public void A_credit_is_kept_though_the_balances_read_before_it_come_after_it(Driver game)
+    {
+        var jewels = game.Player.m_t_player.jewel;
+        game.Tap("chong_zhi").Tap("pack_11");
+        var buy = game.Screen.Reach("store_dialog/buy")!.Value;
+        DelayFirst(game, $"/{(int)opclient_t.CMSG_ROLE_XQ_LOOK}");
+        game.Do(
+            "buy while the moods are out",
+            () =>
+            {
+                sys._instance.xq_check();
+                game.World.Input.PointerDown(buy);
+                game.World.Input.PointerUp(buy);
+            }
+        );
+        game.Until(() => !net_http._instance.is_busy && !platform_recharge._instance.m_need_check, "the credit", 60);
+        game.Expect(jewels + 120, game.Player.m_t_player.jewel);
+        game.Relogin().Expect(jewels + 120, game.Player.m_t_player.jewel);
+    }
+
     static IEnumerable<Wait> BuyOnceOut(Driver game, Func<bool> checkIsOut)
     {
         yield return Wait.Until(checkIsOut);
@@ -117,7 +140,7 @@ public class ShopJourneys
     /// Holds back the answer to the first request to an address for as long as a slow link may, and tells whether that
     /// request has gone.
     /// </summary>
-    static Func<bool> DelayFirst(Driver game, string address)
+    internal static Func<bool> DelayFirst(Driver game, string address)
     {
         var network = game.Game.Network;
         var (spoilOneIn, chance) = (network.SpoilOneIn, network.Chance);

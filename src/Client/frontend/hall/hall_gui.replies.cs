@@ -53,7 +53,8 @@ public sealed partial class hall_gui
     static void ask_for_moods() => sys._instance.xq_check();
 
     /// <summary>The heroes' moods, booked as the server has them. A change of any is shown.</summary>
-    public static void take_moods(smsg_role_xq_look moods)
+    /// <param name="checks_answered">How many answers the purchase check had had when the moods were asked.</param>
+    public static void take_moods(smsg_role_xq_look moods, int checks_answered)
     {
         var changes = new List<xq_change.change>();
         foreach (var (guid, after) in moods.guid.Zip(moods.xq))
@@ -70,8 +71,13 @@ public sealed partial class hall_gui
         if (changes.Count > 0)
             router.run(new s_message("open_mood_changes") { m_object = [changes] });
         // Balances that may hold credits still to be told to the client, or a fight's pay that the client books when its
-        // replay ends, would have them booked twice.
-        if (net_http._instance.awaits_side_answer || sys.awaits_fight_booking)
+        // replay ends, would have them booked twice; those read before a check that has answered since may lack its
+        // credits, which the client has booked.
+        if (
+            net_http._instance.awaits_side_answer
+            || net_http._instance.checks_answered != checks_answered
+            || sys.awaits_fight_booking
+        )
             return;
         self.set_att(e_player_attr.player_jewel, moods.zs, notify: false);
         self.set_att(e_player_attr.player_gold, moods.jb, notify: false);

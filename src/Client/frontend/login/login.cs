@@ -211,7 +211,7 @@ public sealed partial class login : panel, IPlatformLogin
     {
         sys._instance.m_sid = $"{saved.m_id}";
         sys._instance.m_sname = chosen_server?.m_name ?? sys._instance.m_sname;
-        ask<smsg_client_login>(
+        ask_message(
             opclient_t.CMSG_CLIENT_LOGIN,
             new cmsg_client_login
             {
@@ -224,18 +224,23 @@ public sealed partial class login : panel, IPlatformLogin
                 platform = platform_config_common.m_platform,
                 lang_ver = (int)data.m_language,
             },
-            book: reply => enter_game(whole(reply)),
-            redraw: _ => Node.Active = false
+            book: answer =>
+            {
+                enter_game(whole(answer.read<smsg_client_login>()), answer.m_last_sent);
+                if (this)
+                    Node.Active = false;
+            }
         );
     }
 
-    static void enter_game(smsg_client_login reply)
+    /// <param name="sent">When the login that this answers was sent: the server read its clock as it came.</param>
+    static void enter_game(smsg_client_login reply, ulong sent)
     {
         self.m_sig = reply.sig;
         post(new s_message("login_anim") { time = opening_delay });
 
         // The clock comes first, because what is in force in the record depends on it.
-        self.m_timer.set_server_time(reply.server_time);
+        self.m_timer.set_server_time(reply.server_time, sent);
         self.m_timer.start_time_ = reply.start_time;
         if (reply.player.name == "")
             reply.player.name = text_of("login_default_name");

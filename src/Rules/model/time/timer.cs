@@ -31,6 +31,14 @@ public sealed partial class timer(TimeProvider device, Func<string, string> text
 
     public void set_server_time(ulong server_ms) => dtime_ = device_ms - (long)server_ms;
 
+    /// <summary>
+    /// Sets the clock by a time that the server read as a request came, so that it read the same at the sending: a
+    /// request sent later is then stamped with the time that the server reads as it comes, however long this answer
+    /// took to reach the player or to be booked.
+    /// </summary>
+    /// <param name="sent">When that request was sent, on this clock as it stood.</param>
+    public void set_server_time(ulong server_ms, ulong sent) => dtime_ += (long)sent - (long)server_ms;
+
     public ulong now() => (ulong)(device_ms - dtime_);
 
     /// <summary>The server's wall clock.</summary>
