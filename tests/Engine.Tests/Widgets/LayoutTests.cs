@@ -43,6 +43,28 @@ public class LayoutTests
         Assert.Equal(wrapped, stage["list"].Height);
     }
 
+    [Fact]
+    public void Growing_children_are_as_tall_as_their_even_share_makes_them()
+    {
+        // Side by side they would fit, but the wider one, cut to half the row, wraps.
+        var stage = new Stage(
+            """
+            <Column width="400">
+              <Row gap="10">
+                <Box grow="1" padding="5"><Label raw="Short" wrap="true"/></Box>
+                <Box name="box" grow="1" padding="5"><Label name="long" raw="one" wrap="true"/></Box>
+              </Row>
+            </Column>
+            """
+        );
+        var oneLine = stage["long"].Height;
+
+        stage.Get<Label>("long").Text = "one two three four five six";
+
+        Assert.True(stage["long"].Height >= 2 * oneLine, "the text wraps");
+        Assert.Equal(stage["long"].Height + 10, stage["box"].Height);
+    }
+
     [Theory]
     [InlineData(1920, 1080, 640)]
     [InlineData(960, 640, 640)]

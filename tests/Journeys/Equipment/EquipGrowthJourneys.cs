@@ -41,6 +41,22 @@ public class EquipGrowthJourneys
         game.Expect(12, Record.qh_task_num);
     }
 
+    [Journey(Save.Veteran)]
+    public void Power_rises_over_the_enhance_page_take_turns_clear_of_it(Driver game)
+    {
+        game.Tap(Lineup).Tap(Weapon).Tap("qianghua");
+        ToastWatch.PowerStaysOff(
+            game,
+            () =>
+            {
+                for (var tap = 0; tap < 3; tap++)
+                    game.Tap("enhance").Wait(0.3f);
+            },
+            "equip_qianghua_gui(Clone)/frame_big"
+        );
+        game.Shot("risen").Tap("close").Until(LineupShown);
+    }
+
     // The server hears of the levels as the page is left, and counts them all into the day on which it hears of them.
     [Journey(Save.Veteran)]
     public void Levels_enhanced_before_midnight_and_told_after_it_count_into_the_new_days_task(Driver game)

@@ -41,6 +41,15 @@ public class PetJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void The_power_s_rise_makes_way_for_the_quick_feed_opened_under_it(Driver game)
+    {
+        game.Arrange(player => player.Record.gold = 1_000_000);
+        OpenPets(game).Tap("chong_neng").Tap("icons/0").Tap("slots/0").Tap("ok").Tap("sj").Until("bf_gui");
+        ToastWatch.PowerStaysOff(game, () => game.Tap("sj").Until("Quick feed").Wait(0.3f), "num_gui/frame_big");
+        game.Shot("quick_feed").Tap("hide");
+    }
+
+    [Journey(Save.Veteran)]
     public void A_pet_does_not_grow_without_gold_levels_or_materials(Driver game)
     {
         game.Arrange(player =>

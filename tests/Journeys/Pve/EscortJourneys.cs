@@ -29,7 +29,8 @@ public class EscortJourneys
 
         game.Tap("huo_dong_last").Tap("Escort").Tap("escort").Tap("start");
         game.Skip(TimeSpan.FromMinutes(8)).Wait(11).Until(() => record.yb_start_time != 0, "the route");
-        game.Until("tip0", 30).Shot("robbed").Tap("tip0").Sees("waylaid your ship").Tap("ok");
+        game.Until("tip0", 30).Sees("notices", "Waylaid: tap a dot to read").Shot("robbed");
+        game.Tap("tip0").Sees("waylaid your ship").Tap("ok");
         game.Expect(game.Player.m_ybq_infos.Count < 5);
 
         var force = record.yuanli;
@@ -37,6 +38,18 @@ public class EscortJourneys
         game.Tap("Skip").Until("continue", WholeFight).Tap("continue").Sees("Route log");
         game.Expect(1, record.ybq_finish_num).Expect(record.yuanli > force);
         game.Tap("Alba").Tap("get").Sees("ten minutes between waylays");
+    }
+
+    [Journey(Save.Veteran)]
+    public void The_ship_window_holds_its_guard_to_the_last(Driver game)
+    {
+        game.Arrange(player => player.Record.yb_gw_type = escort.last_guard - 2);
+        var record = game.Player.m_t_player;
+
+        game.Tap("huo_dong_last").Tap("Escort").Tap("escort").Sees("Choose a Ship");
+        game.Tap("gw").Tap("OK").Until(() => record.yb_gw_type == escort.last_guard - 1, "the guard raised");
+        game.Tap("gw").Tap("OK").Until(() => record.yb_gw_type == escort.last_guard, "the last guard").Shot("guarded");
+        game.Tap("gw").Refused("transport_ship_gui_148_15");
     }
 
     [Journey(Save.Veteran)]

@@ -30,8 +30,10 @@ public class GalleryJourneys
         game.Tap("sub0").Tap("show_vr").Wait(0.5f).Shot("the head-mounted view");
         var eye = game.World.Find("base")!;
         var height = eye.LocalPosition.Y;
-        // The mouse steers the gaze to where it points: here, the sign above.
-        game.DragUnits(new(0, 100), new(0, 110)).Wait(1.5f).Shot("looking up");
+        // The mouse steers the gaze by its share of the way to the screen's edge, whatever the screen's shape: two
+        // thirds of the way up turns the eye to the sign above.
+        var up = game.World.Ui.Size.Y / 2 * 2 / 3;
+        game.DragUnits(new(0, 100), new(0, up - 100)).Wait(1.5f).Shot("looking up");
         game.Expect(eye.LocalPosition.Y > height, "resting the gaze on the sign above lifts the eye");
 
         // Stepping back frames the figure again, however the camera was turned before.

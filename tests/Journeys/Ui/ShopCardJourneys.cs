@@ -31,6 +31,23 @@ public class ShopCardJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void Purchase_dialogs_left_open_over_midnight_show_what_the_new_day_allows(Driver game)
+    {
+        game.Arrange(player => (player.Record.vip, player.Record.total_recharge, player.Record.jewel) = (0, 0, 1000));
+        game.Post("buy_num_gui", purchase.stamina_potion_row, (int)purchase_kind.limited).Tap("queding");
+        game.Post("buy_num_gui", purchase.stamina_potion_row, (int)purchase_kind.limited).Sees("Left to buy: 2");
+        game.Skip(TimeSpan.FromHours(12)).Sees("A new day has begun").Sees("Left to buy: 3").Tap("cancle");
+
+        var first = extra_attempts.price(game.Player.m_data, attempt_kind.guild_boss, 0, 1);
+        game.Do(
+            "attempts",
+            () => client.windows.show_cishu_dialog_box(0, 5, 2, (int)attempt_kind.guild_boss, new("bought"))
+        );
+        game.Sees("Left to buy today: 3").Skip(TimeSpan.FromDays(1)).Sees("A new day has begun");
+        game.Sees("Left to buy today: 5").Sees("jewel", $"{first}").Tap("hide");
+    }
+
+    [Journey(Save.Veteran)]
     public void Each_shop_takes_its_own_currency(Driver game)
     {
         game.Arrange(player =>

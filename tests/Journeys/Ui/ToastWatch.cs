@@ -29,14 +29,14 @@ static class ToastWatch
 
     /// <summary>
     /// Watches each frame while the player acts, and fails if the plate of a power's rise is drawn over one of the
-    /// things or over another such plate.
+    /// things that shows then, such as a dialog that opens meanwhile, or over another such plate.
     /// </summary>
     public static void PowerStaysOff(Driver game, Action act, params string[] things)
     {
-        var boxes = things.Select(thing => game.Node(thing).Widget.ScreenRect).ToList();
         var (frames, seen) = (0, 0);
         void look()
         {
+            var boxes = things.Where(game.Has).Select(thing => game.Node(thing).Widget.ScreenRect).ToList();
             var plates = game
                 .World.Ui.Root.GetAllInTree<bf_gui>()
                 .Select(popup => popup.Node.Find("plate")!.Widget)

@@ -27,6 +27,9 @@ public sealed class cishu_dialog_box : panel
     int buy_num;
     int m_buys_left;
 
+    /// <summary>The purchases that a day allows.</summary>
+    int m_allowed_today;
+
     public int get_jewel() => extra_attempts.price(data, type, buy_num, m_input.value);
 
     public void click(Node button)
@@ -54,12 +57,25 @@ public sealed class cishu_dialog_box : panel
         var dialog = windows.panels.ensure<cishu_dialog_box>(template);
         var (attempts, allowed_today, bought) = (message.m_ints[0], message.m_ints[1], message.m_ints[2]);
         (dialog.m_mes, dialog.type) = (answer, (attempt_kind)message.m_ints[3]);
-        (dialog.buy_num, dialog.m_buys_left) = (bought, Math.Max(0, allowed_today - bought));
+        dialog.m_allowed_today = allowed_today;
         dialog.m_num1.Text = $"{text_of("cishu_dialog_box_67_22")} {attempts}";
-        dialog.m_input.reset(dialog.m_buys_left);
         dialog.m_input.changed = _ => dialog.updata_ui();
-        dialog.updata_ui();
+        dialog.start_day(bought);
         dialog.show();
+    }
+
+    /// <summary>The day's purchases start again from none at midnight, and so does their price.</summary>
+    public override void message(s_message message)
+    {
+        if (message.m_type == "daily_refresh")
+            start_day(0, m_input.value);
+    }
+
+    void start_day(int bought, int count = 1)
+    {
+        (buy_num, m_buys_left) = (bought, Math.Max(0, m_allowed_today - bought));
+        m_input.reset(m_buys_left, count);
+        updata_ui();
     }
 
     [route("hide_cishu_dialog_box")]

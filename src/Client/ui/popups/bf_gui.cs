@@ -28,11 +28,13 @@ public sealed class bf_gui : panel
     [Bound]
     Widget plate = null!;
 
-    bool m_placed;
+    /// <summary>What it last made way for, which it makes way for again when it changes, as when a dialog opens.</summary>
+    List<Rect>? m_made_way_for;
 
     /// <summary>
     /// A second rise while one is still up stands clear of it, as of anything the toasts keep clear of, above all the
-    /// button just tapped; over a page with no room left it covers as little of its writing as it can.
+    /// button just tapped; over a page with no room left the rises take turns, as toasts do, and the one up covers as
+    /// little of the page's writing as it can.
     /// </summary>
     [route("show_bf_gui", ints = 1)]
     static void open(s_message message)
@@ -42,17 +44,38 @@ public sealed class bf_gui : panel
         popup.show();
     }
 
-    // Placed once its plate has its size, after its first layout.
+    // Placed once its plate has its size, after its first layout, and again whenever what it keeps clear of changes.
     void place()
     {
-        m_placed = true;
-        plate.Y = prompt_dialog_box.place_for(Node, plate.Size, home);
+        var in_the_way = prompt_dialog_box.things_in_the_way(Node);
+        if (m_made_way_for != null && in_the_way.SequenceEqual(m_made_way_for))
+            return;
+        var others = World
+            .Ui.Root.GetAllInTree<bf_gui>()
+            .Where(other => other != this && other.m_made_way_for != null)
+            .ToList();
+        var current = m_made_way_for == null ? (float?)null : plate.Y;
+        plate.Y = prompt_dialog_box.place_for(
+            Node,
+            plate.Size,
+            home,
+            current,
+            [.. others.Select(other => other.Node)],
+            out var turn
+        );
+        if (turn)
+            others.ForEach(other => other.Node.Active = false);
+        m_made_way_for = prompt_dialog_box.things_in_the_way(Node);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (plate.Size.X > 0)
+            place();
     }
 
     protected override void OnUpdate()
     {
-        if (!m_placed && plate.Size.X > 0)
-            place();
         for (var column = m_index; column < m_reels.Count; column++)
             roll(m_reels[column], is_settling: column == m_index);
         if (m_index == m_reels.Count && (m_time += Delta) > 1)

@@ -57,6 +57,9 @@ public sealed class equip_buy_gui : panel
     Label m_zpower = null!;
 
     purchase m_sale = null!;
+
+    /// <summary>The most that the shop's panel allows, for the shops whose panel alone knows it.</summary>
+    int m_stock;
     bool m_pending;
 
     /// <summary>
@@ -90,14 +93,27 @@ public sealed class equip_buy_gui : panel
             return;
         var dialog = windows.panels.ensure<equip_buy_gui>(template);
         dialog.m_confirm_by = message.m_string.FirstOrDefault();
+        dialog.m_stock = message.m_ints.ElementAtOrDefault(2);
         dialog.updata_ui(sale);
         dialog.show();
     }
 
-    void updata_ui(purchase sale)
+    /// <summary>A day's limits start again at midnight: the dialog shows what is left of the new day's, and keeps the
+    /// count chosen as far as they allow.</summary>
+    public override void message(s_message message)
+    {
+        if (
+            message.m_type == "daily_refresh"
+            && !m_pending
+            && purchase.of(self, m_sale.kind, m_sale.id, m_stock) is { } sale
+        )
+            updata_ui(sale, m_input.value);
+    }
+
+    void updata_ui(purchase sale, int count = 1)
     {
         m_sale = sale;
-        m_input.reset(sale.most);
+        m_input.reset(sale.most, count);
         m_input.changed = _ => reset();
         var goods = sale.goods;
         m_icon.set_icon(icon_manager.create_reward_icon(goods));

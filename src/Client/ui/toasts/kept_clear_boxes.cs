@@ -5,12 +5,12 @@ public static class kept_clear_boxes
 {
     /// <summary>Every marked widget that shows, but for those of windows on their way out and those within
     /// <paramref name="except"/>; in units, y up.</summary>
-    public static List<Rect> of(Ui ui, Node? except = null) =>
+    public static List<Rect> of(Ui ui, IReadOnlyList<Node>? except = null) =>
         [
             .. ui
                 .Root.GetAllInTree<KeptClear>()
                 .Where(marked => marked.Node.GetAbove<frame>() is not { is_closing: true })
-                .Where(marked => except == null || !marked.Node.IsWithin(except))
+                .Where(marked => except == null || !except.Any(marked.Node.IsWithin))
                 .Select(marked => units(ui, marked.Node.Widget.ScreenRect)),
         ];
 

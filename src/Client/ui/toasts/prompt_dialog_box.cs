@@ -98,18 +98,20 @@ public sealed class prompt_dialog_box : panel
 
     bool boxes_changed()
     {
-        List<Rect> boxes =
-        [
-            .. kept_clear_boxes.of(World.Ui),
-            .. open_windows().Select(window => units(window.Node.Widget.ScreenRect)),
-            .. m_taps.Where(tap => tap.node).Select(tap => units(tap.node.Widget.ScreenRect)),
-        ];
+        var boxes = things_made_way_for();
         if (boxes.SequenceEqual(m_made_way_for))
             return false;
         m_made_way_for.Clear();
         m_made_way_for.AddRange(boxes);
         return true;
     }
+
+    List<Rect> things_made_way_for(IReadOnlyList<Node>? except = null) =>
+        [
+            .. kept_clear_boxes.of(World.Ui, except),
+            .. open_windows().Select(window => units(window.Node.Widget.ScreenRect)),
+            .. m_taps.Where(tap => tap.node).Select(tap => units(tap.node.Widget.ScreenRect)),
+        ];
 
     IEnumerable<frame> open_windows() => World.Ui.Root.GetAllInTree<frame>().Where(window => !window.is_closing);
 
@@ -241,21 +243,51 @@ public sealed class prompt_dialog_box : panel
     /// stands clear of what the toasts keep clear of, what was just tapped included; its own marked parts aside.
     /// </summary>
     /// <param name="current">Where it stands now, kept while that stays clear.</param>
-    public static float place_for(Node notice, Vector2 size, float home, float? current = null)
+    public static float place_for(Node notice, Vector2 size, float home, float? current = null) =>
+        place_for(notice, size, home, current, [], out _);
+
+    /// <summary>
+    /// As <see cref="place_for(Node, Vector2, float, float?)"/>, for one of notices that take turns over a window, as
+    /// toasts do: where it finds no room beside the windows, the others give way rather than push it over more of
+    /// them, and it stands as if they were gone.
+    /// </summary>
+    /// <param name="others">The others of its kind still up.</param>
+    /// <param name="others_go">Whether they are to go at once.</param>
+    public static float place_for(
+        Node notice,
+        Vector2 size,
+        float home,
+        float? current,
+        IReadOnlyList<Node> others,
+        out bool others_go
+    )
     {
+        others_go = false;
         if (notice.World.Ui.Root.GetAllInTree<prompt_dialog_box>().FirstOrDefault() is not { } host)
             return home;
         var padded = size + new Vector2(2 * toast_lane.clearance);
         var half_screen = host.World.Ui.Size.Y / 2;
-        var (keep_clear, read) = (host.things_to_keep_clear(notice), host.things_read(notice));
+        var (keep_clear, read) = (host.things_to_keep_clear([notice]), host.things_read(notice));
+        var place = toast_lane.choose(current ?? home, home, padded, 0, half_screen, keep_clear, read);
+        if (others.Count == 0 || toast_lane.is_clear(place, padded, 0, keep_clear[0]))
+            return place;
+        others_go = true;
+        keep_clear = host.things_to_keep_clear([notice, .. others]);
         return toast_lane.choose(current ?? home, home, padded, 0, half_screen, keep_clear, read);
     }
+
+    /// <summary>What notices make way for when it changes: the marked boxes, the windows and what was just tapped;
+    /// those within <paramref name="notice"/> aside.</summary>
+    public static List<Rect> things_in_the_way(Node notice) =>
+        notice.World.Ui.Root.GetAllInTree<prompt_dialog_box>().FirstOrDefault() is { } host
+            ? host.things_made_way_for([notice])
+            : [];
 
     /// <summary>
     /// What the column keeps clear of, as sets to try in turn: title bars and what was just tapped always, and the
     /// windows, as many as leave room, the largest given up first.
     /// </summary>
-    List<IReadOnlyList<Rect>> things_to_keep_clear(Node? except = null)
+    List<IReadOnlyList<Rect>> things_to_keep_clear(IReadOnlyList<Node>? except = null)
     {
         var now = World.Clock.RealTime;
         m_taps.RemoveAll(tap => !tap.node || now - tap.time > tap_memory);

@@ -9,7 +9,11 @@ static class LineLayout
         var size = new Vector2(Gaps(row), 0);
         foreach (var child in row.Flow)
         {
-            var wanted = child.MeasureWithMargin(share.WidthOf(child));
+            var width = share.WidthOf(child);
+            var wanted = child.MeasureWithMargin(width);
+            // As wide as it would like, a growing child takes its even share.
+            if (float.IsInfinity(room) && child.Grow > 0)
+                wanted.X = Math.Max(wanted.X, width);
             size = new Vector2(size.X + wanted.X, Math.Max(size.Y, wanted.Y));
         }
         return size;
@@ -89,7 +93,7 @@ static class LineLayout
         public static RowShare Of(Widget row, float width)
         {
             if (float.IsInfinity(width))
-                return new RowShare(null, 1);
+                return new RowShare(NaturalGrowth(row), 1);
 
             var (spare, growth, give) = (width - Gaps(row), 0f, 0f);
             foreach (var child in row.Flow)
@@ -99,6 +103,20 @@ static class LineLayout
                 give += child.Grow > 0 ? 0 : child.WidthToSpare;
             }
             return new RowShare(growth > 0 ? spare / growth : 0, give > 0 ? Math.Clamp(1 + spare / give, 0, 1) : 1);
+        }
+
+        /// <summary>
+        /// Growth is shared alike, so a row as wide as it would like gives each unit of growth enough for the child
+        /// that wants the most for each of its units: shared alike, no growing child gets less than its own width,
+        /// and none wraps or shrinks there and outgrows the height that the row was measured at.
+        /// </summary>
+        static float? NaturalGrowth(Widget row)
+        {
+            float? most = null;
+            foreach (var child in row.Flow)
+                if (child.Grow > 0)
+                    most = Math.Max(most ?? 0, Math.Max(child.MinWidth, child.NaturalSize.X) / child.Grow);
+            return most;
         }
 
         /// <summary>With its margins.</summary>

@@ -50,6 +50,10 @@ public sealed class transport_gui : panel
     [Bound]
     List<Node> m_events = [];
 
+    /// <summary>The notices with the words that say what they are, shown while any is unread.</summary>
+    [Bound]
+    Node m_notices = null!;
+
     [Bound]
     Label m_text = null!;
 
@@ -321,6 +325,7 @@ public sealed class transport_gui : panel
     {
         for (var slot = 0; slot < m_events.Count; slot++)
             m_events[slot].Active = slot < self.m_ybq_infos.Count;
+        m_notices.Active = self.m_ybq_infos.Count > 0;
         m_text.Text =
             m_yb_infos.Count == 0 ? text_of("transport_log_none") : string.Join('\n', m_yb_infos.Select(line));
         m_view.ToStart();
