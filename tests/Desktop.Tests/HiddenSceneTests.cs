@@ -17,7 +17,7 @@ public sealed class HiddenSceneTests
         eye.LookAt(Vector3.Zero);
         eye.Add(new Camera { Background = new Color(0.2f, 0.3f, 0.5f) });
         box = world.Root.AddChild("box");
-        box.Add(new MeshView(new Geometry(Cube(), new Material())));
+        box.Add(new MeshView(new Geometry(StillStageTests.Box(new Vector4(0.9f, 0.5f, 0.2f, 1)), new Material())));
         cover = world
             .Templates.Parse("""<Box anchor="fill" fit="cover" sprite="loading_dusk" hides_scene="true"/>""")
             .Instantiate(world.Ui.Root)
@@ -67,33 +67,5 @@ public sealed class HiddenSceneTests
         using var image = snapshots.Take(frame);
         using var bitmap = SKBitmap.FromImage(image);
         return bitmap.Bytes;
-    }
-
-    /// <summary>A cube of side 1 about the origin, its faces turned outwards.</summary>
-    static Mesh Cube()
-    {
-        var paint = MeshVertex.Pack(new Vector4(0.9f, 0.5f, 0.2f, 1));
-        var vertices = new List<MeshVertex>();
-        var indices = new List<int>();
-        foreach (
-            var side in new[]
-            {
-                Vector3.UnitX,
-                -Vector3.UnitX,
-                Vector3.UnitY,
-                -Vector3.UnitY,
-                Vector3.UnitZ,
-                -Vector3.UnitZ,
-            }
-        )
-        {
-            var across = Math.Abs(side.Y) > 0 ? Vector3.UnitX : Vector3.UnitY;
-            var up = Vector3.Cross(side, across);
-            var first = vertices.Count;
-            foreach (var (a, b) in new[] { (-1, -1), (1, -1), (1, 1), (-1, 1) })
-                vertices.Add(new((side + across * a + up * b) / 2, side, paint, default));
-            indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
-        }
-        return new Mesh([.. vertices], [.. indices]);
     }
 }

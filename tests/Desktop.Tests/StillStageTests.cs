@@ -67,7 +67,7 @@ public sealed class StillStageTests
     }
 
     /// <summary>A cube of side 1 about the origin, its faces turned outwards.</summary>
-    static Mesh Box(Vector4 colour)
+    internal static Mesh Box(Vector4 colour)
     {
         var paint = MeshVertex.Pack(colour);
         var vertices = new List<MeshVertex>();
