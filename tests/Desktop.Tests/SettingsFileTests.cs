@@ -48,14 +48,16 @@ public sealed class SettingsFileTests : IDisposable
 
     [Theory]
     [InlineData("not XML", ".xml:1: the key is damaged")]
+    [InlineData("a declaration the reader trips on", ".xml:1: the key is damaged")]
     [InlineData("an unknown kind of key", ".xml:1: the key cannot be used")]
     public void A_damaged_key_is_set_aside_the_loss_told_and_the_account_saved_again(string damage, string logged)
     {
         var key = Directory.GetFiles(data["keys"]).Single();
         File.WriteAllText(
             key,
-            damage == "not XML"
-                ? "<key"
+            damage == "not XML" ? "<key"
+                : damage == "a declaration the reader trips on"
+                    ? $"<?xml version=\"1.0{new string('\u081e', 182)}\" encoding=\"utf-8\"?><key/>"
                 : Regex.Replace(File.ReadAllText(key), "deserializerType=\"[^\"]*\"", "deserializerType=\"Gone, Gone\"")
         );
 

@@ -191,7 +191,7 @@ public sealed partial class SettingsFile : SettingsStore
         {
             try
             {
-                var id = XDocument.Load(file.FullName).Root?.Attribute("id")?.Value;
+                var id = LoadKey(file.FullName).Root?.Attribute("id")?.Value;
                 if (Guid.TryParse(id, out var keyId) && usable.Contains(keyId))
                     continue;
                 log($"{file.FullName}:1: the key cannot be used");
@@ -225,13 +225,30 @@ public sealed partial class SettingsFile : SettingsStore
     {
         try
         {
-            XDocument.Load(keyFile);
+            LoadKey(keyFile);
         }
         catch (XmlException problem)
         {
             log($"{keyFile}:{Math.Max(1, problem.LineNumber)}: the key is damaged");
             SparedFile.KeepDamaged(keyFile);
             File.Delete(keyFile);
+        }
+    }
+
+    /// <summary>
+    /// Reads a key file. The reader trips on some broken declarations with an error of its own rather than an
+    /// XmlException; what it reads from memory can only be the file's fault, so that is told as damage too.
+    /// </summary>
+    static XDocument LoadKey(string path)
+    {
+        using var content = new MemoryStream(File.ReadAllBytes(path));
+        try
+        {
+            return XDocument.Load(content);
+        }
+        catch (Exception problem) when (problem is not (XmlException or OutOfMemoryException))
+        {
+            throw new XmlException(problem.Message, problem);
         }
     }
 
