@@ -58,18 +58,24 @@ public sealed class cishu_dialog_box : panel
         var (attempts, allowed_today, bought) = (message.m_ints[0], message.m_ints[1], message.m_ints[2]);
         (dialog.m_mes, dialog.type) = (answer, (attempt_kind)message.m_ints[3]);
         dialog.m_allowed_today = allowed_today;
-        dialog.m_num1.Text = $"{text_of("cishu_dialog_box_67_22")} {attempts}";
+        dialog.show_attempts(attempts);
         dialog.m_input.changed = _ => dialog.updata_ui();
         dialog.start_day(bought);
         dialog.show();
     }
 
-    /// <summary>The day's purchases start again from none at midnight, and so does their price.</summary>
+    /// <summary>The day's purchases start again from none at midnight, and so does their price; the attempts that the
+    /// reset gives back show too.</summary>
     public override void message(s_message message)
     {
-        if (message.m_type == "daily_refresh")
-            start_day(0, m_input.value);
+        if (message.m_type != "daily_refresh")
+            return;
+        if (extra_attempts.held(self, type) is { } attempts)
+            show_attempts(attempts);
+        start_day(0, m_input.value);
     }
+
+    void show_attempts(int attempts) => m_num1.Text = $"{text_of("cishu_dialog_box_67_22")} {attempts}";
 
     void start_day(int bought, int count = 1)
     {

@@ -27,4 +27,16 @@ public static class extra_attempts
             attempt_kind.guild_pvp => row?.guildpvpbuy,
             _ => null,
         } ?? 0;
+
+    /// <summary>The attempts at a mode that the player's record holds, which the daily reset gives back; none for the
+    /// guild dungeon's, which come back over time and which the floor's look holds.</summary>
+    public static int? held(player self, attempt_kind kind) =>
+        kind switch
+        {
+            attempt_kind.ladder => self.m_t_player.pvp_num,
+            attempt_kind.team => self.m_t_player.by_reward_num,
+            attempt_kind.league => self.m_t_player.ds_reward_num,
+            attempt_kind.guild_pvp => self.m_t_player.guild_pvp_num,
+            _ => null,
+        };
 }
