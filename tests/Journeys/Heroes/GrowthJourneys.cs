@@ -57,6 +57,26 @@ public class GrowthJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void The_power_s_rise_over_the_lineup_stands_clear_of_its_gear_and_writing(Driver game)
+    {
+        game.Arrange(veteran => veteran.Record.gold = 1_000_000);
+        game.Tap(Lineup);
+        foreach (var (hero, width, height) in new[] { (0, 1136, 640), (1, 1024, 768) })
+        {
+            game.Do($"resize to {width}x{height}", () => game.World.Ui.Resize(width, height)).Tap($"cards/{hero}");
+            ToastWatch.PowerStaysOff(
+                game,
+                () => game.Tap("yenhance").Until("bf_gui").Wait(0.5f),
+                "gear",
+                "info",
+                "Formation"
+            );
+            game.Shot($"risen_{width}x{height}").Until(() => !game.Has("bf_gui"), "the rise gone");
+        }
+        game.Do("resize back", () => game.World.Ui.Resize(1136, 640));
+    }
+
+    [Journey(Save.Veteran)]
     public void A_hero_advances_and_breaks_through(Driver game)
     {
         game.Arrange(veteran => (Leader(veteran.Player).m_role.jlevel, Leader(veteran.Player).m_role.glevel) = (2, 9));

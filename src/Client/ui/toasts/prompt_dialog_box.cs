@@ -109,11 +109,17 @@ public sealed class prompt_dialog_box : panel
     List<Rect> things_made_way_for(IReadOnlyList<Node>? except = null) =>
         [
             .. kept_clear_boxes.of(World.Ui, except),
-            .. open_windows().Select(window => units(window.Node.Widget.ScreenRect)),
+            .. open_windows().Select(window => units(window.Widget.ScreenRect)),
             .. m_taps.Where(tap => tap.node).Select(tap => units(tap.node.Widget.ScreenRect)),
         ];
 
-    IEnumerable<frame> open_windows() => World.Ui.Root.GetAllInTree<frame>().Where(window => !window.is_closing);
+    /// <summary>The windows that stand, framed or the plain pages, by their boxes.</summary>
+    IEnumerable<Node> open_windows() =>
+        World
+            .Ui.Root.GetAllInTree<frame>()
+            .Where(window => !window.is_closing)
+            .Select(window => window.Node)
+            .Concat(World.Ui.Root.GetAllInTree<plain_page>().Select(page => page.Node));
 
     void add_tile()
     {
@@ -300,7 +306,7 @@ public sealed class prompt_dialog_box : panel
             .Where(rect => rect.Size.X * rect.Size.Y < screen.X * screen.Y / 4);
         var needed = kept_clear_boxes.of(World.Ui, except).Concat(tapped).ToList();
         var windows = open_windows()
-            .Select(window => units(window.Node.Widget.ScreenRect))
+            .Select(window => units(window.Widget.ScreenRect))
             .OrderBy(rect => rect.Size.X * rect.Size.Y)
             .ToList();
         return
@@ -316,14 +322,13 @@ public sealed class prompt_dialog_box : panel
     /// the windows, the column covers as little of them as it can, and stands over their frames and empty space.</summary>
     List<Rect> things_read(Node? except = null) =>
         [
-            .. World
-                .Ui.Root.GetAllInTree<frame>()
-                .Where(window => !window.is_closing && (except == null || !window.Node.IsWithin(except)))
+            .. open_windows()
+                .Where(window => except == null || !window.IsWithin(except))
                 .SelectMany(window =>
                     window
-                        .Node.Tree()
+                        .Tree()
                         .Where(node => node.ActiveInTree && node.Widget is { } widget && is_read(widget))
-                        .Select(node => node.Widget.ScreenRect.Intersect(window.Node.Widget.ScreenRect))
+                        .Select(node => node.Widget.ScreenRect.Intersect(window.Widget.ScreenRect))
                 )
                 .Where(shown => !shown.IsEmpty)
                 .Select(units),
