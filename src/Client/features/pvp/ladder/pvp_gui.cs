@@ -135,7 +135,7 @@ public sealed partial class pvp_gui : panel
             case { m_type: "buy_pvp_attack_num", m_ints: [var count, ..] }:
                 buy(count);
                 break;
-            case { m_type: "refresh_pvp" }:
+            case { m_type: "refresh_pvp" or "daily_refresh" }:
                 refresh_pvp();
                 break;
             case { m_type: "show_pvp_shop_gui" }:
