@@ -11,6 +11,13 @@ public class RescueJourneys
         var jewels = record.jewel;
 
         game.Tap("huo_dong_last").Tap("Rescue").Sees("Rescue").Sees("5/5").Wait(1).Shot("camp");
+        // On a narrow screen the line under the title wraps, clear of the amounts, rather than run under them.
+        foreach (var (width, height) in new[] { (1024, 768), (1136, 640) })
+        {
+            game.Do($"resize to {width}x{height}", () => game.World.Ui.Resize(width, height)).Wait(0.1f);
+            var about = game.Node("heading/about").Widget.ScreenRect;
+            game.Expect(about.Max.X <= game.Node("resources").Widget.ScreenRect.Min.X, $"the line clear at {width}");
+        }
         game.Tap("restart")
             .Sees("10 Jewels")
             .Tap("ok")

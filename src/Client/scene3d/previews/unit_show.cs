@@ -241,7 +241,7 @@ public sealed class unit_show : Component, IMessage
     void glide(float share)
     {
         var screen = World.Ui.Size;
-        var spot = preview_spot.area ?? Rect.Around(Vector2.Zero, screen);
+        var spot = floor_of(preview_spot.area ?? Rect.Around(Vector2.Zero, screen), screen);
         var height = framed_height;
         if (height != m_glided_height || preview_spot.latest != m_glided_spot)
             (share, m_glided_height, m_glided_spot) = (1, height, preview_spot.latest);
@@ -252,5 +252,16 @@ public sealed class unit_show : Component, IMessage
         var goal = m_cam.Node.LocalPosition with { Y = (box_top + box_bottom) / 2 * height, Z = distance };
         m_cam.Node.LocalPosition = Vector3.Lerp(m_cam.Node.LocalPosition, goal, share);
         m_cam.Shift = Vector2.Lerp(m_cam.Shift, spot.Center / screen, MathF.Min(1, share * 10));
+    }
+
+    /// <summary>
+    /// The part of a spot that the figure is framed in. A narrow window is more units high than usual, and a spot
+    /// that fills its panel's height takes all of that extra; the figure keeps the size it has beside the panel's
+    /// widgets on a window of the usual height, and stands at the foot of the spot.
+    /// </summary>
+    static Rect floor_of(Rect spot, Vector2 screen)
+    {
+        var extra = MathF.Max(0, screen.Y - Ui.UsualHeight);
+        return spot with { Max = spot.Max with { Y = MathF.Max(spot.Min.Y + 1, spot.Max.Y - extra) } };
     }
 }

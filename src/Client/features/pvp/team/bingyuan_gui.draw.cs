@@ -6,6 +6,12 @@ public sealed partial class bingyuan_gui
 {
     const float bubble_seconds = 2;
 
+    /// <summary>How far above its seat's middle a shout bubble stands.</summary>
+    const float bubble_rise = 90;
+
+    /// <summary>The least room between a shout bubble and the plate of points.</summary>
+    const float bubble_gap = 8;
+
     [Bound]
     Node m_start_panel = null!;
 
@@ -53,6 +59,10 @@ public sealed partial class bingyuan_gui
 
     [Bound]
     Node m_prepare_tishi1 = null!;
+
+    /// <summary>The points, the rank and the rewarded matches, under the title.</summary>
+    [Bound]
+    Node m_info_plate = null!;
 
     [Bound]
     Node m_yaoqing_panel = null!;
@@ -334,10 +344,23 @@ public sealed partial class bingyuan_gui
         var text = data.get_t_language($"bingyuan_chat_{shout.content}");
         var bubble = slot == team_battle.seats - 1 ? m_prepare_tishi1 : m_prepare_tishi;
         (bubble == m_prepare_tishi ? m_prepare_tishi1 : m_prepare_tishi).Active = false;
-        if (bubble == m_prepare_tishi && slot < m_uis.Count)
-            bubble.Widget.ScreenPosition = m_uis[slot].Widget.ScreenPosition + new Vector2(0, 90);
         bubble.Child<Label>("text").Text = text;
+        if (bubble == m_prepare_tishi && slot < m_uis.Count)
+            place_bubble(bubble.Widget, m_uis[slot].Widget);
         hide_time.show_for(bubble, bubble_seconds);
+    }
+
+    /// <summary>
+    /// Puts a bubble over its speaker's seat. The stage puts the first seat close under the plate of points, the closer
+    /// on a narrow screen, so a bubble that would meet the plate comes down below it, onto the top of its seat's card.
+    /// </summary>
+    void place_bubble(Widget bubble, Widget seat)
+    {
+        bubble.ScreenPosition = seat.ScreenPosition + new Vector2(0, bubble_rise);
+        var box = kept_clear_boxes.units(World.Ui, bubble.ScreenRect);
+        var plate = kept_clear_boxes.units(World.Ui, m_info_plate.Widget.ScreenRect);
+        if (!box.Intersect(plate.Inside(new Edges(-bubble_gap))).IsEmpty)
+            bubble.ScreenPosition -= new Vector2(0, box.Max.Y - plate.Min.Y + bubble_gap);
     }
 
     // Clocks.
