@@ -41,6 +41,18 @@ public class NewPlayerRoadJourneys
     }
 
     /// <summary>
+    /// Fresh from the tutorial, the campaign's first missions lift a new role to the hall's events, and the monkey's way
+    /// to the first week's goals leads there by taps.
+    /// </summary>
+    [Journey]
+    public void A_new_player_is_led_to_the_first_weeks_goals(Driver game)
+    {
+        Begin(game);
+        game.Expect(null, Ways.Follow(game, Ways.Named("kaifu_gui")!), "where the way to the first week stopped");
+        game.Sees("Reach level 10");
+    }
+
+    /// <summary>
     /// The longest that one mission may hold a player up, in waking hours: a couple of sittings raise the crew past it.
     /// </summary>
     static readonly TimeSpan LongestWall = TimeSpan.FromHours(4);

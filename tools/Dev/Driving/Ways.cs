@@ -20,8 +20,15 @@ public static class Ways
     /// <summary>Just after a round of the guild war has begun.</summary>
     const string WarRound = "10:30";
 
+    /// <summary>More than the campaign's first missions that lift a new role to the level of the hall's events.</summary>
+    const int MissionsToTheEvents = 20;
+
+    /// <summary>More taps than a fight's end, a level and a chapter gained and a tutorial's steps take together.</summary>
+    const int MostStepsAfterAFight = 12;
+
     public static readonly IReadOnlyList<Way> All =
     [
+        new("kaifu_gui", FirstWeek),
         new("pvp_gui", Hunt),
         new("select_nationality", Nationality),
         new("mi_jing_jc", RealmBonus),
@@ -52,6 +59,49 @@ public static class Ways
             return closed.Message;
         }
     }
+
+    /// <summary>
+    /// In a role's first week the hall offers the week's goals, from the level at which it shows its events: a new role
+    /// plays the campaign's next missions until the button shows. Once the week is over, no role has the button.
+    /// </summary>
+    static void FirstWeek(Driver game)
+    {
+        for (var fought = 0; game.Screen.Reach("kai_fu_huodong") is null; fought++)
+        {
+            if (!opening_event.is_open(game.Player, opening_event.first_week))
+                throw new Closed("the role's first week is over");
+            if (fought == MissionsToTheEvents)
+                throw new Closed($"the hall shows no first week's button at level {game.Player.m_t_player.level}");
+            if (!sys._instance.m_map.Active)
+                Tap(game, "fu_ben");
+            Await(game, () => sys._instance.m_map.Active, 10, "the campaign's map");
+            Tap(game, "switch");
+            Tap(game, "start");
+            Tap(game, "Skip");
+            Await(game, () => Shows(game, "continue") || Shows(game, "defeat"), WholeFight, "the fight's result");
+            BackToTheMap(game);
+            Tap(game, "close");
+        }
+        Tap(game, "kai_fu_huodong");
+    }
+
+    /// <summary>What comes up after a fight, topmost first: a level gained, the result, a chapter ended.</summary>
+    static readonly string[] AfterAFight = ["levelup/continue", "continue", "defeat", "map_sz", "map_end"];
+
+    /// <summary>Taps away what a fight's end brings up, a tutorial's pointer first, until the map's own buttons show.</summary>
+    static void BackToTheMap(Driver game)
+    {
+        for (var step = 0; !Await(game, () => OnTheMap(game), 1); step++)
+        {
+            if (step == MostStepsAfterAFight)
+                throw new Closed($"the map stays covered: {string.Join(" | ", game.Screen.Texts())}");
+            string[] pointed = client.windows.m_guide_gui?.m_button is { Length: > 0 } button ? [button] : [];
+            if (pointed.Concat(AfterAFight).FirstOrDefault(thing => game.Screen.Reach(thing) != null) is { } next)
+                game.Tap(next);
+        }
+    }
+
+    static bool OnTheMap(Driver game) => sys._instance.m_map.Active && game.Screen.Reach("switch") != null;
 
     /// <summary>The modes launcher, and the hunt in it.</summary>
     static void Hunt(Driver game) => Mode(game, mode_id.ladder);
