@@ -73,7 +73,8 @@ public sealed class DataFolderTests : IDisposable
         }
         SaveSound(0);
 
-        Assert.Equal(0, new SettingsFile(data.Path, _ => { }).GetInt("m_sound"));
+        using var settings = new SettingsFile(data.Path, _ => { });
+        Assert.Equal(0, settings.GetInt("m_sound"));
     }
 
     static void SaveSound(int sound)

@@ -9,6 +9,7 @@ public sealed class SettingsFileTests : IDisposable
 
     readonly ScratchFolder data = new();
     readonly List<string> log = [];
+    readonly List<SettingsFile> opened = [];
 
     public SettingsFileTests()
     {
@@ -103,7 +104,12 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Contains("the run that went wrong", File.ReadAllText(data["sixfold.old.log"]));
     }
 
-    SettingsFile Open() => new(data.Path, log.Add);
+    SettingsFile Open()
+    {
+        var settings = new SettingsFile(data.Path, log.Add);
+        opened.Add(settings);
+        return settings;
+    }
 
     static void AssertWhole(SettingsStore settings) =>
         Assert.Equal(
@@ -111,5 +117,10 @@ public sealed class SettingsFileTests : IDisposable
             (settings.GetInt("m_is_register"), settings.GetString("note"), settings.GetSecret("m_pass"))
         );
 
-    public void Dispose() => data.Dispose();
+    public void Dispose()
+    {
+        foreach (var settings in opened)
+            settings.Dispose();
+        data.Dispose();
+    }
 }

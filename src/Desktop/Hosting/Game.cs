@@ -24,7 +24,7 @@ public sealed class Game : IDisposable
         this.setup = setup;
         World = new World(setup.Content, new Faults(setup.Log), setup.Seed);
         var file = setup.DataFolder is { } folder
-            ? new SettingsFile(folder, setup.Log) { Unsaved = TellUnsaved }
+            ? Keep(new SettingsFile(folder, setup.Log) { Unsaved = TellUnsaved })
             : null;
         Settings = file ?? new SettingsStore();
         accountLostUntold = file?.AccountLost == true;

@@ -13,12 +13,13 @@ namespace Sixfold.Desktop;
 /// The settings in the data folder: "settings.txt" has a <c>key=value</c> a row and may be edited by hand, and
 /// "account.dat" has the secrets, encrypted.
 /// </summary>
-public sealed partial class SettingsFile : SettingsStore
+public sealed partial class SettingsFile : SettingsStore, IDisposable
 {
     readonly SparedFile plainFile;
     readonly SparedFile secretFile;
     readonly IDataProtector protector;
     readonly Action<string> log;
+    readonly Task warming;
     string savedSecrets = "{}";
     bool hasFailed;
 
@@ -35,8 +36,11 @@ public sealed partial class SettingsFile : SettingsStore
             TryRead(plainFile.SparePath, ReadRows);
         if (!TryRead(secretFile.Path, ReadSecrets) && !TryRead(secretFile.SparePath, ReadSecrets))
             AccountLost = File.Exists(secretFile.Path) || File.Exists(secretFile.SparePath);
-        _ = Task.Run(WarmUp);
+        warming = Task.Run(WarmUp);
     }
+
+    /// <summary>Waits for the warm-up, which may be writing the cipher's first key into the folder.</summary>
+    public void Dispose() => warming.Wait();
 
     /// <summary>There was a saved account, but neither its file nor the spare could be read.</summary>
     public bool AccountLost { get; }

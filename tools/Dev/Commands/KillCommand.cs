@@ -265,7 +265,7 @@ sealed class KillCommand : Command
         IEnumerable<string> WholeFiles()
         {
             List<string> complaints = [];
-            var settings = new SettingsFile(folder, complaints.Add);
+            using var settings = new SettingsFile(folder, complaints.Add);
             foreach (var complaint in complaints)
                 yield return complaint;
             foreach (var secret in new[] { "m_pass", "m_token" })

@@ -61,7 +61,7 @@ sealed class XmlTarget : FuzzTarget
         samples[Roles] = Answer(ServiceKind.Storage, "get", $"token={account.Token}");
         samples[Settings] = "m_first_port=10000\nm_sys_ip=127.0.0.1\nekey=pqvwzkxj\nvolume=0.5\nm_libao=1\n";
         Directory.CreateDirectory(folder);
-        var made = new SettingsFile(folder, _ => { });
+        using var made = new SettingsFile(folder, _ => { });
         made.SetSecret("account", "veteran");
         made.SetSecret("password", "secret1");
         made.Flush();
@@ -159,7 +159,7 @@ sealed class XmlTarget : FuzzTarget
         File.WriteAllText(keyFile, samples[KeyFile]);
         File.WriteAllBytes(file, bytes);
         var logged = new List<string>();
-        var settings = new SettingsFile(folder, logged.Add);
+        using var settings = new SettingsFile(folder, logged.Add);
         foreach (var key in SettingKeys)
         {
             settings.GetString(key);

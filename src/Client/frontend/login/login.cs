@@ -224,12 +224,8 @@ public sealed partial class login : panel, IPlatformLogin
                 platform = platform_config_common.m_platform,
                 lang_ver = (int)data.m_language,
             },
-            book: answer =>
-            {
-                enter_game(whole(answer.read<smsg_client_login>()), answer.m_last_sent);
-                if (this)
-                    Node.Active = false;
-            }
+            book: answer => enter_game(whole(answer.read<smsg_client_login>()), answer.m_last_sent),
+            redraw: _ => Node.Active = false
         );
     }
 

@@ -49,22 +49,7 @@ public abstract class panel : Component, IMessage
         Action? refused = null
     )
         where TReply : class, IMessageBody, new() =>
-        client.ask<TReply>(
-            opcode,
-            request,
-            book: reply =>
-            {
-                book?.Invoke(reply);
-                if (this)
-                    redraw?.Invoke(reply);
-            },
-            failure =>
-            {
-                failed?.Invoke(failure);
-                if (this)
-                    refused?.Invoke();
-            }
-        );
+        client.ask<TReply>(opcode, request, booked_then_drawn(book, redraw), failed_then_shown(failed, refused));
 
     /// <summary>The same for a reply that only says "done".</summary>
     protected void ask(
@@ -84,13 +69,34 @@ public abstract class panel : Component, IMessage
                 if (this)
                     redraw?.Invoke();
             },
-            failure =>
-            {
-                failed?.Invoke(failure);
-                if (this)
-                    refused?.Invoke();
-            }
+            failed_then_shown(failed, refused)
         );
+
+    /// <summary>The same for a reply whose booking needs the message as it came, with when its request was sent.</summary>
+    protected void ask_message(
+        opclient_t opcode,
+        IMessageBody? request,
+        Action<s_net_message> book,
+        Action<s_net_message>? redraw = null,
+        Action<failure>? failed = null,
+        Action? refused = null
+    ) => client.ask_message(opcode, request, booked_then_drawn(book, redraw), failed_then_shown(failed, refused));
+
+    Action<T> booked_then_drawn<T>(Action<T>? book, Action<T>? redraw) =>
+        reply =>
+        {
+            book?.Invoke(reply);
+            if (this)
+                redraw?.Invoke(reply);
+        };
+
+    Action<failure> failed_then_shown(Action<failure>? failed, Action? refused) =>
+        failure =>
+        {
+            failed?.Invoke(failure);
+            if (this)
+                refused?.Invoke();
+        };
 
     /// <summary>
     /// Buys <paramref name="count"/> of a listed offer or goal: <paramref name="book"/> books the purchase through its
