@@ -96,6 +96,9 @@ public sealed class Camera : Component
         return new((seen.AsVector2() / HalfSizeAt(seen.Z, PictureSize(ScreenSize)) + Vector2.One) / 2 + Shift, seen.Z);
     }
 
+    /// <summary>How far the picture reaches above its middle at a distance ahead, for the size it draws at now.</summary>
+    public float HalfHeightAt(float distance) => HalfSizeAt(distance, PictureSize(ScreenSize)).Y;
+
     /// <summary>The ray that leaves the camera through a point of the picture.</summary>
     public Ray RayThrough(Vector2 picturePoint)
     {
