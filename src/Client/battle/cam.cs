@@ -14,9 +14,6 @@ public sealed class cam : Component, IMessage
     /// <summary>How far round the orbit a wave is framed from, on either side in turn.</summary>
     public const float framing_yaw = 10;
 
-    /// <summary>A screen that is wider than this many units shows more of the stage, not less of its height.</summary>
-    const float usual_width = 1136;
-
     public static cam _instance = null!;
 
     /// <summary>The share of the way to its goals that it closes in a second.</summary>
@@ -32,7 +29,7 @@ public sealed class cam : Component, IMessage
     public float m_height = 1;
     public float m_max_rot = 30;
 
-    /// <summary>In degrees from side to side, so that the field fits on a screen of any shape.</summary>
+    /// <summary>In degrees from side to side on the usual screen. A narrower one sees as far, a wider one farther.</summary>
     public float m_view_width = 80;
 
     shot m_goal;
@@ -128,7 +125,7 @@ public sealed class cam : Component, IMessage
             return;
         camera.Node.Position = m_current.eye + jolt;
         camera.Node.LookAt(m_current.aim + jolt);
-        var half_height = float.TanPi(m_view_width / 360) * World.Ui.Size.Y / MathF.Min(World.Ui.Size.X, usual_width);
+        var half_height = float.TanPi(m_view_width / 360) * Ui.UsualHeight / Ui.UsualWidth;
         camera.FieldOfView = 360 * float.AtanPi(half_height);
     }
 

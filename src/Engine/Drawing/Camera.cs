@@ -7,10 +7,13 @@ public sealed class Camera : Component
     Matrix4x4? fixedWorldToCamera;
     Matrix4x4? fixedProjection;
 
-    /// <summary>In degrees, from the bottom of the picture to its top.</summary>
+    /// <summary>
+    /// In degrees, from the bottom of the picture to its top. A screen narrower than the usual one widens it, to see as
+    /// far to either side and more above and below, so that a stage composed for the usual screen stays whole.
+    /// </summary>
     public float FieldOfView { get; set; } = 45;
 
-    /// <summary>Above 0 there is no perspective, and the picture is this many units high.</summary>
+    /// <summary>Above 0 there is no perspective, and the picture is this many units high, or more on a narrow screen.</summary>
     public float FlatHeight { get; set; }
 
     /// <summary>Slides the whole picture by a share of its width and height, without turning the camera.</summary>
@@ -93,6 +96,9 @@ public sealed class Camera : Component
         return new((seen.AsVector2() / HalfSizeAt(seen.Z, PictureSize(ScreenSize)) + Vector2.One) / 2 + Shift, seen.Z);
     }
 
+    /// <summary>How far the picture reaches above its middle at a distance ahead, for the size it draws at now.</summary>
+    public float HalfHeightAt(float distance) => HalfSizeAt(distance, PictureSize(ScreenSize)).Y;
+
     /// <summary>The ray that leaves the camera through a point of the picture.</summary>
     public Ray RayThrough(Vector2 picturePoint)
     {
@@ -145,7 +151,16 @@ public sealed class Camera : Component
     Vector2 PictureSize(Vector2 screenSize) => Target is { } target ? new(target.Width, target.Height) : screenSize;
 
     Vector2 HalfSizeAt(float distance, Vector2 picture) =>
-        picture / picture.Y * (FlatHeight > 0 ? FlatHeight / 2 : distance * float.TanPi(FieldOfView / 360));
+        picture
+        / picture.Y
+        * (FlatHeight > 0 ? FlatHeight / 2 : distance * float.TanPi(FieldOfView / 360))
+        * Widening(picture);
+
+    // A texture has the shape it was made with; only the screen's shape is unknown to whoever composed the stage.
+    float Widening(Vector2 picture) =>
+        Target == null && picture.X * Ui.UsualHeight < Ui.UsualWidth * picture.Y
+            ? Ui.UsualWidth * picture.Y / (picture.X * Ui.UsualHeight)
+            : 1;
 
     // Depth runs from -1 at the near plane to 1 at the far one, as OpenGL has it.
     Matrix4x4 LensProjection(Vector2 picture)

@@ -8,6 +8,9 @@ public sealed class Ui : Service
 {
     public const float UsualHeight = 640;
 
+    /// <summary>Of the screen that scenes and screens are composed for.</summary>
+    public const float UsualWidth = 1136;
+
     /// <summary>Screens narrower than this, for their height, show more units.</summary>
     const float NarrowAspect = 1.5f;
     const float GreatestHeight = 800;
@@ -135,7 +138,7 @@ public sealed class Ui : Service
         painter = new Painter(this, rasteriser);
         Root = World.Root.AddChild("ui");
         Root.Persist();
-        Resize(1136, 640);
+        Resize((int)UsualWidth, (int)UsualHeight);
     }
 
     protected internal override void BeginFrame() => Input.Dispatch();

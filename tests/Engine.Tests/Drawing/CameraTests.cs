@@ -25,6 +25,33 @@ public class CameraTests
         AssertNear(point, ray.At(Vector3.Distance(ray.Origin, point)));
     }
 
+    // At a right angle from bottom to top, the usual screen's right edge lies at its shape's ratio, and its top at 1.
+    [Theory]
+    [InlineData(1136, 640, 1, 1)]
+    [InlineData(1024, 768, 1, 0.876f)] // narrower: as far to the sides, more above and below
+    [InlineData(640, 640, 1, 0.782f)]
+    [InlineData(1280, 640, 0.944f, 1)] // wider: as high, more to the sides
+    public void A_stage_composed_for_the_usual_screen_keeps_its_sides_on_a_narrower_one(
+        int width,
+        int height,
+        float edge,
+        float top
+    )
+    {
+        var camera = scene.Build("""<Camera aim="0 0 1" field_of_view="90"/>""").Require<Camera>();
+        scene.World.Ui.Resize(width, height);
+        var (right, above) = (new Vector3(Ui.UsualWidth / Ui.UsualHeight, 0, 1), new Vector3(0, 1, 1));
+
+        AssertNear(new(edge, top, 0), new(camera.ToPicture(right).X, camera.ToPicture(above).Y, 0));
+        var view = scene.Draw()[0];
+        var drawn = Vector4.Transform(right, view.WorldToCamera * view.Projection);
+        Assert.Equal(2 * edge - 1, drawn.X / drawn.W, tolerance: 0.01f);
+
+        // A picture for a texture keeps the lens it was given, whatever the screen.
+        camera.Target = Texture.Target(300, 300);
+        Assert.Equal(1, camera.ToPicture(above).Y, tolerance: 0.001f);
+    }
+
     [Fact]
     public void Cameras_draw_by_depth_each_its_own_layers_and_a_picture_takes_one_off_the_screen()
     {

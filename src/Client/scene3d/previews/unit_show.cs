@@ -248,7 +248,7 @@ public sealed class unit_show : Component, IMessage
         var box = new Vector2(box_width, box_top - box_bottom) * height;
         var room = Vector2.Max(spot.Size * spot_fill, Vector2.One);
         var seen_per_unit = MathF.Max(box.X / room.X, box.Y / room.Y);
-        var distance = seen_per_unit * screen.Y / 2 / float.TanPi(m_cam.FieldOfView / 360);
+        var distance = seen_per_unit * screen.Y / 2 / m_cam.HalfHeightAt(1);
         var goal = m_cam.Node.LocalPosition with { Y = (box_top + box_bottom) / 2 * height, Z = distance };
         m_cam.Node.LocalPosition = Vector3.Lerp(m_cam.Node.LocalPosition, goal, share);
         m_cam.Shift = Vector2.Lerp(m_cam.Shift, spot.Center / screen, MathF.Min(1, share * 10));
