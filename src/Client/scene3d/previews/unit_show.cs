@@ -241,7 +241,9 @@ public sealed class unit_show : Component, IMessage
     void glide(float share)
     {
         var screen = World.Ui.Size;
-        var spot = floor_of(preview_spot.area ?? Rect.Around(Vector2.Zero, screen), screen);
+        var spot = preview_spot.area ?? Rect.Around(Vector2.Zero, screen);
+        if (preview_spot.stretches)
+            spot = floor_of(spot, screen);
         var height = framed_height;
         if (height != m_glided_height || preview_spot.latest != m_glided_spot)
             (share, m_glided_height, m_glided_spot) = (1, height, preview_spot.latest);
@@ -255,8 +257,8 @@ public sealed class unit_show : Component, IMessage
     }
 
     /// <summary>
-    /// The part of a spot that the figure is framed in. A narrow window is more units high than usual, and a spot
-    /// that fills its panel's height takes all of that extra; the figure keeps the size it has beside the panel's
+    /// The part of a stretching spot that the figure is framed in. A narrow window is more units high than usual, and a
+    /// spot that fills its panel's height takes all of that extra; the figure keeps the size it has beside the panel's
     /// widgets on a window of the usual height, and stands at the foot of the spot.
     /// </summary>
     static Rect floor_of(Rect spot, Vector2 screen)
