@@ -266,16 +266,30 @@ public class TreasureJourneys
 
     static Func<ulong, bool> IsLoose(Driver game) => guid => game.Player.get_treasure_guid(guid)?.role_guid == 0;
 
-    /// <summary>Checks that a result banner, once grown to its full size, covers none of the page's texts.</summary>
+    /// <summary>
+    /// Checks that a result banner, once grown to its full size, covers none of the texts that the player sees. A text
+    /// drawn behind a window's plate, as the hall's are behind the page, is hidden wherever the plate lies over it.
+    /// </summary>
     internal static void BannerStandsClear(Driver game, string text)
     {
         game.Wait(0.25f);
-        var labels = game.World.Ui.Root.GetAllInTree<Label>().Where(label => label.Node.ActiveInTree).ToList();
+        var drawn = game.World.Ui.VisibleWidgets().ToList();
+        var labels = drawn.OfType<Label>().Where(label => label.Text != "" && label.Alpha > 0).ToList();
         var banner = labels.Single(label => label.Text.Contains(text, StringComparison.Ordinal));
+        var plates = game
+            .World.Ui.Root.GetAllInTree<frame>()
+            .Select(window => window.m_root)
+            .Where(drawn.Contains)
+            .ToList();
+        bool hidden(Label label, Rect under) =>
+            plates.Exists(plate =>
+                drawn.IndexOf(plate) > drawn.IndexOf(label) && plate.ScreenRect.Intersect(under) == under
+            );
         var covered = labels
-            .Where(label => label != banner && label.Text != "" && label.Node.Widget.Alpha > 0)
-            .Where(label => !label.Node.Widget.ScreenRect.Intersect(banner.Node.Widget.ScreenRect).IsEmpty)
-            .Select(label => label.Text);
+            .Where(label => label != banner)
+            .Select(label => (label, under: label.ScreenRect.Intersect(banner.ScreenRect)))
+            .Where(seen => !seen.under.IsEmpty && !hidden(seen.label, seen.under))
+            .Select(seen => seen.label.Text);
         game.Expect("", string.Join(", ", covered), "the texts under the banner");
     }
 }

@@ -14,6 +14,15 @@ public class GuildDungeonJourneys
 
         game.Tap("jun_tuan").Tap("guild_boss").Until("guild_boss_ex").Sees("The Sunken Court").Sees("Attempts: 3");
         game.Sees("Vanguard").Shot("map");
+        // A screen of 4:3 sees the map as wide, so that no stage stands behind the floor list.
+        var size = game.World.Ui.Screen.Size;
+        game.Do("resize to 1024x768", () => game.World.Ui.Resize(1024, 768)).Wait(0.1f).Shot("map at 4:3");
+        for (var stage = 0; stage < guild_dungeon.stages; stage++)
+        {
+            game.TapAt(StagePixel(game, stage)).Until("buttle_tip");
+            game.Expect(Panel(game).id == stage, $"stage {stage + 1} tapped").Tap("buttle_tip/close");
+        }
+        game.Do("resize back", () => game.World.Ui.Resize((int)size.X, (int)size.Y));
         game.Tap("2").Refused("guild_fb_floor_first", "The Sunken Court");
         game.Tap("info").Sees("The guild dungeon").Tap("hide_info");
 
