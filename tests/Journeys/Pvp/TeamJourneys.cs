@@ -14,8 +14,13 @@ public class TeamJourneys
         // Five seats are needed; the bots come once the team is open.
         game.Tap("fight").Refused("team_not_full");
         game.Tap("toggle_red").Until(() => Lobby().can_fight() == 3, "four bots, all ready", 30).Shot("team_full");
+        var plate = game.Node("info_plate").Widget.ScreenRect;
+        game.Expect(
+            game.Node("leader").Widget.ScreenRect.Intersect(plate).IsEmpty,
+            "the leader's chip clear of the plate"
+        );
         game.Tap("cuicuzhunbei").Tap("chat/1").Sees("prepare_tishi", "Ready up, everyone!").Shot("team_shout");
-        var (bubble, plate) = (game.Node("prepare_tishi").Widget.ScreenRect, game.Node("info_plate").Widget.ScreenRect);
+        var bubble = game.Node("prepare_tishi").Widget.ScreenRect;
         game.Expect(bubble.Intersect(plate).IsEmpty, "the leader's bubble clear of the plate of points");
 
         // The shout menu is left open as the duels begin; the result board closes it.
