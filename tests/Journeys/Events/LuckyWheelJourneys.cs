@@ -40,4 +40,14 @@ public class LuckyWheelJourneys
         game.Tap("Lucky Wheel: the Ordinary Wheel's ranking").Sees("you finished No. ").Tap("get");
         game.Until(() => game.Player.m_t_player.gold > gold, "the ranking's reward to arrive").Tap("close");
     }
+
+    // Left open from a run through its end to the next run, the panel shows the next run's wheel alone.
+    [Journey(Save.Veteran, At = "2027-01-11T12:30+08:00")]
+    public void The_next_run_takes_the_place_of_the_ended_one_s_best_players(Driver game)
+    {
+        game.Skip(TimeSpan.FromDays(14)).Tap("jingcai_huo_dong").Tap("close");
+        game.Until("zhuanpan", 30).Tap("zhuanpan").Sees("Free spins: 5");
+        game.Skip(TimeSpan.FromDays(6)).Sees("This event has ended.").Shot("ended");
+        game.Skip(TimeSpan.FromDays(15)).Until("turn", 30).Misses("The Wheel's Best Players").Shot("next run");
+    }
 }

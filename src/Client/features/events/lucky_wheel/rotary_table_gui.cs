@@ -172,7 +172,7 @@ public sealed class rotary_table_gui : panel
             show_masters();
             return;
         }
-        m_main.Active = true;
+        (m_main.Active, m_daren_rank_gui.Active) = (true, false);
         m_left.Active = select == lucky_wheel.luxury;
         m_right.Active = select == lucky_wheel.ordinary;
         m_wheel_name.TextKey = select == lucky_wheel.luxury ? "zhuanpan_luxury" : "zhuanpan_ordinary";
