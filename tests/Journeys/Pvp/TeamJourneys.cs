@@ -146,5 +146,16 @@ public class TeamJourneys
         game.Expect(0, record.by_point).Expect(crystals, record.bingjing).Relogin();
     }
 
+    // The day turns while the team is matched: the match is fought before the player has asked anything of the new
+    // day, and pays into the new day's counts, which the day's reset has given back.
+    [Journey(Save.Veteran)]
+    public void A_match_fought_just_after_midnight_counts_in_the_new_day(Driver game)
+    {
+        game.Tap("huo_dong_last").Tap("11").Until("bingyuan_gui").Tap("create_team").Tap("toggle_red");
+        game.Until(() => Lobby().can_fight() == 3, "four bots, all ready", 30).Until("wait_zidong_pipei", 60);
+        game.Skip(TimeSpan.FromDays(1)).Until(() => Lobby().m_result, "the result board", 240);
+        game.Expect(2, game.Player.m_t_player.by_reward_num).Relogin();
+    }
+
     static bingyuan_gui Lobby() => bingyuan_gui._instance!;
 }

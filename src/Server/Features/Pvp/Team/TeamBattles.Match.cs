@@ -41,6 +41,9 @@ static partial class TeamBattles
         {
             if (realm.Load(member.guid) is not { } player)
                 continue;
+            // The match pays into today's counts: a member who has asked nothing since midnight has the day's reset
+            // taken first, as his next request would.
+            player.CatchUp();
             var record = player.Record;
             var hadCount = record.by_reward_num > 0;
             var pay = team_battle.result(player.Player, won, hadCount, hour, own.jiacheng);
