@@ -61,19 +61,14 @@ public class GrowthJourneys
     {
         game.Arrange(veteran => veteran.Record.gold = 1_000_000);
         game.Tap(Lineup);
-        foreach (var (hero, width, height) in new[] { (0, 1136, 640), (1, 1024, 768) })
-        {
-            game.Do($"resize to {width}x{height}", () => game.World.Ui.Resize(width, height)).Tap($"cards/{hero}");
-            ToastWatch.PowerStaysOff(
-                game,
-                () => game.Tap("yenhance").Until("bf_gui").Wait(0.5f),
-                "gear",
-                "info",
-                "Formation"
-            );
-            game.Shot($"risen_{width}x{height}").Until(() => !game.Has("bf_gui"), "the rise gone");
-        }
-        game.Do("resize back", () => game.World.Ui.Resize(1136, 640));
+        ToastWatch.PowerStaysOffAtBothSizes(
+            game,
+            hero => game.Tap($"cards/{hero}"),
+            "yenhance",
+            "gear",
+            "info",
+            "Formation"
+        );
     }
 
     [Journey(Save.Veteran)]

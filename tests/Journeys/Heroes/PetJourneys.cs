@@ -45,19 +45,13 @@ public class PetJourneys
     {
         game.Arrange(player => player.Record.gold = 1_000_000);
         OpenPets(game).Tap("chong_neng");
-        foreach (var (width, height) in new[] { (1136, 640), (1024, 768) })
-        {
-            game.Do($"resize to {width}x{height}", () => game.World.Ui.Resize(width, height));
-            game.Tap("icons/0").Tap("slots/0").Tap("ok");
-            ToastWatch.PowerStaysOff(
-                game,
-                () => game.Tap("sj").Until("bf_gui").Wait(0.5f),
-                "Tap a slot to add food, or press Feed to choose by levels.",
-                "Kindle"
-            );
-            game.Shot($"risen_{width}x{height}").Until(() => !game.Has("bf_gui"), "the rise gone");
-        }
-        game.Do("resize back", () => game.World.Ui.Resize(1136, 640));
+        ToastWatch.PowerStaysOffAtBothSizes(
+            game,
+            _ => game.Tap("icons/0").Tap("slots/0").Tap("ok"),
+            "sj",
+            "Tap a slot to add food, or press Feed to choose by levels.",
+            "Kindle"
+        );
     }
 
     [Journey(Save.Veteran)]

@@ -28,6 +28,24 @@ static class ToastWatch
     }
 
     /// <summary>
+    /// At the usual size and then at 4:3, opens a page and grows what it shows, and fails if the rise is drawn over one
+    /// of its things; <paramref name="open"/> is given the turn, 0 or 1.
+    /// </summary>
+    public static void PowerStaysOffAtBothSizes(Driver game, Action<int> open, string grow, params string[] things)
+    {
+        var sizes = new[] { (1136, 640), (1024, 768) };
+        for (var turn = 0; turn < sizes.Length; turn++)
+        {
+            var (width, height) = sizes[turn];
+            game.Do($"resize to {width}x{height}", () => game.World.Ui.Resize(width, height));
+            open(turn);
+            PowerStaysOff(game, () => game.Tap(grow).Until("bf_gui").Wait(0.5f), things);
+            game.Shot($"risen_{width}x{height}").Until(() => !game.Has("bf_gui"), "the rise gone");
+        }
+        game.Do("resize back", () => game.World.Ui.Resize(1136, 640));
+    }
+
+    /// <summary>
     /// Watches each frame while the player acts, and fails if the plate of a power's rise is drawn over one of the
     /// things that shows then, such as a dialog that opens meanwhile, or over another such plate.
     /// </summary>
