@@ -14,14 +14,12 @@ public class TeamJourneys
         // Five seats are needed; the bots come once the team is open.
         game.Tap("fight").Refused("team_not_full");
         game.Tap("toggle_red").Until(() => Lobby().can_fight() == 3, "four bots, all ready", 30).Shot("team_full");
-        var plate = game.Node("info_plate").Widget.ScreenRect;
-        game.Expect(
-            game.Node("leader").Widget.ScreenRect.Intersect(plate).IsEmpty,
-            "the leader's chip clear of the plate"
-        );
+        var (plate, chip) = (game.Node("info_plate").Widget.ScreenRect, game.Node("leader").Widget.ScreenRect);
+        game.Expect(chip.Intersect(plate).IsEmpty, "the leader's chip clear of the plate");
         game.Tap("cuicuzhunbei").Tap("chat/1").Sees("prepare_tishi", "Ready up, everyone!").Shot("team_shout");
         var bubble = game.Node("prepare_tishi").Widget.ScreenRect;
         game.Expect(bubble.Intersect(plate).IsEmpty, "the leader's bubble clear of the plate of points");
+        game.Expect(bubble.Intersect(chip).IsEmpty, "the leader's bubble clear of his own chip");
 
         // The shout menu is left open as the duels begin; the result board closes it.
         game.Tap("cuicuzhunbei").Until("chat/1");

@@ -352,15 +352,24 @@ public sealed partial class bingyuan_gui
 
     /// <summary>
     /// Puts a bubble over its speaker's seat. The stage puts the first seat close under the plate of points, the closer
-    /// on a narrow screen, so a bubble that would meet the plate comes down below it, onto the top of its seat's card.
+    /// on a narrow screen, so there is no room between them: a bubble that would meet the leader's chip stands just
+    /// above it, and one that would then meet the plate slides to the right of it.
     /// </summary>
     void place_bubble(Widget bubble, Widget seat)
     {
         bubble.ScreenPosition = seat.ScreenPosition + new Vector2(0, bubble_rise);
+        if (seat.Node.Child("leader") is { Active: true } chip)
+            bubble.ScreenPosition += new Vector2(0, clear_of(bubble, chip.Widget).Up);
+        bubble.ScreenPosition += new Vector2(clear_of(bubble, m_info_plate.Widget).Right, 0);
+    }
+
+    /// <summary>How far right, and how far up, the bubble must move to stand clear of the widget by the gap: nothing
+    /// if it does already.</summary>
+    (float Right, float Up) clear_of(Widget bubble, Widget other)
+    {
         var box = kept_clear_boxes.units(World.Ui, bubble.ScreenRect);
-        var plate = kept_clear_boxes.units(World.Ui, m_info_plate.Widget.ScreenRect);
-        if (!box.Intersect(plate.Inside(new Edges(-bubble_gap))).IsEmpty)
-            bubble.ScreenPosition -= new Vector2(0, box.Max.Y - plate.Min.Y + bubble_gap);
+        var kept = kept_clear_boxes.units(World.Ui, other.ScreenRect).Inside(new Edges(-bubble_gap));
+        return box.Intersect(kept).IsEmpty ? (0, 0) : (kept.Max.X - box.Min.X, kept.Max.Y - box.Min.Y);
     }
 
     // Clocks.
