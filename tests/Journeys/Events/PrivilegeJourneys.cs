@@ -23,9 +23,9 @@ public class PrivilegeJourneys
     {
         var name = new string('W', naming.longest_name);
         game.Arrange(player => (player.Record.vip, player.Record.name) = (7, name));
-        game.Tap("jingcai_huo_dong")
-            .Tap("Privilege rewards")
-            .Sees("tier_2", $"First reached by\n{name}")
-            .Shot("privilege_tiers");
+        game.Tap("jingcai_huo_dong").Tap("Privilege rewards").Sees("tier_2/achiever", name).Shot("privilege_tiers");
+        var (caption, achiever) = (game.Node("tier_2/name").Widget, game.Node("tier_2/achiever").Require<Label>());
+        game.Expect(caption.Size.Y, achiever.TextSize.Y, "the name's height: one line, as big as the words above it");
+        game.Expect(achiever.TextSize.X <= achiever.Size.X, "the name within its line");
     }
 }

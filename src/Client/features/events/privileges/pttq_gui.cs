@@ -58,9 +58,10 @@ public sealed class pttq_gui : huodong_page
     {
         button.Name = $"tier_{tier.id}";
         button.Child<Label>("vip").Text = $"V{tier.vip}";
-        button.Child<Label>("name").Text = privilege_rewards.achiever(world, tier) is { } name
-            ? $"{text_of("pttq_gui_248_10")}\n{Markup.Escape(name)}"
-            : text_of("pttq_gui_252_10");
+        var achiever = privilege_rewards.achiever(world, tier);
+        button.Child<Label>("name").Text = text_of(achiever is null ? "pttq_gui_252_10" : "pttq_gui_248_10");
+        button.Child("achiever").Active = achiever is not null;
+        button.Child<Label>("achiever").Text = achiever ?? "";
         button.Child<Label>("des").Text = text_of("pttq_gui_265_68");
         button.Child("point").Active = privilege_rewards.is_claimable(self, world, tier);
         button.Widget.Sprite = tier.id == m_select ? "pttq_zcan01b" : "pttq_zcan01a";
