@@ -28,9 +28,11 @@ public sealed class WindowTests
         field.Submitted += text => word = text;
 
         // The hand waits on what the game has done, read after each of its frames, never on the clock: on a loaded
-        // machine a frame may take long, and a click sent before the window has taken its new size would miss.
+        // machine a frame may take long, and a click sent before the window has taken its new size would miss. It
+        // begins at the first frame, once the window stands: the start of the window, its context and its sound may
+        // take long too, and a search for the window begun before them would spend its patience on them.
         var (wideFrames, focusedFrames, typed) = (0, 0, "");
-        var hand = Task.Run(() =>
+        void Play()
         {
             var id = display.FindWindow();
             display.Xdotool($"windowmove --sync {id} 0 0 windowsize --sync {id} 1280 720 windowfocus --sync {id}");
@@ -44,12 +46,14 @@ public sealed class WindowTests
             Until(() => Volatile.Read(ref typed) == "Sixfoldd", "the word typed");
             display.Xdotool("key BackSpace Return");
             Until(() => Volatile.Read(ref word) != "", "the word submitted");
-        });
+        }
+        Task? hand = null;
         using (var window = new GameWindow(_ => { }))
             window.Run(
                 world,
                 seconds =>
                 {
+                    hand ??= Task.Run(Play);
                     world.Step(seconds);
                     if (world.Ui.Screen.Size.X == 1280)
                         Interlocked.Increment(ref wideFrames);
@@ -60,7 +64,7 @@ public sealed class WindowTests
                         window.Close();
                 }
             );
-        await hand;
+        await hand!;
 
         Assert.Equal((10, "Sixfold"), (clicks, word));
         Assert.Empty(world.Faults.Reported);
