@@ -9,18 +9,27 @@ public sealed class FirstLaunchTests
         using var display = new VirtualDisplay();
         using var data = new ScratchFolder();
 
-        var first = PlayUpToTheHall("start_game", "guest_login", "confirm_login");
-        var second = PlayUpToTheHall("start_game");
+        const string ServerList = "Fetching the server list";
+        var first = PlayUpToTheHall(
+            ("start_game", Client.login.ways_in_shown),
+            ("guest_login", Client.login.guest_confirmation_shown),
+            ("confirm_login", ServerList)
+        );
+        var second = PlayUpToTheHall(("start_game", ServerList));
 
         Assert.Equal(first, second + ", a new role");
 
-        string PlayUpToTheHall(params string[] buttons)
+        // A click is sent only once the log has said that the form it lands on shows, so that none falls into a form
+        // not yet drawn. The login button is clicked again until the login is under way.
+        string PlayUpToTheHall(params (string Button, string Shows)[] taps)
         {
             using var game = new WindowedGame(display, data.Path);
             game.AwaitLog(StartWatch.Report);
-            foreach (var button in buttons)
+            foreach (var (button, shows) in taps)
+            {
                 game.Click(places[button]);
-            game.AwaitLog("Fetching the server list");
+                game.AwaitLog(shows);
+            }
             var role = game.AwaitLog("logged in:", meanwhile: () => game.Click(places["login_button"]));
             game.AwaitLog("Entered hall");
             return role;

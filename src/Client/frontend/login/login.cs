@@ -5,6 +5,12 @@ public sealed partial class login : panel, IPlatformLogin
 {
     const float opening_delay = 1;
 
+    /// <summary>What the log says as each form of the way in shows, so that a hand in a real window knows when its
+    /// buttons are there to be clicked.</summary>
+    public const string ways_in_shown = "Showing the choice between a guest and an account";
+
+    public const string guest_confirmation_shown = "Showing the guest's confirmation";
+
     [Bound]
     Node m_start_game = null!;
 
@@ -77,6 +83,7 @@ public sealed partial class login : panel, IPlatformLogin
             case "guest_login" or "guest_back":
                 confirm_login_panel.Active = button.Name == "guest_login";
                 google_login_panel.Active = !confirm_login_panel.Active;
+                device.current.log(confirm_login_panel.Active ? guest_confirmation_shown : ways_in_shown);
                 break;
             case "confirm_login":
                 confirm_login();
@@ -155,7 +162,11 @@ public sealed partial class login : panel, IPlatformLogin
         m_login.Active = true;
     }
 
-    void show_register_account() => (google_login_panel.Active, m_main.Active) = (true, false);
+    void show_register_account()
+    {
+        (google_login_panel.Active, m_main.Active) = (true, false);
+        device.current.log(ways_in_shown);
+    }
 
     /// <summary>Puts the forms away, shows the way in for the stored account, and fetches the servers.</summary>
     void show_main_group()
