@@ -19,6 +19,20 @@ public sealed class Camera : Component
     /// <summary>Slides the whole picture by a share of its width and height, without turning the camera.</summary>
     public Vector2 Shift { get; set; }
 
+    /// <summary>
+    /// The units at the right of the screen that a panel covers, which keep their width on any screen. On a screen
+    /// fewer units wide than the usual one, the stage composed beside the panel is fitted, a little smaller, into the
+    /// narrower room left of it.
+    /// </summary>
+    public float PanelWidth { get; set; }
+
+    /// <summary>
+    /// How many units from the left of the usual screen the stage beside <see cref="PanelWidth"/> fills; none is what
+    /// the panel leaves. What reaches under the panel there is given up first, a unit for each unit that a screen is
+    /// narrower, and the rest shrinks into the room left of the panel.
+    /// </summary>
+    public float StageWidth { get; set; }
+
     public float Near { get; set; } = 0.3f;
     public float Far { get; set; } = 400;
     public Layers Layers { get; set; } = Layers.Of(0);
@@ -93,7 +107,8 @@ public sealed class Camera : Component
     public Vector3 ToPicture(Vector3 worldPoint)
     {
         var seen = Vector3.Transform(worldPoint - Node.Position, Quaternion.Inverse(Node.Rotation));
-        return new((seen.AsVector2() / HalfSizeAt(seen.Z, PictureSize(ScreenSize)) + Vector2.One) / 2 + Shift, seen.Z);
+        var picture = PictureSize(ScreenSize);
+        return new((seen.AsVector2() / HalfSizeAt(seen.Z, picture) + Vector2.One) / 2 + Slide(picture), seen.Z);
     }
 
     /// <summary>How far the picture reaches above its middle at a distance ahead, for the size it draws at now.</summary>
@@ -102,7 +117,8 @@ public sealed class Camera : Component
     /// <summary>The ray that leaves the camera through a point of the picture.</summary>
     public Ray RayThrough(Vector2 picturePoint)
     {
-        var offset = ((picturePoint - Shift) * 2 - Vector2.One) * HalfSizeAt(1, PictureSize(ScreenSize));
+        var picture = PictureSize(ScreenSize);
+        var offset = ((picturePoint - Slide(picture)) * 2 - Vector2.One) * HalfSizeAt(1, picture);
         return FlatHeight > 0
             ? new(Node.Position + Vector3.Transform(new Vector3(offset, 0), Node.Rotation), Node.Forward)
             : new(Node.Position, Vector3.Transform(Vector3.Normalize(new(offset, 1)), Node.Rotation));
@@ -154,7 +170,8 @@ public sealed class Camera : Component
         picture
         / picture.Y
         * (FlatHeight > 0 ? FlatHeight / 2 : distance * float.TanPi(FieldOfView / 360))
-        * Widening(picture);
+        * Widening(picture)
+        / Room(picture);
 
     // A texture has the shape it was made with; only the screen's shape is unknown to whoever composed the stage.
     float Widening(Vector2 picture) =>
@@ -162,10 +179,27 @@ public sealed class Camera : Component
             ? Ui.UsualWidth * picture.Y / (picture.X * Ui.UsualHeight)
             : 1;
 
+    // How much smaller the stage is drawn than on the usual screen, about the picture's left edge, which the slide keeps
+    // in place.
+    float Room(Vector2 picture)
+    {
+        var width = picture.X / World.Ui.Scale;
+        if (PanelWidth <= 0 || Target != null || width >= Ui.UsualWidth)
+            return 1;
+        var beside = Ui.UsualWidth - PanelWidth;
+        var stage = StageWidth > 0 ? StageWidth : beside;
+        var under = MathF.Max(0, stage - beside - (Ui.UsualWidth - width));
+        var room = (width - PanelWidth + under) / width / (stage / Ui.UsualWidth);
+        return room is > 0 and < 1 ? room : 1;
+    }
+
+    Vector2 Slide(Vector2 picture) => Shift + new Vector2((Room(picture) - 1) / 2, 0);
+
     // Depth runs from -1 at the near plane to 1 at the far one, as OpenGL has it.
     Matrix4x4 LensProjection(Vector2 picture)
     {
         var zoom = Vector2.One / HalfSizeAt(1, picture);
+        var slide = Slide(picture);
         var projection = new Matrix4x4 { M11 = zoom.X, M22 = zoom.Y };
         var range = Far - Near;
         return FlatHeight > 0
@@ -173,16 +207,16 @@ public sealed class Camera : Component
             {
                 M33 = 2 / range,
                 M43 = -(Far + Near) / range,
-                M41 = 2 * Shift.X,
-                M42 = 2 * Shift.Y,
+                M41 = 2 * slide.X,
+                M42 = 2 * slide.Y,
                 M44 = 1,
             }
             : projection with
             {
                 M33 = (Far + Near) / range,
                 M43 = -2 * Far * Near / range,
-                M31 = 2 * Shift.X,
-                M32 = 2 * Shift.Y,
+                M31 = 2 * slide.X,
+                M32 = 2 * slide.Y,
                 M34 = 1,
             };
     }

@@ -52,6 +52,37 @@ public class CameraTests
         Assert.Equal(1, camera.ToPicture(above).Y, tolerance: 0.001f);
     }
 
+    // A panel of 392 units keeps its width at the right. What the usual screen shows at the panel's edge, or at the
+    // stage's own reach under it, comes to the edge of the room left of it on a narrower screen, less what the screen
+    // has to give up of that reach; the left edge stays. The usual screen and wider ones see as they would without.
+    [Theory]
+    [InlineData(1024, 768, 0, 632)]
+    [InlineData(1024, 768, 848, 632)]
+    [InlineData(1100, 640, 848, 776)] // 36 units narrower: 36 of the 104 under the panel are given up
+    [InlineData(1136, 640, 848, 848)]
+    [InlineData(1280, 640, 848, 920)]
+    public void A_stage_beside_a_panel_keeps_to_the_room_left_of_it(int width, int height, int stage, float edge)
+    {
+        var camera = scene
+            .Build($"""<Camera aim="0 0 1" field_of_view="90" panel_width="392" stage_width="{stage}"/>""")
+            .Require<Camera>();
+        scene.World.Ui.Resize(width, height);
+        var units = scene.World.Ui.Size.X;
+        static Vector3 OnUsual(float across) =>
+            new((2 * across / Ui.UsualWidth - 1) * Ui.UsualWidth / Ui.UsualHeight, 0.2f, 1);
+        var reach = OnUsual(stage > 0 ? stage : Ui.UsualWidth - 392);
+
+        Assert.Equal(edge, camera.ToPicture(reach).X * units, tolerance: 0.5f);
+        var left = MathF.Max(0, (units - Ui.UsualWidth) / 2 / units);
+        Assert.Equal(left, camera.ToPicture(OnUsual(0)).X, tolerance: 0.001f);
+        var view = scene.Draw()[0];
+        var drawn = Vector4.Transform(reach, view.WorldToCamera * view.Projection);
+        Assert.Equal(2 * edge / units - 1, drawn.X / drawn.W, tolerance: 0.002f);
+        var seen = camera.ToPicture(reach);
+        var ray = camera.RayThroughPixel(new(seen.X * width, (1 - seen.Y) * height));
+        AssertNear(reach, ray.At(Vector3.Distance(ray.Origin, reach)));
+    }
+
     [Fact]
     public void Cameras_draw_by_depth_each_its_own_layers_and_a_picture_takes_one_off_the_screen()
     {

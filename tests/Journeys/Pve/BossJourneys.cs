@@ -19,6 +19,8 @@ public class BossJourneys
             var level = game.Node("boss_levl").Widget.ScreenRect;
             game.Expect(level.Max.X <= game.Node("resources").Widget.ScreenRect.Min.X, $"the level clear at {width}");
         }
+        // The panel keeps its width on a squarer screen, and the boss, wings and all, keeps to the room beside it.
+        StageWatch.ClearOfPanel(game, "side", (1024, 768), "boss");
         // Alloy is melted down in the hall, which stands away from the boss's stage.
         game.Expect(game.Screen.Find("add_hj").Count == 0, "the alloy offers no way to more here");
         game.Tap("buttle").Tap("Skip").Until("continue", WholeFight).Sees("Damage").Shot("result").Tap("continue");

@@ -13,10 +13,15 @@ public class TowerJourneys
         var alloy = record.mw_point;
 
         game.Tap("huo_dong_last").Tap("5").Sees("Secret Realm").Sees("Level 1").Wait(1).Shot("realm");
+        // The panel keeps its width on a squarer screen, and the stands and their monsters keep to the room beside it.
+        string[] stands = ["dais_0", "dais_1", "dais_2", "stand_0", "stand_1", "stand_2"];
+        StageWatch.ClearOfPanel(game, "side", (1024, 768), stands);
         var eye = Eye();
         for (var floor = 1; floor <= 3; floor++)
         {
             game.Tap("zd").Sees("Choose a Difficulty").Tap(floor == 1 ? "pt" : "dy");
+            // The fight fills the screen, with no panel to keep clear of.
+            game.Until("Skip").Expect(0f, sys._instance.get_cam()!.PanelWidth, "the fight's room for a panel");
             game.Tap("Skip").Until("continue", WholeFight).Tap("continue");
             // Back from each fight, the realm is seen as it was on coming in.
             game.Sees("Secret Realm").Wait(1).Expect(Vector3.Distance(eye, Eye()) < 0.05f, "the realm's own view");

@@ -129,6 +129,39 @@ public class time_tests
         Assert.Equal(game.self.get_max_tili() - 4, game.record.tili);
     }
 
+    [Theory]
+    [InlineData(30)] // a potion over the cap, on a bar two points short of it when asked
+    [InlineData(-6)] // a cost, from the bar as it stood
+    public void A_change_whose_answer_came_after_the_bar_grew_full_is_booked_on_the_bar_as_it_was_asked(int change)
+    {
+        // The bar is two points short of full at the asking, and grows full on the client while the answer is out.
+        var server = game.new_player();
+        var asked = game.self.m_timer.now();
+        foreach (var side in new[] { game.self, server })
+        {
+            side.catch_up();
+            (side.m_t_player.tili, side.m_t_player.last_tili_time) = (side.get_max_tili() - 2, asked - 100_000);
+        }
+        book(server);
+        game.time.Advance(TimeSpan.FromSeconds(650));
+        game.self.update();
+        Assert.Equal(game.self.get_max_tili(), game.record.tili);
+        game.self.book_as_of(asked, () => book(game.self));
+        game.time.Advance(TimeSpan.FromSeconds(200));
+        game.self.update();
+        server.catch_up();
+
+        Assert.Empty(drift.between(game.self, server));
+
+        void book(player side)
+        {
+            if (change > 0)
+                side.add_att(e_player_attr.player_tili, change, notify: false);
+            else
+                side.sub_att(e_player_attr.player_tili, -change);
+        }
+    }
+
     [Fact]
     public void A_request_sent_after_midnight_is_booked_after_the_days_reset_as_on_the_server()
     {

@@ -145,22 +145,17 @@ public sealed partial class player
 
     void regenerate()
     {
-        var p = m_t_player;
-        (p.tili, p.last_tili_time) = regrown(p.tili, p.last_tili_time, tili_period, get_max_tili());
-        (p.boss_num, p.boss_last_time) = regrown(p.boss_num, p.boss_last_time, boss_period, most_boss_attempts);
-        (p.energy, p.last_energy_time) = regrown(p.energy, p.last_energy_time, energy_period, energy_cap);
-        (p.shop2_refresh_num, p.shop_last_time) = regrown(
-            p.shop2_refresh_num,
-            p.shop_last_time,
-            shop_refresh_period,
-            most_shop_refreshes
-        );
-        (p.shoppet_refresh_num, p.shoppet_last_time) = regrown(
-            p.shoppet_refresh_num,
-            p.shoppet_last_time,
-            shop_refresh_period,
-            most_shop_refreshes
-        );
+        var bars = regrowing_bars;
+        for (var at = 0; at < bars.Length; at++)
+        {
+            var bar = bars[at];
+            var (value, stamp, cap) = (bar.read(), bar.stamp(), bar.cap());
+            var (grown, restamped) = regrown(value, stamp, bar.period, cap, m_time);
+            if (value < cap && grown >= cap)
+                m_filled[at] = (value, stamp, filled_at: stamp + (ulong)((cap - value) * bar.period));
+            bar.write(grown);
+            bar.restamp(restamped);
+        }
     }
 
     /// <summary>
@@ -188,6 +183,11 @@ public sealed partial class player
 
     ulong m_booked_as_of;
 
+    /// <summary>
+    /// Books the change on each bar as the server did at the asking: the bar is taken back to what it held then, the
+    /// change's difference applied there, and the bar grown on to now. A bar that grew to its cap since the asking held
+    /// less then, which its last growth below the cap tells.
+    /// </summary>
     void book_bars_as_of(ulong asked, Action book)
     {
         if (!is_filled || asked == 0 || asked >= m_time)
@@ -196,49 +196,7 @@ public sealed partial class player
             return;
         }
         var p = m_t_player;
-        regrowing_bar[] bars =
-        [
-            new(
-                () => p.tili,
-                v => p.tili = v,
-                get_max_tili,
-                () => p.last_tili_time,
-                t => p.last_tili_time = t,
-                tili_period
-            ),
-            new(
-                () => p.boss_num,
-                v => p.boss_num = v,
-                () => most_boss_attempts,
-                () => p.boss_last_time,
-                t => p.boss_last_time = t,
-                boss_period
-            ),
-            new(
-                () => p.energy,
-                v => p.energy = v,
-                () => energy_cap,
-                () => p.last_energy_time,
-                t => p.last_energy_time = t,
-                energy_period
-            ),
-            new(
-                () => p.shop2_refresh_num,
-                v => p.shop2_refresh_num = v,
-                () => most_shop_refreshes,
-                () => p.shop_last_time,
-                t => p.shop_last_time = t,
-                shop_refresh_period
-            ),
-            new(
-                () => p.shoppet_refresh_num,
-                v => p.shoppet_refresh_num = v,
-                () => most_shop_refreshes,
-                () => p.shoppet_last_time,
-                t => p.shoppet_last_time = t,
-                shop_refresh_period
-            ),
-        ];
+        var bars = regrowing_bars;
         var before = Array.ConvertAll(bars, bar => (value: bar.read(), cap: bar.cap(), stamp: bar.stamp()));
         var restocked = p.huiyi_shop_last_time;
         book();
@@ -249,16 +207,40 @@ public sealed partial class player
         for (var at = 0; at < bars.Length; at++)
         {
             var (bar, was) = (bars[at], before[at]);
-            var (value, cap) = (bar.read(), bar.cap());
-            // A cost that takes a full bar off its top starts its growth as of the asking.
-            if (was.value >= was.cap && value < cap)
-                bar.restamp(Math.Min(bar.stamp(), asked));
-
-            // A gain that fills a bar stopped its growth there as of the asking: points grown back here since were not.
-            var grown_since = was.stamp > asked ? (int)((was.stamp - asked - 1) / (ulong)bar.period) + 1 : 0;
-            if (was.value < was.cap && grown_since > 0 && value - grown_since >= cap)
-                bar.write(value - grown_since);
+            var (change, cap) = (bar.read() - was.value, bar.cap());
+            if (change == 0 && cap == was.cap)
+                continue;
+            var (then, stamp) = held_at(at, was, bar.period, asked);
+            var value = then + change;
+            // A bar at its cap then was stamped then; one that the change leaves at its cap stops growing there.
+            var (grown, restamped) = regrown(
+                value,
+                value >= cap || then >= was.cap ? asked : stamp,
+                bar.period,
+                cap,
+                m_time
+            );
+            bar.write(grown);
+            bar.restamp(restamped);
         }
+    }
+
+    /// <summary>What a bar held at <paramref name="asked"/>, and its stamp then, from how it stood and grew since.</summary>
+    (int value, ulong stamp) held_at(int at, (int value, int cap, ulong stamp) was, long period, ulong asked)
+    {
+        var (value, stamp) = (was.value, was.stamp);
+        if (was.value >= was.cap)
+        {
+            // Full since before the asking, or over the cap by a gain: the server stamped it full then.
+            var filled = m_filled[at];
+            if (was.value != was.cap || filled.filled_at <= asked)
+                return (was.value, asked);
+            (value, stamp) = (filled.value, filled.stamp);
+        }
+        if (stamp <= asked)
+            return regrown(value, stamp, period, was.cap, asked);
+        var grown = (int)((stamp - asked - 1) / (ulong)period) + 1;
+        return (value - grown, stamp - (ulong)(grown * period));
     }
 
     /// <summary>A bar that grows back a point each period, read and written through the record's own fields.</summary>
@@ -271,19 +253,71 @@ public sealed partial class player
         long period
     );
 
-    /// <summary>One point for each whole period since the stamp; a period that has begun carries over.</summary>
-    (int value, ulong stamp) regrown(int value, ulong stamp, long period, int cap)
+    /// <summary>The record's bars that grow back with time, in one order that <see cref="m_filled"/> follows.</summary>
+    regrowing_bar[] regrowing_bars =>
+        m_regrowing_bars ??= [
+            new(
+                () => m_t_player.tili,
+                v => m_t_player.tili = v,
+                get_max_tili,
+                () => m_t_player.last_tili_time,
+                t => m_t_player.last_tili_time = t,
+                tili_period
+            ),
+            new(
+                () => m_t_player.boss_num,
+                v => m_t_player.boss_num = v,
+                () => most_boss_attempts,
+                () => m_t_player.boss_last_time,
+                t => m_t_player.boss_last_time = t,
+                boss_period
+            ),
+            new(
+                () => m_t_player.energy,
+                v => m_t_player.energy = v,
+                () => energy_cap,
+                () => m_t_player.last_energy_time,
+                t => m_t_player.last_energy_time = t,
+                energy_period
+            ),
+            new(
+                () => m_t_player.shop2_refresh_num,
+                v => m_t_player.shop2_refresh_num = v,
+                () => most_shop_refreshes,
+                () => m_t_player.shop_last_time,
+                t => m_t_player.shop_last_time = t,
+                shop_refresh_period
+            ),
+            new(
+                () => m_t_player.shoppet_refresh_num,
+                v => m_t_player.shoppet_refresh_num = v,
+                () => most_shop_refreshes,
+                () => m_t_player.shoppet_last_time,
+                t => m_t_player.shoppet_last_time = t,
+                shop_refresh_period
+            ),
+        ];
+
+    regrowing_bar[]? m_regrowing_bars;
+
+    /// <summary>
+    /// Each bar's last growth to its cap: what it held and its stamp at the step before, and the moment it filled.
+    /// </summary>
+    readonly (int value, ulong stamp, ulong filled_at)[] m_filled = new (int, ulong, ulong)[5];
+
+    /// <summary>One point for each whole period since the stamp, up to <paramref name="now"/>; a period that has begun carries over.</summary>
+    static (int value, ulong stamp) regrown(int value, ulong stamp, long period, int cap, ulong now)
     {
         if (value >= cap)
-            return (value, m_time);
+            return (value, now);
 
-        var elapsed = stamp < m_time ? (long)(m_time - stamp) : 0;
+        var elapsed = stamp < now ? (long)(now - stamp) : 0;
         if (elapsed <= period)
             return (value, stamp);
 
         // On reaching the cap the stamp is now. One step over a long time then ends where many short steps would.
         var points = elapsed / period;
-        return points >= cap - value ? (cap, m_time) : (value + (int)points, stamp + (ulong)(points * period));
+        return points >= cap - value ? (cap, now) : (value + (int)points, stamp + (ulong)(points * period));
     }
 
     void expire_titles()

@@ -7,6 +7,20 @@ public sealed class mj_show : Component, IMessage
     [Bound]
     List<Node> m_roots = [];
 
+    /// <summary>The units at the screen's right that the realm's panel covers, beside which the stands are framed.</summary>
+    public float m_panel_width;
+
+    // The battle camera outlives the realm's scene, and frames the realm's fights on the whole screen.
+    protected override void OnEnabled() => frame_beside_panel(m_panel_width);
+
+    protected override void OnDisabled() => frame_beside_panel(0);
+
+    static void frame_beside_panel(float width)
+    {
+        if (sys._instance?.m_buttle_cam?.Find("battle_camera")?.Get<Camera>() is { } camera)
+            camera.PanelWidth = width;
+    }
+
     public void message(s_message message)
     {
         if (message.m_type != "mj_show_unit")
