@@ -11,6 +11,9 @@ public sealed class cam : Component, IMessage
     const float shake_decay = 3;
     const float tallest_framed = 8;
 
+    /// <summary>How near its goal a glide stands on it: a fifth of a pixel at most, as its steps were a second earlier.</summary>
+    const float settled = 0.002f;
+
     /// <summary>How far round the orbit a wave is framed from, on either side in turn.</summary>
     public const float framing_yaw = 10;
 
@@ -115,10 +118,7 @@ public sealed class cam : Component, IMessage
     protected override void OnUpdate()
     {
         var (goal, share) = (m_close_up ?? m_goal, MathF.Min(1, Delta * m_speed));
-        m_current = new shot(
-            Vector3.Lerp(m_current.eye, goal.eye, share),
-            Vector3.Lerp(m_current.aim, goal.aim, share)
-        );
+        m_current = new shot(glide(m_current.eye, goal.eye, share), glide(m_current.aim, goal.aim, share));
         var jolt = m_shake > 0 ? World.Cosmetic.within(m_shake) : Vector3.Zero;
         m_shake = MathF.Max(0, m_shake - shake_decay * Delta);
         if (sys._instance.get_cam() is not { } camera)
@@ -127,6 +127,16 @@ public sealed class cam : Component, IMessage
         camera.Node.LookAt(m_current.aim + jolt);
         var half_height = float.TanPi(m_view_width / 360) * Ui.UsualHeight / Ui.UsualWidth;
         camera.FieldOfView = 360 * float.AtanPi(half_height);
+    }
+
+    /// <summary>
+    /// Closes <paramref name="share"/> of the way to the goal, and stands on it once the rest could not show. Shares
+    /// alone never arrive, and a camera that still creeps has the stage drawn afresh every frame.
+    /// </summary>
+    public static Vector3 glide(Vector3 from, Vector3 goal, float share)
+    {
+        var next = Vector3.Lerp(from, goal, share);
+        return Vector3.DistanceSquared(next, goal) < settled * settled ? goal : next;
     }
 
     /// <summary>How large the largest fighter is, pets aside.</summary>
