@@ -167,6 +167,16 @@ public sealed partial class Driver : IDisposable
         return Step("type", () => World.Input.Type(text));
     }
 
+    /// <summary>
+    /// Notes a text that another player wrote, and that came to the game by its links: it is shown as it was written,
+    /// "{0}" and all.
+    /// </summary>
+    public void Heard(string text)
+    {
+        if (Unfilled.IsMatch(text))
+            typed.Add(text);
+    }
+
     /// <summary>Presses a key of the keyboard, by its name: escape, enter, tab, left, ...</summary>
     public Driver PressKey(string name) =>
         Enum.TryParse<Key>(name, ignoreCase: true, out var key)
@@ -376,7 +386,7 @@ public sealed partial class Driver : IDisposable
 
     /// <summary>
     /// Fails where a text in sight is a text's key rather than its words, or still holds a "{0}" that nothing filled,
-    /// but for what was typed into the game, which the player may see again as it was written.
+    /// but for what was typed into the game or another player wrote, which the player may see as it was written.
     /// </summary>
     void FailOnUnfinishedTexts()
     {

@@ -136,6 +136,7 @@ sealed class FrameTarget : FuzzTarget
                 reader.Append(bytes.AsSpan(at, Math.Min(7, bytes.Length - at)));
                 while (reader.TryRead(out var frame))
                 {
+                    HearWritten(frame);
                     client.bus.add_net_message(new s_net_message { m_opcode = frame.Opcode, m_byte = frame.Body });
                     delivered++;
                 }
@@ -148,6 +149,23 @@ sealed class FrameTarget : FuzzTarget
         if (delivered > 0)
             bench.Game.Game.Step(Driver.FrameSeconds);
         return dropped.Count > 0 ? Verdict.Refused(dropped[0]) : Verdict.Accepted;
+    }
+
+    /// <summary>What players wrote in a chat line or an announcement shows as written, whatever it holds.</summary>
+    void HearWritten(Frame frame)
+    {
+        try
+        {
+            if (frame.Opcode == opclient_t.SMSG_CHAT)
+            {
+                var line = Wire.Read<smsg_chat>(frame.Body);
+                bench.Game.Heard(line.text);
+                bench.Game.Heard(line.player_name);
+            }
+            else if (frame.Opcode == opclient_t.SMSG_GUNDONG)
+                bench.Game.Heard(Wire.Read<smsg_gundong>(frame.Body).text);
+        }
+        catch (InvalidDataException) { }
     }
 
     /// <summary>Reads as the server's end of a link does, with its handlers behind it.</summary>
