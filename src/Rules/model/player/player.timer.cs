@@ -145,16 +145,13 @@ public sealed partial class player
 
     void regenerate()
     {
-        var bars = regrowing_bars;
-        for (var at = 0; at < bars.Length; at++)
+        foreach (var bar in regrowing_bars)
         {
-            var bar = bars[at];
-            var (value, stamp, cap) = (bar.read(), bar.stamp(), bar.cap());
-            var (grown, restamped) = regrown(value, stamp, bar.period, cap, m_time);
-            if (value < cap && grown >= cap)
-                m_filled[at] = (value, stamp, filled_at: stamp + (ulong)((cap - value) * bar.period));
-            bar.write(grown);
-            bar.restamp(restamped);
+            var ((value, stamp), (cap, period)) = (held(bar), rule_of(bar));
+            var grown = regrown(value, stamp, period, cap, m_time);
+            if (value < cap && grown.value >= cap)
+                m_filled[(int)bar] = (value, stamp, filled_at: stamp + (ulong)((cap - value) * period));
+            hold(bar, grown);
         }
     }
 
@@ -196,114 +193,97 @@ public sealed partial class player
             return;
         }
         var p = m_t_player;
-        var bars = regrowing_bars;
-        var before = Array.ConvertAll(bars, bar => (value: bar.read(), cap: bar.cap(), stamp: bar.stamp()));
+        var before = Array.ConvertAll(regrowing_bars, bar => (held: held(bar), rule_of(bar).cap));
         var restocked = p.huiyi_shop_last_time;
         book();
         if (!is_filled)
             return;
         if (p.huiyi_shop_last_time != restocked)
             p.huiyi_shop_last_time = asked;
-        for (var at = 0; at < bars.Length; at++)
+        foreach (var bar in regrowing_bars)
         {
-            var (bar, was) = (bars[at], before[at]);
-            var (change, cap) = (bar.read() - was.value, bar.cap());
+            var (was, (cap, period)) = (before[(int)bar], rule_of(bar));
+            var change = held(bar).value - was.held.value;
             if (change == 0 && cap == was.cap)
                 continue;
-            var (then, stamp) = held_at(at, was, bar.period, asked);
+            var (then, stamp) = held_at(bar, was.held, was.cap, period, asked);
             var value = then + change;
             // A bar at its cap then was stamped then; one that the change leaves at its cap stops growing there.
-            var (grown, restamped) = regrown(
-                value,
-                value >= cap || then >= was.cap ? asked : stamp,
-                bar.period,
-                cap,
-                m_time
-            );
-            bar.write(grown);
-            bar.restamp(restamped);
+            hold(bar, regrown(value, value >= cap || then >= was.cap ? asked : stamp, period, cap, m_time));
         }
     }
 
     /// <summary>What a bar held at <paramref name="asked"/>, and its stamp then, from how it stood and grew since.</summary>
-    (int value, ulong stamp) held_at(int at, (int value, int cap, ulong stamp) was, long period, ulong asked)
+    (int value, ulong stamp) held_at(regrowing bar, (int value, ulong stamp) was, int cap, long period, ulong asked)
     {
-        var (value, stamp) = (was.value, was.stamp);
-        if (was.value >= was.cap)
+        var (value, stamp) = was;
+        if (was.value >= cap)
         {
             // Full since before the asking, or over the cap by a gain: the server stamped it full then.
-            var filled = m_filled[at];
-            if (was.value != was.cap || filled.filled_at <= asked)
+            var filled = m_filled[(int)bar];
+            if (was.value != cap || filled.filled_at <= asked)
                 return (was.value, asked);
             (value, stamp) = (filled.value, filled.stamp);
         }
         if (stamp <= asked)
-            return regrown(value, stamp, period, was.cap, asked);
+            return regrown(value, stamp, period, cap, asked);
         var grown = (int)((stamp - asked - 1) / (ulong)period) + 1;
         return (value - grown, stamp - (ulong)(grown * period));
     }
 
-    /// <summary>A bar that grows back a point each period, read and written through the record's own fields.</summary>
-    readonly record struct regrowing_bar(
-        Func<int> read,
-        Action<int> write,
-        Func<int> cap,
-        Func<ulong> stamp,
-        Action<ulong> restamp,
-        long period
-    );
+    /// <summary>The record's bars that grow back a point each period; <see cref="m_filled"/> keeps one of each.</summary>
+    enum regrowing
+    {
+        stamina,
+        boss_attempts,
+        energy,
+        hero_shop_refreshes,
+        pet_shop_refreshes,
+    }
 
-    /// <summary>The record's bars that grow back with time, in one order that <see cref="m_filled"/> follows.</summary>
-    regrowing_bar[] regrowing_bars =>
-        m_regrowing_bars ??= [
-            new(
-                () => m_t_player.tili,
-                v => m_t_player.tili = v,
-                get_max_tili,
-                () => m_t_player.last_tili_time,
-                t => m_t_player.last_tili_time = t,
-                tili_period
-            ),
-            new(
-                () => m_t_player.boss_num,
-                v => m_t_player.boss_num = v,
-                () => most_boss_attempts,
-                () => m_t_player.boss_last_time,
-                t => m_t_player.boss_last_time = t,
-                boss_period
-            ),
-            new(
-                () => m_t_player.energy,
-                v => m_t_player.energy = v,
-                () => energy_cap,
-                () => m_t_player.last_energy_time,
-                t => m_t_player.last_energy_time = t,
-                energy_period
-            ),
-            new(
-                () => m_t_player.shop2_refresh_num,
-                v => m_t_player.shop2_refresh_num = v,
-                () => most_shop_refreshes,
-                () => m_t_player.shop_last_time,
-                t => m_t_player.shop_last_time = t,
-                shop_refresh_period
-            ),
-            new(
-                () => m_t_player.shoppet_refresh_num,
-                v => m_t_player.shoppet_refresh_num = v,
-                () => most_shop_refreshes,
-                () => m_t_player.shoppet_last_time,
-                t => m_t_player.shoppet_last_time = t,
-                shop_refresh_period
-            ),
-        ];
+    static readonly regrowing[] regrowing_bars = Enum.GetValues<regrowing>();
 
-    regrowing_bar[]? m_regrowing_bars;
+    /// <summary>What a bar holds, and the moment from which its next point counts, in the record's own fields.</summary>
+    (int value, ulong stamp) held(regrowing bar)
+    {
+        var p = m_t_player;
+        return bar switch
+        {
+            regrowing.stamina => (p.tili, p.last_tili_time),
+            regrowing.boss_attempts => (p.boss_num, p.boss_last_time),
+            regrowing.energy => (p.energy, p.last_energy_time),
+            regrowing.hero_shop_refreshes => (p.shop2_refresh_num, p.shop_last_time),
+            _ => (p.shoppet_refresh_num, p.shoppet_last_time),
+        };
+    }
+
+    void hold(regrowing bar, (int value, ulong stamp) to)
+    {
+        var p = m_t_player;
+        _ = bar switch
+        {
+            regrowing.stamina => (p.tili, p.last_tili_time) = to,
+            regrowing.boss_attempts => (p.boss_num, p.boss_last_time) = to,
+            regrowing.energy => (p.energy, p.last_energy_time) = to,
+            regrowing.hero_shop_refreshes => (p.shop2_refresh_num, p.shop_last_time) = to,
+            _ => (p.shoppet_refresh_num, p.shoppet_last_time) = to,
+        };
+    }
+
+    /// <summary>A bar's cap, and how long each point takes to grow back.</summary>
+    (int cap, long period) rule_of(regrowing bar) =>
+        bar switch
+        {
+            regrowing.stamina => (get_max_tili(), tili_period),
+            regrowing.boss_attempts => (most_boss_attempts, boss_period),
+            regrowing.energy => (energy_cap, energy_period),
+            _ => (most_shop_refreshes, shop_refresh_period),
+        };
 
     /// <summary>
     /// Each bar's last growth to its cap: what it held and its stamp at the step before, and the moment it filled.
     /// </summary>
-    readonly (int value, ulong stamp, ulong filled_at)[] m_filled = new (int, ulong, ulong)[5];
+    readonly (int value, ulong stamp, ulong filled_at)[] m_filled = new (int, ulong, ulong)[regrowing_bars.Length];
 
     /// <summary>One point for each whole period since the stamp, up to <paramref name="now"/>; a period that has begun carries over.</summary>
     static (int value, ulong stamp) regrown(int value, ulong stamp, long period, int cap, ulong now)
