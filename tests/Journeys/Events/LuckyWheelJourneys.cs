@@ -18,10 +18,10 @@ public class LuckyWheelJourneys
 
         // Twenty are listed; the player, further down, still sees the place that the wheel shows.
         var place = game.Until("rank", 10).Node("rank").Require<Label>().Text;
-        game.Expect(place.StartsWith("No. ", StringComparison.Ordinal));
+        game.Expect(Enumerable.Range(1, 1000).Any(rank => place == client.text_of("zhuanpan_place", rank)), place);
         game.Tap("rank").Until("ranks/19").Misses("ranks/20").Sees("ph", place);
         game.Tap("jy_ph").Until("ranks/0").Sees("ph", "Not ranked");
-        game.Tap("jy_reward").Sees("No. 4–10").Misses("ranks/19");
+        game.Tap("jy_reward").SeesText("zhuanpan_places", 4, 10).Misses("ranks/19");
         game.Tap("rank_close");
 
         game.Arrange(player => player.Record.jewel = 50);
