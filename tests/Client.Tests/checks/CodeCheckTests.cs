@@ -27,6 +27,35 @@ public class CodeCheckTests
                 "b.cs:1 posts \"open_two\" with less than CodeCheckTests.OpensTwo takes: 2 ints"
             },
             {
+                "a name handed to a helper that posts it, which nothing takes",
+                () =>
+                    Messages(
+                        [
+                            (
+                                "row.cs",
+                                "static void close_panels(params IEnumerable<string> others)\n{\n    foreach (var closing in others) post(closing);\n}"
+                            ),
+                            ("go.cs", "void click()\n{\n    close_panels(\"nobody_hides\");\n}"),
+                        ],
+                        [nameof(OpensTwo)]
+                    ),
+                "go.cs:3 posts \"nobody_hides\", which no route or listener takes"
+            },
+            {
+                "a name in a list that a loop posts, with less than its route takes",
+                () =>
+                    Messages(
+                        [
+                            (
+                                "list.cs",
+                                "static readonly string[] closings = [\"open_two\"];\nvoid go() { foreach (var closing in closings) post(closing); }"
+                            ),
+                        ],
+                        [nameof(OpensTwo)]
+                    ),
+                "list.cs:1 posts \"open_two\" with less than CodeCheckTests.OpensTwo takes: 2 ints"
+            },
+            {
                 "a message that a feature not there yet awaits, which a route now takes",
                 () => Messages([("d.cs", "post(\"open_two\", 1, 2);")], [nameof(OpensTwo)], ["open_two"]),
                 "\"open_two\" now has a receiver: take it off the messages that Tests awaits"
