@@ -47,8 +47,7 @@ static partial class TeamBattles
             var record = player.Record;
             var hadCount = record.by_reward_num > 0;
             var pay = team_battle.result(player.Player, won, hadCount, hour, own.jiacheng);
-            var pending = player.State<TeamRewards>();
-            (pending.Match, pending.Crystals, pending.Points) = (fight.id, pay.bingjing, pay.point);
+            player.State<TeamRewards>().Keep(fight.id, pay);
             if (hadCount)
                 record.by_reward_num--;
             realm.Push(member.guid, SMSG_BINGYUAN_FIGHT_END, fight);
