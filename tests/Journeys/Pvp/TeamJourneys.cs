@@ -144,6 +144,21 @@ public class TeamJourneys
         game.Expect(0, record.by_point).Expect(crystals, record.bingjing).Relogin();
     }
 
+    // The hour turns while the board stands: the window shows the points booked when the match ended, counted double.
+    [Journey(Save.Veteran, At = "2027-01-04T13:58+08:00")]
+    public void A_match_ended_before_the_hour_turned_shows_that_hours_points(Driver game)
+    {
+        var record = game.Player.m_t_player;
+        var points = record.by_point;
+        game.Tap("huo_dong_last").Tap("11").Until("bingyuan_gui").Tap("create_team").Tap("toggle_red");
+        game.Until(() => Lobby().can_fight() == 3, "four bots, all ready", 30).Tap("fight");
+        game.Until(() => Lobby().m_result, "the result board", 240);
+        game.Skip(TimeSpan.FromMinutes(10)).Tap("result_click");
+        game.Until(() => game.Has("continue") || game.Has("defeat"), "the result window").Shot("team_result_late");
+        var booked = record.by_point - points;
+        game.Expect(Lobby().won ? 200 : 100, booked).Sees("reward_0", $"{booked}");
+    }
+
     // The day turns while the team is matched: the match is fought before the player has asked anything of the new
     // day, and pays into the new day's counts, which the day's reset has given back.
     [Journey(Save.Veteran)]
