@@ -29,10 +29,6 @@ static partial class TeamBattles
     /// <summary>A player's bonus for each other player in the team, in percent.</summary>
     const int BonusPerPlayer = 5;
 
-    /// <summary>Health is power this many times over; a blow takes about the striker's power.</summary>
-    const int HealthPerPower = 3;
-
-    const int Exchanges = 3;
     const int TopBotPoints = 2000;
     const int BotPointsStep = 25;
 
