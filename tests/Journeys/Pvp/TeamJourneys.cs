@@ -21,9 +21,6 @@ public class TeamJourneys
         game.Expect(bubble.Intersect(plate).IsEmpty, "the leader's bubble clear of the plate of points");
         game.Expect(bubble.Intersect(chip).IsEmpty, "the leader's bubble clear of his own chip");
 
-        // The shout menu is left open as the duels begin; the result board closes it.
-        game.Tap("cuicuzhunbei").Until("chat/1");
-
         var crystals = record.bingjing;
         game.Tap("fight").Until("battle").Sees("Duel").Shot("team_duel").Wait(3).Shot("team_exchange");
         // The left drawer slides in to the screen's edge, portraits and marks in sight, and out again.
@@ -142,6 +139,17 @@ public class TeamJourneys
         game.Skip(TimeSpan.FromDays(7)).Tap("result_click");
         game.Until(() => game.Has("continue") || game.Has("defeat"), "the result window");
         game.Expect(0, record.by_point).Expect(crystals, record.bingjing).Relogin();
+    }
+
+    // The shouts' menu gives way to a tap elsewhere, to Escape, and to the match, which it must not stand over.
+    [Journey(Save.Veteran)]
+    public void The_shout_menu_closes_at_a_tap_elsewhere_at_escape_and_when_the_match_begins(Driver game)
+    {
+        game.Tap("huo_dong_last").Tap("11").Until("bingyuan_gui").Tap("create_team").Tap("toggle_red");
+        game.Until(() => Lobby().can_fight() == 3, "four bots, all ready", 30);
+        game.Tap("cuicuzhunbei").Until("chat/1").TapAt(game.Node("jiachneg").Widget.ScreenRect.Center).Misses("chat/1");
+        game.Tap("cuicuzhunbei").Until("chat/1").PressKey("Escape").Misses("chat/1").Sees("Open to all");
+        game.Tap("cuicuzhunbei").Until("chat/1").Tap("fight").Until("battle").Sees("Duel").Misses("chat/1");
     }
 
     // The hour turns while the board stands: the window shows the points booked when the match ended, counted double.

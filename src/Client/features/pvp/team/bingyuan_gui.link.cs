@@ -214,7 +214,8 @@ public sealed partial class bingyuan_gui
     void fought(smsg_fight_team fight)
     {
         StopRoutines();
-        m_wait_zidong_pipei.Active = false;
+        // The shouts are for the lobby; the duels are watched without them.
+        (m_wait_zidong_pipei.Active, m_chat.Active) = (false, false);
         (m_pipei_panel.Active, m_info.Active) = (false, false);
         m_fight = fight;
         m_bingyuan_fight_end = null;
