@@ -152,6 +152,33 @@ public class TeamJourneys
         game.Tap("cuicuzhunbei").Until("chat/1").Tap("fight").Until("battle").Sees("Duel").Misses("chat/1");
     }
 
+    // The team link takes the road of every request: one asked while the link is down is refused in words, not lost,
+    // and the reward counts that the link brings are booked whichever screen of it is up.
+    [Journey(Save.Veteran)]
+    public void The_team_link_says_when_it_is_down_and_books_its_counts_without_the_lobby(Driver game)
+    {
+        var record = game.Player.m_t_player;
+        game.Tap("huo_dong_last").Tap("11").Until("bingyuan_gui").Tap("create_team").Sees("Open to all");
+        game.Do("the team link dropped", () => net_tcp_bingyua._instance.disconnect());
+        game.Tap("toggle_red").Refused("team_link_down").Expect(Lobby().m_team!.open is false);
+        game.Tap("close").Sees("Create a team").Tap("close");
+
+        // From the modes' list into the league, which speaks over the team link too.
+        game.Tap("12").Until("masterLeague_gui").Sees("Find a match");
+        // A count bought elsewhere reaches the player by the team server's word, which no lobby is up to hear.
+        var counts = record.by_reward_num;
+        game.Do(
+            "a reward count bought",
+            () =>
+                client.ask(
+                    opclient_t.CMSG_BINGYUAN_BUY_REWARD,
+                    new cmsg_shop_buy { num = 1 },
+                    book: () => team_battle.apply_buy(client.self, 1)
+                )
+        );
+        game.Until(() => record.by_reward_num == counts + 1, "the count booked");
+    }
+
     // The hour turns while the board stands: the window shows the points booked when the match ended, counted double.
     [Journey(Save.Veteran, At = "2027-01-04T13:58+08:00")]
     public void A_match_ended_before_the_hour_turned_shows_that_hours_points(Driver game)

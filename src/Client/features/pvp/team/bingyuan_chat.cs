@@ -66,8 +66,10 @@ public sealed class bingyuan_chat : panel
             return;
         }
         m_hanhua_time = at + (long)gap_ms;
-        net_tcp_bingyua
-            .ensure()
-            .send_msg(opclient_t.CMSG_TEAM_URGE, new protocol.team.cmsg_hanhua { index = number - 1 });
+        ask(
+            opclient_t.CMSG_TEAM_URGE,
+            new protocol.team.cmsg_hanhua { index = number - 1 },
+            refused: () => m_hanhua_time = 0
+        );
     }
 }
