@@ -18,11 +18,26 @@ public sealed class guild_pvp_gui : panel
     /// <summary>A defender is tappable this long after it is made.</summary>
     const float collider_delay = 1;
 
+    /// <summary>What the stronghold panel hands the map, which the scene's loading lies between.</summary>
+    sealed class attacked
+    {
+        public int stronghold;
+        public msg_guild_fight_info? guild;
+    }
+
     /// <summary>The stronghold attacked, 0 to 3.</summary>
-    public static int m_id;
+    public static int m_id
+    {
+        get => kept<attacked>().stronghold;
+        set => kept<attacked>().stronghold = value;
+    }
 
     /// <summary>The attacked guild's war record, an entry of the overview's.</summary>
-    public static msg_guild_fight_info? m_guild_fightinfo;
+    public static msg_guild_fight_info? m_guild_fightinfo
+    {
+        get => kept<attacked>().guild;
+        set => kept<attacked>().guild = value;
+    }
 
     [Bound]
     ProgressBar m_chengfangvalue = null!;
