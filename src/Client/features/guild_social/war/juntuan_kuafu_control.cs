@@ -323,9 +323,6 @@ public sealed class juntuan_kuafu_control : panel
             case "guanbi":
                 m_today_zhanji.Active = false;
                 break;
-            case "guanbi_tishi":
-                m_guild_kuafu_tishi.Active = false;
-                break;
             case "baoming":
                 sign_up();
                 break;
