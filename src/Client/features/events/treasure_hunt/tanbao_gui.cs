@@ -353,6 +353,8 @@ public sealed partial class tanbao_gui : panel
                 close_dialog(m_qidian_reward_gui);
                 return;
             case "rank_close":
+                // The next opening starts on the ordinary ranking's rewards.
+                m_pt_reward_toggle.On = true;
                 close_dialog(m_rank_gui);
                 return;
             case "sm_close":
@@ -392,6 +394,7 @@ public sealed partial class tanbao_gui : panel
             case "rank":
                 press = true;
                 m_rank_gui.Active = true;
+                m_pt_reward_toggle.On = true;
                 show_bands(1);
                 break;
             case "sm":
