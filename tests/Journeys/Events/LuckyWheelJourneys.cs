@@ -18,7 +18,7 @@ public class LuckyWheelJourneys
 
         // Twenty are listed; the player, further down, still sees the place that the wheel shows.
         var place = game.Until("rank", 10).Node("rank").Require<Label>().Text;
-        game.Expect(place.StartsWith("No. ", StringComparison.Ordinal));
+        game.Expect(Enumerable.Range(1, 1000).Any(rank => place == client.text_of("zhuanpan_place", rank)), place);
         // The window opens on the ordinary wheel's rewards; the tab on show is marked, and no tab changes its width.
         game.Tap("rank").Sees("No. 4–10");
         var widths = Tabs.Widths(game);
@@ -26,7 +26,7 @@ public class LuckyWheelJourneys
         game.Tap("pt_ph").Until("scro/19").Misses("scro/20").Sees("ph", place).Misses("norank");
         Tabs.OnlyOn(game, "pt_ph");
         game.Tap("scro/0/look").Until("player_info_gui").Tap("player_info_gui/hide");
-        game.Tap("jy_ph").Until("scro/0").Sees("ph", "Not ranked").Until("norank");
+        game.Tap("jy_ph").Until("scro/0").Sees("ph", client.text_of("zhuanpan_unranked")).Until("norank");
         Tabs.OnlyOn(game, "jy_ph");
         game.Tap("jy_reward").Sees("No. 4–10").Misses("scro/19");
         Tabs.OnlyOn(game, "jy_reward");
