@@ -85,6 +85,43 @@ public class CodeCheckTests
                 "c.cs:2 names CMSG_GM_COMMAND, which nothing on the server serves"
             },
             {
+                "a panel that keeps its state in a static field",
+                () =>
+                    new StaticStateCheck([
+                        (
+                            "src/Client/features/x/a_gui.cs",
+                            "class a_gui\n{\n    public static a_gui? _instance;\n    public static bool press;\n    static readonly int[] sizes = [1];\n    const int most = 3;\n    public static bool shown => true;\n    public static bool open { get => true; set { } }\n    static void close() { }\n}"
+                        ),
+                    ]),
+                "src/Client/features/x/a_gui.cs:4 keeps press in a mutable static; keep it in kept<T>() or the player model"
+            },
+            {
+                "a second name of one static declaration",
+                () =>
+                    new StaticStateCheck(
+                        [("src/Client/features/b_gui.cs", "static string s = \"\",\n    s1 = \"\";")],
+                        new HashSet<(string, string)> { ("src/Client/features/b_gui.cs", "s") }
+                    ),
+                "src/Client/features/b_gui.cs:1 keeps s1 in a mutable static; keep it in kept<T>() or the player model"
+            },
+            {
+                "a static property that holds its own value",
+                () =>
+                    new StaticStateCheck([
+                        ("src/Client/features/c_gui.cs", "\n    internal static int count { get; private set; }"),
+                    ]),
+                "src/Client/features/c_gui.cs:2 keeps count in a mutable static; keep it in kept<T>() or the player model"
+            },
+            {
+                "a static still to move that has moved",
+                () =>
+                    new StaticStateCheck(
+                        [("src/Client/features/d_gui.cs", "static bool m_id => kept<memory>().id;")],
+                        new HashSet<(string, string)> { ("src/Client/features/d_gui.cs", "m_id") }
+                    ),
+                "src/Client/features/d_gui.cs keeps m_id in a static no more: take it off the statics still to move"
+            },
+            {
                 "a handler that no request could call",
                 () => new HandlerCheck([typeof(TakesTheRealm)]),
                 "TakesTheRealm.Serve serves requests, but takes a Realm, which no request offers."
