@@ -297,19 +297,22 @@ static class Exploration
     {
         var length = showing.End - showing.Start;
         var hours = (int)(Math.Min(caller.Now - showing.Start, length) / timer.hour_ms);
-        var entries = new List<(ulong Guid, int Points)>();
-        foreach (var player in caller.Realm.Players())
-        {
-            var points =
-                player.IsBot ? BotPoints(player.Guid, hours)
-                : player.Guid == caller.Guid ? Diary(caller, showing).Points
-                : caller.Realm.State<ExploreDiary>(player.Guid) is { } diary && diary.EventStart == showing.Start
-                    ? diary.Points
-                : 0;
-            if (points > 0)
-                entries.Add((player.Guid, points));
-        }
-        return [.. entries.OrderByDescending(entry => entry.Points).ThenBy(entry => entry.Guid)];
+        var players = caller.Realm.Players();
+        var bots = players
+            .Where(player => player.IsBot)
+            .ToDictionary(bot => bot.Guid, bot => BotPoints(bot.Guid, hours));
+        int Own(ulong guid) =>
+            guid == caller.Guid ? Diary(caller, showing).Points
+            : caller.Realm.State<ExploreDiary>(guid) is { } diary && diary.EventStart == showing.Start ? diary.Points
+            : 0;
+        return
+        [
+            .. players
+                .Select(player => (player.Guid, Points: Rivals.PointsOf(bots, player.Guid, () => Own(player.Guid))))
+                .Where(entry => entry.Points > 0)
+                .OrderByDescending(entry => entry.Points)
+                .ThenBy(entry => entry.Guid),
+        ];
     }
 
     /// <summary>A bot rolls a few times an hour, some keener than others; the same in every world.</summary>
