@@ -144,8 +144,12 @@ static partial class TeamBattles
         );
     }
 
-    static int TitleOf(Realm realm, player_t record) =>
-        team_battle.title_of(realm.Data, record.by_point, RankOf(realm, record.guid, record.by_point));
+    /// <summary>A seat's title: a bot's by the points that the ranking gives it, as it stands there.</summary>
+    static int TitleOf(Realm realm, player_t record)
+    {
+        var points = Rivals.PointsOf(BotPoints(realm), record.guid, () => record.by_point);
+        return team_battle.title_of(realm.Data, points, RankOf(realm, record.guid, points));
+    }
 
     /// <summary>Best first: the players by their points, the bots of the mode by their power.</summary>
     static IEnumerable<(player_t Record, int Points)> Ranked(Realm realm) =>
