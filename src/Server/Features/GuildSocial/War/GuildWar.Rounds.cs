@@ -21,8 +21,7 @@ public static partial class GuildWar
         var pool = caller
             .Realm.Players()
             .Where(player => player.IsBot && !members.Contains(player.Guid))
-            .OrderBy(player => Math.Abs(player.Power - aim))
-            .ThenBy(player => player.Guid)
+            .Nearest(aim)
             .Take(guild_war.rivals * guild_war.deployment_size)
             .ToList();
         for (var rival = 0; rival < guild_war.rivals; rival++)

@@ -11,7 +11,6 @@ namespace Sixfold.Server;
 /// </summary>
 static partial class TeamBattles
 {
-    const int Unranked = -1;
     const int Listed = 50;
 
     /// <summary>A bot takes an open seat when the team has stood this long unchanged.</summary>
