@@ -19,6 +19,7 @@ public sealed class GameServer : IDisposable
         Settings = settings;
         unsaved = new UnsavedRun(Log);
         Refusals = new QuietLog(Log, settings.Clock);
+        Unserved = new QuietLog(Fault, settings.Clock);
         Features = new FeatureCatalog(settings.ExtraFeatures);
         Database = new Database(settings.DataFolder);
         if (settings.DataFolder is { } folder)
@@ -52,6 +53,9 @@ public sealed class GameServer : IDisposable
 
     /// <summary>Where refusals are logged, so that a flood of them is told in a few lines.</summary>
     internal QuietLog Refusals { get; }
+
+    /// <summary>Where requests that nothing serves are told, at the same bounded rate.</summary>
+    internal QuietLog Unserved { get; }
 
     /// <summary>Answers one HTTP request, waiting for it if the account service holds it back.</summary>
     public WebAnswer Handle(int port, string pathAndQuery, byte[] body) =>
@@ -95,6 +99,7 @@ public sealed class GameServer : IDisposable
     public void Tick()
     {
         Refusals.Flush();
+        Unserved.Flush();
         if (Features.HooksOf(Moment.Tick).Any())
             Guard("A tick", () => Transact(realm => realm.Raise(Moment.Tick)));
     }

@@ -52,7 +52,7 @@ sealed class GameService(GameServer server)
 
         if (server.Features.HandlerOf(opcode) is not { } handler)
         {
-            server.Fault($"Nothing serves {opcode}.");
+            server.Unserved.Write("Nothing serves", $"Nothing serves {opcode}.");
             return Reply.Failed("This server does not offer that yet.");
         }
 
