@@ -2,6 +2,7 @@ using System.Reflection;
 using protocol.game;
 using Sixfold.Client;
 using Sixfold.Dev;
+using Sixfold.Rules;
 using Sixfold.Server;
 
 namespace Sixfold.Client.Tests;
@@ -54,6 +55,14 @@ public class CodeCheckTests
                         () => []
                     ),
                 "c.cs:2 names CMSG_GM_COMMAND, which nothing on the server serves"
+            },
+            {
+                "a daily task counted without its row",
+                () =>
+                    new ActiveTaskCheck(() =>
+                        Enum.GetValues<active_task>().Select(task => (int)task).Where(id => id != 1000)
+                    ),
+                "the game counts the daily task 1000 (world_boss), which t_active has no row for"
             },
             {
                 "a handler that no request could call",
