@@ -5,7 +5,11 @@ public class GuildJourneys
     [Journey(Save.Veteran)]
     public void A_guild_is_founded_for_jewels_and_its_leader_sets_its_notice_emblem_name_and_condition(Driver game)
     {
-        game.Tap("jun_tuan").Sees("Recommended").Sees("Starfall Vanguard").Wait(1).Shot("guild list");
+        game.Tap("jun_tuan")
+            .Sees("Recommended")
+            .Sees(client.data.get_t_language("guild_bot_vanguard"))
+            .Wait(1)
+            .Shot("guild list");
         game.Tap("paiming").Sees("By level").Until("rank").Tap("rank_fuben").Sees("Floor 1").Sees("100%");
         game.Shot("dungeon ranking")
             .Tap("rank_gongxian")
