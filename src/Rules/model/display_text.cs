@@ -100,26 +100,6 @@ public static class display_text
     public static string resource_label(this game_data data, e_player_attr att) =>
         label_key(att) is { } key ? data.get_t_language(key) : data.get_t_resource((int)att)?.name ?? "";
 
-<<<<<<< HEAD
-    /// <summary>A large number in short: thousands and millions in English, ten-thousands ("wan") otherwise.</summary>
-    public static string value_to_wan(this game_data data, long value) =>
-        (is_english(data), value) switch
-        {
-            (true, >= 10_000_000) => $"{value / 1_000_000}M",
-            (true, >= 10_000) => $"{value / 1000}K",
-            (false, >= 100_000) => data.format("number_ten_thousands", value / 10_000),
-            _ => value.ToString(),
-        };
-=======
-    /// <summary>The outline colour of a title ("chenghao"); black for an unknown one.</summary>
-    public static Vector4 get_chenghao_color(this game_data data, int id) =>
-        data.get_t_chenhao(id)?.color_effect.Split(' ') is [var red, var green, var blue]
-        && byte.TryParse(red, out var r)
-        && byte.TryParse(green, out var g)
-        && byte.TryParse(blue, out var b)
-            ? new Vector4(new Vector3(r, g, b) / 255, 1)
-            : Vector4.UnitW;
-
     /// <summary>
     /// A large number in short: thousands, millions and billions in English, ten-thousands ("wan") otherwise. Whole
     /// below 100,000, and four figures at least above, so that what a fight or a purchase adds to a balance or to the
@@ -134,7 +114,6 @@ public static class display_text
         var (unit, letter) = english_unit(value);
         return in_figures(value, unit, 4) + letter;
     }
->>>>>>> screens
 
     /// <summary>
     /// A count in at most three figures and a letter, for the corner of an icon or another small box whatever its

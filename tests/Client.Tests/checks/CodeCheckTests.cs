@@ -86,7 +86,6 @@ public class CodeCheckTests
                 "c.cs:2 names CMSG_GM_COMMAND, which nothing on the server serves"
             },
             {
-<<<<<<< HEAD
                 "a panel that keeps its state in a static field",
                 () =>
                     new StaticStateCheck([
@@ -122,14 +121,14 @@ public class CodeCheckTests
                         new HashSet<(string, string)> { ("src/Client/features/d_gui.cs", "m_id") }
                     ),
                 "src/Client/features/d_gui.cs keeps m_id in a static no more: take it off the statics still to move"
-=======
+            },
+            {
                 "a daily task counted without its row",
                 () =>
                     new ActiveTaskCheck(() =>
                         Enum.GetValues<active_task>().Select(task => (int)task).Where(id => id != 1000)
                     ),
                 "the game counts the daily task 1000 (world_boss), which t_active has no row for"
->>>>>>> screens
             },
             {
                 "a handler that no request could call",
