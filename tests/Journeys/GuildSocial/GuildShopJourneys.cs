@@ -6,7 +6,11 @@ public class GuildShopJourneys
     public void A_member_buys_goods_a_goal_and_a_timed_offer_and_is_refused_what_contribution_cannot_pay(Driver game)
     {
         game.Arrange(player => (player.Record.contribution, player.Record.jewel) = (1000, 2000));
-        game.Tap("jun_tuan").Tap("sousuo").Fill("input_sousuo", "Starfall").Tap("queding_sousuo").Tap("join");
+        game.Tap("jun_tuan")
+            .Tap("sousuo")
+            .Fill("input_sousuo", Driver.Words("guild_bot_vanguard"))
+            .Tap("queding_sousuo")
+            .Tap("join");
         game.Sees("Applied").Tap("close").Until("jun_tuan").Tap("jun_tuan").Until("main_page");
         var record = game.Player.m_t_player;
 

@@ -5,7 +5,11 @@ public class GuildSkillJourneys
     [Journey(Save.Veteran)]
     public void A_member_learns_what_the_guild_researched_up_to_its_level_and_every_hero_grows(Driver game)
     {
-        game.Tap("jun_tuan").Tap("sousuo").Fill("input_sousuo", "Starfall").Tap("queding_sousuo").Tap("join");
+        game.Tap("jun_tuan")
+            .Tap("sousuo")
+            .Fill("input_sousuo", Driver.Words("guild_bot_vanguard"))
+            .Tap("queding_sousuo")
+            .Tap("join");
         game.Sees("Applied")
             .Tap("close")
             .Until("jun_tuan")
@@ -26,7 +30,11 @@ public class GuildSkillJourneys
     [Journey(Save.Veteran)]
     public void Leaving_the_guild_takes_its_skills_off_the_heroes_and_their_power(Driver game)
     {
-        game.Tap("jun_tuan").Tap("sousuo").Fill("input_sousuo", "Starfall").Tap("queding_sousuo").Tap("join");
+        game.Tap("jun_tuan")
+            .Tap("sousuo")
+            .Fill("input_sousuo", Driver.Words("guild_bot_vanguard"))
+            .Tap("queding_sousuo")
+            .Tap("join");
         game.Tap("close").Until("jun_tuan").Tap("jun_tuan").Until("main_page");
         var power = game.Player.m_t_player.bf;
         game.Tap("guild_skill").Tap("study").Until(() => game.Player.m_t_player.bf > power, "the heroes to grow");

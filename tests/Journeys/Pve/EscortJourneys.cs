@@ -34,11 +34,20 @@ public class EscortJourneys
         game.Expect(game.Player.m_ybq_infos.Count < 5);
 
         var force = record.yuanli;
-        game.Until(() => game.Has("Alba"), "a ship to waylay", 30).Tap("Alba").Sees("A Ship on the Route").Tap("get");
-        game.Tap("Skip").Until("continue", WholeFight).Tap("continue").Sees("Route log");
+        // The first other captain whose ship is in sight, by name, whichever language the bots are named in.
+        var prey = "";
+        game.Until(() => (prey = Prey(game)) != "", "a ship to waylay", 30).Tap(prey).Sees("A Ship on the Route");
+        game.Tap("get").Tap("Skip").Until("continue", WholeFight).Tap("continue").Sees("Route log");
         game.Expect(1, record.ybq_finish_num).Expect(record.yuanli > force);
-        game.Tap("Alba").Tap("get").Sees("ten minutes between waylays");
+        game.Tap(prey).Tap("get").Sees("ten minutes between waylays");
     }
+
+    static string Prey(Driver game) =>
+        game.World.Ui.Root.GetAllInTree<transport_name>()
+            .Where(tag => tag.m_tappable && tag.Node.ActiveInTree && tag.Node.Widget.Tappable)
+            .Select(tag => Markup.Strip(tag.Node.Child<Label>("name").Text))
+            .FirstOrDefault()
+        ?? "";
 
     [Journey(Save.Veteran)]
     public void The_ship_window_holds_its_guard_to_the_last(Driver game)

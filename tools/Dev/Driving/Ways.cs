@@ -274,7 +274,7 @@ public static class Ways
             Tap(game, "jun_tuan");
             Tap(game, "sousuo");
             Tap(game, "input_sousuo");
-            game.Fill("input_sousuo", "Starfall");
+            game.Fill("input_sousuo", Driver.Words("guild_bot_vanguard"));
             Tap(game, "queding_sousuo");
             Tap(game, "join");
             Tap(game, "close");
