@@ -2,6 +2,7 @@ using System.Reflection;
 using protocol.game;
 using Sixfold.Client;
 using Sixfold.Dev;
+using Sixfold.Rules;
 using Sixfold.Server;
 
 namespace Sixfold.Client.Tests;
@@ -25,6 +26,35 @@ public class CodeCheckTests
                         [nameof(OpensTwo)]
                     ),
                 "b.cs:1 posts \"open_two\" with less than CodeCheckTests.OpensTwo takes: 2 ints"
+            },
+            {
+                "a name handed to a helper that posts it, which nothing takes",
+                () =>
+                    Messages(
+                        [
+                            (
+                                "row.cs",
+                                "static void close_panels(params IEnumerable<string> others)\n{\n    foreach (var closing in others) post(closing);\n}"
+                            ),
+                            ("go.cs", "void click()\n{\n    close_panels(\"nobody_hides\");\n}"),
+                        ],
+                        [nameof(OpensTwo)]
+                    ),
+                "go.cs:3 posts \"nobody_hides\", which no route or listener takes"
+            },
+            {
+                "a name in a list that a loop posts, with less than its route takes",
+                () =>
+                    Messages(
+                        [
+                            (
+                                "list.cs",
+                                "static readonly string[] closings = [\"open_two\"];\nvoid go() { foreach (var closing in closings) post(closing); }"
+                            ),
+                        ],
+                        [nameof(OpensTwo)]
+                    ),
+                "list.cs:1 posts \"open_two\" with less than CodeCheckTests.OpensTwo takes: 2 ints"
             },
             {
                 "a message that a feature not there yet awaits, which a route now takes",
@@ -91,6 +121,14 @@ public class CodeCheckTests
                         new HashSet<(string, string)> { ("src/Client/features/d_gui.cs", "m_id") }
                     ),
                 "src/Client/features/d_gui.cs keeps m_id in a static no more: take it off the statics still to move"
+            },
+            {
+                "a daily task counted without its row",
+                () =>
+                    new ActiveTaskCheck(() =>
+                        Enum.GetValues<active_task>().Select(task => (int)task).Where(id => id != 1000)
+                    ),
+                "the game counts the daily task 1000 (world_boss), which t_active has no row for"
             },
             {
                 "a handler that no request could call",

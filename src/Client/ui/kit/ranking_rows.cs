@@ -105,7 +105,5 @@ public static class ranking_rows
 
     /// <summary>Asks the team server for a ranked player's lineup, which the window manager shows.</summary>
     public static void look_on_team_link(ulong guid) =>
-        net_tcp_bingyua
-            .ensure()
-            .send_msg(opclient_t.CMSG_VIEW_TEAM_MEMBER, new protocol.team.cmsg_player_look { guid = guid });
+        client.ask(opclient_t.CMSG_VIEW_TEAM_MEMBER, new protocol.team.cmsg_player_look { guid = guid });
 }
