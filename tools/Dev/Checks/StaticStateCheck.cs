@@ -10,11 +10,7 @@ namespace Sixfold.Dev;
 public sealed partial class StaticStateCheck : ContentCheck
 {
     /// <summary>Statics that are still to move, by file and name; each goes from here when its panel is mended.</summary>
-    static readonly HashSet<(string Path, string Name)> Moving =
-    [
-        ("src/Client/features/guild_social/war/guild_pvp_gui.cs", "m_id"),
-        ("src/Client/features/guild_social/war/guild_pvp_gui.cs", "m_guild_fightinfo"),
-    ];
+    static readonly HashSet<(string Path, string Name)> Moving = [];
 
     readonly IEnumerable<(string Path, string Text)> sources;
     readonly IReadOnlySet<(string Path, string Name)> moving;
