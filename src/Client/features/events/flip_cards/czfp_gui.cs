@@ -414,6 +414,7 @@ public sealed class czfp_gui : panel
             opclient_t.CMSG_CHONGZHIFANPAI_BUY,
             row.id,
             count,
+            flip_cards.goods_times(row, count),
             book: () => flip_cards.buy(view, row, count),
             redraw: () =>
             {
