@@ -61,7 +61,8 @@ public class TreasureHuntJourneys
         if (game.Has("use_items_gui"))
             game.Tap("OK");
         game.Arrange(player => player.Record.jewel = 0);
-        game.Tap("tanbao").Until("one", 30).Sees("4 free").Tap("ten").Sees("Not enough Jewels").Tap("Cancel");
+        game.Tap("tanbao").Until("one", 30).Sees("4 free").Tap("ten").Refused("explore_gui_118_47");
+        game.Misses("recharge_dialog_box(Clone)");
 
         // The window opens on the ordinary ranking's rewards; the tab on show is marked, and no tab changes its width.
         game.Tap("rank");
