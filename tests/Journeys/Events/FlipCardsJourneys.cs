@@ -27,5 +27,10 @@ public class FlipCardsJourneys
         game.Tap("shop").Tap("scro/2/buy").Tap("queding").Sees("score", "8");
         game.Expect(gold + 20_000, game.Player.m_t_player.gold);
         game.Tap("shop_close").Tap("close").Until("czfp");
+
+        // A reset that the jewels do not pay for is refused where it is tapped.
+        game.Arrange(player => player.Record.jewel = 0);
+        game.Until("czfp", 30).Tap("czfp").Tap("reset").Refused("baowu_ronglian_gui_141_59");
+        game.Misses("recharge_dialog_box(Clone)");
     }
 }

@@ -352,7 +352,7 @@ public sealed class czfp_gui : panel
     void reset_deck()
     {
         var board = select;
-        if (!allowed(flip_cards.check_reset(self, view!, board), leave: close_to_hall))
+        if (!allowed(flip_cards.check_reset(self, view!, board)))
             return;
         confirm(
             text_of("arena_104_45"),
