@@ -30,7 +30,12 @@ public class FlipCardsJourneys
 
         // A reset that the jewels do not pay for is refused where it is tapped.
         game.Arrange(player => player.Record.jewel = 0);
-        game.Until("czfp", 30).Tap("czfp").Tap("reset").Refused("baowu_ronglian_gui_141_59");
+        game.Until("czfp", 30)
+            .Tap("czfp")
+            .Tap("reset")
+            .Refused("baowu_ronglian_gui_141_59")
+            .Wait(1)
+            .Shot("reset_refused");
         game.Misses("recharge_dialog_box(Clone)");
     }
 }
