@@ -36,7 +36,7 @@ public sealed partial class explore_gui : panel
     }
 
     /// <summary>The goals claimed.</summary>
-    public List<int> rewards = [];
+    public List<int> rewards => board.claimed;
 
     /// <summary>The encounters still open, in the order met.</summary>
     public List<tansuo_event> _msg_event => board.open;
@@ -52,6 +52,7 @@ public sealed partial class explore_gui : panel
         public int points { get; set; }
         public int rolls { get; set; }
         public List<tansuo_event> open { get; } = [];
+        public List<int> claimed { get; } = [];
     }
 
     readonly List<tansuo_event> _pt_event = [];
@@ -306,7 +307,8 @@ public sealed partial class explore_gui : panel
         (score, rank, m_end_time, m_num) = (view.point, view.rank, view.time, view.num);
         _msg_event.Clear();
         _msg_event.AddRange(view.events);
-        rewards = [.. view.rewards];
+        rewards.Clear();
+        rewards.AddRange(view.rewards);
         if (time_left > 0)
             post("explore_create_floor");
         count_down();
