@@ -31,7 +31,7 @@ public static partial class GuildWar
             {
                 guild = caller.Realm.NewId(),
                 guild_server = RivalServer,
-                guild_name = name,
+                guild_name = caller.Data.get_t_language(name),
                 guild_icon = icon,
                 guild_level = guild_war.least_guild_level + caller.Dice.Next(3),
             };

@@ -31,7 +31,7 @@ static partial class TeamBattles
             oteam = opponents,
             text = new(),
         };
-        var won = Duels(own, opponents, fight.text, dice);
+        var won = team_duels.fight(own, opponents, fight.text, dice);
         fight.win = won ? own.team_id : opponents.team_id;
 
         var hour = realm.Timer.dtnow();
@@ -45,8 +45,7 @@ static partial class TeamBattles
             var record = player.Record;
             var hadCount = record.by_reward_num > 0;
             var pay = team_battle.result(player.Player, won, hadCount, hour, own.jiacheng);
-            var pending = player.State<TeamRewards>();
-            (pending.Match, pending.Crystals, pending.Points) = (fight.id, pay.bingjing, pay.point);
+            player.State<TeamRewards>().Keep(fight.id, pay);
             if (hadCount)
                 record.by_reward_num--;
             realm.Push(member.guid, SMSG_BINGYUAN_FIGHT_END, fight);
@@ -57,72 +56,6 @@ static partial class TeamBattles
         }
         (own.fight, own.stat) = (true, TeamRoom.Idle);
     }
-
-    /// <summary>Duels in list order: a fighter stays, with the health he has left, until he loses, draws or wins thrice.</summary>
-    static bool Duels(team own, team opponents, protocol.team.bingyuan_fight_text text, Random dice)
-    {
-        var sides = new[] { own, opponents };
-        var queues = sides
-            .Select(side => new Queue<team_player>(side.players.Where(member => member.guid != 0)))
-            .ToArray();
-        var health = sides
-            .SelectMany(side => side.players)
-            .Where(member => member.guid != 0)
-            .ToDictionary(member => member.guid, member => MaxHealth(member));
-        var wins = health.Keys.ToDictionary(guid => guid, _ => 0);
-        var kills = new int[2];
-        while (queues[0].Count > 0 && queues[1].Count > 0)
-        {
-            var fighters = new[] { queues[0].Peek(), queues[1].Peek() };
-            var order = dice.Next(2) == 0 ? new[] { 0, 1 } : [1, 0];
-            var duel = new protocol.team.bingyuan_huihe();
-            foreach (var side in order)
-            {
-                duel.team_ids.Add(sides[side].team_id);
-                duel.team_guids.Add(fighters[side].guid);
-                duel.max_hps.Add(MaxHealth(fighters[side]));
-            }
-            var hp = order.Select(side => health[fighters[side].guid]).ToArray();
-            duel.hps.AddRange(hp);
-            for (var exchange = 1; exchange <= Exchanges; exchange++)
-            {
-                if (hp[0] > 0 && hp[1] > 0)
-                {
-                    var blows = order.Select(side => fighters[side].bf * (0.5 + dice.NextDouble() * 0.6)).ToArray();
-                    (hp[0], hp[1]) = (
-                        Math.Max(0, Math.Floor(hp[0] - blows[1])),
-                        Math.Max(0, Math.Floor(hp[1] - blows[0]))
-                    );
-                }
-                duel.hps.AddRange(hp);
-            }
-            var share = hp.Select((left, at) => left / duel.max_hps[at]).ToArray();
-            var winner =
-                hp[0] == 0 && hp[1] == 0 ? -1
-                : hp[1] == 0 ? 0
-                : hp[0] == 0 ? 1
-                : share[0] > share[1] ? 0
-                : share[1] > share[0] ? 1
-                : -1;
-            duel.win = winner < 0 ? 0 : fighters[order[winner]].guid;
-            text.huihes.Add(duel);
-            for (var at = 0; at < 2; at++)
-            {
-                var side = order[at];
-                if (at == winner)
-                {
-                    health[fighters[side].guid] = hp[at];
-                    kills[side]++;
-                    if (++wins[fighters[side].guid] < team_battle.most_wins)
-                        continue;
-                }
-                queues[side].Dequeue();
-            }
-        }
-        return queues[0].Count > 0 || (queues[1].Count == 0 && kills[0] > kills[1]);
-    }
-
-    static double MaxHealth(team_player member) => Math.Max(1, member.bf) * (double)HealthPerPower;
 
     // Standing.
 
