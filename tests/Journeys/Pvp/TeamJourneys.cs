@@ -159,6 +159,14 @@ public class TeamJourneys
     {
         var record = game.Player.m_t_player;
         game.Tap("huo_dong_last").Tap("11").Until("bingyuan_gui").Tap("create_team").Sees("Open to all");
+
+        // The team server passes over a request that it refuses; the asking gives up in words, and the lobby goes on.
+        game.Do("a stop asked of a team that is not matching", () => client.ask(opclient_t.CMSG_STOP_FIGHT_TEAM));
+        game.Sees("toasts", client.text_of("team_no_answer"), 20)
+            .Tap("toggle_red")
+            .Until(() => Lobby().m_team!.open, "opened");
+        game.Tap("toggle_red").Until(() => !Lobby().m_team!.open, "closed again");
+
         game.Do("the team link dropped", () => net_tcp_bingyua._instance.disconnect());
         game.Tap("toggle_red").Refused("team_link_down").Expect(Lobby().m_team!.open is false);
         game.Tap("close").Sees("Create a team").Tap("close");
