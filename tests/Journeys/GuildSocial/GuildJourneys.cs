@@ -5,7 +5,18 @@ public class GuildJourneys
     [Journey(Save.Veteran)]
     public void A_guild_is_founded_for_jewels_and_its_leader_sets_its_notice_emblem_name_and_condition(Driver game)
     {
-        game.Tap("jun_tuan").Sees("Recommended").Sees("Starfall Vanguard").Wait(1).Shot("guild list");
+        game.Tap("jun_tuan")
+            .Sees("Recommended")
+            .Sees(client.data.get_t_language("guild_bot_vanguard"))
+            .Wait(1)
+            .Shot("guild list");
+        game.Tap("paiming").Sees("By level").Until("rank").Tap("rank_fuben").Sees("Floor 1").Sees("100%");
+        game.Shot("dungeon ranking")
+            .Tap("rank_gongxian")
+            .Until("rank")
+            .Misses("Floor 1")
+            .Tap("tuijian")
+            .Misses("By level");
         game.Tap("chuangjian").Fill("input_chuangjian", "   ").Tap("queding_chuangjian").Sees("Please enter a name.");
         game.Fill("input_chuangjian", "Dusk Riders").Tap("queding_chuangjian").Sees("may hold no spaces");
 

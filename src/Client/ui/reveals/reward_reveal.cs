@@ -30,9 +30,13 @@ public abstract class reward_reveal : panel
     /// <summary>A single reward is held back a moment longer.</summary>
     float first_launch => m_rewards.Count == 1 ? 0.2f : 0.1f;
 
-    protected void begin(IEnumerable<s_t_reward> rewards)
+    /// <summary>Which rewards land in a flash frame, by place; those past its end do not.</summary>
+    List<bool> m_flashed = [];
+
+    protected void begin(IEnumerable<s_t_reward> rewards, IEnumerable<bool>? flashed = null)
     {
         (m_rewards, m_num, m_time, m_close_panel.Active) = ([.. rewards], 0, 0, false);
+        m_flashed = [.. flashed ?? []];
         show();
         play_sound("sound/chest_open");
     }
@@ -63,6 +67,7 @@ public abstract class reward_reveal : panel
     {
         card.Child<Label>("name").Text = reward_name.of(m_rewards[index]);
         card.Child("shine").Active = is_fine(m_rewards[index]);
+        card.Child("flash").Active = m_flashed.ElementAtOrDefault(index);
     }
 
     static bool is_fine(s_t_reward reward) =>

@@ -8,18 +8,25 @@ namespace Sixfold.Server.Tests;
 public class TeamTests : ServerTest
 {
     [Fact]
-    public void A_greeting_without_the_login_s_signature_is_shown_the_door_and_seats_nobody()
+    public void A_greeting_without_the_login_s_signature_or_of_no_known_kind_is_shown_the_door_and_seats_nobody()
     {
         var peer = LogIn(Save.Veteran);
-        var line = peer.Open(
-            ServiceKind.Team,
-            CMSG_ENTER_TEAM_SERVER,
-            new cmsg_enter_world { guid = peer.Guid, sig = peer.Login.sig + "x" }
-        );
-        line.Send(CMSG_CREATE_TEAM);
+        Peer.Line Greet(string sig, int type) =>
+            peer.Open(
+                    ServiceKind.Team,
+                    CMSG_ENTER_TEAM_SERVER,
+                    new cmsg_enter_world
+                    {
+                        guid = peer.Guid,
+                        sig = sig,
+                        type = type,
+                    }
+                )
+                .Send(CMSG_CREATE_TEAM);
 
-        Assert.True(line.IsClosed);
+        Assert.All([Greet(peer.Login.sig + "x", 0), Greet(peer.Login.sig, 99)], line => Assert.True(line.IsClosed));
         Assert.Empty(Teams());
+        Assert.False(Greet(peer.Login.sig, 1).IsClosed);
     }
 
     [Fact]
@@ -43,6 +50,8 @@ public class TeamTests : ServerTest
 
         leaders.Send(CMSG_MOVE_TEAM, new protocol.team.cmsg_team_move { guid = stranger.Guid, index = 3 });
         leaders.Send(CMSG_MOVE_TEAM, new protocol.team.cmsg_team_move { guid = member.Guid, index = 5 });
+        leaders.Send(CMSG_MOVE_TEAM, new protocol.team.cmsg_team_move { guid = 0, index = 4 });
+        leaders.Send(CMSG_KICK_TEAM, new protocol.team.cmsg_team_kick { guid = 0 });
         members.Send(CMSG_MOVE_TEAM, new protocol.team.cmsg_team_move { guid = member.Guid, index = 3 });
         members.Send(CMSG_KICK_TEAM, new protocol.team.cmsg_team_kick { guid = leader.Guid });
         leaders.Send(CMSG_KICK_TEAM, new protocol.team.cmsg_team_kick { guid = stranger.Guid });

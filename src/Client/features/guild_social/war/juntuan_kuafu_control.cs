@@ -248,17 +248,12 @@ public sealed class juntuan_kuafu_control : panel
         panel.Child<Label>("dijichang").Text = text_of("[0AF6FF]第{0}轮军团战已结束,战绩如下", m_N);
     }
 
-    /// <summary>The next round's text, and the number of the round whose results are shown.</summary>
+    /// <summary>The next round's text between rounds, and the number of the round whose results are shown.</summary>
     public string ReturnNextFight()
     {
-        var day = guild_war.day_of_week(self.m_timer.dtnow());
-        if (m_gamestat == war_state.week_over || day <= 1)
-        {
-            m_N = 6;
-            return "";
-        }
-        m_N = day - 1;
-        return text_of($"guild_war_next_{day}");
+        var today = self.m_timer.dtnow();
+        m_N = guild_war.results_round(today, m_gamestat);
+        return m_gamestat == war_state.between_rounds ? text_of($"guild_war_next_{guild_war.day_of_week(today)}") : "";
     }
 
     /// <summary>The countdown to the round's start, and on a round's day the week's markers.</summary>
@@ -328,9 +323,6 @@ public sealed class juntuan_kuafu_control : panel
             case "guanbi":
                 m_today_zhanji.Active = false;
                 break;
-            case "guanbi_tishi":
-                m_guild_kuafu_tishi.Active = false;
-                break;
             case "baoming":
                 sign_up();
                 break;
@@ -359,11 +351,22 @@ public sealed class juntuan_kuafu_control : panel
         );
     }
 
-    /// <summary>After a saved deployment: the slots show the new counts.</summary>
-    public void saved()
+    /// <summary>Saves the deployment; once the server has it, the deployment panel closes on the slots' new counts.</summary>
+    public void save_deployment(List<ulong> guids)
     {
-        m_guild_kuafu_set.Node.Active = false;
-        fill_slots();
+        var request = new cmsg_guild_pvp_bushu();
+        request.player_guids.AddRange(guids);
+        var sent = model.m_defend_type.ToList();
+        ask(
+            opclient_t.CMSG_GUILD_JT_BUSHU,
+            request,
+            book: () => model.deployment_saved(sent),
+            redraw: () =>
+            {
+                m_guild_kuafu_set.Node.Active = false;
+                fill_slots();
+            }
+        );
     }
 
     public void ask_tishi_save() => m_tishi_save.Active = true;

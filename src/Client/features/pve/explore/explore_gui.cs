@@ -19,18 +19,40 @@ public sealed partial class explore_gui : panel
     /// <summary>The last view, for the best players.</summary>
     smsg_huodong_tansuo_view? _msg;
 
-    public int score;
+    public int score
+    {
+        get => board.points;
+        set => board.points = value;
+    }
+
     public int rank;
     public ulong m_end_time;
 
     /// <summary>The rolls made so far in this event.</summary>
-    public int m_num;
+    public int m_num
+    {
+        get => board.rolls;
+        set => board.rolls = value;
+    }
 
     /// <summary>The goals claimed.</summary>
     public List<int> rewards = [];
 
     /// <summary>The encounters still open, in the order met.</summary>
-    public List<tansuo_event> _msg_event = [];
+    public List<tansuo_event> _msg_event => board.open;
+
+    /// <summary>
+    /// The board as the last view told it and the replies since have booked it. It outlives the panel, so that a reply
+    /// that comes after the panel has gone is booked all the same; the next view replaces it.
+    /// </summary>
+    internal static explore_board board => kept<followed>();
+
+    sealed class followed : explore_board
+    {
+        public int points { get; set; }
+        public int rolls { get; set; }
+        public List<tansuo_event> open { get; } = [];
+    }
 
     readonly List<tansuo_event> _pt_event = [];
     readonly List<tansuo_event> _qiyu_event = [];
@@ -282,7 +304,8 @@ public sealed partial class explore_gui : panel
         m_viewed = true;
         _msg = view;
         (score, rank, m_end_time, m_num) = (view.point, view.rank, view.time, view.num);
-        _msg_event = [.. view.events];
+        _msg_event.Clear();
+        _msg_event.AddRange(view.events);
         rewards = [.. view.rewards];
         if (time_left > 0)
             post("explore_create_floor");

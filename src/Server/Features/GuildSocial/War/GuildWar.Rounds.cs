@@ -21,8 +21,7 @@ public static partial class GuildWar
         var pool = caller
             .Realm.Players()
             .Where(player => player.IsBot && !members.Contains(player.Guid))
-            .OrderBy(player => Math.Abs(player.Power - aim))
-            .ThenBy(player => player.Guid)
+            .Nearest(aim)
             .Take(guild_war.rivals * guild_war.deployment_size)
             .ToList();
         for (var rival = 0; rival < guild_war.rivals; rival++)
@@ -32,7 +31,7 @@ public static partial class GuildWar
             {
                 guild = caller.Realm.NewId(),
                 guild_server = RivalServer,
-                guild_name = name,
+                guild_name = caller.Data.get_t_language(name),
                 guild_icon = icon,
                 guild_level = guild_war.least_guild_level + caller.Dice.Next(3),
             };

@@ -171,7 +171,8 @@ public sealed class HunterBoard
     public ulong Week { get; set; }
     public Dictionary<ulong, int> Points { get; set; } = [];
 
-    public int PointsOf(ulong guid) => Points.GetValueOrDefault(guid);
+    /// <summary>The board holds the bots' and the players' who have hunted this week; anyone else has none yet.</summary>
+    public int PointsOf(ulong guid) => Rivals.PointsOf(Points, guid, () => 0);
 
     /// <summary>Best first; equal points by guid.</summary>
     public IEnumerable<(ulong Guid, int Points)> Ranked() =>

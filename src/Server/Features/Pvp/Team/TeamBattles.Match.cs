@@ -15,14 +15,12 @@ static partial class TeamBattles
             .Select(member => member.guid)
             .ToHashSet();
         var power = (long)own.players.Average(member => (double)member.bf);
-        var opens = realm.Data.get_t_huodong_sub(mode_id.team_battles)?.level ?? 0;
         var opponents = new team { team_id = realm.NewId() };
         foreach (
-            var rival in realm
-                .Players()
-                .Where(player => player.IsBot && player.Level >= opens && !taken.Contains(player.Guid))
-                .OrderBy(player => Math.Abs(player.Power - power))
-                .ThenBy(player => player.Guid)
+            var rival in Rivals
+                .Having(realm, mode_id.team_battles)
+                .Where(player => player.IsBot && !taken.Contains(player.Guid))
+                .Nearest(power)
                 .Take(team_battle.seats)
         )
             opponents.players.Add(SeatOf(realm.Find(rival.Guid)!, npc: true));
@@ -79,17 +77,20 @@ static partial class TeamBattles
         );
     }
 
-    static int TitleOf(Realm realm, player_t record) =>
-        team_battle.title_of(realm.Data, record.by_point, RankOf(realm, record.guid, record.by_point));
+    /// <summary>A seat's title: a bot's by the points that the ranking gives it, as it stands there.</summary>
+    static int TitleOf(Realm realm, player_t record)
+    {
+        var points = Rivals.PointsOf(BotPoints(realm), record.guid, () => record.by_point);
+        return team_battle.title_of(realm.Data, points, RankOf(realm, record.guid, points));
+    }
 
     /// <summary>Best first: the players by their points, the bots of the mode by their power.</summary>
     static IEnumerable<(player_t Record, int Points)> Ranked(Realm realm) =>
-        Rivals.Ranked(
-            realm,
-            Rivals.BotPoints(realm, mode_id.team_battles, TopBotPoints, BotPointsStep),
-            record => record.by_point
-        );
+        Rivals.Ranked(realm, BotPoints(realm), record => record.by_point);
+
+    static Dictionary<ulong, int> BotPoints(Realm realm) =>
+        Rivals.BotPoints(realm, mode_id.team_battles, TopBotPoints, BotPointsStep);
 
     static int RankOf(Realm realm, ulong guid, int points) =>
-        points <= 0 ? Unranked : 1 + Ranked(realm).Count(entry => entry.Record.guid != guid && entry.Points > points);
+        Rivals.RankOf(Ranked(realm).Where(entry => entry.Record.guid != guid).Select(entry => entry.Points), points);
 }

@@ -11,7 +11,6 @@ namespace Sixfold.Server;
 /// </summary>
 static partial class TeamBattles
 {
-    const int Unranked = -1;
     const int Listed = 50;
 
     /// <summary>A bot takes an open seat when the team has stood this long unchanged.</summary>
@@ -67,7 +66,11 @@ static partial class TeamBattles
     {
         var board = Board(caller.Realm);
         var room = LeaderRoom(caller, board);
-        caller.Require(request.guid != caller.Guid && room.Seat(request.guid) >= 0, ERROR_MEMBER_NOT_EXIT);
+        // An empty seat's guid is 0, which names nobody.
+        caller.Require(
+            request.guid is var kicked && kicked != 0 && kicked != caller.Guid && room.Seat(kicked) >= 0,
+            ERROR_MEMBER_NOT_EXIT
+        );
         Remove(caller.Realm, board, room, request.guid);
     }
 
@@ -75,7 +78,7 @@ static partial class TeamBattles
     static void Move(Caller caller, protocol.team.cmsg_team_move request)
     {
         var room = LeaderRoom(caller, Board(caller.Realm));
-        var from = room.Seat(request.guid);
+        var from = request.guid == 0 ? -1 : room.Seat(request.guid);
         caller.Require(from >= 0 && request.index is >= 0 and < team_battle.seats, ERROR_MEMBER_NOT_EXIT);
         if (from == request.index)
             return;
