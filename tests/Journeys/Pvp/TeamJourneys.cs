@@ -44,6 +44,9 @@ public class TeamJourneys
         game.Expect(before - 100, record.bingjing).Tap("bingyuan_shop/close");
 
         game.Tap("rank").Sees("Rank 1").Sees(record.name).Shot("team_ranking");
+        // The ranked player's lineup is asked over the team link, whose answer opens it.
+        game.Tap("rank_scro/0/look").Until("common_player_panel_ex").Shot("team_ranked_lineup");
+        game.Tap("common_player_panel_ex/close").Misses("common_player_panel_ex");
         game.Tap("reward").Sees("Ranks 2-3").Tap("chenghao").Sees("Ice Sovereign").Shot("team_titles");
         game.Tap("rank_panel/close").Tap("close").Until("hall_gui");
     }
