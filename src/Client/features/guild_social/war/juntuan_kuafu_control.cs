@@ -130,11 +130,11 @@ public sealed class juntuan_kuafu_control : panel
                 m_guild_kuafu_tishi.Active = is_officer;
                 (m_button_baoming.Active, m_button_shuoming.Active) = (true, false);
                 prompt("guild_war_sign_up_heading", "guild_war_sign_up_body", centred: true);
-                open_slots(false);
+                close_slots("guild_war_slot_sign_up");
                 break;
             case war_state.closed:
                 show_notice("guild_war_notice_heading");
-                open_slots(false);
+                close_slots("guild_war_slot_closed");
                 break;
             case war_state.deploying:
                 m_guild_kuafu_tishi.Active = false;
@@ -157,7 +157,7 @@ public sealed class juntuan_kuafu_control : panel
             case war_state.week_over when results is { guild_total_zhanji: not 0 }:
                 show_ui();
                 m_today_zhanji.Active = true;
-                open_slots(false);
+                close_slots("guild_war_slot_over");
                 break;
             case war_state.week_over:
                 show_notice("guild_war_week_over_heading");
@@ -190,6 +190,18 @@ public sealed class juntuan_kuafu_control : panel
             slot.Child("player_name")
                 .Children.First(child => child.Name.StartsWith("add_", StringComparison.Ordinal))
                 .Active = open && is_officer;
+            slot.Child("closed").Active = false;
+        }
+    }
+
+    /// <summary>Closed slots, each saying why it stands empty.</summary>
+    void close_slots(string why)
+    {
+        open_slots(false);
+        foreach (var slot in m_slots)
+        {
+            slot.Child("closed").Active = true;
+            slot.Child<Label>("closed").Text = text_of(why);
         }
     }
 
