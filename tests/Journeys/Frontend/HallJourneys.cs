@@ -28,7 +28,7 @@ public class HallJourneys
             .Sees("00:05:")
             .Skip(TimeSpan.FromMinutes(6))
             .Sees("tili_text", "41/150")
-            .Sees("--/--");
+            .Sees("Top level");
 
         var record = game.Player.m_t_player;
         game.Until("vb/badge");
