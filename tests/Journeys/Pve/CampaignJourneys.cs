@@ -97,6 +97,9 @@ public class CampaignJourneys
     {
         game.Arrange(player => (player.Record.tili, player.Record.level, player.Record.vip) = (40, 14, 0));
         game.Tap("fu_ben").Drag("floor", 200, 0).Tap("8010").Sees("Lv. 15").Sees("Lv. 25");
+        game.Expect(
+            game.Node("shao_dang").Require<Button>().LooksOff && game.Node("shao_dang_10").Require<Button>().LooksOff
+        );
         game.Shot("sweep locked").Tap("shao_dang").Sees("Opens at level 15").Expect(40, game.Player.m_t_player.tili);
     }
 
