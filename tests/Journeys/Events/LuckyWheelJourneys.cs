@@ -20,7 +20,7 @@ public class LuckyWheelJourneys
         var place = game.Until("rank", 10).Node("rank").Require<Label>().Text;
         game.Expect(Enumerable.Range(1, 1000).Any(rank => place == client.text_of("zhuanpan_place", rank)), place);
         // The window opens on the ordinary wheel's rewards; the tab on show is marked, and no tab changes its width.
-        game.Tap("rank").Sees("No. 4–10");
+        game.Tap("rank").SeesText("zhuanpan_places", 4, 10);
         var widths = Tabs.Widths(game);
         Tabs.OnlyOn(game, "pt_reward");
         game.Tap("pt_ph").Until("scro/19").Misses("scro/20").Sees("ph", place).Misses("norank");
@@ -28,7 +28,7 @@ public class LuckyWheelJourneys
         game.Tap("scro/0/look").Until("player_info_gui").Tap("player_info_gui/hide");
         game.Tap("jy_ph").Until("scro/0").Sees("ph", client.text_of("zhuanpan_unranked")).Until("norank");
         Tabs.OnlyOn(game, "jy_ph");
-        game.Tap("jy_reward").Sees("No. 4–10").Misses("scro/19");
+        game.Tap("jy_reward").SeesText("zhuanpan_places", 4, 10).Misses("scro/19");
         Tabs.OnlyOn(game, "jy_reward");
         game.Expect(widths.SequenceEqual(Tabs.Widths(game)), "the tabs keep their widths");
         game.Wait(0.6f).Shot("wheel_rewards").Tap("rank_close");
