@@ -150,6 +150,22 @@ public static class display_text
         return cut.ToString("0." + new string('#', decimals), CultureInfo.InvariantCulture);
     }
 
+    /// <summary>A place in a list, as every ranking writes it: 1st, 2nd, 3rd, 4th, 11th, 22nd in English, 第4名 in Chinese.</summary>
+    public static string place(this game_data data, int place)
+    {
+        if (!is_english(data))
+            return data.format("place_in_list", place);
+        var suffix = (place % 100, place % 10) switch
+        {
+            (>= 11 and <= 13, _) => "th",
+            (_, 1) => "st",
+            (_, 2) => "nd",
+            (_, 3) => "rd",
+            _ => "th",
+        };
+        return $"{place}{suffix}";
+    }
+
     /// <summary>A price given in tenths of the full price: English shows the percentage taken off.</summary>
     public static string discountChange(this game_data data, float tenths) =>
         is_english(data) ? game_data.shortest((10 - (decimal)tenths) * 10) + "%" : general(tenths);

@@ -48,6 +48,9 @@ public sealed class Realm
 
     internal PlayerStore PlayerStore { get; }
 
+    /// <summary>The saved games, for a write that belongs to this transaction.</summary>
+    internal Database Database => server.Database;
+
     Ledger Books
     {
         get

@@ -56,6 +56,8 @@ sealed class GameService(GameServer server)
             return Reply.Failed("This server does not offer that yet.");
         }
 
+        if (opcode == CMSG_CHAT)
+            session.RequireUnsaid(body);
         if (SideChannel.Carries(opcode))
             return Reply.Success(handler.Serve(realm.Load(header.guid)!, opcode, body));
 

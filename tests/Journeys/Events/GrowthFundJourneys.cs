@@ -19,5 +19,9 @@ public class GrowthFundJourneys
 
         game.Tap("qmfl").Sees("5 buyers").Tap("1/get");
         game.Expect(1, game.Player.m_t_player.huodong_czjh_index1);
+
+        // The fund's name goes with its page.
+        game.Expect("Growth Fund", jc_huodong_gui._instance!.top_lable_front.Text);
+        game.Tap("Daily welfare").Expect("Events", jc_huodong_gui._instance!.top_lable_front.Text);
     }
 }

@@ -20,6 +20,14 @@ public class HallJourneys
         game.Expect((1, 0), (client.data.m_player_data.m_speed, client.data.m_player_data.m_auto_skill));
     }
 
+    [Journey(Save.New)]
+    public void The_sign_in_button_speaks_of_tomorrow_only_once_todays_gift_is_taken(Driver game)
+    {
+        game.Until("story_back").FollowTutorial().Fill("field", "Moth").Tap("zs_name/ok").SkipTutorial();
+        game.Sees("Gift today").Misses("Gift tomorrow");
+        game.Tap("sign").Tap("day_1").PressKey("escape").Wait(6).Sees("Gift tomorrow").Misses("Gift today");
+    }
+
     [Journey(Save.Veteran)]
     public void The_hud_follows_the_player_and_waits_for_a_return_path(Driver game)
     {
@@ -28,7 +36,7 @@ public class HallJourneys
             .Sees("00:05:")
             .Skip(TimeSpan.FromMinutes(6))
             .Sees("tili_text", "41/150")
-            .Sees("--/--");
+            .Sees("Top level");
 
         var record = game.Player.m_t_player;
         game.Until("vb/badge");
@@ -54,7 +62,7 @@ public class HallJourneys
             "the rotating event runs",
             () => (game.Player.m_huodong_xhqd, hall_gui._instance.m_main_gui.m_need_update) = (1, true)
         );
-        game.Until("tanbao").Sees("Week One").Sees("Week Two");
+        game.Until("tanbao").Sees(client.text_of("hall_first_week")).Sees(client.text_of("hall_second_week"));
         game.Tap("liao_tian").Until("chat_gui").Fill("line", "Anyone for the Dunes tonight?").Tap("send");
         game.Tap("chat_gui/close").Until("liao_tian");
         var comment = danmu_panel._instance!.m_danmus[^1];

@@ -27,6 +27,14 @@ public class GuildJourneys
         game.Tap("guild_main").Sees("founded the guild");
         game.Tap("juntuan_edit").Fill("juntuan_gonggao", " ").Tap("juntuan_edit_sure").Sees("Please write something");
         game.Fill("juntuan_gonggao", "Meet at [ff0000]dawn").Tap("juntuan_edit_sure").Sees("Meet at [ff0000]dawn");
+        var line = game.Node("info_notice").Require<Label>().TextSize.Y;
+        // A notice that two lines hold is shown whole, above the buttons.
+        game.Tap("juntuan_edit")
+            .Fill("juntuan_gonggao", "Meet at dawn by the north gate, and bring a friend along!")
+            .Tap("juntuan_edit_sure")
+            .Until(() => game.Node("info_notice").Require<Label>().Text.StartsWith("Meet at dawn"), "the long notice");
+        game.Expect(game.Node("info_notice").Require<Label>().TextSize.Y > 1.5f * line, "two lines of notice")
+            .Shot("notice");
 
         game.Tap("change").Tap("changeguildicon").Until("juntuan_edit_icon").Shot("emblems").Tap("7");
         game.Until(() => juntuan_gui.model.m_guild_t.icon == 7, "the new emblem");

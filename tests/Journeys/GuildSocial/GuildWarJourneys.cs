@@ -132,7 +132,11 @@ public class GuildWarJourneys
         game.Sees("chengfangvalue", "Breached").Misses("To put down").Misses("/600");
         CardsLineUp(game).Shot("taken");
 
-        // The situation counts no defenders on it any more.
+        // Its fall opens the command post, whose one defender has its box at its feet, clear of the banner.
+        game.Tap("guild_pvp_gui/close").Until("judian3").Tap("judian3").Until("guild_pvp_gui").Wait(1.5f);
+        CardsLineUp(game).Sees("chengfangvalue", "1000 /1000").Shot("post");
+
+        // The situation counts no defenders on the bastion any more.
         game.Tap("guild_pvp_gui/close").Until("judian0").Tap("hide_judian");
         game.Tap("zhangkuang").Until("guild_zhangkuang_gui").Sees("attack0/desc/0/num", "Defenders 0/7");
         game.Sees("attack0/desc/1/num", "Defenders 7/7").Tap("close_zhankuang").Tap("guild_fight_gui/close");
@@ -150,7 +154,7 @@ public class GuildWarJourneys
 
     /// <summary>
     /// On the map, the defenders' boxes in two lines, every second one over the heads and the others under the feet,
-    /// each over or under its own figure, and none on another.
+    /// each over or under its own figure, and none on another; a lone defender's under its feet.
     /// </summary>
     static Driver CardsLineUp(Driver game)
     {
@@ -168,7 +172,7 @@ public class GuildWarJourneys
                 $"box {k} stands in the line of box {k % 2}"
             );
             game.Expect(
-                k % 2 == 0
+                k % 2 == 0 && boxes.Count > 1
                     ? box.ScreenRect.Max.Y <= game.World.Ui.ToPixels(head).Y
                     : box.ScreenRect.Min.Y >= game.World.Ui.ToPixels(feet).Y,
                 $"box {k} covers no defender's head or feet"

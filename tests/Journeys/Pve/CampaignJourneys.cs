@@ -98,6 +98,9 @@ public class CampaignJourneys
     {
         game.Arrange(player => (player.Record.tili, player.Record.level, player.Record.vip) = (40, 14, 0));
         game.Tap("fu_ben").Drag("floor", 200, 0).Tap("8010").Sees("Lv. 15").Sees("Lv. 25");
+        game.Expect(
+            game.Node("shao_dang").Require<Button>().LooksOff && game.Node("shao_dang_10").Require<Button>().LooksOff
+        );
         game.Shot("sweep locked").Tap("shao_dang").Sees("Opens at level 15").Expect(40, game.Player.m_t_player.tili);
     }
 
@@ -112,7 +115,8 @@ public class CampaignJourneys
 
         game.Tap("fu_ben").Tap("right").Sees("Clear Clockwork Waste").Misses("right").Tap("left_bx");
         game.Tap("rimage2").Sees("goal", "Stars won in this chapter: 12/20").Misses("lq").Tap("guanbi");
-        game.Tap("rimage1").Tap("lq").Expect((jewels + 20, gold + 27_000), (record.jewel, record.gold));
+        game.Tap("rimage1").Sees("goal", "Stars won in this chapter: 12/10").Tap("lq");
+        game.Expect((jewels + 20, gold + 27_000), (record.jewel, record.gold));
         game.Tap("rimage1").Sees("Claimed").Tap("jl_close");
 
         game.Tap("9003/mission_reward").Sees("For winning");

@@ -44,6 +44,9 @@ public class TeamJourneys
         game.Expect(before - 100, record.bingjing).Tap("bingyuan_shop/close");
 
         game.Tap("rank").Sees("Rank 1").Sees(record.name).Shot("team_ranking");
+        // The ranked player's lineup is asked over the team link, whose answer opens it.
+        game.Tap("rank_scro/0/look").Until("common_player_panel_ex").Shot("team_ranked_lineup");
+        game.Tap("common_player_panel_ex/close").Misses("common_player_panel_ex");
         game.Tap("reward").Sees("Ranks 2-3").Tap("chenghao").Sees("Ice Sovereign").Shot("team_titles");
         game.Tap("rank_panel/close").Tap("close").Until("hall_gui");
     }
@@ -74,7 +77,11 @@ public class TeamJourneys
         game.Tap("toggle_red");
 
         // Thirty seconds after all are ready the team looks for rivals by itself, until the leader stops it.
-        game.Sees("Finding a rival team", 40).Shot("team_matching").Tap("close_zidong").Misses("Finding a rival team");
+        game.Until("wait_zidong_pipei", 40)
+            .Sees("Finding a rival team")
+            .Shot("team_matching")
+            .Tap("close_zidong")
+            .Misses("Finding a rival team");
 
         // With no reward counts left the match is asked about first, and pays nothing.
         game.Tap("fight").Sees("No rewards left").Shot("team_no_counts").Tap("jixu").Until("battle");
@@ -159,6 +166,14 @@ public class TeamJourneys
     {
         var record = game.Player.m_t_player;
         game.Tap("huo_dong_last").Tap("11").Until("bingyuan_gui").Tap("create_team").Sees("Open to all");
+
+        // The team server passes over a request that it refuses; the asking gives up in words, and the lobby goes on.
+        game.Do("a stop asked of a team that is not matching", () => client.ask(opclient_t.CMSG_STOP_FIGHT_TEAM));
+        game.Sees("toasts", client.text_of("team_no_answer"), 20)
+            .Tap("toggle_red")
+            .Until(() => Lobby().m_team!.open, "opened");
+        game.Tap("toggle_red").Until(() => !Lobby().m_team!.open, "closed again");
+
         game.Do("the team link dropped", () => net_tcp_bingyua._instance.disconnect());
         game.Tap("toggle_red").Refused("team_link_down").Expect(Lobby().m_team!.open is false);
         game.Tap("close").Sees("Create a team").Tap("close");

@@ -40,6 +40,17 @@ public class display_text_tests
         );
 
     [Theory]
+    [InlineData(e_language.English, 1, "1st")]
+    [InlineData(e_language.English, 4, "4th")]
+    [InlineData(e_language.English, 12, "12th")]
+    [InlineData(e_language.English, 22, "22nd")]
+    [InlineData(e_language.English, 113, "113th")]
+    [InlineData(e_language.English, 101, "101st")]
+    [InlineData(e_language.Simplified, 4, "no. 4")]
+    public void Places_are_ordinals_in_every_row(e_language language, int place, string text) =>
+        Assert.Equal(text, new table_set().text("place_in_list", "no. {0}").load(language).place(place));
+
+    [Theory]
     [InlineData(e_language.English, 7.5f, "25%")]
     [InlineData(e_language.English, 9.9f, "1%")]
     [InlineData(e_language.Simplified, 7.5f, "7.5")]

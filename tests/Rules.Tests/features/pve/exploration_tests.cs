@@ -102,6 +102,7 @@ public sealed class exploration_tests
         public int points { get; set; }
         public int rolls { get; set; }
         public List<tansuo_event> open { get; } = [];
+        public List<int> claimed { get; } = [];
     }
 
     static player explorer()

@@ -40,4 +40,15 @@ public class RivalsTests
     {
         Assert.Equal(rank, Rivals.RankOf([900, 500, 500], points));
     }
+
+    [Theory]
+    [InlineData(3, 3, 1)] // An offer of three from the pool of the nearest.
+    [InlineData(9, 4, 0)] // A pool too small gives all it has.
+    public void An_offer_is_drawn_from_the_nearest_each_once(int count, int drawn, int left)
+    {
+        var pool = players.Nearest(1_000).ToList();
+        var offer = new Random(3).Draw(pool, count);
+        Assert.Equal((drawn, left), (offer.Count, pool.Count));
+        Assert.Equal(players.Length, offer.Concat(pool).Select(player => player.Guid).Distinct().Count());
+    }
 }

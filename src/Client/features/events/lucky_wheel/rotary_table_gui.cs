@@ -123,13 +123,13 @@ public sealed class rotary_table_gui : panel
     /// What the replies bring, booked here and drawn from here: the wheel's view, and the two rankings that the ranking
     /// window has been sent since it opened.
     /// </summary>
-    sealed class wheel
+    sealed class wheel_replies
     {
         public smsg_huodong_zhuanpan_view? view;
         public rank_t?[] ranks = new rank_t?[2];
     }
 
-    static wheel model => kept<wheel>();
+    static wheel_replies model => kept<wheel_replies>();
 
     /// <summary>The wheel on show.</summary>
     int select;
@@ -333,7 +333,7 @@ public sealed class rotary_table_gui : panel
     void spin(int count)
     {
         var wheel = select;
-        if (!allowed(lucky_wheel.check_spin(self, prices, view!, wheel, count), leave: close_to_hall))
+        if (!allowed(lucky_wheel.check_spin(self, prices, view!, wheel, count)))
             return;
         var shown = view!;
         ask<smsg_huodong_zhuan>(

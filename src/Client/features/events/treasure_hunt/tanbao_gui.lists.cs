@@ -97,6 +97,7 @@ public sealed partial class tanbao_gui
             opclient_t.CMSG_HUODONG_TANBAO_SHOP,
             row.id,
             count,
+            treasure_hunt.goods_times(row, count),
             book: () => treasure_hunt.buy(self, hunt, row, count),
             redraw: () =>
             {
@@ -160,8 +161,12 @@ public sealed partial class tanbao_gui
         m_select = type;
         m_own.Active = false;
         m_ranks.Clear();
-        foreach (var band in data.m_dbc_tanbao_reward.rows.Where(band => band.type == type))
+        var shown = new HashSet<s_t_tanbao_reward>();
+        foreach (var first in data.m_dbc_tanbao_reward.rows.Select(row => row.rank1))
         {
+            // A band is the first of its places and ranking; a second row of the same places is passed over.
+            if (data.get_t_tanbao_reward(first, type) is not { } band || !shown.Add(band))
+                continue;
             var line = m_band_row.Instantiate(m_ranks);
             ranking_rows.draw_band(
                 line,

@@ -163,7 +163,8 @@ public sealed class guild_pvp_gui : panel
 
     /// <summary>
     /// Every second defender's box in a line over the heads, the others' in a line under the feet, each centred on its
-    /// own figure: seven abreast stand closer than a box is wide.
+    /// own figure: seven abreast stand closer than a box is wide. The command post's one stands on open ground under
+    /// its defender, clear of the great banner behind.
     /// </summary>
     void place_boxes()
     {
@@ -175,7 +176,7 @@ public sealed class guild_pvp_gui : panel
             .Select(each =>
                 (
                     box: m_guild_info.Children[each.Index].Widget,
-                    above: each.Index % 2 == 0,
+                    above: each.Index % 2 == 0 && m_units.Count > 1,
                     feet: camera.ToUnits(each.Item.Node.Position),
                     head: camera.ToUnits(each.Item.Node.Position + Vector3.UnitY * each.Item.m_name_height)
                 )
@@ -183,7 +184,7 @@ public sealed class guild_pvp_gui : panel
             .ToList();
         if (shown.Count == 0)
             return;
-        var heads = shown.Where(each => each.above).Max(each => each.head.Y);
+        var heads = shown.Where(each => each.above).Select(each => each.head.Y).DefaultIfEmpty().Max();
         var feet = shown.Min(each => each.feet.Y);
 
         // On a narrower screen the camera brings the figures closer together, and the boxes shrink to keep apart.

@@ -71,8 +71,14 @@ public sealed class juntuan_kuafu_control : panel
 
     float m_tick;
 
-    /// <summary>The hub's door; the reply draws the board.</summary>
-    public void open() => ask(opclient_t.CMSG_GUILD_JT_LOOK, failed: _ => forget_rank_tab());
+    /// <summary>The hub's door: the guild model keeps the overview for the war's other panels, and the board draws it.</summary>
+    public void open() =>
+        ask<smsg_guild_fight_pvp_look>(
+            opclient_t.CMSG_GUILD_JT_LOOK,
+            book: look => model.look_cross_server(look, now),
+            redraw: looked,
+            failed: _ => forget_rank_tab()
+        );
 
     /// <summary>The hall's door to the rank rewards asked for the rank tab; a refused look leaves none to open it.</summary>
     static void forget_rank_tab()
@@ -81,23 +87,15 @@ public sealed class juntuan_kuafu_control : panel
             windows.m_default_active = "";
     }
 
-    /// <summary>The overview, for whichever hub is open; the guild model keeps it for the war's other panels.</summary>
-    [route(opclient_t.CMSG_GUILD_JT_LOOK)]
-    static void looked(s_net_message reply)
+    void looked(smsg_guild_fight_pvp_look look)
     {
-        if (reply.read<smsg_guild_fight_pvp_look>() is not { } look)
-            return;
-        model.look_cross_server(look, now);
-        if (juntuan_gui._instance is not { } hub)
-            return;
-        var board = hub.m_guild_kuafu;
-        board.m_gamestat = look.stat;
-        board.show();
-        board.reset();
+        m_gamestat = look.stat;
+        show();
+        reset();
         if (windows.m_default_active == "show_rank")
         {
-            board.m_rank_panel.show();
-            board.m_guild_kuafu_tishi.Active = false;
+            m_rank_panel.show();
+            m_guild_kuafu_tishi.Active = false;
             windows.m_default_active = "";
         }
     }
@@ -130,11 +128,11 @@ public sealed class juntuan_kuafu_control : panel
                 m_guild_kuafu_tishi.Active = is_officer;
                 (m_button_baoming.Active, m_button_shuoming.Active) = (true, false);
                 prompt("guild_war_sign_up_heading", "guild_war_sign_up_body", centred: true);
-                open_slots(false);
+                close_slots("guild_war_slot_sign_up");
                 break;
             case war_state.closed:
                 show_notice("guild_war_notice_heading");
-                open_slots(false);
+                close_slots("guild_war_slot_closed");
                 break;
             case war_state.deploying:
                 m_guild_kuafu_tishi.Active = false;
@@ -157,7 +155,7 @@ public sealed class juntuan_kuafu_control : panel
             case war_state.week_over when results is { guild_total_zhanji: not 0 }:
                 show_ui();
                 m_today_zhanji.Active = true;
-                open_slots(false);
+                close_slots("guild_war_slot_over");
                 break;
             case war_state.week_over:
                 show_notice("guild_war_week_over_heading");
@@ -190,6 +188,18 @@ public sealed class juntuan_kuafu_control : panel
             slot.Child("player_name")
                 .Children.First(child => child.Name.StartsWith("add_", StringComparison.Ordinal))
                 .Active = open && is_officer;
+            slot.Child("closed").Active = false;
+        }
+    }
+
+    /// <summary>Closed slots, each saying why it stands empty.</summary>
+    void close_slots(string why)
+    {
+        open_slots(false);
+        foreach (var slot in m_slots)
+        {
+            slot.Child("closed").Active = true;
+            slot.Child<Label>("closed").Text = text_of(why);
         }
     }
 

@@ -36,7 +36,7 @@ public sealed partial class explore_gui : panel
     }
 
     /// <summary>The goals claimed.</summary>
-    public List<int> rewards = [];
+    public List<int> rewards => board.claimed;
 
     /// <summary>The encounters still open, in the order met.</summary>
     public List<tansuo_event> _msg_event => board.open;
@@ -52,6 +52,7 @@ public sealed partial class explore_gui : panel
         public int points { get; set; }
         public int rolls { get; set; }
         public List<tansuo_event> open { get; } = [];
+        public List<int> claimed { get; } = [];
     }
 
     readonly List<tansuo_event> _pt_event = [];
@@ -283,7 +284,12 @@ public sealed partial class explore_gui : panel
         {
             m_qiyu_effect.Active = false;
             draw_idle();
-            ask<smsg_huodong_tansuo_view>(opclient_t.CMSG_HUODONG_MANYOU_VIEW, new cmsg_common(), redraw: viewed);
+            ask<smsg_huodong_tansuo_view>(
+                opclient_t.CMSG_HUODONG_MANYOU_VIEW,
+                new cmsg_common(),
+                book: follow,
+                redraw: viewed
+            );
             return;
         }
         button(true);
@@ -299,14 +305,21 @@ public sealed partial class explore_gui : panel
         m_qiyu.Node.Active = false;
     }
 
+    /// <summary>The board as the server tells it, in place of what was followed before.</summary>
+    static void follow(smsg_huodong_tansuo_view view)
+    {
+        (board.points, board.rolls) = (view.point, view.num);
+        board.open.Clear();
+        board.open.AddRange(view.events);
+        board.claimed.Clear();
+        board.claimed.AddRange(view.rewards);
+    }
+
     void viewed(smsg_huodong_tansuo_view view)
     {
         m_viewed = true;
         _msg = view;
-        (score, rank, m_end_time, m_num) = (view.point, view.rank, view.time, view.num);
-        _msg_event.Clear();
-        _msg_event.AddRange(view.events);
-        rewards = [.. view.rewards];
+        (rank, m_end_time) = (view.rank, view.time);
         if (time_left > 0)
             post("explore_create_floor");
         count_down();

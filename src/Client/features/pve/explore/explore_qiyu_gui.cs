@@ -105,6 +105,11 @@ public sealed partial class explore_qiyu_gui : panel
                 ask<smsg_success>(
                     opclient_t.CMSG_HUODONG_MANYOU_DEL,
                     new cmsg_huodong_tansuo_event { id = dismissed.id },
+                    book: reply =>
+                    {
+                        if (reply.success)
+                            exploration.apply_dismiss(explore_gui.board, dismissed);
+                    },
                     redraw: reply =>
                     {
                         if (reply.success)
@@ -126,11 +131,7 @@ public sealed partial class explore_qiyu_gui : panel
                 ask<smsg_huodong_tansuo_event_refresh>(
                     opclient_t.CMSG_HUODONG_MANYOU_EVENT_REFRESH,
                     new cmsg_huodong_tansuo_event { id = met.id },
-                    book: reply =>
-                    {
-                        exploration.pay_refresh(self);
-                        met.qiyu_id = reply.qiyu_id;
-                    },
+                    book: reply => exploration.apply_refresh(self, met, reply.qiyu_id),
                     redraw: _ => qiyu()
                 );
                 break;

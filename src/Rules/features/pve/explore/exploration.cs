@@ -114,7 +114,7 @@ public static class exploration
                     return;
                 break;
         }
-        board.open.RemoveAll(open => open.id == met.id);
+        apply_dismiss(board, met);
     }
 
     /// <summary>A purchase opens the rewards of every open trader's offer that names its product.</summary>
@@ -153,7 +153,23 @@ public static class exploration
         return offer.def2;
     }
 
-    public static void pay_refresh(player self) => self.sub_att(e_player_attr.player_jewel, refresh_price);
+    /// <summary>Books the merchant's other goods, for the refresh's jewels.</summary>
+    public static void apply_refresh(player self, tansuo_event met, int offer)
+    {
+        self.sub_att(e_player_attr.player_jewel, refresh_price);
+        met.qiyu_id = offer;
+    }
+
+    /// <summary>Lets an encounter go, expired or not, for nothing.</summary>
+    public static void apply_dismiss(explore_board board, tansuo_event met) =>
+        board.open.RemoveAll(open => open.id == met.id);
+
+    /// <summary>Books a goal claimed; its reward comes with the answer.</summary>
+    public static void apply_goal(explore_board board, s_t_manyou_mubiao goal)
+    {
+        if (!board.claimed.Contains(goal.id))
+            board.claimed.Add(goal.id);
+    }
 
     public static refusal? check_refresh(player self, tansuo_event met, ulong now) =>
         check_open(met, now) ?? short_of(self, refresh_price);

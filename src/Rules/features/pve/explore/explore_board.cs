@@ -13,4 +13,7 @@ public interface explore_board
 
     /// <summary>The encounters met and not yet handled, in the order met.</summary>
     List<tansuo_event> open { get; }
+
+    /// <summary>The goals claimed, each once.</summary>
+    List<int> claimed { get; }
 }

@@ -123,9 +123,8 @@ static class Exploration
         caller.Require(exploration.check_refresh(caller.Player, met, caller.Now));
         var offers = Offers(caller, exploration.shop);
         caller.Require(offers.Count > 0, ERROR_NO_TEMPLATE);
-        exploration.pay_refresh(caller.Player);
         var others = offers.Where(offer => offer.id != met.qiyu_id).ToList();
-        met.qiyu_id = caller.Dice.Pick(others.Count > 0 ? others : offers).id;
+        exploration.apply_refresh(caller.Player, met, caller.Dice.Pick(others.Count > 0 ? others : offers).id);
         return new smsg_huodong_tansuo_event_refresh { qiyu_id = met.qiyu_id };
     }
 
@@ -135,7 +134,7 @@ static class Exploration
     {
         var diary = Running(caller);
         var met = caller.Found(diary.Events.Find(open => open.id == request.id), ERROR_TASK_TJ);
-        diary.Events.Remove(met);
+        exploration.apply_dismiss(diary, met);
         return new smsg_success { success = true };
     }
 
@@ -150,7 +149,7 @@ static class Exploration
         var diary = Diary(caller, Shown(caller));
         var goal = caller.Found(caller.Data.get_t_manyou_mubiao(request.id), ERROR_TASK_TJ);
         caller.Require(exploration.can_claim(goal, diary.Points, diary.Claimed), ERROR_TASK_TJ);
-        diary.Claimed.Add(goal.id);
+        exploration.apply_goal(diary, goal);
         return caller.Grant<smsg_shop_buy>(goal.reward);
     }
 
@@ -345,4 +344,6 @@ public sealed class ExploreDiary : explore_board
     }
 
     List<tansuo_event> explore_board.open => Events;
+
+    List<int> explore_board.claimed => Claimed;
 }

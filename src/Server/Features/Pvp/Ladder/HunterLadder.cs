@@ -100,13 +100,7 @@ static class HunterLadder
     static void Draw(Caller caller, HunterOffer offer)
     {
         var pool = Rivals.Near(caller, mode_id.ladder, Pool);
-        offer.Guids.Clear();
-        while (offer.Guids.Count < hunter_ladder.offered && pool.Count > 0)
-        {
-            var drawn = caller.Dice.Pick(pool);
-            pool.Remove(drawn);
-            offer.Guids.Add(drawn.Guid);
-        }
+        offer.Guids = [.. caller.Dice.Draw(pool, hunter_ladder.offered).Select(drawn => drawn.Guid)];
         offer.Beaten = [.. offer.Guids.Select(_ => false)];
         offer.MadeAt = caller.Now;
     }
