@@ -24,7 +24,7 @@ public class ResultWindowJourneys
 
         var notes = game.Node("reward_0").Children.Select(row => row.Child<Label>("bj").Text);
         game.Expect(
-            $"[ff6100]({client.text_of("result_crit_3")}) [ff6100]{client.text_of("result_bonus", 9, 20)} "
+            $"[ff6100]({client.text_of("result_crit_3")}) [ff6100]{client.text_of("result_bonus", 10, 20)} "
                 + $"[ff6100]({client.text_of("result_points_lost", 12)})",
             string.Join(' ', notes)
         );
