@@ -21,7 +21,7 @@ public class GrowthFundJourneys
         game.Expect(1, game.Player.m_t_player.huodong_czjh_index1);
 
         // The fund's name goes with its page.
-        game.Expect("Growth Fund", jc_huodong_gui._instance!.top_lable_front.Text);
-        game.Tap("Daily welfare").Expect("Events", jc_huodong_gui._instance!.top_lable_front.Text);
+        game.Expect(game.Screen.Says(jc_huodong_gui._instance!.top_lable_front.Text, "Growth Fund"));
+        game.Tap("Daily welfare").Expect(game.Screen.Says(jc_huodong_gui._instance!.top_lable_front.Text, "Events"));
     }
 }

@@ -36,8 +36,11 @@ public sealed class Screen(World world)
     /// </summary>
     public bool CanShow(string text) => Translations.ContainsKey(text) || !text.Any(char.IsAsciiLetter);
 
-    bool IsRead(Node node, string text) =>
-        TextOf(node) == text || Translations.GetValueOrDefault(text, []).Contains(TextOf(node));
+    bool IsRead(Node node, string text) => Says(TextOf(node), text);
+
+    /// <summary>Whether a text that the game shows reads these English words of the pack, in its language.</summary>
+    public bool Says(string shown, string english) =>
+        shown == english || Translations.GetValueOrDefault(english, []).Contains(shown);
 
     /// <summary>
     /// The nodes that go by a name. In a path like "Kessa/buy" each step lies at any depth below the last; a step that
