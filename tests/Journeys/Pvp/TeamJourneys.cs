@@ -77,7 +77,11 @@ public class TeamJourneys
         game.Tap("toggle_red");
 
         // Thirty seconds after all are ready the team looks for rivals by itself, until the leader stops it.
-        game.Until("wait_zidong_pipei", 40).Sees("Finding a rival team").Shot("team_matching").Tap("close_zidong").Misses("Finding a rival team");
+        game.Until("wait_zidong_pipei", 40)
+            .Sees("Finding a rival team")
+            .Shot("team_matching")
+            .Tap("close_zidong")
+            .Misses("Finding a rival team");
 
         // With no reward counts left the match is asked about first, and pays nothing.
         game.Tap("fight").Sees("No rewards left").Shot("team_no_counts").Tap("jixu").Until("battle");
