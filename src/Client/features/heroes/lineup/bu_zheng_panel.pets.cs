@@ -68,6 +68,8 @@ public sealed partial class bu_zheng_panel
             pick_pet(show_remove: false, quality.white);
     }
 
+    // The aura panel opens on the worn aura with its details, level-up, sets and rebirth, so the slot leads straight
+    // there rather than to a second, smaller sheet of the same aura in the lineup.
     public void select_guanghuan()
     {
         if (allowed(refusal.below_level(self, unlock_level.auras)))
