@@ -226,7 +226,7 @@ public class LineupJourneys
         // The pet's sheet and the aura's take the hero's place, and the hero's mood goes with it.
         game.Tap(Lineup).Until("xq").Tap("pet_icon").Misses("xq").Tap("cards/0").Until("xq");
         game.Tap("guanghuan_icon").Sees("guanghuan_name", "Meadow Ring").Sees("Health aura");
-        game.Misses("xq").Misses("tihuan").Shot("aura_sheet");
+        game.Misses("xq").Misses("tihuan").Shot("aura_sheet").Tap("cs").Refused("bu_zheng_panel_745_58");
         game.Tap("qh").Sees("Aura Level-Up").Tap("up_close").Tap("close").Sees("guanghuan_name", "Meadow Ring");
         game.Tap("tujian").Sees("Aura Sets").Tap("tj_close").Tap("close");
         game.Tap("guanghuan").Sees("Take off").Tap("close").Tap("cards/0").Sees("tihuan", "Replace").Until("xq");

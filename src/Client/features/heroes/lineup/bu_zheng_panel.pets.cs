@@ -95,8 +95,14 @@ public sealed partial class bu_zheng_panel
             open_auras();
     }
 
-    /// <summary>The buttons of the aura's sheet: change it, raise it, or see the sets.</summary>
-    public void aura_click(Node button) => open_auras(button.Name == "guanghuan" ? [] : [button.Name]);
+    /// <summary>The buttons of the aura's sheet: change it, raise it, or see the sets. A worn aura has no rebirth.</summary>
+    public void aura_click(Node button)
+    {
+        if (button.Name == "cs")
+            refuse("bu_zheng_panel_745_58");
+        else
+            open_auras(button.Name == "guanghuan" ? [] : [button.Name]);
+    }
 
     void open_auras(List<string>? page = null) =>
         post(new s_message("show_guanghuan_gui") { m_object = m_card is null ? [] : [m_card], m_string = page ?? [] });
