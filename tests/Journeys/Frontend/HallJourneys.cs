@@ -59,7 +59,7 @@ public class HallJourneys
         game.Tap("chat_gui/close").Until("liao_tian");
         var comment = danmu_panel._instance!.m_danmus[^1];
 
-        foreach (var (width, height) in new[] { (1136, 640), (1920, 1080) })
+        foreach (var (width, height) in new[] { (1136, 640), (1024, 768), (1920, 1080) })
         {
             game.Do($"resize to {width}x{height}", () => game.World.Ui.Resize(width, height));
             var gallery = game.World.Ui.ToUnits(game.Node("VR").Widget.ScreenRect.Center);
