@@ -100,15 +100,6 @@ public static class display_text
     public static string resource_label(this game_data data, e_player_attr att) =>
         label_key(att) is { } key ? data.get_t_language(key) : data.get_t_resource((int)att)?.name ?? "";
 
-    /// <summary>The outline colour of a title ("chenghao"); black for an unknown one.</summary>
-    public static Vector4 get_chenghao_color(this game_data data, int id) =>
-        data.get_t_chenhao(id)?.color_effect.Split(' ') is [var red, var green, var blue]
-        && byte.TryParse(red, out var r)
-        && byte.TryParse(green, out var g)
-        && byte.TryParse(blue, out var b)
-            ? new Vector4(new Vector3(r, g, b) / 255, 1)
-            : Vector4.UnitW;
-
     /// <summary>
     /// A large number in short: thousands, millions and billions in English, ten-thousands ("wan") otherwise. Whole
     /// below 100,000, and four figures at least above, so that what a fight or a purchase adds to a balance or to the

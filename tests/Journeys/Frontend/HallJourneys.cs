@@ -20,6 +20,14 @@ public class HallJourneys
         game.Expect((1, 0), (client.data.m_player_data.m_speed, client.data.m_player_data.m_auto_skill));
     }
 
+    [Journey(Save.New)]
+    public void The_sign_in_button_speaks_of_tomorrow_only_once_todays_gift_is_taken(Driver game)
+    {
+        game.Until("story_back").FollowTutorial().Fill("field", "Moth").Tap("zs_name/ok").SkipTutorial();
+        game.Sees("Gift today").Misses("Gift tomorrow");
+        game.Tap("sign").Tap("day_1").PressKey("escape").Wait(6).Sees("Gift tomorrow").Misses("Gift today");
+    }
+
     [Journey(Save.Veteran)]
     public void The_hud_follows_the_player_and_waits_for_a_return_path(Driver game)
     {

@@ -10,6 +10,13 @@ public class GuildJourneys
             .Sees(client.data.get_t_language("guild_bot_vanguard"))
             .Wait(1)
             .Shot("guild list");
+        game.Tap("paiming").Sees("By level").Until("rank").Tap("rank_fuben").Sees("Floor 1").Sees("100%");
+        game.Shot("dungeon ranking")
+            .Tap("rank_gongxian")
+            .Until("rank")
+            .Misses("Floor 1")
+            .Tap("tuijian")
+            .Misses("By level");
         game.Tap("chuangjian").Fill("input_chuangjian", "   ").Tap("queding_chuangjian").Sees("Please enter a name.");
         game.Fill("input_chuangjian", "Dusk Riders").Tap("queding_chuangjian").Sees("may hold no spaces");
 

@@ -27,13 +27,17 @@ public abstract class reward_reveal : panel
 
     bool is_over;
 
+    /// <summary>Which rewards land in a flash frame, by place; those past its end do not.</summary>
+    List<bool> m_flashed = [];
+
     /// <summary>
     /// The first reward leaves as the window opens, so that the window never stands empty. A single one is closable
     /// while it flies, for there is nothing to skip; several can be skipped until the last has landed.
     /// </summary>
-    protected void begin(IEnumerable<s_t_reward> rewards)
+    protected void begin(IEnumerable<s_t_reward> rewards, IEnumerable<bool>? flashed = null)
     {
         (m_rewards, m_num, m_time, is_over) = ([.. rewards], 0, 0, false);
+        m_flashed = [.. flashed ?? []];
         m_close_panel.Active = m_rewards.Count <= 1;
         show();
         play_sound("sound/chest_open");
@@ -67,6 +71,7 @@ public abstract class reward_reveal : panel
     {
         card.Child<Label>("name").Text = reward_name.of(m_rewards[index]);
         card.Child("shine").Active = is_fine(m_rewards[index]);
+        card.Child("flash").Active = m_flashed.ElementAtOrDefault(index);
     }
 
     static bool is_fine(s_t_reward reward) =>

@@ -53,13 +53,16 @@ public static partial class GuildWar
             StateOf(caller, war) is war_state.deploying or war_state.between_rounds,
             ERROR_GUILD_PVP_ATTACK_TIME
         );
-        HashSet<ulong> deployable =
-        [
-            .. hall
-                .Members.Where(member => member.join_time + guild_model.deployable_after_ms < caller.Now)
-                .Select(member => member.player_guid),
-        ];
-        caller.Require(guild_war.check_deployment(caller.Data, DutyOf(caller, hall), request.player_guids, deployable));
+        var members = hall.Members.ToDictionary(member => member.player_guid);
+        member_standing Standing(ulong guid) =>
+            members.TryGetValue(guid, out var member)
+                ? member.join_time + guild_model.deployable_after_ms < caller.Now
+                    ? member_standing.deployable
+                    : member_standing.newcomer
+                : caller.Realm.Find(guid) is null
+                    ? member_standing.unknown
+                    : member_standing.outsider;
+        caller.Require(guild_war.check_deployment(caller.Data, DutyOf(caller, hall), request.player_guids, Standing));
         war.Deployment = [.. request.player_guids];
     }
 
