@@ -182,9 +182,9 @@ public class GrowthJourneys
             var hero = Leader(veteran.Player).m_role;
             (hero.level, hero.pinzhi, veteran.Record.jjc_point) = (110, 1201, 3_047_000);
         });
-        game.Tap(Lineup).Tap("shenping").Sees("3M/9700").Shot("long_count");
+        game.Tap(Lineup).Tap("shenping").Sees("3.0M/9700").Shot("long_count");
         // More arena points come from selling hero shards: the bag opens on them, and closing it leads back here.
-        game.Tap("add_zh").Sees("Hero shards").Shot("bag").Tap("bag_gui/close").Sees("3M/9700").Misses("bag_gui");
+        game.Tap("add_zh").Sees("Hero shards").Shot("bag").Tap("bag_gui/close").Sees("3.0M/9700").Misses("bag_gui");
     }
 
     [Journey(Save.Veteran)]
