@@ -119,14 +119,15 @@ public static class display_text
     /// A count in at most three figures and a letter, for the corner of an icon or another small box whatever its
     /// size: whole below 10,000, then 12.3K, 87K, 3.04M; Chinese writes ten-thousands in the same way (8.7万, 304万).
     /// </summary>
-    public static string value_to_short(this game_data data, long value)
+    /// <param name="figures">Fewer, where even three leave no room for what stands beside the count.</param>
+    public static string value_to_short(this game_data data, long value, int figures = 3)
     {
         if (value is > -10_000 and < 10_000)
             return value.ToString(CultureInfo.InvariantCulture);
         if (!is_english(data))
-            return data.format("number_ten_thousands", in_figures(value, 10_000, 3));
+            return data.format("number_ten_thousands", in_figures(value, 10_000, figures));
         var (unit, letter) = english_unit(value);
-        return in_figures(value, unit, 3) + letter;
+        return in_figures(value, unit, figures) + letter;
     }
 
     static (long unit, string letter) english_unit(long value) =>

@@ -39,6 +39,19 @@ public class display_text_tests
             new table_set().text("number_ten_thousands", "{0} wan").load(language).value_to_short(value)
         );
 
+    // Beside a need on an icon, a held amount can give up a figure, cut and never rounded up.
+    [Theory]
+    [InlineData(e_language.English, 3_047_000, "3M")]
+    [InlineData(e_language.English, 1_290_000, "1.2M")]
+    [InlineData(e_language.English, 87_654, "87K")]
+    [InlineData(e_language.English, 9_999, "9999")]
+    [InlineData(e_language.Simplified, 87_654, "8.7 wan")]
+    public void A_count_can_be_written_in_two_figures(e_language language, long value, string text) =>
+        Assert.Equal(
+            text,
+            new table_set().text("number_ten_thousands", "{0} wan").load(language).value_to_short(value, figures: 2)
+        );
+
     [Theory]
     [InlineData(e_language.English, 1, "1st")]
     [InlineData(e_language.English, 4, "4th")]

@@ -72,8 +72,18 @@ public abstract class icon_widget : Component
         if (text_length(usual) <= longest_count)
             return usual;
         var shorter = count_text(data.value_to_short(count), count > 0, count < need, need, data.value_to_short(need));
-        return text_length(shorter) <= longest_count || need < 1
-            ? shorter
+        if (text_length(shorter) <= longest_count || need < 1)
+            return shorter;
+        // The held amount gives up a figure before the need is left out, so that the need can still be read.
+        var shortest = count_text(
+            data.value_to_short(count, figures: 2),
+            count > 0,
+            count < need,
+            need,
+            data.value_to_short(need)
+        );
+        return text_length(shortest) <= longest_count
+            ? shortest
             : $"{(count < need ? "[FF0000]" : "[FFFF00]")}{data.value_to_short(count)}[-]";
     }
 
