@@ -110,10 +110,10 @@ public class RecyclingJourneys
         var dismissed = game.Player.m_t_player.jjc_point - points;
         game.Expect(dismissed > 0);
 
-        game.Tap("Fragments").Tap("Break down common").Sees("for 20 Arena Points").Tap("ok");
+        game.Tap("Fragments").Tap("Break down common").Sees("for 20 Hero Spirit").Tap("ok");
         game.Expect(0, game.Player.get_item_num(blue_fragment)).Expect(3, game.Player.get_item_num(purple_fragment));
         game.Tap("Break down common").Refused("recycle_gui_1017_59");
-        game.Tap("heroes/cells/0").Tap("Break down chosen").Sees("for 30 Arena Points").Tap("ok");
+        game.Tap("heroes/cells/0").Tap("Break down chosen").Sees("for 30 Hero Spirit").Tap("ok");
         game.Expect(0, game.Player.get_item_num(purple_fragment))
             .Expect(points + dismissed + 50, game.Player.m_t_player.jjc_point);
         game.Tap("Break down chosen").Refused("recycle_dismantle_none");

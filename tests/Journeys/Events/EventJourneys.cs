@@ -46,11 +46,10 @@ public class EventJourneys
             (player.Record.online_reward_index, player.Record.online_reward_time) = (0, player.Now + 120_000)
         );
 
-        game.Tap("online_reward").Expect(!game.Node("watch").Require<Button>().Enabled);
-        game.Skip(TimeSpan.FromMinutes(2))
-            .Tap("watch")
-            .Sees("num", "1/5")
-            .Expect(1, game.Player.m_t_player.online_reward_index);
+        game.Tap("online_reward").Expect(!game.Node("watch").Require<Button>().Enabled).Sees("on its way");
+        // A crate that is ready says so, and no longer counts down.
+        game.Skip(TimeSpan.FromMinutes(2)).Sees("claim it!").Misses("on its way").Misses("Ready in");
+        game.Tap("watch").Sees("num", "1/5").Expect(1, game.Player.m_t_player.online_reward_index);
         game.Expect(!game.Node("watch").Require<Button>().Enabled);
         game.Skip(TimeSpan.FromMinutes(5))
             .Tap("watch")
@@ -63,12 +62,12 @@ public class EventJourneys
     {
         game.Arrange(player =>
         {
-            player.Record.active_score = 25;
+            player.Record.active_score = 35;
             player.Record.active_score_id.Clear();
         });
 
         game.Tap("lian_jing").Tap("dj").Tap("hide");
-        game.Tap("mu_biao_last").Tap("task_850/get").Expect(35, game.Player.m_t_player.active_score);
+        game.Tap("mu_biao_last").Tap("task_850/get").Expect(40, game.Player.m_t_player.active_score);
         game.Misses("task_850");
 
         game.Tap("chest2").Expect(!game.Node("ji_fen_panel/get").Require<Button>().Enabled).Tap("hide");

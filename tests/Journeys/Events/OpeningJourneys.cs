@@ -12,9 +12,11 @@ public class OpeningJourneys
             player.Record.jewel = 500;
         });
         game.Tap("kai_fu_huodong").Sees("Reach level 10");
-        var gold = game.Player.m_t_player.gold;
+        var (gold, rows) = (game.Player.m_t_player.gold, Rows(game, "goal_111"));
         game.Tap("goal_111/get").Until("goal_111/ylq");
         game.Expect(gold + 20_000, game.Player.m_t_player.gold);
+        // The claimed row stays under the pointer, and the next one where it was: the list sorts itself when next opened.
+        game.Expect(rows, Rows(game, "goal_111"), "the rows in their order after the claim");
 
         // Day 3 has not come.
         game.Tap("3").Refused("kaifu_gui_440_20");
@@ -26,9 +28,12 @@ public class OpeningJourneys
         game.Tap("close");
 
         game.Skip(TimeSpan.FromDays(7)).Relogin();
-        game.Until("kai_fu_huodong_ex", 30).Tap("kai_fu_huodong_ex").Tap("t3").Sees("Left: 5/5");
+        game.Until("kai_fu_huodong_ex", 30).Tap("kai_fu_huodong_ex").Tap("t3").Sees("Bundles left: 5/5");
         var potions = game.Player.get_item_num(10010002);
-        game.Tap("offer_831/get").Tap("add").Tap("add").Sees("X120").Tap("queding").Sees("Left: 2/5");
+        game.Tap("offer_831/get").Tap("add").Tap("add").Sees("X120").Tap("queding").Sees("Bundles left: 2/5");
         game.Expect((402 - 120, potions + 9), (game.Player.m_t_player.jewel, game.Player.get_item_num(10010002)));
     }
+
+    static string Rows(Driver game, string row) =>
+        string.Join(" ", game.Node(row).Parent!.Children.Select(node => node.Name));
 }

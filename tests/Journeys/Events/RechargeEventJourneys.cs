@@ -14,7 +14,9 @@ public class RechargeEventJourneys
         game.Tap("single_2/get").Sees("1/2").Expect(jewels + 60, game.Player.m_t_player.jewel);
         game.Tap("single_1/get").Misses("single_3/get");
 
-        game.Tap("Recharge Rebate").Sees("Recharged so far: 300").Sees("(300/300)");
+        // The total is in jewels as the server counts them; a row's progress in the money of the player's language.
+        var money = client.data.get_czbl(300);
+        game.Tap("Recharge Rebate").SeesText("chongzhifali_gui_127_54", 300).Sees($"({money}/{money})");
         game.Tap("rebate_2/get").Misses("rebate_2/get").Misses("rebate_3/get");
         game.Expect(game.Has("rebate_3/go"));
     }

@@ -27,7 +27,9 @@ public class FirstRoadJourneys
         // With nothing but what the tutorial taught, the first chapter falls and the way to the second opens.
         for (var mission = 3; mission <= 10; mission++)
             WinQuickly(game);
-        game.Until("story_back").FollowTutorial().Tap("map_sz").Wait(2).Tap("map_end").Sees("Green Horizons");
+        // The guide then fields a reserve in the place that has just opened, and leads back to the next chapter.
+        game.Until("story_back").FollowTutorial().Sees("Green Horizons");
+        game.Expect(3, game.Player.zhen_count(), "heroes in the lineup");
     }
 
     [Journey(Save.New)]
@@ -47,7 +49,8 @@ public class FirstRoadJourneys
         game.Arrange(player => player.Record.name = "Moth");
         game.Arrange(player => (player.Record.level, player.Record.exp, player.Record.mission) = (8, 90, 2));
         game.Tap("fu_ben").Tap("switch").Tap("start").Until("levelup", WholeFight).Tap("levelup/continue");
-        game.Until("story_back").FollowTutorial().Until("bu_zheng_gui_ex");
+        game.Until("story_back").FollowTutorial();
+        game.Expect(2, game.Player.zhen_count(), "heroes in the lineup once the guide has fielded a reserve");
 
         game.Arrange(player => player.Record.exp = 100);
         game.Tap("fu_ben").Tap("1001").Tap("start").Until("levelup", WholeFight).Tap("levelup/continue");

@@ -254,8 +254,11 @@ public class NewPlayerRoadJourneys
                 game.Tap(mission_run.sweep_opens_at(Self, multiple: true) is null ? "shao_dang_10" : "shao_dang");
                 // The runs are listed one by one; once all are in, the result and the mission's window are left.
                 game.Until(() => game.Has("Sweep complete!"), "the sweep's end");
+                // A level that the runs bring is announced over the results, and read first.
                 for (var step = 0; step < 8 && !Reachable(game, $"{mission.id}"); step++)
-                    if (Reachable(game, "sao_close"))
+                    if (Reachable(game, "levelup/continue"))
+                        game.Tap("levelup/continue");
+                    else if (Reachable(game, "sao_close"))
                         game.Tap("sao_close");
                     else
                         game.Wait(0.5f).PressKey("escape");

@@ -26,8 +26,10 @@ public class ProfileJourneys
         game.Tap("Portrait").Tap("Choose").Expect(game.Player.m_t_player.template_id != portrait);
         game.Tap("Nation").Tap("Lunara").Tap("gq_ok").Expect(2, game.Player.m_t_player.nalflag);
 
-        game.Tap("Feedback").Fill("question_input", new string('a', 401)).Type("b").Sees("num", "200/200");
-        game.Expect(401, game.Node("question_input").Require<TextInput>().Text.Length).Tap("Done");
+        game.Tap("Feedback").Sees("keep it with your name and level").Tap("Done").Refused("info_enter_feedback");
+        game.Fill("question_input", new string('a', 401)).Type("b").Sees("num", "200/200");
+        game.Expect(401, game.Node("question_input").Require<TextInput>().Text.Length);
+        game.Tap("Done").Sees("Thank you: your message is kept.");
 
         // Another server may answer a bind with code 2, and no token.
         var token = Saved.m_token;

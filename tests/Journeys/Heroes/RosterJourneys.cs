@@ -35,7 +35,7 @@ public class RosterJourneys
         game.Expect(0, game.Player.get_item_num(PipFragment));
 
         game.Tap("ji_yin").Shot("genes").Tap("Exchange").Sees("Tap to continue").Sees("Kessa").Tap("main");
-        game.Tap("Bram Gene/sell").Sees("for 350 Arena Points").Tap("OK").Expect(350, game.Player.m_t_player.jjc_point);
+        game.Tap("Bram Gene/sell").Sees("for 350 Hero Spirit").Tap("OK").Expect(350, game.Player.m_t_player.jjc_point);
         game.Tap("yijianfenjie").Tap("OK").Sees("No genes yet").Expect(650, game.Player.m_t_player.jjc_point);
         game.Tap("yijianfenjie").Tap("OK").Refused("gene_dismantle_none");
         game.Tap("ka_pai").Sees("count", "Crew of 5").Tap("hide_partner").Until("huo_ban");

@@ -82,8 +82,9 @@ public class CampaignJourneys
         var (record, jewels) = (game.Player.m_t_player, game.Player.m_t_player.jewel);
         const int fragment = 30010407;
 
-        game.Tap("fu_ben").Drag("floor", 200, 0).Sees("Thunder Prairie").Tap("8010").Tap("Sweep x5");
-        game.Sees("Sweep complete!").Sees($"Fragment : {game.Player.get_item_num(fragment)}/40").Tap("sao_close");
+        game.Tap("fu_ben").Drag("floor", 200, 0).Sees("Thunder Prairie").Tap("8010").TapText("buttle_tip_303_28", 5);
+        var found = $"{client.data.get_item(fragment)!.name} : {game.Player.get_item_num(fragment)}/40";
+        game.Sees("Sweep complete!").Sees(found).Tap("sao_close");
         game.Expect(10, record.tili);
 
         game.Tap("8010").Sees("free", "0/5").Tap("start").Sees("20 Jewels").Tap("ok").Sees("free", "5/5");
@@ -97,6 +98,9 @@ public class CampaignJourneys
     {
         game.Arrange(player => (player.Record.tili, player.Record.level, player.Record.vip) = (40, 14, 0));
         game.Tap("fu_ben").Drag("floor", 200, 0).Tap("8010").Sees("Lv. 15").Sees("Lv. 25");
+        game.Expect(
+            game.Node("shao_dang").Require<Button>().LooksOff && game.Node("shao_dang_10").Require<Button>().LooksOff
+        );
         game.Shot("sweep locked").Tap("shao_dang").Sees("Opens at level 15").Expect(40, game.Player.m_t_player.tili);
     }
 
@@ -111,7 +115,8 @@ public class CampaignJourneys
 
         game.Tap("fu_ben").Tap("right").Sees("Clear Clockwork Waste").Misses("right").Tap("left_bx");
         game.Tap("rimage2").Sees("goal", "Stars won in this chapter: 12/20").Misses("lq").Tap("guanbi");
-        game.Tap("rimage1").Tap("lq").Expect((jewels + 20, gold + 27_000), (record.jewel, record.gold));
+        game.Tap("rimage1").Sees("goal", "Stars won in this chapter: 12/10").Tap("lq");
+        game.Expect((jewels + 20, gold + 27_000), (record.jewel, record.gold));
         game.Tap("rimage1").Sees("Claimed").Tap("jl_close");
 
         game.Tap("9003/mission_reward").Sees("For winning");

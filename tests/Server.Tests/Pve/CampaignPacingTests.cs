@@ -30,20 +30,91 @@ public class CampaignPacingTests : ServerTest
             self.m_t_player.zhenxing[1] = self.m_t_player.level >= 2 ? self.get_card_id(203)!.get_guid() : 0;
     }
 
-    /// <summary>A player level at which only the Captain and Wren are on the crew.</summary>
-    const int BeforeTheReserves = 6;
+    /// <summary>
+    /// What a player who only taps on fields: the Captain, Ember as the first recruit trained once, and the reserves put
+    /// in each place as the guide opens it, none of them raised.
+    /// </summary>
+    static readonly (int Class, int Level)[] Untrained = [(100, 1), (403, 2), (203, 7), (201, 9)];
 
     [Fact]
-    public void The_second_and_third_chapters_hold_a_few_fights_that_a_careless_lineup_loses()
+    public void A_player_who_only_taps_on_wins_the_first_chapter_and_meets_a_fight_in_the_second_that_asks_for_more()
     {
-        // Careless: the two heroes of the first fights raised with the player, and every reserve left on the bench.
-        foreach (var chapter in new[] { 2, 3 })
+        foreach (var step in Road().Where(step => step.Mission.map_id <= 2))
         {
-            var lost = Road()
-                .Where(step => step.Mission.map_id == chapter)
-                .Count(step => WinRate(Party(BeforeTheReserves, heroLevel: step.Level), step.Mission) < 0.5);
-            Assert.InRange(lost, 2, 5);
+            var rate = WinRate(Party(step.Level, heroLevel: 1, crew: Untrained, trained: 403), step.Mission);
+            if (step.Mission.map_id == 1)
+                Assert.True(rate == 1, $"{step.Mission.name}: won {rate:P0}");
+            else if (rate < 0.5)
+                return;
         }
+        Assert.Fail("the second chapter falls to a crew that was never raised");
+    }
+
+    /// <summary>How many levels behind the player a crew stands that was raised once to pass a wall, and then not.</summary>
+    const int Behind = 3;
+
+    [Fact]
+    public void A_crew_left_a_few_levels_behind_wins_the_second_chapter_and_loses_now_and_then_in_the_third()
+    {
+        int Lost(int chapter) =>
+            Road()
+                .Where(step => step.Mission.map_id == chapter)
+                .Count(step =>
+                    WinRate(Party(step.Level, heroLevel: Math.Max(1, step.Level - Behind)), step.Mission) < 0.5
+                );
+
+        Assert.Equal(0, Lost(2));
+        Assert.InRange(Lost(3), 2, 5);
+    }
+
+    /// <summary>The most of a chapter's fights that a crew raised with the player wins with every star, every time.</summary>
+    static readonly (int Chapter, double Flawless)[] MostFlawless = [(2, 0.9), (3, 0.6)];
+
+    [Fact]
+    public void A_crew_raised_with_the_player_wins_the_second_and_third_chapters_but_not_every_star()
+    {
+        foreach (var (chapter, most) in MostFlawless)
+        {
+            var (flawless, steps) = (0, Road().Where(step => step.Mission.map_id == chapter).ToList());
+            foreach (var (mission, level, _, _) in steps)
+            {
+                var party = Party(level, heroLevel: level);
+                var fights = Enumerable
+                    .Range(0, Tries)
+                    .Select(seed => Fight.Resolve(party, Lineup.WavesOf(Data, mission), seed));
+                var (won, stars) = (0, 0);
+                foreach (var fight in fights.Where(fight => fight.Won))
+                    (won, stars) = (won + 1, stars + mission_run.stars_for(fight.Fallen));
+                Assert.True(
+                    won >= Tries * 0.6,
+                    $"{mission.name} at level {level}: won {won} of {Tries}, {Asks(mission, level)}"
+                );
+                if (stars == Tries * mission_run.full_stars)
+                    flawless++;
+            }
+            Assert.True(
+                flawless <= steps.Count * most,
+                $"chapter {chapter}: {flawless} of {steps.Count} fights always flawless"
+            );
+        }
+    }
+
+    /// <summary>The power of a mission's strongest wave, against that of a crew raised with the player.</summary>
+    string Asks(s_t_mission mission, int level)
+    {
+        var asked = mission.monsters.Chunk(5).Max(wave => wave.Where(id => id != 0).Sum(MonsterPower));
+        return $"it asks {asked:F0} power against {Crewed(level, heroLevel: level).get_fighting():F0}";
+    }
+
+    /// <summary>A monster's power, as that of a hero of its class at its levels.</summary>
+    double MonsterPower(int id)
+    {
+        var monster = Data.get_t_monster(id)!;
+        var role = new_record.hero(Data, monster.class_id);
+        (role.level, role.jlevel, role.glevel) = (monster.level, monster.jlevel, monster.glevel);
+        var card = new ccard(Data);
+        card.set_role(role);
+        return card.get_fighting();
     }
 
     [Fact]
@@ -53,6 +124,20 @@ public class CampaignPacingTests : ServerTest
 
         Assert.InRange(Chapter(4).Average(mission => WinRate(neglected, mission)), 0, 0.25);
         Assert.InRange(Chapter(4).Min(mission => WinRate(raised, mission)), 0.7, 1);
+    }
+
+    /// <summary>
+    /// A newcomer tops up stamina with what the levels grant. Through the third chapter that pays the road's fights and
+    /// a few more, so that fights fought again for their stars soon call for the potions.
+    /// </summary>
+    [Fact]
+    public void Through_the_third_chapter_the_levels_grant_little_more_stamina_than_the_road_costs()
+    {
+        var road = Road().Where(step => step.Mission.map_id <= 3).ToList();
+        var cost = road.Sum(step => step.Mission.tili);
+        var granted = Enumerable.Range(2, road[^1].LevelAfter - 1).Sum(level => Data.get_t_exp(level)!.regain_tili);
+        var starting = Data.get_t_exp(1)!.tili;
+        Assert.InRange(starting + granted, cost, cost * 6 / 5);
     }
 
     /// <summary>The player level that each chapter is built to end at.</summary>
@@ -223,15 +308,32 @@ public class CampaignPacingTests : ServerTest
     /// With a gear set, the heroes wear it enhanced to their level, from the given slot on, and are advanced as far as
     /// that allows.
     /// </summary>
-    Lineup Party(int level, int heroLevel, int gearSet = 0, int fromSlot = 0)
+    Lineup Party(
+        int level,
+        int heroLevel,
+        int gearSet = 0,
+        int fromSlot = 0,
+        (int Class, int Level)[]? crew = null,
+        int trained = 0
+    ) => Lineup.Of(Crewed(level, heroLevel, gearSet, fromSlot, crew, trained));
+
+    player Crewed(
+        int level,
+        int heroLevel,
+        int gearSet = 0,
+        int fromSlot = 0,
+        (int Class, int Level)[]? crew = null,
+        int trained = 0
+    )
     {
-        var heroes = Crew.Where(member => member.Level <= level)
+        var heroes = (crew ?? Crew)
+            .Where(member => member.Level <= level)
             .Select(member => new_record.hero(Data, member.Class, (ulong)member.Class))
             .ToList();
         var gear = new List<equip_t>();
         foreach (var hero in heroes)
         {
-            hero.level = heroLevel;
+            hero.level = hero.template_id == trained ? heroLevel + 1 : heroLevel;
             if (gearSet == 0)
                 continue;
             hero.jlevel = Data.m_dbc_jinjie.rows.Last(step => step.level <= heroLevel).id;
@@ -247,6 +349,6 @@ public class CampaignPacingTests : ServerTest
         record.zhenxing.AddRange(heroes.Select(hero => hero.guid));
         var self = new player(Data, new timer(Clock, Data.get_t_language));
         self.fill(record, heroes, [], gear, []);
-        return Lineup.Of(self);
+        return self;
     }
 }

@@ -3,7 +3,6 @@ namespace Sixfold.Client;
 // The dialogs of the player's page: portrait, name, gift code, feedback and account.
 public sealed partial class info
 {
-    const int longest_feedback = 200;
     const int last_hero_class = 1000;
     static readonly int[] portrait_colors = [5, 4, 3];
 
@@ -54,15 +53,32 @@ public sealed partial class info
     string text1 = "";
 
     /// <summary>The length of a text in Chinese characters; any other counts as half of one.</summary>
-    public static int GetHanNumFromString(string text) =>
-        text.Sum(letter => letter is >= '\u4e00' and <= '\u9fa5' ? 2 : 1) / 2;
+    public static int GetHanNumFromString(string text) => feedback.length(text);
 
     public void count_feedback()
     {
-        if (GetHanNumFromString(m_question_input.Text) > longest_feedback)
+        if (GetHanNumFromString(m_question_input.Text) > feedback.longest)
             m_question_input.Text = text1;
         text1 = m_question_input.Text;
-        m_num.Text = $"{GetHanNumFromString(text1)}/{longest_feedback}";
+        m_num.Text = $"{GetHanNumFromString(text1)}/{feedback.longest}";
+    }
+
+    /// <summary>Sends the text to the game's server, which keeps it; the form closes once it is kept.</summary>
+    void send_feedback()
+    {
+        var text = m_question_input.Text;
+        if (!allowed(feedback.check(text)))
+            return;
+        ask(
+            opclient_t.CMSG_FEEDBACK,
+            new cmsg_feedback { text = text },
+            book: () => refuse("info_feedback_done"),
+            redraw: () =>
+            {
+                m_question_input.Text = "";
+                panel_slots.close(m_question_panel);
+            }
+        );
     }
 
     public void redeem_code()
@@ -133,12 +149,8 @@ public sealed partial class info
                 count_feedback();
                 m_question_panel.Active = true;
                 break;
-            case "sure" when m_question_input.Text == "":
-                refuse("info_enter_feedback");
-                break;
             case "sure":
-                refuse("info_feedback_done");
-                panel_slots.close(m_question_panel);
+                send_feedback();
                 break;
             case "question_close":
                 panel_slots.close(m_question_panel);

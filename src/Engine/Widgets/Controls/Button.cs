@@ -17,23 +17,30 @@ public class Button : Label
 
     public Color DisabledColor { get; set; } = Dimmed;
 
+    /// <summary>
+    /// Drawn as if disabled while it still takes taps: a button that is locked for now, and whose tap says why.
+    /// </summary>
+    public bool LooksOff { get; set; }
+
+    bool DrawnOff => !Enabled || LooksOff;
+
     /// <summary>Whether the Escape key presses it, as the desktop's way back: a close or back button.</summary>
     public bool Escapes { get; set; }
 
     internal override bool Stretches => false;
     internal override float Dip => Ui.Input.Pointer.Held == this ? DipScale : 1;
     private protected virtual string Plate => Sprite;
-    private protected override Ink Ink => Enabled ? base.Ink : base.Ink with { Color = DisabledColor, Foot = null };
+    private protected override Ink Ink => DrawnOff ? base.Ink with { Color = DisabledColor, Foot = null } : base.Ink;
 
     /// <summary>A wide row dips by no more than a small button does.</summary>
     float DipScale => Math.Max(PressedScale, 1 - 8 / Math.Max(LaidOutSize.X, 1));
 
     internal override void Paint(Painter painter)
     {
-        if (!Enabled && DisabledSprite != "")
+        if (DrawnOff && DisabledSprite != "")
             painter.Sprite(DisabledSprite, painter.Box, Color.White, Fit);
         else
-            painter.Sprite(Plate, painter.Box, Enabled ? Color.White : Dimmed, Fit);
+            painter.Sprite(Plate, painter.Box, DrawnOff ? Dimmed : Color.White, Fit);
 
         if (AcceptsTaps && Ui.Input.Pointer.Hovered == this)
         {

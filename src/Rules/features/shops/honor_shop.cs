@@ -23,9 +23,12 @@ public static class honor_shop
     public static IEnumerable<s_t_sport_shop> goods(player self) =>
         self.m_data.m_dbc_sport_shop.rows.Where(row => row.level <= self.m_t_player.level);
 
-    /// <summary>Every offer, the unbought first, each group by id.</summary>
+    /// <summary>Every offer, the unbought first, each group from the rank that is soonest reached to the best.</summary>
     public static IEnumerable<s_t_sport_mubiao> offers(player self) =>
-        self.m_data.m_dbc_sport_mubiao.rows.OrderBy(offer => can_buy(self, offer.id)).ThenBy(offer => offer.id);
+        self
+            .m_data.m_dbc_sport_mubiao.rows.OrderBy(offer => can_buy(self, offer.id))
+            .ThenByDescending(offer => offer.rank)
+            .ThenBy(offer => offer.id);
 
     public static refusal? check_offer(player self, s_t_sport_mubiao offer) =>
         can_buy(self, offer.id) ? new refusal("item_shop_card_32_58")

@@ -102,6 +102,38 @@ public class TeamTests : ServerTest
         peer.Refused(ERROR_TEAM_ENTER_FAIL, CMSG_BINGYUAN_FIGHT_END, new cmsg_bingyuan_fight { id = fight.id });
     }
 
+    [Fact]
+    public void Two_matches_fought_before_either_is_paid_are_each_paid_once()
+    {
+        var (peer, line) = Entered();
+        line.Send(CMSG_CREATE_TEAM).Send(CMSG_OPEN_TEAM);
+        var fights = new List<smsg_fight_team>();
+        for (var match = 0; match < 2; match++)
+        {
+            ReadyTheTeam(peer);
+            line.Frames();
+            line.Send(CMSG_FIGHT_TEAM);
+            fights.Add(
+                Wire.Read<smsg_fight_team>(line.Frames().Single(frame => frame.Opcode == SMSG_BINGYUAN_FIGHT_END).Body)
+            );
+            line.Send(CMSG_LEADER_PREPARE);
+        }
+
+        var points = 0;
+        foreach (var fight in fights)
+        {
+            var pay = peer.Ask<smsg_bingyuan_fight_end>(
+                CMSG_BINGYUAN_FIGHT_END,
+                new cmsg_bingyuan_fight { id = fight.id }
+            );
+            Assert.True(pay.point > 0, "each match pays its own points");
+            points += pay.point;
+        }
+        Assert.Equal(points, peer.Stored.m_t_player.by_point);
+        foreach (var fight in fights)
+            peer.Refused(ERROR_TEAM_ENTER_FAIL, CMSG_BINGYUAN_FIGHT_END, new cmsg_bingyuan_fight { id = fight.id });
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-1)]
@@ -238,6 +270,16 @@ public class TeamTests : ServerTest
         Assert.Contains(orders, order => order.Count == 0);
         if (orders[0].Count != orders[1].Count)
             Assert.Equal(orders[0].Count > 0 ? own.team_id : fight.oteam.team_id, fight.win);
+    }
+
+    void ReadyTheTeam(Peer peer)
+    {
+        for (
+            var second = 0;
+            second < 20 && Team(peer).players.Any(seat => seat.guid == 0 || !seat.prepare && !seat.leader);
+            second++
+        )
+            Tick();
     }
 
     int Price(int count) => extra_attempts.price(Data, attempt_kind.team, 0, count);

@@ -2,7 +2,7 @@ namespace Sixfold.Server.Tests;
 
 public class ShopTests : ServerTest
 {
-    // Arranged on a veteran: VIP 0, 1,000 Jewels and Arena Points, no free refresh and no token, nothing bought today.
+    // Arranged on a veteran: VIP 0, 1,000 Jewels and Hero Spirit, no free refresh and no token, nothing bought today.
     public static TheoryData<string> Refusals => [.. Cases.Keys];
 
     static readonly Dictionary<string, (opclient_t Why, Case Case)> Cases = new()
@@ -24,7 +24,7 @@ public class ShopTests : ServerTest
             ERROR_BUY_TIMES_LIMITED,
             Refresh(self => self.m_t_player.shop4_refresh_num = 10)
         ),
-        ["a refresh for 19 Arena Points"] = (ERROR_BUY_TIMES_LIMITED, Refresh(self => self.m_t_player.jjc_point = 19)),
+        ["a refresh for 19 Hero Spirit"] = (ERROR_BUY_TIMES_LIMITED, Refresh(self => self.m_t_player.jjc_point = 19)),
         ["a refresh of another shop"] = (ERROR_SHOP_NULL, new(CMSG_SHOP_REFRESH, new cmsg_shop_refresh { type = 1 })),
         ["a slot before the first"] = (ERROR_SHOP_NULL, Buy(-1)),
         ["a slot far beyond the last"] = (ERROR_SHOP_NULL, Buy(int.MaxValue)),

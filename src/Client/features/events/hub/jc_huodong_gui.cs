@@ -142,6 +142,9 @@ public sealed class jc_huodong_gui : panel
     /// <summary>Highlights the chosen row and shows its kind's page, if the hub has one.</summary>
     void pag_control(int kind, bool resert)
     {
+        // A page that names itself does so as it shows; the others, such as the welfare shortcuts, stand under the
+        // hub's own title rather than the last page's.
+        top_lable_front.TextKey = "event_hub_title";
         foreach (var row in leftpag)
             row.highlight(row.m_huodong_id == select);
         m_welfare.Active = !page_messages.ContainsKey(kind);

@@ -15,6 +15,14 @@ public sealed class online_reward_gui : panel
     [Bound]
     Label m_time = null!;
 
+    /// <summary>What the crate is doing: on its way, or ready.</summary>
+    [Bound]
+    Label m_about = null!;
+
+    /// <summary>The wait left, which shows only while there is one.</summary>
+    [Bound]
+    Node m_wait = null!;
+
     /// <summary>What shows while a step is left.</summary>
     [Bound]
     Node m_name = null!;
@@ -106,6 +114,8 @@ public sealed class online_reward_gui : panel
         m_get.Active = !with_ads;
         m_watch.Active = with_ads;
         m_get.Enabled = m_watch.Enabled = is_due;
+        m_about.TextKey = is_due ? "online_gift_ready" : "online_gift_about";
+        m_wait.Active = !is_due;
         if (step is null)
             return;
         m_step.Text = step.name;

@@ -173,7 +173,7 @@ public abstract class kaifu_week : panel
                 opening_event.apply(self, view, goal, num);
                 event_rewards.book(reply);
             },
-            redraw: _ => reset(animated: false)
+            redraw: _ => reset(animated: false, keep_order: true)
         );
     }
 
@@ -198,8 +198,10 @@ public abstract class kaifu_week : panel
     }
 
     /// <summary>Draws the day on show: its tabs' captions, the tab's goals or offer, and the badges.</summary>
-    protected void reset(bool animated)
+    /// <param name="keep_order">After a claim: the rows keep their places, and the list its scroll.</param>
+    protected void reset(bool animated, bool keep_order = false)
     {
+        m_keep_order = keep_order;
         if (m_msg is null)
             return;
         for (var slot = 1; slot <= opening_event.offer_slot; slot++)
@@ -211,7 +213,8 @@ public abstract class kaifu_week : panel
         else
         {
             draw_list();
-            m_view.ToStart();
+            if (!keep_order)
+                m_view.ToStart();
             if (animated)
                 m_view.slide_in_rows();
         }
@@ -219,7 +222,16 @@ public abstract class kaifu_week : panel
     }
 
     protected virtual void draw_list() =>
-        m_view.fill(m_row, opening_event.listed(self, m_msg, m_select1, m_select2), draw_goal);
+        m_view.fill(
+            m_row,
+            m_order.of(opening_event.listed(self, m_msg, m_select1, m_select2), goal => goal.id, m_keep_order),
+            draw_goal
+        );
+
+    protected readonly steady_order m_order = new();
+
+    /// <summary>Whether the list being drawn keeps the order it was shown in.</summary>
+    protected bool m_keep_order;
 
     void draw_goal(Node node, s_t_kaifu_mubiao goal)
     {

@@ -20,7 +20,8 @@ public sealed class hero_stand : Component
     [Bound]
     Stars m_stars = null!;
 
-    /// <summary>Breakthrough stars, with the places of those that the first row still lacks.</summary>
+    /// <summary>Breakthrough stars, with the places of those that the first row still lacks, for the breakthrough's
+    /// before and after.</summary>
     public static void star(Stars stars, int glevel)
     {
         card_icon.show_stars(stars, glevel);
@@ -34,7 +35,8 @@ public sealed class hero_stand : Component
         m_glow.Color = quality_tint.of(card.get_true_color());
         m_name.Text = card.get_color_name();
         m_about.Text = text_of("growth_hero_about", card.get_level(), hero_text.get_profession(card.m_t_class));
-        star(m_stars, card.get_glevel());
+        // The stars earned, as the hero's icon shows them: empty places would read as a hero of no stars.
+        card_icon.show_stars(m_stars, card.get_glevel());
     }
 
     public void cheer() => m_model.cheer();

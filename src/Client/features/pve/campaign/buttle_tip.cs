@@ -140,12 +140,14 @@ public sealed class buttle_tip : panel
             ? text_of("buttle_tip_three_stars_at", level)
             : text_of("buttle_tip_three_stars");
         m_sdtan.Text = text_of("buttle_tip_303_28", m_sd_num);
-        show_opening(m_sd_at, once);
-        show_opening(m_sdtan_at, many);
+        show_opening(m_sd, m_sd_at, once);
+        show_opening(m_sdtan, m_sdtan_at, many);
     }
 
-    static void show_opening(Label tag, int? level)
+    // A sweep that the player's level still holds shut looks so; a tap says from which level it opens.
+    static void show_opening(Button sweep, Label tag, int? level)
     {
+        sweep.LooksOff = level != null;
         tag.Active = level != null;
         if (level != null)
             tag.Text = text_of("buttle_tip_sweep_at", level);

@@ -75,13 +75,13 @@ public sealed partial class map_gui
 
     void show_star_chest(s_t_map chapter, int tier)
     {
-        // Stars beyond a chest's goal count towards the next one, not this: it reads "10/10", not "12/10".
+        // The stars won stand as they are, beyond the goal too: "12/10" says that this chest was earned, and by how much.
         var needed = chapter.stars[tier].star_num;
         var request = new cmsg_mission_reward { map_id = chapter.id, reward_id = tier };
         m_jl.open(
             tier,
             campaign_chests.star_chest(self, chapter, tier),
-            text_of("map_star_chest_goal", Math.Min(self.get_map_star(chapter.id), needed), needed),
+            text_of("map_star_chest_goal", self.get_map_star(chapter.id), needed),
             campaign_chests.star_rewards(chapter, tier),
             claim: () => ask(opclient_t.CMSG_MISSION_REWARD, request, book: claimed, redraw: () => after_claim(m_jl))
         );
