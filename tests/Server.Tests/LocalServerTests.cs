@@ -7,6 +7,9 @@ using cmsg_enter_world = protocol.team.cmsg_enter_world;
 
 namespace Sixfold.Server.Tests;
 
+/// <summary>These wait for what real sockets do, in time, so they run by themselves and not beside other tests.</summary>
+[CollectionDefinition(nameof(LocalServerTests), DisableParallelization = true)]
+[Collection(nameof(LocalServerTests))]
 public class LocalServerTests : ServerTest
 {
     // Apart for each test run, with room for three runs of ports, and below those that the system hands out by itself.
