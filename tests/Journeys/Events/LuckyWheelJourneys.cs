@@ -34,7 +34,7 @@ public class LuckyWheelJourneys
         game.Wait(0.6f).Shot("wheel_rewards").Tap("rank_close");
 
         game.Arrange(player => player.Record.jewel = 50);
-        game.Tap("zhuanpan").Tap("turn10").Sees("Not enough Jewels").Tap("Cancel");
+        game.Tap("zhuanpan").Tap("turn10").Refused("explore_gui_118_47").Misses("recharge_dialog_box(Clone)");
         game.Tap("close").Until("zhuanpan");
 
         // On its last listed day the wheel shows only its best players.

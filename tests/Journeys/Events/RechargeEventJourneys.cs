@@ -5,6 +5,8 @@ public class RechargeEventJourneys
     [Journey(Save.Veteran, At = "2027-01-25T12:30+08:00")]
     public void A_recharge_from_an_event_row_turns_its_single_and_rebate_rows_claimable(Driver game)
     {
+        // The page books the goods of the row that it shows, so a server that lists none in its answer grants the same.
+        game.AnswersWithoutTuples<smsg_huodong_reward>(opclient_t.CMSG_HUODONG_DBCZ, opclient_t.CMSG_HUODONG_LJCZ);
         game.Tap("jingcai_huo_dong").Sees("Recharge 300 at once").Sees("2/2");
         game.Expect(game.Has("single_2/go") && !game.Has("single_2/get"));
 

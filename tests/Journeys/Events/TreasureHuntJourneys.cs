@@ -7,6 +7,8 @@ public class TreasureHuntJourneys
     [Journey(Save.Veteran, At = "2027-01-11T12:30+08:00")]
     public void Dice_walk_the_board_onto_story_shop_and_move_cells_and_a_lap_is_claimed(Driver game)
     {
+        // The shop books the goods of its row, so a server that lists none in its answer grants the same.
+        game.AnswersWithoutTuples<smsg_shop_buy>(opclient_t.CMSG_HUODONG_TANBAO_SHOP);
         game.Tap("tanbao")
             .Until("one", 30)
             .Sees("5 free")
@@ -59,7 +61,8 @@ public class TreasureHuntJourneys
         if (game.Has("use_items_gui"))
             game.Tap("OK");
         game.Arrange(player => player.Record.jewel = 0);
-        game.Tap("tanbao").Until("one", 30).Sees("4 free").Tap("ten").Sees("Not enough Jewels").Tap("Cancel");
+        game.Tap("tanbao").Until("one", 30).Sees("4 free").Tap("ten").Refused("explore_gui_118_47");
+        game.Misses("recharge_dialog_box(Clone)");
 
         // The window opens on the ordinary ranking's rewards; the tab on show is marked, and no tab changes its width.
         game.Tap("rank");

@@ -62,7 +62,7 @@ public class HallJourneys
             "the rotating event runs",
             () => (game.Player.m_huodong_xhqd, hall_gui._instance.m_main_gui.m_need_update) = (1, true)
         );
-        game.Until("tanbao").Sees("Week One").Sees("Week Two");
+        game.Until("tanbao").Sees(client.text_of("hall_first_week")).Sees(client.text_of("hall_second_week"));
         game.Tap("liao_tian").Until("chat_gui").Fill("line", "Anyone for the Dunes tonight?").Tap("send");
         game.Tap("chat_gui/close").Until("liao_tian");
         var comment = danmu_panel._instance!.m_danmus[^1];

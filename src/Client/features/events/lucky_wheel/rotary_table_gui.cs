@@ -333,7 +333,7 @@ public sealed class rotary_table_gui : panel
     void spin(int count)
     {
         var wheel = select;
-        if (!allowed(lucky_wheel.check_spin(self, prices, view!, wheel, count), leave: close_to_hall))
+        if (!allowed(lucky_wheel.check_spin(self, prices, view!, wheel, count)))
             return;
         var shown = view!;
         ask<smsg_huodong_zhuan>(

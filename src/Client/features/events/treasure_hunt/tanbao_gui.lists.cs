@@ -97,6 +97,7 @@ public sealed partial class tanbao_gui
             opclient_t.CMSG_HUODONG_TANBAO_SHOP,
             row.id,
             count,
+            treasure_hunt.goods_times(row, count),
             book: () => treasure_hunt.buy(self, hunt, row, count),
             redraw: () =>
             {
