@@ -21,8 +21,10 @@ public class GrowthJourneys
         game.Expect(0, game.Node("chong_neng_gui_ex").GetAllInTree<Stars>().Single().Max, "star places");
         game.Tap("down").Sees("count", "+3").Shot("planned").Tap("cn_ok").Shot("levelled").Expect(83, Hero.get_level());
 
-        game.Arrange(veteran => veteran.Record.gold = 0);
+        game.Arrange(veteran => (veteran.Record.gold, veteran.Record.level) = (0, 90));
         game.Tap(Lineup).Tap("chong_neng").Tap("cn_ok").Refused("refusal_short", "Gold");
+        // Held while gold is short, "up" keeps its refusal showing past a toast's own stay, and plans nothing.
+        game.Hold("up", 5).Refused("refusal_short", "Gold").Sees("count", "+1");
 
         game.Arrange(veteran => (veteran.Record.gold, veteran.Record.yuanli) = (1_000_000, 0));
         game.Tap(Lineup).Tap("chong_neng").Tap("cn_ok").Sees("How many?").Expect(83, Hero.get_level());
@@ -180,9 +182,9 @@ public class GrowthJourneys
             var hero = Leader(veteran.Player).m_role;
             (hero.level, hero.pinzhi, veteran.Record.jjc_point) = (110, 1201, 3_047_000);
         });
-        game.Tap(Lineup).Tap("shenping").Sees("3.0M/9700").Shot("long_count");
+        game.Tap(Lineup).Tap("shenping").Sees("3M/9700").Shot("long_count");
         // More arena points come from selling hero shards: the bag opens on them, and closing it leads back here.
-        game.Tap("add_zh").Sees("Hero shards").Shot("bag").Tap("bag_gui/close").Sees("3.0M/9700").Misses("bag_gui");
+        game.Tap("add_zh").Sees("Hero shards").Shot("bag").Tap("bag_gui/close").Sees("3M/9700").Misses("bag_gui");
     }
 
     [Journey(Save.Veteran)]
