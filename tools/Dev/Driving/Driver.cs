@@ -61,7 +61,7 @@ public sealed partial class Driver : IDisposable
                 Log = log is null ? _ => { } : log.Write,
             }
         );
-        Screen = new Screen(World) { Translations = Translations(setup.Language) };
+        Screen = new Screen(World) { Translation = Translation.Of(setup.Language) };
         if (setup.FaultyLink)
             (Game.Network.SpoilOneIn, Game.Network.Chance) = (DriveSetup.FaultyLinkSpoilsOneIn, new Random(setup.Seed));
         World.Ui.Resize(setup.Size.Width, setup.Size.Height);
@@ -246,7 +246,7 @@ public sealed partial class Driver : IDisposable
     public Driver Sees(string text, float seconds = Patience) =>
         Step(
             $"sees {text}",
-            () => Await(() => Screen.Shows(text), Looking(text, seconds), $"no text holds \"{text}\""),
+            () => Await(() => Screen.Shows(text), Looking(Screen.CanShow(text), seconds), $"no text holds \"{text}\""),
             settle: false
         );
 
@@ -269,7 +269,7 @@ public sealed partial class Driver : IDisposable
             () =>
                 Await(
                     () => Screen.Reads(thing, text),
-                    Looking(text, seconds),
+                    Looking(Screen.CanRead(text), seconds),
                     $"nothing that goes by \"{thing}\" reads \"{text}\""
                 ),
             settle: false
@@ -306,9 +306,7 @@ public sealed partial class Driver : IDisposable
         ];
         foreach (var value in values)
         {
-            object?[] readings = value is string english
-                ? [english, .. Screen.Translations.GetValueOrDefault(english, [])]
-                : [value];
+            object?[] readings = value is string english ? [english, .. Screen.Translation.Whole(english)] : [value];
             ways = ways.SelectMany(way => readings.Select(reading => (object?[])[.. way, reading])).ToList();
         }
         return ways.Select(way => Words(key, way)).Distinct();
@@ -469,33 +467,11 @@ public sealed partial class Driver : IDisposable
     }
 
     /// <summary>
-    /// Each English text of the pack with what it reads in this language, so that a journey taps and sees the same
-    /// things in a translation. Words that it puts together itself are not found.
-    /// </summary>
-    static Dictionary<string, string[]> Translations(e_language language)
-    {
-        if (language == e_language.English)
-            return [];
-        const int english = 3;
-        return game_data
-            .language_tables.SelectMany(table =>
-                File.ReadLines(Path.Combine(Repository.Pack, "config_txt", $"{table}.txt")).Skip(2)
-            )
-            .Select(line => line.Split('\t'))
-            .Where(cells => cells.Length > english)
-            .Select(cells =>
-                (English: cells[english].Replace("{nn}", "\n"), Said: cells[(int)language + 1].Replace("{nn}", "\n"))
-            )
-            .GroupBy(text => Markup.Strip(text.English), text => Markup.Strip(text.Said))
-            .ToDictionary(texts => texts.Key, texts => texts.Distinct().ToArray());
-    }
-
-    /// <summary>
     /// How long to look for a journey's words. In another language than English, English that is no whole text of the
     /// pack, which the game puts together itself, cannot be there: it is looked for a moment only.
     /// </summary>
-    float? Looking(string text, float seconds) =>
-        setup.Language == e_language.English || Screen.CanShow(text) ? seconds : null;
+    float? Looking(bool canBeThere, float seconds) =>
+        setup.Language == e_language.English || canBeThere ? seconds : null;
 
     /// <param name="seconds">Null for a moment, after which the step goes on.</param>
     void Await(Func<bool> condition, float? seconds, string complaint)

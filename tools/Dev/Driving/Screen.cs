@@ -8,7 +8,7 @@ public sealed class Screen(World world)
     Ui Ui => world.Ui;
 
     /// <summary>In a translated game, what the texts of a journey's English words read.</summary>
-    public IReadOnlyDictionary<string, string[]> Translations { get; set; } = new Dictionary<string, string[]>();
+    public Translation Translation { get; set; } = Translation.None;
 
     /// <summary>The texts in sight, from back to front.</summary>
     public IEnumerable<string> Texts() => Ui.VisibleTexts().Select(shown => shown.Text);
@@ -21,8 +21,8 @@ public sealed class Screen(World world)
         Shown()
             .Any(node =>
                 TextOf(node).Contains(text, StringComparison.Ordinal)
-                || Translations
-                    .GetValueOrDefault(text, [])
+                || Translation
+                    .Whole(text)
                     .Any(said => wholly ? TextOf(node) == said : TextOf(node).Contains(said, StringComparison.Ordinal))
             );
 
@@ -34,13 +34,15 @@ public sealed class Screen(World world)
     /// Whether this text can show in the game's language: it is a text of the pack, which has its translation, or it
     /// has no English words at all, as a number.
     /// </summary>
-    public bool CanShow(string text) => Translations.ContainsKey(text) || !text.Any(char.IsAsciiLetter);
+    public bool CanShow(string text) => Translation.Whole(text).Length > 0 || !text.Any(char.IsAsciiLetter);
+
+    /// <summary>Whether a thing can read this whole in the game's language, as a text of the pack, filled in or not.</summary>
+    public bool CanRead(string text) => Translation.Readings(text).Length > 0 || !text.Any(char.IsAsciiLetter);
 
     bool IsRead(Node node, string text) => Says(TextOf(node), text);
 
     /// <summary>Whether a text that the game shows reads these English words of the pack, in its language.</summary>
-    public bool Says(string shown, string english) =>
-        shown == english || Translations.GetValueOrDefault(english, []).Contains(shown);
+    public bool Says(string shown, string english) => shown == english || Translation.Readings(english).Contains(shown);
 
     /// <summary>
     /// The nodes that go by a name. In a path like "Kessa/buy" each step lies at any depth below the last; a step that
@@ -129,10 +131,10 @@ public sealed class Screen(World world)
         node.Name == name
         || node.Name == name + "(Clone)"
         || TextOf(node) == name
-        || Translations.GetValueOrDefault(name, []).Contains(TextOf(node));
+        || Translation.Readings(name).Contains(TextOf(node));
 
     bool GoesByText(Node node, string text) =>
-        TextOf(node) == text || Translations.GetValueOrDefault(text, []).Contains(TextOf(node));
+        TextOf(node) == text || Translation.Readings(text).Contains(TextOf(node));
 
     static string TextOf(Node node) => node.Get<IShowsText>()?.ShownText ?? "";
 
