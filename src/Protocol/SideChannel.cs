@@ -24,11 +24,21 @@ public static class SideChannel
         opclient_t.CMSG_TREASURE_REPORT_EX,
     ];
 
+    /// <summary>
+    /// The counter of a request that counts, before its first answer. A client that keeps no counter sends none, which
+    /// reads as 0, so counters start above it: a request without one is never taken for one asked again.
+    /// </summary>
+    public const int FirstCounter = 1;
+
     public static bool Carries(opclient_t opcode) => Opcodes.Contains(opcode);
 
+    /// <summary>Whether a counted request is the one last answered, asked again after its answer was lost.</summary>
+    public static bool IsAskedAgain(int counter, int answered) => counter != 0 && counter == answered;
+
     /// <summary>Whether this request has a side counter of its own, which rises with its answers.</summary>
+    /// <remarks>A chat line's counter only makes each line's bytes its own, so that one sent again by somebody else is known.</remarks>
     public static bool Counts(opclient_t opcode) =>
-        opcode is opclient_t.CMSG_RECHARGE_CHECK_EX or opclient_t.CMSG_TREASURE_REPORT_EX;
+        opcode is opclient_t.CMSG_RECHARGE_CHECK_EX or opclient_t.CMSG_TREASURE_REPORT_EX or opclient_t.CMSG_CHAT;
 
     /// <summary>
     /// Whether a lost answer is asked for again at once, on the same counter, until one comes. The robbers' poll tells

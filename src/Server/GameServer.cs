@@ -1,5 +1,3 @@
-using System.Net;
-
 namespace Sixfold.Server;
 
 /// <summary>
@@ -21,11 +19,13 @@ public sealed class GameServer : IDisposable
         Settings = settings;
         unsaved = new UnsavedRun(Log);
         Refusals = new QuietLog(Log, settings.Clock);
+        Unserved = new QuietLog(Fault, settings.Clock);
         Features = new FeatureCatalog(settings.ExtraFeatures);
         Database = new Database(settings.DataFolder);
         if (settings.DataFolder is { } folder)
             Outbox.Narrow(folder);
         Accounts = new AccountStore(Database, settings.PasswordIterations);
+        WrongPasswords = new WrongPasswords(settings.Clock, settings.FreeWrongPasswords);
         Saves = new Saves(this);
         accountService = new AccountService(this);
         gameService = new GameService(this);
@@ -46,10 +46,16 @@ public sealed class GameServer : IDisposable
     internal FeatureCatalog Features { get; }
     internal Database Database { get; }
     internal AccountStore Accounts { get; }
+
+    /// <summary>The one limit on password guesses, shared by every door that checks a password.</summary>
+    internal WrongPasswords WrongPasswords { get; }
     internal List<Link> Links { get; } = [];
 
     /// <summary>Where refusals are logged, so that a flood of them is told in a few lines.</summary>
     internal QuietLog Refusals { get; }
+
+    /// <summary>Where requests that nothing serves are told, at the same bounded rate.</summary>
+    internal QuietLog Unserved { get; }
 
     /// <summary>Answers one HTTP request, waiting for it if the account service holds it back.</summary>
     public WebAnswer Handle(int port, string pathAndQuery, byte[] body) =>
@@ -59,21 +65,20 @@ public sealed class GameServer : IDisposable
     /// Answers one HTTP request. The answer is ready at once but for a password check after a run of wrong ones, which
     /// the account service holds back for a while.
     /// </summary>
-    /// <param name="from">The peer's address, if known.</param>
-    public Task<WebAnswer> HandleAsync(int port, string pathAndQuery, byte[] body, IPAddress? from = null)
+    public async Task<WebAnswer> HandleAsync(int port, string pathAndQuery, byte[] body)
     {
         var path = pathAndQuery.Split('?')[0].TrimStart('/');
         var service = Settings.Address.ServiceAt(port);
         if (service == ServiceKind.Account)
-            return accountService.Answer(path, body, from);
+            return await accountService.Answer(path, body);
 
         // A game request takes the lock for its transaction alone, and so a login's password is checked outside it.
         if (service is ServiceKind.Game or ServiceKind.Pvp)
-            return Task.FromResult(new WebAnswer(200, gameService.Answer(path, body).ToBytes()));
+            return new WebAnswer(200, (await gameService.Answer(path, body)).ToBytes());
 
         var answer = WebAnswer.ServerError;
         Guard($"A request to port {port}", () => answer = Route(service, path, body));
-        return Task.FromResult(answer);
+        return answer;
     }
 
     /// <summary>Opens a chat or team link; none when the port is neither.</summary>
@@ -94,6 +99,7 @@ public sealed class GameServer : IDisposable
     public void Tick()
     {
         Refusals.Flush();
+        Unserved.Flush();
         if (Features.HooksOf(Moment.Tick).Any())
             Guard("A tick", () => Transact(realm => realm.Raise(Moment.Tick)));
     }

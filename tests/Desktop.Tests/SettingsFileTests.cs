@@ -104,6 +104,43 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Contains("the run that went wrong", File.ReadAllText(data["sixfold.old.log"]));
     }
 
+    [Fact]
+    public void The_game_s_folders_and_files_are_its_user_s_alone_even_those_of_an_older_game()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        var folder = Path.Combine(data.Path, "made");
+        var everything = () => Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories).Append(folder);
+        void Play()
+        {
+            Assert.Null(DataFolder.Check(folder));
+            using (var log = new LogFile(folder, TimeProvider.System))
+                log.Write("a line");
+            using var settings = new SettingsFile(folder, this.log.Add);
+            settings.SetSecret("m_pass", Password);
+            settings.Flush();
+        }
+        void AssertOwnerOnly()
+        {
+            Assert.Contains(everything(), entry => entry.EndsWith("sixfold.old.log"));
+            foreach (var entry in everything())
+                Assert.True(
+                    (File.GetUnixFileMode(entry) & (UnixFileMode)0b000_111_111) == 0,
+                    $"{entry} is {File.GetUnixFileMode(entry)}"
+                );
+        }
+
+        Play();
+        Play();
+        AssertOwnerOnly();
+
+        // An older game made them with the usual modes.
+        foreach (var entry in everything())
+            File.SetUnixFileMode(entry, File.GetUnixFileMode(entry) | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        Play();
+        AssertOwnerOnly();
+    }
+
     SettingsFile Open()
     {
         var settings = new SettingsFile(data.Path, log.Add);

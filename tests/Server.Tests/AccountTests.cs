@@ -15,14 +15,20 @@ public class AccountTests : ServerTest
 
     int Code(string path, string form) => (int)CallAccounts(path, form)["res"]!;
 
-    Task<WebAnswer> Call(IPAddress from, string path, string form) =>
-        Server.HandleAsync(Settings.Address.Port(ServiceKind.Account), path, Encoding.UTF8.GetBytes(form), from);
+    Task<WebAnswer> Call(string path, string form) =>
+        Server.HandleAsync(Settings.Address.Port(ServiceKind.Account), path, Encoding.UTF8.GetBytes(form));
 
-    Task<WebAnswer> LogInFrom(IPAddress from, string password) =>
-        Call(from, "login", $"username=ann&password={password}");
+    Task<WebAnswer> LogInAs(string name, string password) => Call("login", $"username={name}&password={password}");
 
-    /// <summary>The code of an answer that comes only once the clock has moved on by the pause.</summary>
-    async Task<int> Held(Task<WebAnswer> answer, TimeSpan pause)
+    Task<WebAnswer> GameLogInAsync(SavedAccount account) =>
+        Server.HandleAsync(
+            Settings.Address.Port(ServiceKind.Game),
+            $"/{(int)CMSG_CLIENT_LOGIN}",
+            new encrypt_des(Settings.Cipher).encode(Wire.Write(Peer.LoginRequest(account)))
+        );
+
+    /// <summary>The answer, which comes only once the clock has moved on by the pause.</summary>
+    async Task<byte[]> HeldBody(Task<WebAnswer> answer, TimeSpan pause)
     {
         if (pause > TimeSpan.Zero)
         {
@@ -30,9 +36,15 @@ public class AccountTests : ServerTest
             Assert.False(answer.Wait(20), $"answered before {pause}");
             Clock.Advance(TimeSpan.FromMilliseconds(1));
         }
-        var body = (await answer.WaitAsync(TimeSpan.FromSeconds(10))).Body;
-        return (int)JsonNode.Parse(body)!["res"]!;
+        return (await answer.WaitAsync(TimeSpan.FromSeconds(10))).Body;
     }
+
+    /// <summary>The code of an answer that comes only once the clock has moved on by the pause.</summary>
+    async Task<int> Held(Task<WebAnswer> answer, TimeSpan pause) =>
+        (int)JsonNode.Parse(await HeldBody(answer, pause))!["res"]!;
+
+    async Task<int> HeldStatus(Task<WebAnswer> answer, TimeSpan pause) =>
+        Reply.TryParse(await HeldBody(answer, pause), out var reply) ? reply.Status : int.MinValue;
 
     int GameLogin(SavedAccount account) =>
         Peer.Post(Server, CMSG_CLIENT_LOGIN, Wire.Write(Peer.LoginRequest(account))).Status;
@@ -85,25 +97,74 @@ public class AccountTests : ServerTest
     public async Task Wrong_passwords_earn_growing_pauses_that_never_keep_the_owner_out()
     {
         Code("reg", Ann);
-        var (stranger, owner) = (IPAddress.Parse("127.0.0.2"), IPAddress.Loopback);
         for (var wrong = 0; wrong < Settings.FreeWrongPasswords; wrong++)
-            Assert.True(LogInFrom(stranger, "nightfall").IsCompleted);
+            Assert.True(LogInAs("ann", "nightfall").IsCompleted);
 
         foreach (var seconds in (int[])[1, 2, 4, 8, 8])
-            Assert.Equal(-4, await Held(LogInFrom(stranger, "nightfall"), TimeSpan.FromSeconds(seconds)));
-        Assert.Equal(0, await Held(LogInFrom(owner, "starlight"), TimeSpan.FromSeconds(8)));
+            Assert.Equal(-4, await Held(LogInAs("ann", "nightfall"), TimeSpan.FromSeconds(seconds)));
+        Assert.Equal(0, await Held(LogInAs("ann", "starlight"), TimeSpan.FromSeconds(8)));
 
-        // The right password clears the account's count, but not that of the stranger's address.
-        Assert.Equal(-4, await Held(LogInFrom(stranger, "nightfall"), TimeSpan.Zero));
-        Assert.Equal(0, await Held(LogInFrom(owner, "starlight"), TimeSpan.Zero));
-        Assert.Equal(-4, await Held(LogInFrom(stranger, "nightfall"), TimeSpan.FromSeconds(8)));
+        // The right password forgives the account; a bind's old password counts with the rest.
+        Assert.Equal(-4, await Held(LogInAs("ann", "nightfall"), TimeSpan.Zero));
         Assert.Equal(
             -6,
-            await Held(
-                Call(stranger, "bind", Ann + "&mail=b%40b.org&old_username=ann&old_password=x"),
-                TimeSpan.FromSeconds(8)
-            )
+            await Held(Call("bind", Ann + "&mail=b%40b.org&old_username=ann&old_password=x"), TimeSpan.Zero)
         );
+        Assert.Equal(-4, await Held(Call("chpwd", "username=ann&old_password=x&password=moonlight"), TimeSpan.Zero));
+        Assert.Equal(-4, await Held(LogInAs("ann", "nightfall"), TimeSpan.FromSeconds(1)));
+    }
+
+    [Fact]
+    public async Task Guesses_sent_all_at_once_are_heard_in_turn_and_hold_up_no_other_account()
+    {
+        Code("reg", Ann);
+        Code("reg", "username=bob&password=moonlight");
+
+        // The right password hides among a stranger's guesses, all sent at the same moment.
+        var guesses = Enumerable.Range(0, 40).Select(n => LogInAs("ann", n == 30 ? "starlight" : $"guess{n}")).ToList();
+        Assert.Equal(0, await Held(LogInAs("bob", "moonlight"), TimeSpan.Zero));
+        for (var second = 0; second < 60; second++)
+            Clock.Advance(TimeSpan.FromSeconds(1));
+        var codes = await Task.WhenAll(guesses).WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.All(codes, answer => Assert.Equal(-4, (int)JsonNode.Parse(answer.Body)!["res"]!));
+        Assert.Equal(0, await Held(LogInAs("ann", "starlight"), TimeSpan.Zero));
+    }
+
+    [Fact]
+    public async Task An_account_has_a_few_dozen_checks_a_minute_whoever_asks_and_however_often()
+    {
+        var guesses = new WrongPasswords(Clock, Settings.FreeWrongPasswords);
+        List<Task<bool>> turns = [];
+        for (var second = 0; second < 60; second++)
+        {
+            turns.AddRange(Enumerable.Range(0, 50).Select(_ => guesses.Turn(1)));
+            Assert.True(guesses.Turn(2).IsCompletedSuccessfully, "another account waited");
+            guesses.Heard(2, right: true);
+            Clock.Advance(TimeSpan.FromSeconds(1));
+        }
+        var heard = turns.Count(turn => turn.IsCompletedSuccessfully && turn.Result);
+
+        Assert.InRange(heard, Settings.FreeWrongPasswords + 3, 24);
+
+        // Each turn waited no longer than a client does; the turns handed out keep their places after a right password.
+        Clock.Advance(WrongPasswords.LongestWait);
+        Assert.All(turns, turn => Assert.True(turn.IsCompleted));
+        guesses.Heard(1, right: true);
+        Assert.True((await guesses.Turn(1).WaitAsync(TimeSpan.FromSeconds(10))));
+    }
+
+    [Fact]
+    public async Task The_game_s_own_login_shares_the_account_service_s_limit()
+    {
+        var account = Server.Saves.Create(Save.New);
+        var wrong = account with { Password = "not the password" };
+        for (var guess = 0; guess < Settings.FreeWrongPasswords; guess++)
+            Assert.Equal((int)ERROR_PASSWORD, await HeldStatus(GameLogInAsync(wrong), TimeSpan.Zero));
+
+        Assert.Equal(-4, await Held(LogInAs(account.Name, "not the password"), TimeSpan.FromSeconds(1)));
+        Assert.Equal((int)ERROR_PASSWORD, await HeldStatus(GameLogInAsync(wrong), TimeSpan.FromSeconds(2)));
+        Assert.Equal(0, await HeldStatus(GameLogInAsync(account), TimeSpan.FromSeconds(4)));
     }
 
     [Fact]

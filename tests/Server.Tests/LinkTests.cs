@@ -40,6 +40,33 @@ public class LinkTests : ServerTest
     }
 
     [Fact]
+    public void A_chat_request_sent_again_is_refused_and_its_line_said_once()
+    {
+        var (speaker, listener) = (LogIn(Save.Veteran), LogIn(Save.Veteran));
+        var heard = listener.Chat();
+        var pause = TimeSpan.FromMilliseconds(chatting.least_gap_ms);
+
+        // As a client that keeps no counter sends it, and as somebody else sends the same bytes again.
+        var line = Wire.Write(
+            new cmsg_chat_ex
+            {
+                comm = new msg_common_ex { guid = speaker.Guid, sig = speaker.Login.sig },
+                text = "once",
+            }
+        );
+        List<int> statuses = [];
+        for (var sent = 0; sent < 3; sent++, Clock.Advance(pause))
+            statuses.Add(Peer.Post(Server, CMSG_CHAT, line).Status);
+        Assert.Equal([0, (int)ERROR_PCK, (int)ERROR_PCK], statuses);
+        Assert.Equal(["once"], heard.Heard<smsg_chat>().Select(said => said.text));
+
+        // The client's own lines of the same words differ by their counter.
+        for (var sent = 0; sent < 2; sent++, Clock.Advance(pause))
+            Assert.Equal(0, speaker.Send(CMSG_CHAT, new cmsg_chat_ex { text = "twice" }).Status);
+        Assert.Equal(2, heard.Heard<smsg_chat>().Count);
+    }
+
+    [Fact]
     public void The_team_link_needs_the_signature_and_ends_with_its_login()
     {
         var peer = LogIn(Save.New);

@@ -1,7 +1,9 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.NetworkInformation;
 using System.Net.Sockets;
 using System.Xml.Linq;
+using cmsg_enter_world = protocol.team.cmsg_enter_world;
 
 namespace Sixfold.Server.Tests;
 
@@ -21,6 +23,156 @@ public class LocalServerTests : ServerTest
             },
             settings => new GameServer(Data, settings)
         );
+
+    static int pondered;
+
+    /// <summary>A frame that takes the server a while, as a ranking does.</summary>
+    [Serves(CMSG_TEAM_URGE_CHANGE)]
+    static void Ponder()
+    {
+        Thread.Sleep(20);
+        Interlocked.Increment(ref pondered);
+    }
+
+    /// <summary>A bare connection, from one of loopback's many addresses.</summary>
+    Socket Knock(ServiceKind service, int from = 1)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(new IPAddress([127, 0, (byte)(from / 250), (byte)(1 + from % 250)]), 0));
+        socket.Connect(IPAddress.Loopback, address.Port(service));
+        return socket;
+    }
+
+    static byte[] Greeting(Peer peer) =>
+        new Frame(
+            CMSG_ENTER_TEAM_SERVER,
+            peer.Guid,
+            Wire.Write(new cmsg_enter_world { guid = peer.Guid, sig = peer.Login.sig })
+        ).ToBytes();
+
+    /// <summary>Whether the server has closed the connection, once what it sent has been read.</summary>
+    static bool IsClosed(Socket socket, FrameReader? heard = null)
+    {
+        var bytes = new byte[4096];
+        while (socket.Poll(0, SelectMode.SelectRead))
+        {
+            try
+            {
+                var count = socket.Receive(bytes);
+                if (count == 0)
+                    return true;
+                heard?.Append(bytes.AsSpan(0, count));
+            }
+            catch (SocketException)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    static void Within(TimeSpan time, Func<bool> condition, string what)
+    {
+        var until = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(until.Elapsed < time, what);
+            Thread.Sleep(20);
+        }
+    }
+
+    [Fact]
+    public void Connections_that_never_greet_are_few_at_once_and_closed_within_seconds()
+    {
+        using var local = Start();
+        var player = new Peer(() => local.Game!, local.Game!.Saves.Create(Save.New));
+
+        // A stranger from many addresses, and from one.
+        var knocks = Enumerable
+            .Range(0, 300)
+            .Select(n => Knock(ServiceKind.Team, n))
+            .Concat(Enumerable.Range(0, 100).Select(_ => Knock(ServiceKind.Chat, 400)))
+            .ToList();
+        try
+        {
+            Within(
+                TimeSpan.FromSeconds(20),
+                () => knocks.Count(knock => !IsClosed(knock)) <= LinkLimits.MostWaiting,
+                "too many connections held open"
+            );
+
+            using var team = Knock(ServiceKind.Team);
+            team.Send(Greeting(player));
+            var heard = new FrameReader(Assert.Fail);
+            Within(TimeSpan.FromSeconds(20), () => !IsClosed(team, heard) && heard.TryRead(out _), "no answer");
+
+            Clock.Advance(TcpGate.GreetingTime);
+            Within(TimeSpan.FromSeconds(20), () => knocks.All(knock => IsClosed(knock)), "a knock left open");
+            Assert.False(IsClosed(team));
+        }
+        finally
+        {
+            knocks.ForEach(knock => knock.Dispose());
+        }
+    }
+
+    [Fact]
+    public void A_quiet_team_link_is_closed_once_what_it_was_sent_has_left()
+    {
+        using var local = Start();
+        var player = new Peer(() => local.Game!, local.Game!.Saves.Create(Save.New));
+        using var team = Knock(ServiceKind.Team);
+        team.Send([.. Greeting(player), .. Greeting(player)]);
+        var heard = new FrameReader(Assert.Fail);
+        List<opclient_t> frames = [];
+        Within(
+            TimeSpan.FromSeconds(20),
+            () =>
+            {
+                Assert.False(IsClosed(team, heard));
+                while (heard.TryRead(out var frame))
+                    frames.Add(frame.Opcode);
+                return frames.Count(frame => frame == SMSG_ENTER_TEAM_SERVER) == 2;
+            },
+            "the greetings went unanswered"
+        );
+
+        Clock.Advance(TcpGate.IdleTime - TimeSpan.FromSeconds(1));
+        Thread.Sleep(200);
+        Assert.False(IsClosed(team));
+        Clock.Advance(TimeSpan.FromSeconds(1));
+        Within(TimeSpan.FromSeconds(20), () => IsClosed(team), "a quiet link left open");
+
+        var linked = true;
+        local.Game.Saves.Edit(realm => linked = realm.IsOnTeamLink(player.Guid));
+        Assert.False(linked);
+    }
+
+    [Fact]
+    public void A_team_link_that_floods_is_slowed_and_the_others_are_answered_meanwhile()
+    {
+        using var local = Start();
+        var (flooder, other) = (
+            new Peer(() => local.Game!, local.Game!.Saves.Create(Save.New)),
+            new Peer(() => local.Game!, local.Game!.Saves.Create(Save.New))
+        );
+        using var team = Knock(ServiceKind.Team);
+        var flood = new Frame(CMSG_TEAM_URGE_CHANGE, flooder.Guid, []).ToBytes();
+        team.Send([.. Greeting(flooder), .. Enumerable.Range(0, 200).SelectMany(_ => flood)]);
+        Within(TimeSpan.FromSeconds(20), () => Volatile.Read(ref pondered) > 0, "the flood was not served");
+
+        var slowest = TimeSpan.Zero;
+        for (var request = 0; request < 20; request++)
+        {
+            var took = Stopwatch.StartNew();
+            Assert.Equal(0, other.Send(CMSG_PLAYER_CHECK).Status);
+            slowest = took.Elapsed > slowest ? took.Elapsed : slowest;
+            Thread.Sleep(50);
+        }
+
+        Assert.True(slowest < TimeSpan.FromSeconds(1), $"a request took {slowest}");
+        Assert.InRange(Volatile.Read(ref pondered), 1, 150);
+    }
 
     [Fact]
     public void The_owners_of_both_ends_of_a_loopback_connection_are_read_from_the_system_s_table()
@@ -49,6 +201,40 @@ public class LocalServerTests : ServerTest
         );
         Assert.NotNull(server);
         Assert.Equal(server, client);
+    }
+
+    [Fact]
+    public void The_table_of_sockets_is_read_once_for_the_greetings_of_connections_made_before_it()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var reads = 0;
+        List<string> table = ["sl local rem st tx rx tr retrnsmt uid", "0: 0100007F:2B0C 0100007F:D431 01 0 0 0 1000"];
+        var owners = new PeerOwner(() =>
+        {
+            reads++;
+            return table;
+        });
+        var (server, peer, later) = (
+            new IPEndPoint(IPAddress.Loopback, 0x2B0C),
+            new IPEndPoint(IPAddress.Loopback, 0xD431),
+            new IPEndPoint(IPAddress.Loopback, 0xD432)
+        );
+        var connected = Stopwatch.GetTimestamp();
+        table.Add("1: 0100007F:D431 0100007F:2B0C 01 0 0 0 1001");
+
+        Assert.False(owners.IsOurs(server, peer, connected));
+        Assert.False(owners.IsOurs(server, peer, connected));
+        Assert.True(owners.IsOurs(server, later, connected));
+        Assert.Equal(1, reads);
+
+        // A connection made after the reading is not in it, and its greeting reads the table again.
+        table.AddRange([
+            "2: 0100007F:2B0C 0100007F:D432 01 0 0 0 1000",
+            "3: 0100007F:D432 0100007F:2B0C 01 0 0 0 1000",
+        ]);
+        Assert.True(owners.IsOurs(server, later, Stopwatch.GetTimestamp()));
+        Assert.Equal(2, reads);
     }
 
     [Fact]

@@ -22,6 +22,9 @@ public sealed class Peer
     /// <summary>The side channel's counters, one for each request that it counts; a test lowers one to play an answer that was lost.</summary>
     public Dictionary<opclient_t, int> SideCounters { get; } = [];
 
+    /// <summary>False for a client that sends the side channel's requests with no counter, as an older one does.</summary>
+    public bool KeepsSideCounters { get; set; } = true;
+
     /// <summary>The player as the server has it now.</summary>
     public player Stored => server().Saves.Read(Guid);
 
@@ -56,14 +59,14 @@ public sealed class Peer
             {
                 guid = Guid,
                 sig = Login.sig,
-                side_id = SideCounters.GetValueOrDefault(opcode),
+                side_id = KeepsSideCounters ? SideCounters.GetValueOrDefault(opcode, SideChannel.FirstCounter) : 0,
             };
 
         var reply = Post(server(), opcode, Wire.Write(request));
         if (reply.Status == 0 && !SideChannel.Carries(opcode))
             Counter++;
         if (SideChannel.Counts(opcode))
-            SideCounters[opcode] = SideCounters.GetValueOrDefault(opcode) + 1;
+            SideCounters[opcode] = SideCounters.GetValueOrDefault(opcode, SideChannel.FirstCounter) + 1;
         return reply;
     }
 

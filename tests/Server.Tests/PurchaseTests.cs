@@ -55,6 +55,21 @@ public class PurchaseTests : ServerTest
     }
 
     [Fact]
+    public void A_client_that_keeps_no_side_counter_is_told_each_purchase_once()
+    {
+        var peer = LogIn(Save.New);
+        peer.KeepsSideCounters = false;
+        int[] Check() => [.. peer.Ask<smsg_recharge_check_ex>(CMSG_RECHARGE_CHECK_EX, new cmsg_common_ex()).rdz_ids];
+
+        Confirm(peer, "a");
+        Assert.Equal([11], Check());
+        Confirm(peer, "b");
+        Assert.Equal([11], Check());
+        Assert.True(peer.Status(CMSG_RECHARGE_CHECK_EX, new cmsg_common_ex()) < 0);
+        Assert.Equal(120 + 60, Gained(peer));
+    }
+
+    [Fact]
     public void An_order_that_was_never_asked_for_arrives_with_the_next_login()
     {
         var peer = LogIn(Save.New);

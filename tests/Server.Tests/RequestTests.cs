@@ -118,6 +118,28 @@ public class RequestTests : ServerTest
     }
 
     [Fact]
+    public void A_flood_of_refusals_of_many_kinds_is_logged_a_few_lines_a_second_and_summed_up()
+    {
+        var stranger = LogIn(Save.New);
+        stranger.Login.sig = "forged";
+        var refusals = Log.Count;
+        List<string> Told() => Log.Skip(refusals).ToList();
+
+        // Each opcode's refusal is a kind of its own.
+        var opcodes = Enumerable.Range((int)BEG_CLIENT_MESSAGE + 1, 3000).Select(number => (opclient_t)number).ToList();
+        foreach (var opcode in opcodes)
+            Assert.NotEqual(0, stranger.Send(opcode).Status);
+        var early = Told().Count;
+        Clock.Advance(TimeSpan.FromSeconds(1));
+        Server.Tick();
+
+        Assert.InRange(early, 1, 20);
+        var summary = Assert.Single(Told(), line => line.Contains("held back"));
+        var held = int.Parse(Regex.Match(summary, @"^(\d+) more").Groups[1].Value);
+        Assert.Equal(opcodes.Count, early + held);
+    }
+
+    [Fact]
     public void A_flood_of_refusals_is_logged_once_a_second_with_its_number()
     {
         var peer = LogIn(Save.New);

@@ -187,7 +187,9 @@ public static class client
             untold = null;
             tell();
         }
-        var sending = net_http._instance.send_msg(opcode, request ?? new cmsg_common());
+        var sending = net_tcp_bingyua.carries(opcode)
+            ? net_tcp_bingyua.ensure().ask(opcode, request)
+            : net_http._instance.send_msg(opcode, request ?? new cmsg_common());
         bus.add_handle(new awaited_reply(sending, done, failed));
     }
 

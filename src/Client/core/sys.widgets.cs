@@ -23,14 +23,15 @@ public sealed partial class sys
             child.Remove();
     }
 
-    /// <summary>Shows a title on a plate that has a label "name". An unknown title leaves it empty.</summary>
+    /// <summary>
+    /// Shows a title on a plate that has a label "name". An unknown title leaves it empty. The name keeps the plate's ink
+    /// outline: the title's own glow colour is a shade of its name's, which leaves the name unreadable on its ribbon.
+    /// </summary>
     public static void get_chenghao(int id, Widget plate)
     {
         var title = data.get_t_chenhao(id);
         var label = plate.Node.Child<Label>("name");
         plate.Sprite = title?.icon1 ?? "";
         label.Text = title?.name ?? "";
-        var outline = data.get_chenghao_color(id);
-        label.OutlineColor = new Color(outline.X, outline.Y, outline.Z);
     }
 }

@@ -128,7 +128,7 @@ public sealed class net_http : Component, IMessage
             {
                 guid = self.m_guid,
                 sig = self.m_sig,
-                side_id = m_side_ids.GetValueOrDefault(opcode),
+                side_id = m_side_ids.GetValueOrDefault(opcode, SideChannel.FirstCounter),
             };
         else if (obj is IQueuedRequest queued)
             queued.comm = new msg_common { guid = self.m_guid, sig = self.m_sig };
@@ -247,7 +247,7 @@ public sealed class net_http : Component, IMessage
         if (reply is { } answer)
         {
             if (SideChannel.Counts(pck.opcode))
-                m_side_ids[pck.opcode] = m_side_ids.GetValueOrDefault(pck.opcode) + 1;
+                m_side_ids[pck.opcode] = m_side_ids.GetValueOrDefault(pck.opcode, SideChannel.FirstCounter) + 1;
             if (pck.opcode == opclient_t.CMSG_RECHARGE_CHECK_EX)
             {
                 m_side_sent = 0;

@@ -40,6 +40,7 @@ public abstract class net_tcp : Component
     public void disconnect()
     {
         close();
+        lost();
         m_start = m_connect = false;
         m_failures = 0;
     }
@@ -67,6 +68,12 @@ public abstract class net_tcp : Component
 
     /// <summary>A frame that the link deals with itself, which goes no further.</summary>
     protected virtual bool taken(Protocol.Frame frame) => false;
+
+    /// <summary>A frame is about to go onto the bus, where the link may mark it as the answer to a request.</summary>
+    protected virtual void arriving(s_net_message message) { }
+
+    /// <summary>The link has closed, and nothing sent on it will be answered.</summary>
+    protected virtual void lost() { }
 
     /// <summary>Connects again, but never hard on the heels of the last attempt.</summary>
     protected void connect_later(float pause_seconds = least_pause_seconds) =>
@@ -106,7 +113,11 @@ public abstract class net_tcp : Component
         try
         {
             if (next_frame(link) is { } frame && !taken(frame))
-                bus.add_net_message(new s_net_message { m_opcode = frame.Opcode, m_byte = frame.Body });
+            {
+                var message = new s_net_message { m_opcode = frame.Opcode, m_byte = frame.Body };
+                arriving(message);
+                bus.add_net_message(message);
+            }
             else if (link.state == link_state.closed)
                 recover();
         }
@@ -131,6 +142,7 @@ public abstract class net_tcp : Component
     {
         device.current.log("socket disconnect");
         close();
+        lost();
         m_connect = true;
         post(new s_message("tcp_reconnet") { m_object = { this } });
         connect_later();

@@ -1,10 +1,61 @@
 namespace Sixfold.Client;
 
-/// <summary>The link to the team server. While it is lost the player waits, and after ten seconds is asked what to do.</summary>
+/// <summary>
+/// The link to the team server. While it is lost the player waits, and after ten seconds is asked what to do.
+/// <para>
+/// Its requests take the road of every other request, <c>ask</c>: the team server answers a request with a push, which
+/// goes onto the bus marked as the answer to that very sending, so that the asker hears it once, with the wait
+/// overlay up meanwhile. A request made while the link is down is not sent and fails at once, with a word to the
+/// player; one that no push answers in time (the team server passes over what it refuses) fails as well. The push is
+/// still heard by every party of the conversation as news of the team, as the other members' pushes are.
+/// </para>
+/// </summary>
 public sealed class net_tcp_bingyua : net_tcp, IMessage
 {
     const float window_seconds = 10;
     const float not_waiting = -0.1f;
+
+    /// <summary>So long a request may wait for its answer.</summary>
+    const double answer_seconds = 10;
+
+    /// <summary>
+    /// The pushes that answer each request of the team link; none for a request that the server does not answer, which
+    /// counts as done once it is sent.
+    /// </summary>
+    static readonly Dictionary<opclient_t, opclient_t[]> answers = new()
+    {
+        [opclient_t.CMSG_ENTER_TEAM_SERVER] = [opclient_t.SMSG_ENTER_TEAM_SERVER],
+        [opclient_t.CMSG_CREATE_TEAM] = [opclient_t.SMSG_CREATE_TEAM],
+        [opclient_t.CMSG_LEAVE_TEAM] = [opclient_t.SMSG_LEAVE_TEAM],
+        [opclient_t.CMSG_KICK_TEAM] = [opclient_t.SMSG_LEAVE_TEAM],
+        [opclient_t.CMSG_PREPARE_TEAM] = [opclient_t.SMSG_PREPARE_TEAM],
+        [opclient_t.CMSG_FIGHT_TEAM] = [opclient_t.SMSG_BINGYUAN_FIGHT_END],
+        [opclient_t.CMSG_MATCH_TEAM] = [opclient_t.SMSG_MATCH_TEAM],
+        [opclient_t.CMSG_END_MATCH_TEAM] = [opclient_t.SMSG_END_MATCH_TEAM],
+        [opclient_t.CMSG_OPEN_TEAM] = [opclient_t.SMSG_OPEN_TEAM],
+        [opclient_t.CMSG_MOVE_TEAM] = [opclient_t.SMSG_MOVE_TEAM],
+        [opclient_t.CMSG_VIEW_TEAM_MEMBER] = [opclient_t.SMSG_VIEW_TEAM_MEMBER],
+        [opclient_t.CMSG_SOCIAL_INVITE] = [opclient_t.SMSG_INVITE_REMOVE],
+        [opclient_t.CMSG_STOP_FIGHT_TEAM] = [opclient_t.SMSG_STOP_FIGHT_TEAM],
+        [opclient_t.CMSG_INVITE_ALL] = [opclient_t.SMSG_INVITE_ALL],
+        [opclient_t.CMSG_VIEW_CHENGHAO_RANK] = [opclient_t.SMSG_VIEW_CHENGHAO_RANK],
+        [opclient_t.CMSG_TEAM_URGE] = [opclient_t.SMSG_TEAM_URGE],
+        [opclient_t.CMSG_LEADER_PREPARE] = [],
+        [opclient_t.CMSG_VIEW_DS_RANK] = [opclient_t.SMSG_VIEW_DS_RANK],
+        [opclient_t.CMSG_DS_MATCH] = [opclient_t.SMSG_DS_MATCH, opclient_t.SMSG_DS_MATCH_CD],
+        [opclient_t.CMSG_DS_MATCH_STOP] = [opclient_t.SMSG_DS_MATCH_STOP],
+    };
+
+    /// <summary>A request sent and not yet answered, with when it gives up.</summary>
+    sealed record awaited(net_pck sending, opclient_t[] answers, double deadline);
+
+    readonly List<awaited> m_awaited = [];
+
+    /// <summary>A request of this link waits for its answer.</summary>
+    public bool is_awaited => m_awaited.Count > 0;
+
+    /// <summary>Whether a request goes over the team link rather than to the game server.</summary>
+    public static bool carries(opclient_t opcode) => answers.ContainsKey(opcode);
 
     public static net_tcp_bingyua _instance = null!;
 
@@ -38,7 +89,97 @@ public sealed class net_tcp_bingyua : net_tcp, IMessage
         }
     }
 
-    public void net_message(s_net_message reply) { }
+    public void net_message(s_net_message reply)
+    {
+        if (reply.m_opcode == opclient_t.SMSG_CHANGE_REWARD_NUM)
+            bingyuan_gui.book_counts(net_tcp.parse_packet<protocol.team.smsg_team_player_reward_change>(reply.m_byte));
+    }
+
+    /// <summary>
+    /// Sends a request and returns its sending, whose answer or failure comes onto the bus as a game server's would.
+    /// </summary>
+    /// <param name="request">None for a request that is only its header.</param>
+    public net_pck ask(opclient_t opcode, IMessageBody? request)
+    {
+        var sent = now;
+        var sending = new net_pck(opcode, request ?? new cmsg_common(), (float)answer_seconds, is_pvp: false)
+        {
+            first_sent = sent,
+            last_sent = sent,
+        };
+        if (!is_online())
+        {
+            toast(refusal_color + text_of("team_link_down"));
+            fail(sending);
+            return sending;
+        }
+        if (request is null)
+            send_msg_null(opcode);
+        else
+            send_msg(opcode, request);
+        if (answers[opcode] is [])
+            bus.add_net_message(
+                new s_net_message
+                {
+                    m_opcode = opcode,
+                    m_pck = sending,
+                    m_request = request,
+                    m_sent = sent,
+                    m_last_sent = sent,
+                }
+            );
+        else
+        {
+            m_awaited.Add(new awaited(sending, answers[opcode], World.Clock.RealTime + answer_seconds));
+            windows.wait(true);
+        }
+        return sending;
+    }
+
+    /// <summary>The first push that answers an awaited request is that request's answer.</summary>
+    protected override void arriving(s_net_message message)
+    {
+        var at = m_awaited.FindIndex(entry => entry.answers.Contains(message.m_opcode));
+        if (at < 0)
+            return;
+        var sending = m_awaited[at].sending;
+        m_awaited.RemoveAt(at);
+        (message.m_pck, message.m_request) = (sending, sending.obj);
+        (message.m_sent, message.m_last_sent) = (sending.first_sent, sending.last_sent);
+        windows.wait(false);
+    }
+
+    /// <summary>Nothing sent will be answered now; the player hears of it once, if anything was awaited.</summary>
+    protected override void lost()
+    {
+        if (m_awaited.Count == 0)
+            return;
+        toast(refusal_color + text_of("team_link_down"));
+        give_up(m_awaited.ToList());
+    }
+
+    void give_up_late()
+    {
+        var late = m_awaited.Where(entry => World.Clock.RealTime >= entry.deadline).ToList();
+        if (late.Count == 0)
+            return;
+        toast(refusal_color + text_of("team_no_answer"));
+        give_up(late);
+    }
+
+    void give_up(List<awaited> given_up)
+    {
+        foreach (var entry in given_up)
+        {
+            m_awaited.Remove(entry);
+            fail(entry.sending);
+        }
+        if (root_gui._instance)
+            windows.wait(false);
+    }
+
+    static void fail(net_pck sending) =>
+        post(new s_message("net_failed") { m_ints = { (int)sending.opcode, 0 }, m_object = { sending.obj, sending } });
 
     /// <summary>The team link, made on its first use beside the game's other links.</summary>
     public static net_tcp_bingyua ensure() =>
@@ -63,6 +204,7 @@ public sealed class net_tcp_bingyua : net_tcp, IMessage
         if (m_tcp_reconnet && m_wait > 0)
             watch_reconnection();
         base.OnUpdate();
+        give_up_late();
     }
 
     protected override void OnDestroyed()

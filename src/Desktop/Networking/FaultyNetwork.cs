@@ -53,6 +53,12 @@ public sealed class FaultyNetwork(INetwork sound, TimeProvider? clock = null) : 
 
     public Random Chance { get; set; } = new(1);
 
+    /// <summary>
+    /// If set, rewrites each answer that is in at once, as another server might have put it: it is handed the address
+    /// of the request and the body of the answer, and returns the body that arrives.
+    /// </summary>
+    public Func<string, byte[], byte[]>? Reshape { get; set; }
+
     /// <summary>Whether the sound network still owes an answer to a request, spoiled or not.</summary>
     public bool IsAwaitingAnswer
     {
@@ -82,13 +88,18 @@ public sealed class FaultyNetwork(INetwork sound, TimeProvider? clock = null) : 
 
         return fault switch
         {
-            LinkFault.None => Send(request),
+            LinkFault.None => Reshaped(request.url, Send(request)),
             LinkFault.Refuse => new http_exchange().fail(Refusal),
             LinkFault.Stall => new http_exchange(),
             LinkFault.Garbage => new http_exchange().answer("<html>Please sign in to this network</html>"u8.ToArray()),
             _ => Spoil(Send(request), fault),
         };
     }
+
+    http_exchange Reshaped(string url, http_exchange exchange) =>
+        Reshape is null || !exchange.is_done || exchange.error != null
+            ? exchange
+            : new http_exchange().answer(Reshape(url, exchange.bytes));
 
     http_exchange Send(http_request request)
     {

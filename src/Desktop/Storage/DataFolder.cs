@@ -1,3 +1,5 @@
+using Sixfold.Server;
+
 namespace Sixfold.Desktop;
 
 /// <summary>What can keep the data folder from being used, put as a player would want to hear it.</summary>
@@ -28,7 +30,9 @@ public static class DataFolder
         var reading = true;
         try
         {
-            Directory.CreateDirectory(folder);
+            // A folder that the player named is the player's, but one that this game made is kept to its user.
+            if (!Directory.Exists(folder) || IsTheGames(folder))
+                OwnerOnly.MakeFolder(folder);
             _ = Directory.EnumerateFileSystemEntries(folder).FirstOrDefault();
             reading = false;
 
@@ -49,6 +53,10 @@ public static class DataFolder
             return Tell(reading && trouble == Trouble.ReadOnly ? Trouble.Unreadable : trouble, folder, problem);
         }
     }
+
+    /// <summary>Whether an older game made the folder, which holds its settings or its log.</summary>
+    static bool IsTheGames(string folder) =>
+        File.Exists(Path.Combine(folder, "settings.txt")) || File.Exists(Path.Combine(folder, LogFile.Name));
 
     /// <summary>What kind of trouble a failed read or write of a file in the folder was.</summary>
     public static Trouble Of(Exception problem) =>

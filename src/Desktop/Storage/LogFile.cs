@@ -1,8 +1,11 @@
+using Sixfold.Server;
+
 namespace Sixfold.Desktop;
 
 /// <summary>"sixfold.log" in the data folder. The last run's log is kept beside it, and neither grows without end.</summary>
 public sealed class LogFile : IDisposable
 {
+    public const string Name = "sixfold.log";
     const long LargestSize = 4 << 20;
 
     readonly TimeProvider clock;
@@ -12,7 +15,7 @@ public sealed class LogFile : IDisposable
     public LogFile(string folder, TimeProvider clock)
     {
         this.clock = clock;
-        Location = Path.Combine(folder, "sixfold.log");
+        Location = Path.Combine(folder, Name);
         StartAfresh();
     }
 
@@ -41,9 +44,17 @@ public sealed class LogFile : IDisposable
     {
         writer?.Dispose();
         // A run that ended before it said anything would leave the last one's log empty.
+        var old = Path.ChangeExtension(Location, ".old.log");
         if (File.Exists(Location) && new FileInfo(Location).Length > 0)
-            File.Move(Location, Path.ChangeExtension(Location, ".old.log"), overwrite: true);
-        var stream = new FileStream(Location, FileMode.Create, FileAccess.Write, FileShare.Read | FileShare.Delete);
+            File.Move(Location, old, overwrite: true);
+
+        // The log tells what the player did, for the player's user alone; an older game's is narrowed.
+        OwnerOnly.Narrow(old);
+        OwnerOnly.Narrow(Location);
+        var stream = new FileStream(
+            Location,
+            OwnerOnly.Creating(FileMode.Create, FileAccess.Write, FileShare.Read | FileShare.Delete)
+        );
         writer = new StreamWriter(stream) { AutoFlush = true };
     }
 

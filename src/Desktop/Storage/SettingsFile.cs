@@ -6,6 +6,7 @@ using System.Xml.Linq;
 using Microsoft.AspNetCore.DataProtection;
 using Microsoft.AspNetCore.DataProtection.KeyManagement;
 using Microsoft.Extensions.DependencyInjection;
+using Sixfold.Server;
 
 namespace Sixfold.Desktop;
 
@@ -28,6 +29,10 @@ public sealed partial class SettingsFile : SettingsStore, IDisposable
         this.log = log;
         plainFile = new SparedFile(Path.Combine(folder, "settings.txt"));
         secretFile = new SparedFile(Path.Combine(folder, "account.dat"));
+
+        // What this game writes is its user's alone; an older game's files are narrowed.
+        foreach (var file in (string[])[plainFile.Path, plainFile.SparePath, secretFile.Path, secretFile.SparePath])
+            OwnerOnly.Narrow(file);
         protector = MakeProtector(Path.Combine(folder, "keys"));
         TrySweep(plainFile);
         TrySweep(secretFile);
@@ -161,8 +166,12 @@ public sealed partial class SettingsFile : SettingsStore, IDisposable
                 keyFolder,
                 UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
             );
+        OwnerOnly.NarrowFolder(keyFolder);
         foreach (var key in keys.GetFiles("*.xml"))
+        {
+            OwnerOnly.Narrow(key.FullName);
             SetAsideIfDamaged(key.FullName);
+        }
 
         var services = Protection(keys);
         if (SetAsideUnusable(keys, services.GetRequiredService<IKeyManager>()))

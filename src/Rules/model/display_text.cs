@@ -100,46 +100,71 @@ public static class display_text
     public static string resource_label(this game_data data, e_player_attr att) =>
         label_key(att) is { } key ? data.get_t_language(key) : data.get_t_resource((int)att)?.name ?? "";
 
-    /// <summary>The outline colour of a title ("chenghao"); black for an unknown one.</summary>
-    public static Vector4 get_chenghao_color(this game_data data, int id) =>
-        data.get_t_chenhao(id)?.color_effect.Split(' ') is [var red, var green, var blue]
-        && byte.TryParse(red, out var r)
-        && byte.TryParse(green, out var g)
-        && byte.TryParse(blue, out var b)
-            ? new Vector4(new Vector3(r, g, b) / 255, 1)
-            : Vector4.UnitW;
-
-    /// <summary>A large number in short: thousands and millions in English, ten-thousands ("wan") otherwise.</summary>
-    public static string value_to_wan(this game_data data, long value) =>
-        (is_english(data), value) switch
-        {
-            (true, >= 10_000_000) => $"{value / 1_000_000}M",
-            (true, >= 10_000) => $"{value / 1000}K",
-            (false, >= 100_000) => data.format("number_ten_thousands", value / 10_000),
-            _ => value.ToString(),
-        };
+    /// <summary>
+    /// A large number in short: thousands, millions and billions in English, ten-thousands ("wan") otherwise. Whole
+    /// below 100,000, and four figures at least above, so that what a fight or a purchase adds to a balance or to the
+    /// power still shows: 123.4K, 12.34M, 12.34万, 1234万.
+    /// </summary>
+    public static string value_to_wan(this game_data data, long value)
+    {
+        if (value is > -100_000 and < 100_000)
+            return value.ToString(CultureInfo.InvariantCulture);
+        if (!is_english(data))
+            return data.format("number_ten_thousands", in_figures(value, 10_000, 4));
+        var (unit, letter) = english_unit(value);
+        return in_figures(value, unit, 4) + letter;
+    }
 
     /// <summary>
-    /// A number in at most four figures and a letter, for a count that must fit a small box whatever its size: one
-    /// decimal where the whole part has a single figure ("3.0M"), and billions past a thousand millions. Chinese writes
-    /// ten-thousands from 10,000 on in the same way ("8.7万").
+    /// A count in at most three figures and a letter, for the corner of an icon or another small box whatever its
+    /// size: whole below 10,000, then 12.3K, 87K, 3.04M; Chinese writes ten-thousands in the same way (8.7万, 304万).
     /// </summary>
     public static string value_to_short(this game_data data, long value)
     {
         if (value is > -10_000 and < 10_000)
-            return data.value_to_wan(value);
+            return value.ToString(CultureInfo.InvariantCulture);
         if (!is_english(data))
-            return data.format("number_ten_thousands", shortened(value, 10_000));
-        foreach (var (unit, letter) in new[] { (1_000_000_000L, "B"), (1_000_000L, "M"), (1_000L, "K") })
-            if (Math.Abs(value) >= unit)
-                return shortened(value, unit) + letter;
-        return value.ToString();
+            return data.format("number_ten_thousands", in_figures(value, 10_000, 3));
+        var (unit, letter) = english_unit(value);
+        return in_figures(value, unit, 3) + letter;
     }
 
-    static string shortened(long value, long unit) =>
-        Math.Abs(value) < 10 * unit
-            ? (Math.Truncate(value * 10m / unit) / 10).ToString("0.0", CultureInfo.InvariantCulture)
-            : (value / unit).ToString(CultureInfo.InvariantCulture);
+    static (long unit, string letter) english_unit(long value) =>
+        Math.Abs(value) switch
+        {
+            >= 1_000_000_000 => (1_000_000_000, "B"),
+            >= 1_000_000 => (1_000_000, "M"),
+            _ => (1_000, "K"),
+        };
+
+    /// <summary>
+    /// The value in units, cut (never rounded up, so that a goal is not shown reached before it is) to as many
+    /// decimals as the figures leave beside the whole part, without trailing zeros: 12.30 is written 12.3.
+    /// </summary>
+    static string in_figures(long value, long unit, int figures)
+    {
+        var whole = Math.Abs(value) / unit;
+        var decimals = Math.Max(0, figures - whole.ToString(CultureInfo.InvariantCulture).Length);
+        var scale = (decimal)Math.Pow(10, decimals);
+        var cut = Math.Truncate(value * scale / unit) / scale;
+        return cut.ToString("0." + new string('#', decimals), CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>A place in a list, as every ranking writes it: 1st, 2nd, 3rd, 4th, 11th, 22nd in English, 第4名 in Chinese.</summary>
+    public static string place(this game_data data, int place)
+    {
+        if (!is_english(data))
+            return data.format("place_in_list", place);
+        var suffix = (place % 100, place % 10) switch
+        {
+            (>= 11 and <= 13, _) => "th",
+            (_, 1) => "st",
+            (_, 2) => "nd",
+            (_, 3) => "rd",
+            _ => "th",
+        };
+        return $"{place}{suffix}";
+    }
 
     /// <summary>A price given in tenths of the full price: English shows the percentage taken off.</summary>
     public static string discountChange(this game_data data, float tenths) =>

@@ -1,4 +1,3 @@
-using System.Net;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 
@@ -29,8 +28,6 @@ sealed partial class AccountService(GameServer server)
 
     static readonly TimeSpan RecoveryPause = TimeSpan.FromSeconds(25);
 
-    readonly WrongPasswords wrongPasswords = new(server.Settings.Clock, server.Settings.FreeWrongPasswords);
-
     AccountStore Accounts => server.Accounts;
     DateTimeOffset Now => server.Settings.Clock.GetUtcNow();
 
@@ -38,23 +35,22 @@ sealed partial class AccountService(GameServer server)
     /// Passwords are hashed and checked outside the server's lock, which is taken only to read and write the rows, so
     /// that logins never hold up the game. A row is read again before it is written, in case it changed meanwhile.
     /// </summary>
-    /// <param name="from">The peer's address, if known, whose wrong passwords are counted as well.</param>
-    public async Task<WebAnswer> Answer(string path, byte[] body, IPAddress? from)
+    public async Task<WebAnswer> Answer(string path, byte[] body)
     {
-        Func<Form, IPAddress?, Task<JsonObject>>? call = path switch
+        Func<Form, Task<JsonObject>>? call = path switch
         {
             "login" => LogIn,
-            "reg" => (form, _) => Task.FromResult(Register(form)),
+            "reg" => form => Task.FromResult(Register(form)),
             "bind" => Bind,
             "chpwd" => ChangePassword,
-            "recovery" => (form, _) => Task.FromResult(Recover(form)),
+            "recovery" => form => Task.FromResult(Recover(form)),
             _ => null,
         };
         if (call is null)
             return WebAnswer.NotFound;
         try
         {
-            return WebAnswer.Json(await call(new Form(body), from));
+            return WebAnswer.Json(await call(new Form(body)));
         }
         catch (ObjectDisposedException) when (server.IsStopped)
         {
@@ -72,12 +68,12 @@ sealed partial class AccountService(GameServer server)
         }
     }
 
-    async Task<JsonObject> LogIn(Form form, IPAddress? from)
+    async Task<JsonObject> LogIn(Form form)
     {
         var name = form["username"];
         if (Locked(() => Accounts.Named(name)) is not { } account)
             return Code(NoSuchAccount);
-        return await Accepts(account, form["password"], from) is { } checkedAccount
+        return await Accepts(account, form["password"]) is { } checkedAccount
             ? Locked(() => Welcome(Done, checkedAccount))
             : Code(WrongPassword);
     }
@@ -97,7 +93,7 @@ sealed partial class AccountService(GameServer server)
     }
 
     /// <summary>Gives a guest account a name, password and address of the player's own, or makes a new one with them.</summary>
-    async Task<JsonObject> Bind(Form form, IPAddress? from)
+    async Task<JsonObject> Bind(Form form)
     {
         var (name, password, mail, guestName) = (
             form["username"],
@@ -116,7 +112,7 @@ sealed partial class AccountService(GameServer server)
             guest = Locked(() => Accounts.Named(guestName));
             if (guest is null)
                 return Code(NoSuchAccount);
-            guest = await Accepts(guest, form["old_password"], from);
+            guest = await Accepts(guest, form["old_password"]);
             if (guest is null)
                 return Code(BindWrongPassword);
         }
@@ -142,12 +138,12 @@ sealed partial class AccountService(GameServer server)
         : Accounts.WithMail(mail) is { } holder && holder.Id != guest?.Id ? BindMailTaken
         : null;
 
-    async Task<JsonObject> ChangePassword(Form form, IPAddress? from)
+    async Task<JsonObject> ChangePassword(Form form)
     {
         var (name, password) = (form["username"], form["password"]);
         if (Locked(() => Accounts.Named(name)) is not { } found)
             return Code(NoSuchAccount);
-        if (await Accepts(found, form["old_password"], from) is not { } account)
+        if (await Accepts(found, form["old_password"]) is not { } account)
             return Code(WrongPassword);
         if (!IsPassword(password))
             return Code(BadPassword);
@@ -193,16 +189,17 @@ sealed partial class AccountService(GameServer server)
         : null;
 
     /// <summary>
-    /// The account as it stands once the password has been found right, after the pause that earlier wrong ones have
-    /// earned; none if it is wrong.
+    /// The account as it stands once the password has been found right, at the account's turn for a check; none if it
+    /// is wrong or has no turn.
     /// </summary>
-    async Task<Account?> Accepts(Account account, string password, IPAddress? from)
+    async Task<Account?> Accepts(Account account, string password)
     {
-        await wrongPasswords.Pause(account.Id, from);
+        if (!await server.WrongPasswords.Turn(account.Id))
+            return null;
         if (Locked(() => Accounts.Named(account.Name)) is not { } current || current.Id != account.Id)
             return null;
         var right = current.Accepts(password, Now);
-        wrongPasswords.Heard(account.Id, from, right);
+        server.WrongPasswords.Heard(account.Id, right);
         return right ? current : null;
     }
 

@@ -5,13 +5,19 @@ static class Login
 {
     /// <summary>
     /// The account whose token and password the request gives, if both are right. The password is checked outside the
-    /// server's lock, so that a login never holds up the game.
+    /// server's lock, so that a login never holds up the game, and at the account's turn, as the account service
+    /// checks it, so that this door gives a stranger no more guesses than that one.
     /// </summary>
-    public static Account? Check(GameServer server, cmsg_client_login request) =>
-        server.Locked(() => server.Accounts.WithToken(request.username)) is { } account
-        && account.Accepts(request.password, server.Settings.Clock.GetUtcNow())
-            ? account
-            : null;
+    public static async Task<Account?> Check(GameServer server, cmsg_client_login request)
+    {
+        if (server.Locked(() => server.Accounts.WithToken(request.username)) is not { } account)
+            return null;
+        if (!await server.WrongPasswords.Turn(account.Id))
+            return null;
+        var right = account.Accepts(request.password, server.Settings.Clock.GetUtcNow());
+        server.WrongPasswords.Heard(account.Id, right);
+        return right ? account : null;
+    }
 
     /// <param name="account">What <see cref="Check"/> found; it must still stand.</param>
     public static smsg_client_login Enter(GameServer server, Realm realm, cmsg_client_login request, Account? account)

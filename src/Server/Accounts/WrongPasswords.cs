@@ -1,72 +1,74 @@
-using System.Net;
-
 namespace Sixfold.Server;
 
 /// <summary>
-/// Slows the answers to an account, and to an address, that keep giving wrong passwords: a few are free, then each one
-/// earns a pause twice as long as the last, up to a bound. Every attempt waits out the pause that stands when it
-/// arrives and is then heard, so a stranger can slow the owner down but never keep the right password out.
+/// Spaces out the password checks of an account, whichever door they come by and whatever address they come from: a
+/// few are heard at once, then each waits for a turn that comes twice as long after the last as the one before, up to
+/// a bound, so that a stranger has only a few dozen guesses a minute. Turns are handed out in order of arrival, and a
+/// guess that would wait longer than a client does is not heard at all. Every local program comes from the same
+/// address, so no count is kept by address: another account's owner never waits for a stranger's guesses.
 /// </summary>
-sealed class WrongPasswords(TimeProvider clock, int free)
+public sealed class WrongPasswords(TimeProvider clock, int free)
 {
     public static readonly TimeSpan FirstPause = TimeSpan.FromSeconds(1);
 
-    /// <summary>Well within the time that a client waits for an answer.</summary>
+    /// <summary>The longest pause between two turns.</summary>
     public static readonly TimeSpan LongestPause = TimeSpan.FromSeconds(8);
 
-    /// <summary>Wrong passwords older than this no longer count.</summary>
+    /// <summary>A turn further off than this is refused: the client would have given up before it came.</summary>
+    public static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(15);
+
+    /// <summary>Checks older than this no longer count.</summary>
     static readonly TimeSpan Memory = TimeSpan.FromMinutes(15);
 
     const int TalliesBeforeSweep = 1024;
 
-    readonly Dictionary<(long? Account, IPAddress? Address), Tally> tallies = [];
-
-    /// <summary>Ends when an attempt on the account from the address may be heard.</summary>
-    public Task Pause(long account, IPAddress? from)
-    {
-        var now = clock.GetUtcNow();
-        var until = DateTimeOffset.MinValue;
-        lock (tallies)
-            foreach (var key in Keys(account, from))
-                if (tallies.TryGetValue(key, out var tally) && tally.Until > until)
-                    until = tally.Until;
-        return until > now ? Task.Delay(until - now, clock) : Task.CompletedTask;
-    }
+    readonly Dictionary<long, Tally> tallies = [];
 
     /// <summary>
-    /// Counts a wrong password against both, or forgives the account a right one. The address is not forgiven: a
-    /// stranger with an account of its own could clear it between guesses at others.
+    /// Ends at the account's next turn for a check, true; or at once, false, when that turn is too far off for the
+    /// password to be heard at all.
     /// </summary>
-    public void Heard(long account, IPAddress? from, bool right)
+    public async Task<bool> Turn(long account)
     {
         var now = clock.GetUtcNow();
+        DateTimeOffset turn;
         lock (tallies)
         {
-            if (right)
-            {
-                tallies.Remove((account, null));
-                return;
-            }
             if (tallies.Count >= TalliesBeforeSweep)
                 foreach (
                     var key in tallies.Where(pair => now - pair.Value.Last > Memory).Select(pair => pair.Key).ToList()
                 )
                     tallies.Remove(key);
-            foreach (var key in Keys(account, from))
-            {
-                var count = tallies.TryGetValue(key, out var tally) && now - tally.Last <= Memory ? tally.Count + 1 : 1;
-                tallies[key] = new Tally(count, now + PauseAfter(count), now);
-            }
+            var tally = tallies.TryGetValue(account, out var found) && now - found.Last <= Memory ? found : default;
+            turn = tally.Next > now ? tally.Next : now;
+            if (turn - now > LongestWait)
+                return false;
+
+            // Each turn is counted as a wrong password until it is heard to be right.
+            var count = tally.Count + 1;
+            tallies[account] = new Tally(count, turn + PauseAfter(count), now);
         }
+        if (turn > now)
+            await Task.Delay(turn - now, clock);
+        return true;
     }
 
-    TimeSpan PauseAfter(int wrong) =>
-        wrong < free
+    /// <summary>A right password forgives the account; turns already handed out keep their places.</summary>
+    public void Heard(long account, bool right)
+    {
+        if (!right)
+            return;
+        lock (tallies)
+            tallies.Remove(account);
+    }
+
+    TimeSpan PauseAfter(int checks) =>
+        checks < free
             ? TimeSpan.Zero
-            : TimeSpan.FromTicks(Math.Min(FirstPause.Ticks << Math.Min(wrong - free, 16), LongestPause.Ticks));
+            : TimeSpan.FromTicks(Math.Min(FirstPause.Ticks << Math.Min(checks - free, 16), LongestPause.Ticks));
 
-    static IEnumerable<(long?, IPAddress?)> Keys(long account, IPAddress? from) =>
-        from is null ? [(account, null)] : [(account, null), (null, from)];
-
-    readonly record struct Tally(int Count, DateTimeOffset Until, DateTimeOffset Last);
+    /// <param name="Count">Checks since the last right password.</param>
+    /// <param name="Next">When the next turn may come.</param>
+    /// <param name="Last">When the last turn was handed out.</param>
+    readonly record struct Tally(int Count, DateTimeOffset Next, DateTimeOffset Last);
 }

@@ -34,7 +34,9 @@ sealed class BotNames(Realm realm, Random dice)
         }
     }
 
-    string Draw() =>
+    string Draw() => realm.Data.m_language == e_language.English ? English() : InLanguage();
+
+    string English() =>
         dice.Next(10) switch
         {
             < 3 => dice.Pick(People),
@@ -42,6 +44,15 @@ sealed class BotNames(Realm realm, Random dice)
             < 7 => dice.Pick(Moods) + dice.Pick(Things),
             _ => naming.random_name(realm.Data, dice),
         };
+
+    /// <summary>
+    /// The word lists are English, so a world in another language names its people from the name table alone, in that
+    /// language, some with a number as people add when their name is taken.
+    /// </summary>
+    string InLanguage() =>
+        dice.Next(10) < 8
+            ? naming.random_name(realm.Data, dice)
+            : naming.random_name(realm.Data, dice) + dice.Between(7, 99);
 
     static string[] Words(string line) => line.Split(' ');
 }

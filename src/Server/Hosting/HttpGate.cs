@@ -20,8 +20,7 @@ sealed class HttpGate(Task<GameServer> ready) : IHttpApplication<HttpContext>
         var answer = await server.HandleAsync(
             context.Connection.LocalPort,
             context.Request.Path.Value ?? "",
-            body.ToArray(),
-            context.Connection.RemoteIpAddress
+            body.ToArray()
         );
 
         context.Response.StatusCode = answer.Status;

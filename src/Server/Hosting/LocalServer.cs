@@ -36,11 +36,16 @@ public sealed class LocalServer : IDisposable
 
         var options = new KestrelServerOptions { AddServerHeader = false };
         options.Limits.MaxRequestBodySize = MaxRequestSize;
+        var (limits, owners) = (new LinkLimits(), new PeerOwner());
         foreach (var service in Enum.GetValues<ServiceKind>())
         {
             var port = address.Port(service);
             if (service is ServiceKind.Chat or ServiceKind.Team)
-                options.Listen(host, port, listener => listener.Run(new TcpGate(ready.Task, port).Serve));
+                options.Listen(
+                    host,
+                    port,
+                    listener => listener.Run(new TcpGate(ready.Task, port, limits, owners).Serve)
+                );
             else
                 options.Listen(host, port);
         }

@@ -1,65 +1,276 @@
+using System.Diagnostics;
 using System.IO.Pipelines;
+using System.Net;
 using System.Threading.Channels;
 using Microsoft.AspNetCore.Connections;
 
 namespace Sixfold.Server;
 
-/// <summary>Carries the bytes of a TCP port's connections to and from their <see cref="Link"/>s.</summary>
-sealed class TcpGate(Task<GameServer> ready, int port)
+/// <summary>
+/// Carries the bytes of a TCP port's connections to and from their <see cref="Link"/>s. Any program on the machine can
+/// connect, so a connection must greet within a few seconds, and a team link that goes quiet for long is closed; the
+/// connections are bounded by <see cref="LinkLimits"/>; and a link's frames are served one at a time, each in its own
+/// turn at the server's lock, within a share of the server's time, so that a link that floods is slowed down and the
+/// other players' requests go on between its frames.
+/// </summary>
+public sealed class TcpGate(Task<GameServer> ready, int port, LinkLimits limits, PeerOwner owners)
 {
     /// <summary>A peer that falls this many frames behind is dropped, so that it never holds the server up.</summary>
     const int MaxUnsentFrames = 1024;
 
+    /// <summary>A client greets as soon as it has connected.</summary>
+    public static readonly TimeSpan GreetingTime = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// A team link's client speaks whenever its player acts in the lobby; one that has said nothing for this long has
+    /// been left. The chat link's client speaks only to greet, so only its greeting is waited for.
+    /// </summary>
+    public static readonly TimeSpan IdleTime = TimeSpan.FromMinutes(30);
+
+    /// <summary>How long the frames that were sent before a hang-up may take to leave.</summary>
+    static readonly TimeSpan LastWords = TimeSpan.FromSeconds(5);
+
     public async Task Serve(ConnectionContext connection)
     {
+        var connectedAt = Stopwatch.GetTimestamp();
         var server = await ready;
-        if (
-            server.Settings.Address.ServiceAt(port) == ServiceKind.Chat
-            && !PeerOwner.IsOurs(connection.LocalEndPoint, connection.RemoteEndPoint)
-        )
+        var service = server.Settings.Address.ServiceAt(port)!.Value;
+        var address = (connection.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None;
+        if (limits.Enter(address, connection.Abort) is not { } door)
         {
-            server.Log("Chat link closed: its peer runs as another user of this machine");
+            server.Refusals.Write($"{service} link refused", $"{service} link refused: {address} holds too many");
             connection.Abort();
             return;
         }
-
-        var unsent = Channel.CreateBounded<byte[]>(MaxUnsentFrames);
-        using var link = server.Connect(port, Send, connection.Abort)!;
-
-        var writing = Write(unsent.Reader, connection.Transport.Output);
         try
         {
-            await Read(connection.Transport.Input, link);
+            await Carry(server, service, connection, door, connectedAt);
         }
-        catch (Exception error) when (error is IOException or OperationCanceledException)
+        finally
         {
-            // Being reset or aborted is one of the ordinary ways for a link to end.
-        }
-        unsent.Writer.Complete();
-        await writing;
-
-        void Send(byte[] frame)
-        {
-            if (!unsent.Writer.TryWrite(frame))
-                connection.Abort();
+            limits.Leave(door);
         }
     }
 
-    static async Task Read(PipeReader input, Link link)
+    async Task Carry(GameServer server, ServiceKind service, ConnectionContext connection, Door door, long connectedAt)
     {
-        ReadResult received;
-        do
+        var unsent = Channel.CreateBounded<byte[]>(MaxUnsentFrames);
+        var input = connection.Transport.Input;
+        var closing = false;
+        var link = server.Connect(port, Send, Close)!;
+        using var watching = new CancellationTokenSource();
+        var quietSince = server.Settings.Clock.GetUtcNow();
+
+        var writing = Write(unsent.Reader, connection.Transport.Output);
+        var watch = Watch(server, service, link, () => quietSince, watching.Token);
+        try
         {
-            received = await input.ReadAsync();
-            foreach (var piece in received.Buffer)
-                link.Receive(piece.Span);
-            input.AdvanceTo(received.Buffer.End);
-        } while (!received.IsCompleted);
+            var budget = new Budget(limits.Shared);
+            var ownerChecked = service != ServiceKind.Chat;
+            while (true)
+            {
+                var received = await input.ReadAsync();
+                if (received.IsCanceled)
+                    break;
+                foreach (var piece in received.Buffer)
+                    link.Keep(piece.Span);
+                input.AdvanceTo(received.Buffer.End);
+                quietSince = server.Settings.Clock.GetUtcNow();
+
+                // Only a greeting is worth reading the system's table of sockets for: a bare knock costs nothing.
+                if (!ownerChecked && !received.Buffer.IsEmpty)
+                {
+                    ownerChecked = true;
+                    if (!owners.IsOurs(connection.LocalEndPoint, connection.RemoteEndPoint, connectedAt))
+                    {
+                        server.Refusals.Write(
+                            "Chat link closed: another user",
+                            "Chat link closed: its peer runs as another user of this machine"
+                        );
+                        link.Dispose();
+                        connection.Abort();
+                        return;
+                    }
+                }
+
+                while (true)
+                {
+                    var started = Stopwatch.GetTimestamp();
+                    if (!link.ServeNext())
+                        break;
+                    if (link.Guid != 0 && !door.IsGreeted && !limits.Greet(door))
+                    {
+                        server.Refusals.Write($"{service} link refused", $"{service} link refused: too many links");
+                        link.HangUp();
+                        break;
+                    }
+                    if (budget.Spend(Stopwatch.GetElapsedTime(started)) is var owed && owed > TimeSpan.Zero)
+                        await Task.Delay(owed);
+                }
+                if (received.IsCompleted)
+                    break;
+            }
+        }
+        catch (Exception error) when (error is IOException or OperationCanceledException or ConnectionResetException)
+        {
+            // Being reset or aborted is one of the ordinary ways for a link to end.
+        }
+        finally
+        {
+            watching.Cancel();
+            link.Dispose();
+            closing = true;
+            unsent.Writer.TryComplete();
+        }
+        await watch;
+
+        // What was sent before the end leaves first, unless the peer will not take it.
+        if (await Task.WhenAny(writing, Task.Delay(LastWords)) != writing)
+            connection.Abort();
+        await writing.ContinueWith(_ => { }, TaskScheduler.Default);
+
+        void Send(byte[] frame)
+        {
+            if (!unsent.Writer.TryWrite(frame) && !Volatile.Read(ref closing))
+                connection.Abort();
+        }
+
+        // The server's hang-up lets what it sent before go first.
+        void Close()
+        {
+            Volatile.Write(ref closing, true);
+            unsent.Writer.TryComplete();
+            input.CancelPendingRead();
+        }
+    }
+
+    /// <summary>Hangs up on a connection that has not greeted in time, and on a team link that has gone quiet.</summary>
+    static async Task Watch(
+        GameServer server,
+        ServiceKind service,
+        Link link,
+        Func<DateTimeOffset> quietSince,
+        CancellationToken ended
+    )
+    {
+        var clock = server.Settings.Clock;
+        try
+        {
+            await Task.Delay(GreetingTime, clock, ended);
+            if (link.Guid == 0)
+            {
+                server.Refusals.Write(
+                    $"{service} link closed: no greeting",
+                    $"{service} link closed: it never greeted"
+                );
+                link.HangUp();
+                return;
+            }
+            while (service == ServiceKind.Team)
+            {
+                var quiet = clock.GetUtcNow() - quietSince();
+                if (quiet >= IdleTime)
+                {
+                    server.Log(
+                        $"Team link of player {link.Guid} closed: nothing heard for {IdleTime.TotalMinutes} minutes"
+                    );
+                    link.HangUp();
+                    return;
+                }
+                await Task.Delay(IdleTime - quiet, clock, ended);
+            }
+        }
+        catch (OperationCanceledException) { }
     }
 
     static async Task Write(ChannelReader<byte[]> unsent, PipeWriter output)
     {
         await foreach (var frame in unsent.ReadAllAsync())
             await output.WriteAsync(frame);
+    }
+}
+
+/// <summary>A connection's place among those that <see cref="LinkLimits"/> counts.</summary>
+public sealed class Door(IPAddress address, Action shut)
+{
+    public IPAddress Address => address;
+    public Action Shut => shut;
+    public bool IsGreeted { get; set; }
+    public LinkedListNode<Door>? Waiting { get; set; }
+}
+
+/// <summary>
+/// Bounds the chat and team connections that anyone on the machine can hold open: a few for each address, a few
+/// waiting for their greeting in all, of which the oldest makes way for a newcomer (a client greets at once, so the
+/// oldest is a stranger's), and a few hundred links in all.
+/// </summary>
+public sealed class LinkLimits
+{
+    public const int MostPerAddress = 64;
+    public const int MostWaiting = 64;
+    public const int MostGreeted = 512;
+
+    readonly Lock turn = new();
+    readonly Dictionary<IPAddress, int> perAddress = [];
+    readonly LinkedList<Door> waiting = [];
+    int greeted;
+
+    /// <summary>What all links together may take of the server's time.</summary>
+    public Budget Shared { get; } = new(share: 0.5, burst: TimeSpan.FromMilliseconds(200));
+
+    /// <summary>A place for a new connection, or none when its address holds too many.</summary>
+    public Door? Enter(IPAddress address, Action shut)
+    {
+        Door? makesWay = null;
+        var door = new Door(address, shut);
+        lock (turn)
+        {
+            var held = perAddress.GetValueOrDefault(address);
+            if (held >= MostPerAddress)
+                return null;
+            perAddress[address] = held + 1;
+            if (waiting.Count >= MostWaiting)
+            {
+                makesWay = waiting.First!.Value;
+                waiting.RemoveFirst();
+                makesWay.Waiting = null;
+            }
+            door.Waiting = waiting.AddLast(door);
+        }
+        makesWay?.Shut();
+        return door;
+    }
+
+    /// <summary>Counts a connection that has greeted among the links, unless there are too many.</summary>
+    public bool Greet(Door door)
+    {
+        lock (turn)
+        {
+            if (door.Waiting is { } place)
+                waiting.Remove(place);
+            door.Waiting = null;
+            if (greeted >= MostGreeted)
+                return false;
+            greeted++;
+            door.IsGreeted = true;
+            return true;
+        }
+    }
+
+    public void Leave(Door door)
+    {
+        lock (turn)
+        {
+            if (door.Waiting is { } place)
+                waiting.Remove(place);
+            door.Waiting = null;
+            if (door.IsGreeted)
+                greeted--;
+            var left = perAddress[door.Address] - 1;
+            if (left == 0)
+                perAddress.Remove(door.Address);
+            else
+                perAddress[door.Address] = left;
+        }
     }
 }

@@ -11,6 +11,19 @@ public static class Dice
 
     public static T Pick<T>(this Random dice, IReadOnlyList<T> choices) => choices[dice.Next(choices.Count)];
 
+    /// <summary>As many different choices as asked for, or all there are, each taken out of the pool.</summary>
+    public static List<T> Draw<T>(this Random dice, List<T> pool, int count)
+    {
+        var drawn = new List<T>();
+        while (drawn.Count < count && pool.Count > 0)
+        {
+            var choice = dice.Pick(pool);
+            pool.Remove(choice);
+            drawn.Add(choice);
+        }
+        return drawn;
+    }
+
     /// <summary>One choice, each as likely as its weight.</summary>
     public static T Pick<T>(this Random dice, IReadOnlyList<T> choices, Func<T, int> weight)
     {

@@ -40,6 +40,12 @@ public sealed class Realm
     /// <summary>Seeded chance. A refused request rolls nothing: the next one meets the same dice.</summary>
     public Random Dice => dice ??= Books.NextDice();
 
+    /// <summary>
+    /// Seeded chance that a name picks out of the world's seed: the same numbers at every look and every start of the
+    /// server, for what must stay as it was drawn without being stored, such as a bot's points in a ranking.
+    /// </summary>
+    public Random Stream(string name) => Books.StreamOf(name);
+
     internal PlayerStore PlayerStore { get; }
 
     /// <summary>The saved games, for a write that belongs to this transaction.</summary>
@@ -173,6 +179,9 @@ public sealed class Realm
         /// <summary>Hashed, because generators with neighbouring seeds start with related numbers.</summary>
         public Random NextDice() =>
             new(BitConverter.ToInt32(SHA256.HashData(Encoding.ASCII.GetBytes($"{Seed}/{DiceDealt++}"))));
+
+        public Random StreamOf(string name) =>
+            new(BitConverter.ToInt32(SHA256.HashData(Encoding.UTF8.GetBytes($"{Seed}/{name}"))));
     }
 
     sealed class StoppedClock(DateTimeOffset now) : TimeProvider

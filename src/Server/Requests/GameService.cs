@@ -6,7 +6,7 @@ sealed class GameService(GameServer server)
     readonly encrypt_des cipher = new(server.Settings.Cipher);
 
     /// <param name="path">The opcode, in decimal.</param>
-    public Reply Answer(string path, byte[] enciphered)
+    public async Task<Reply> Answer(string path, byte[] enciphered)
     {
         var opcode = (opclient_t)(int.TryParse(path, out var number) ? number : 0);
         if (opcode is <= BEG_CLIENT_MESSAGE or >= END_CLIENT_MESSAGE)
@@ -19,7 +19,7 @@ sealed class GameService(GameServer server)
                 return server.Transact(realm => Serve(realm, opcode, body));
 
             var login = RequestBody.Read<cmsg_client_login>(body);
-            var account = Login.Check(server, login);
+            var account = await Login.Check(server, login);
             return server.Transact(realm => Reply.Success(Login.Enter(server, realm, login, account)));
         }
         catch (ObjectDisposedException) when (server.IsStopped)
@@ -52,10 +52,12 @@ sealed class GameService(GameServer server)
 
         if (server.Features.HandlerOf(opcode) is not { } handler)
         {
-            server.Fault($"Nothing serves {opcode}.");
+            server.Unserved.Write("Nothing serves", $"Nothing serves {opcode}.");
             return Reply.Failed("This server does not offer that yet.");
         }
 
+        if (opcode == CMSG_CHAT)
+            session.RequireUnsaid(body);
         if (SideChannel.Carries(opcode))
             return Reply.Success(handler.Serve(realm.Load(header.guid)!, opcode, body));
 

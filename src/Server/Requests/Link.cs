@@ -28,23 +28,43 @@ public sealed class Link : IDisposable
 
     bool IsOpen => server.Links.Contains(this);
 
+    /// <summary>Takes bytes from the peer and serves every frame that they complete.</summary>
     public void Receive(ReadOnlySpan<byte> bytes)
+    {
+        Keep(bytes);
+        while (ServeNext()) { }
+    }
+
+    /// <summary>Takes bytes from the peer, to be served a frame at a time.</summary>
+    internal void Keep(ReadOnlySpan<byte> bytes)
+    {
+        lock (server.Gate)
+            if (IsOpen)
+                reader.Append(bytes);
+    }
+
+    /// <summary>
+    /// Serves the next whole frame, if one has come, in a transaction of its own, so that the others' requests go
+    /// between two frames. False when none is waiting or the link has closed.
+    /// </summary>
+    internal bool ServeNext()
     {
         lock (server.Gate)
         {
             if (!IsOpen)
-                return;
-
-            reader.Append(bytes);
+                return false;
             try
             {
-                while (IsOpen && reader.TryRead(out var frame))
-                    server.Guard($"Frame {frame.Opcode}", () => Take(frame));
+                if (!reader.TryRead(out var frame))
+                    return false;
+                server.Guard($"Frame {frame.Opcode}", () => Take(frame));
+                return IsOpen;
             }
             catch (InvalidDataException error)
             {
-                server.Log($"{Service} link closed: {error.Message}");
+                server.Refusals.Write($"{Service} link closed", $"{Service} link closed: {error.Message}");
                 HangUp();
+                return false;
             }
         }
     }
@@ -73,7 +93,13 @@ public sealed class Link : IDisposable
         try
         {
             if (Guid == 0)
+            {
                 Guid = server.Transact(realm => Identify(realm, frame));
+
+                // A player's client keeps one link of each kind: an earlier one is gone, or is somebody's copy.
+                foreach (var earlier in server.Links.Where(IsEarlierOfItsPlayer).ToList())
+                    earlier.HangUp();
+            }
             if (Service == ServiceKind.Team)
                 Serve(frame);
         }
@@ -100,6 +126,8 @@ public sealed class Link : IDisposable
         HangUp();
     }
 
+    bool IsEarlierOfItsPlayer(Link other) => other != this && other.Service == Service && other.Guid == Guid;
+
     ulong Identify(Realm realm, Frame greeting)
     {
         switch (Service, greeting.Opcode)
@@ -107,6 +135,8 @@ public sealed class Link : IDisposable
             case (ServiceKind.Team, CMSG_ENTER_TEAM_SERVER):
                 var entry = RequestBody.Read<cmsg_enter_world>(greeting.Body);
                 Session.Require(realm, entry.guid, entry.sig);
+                if (!TeamEntry.IsKnownWay(entry))
+                    throw new RefusedException(ERROR_TEAM_ENTER_FAIL, $"a greeting of kind {entry.type}");
                 return entry.guid;
 
             case (ServiceKind.Chat, CMSG_CHAT_PLAYER):

@@ -2,13 +2,24 @@ namespace Sixfold.Server;
 
 /// <summary>
 /// Keeps a flood of like lines, such as the refusals of one request, from filling the log: the first is told at once,
-/// and after it at most one line of its kind a second, which says how many were held back meanwhile.
+/// and after it at most one line of its kind a second, which says how many were held back meanwhile. A flood of many
+/// kinds is bounded too: a few lines a second in all, and one line a second that sums up the rest.
 /// </summary>
 sealed class QuietLog(Action<string> log, TimeProvider clock)
 {
     static readonly TimeSpan Quiet = TimeSpan.FromSeconds(1);
 
+    /// <summary>Lines told in a second, the summaries apart.</summary>
+    const int MostLines = 10;
+
+    /// <summary>Kinds remembered at once; a line of another kind is only counted until they are fewer.</summary>
+    const int MostKinds = 256;
+
     readonly Dictionary<string, Run> runs = [];
+    DateTimeOffset secondStarted = DateTimeOffset.MinValue;
+    int toldThisSecond;
+    int heldBack;
+    string? latestHeldBack;
 
     /// <param name="kind">What makes lines alike: a few words, of which there are not many.</param>
     public void Write(string kind, string line)
@@ -16,13 +27,16 @@ sealed class QuietLog(Action<string> log, TimeProvider clock)
         lock (runs)
         {
             var now = clock.GetUtcNow();
-            if (runs.TryGetValue(kind, out var run) && now - run.Told < Quiet)
+            var known = runs.TryGetValue(kind, out var run);
+            if (known && now - run.Told < Quiet)
                 runs[kind] = run with { Held = run.Held + 1, Latest = line };
-            else
+            else if ((known || runs.Count < MostKinds) && MayTell(now))
             {
                 log(run.Held > 0 ? Counted(line, run.Held) : line);
                 runs[kind] = new Run(now, 0, line);
             }
+            else
+                HoldBack(line, 1);
         }
     }
 
@@ -39,11 +53,31 @@ sealed class QuietLog(Action<string> log, TimeProvider clock)
                     runs.Remove(kind);
                     continue;
                 }
-                log(Counted(run.Latest, run.Held - 1));
-                runs[kind] = new Run(now, 0, run.Latest);
+                if (MayTell(now))
+                {
+                    log(Counted(run.Latest, run.Held - 1));
+                    runs[kind] = new Run(now, 0, run.Latest);
+                }
+                else
+                {
+                    HoldBack(run.Latest, run.Held);
+                    runs.Remove(kind);
+                }
             }
+            if (heldBack > 0)
+                log($"{heldBack} more lines held back, the latest: {latestHeldBack}");
+            (heldBack, latestHeldBack) = (0, null);
         }
     }
+
+    bool MayTell(DateTimeOffset now)
+    {
+        if (now - secondStarted >= Quiet)
+            (secondStarted, toldThisSecond) = (now, 0);
+        return ++toldThisSecond <= MostLines;
+    }
+
+    void HoldBack(string line, int count) => (heldBack, latestHeldBack) = (heldBack + count, line);
 
     static string Counted(string line, int held) => $"{line} (and {held} more like it)";
 

@@ -5,11 +5,15 @@ namespace Sixfold.Server;
 sealed class Session
 {
     const int RememberedLogins = 8;
+    const int RememberedLines = 16;
 
     public string? SignatureHash { get; set; }
 
     /// <summary>The logins before this one, whose clients are told that they have been taken over.</summary>
     public List<string> EarlierHashes { get; set; } = [];
+
+    /// <summary>Digests of the login's latest chat requests, whose bytes are never taken twice.</summary>
+    public List<string> SaidLines { get; set; } = [];
 
     /// <summary>The last queued request that was accepted; none since the login.</summary>
     public Exchange? Last { get; set; }
@@ -33,6 +37,7 @@ sealed class Session
         var signature = Secrets.NewSignature();
         SignatureHash = Secrets.Digest(signature);
         Last = null;
+        SaidLines = [];
         return signature;
     }
 
@@ -44,6 +49,18 @@ sealed class Session
         if (counter == Last.Counter && asked == Last.Asked)
             return Last.Reply;
         throw new RefusedException(ERROR_PCK, $"packet {counter} after {Last.Counter}");
+    }
+
+    /// <summary>
+    /// Refuses a chat request whose bytes came before: a line carries no packet counter, so one that somebody else
+    /// sends again would be said again. The client's own lines differ by their side counter.
+    /// </summary>
+    public void RequireUnsaid(byte[] request)
+    {
+        var digest = Secrets.Digest(request);
+        if (SaidLines.Contains(digest))
+            throw new RefusedException(ERROR_PCK, "a chat request sent again");
+        SaidLines = [.. SaidLines.Append(digest).TakeLast(RememberedLines)];
     }
 
     public void Remember(int counter, string asked, byte[] reply) => Last = new Exchange(counter, asked, reply);

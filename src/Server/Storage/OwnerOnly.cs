@@ -1,11 +1,11 @@
 namespace Sixfold.Server;
 
 /// <summary>
-/// Keeps the server's folder and its files of secrets from the other users of the machine: the folder and those
-/// within it 0700, the files 0600. Folders and files of an older server are narrowed as they are opened. Windows has
-/// no such modes: there the user's own folder keeps them.
+/// Keeps the game's and the server's folders and files from the other users of the machine: the folders 0700, the
+/// files 0600. Folders and files of an older game or server are narrowed as they are opened. Windows has no such
+/// modes: there the user's own folder keeps them.
 /// </summary>
-static class OwnerOnly
+public static class OwnerOnly
 {
     const UnixFileMode FolderMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
     const UnixFileMode FileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
@@ -34,6 +34,27 @@ static class OwnerOnly
         };
         using (new FileStream(file, options)) { }
         File.SetUnixFileMode(file, FileMode);
+    }
+
+    /// <summary>Options that create a file for its owner alone.</summary>
+    public static FileStreamOptions Creating(System.IO.FileMode mode, FileAccess access, FileShare share)
+    {
+        var options = new FileStreamOptions
+        {
+            Mode = mode,
+            Access = access,
+            Share = share,
+        };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = FileMode;
+        return options;
+    }
+
+    /// <summary>Narrows the folder if it is there.</summary>
+    public static void NarrowFolder(string folder)
+    {
+        if (!OperatingSystem.IsWindows() && Directory.Exists(folder))
+            File.SetUnixFileMode(folder, FolderMode);
     }
 
     /// <summary>Narrows the file if it is there.</summary>

@@ -2,6 +2,7 @@ using System.Reflection;
 using protocol.game;
 using Sixfold.Client;
 using Sixfold.Dev;
+using Sixfold.Rules;
 using Sixfold.Server;
 
 namespace Sixfold.Client.Tests;
@@ -25,6 +26,35 @@ public class CodeCheckTests
                         [nameof(OpensTwo)]
                     ),
                 "b.cs:1 posts \"open_two\" with less than CodeCheckTests.OpensTwo takes: 2 ints"
+            },
+            {
+                "a name handed to a helper that posts it, which nothing takes",
+                () =>
+                    Messages(
+                        [
+                            (
+                                "row.cs",
+                                "static void close_panels(params IEnumerable<string> others)\n{\n    foreach (var closing in others) post(closing);\n}"
+                            ),
+                            ("go.cs", "void click()\n{\n    close_panels(\"nobody_hides\");\n}"),
+                        ],
+                        [nameof(OpensTwo)]
+                    ),
+                "go.cs:3 posts \"nobody_hides\", which no route or listener takes"
+            },
+            {
+                "a name in a list that a loop posts, with less than its route takes",
+                () =>
+                    Messages(
+                        [
+                            (
+                                "list.cs",
+                                "static readonly string[] closings = [\"open_two\"];\nvoid go() { foreach (var closing in closings) post(closing); }"
+                            ),
+                        ],
+                        [nameof(OpensTwo)]
+                    ),
+                "list.cs:1 posts \"open_two\" with less than CodeCheckTests.OpensTwo takes: 2 ints"
             },
             {
                 "a message that a feature not there yet awaits, which a route now takes",
@@ -54,6 +84,51 @@ public class CodeCheckTests
                         () => []
                     ),
                 "c.cs:2 names CMSG_GM_COMMAND, which nothing on the server serves"
+            },
+            {
+                "a panel that keeps its state in a static field",
+                () =>
+                    new StaticStateCheck([
+                        (
+                            "src/Client/features/x/a_gui.cs",
+                            "class a_gui\n{\n    public static a_gui? _instance;\n    public static bool press;\n    static readonly int[] sizes = [1];\n    const int most = 3;\n    public static bool shown => true;\n    public static bool open { get => true; set { } }\n    static void close() { }\n}"
+                        ),
+                    ]),
+                "src/Client/features/x/a_gui.cs:4 keeps press in a mutable static; keep it in kept<T>() or the player model"
+            },
+            {
+                "a second name of one static declaration",
+                () =>
+                    new StaticStateCheck(
+                        [("src/Client/features/b_gui.cs", "static string s = \"\",\n    s1 = \"\";")],
+                        new HashSet<(string, string)> { ("src/Client/features/b_gui.cs", "s") }
+                    ),
+                "src/Client/features/b_gui.cs:1 keeps s1 in a mutable static; keep it in kept<T>() or the player model"
+            },
+            {
+                "a static property that holds its own value",
+                () =>
+                    new StaticStateCheck([
+                        ("src/Client/features/c_gui.cs", "\n    internal static int count { get; private set; }"),
+                    ]),
+                "src/Client/features/c_gui.cs:2 keeps count in a mutable static; keep it in kept<T>() or the player model"
+            },
+            {
+                "a static still to move that has moved",
+                () =>
+                    new StaticStateCheck(
+                        [("src/Client/features/d_gui.cs", "static bool m_id => kept<memory>().id;")],
+                        new HashSet<(string, string)> { ("src/Client/features/d_gui.cs", "m_id") }
+                    ),
+                "src/Client/features/d_gui.cs keeps m_id in a static no more: take it off the statics still to move"
+            },
+            {
+                "a daily task counted without its row",
+                () =>
+                    new ActiveTaskCheck(() =>
+                        Enum.GetValues<active_task>().Select(task => (int)task).Where(id => id != 1000)
+                    ),
+                "the game counts the daily task 1000 (world_boss), which t_active has no row for"
             },
             {
                 "a handler that no request could call",

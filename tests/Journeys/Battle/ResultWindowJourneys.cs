@@ -23,7 +23,11 @@ public class ResultWindowJourneys
             .Sees("reward_0", "900");
 
         var notes = game.Node("reward_0").Children.Select(row => row.Child<Label>("bj").Text);
-        game.Expect("[ff6100](Jackpot!) [ff6100]+10 (bonus 20%) [ff6100](12 points lost)", string.Join(' ', notes));
+        game.Expect(
+            $"[ff6100]({client.text_of("result_crit_3")}) [ff6100]{client.text_of("result_bonus", 10, 20)} "
+                + $"[ff6100]({client.text_of("result_points_lost", 12)})",
+            string.Join(' ', notes)
+        );
         game.Misses("continue").Tap("buttle_result/chest").Until("continue");
         game.Expect(1, game.Node("reward_1").Children.Count).Tap("continue").Until("switch");
         game.Expect(!sys._instance.m_reward_show.Active);

@@ -113,7 +113,10 @@ public class MemoryJourneys
         var luck = record.luck_point;
         game.Tap("rolltwo").Until("recharge_dialog_box(Clone)").Tap("Cancel").Expect(luck, record.luck_point);
         game.Tap("rollone").Until(() => record.luck_point > luck, "the drawn piece's luck points");
-        game.Until("hide").Shot("drawn").Tap("hide");
+        game.Until("hide").Shot("drawn");
+        // Under the drawn piece's list the reel stands still, and it drifts on once the list is closed.
+        var stood = ReelAt(game);
+        game.Wait(1).Expect(stood, ReelAt(game)).Tap("hide").Wait(1).Expect(ReelAt(game) < stood);
         game.Expect((1, 1), (record.huiyi_chou_num, record.huiyi_fan_num));
 
         game.Tap("luck_shop").Until("scro/0/buy").Shot("luck shop").Tap("scro/0/buy").Tap("queding");
@@ -135,6 +138,10 @@ public class MemoryJourneys
         game.Until(() => record.luck_point > 0, "the draw booked").Wait(3);
         game.Expect(pieces + 1, Pieces(game)).Misses("hide");
     }
+
+    /// <summary>Where the reel's first piece stands.</summary>
+    static float ReelAt(Driver game) =>
+        game.World.Find("huiyi_zhizhen_gui(Clone)")!.Search("view")!.Children[0].LocalPosition.X;
 
     static long Pieces(Driver game) =>
         game.Player.m_data.m_dbc_huiyi_lunpan.rows.Sum(row => game.Player.get_item_num(row.id));

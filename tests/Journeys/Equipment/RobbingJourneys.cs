@@ -49,6 +49,15 @@ public class RobbingJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void The_hub_ends_the_robbing_lesson_when_it_shows_and_puts_its_glow_out_when_told(Driver game)
+    {
+        game.Post("first_qiang").Expect(true, Client.baowu_hecheng.m_first_qiang);
+        game.Tap("huo_dong_last").Tap("9").Sees("Treasure Hunt").Expect(false, Client.baowu_hecheng.m_first_qiang);
+        game.Tap("baowu_12101").Sees("Brass Compass").Expect(true, game.Has("turning_glow"));
+        game.Post("refresh_treasure_effect").Misses("turning_glow");
+    }
+
+    [Journey(Save.Veteran)]
     public void Robbers_are_reported_and_a_bought_truce_keeps_them_off(Driver game)
     {
         game.Arrange(player =>

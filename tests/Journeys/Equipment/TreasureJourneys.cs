@@ -164,8 +164,13 @@ public class TreasureJourneys
         });
         OpenTreasures(game).Tap("cells/0").Tap("sx").Sees("Towards star 1");
         var compass = Loose(game, Compass);
-        game.Tap("sx").Sees("lucky strike").Sees("Progress +7").Sees("num", "7/20").Shot("lucky");
-        BannerStandsClear(game, "lucky strike");
+        var lucky = Driver.Words("treasure_sx_gui_359_31").Trim();
+        game.Tap("sx")
+            .Sees(lucky)
+            .Sees(Driver.Words("treasure_sx_gui_371_12") + " +7")
+            .Sees("num", "7/20")
+            .Shot("lucky");
+        BannerStandsClear(game, lucky);
         game.Expect((7, 20, 2000), (compass.star_exp, compass.star_rates.Count, compass.star_gold)).Wait(1);
         game.Tap("ysx")
             .Sees("so the attempts stop")

@@ -5,6 +5,8 @@ public class ActivityPointsJourneys
     [Journey(Save.Veteran, At = "2027-01-04T12:30+08:00")]
     public void A_stage_cleared_in_the_event_week_reaches_a_target_that_is_claimed_once(Driver game)
     {
+        // The page books the goods of the row that it shows, so a server that lists none in its answer grants the same.
+        game.AnswersWithoutTuples<smsg_huodong_reward>(opclient_t.CMSG_HUODONG_HYHD);
         game.Tap("jingcai_huo_dong").Sees("Daily welfare").Misses("Activity Points").Tap("close");
 
         game.Skip(TimeSpan.FromDays(7));

@@ -23,7 +23,11 @@ public class ComebackJourneys
         game.Skip(TimeSpan.FromDays(1)).Tap("buzhu").Tap("comeback_2/get").Until("comeback_2/ylq");
 
         // A recharge since the return opens the gifts as soon as the recharge window closes.
-        game.Tap("haoli").Sees("(0/60)").Tap("comeback_21/go").Tap("pack_15").Tap("store_dialog/buy");
+        game.Tap("haoli")
+            .Sees($"(0/{client.data.get_czbl(60)})")
+            .Tap("comeback_21/go")
+            .Tap("pack_15")
+            .Tap("store_dialog/buy");
         game.Until("pack_25").Tap("recharge_gui/close").Tap("comeback_21/get").Until("comeback_21/ylq");
 
         // Once the three days are over, nothing more is given.

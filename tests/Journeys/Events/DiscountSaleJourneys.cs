@@ -5,6 +5,8 @@ public class DiscountSaleJourneys
     [Journey(Save.Veteran, At = "2027-01-11T12:30+08:00")]
     public void Bundles_are_bought_several_at_once_and_a_pick_gives_only_what_was_picked(Driver game)
     {
+        // The page books the goods of the row that it shows, so a server that lists none in its answer grants the same.
+        game.AnswersWithoutTuples<smsg_huodong_reward>(opclient_t.CMSG_HUODONG_EXCHANGE);
         game.Arrange(player => player.Record.jewel = 400);
         game.Tap("jingcai_huo_dong").Tap("Discount Sale").Sees("50% off").Sees("Left: 5/5");
         game.Expect(!game.Node("offer_4/get").Require<Button>().Enabled);

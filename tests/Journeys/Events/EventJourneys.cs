@@ -62,12 +62,12 @@ public class EventJourneys
     {
         game.Arrange(player =>
         {
-            player.Record.active_score = 25;
+            player.Record.active_score = 35;
             player.Record.active_score_id.Clear();
         });
 
         game.Tap("lian_jing").Tap("dj").Tap("hide");
-        game.Tap("mu_biao_last").Tap("task_850/get").Expect(35, game.Player.m_t_player.active_score);
+        game.Tap("mu_biao_last").Tap("task_850/get").Expect(40, game.Player.m_t_player.active_score);
         game.Misses("task_850");
 
         game.Tap("chest2").Expect(!game.Node("ji_fen_panel/get").Require<Button>().Enabled).Tap("hide");

@@ -5,6 +5,12 @@ public class FestivalJourneys
     [Journey(Save.Veteran, At = "2027-01-18T12:30+08:00")]
     public void A_festival_gives_for_the_date_sells_at_a_discount_and_exchanges_its_items(Driver game)
     {
+        // The page books the goods of the row that it shows, so a server that lists none in its answer grants the same.
+        game.AnswersWithoutTuples<smsg_huodong_reward>(
+            opclient_t.CMSG_HUODONG_RQDL,
+            opclient_t.CMSG_HUODONG_EXCHANGE,
+            opclient_t.CMSG_HUODONG_DJDH
+        );
         game.Arrange(player => player.Record.jewel = 100);
         game.Until("jieri_huodong", 30).Sees("jieri_huodong", "Lanterns").Tap("jieri_huodong");
         game.Sees("1.18: log in on this date");
@@ -25,6 +31,7 @@ public class FestivalJourneys
     [Journey(Save.Veteran, At = "2027-01-18T12:30+08:00")]
     public void The_hub_leads_to_the_festival_exchange(Driver game)
     {
+        game.AnswersWithoutTuples<smsg_huodong_reward>(opclient_t.CMSG_HUODONG_DJDH);
         game.Arrange(player => player.Player.add_item(80020002, 6));
         game.Tap("jingcai_huo_dong").Tap("Festival Exchange").Sees("Left: 5/5");
         game.Expect(!game.Node("exchange_1/get").Require<Button>().Enabled);

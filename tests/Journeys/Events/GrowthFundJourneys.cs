@@ -8,6 +8,8 @@ public class GrowthFundJourneys
         game.Arrange(player => (player.Record.vip, player.Record.jewel) = (1, 5000));
         game.Tap("jingcai_huo_dong").Sees("Growth Fund").Tap("buy").Sees("The fund is for VIP 2 and above.");
         game.Expect(0, game.Player.m_t_player.huodong_czjh_buy);
+        // The way to the VIP level that the fund asks for.
+        game.Tap("recharge").Until("recharge_gui(Clone)").Tap("recharge_gui(Clone)/close");
 
         game.Arrange(player => player.Record.vip = 2);
         game.Tap("jingcai_huo_dong").Tap("buy").Tap("ok").Sees("Bought");

@@ -5,6 +5,8 @@ public class LoginGiftJourneys
     [Journey(Save.Veteran, At = "2027-01-18T12:30+08:00")]
     public void Each_day_logged_in_opens_a_step_and_the_fifth_gives_the_reward_picked(Driver game)
     {
+        // The page books the step that it shows, so a server that lists no rewards in its answer grants the same.
+        game.AnswersWithoutTuples<smsg_huodong_reward>(opclient_t.CMSG_HUODONG_DLSL);
         game.Tap("jingcai_huo_dong").Sees("Log-in days: 1").Sees("1/1");
         game.Expect(!game.Node("step_2/get").Require<Button>().Enabled);
         var gold = game.Player.m_t_player.gold;

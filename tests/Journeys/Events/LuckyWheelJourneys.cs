@@ -12,20 +12,29 @@ public class LuckyWheelJourneys
         game.Sees("jifen", "10").Sees("Free spins: 4").Sees("jewel_10", "x100");
 
         var jewels = game.Player.m_t_player.jewel;
-        game.Tap("turn10").Until("use_items_gui", 30).Tap("OK");
+        game.Tap("turn10").Until("use_items_gui", 30).Wait(3.5f).Shot("wheel_prizes").Tap("OK");
         game.Sees("jifen", "110").Misses("free");
         game.Expect(jewels - 100 <= game.Player.m_t_player.jewel);
 
         // Twenty are listed; the player, further down, still sees the place that the wheel shows.
         var place = game.Until("rank", 10).Node("rank").Require<Label>().Text;
-        game.Expect(place.StartsWith("No. ", StringComparison.Ordinal));
-        game.Tap("rank").Until("ranks/19").Misses("ranks/20").Sees("ph", place);
-        game.Tap("jy_ph").Until("ranks/0").Sees("ph", "Not ranked");
-        game.Tap("jy_reward").Sees("No. 4–10").Misses("ranks/19");
-        game.Tap("rank_close");
+        game.Expect(Enumerable.Range(1, 1000).Any(rank => place == client.text_of("zhuanpan_place", rank)), place);
+        // The window opens on the ordinary wheel's rewards; the tab on show is marked, and no tab changes its width.
+        game.Tap("rank").SeesText("zhuanpan_places", 4, 10);
+        var widths = Tabs.Widths(game);
+        Tabs.OnlyOn(game, "pt_reward");
+        game.Tap("pt_ph").Until("scro/19").Misses("scro/20").Sees("ph", place).Misses("norank");
+        Tabs.OnlyOn(game, "pt_ph");
+        game.Tap("scro/0/look").Until("player_info_gui").Tap("player_info_gui/hide");
+        game.Tap("jy_ph").Until("scro/0").Sees("ph", client.text_of("zhuanpan_unranked")).Until("norank");
+        Tabs.OnlyOn(game, "jy_ph");
+        game.Tap("jy_reward").SeesText("zhuanpan_places", 4, 10).Misses("scro/19");
+        Tabs.OnlyOn(game, "jy_reward");
+        game.Expect(widths.SequenceEqual(Tabs.Widths(game)), "the tabs keep their widths");
+        game.Wait(0.6f).Shot("wheel_rewards").Tap("rank_close");
 
         game.Arrange(player => player.Record.jewel = 50);
-        game.Tap("zhuanpan").Tap("turn10").Sees("Not enough Jewels").Tap("Cancel");
+        game.Tap("zhuanpan").Tap("turn10").Refused("explore_gui_118_47").Misses("recharge_dialog_box(Clone)");
         game.Tap("close").Until("zhuanpan");
 
         // On its last listed day the wheel shows only its best players.

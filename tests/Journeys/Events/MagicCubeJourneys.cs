@@ -26,6 +26,8 @@ public class MagicCubeJourneys
     [Journey(Save.Veteran, At = "2027-01-11T12:30+08:00")]
     public void The_cube_is_picked_taken_whole_its_target_claimed_and_its_points_spent(Driver game)
     {
+        // The targets and the shop book the goods of their rows, so a server that lists none in its answer grants the same.
+        game.AnswersWithoutTuples<smsg_shop_buy>(opclient_t.CMSG_HUODONG_MOFANG_TARGET, opclient_t.CMSG_MOFANG_BUY);
         game.Misses("mofang").Skip(TimeSpan.FromDays(3)).Tap("jingcai_huo_dong").Tap("close");
         game.Until("mofang", 30)
             .Tap("mofang")
@@ -52,13 +54,16 @@ public class MagicCubeJourneys
         game.Tap("mofang").Tap("refresh").Sees("Not enough Jewels").Tap("Cancel");
         game.Tap("rank").Until("target_view/1").Sees("The server gathers 1,000 points").Wait(0.6f).Shot("cube_targets");
         game.Tap("target_view/1").Until("target_view/1/yi", 10).Sees("Claimed");
+        game.Expect(10 + 50, game.Player.m_t_player.jewel);
         game.Tap("target_view/5").Misses("target_view/5/yi").Tap("rank_close");
 
         var points = game.Node("leave_jifen").Require<Label>().Text;
+        var gold = game.Player.m_t_player.gold;
         game.Tap("shop")
             .Tap("shop_view/2/buy")
             .Tap("queding")
             .Until(() => game.Node("leave_jifen").Require<Label>().Text != points, "the points to be spent");
+        game.Expect(gold + 10_000, game.Player.m_t_player.gold);
         game.Tap("shop_close").Tap("close").Until("mofang");
 
         // Once it is over, only the notice is left.

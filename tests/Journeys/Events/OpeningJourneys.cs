@@ -28,9 +28,9 @@ public class OpeningJourneys
         game.Tap("close");
 
         game.Skip(TimeSpan.FromDays(7)).Relogin();
-        game.Until("kai_fu_huodong_ex", 30).Tap("kai_fu_huodong_ex").Tap("t3").Sees("Left: 5/5");
+        game.Until("kai_fu_huodong_ex", 30).Tap("kai_fu_huodong_ex").Tap("t3").Sees("Bundles left: 5/5");
         var potions = game.Player.get_item_num(10010002);
-        game.Tap("offer_831/get").Tap("add").Tap("add").Sees("X120").Tap("queding").Sees("Left: 2/5");
+        game.Tap("offer_831/get").Tap("add").Tap("add").Sees("X120").Tap("queding").Sees("Bundles left: 2/5");
         game.Expect((402 - 120, potions + 9), (game.Player.m_t_player.jewel, game.Player.get_item_num(10010002)));
     }
 

@@ -5,6 +5,8 @@ public class PrivilegeJourneys
     [Journey(Save.Veteran, At = "2027-01-18T12:30+08:00")]
     public void A_tier_that_the_server_has_reached_gives_each_reward_that_the_level_allows_once(Driver game)
     {
+        // The page books the goods of the row that it shows, so a server that lists none in its answer grants the same.
+        game.AnswersWithoutTuples<smsg_huodong_reward>(opclient_t.CMSG_HUODONG4_PTTQ);
         game.Arrange(player => player.Record.vip = 7);
         game.Tap("jingcai_huo_dong").Tap("Privilege rewards").Sees("V3").Sees("V15").Sees("Nobody has reached it yet.");
 

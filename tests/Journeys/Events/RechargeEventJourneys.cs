@@ -5,6 +5,8 @@ public class RechargeEventJourneys
     [Journey(Save.Veteran, At = "2027-01-25T12:30+08:00")]
     public void A_recharge_from_an_event_row_turns_its_single_and_rebate_rows_claimable(Driver game)
     {
+        // The page books the goods of the row that it shows, so a server that lists none in its answer grants the same.
+        game.AnswersWithoutTuples<smsg_huodong_reward>(opclient_t.CMSG_HUODONG_DBCZ, opclient_t.CMSG_HUODONG_LJCZ);
         game.Tap("jingcai_huo_dong").Sees("Recharge 300 at once").Sees("2/2");
         game.Expect(game.Has("single_2/go") && !game.Has("single_2/get"));
 
@@ -14,7 +16,9 @@ public class RechargeEventJourneys
         game.Tap("single_2/get").Sees("1/2").Expect(jewels + 60, game.Player.m_t_player.jewel);
         game.Tap("single_1/get").Misses("single_3/get");
 
-        game.Tap("Recharge Rebate").Sees("Recharged so far: 300").Sees("(300/300)");
+        // The total is in jewels as the server counts them; a row's progress in the money of the player's language.
+        var money = client.data.get_czbl(300);
+        game.Tap("Recharge Rebate").SeesText("chongzhifali_gui_127_54", 300).Sees($"({money}/{money})");
         game.Tap("rebate_2/get").Misses("rebate_2/get").Misses("rebate_3/get");
         game.Expect(game.Has("rebate_3/go"));
     }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Sixfold.Journeys;
 
 public class TreasureHuntJourneys
@@ -5,16 +7,24 @@ public class TreasureHuntJourneys
     [Journey(Save.Veteran, At = "2027-01-11T12:30+08:00")]
     public void Dice_walk_the_board_onto_story_shop_and_move_cells_and_a_lap_is_claimed(Driver game)
     {
+        // The shop books the goods of its row, so a server that lists none in its answer grants the same.
+        game.AnswersWithoutTuples<smsg_shop_buy>(opclient_t.CMSG_HUODONG_TANBAO_SHOP);
         game.Tap("tanbao")
             .Until("one", 30)
             .Sees("5 free")
             .Sees("start_num", "0")
             .Sees("luck_touzi_num", "x8")
             .Shot("hunt");
+        BoardInSight(game);
 
         // A lucky three from the landing reaches the old well, whose story pays at once.
         game.Tap("lucky").Sees("Lucky dice held:").Tap("num_touzis/2/2").Until("use_items_gui", 15).Tap("OK");
-        game.Sees("luck_touzi_num", "x7").Sees("score", "3");
+        game.Sees("luck_touzi_num", "x7").Sees("score", "3").Until("norank");
+
+        // The ranking gives the player's new place, and the board shows it at once.
+        game.Tap("rank").Tap("pt_ph").Until("ranks/0");
+        var first = game.Node("ph").Require<Label>().Text;
+        game.Tap("rank_close").Misses("norank").Sees("rank", first);
 
         // Another three reaches the pedlar, whose shop opens; leaving it behind is asked about first.
         game.Tap("lucky").Tap("num_touzis/2/2").Until("tanbao_shop_gui", 15).Wait(0.6f).Shot("hunt_shop");
@@ -35,8 +45,15 @@ public class TreasureHuntJourneys
         // Five lucky sixes go round the board; its first lap is claimed, once.
         game.Tap("lucky").Tap("num_touzis/5/change").Until("use_items_gui", 15).Tap("OK");
         game.Sees("start_num", "2").Tap("shop_close");
-        game.Tap("reward").Until("view/1").Sees("Complete").Wait(0.6f).Shot("hunt_laps");
-        game.Tap("view/1").Until("view/1/ylq", 10).Tap("view/3").Misses("view/3/ylq").Tap("reward_close");
+        // A lap reached and not claimed has its Claim button; one still to reach shows how far the player is.
+        game.Tap("reward").Until("view/1/get").Misses("view/1/wcd").Wait(0.6f).Shot("hunt_laps");
+        game.Expect(
+            game.Node("view/1/reward").Require<Label>().PlainText.StartsWith(client.text_of("active_45_16") + ": "),
+            "a space after the reward's colon"
+        );
+        game.Sees("view/3/wcd", client.text_of("boss_active_35_63") + "2/3").Misses("view/3/get");
+        game.Tap("view/1/get").Until("view/1/ylq", 10).Misses("view/1/get");
+        game.Tap("view/3").Misses("view/3/ylq").Tap("reward_close");
 
         // Free rolls, then the jewels are short.
         game.Tap("one").Sees("The Mystery Shop still has goods for you").Tap("OK").Until("touzi", 10);
@@ -44,13 +61,23 @@ public class TreasureHuntJourneys
         if (game.Has("use_items_gui"))
             game.Tap("OK");
         game.Arrange(player => player.Record.jewel = 0);
-        game.Tap("tanbao").Until("one", 30).Sees("4 free").Tap("ten").Sees("Not enough Jewels").Tap("Cancel");
+        game.Tap("tanbao").Until("one", 30).Sees("4 free").Tap("ten").Refused("explore_gui_118_47");
+        game.Misses("recharge_dialog_box(Clone)");
 
-        game.Tap("rank").Tap("pt_ph").Until("ranks/19").Misses("ranks/20").Wait(0.6f).Shot("hunt_ranking");
+        // The window opens on the ordinary ranking's rewards; the tab on show is marked, and no tab changes its width.
+        game.Tap("rank");
+        var widths = Tabs.Widths(game);
+        Tabs.OnlyOn(game, "pt_reward");
+        game.Tap("pt_ph").Until("ranks/19").Misses("ranks/20").Wait(0.6f).Shot("hunt_ranking");
+        Tabs.OnlyOn(game, "pt_ph");
         // The player has a place, in whichever language the ranking is read.
         var place = game.Node("ph").Require<Label>().Text;
         game.Expect(Enumerable.Range(1, 1000).Any(rank => place == client.text_of("arena_179_81", rank)), place);
-        game.Tap("rank_close").Tap("close").Until("tanbao", 30);
+        game.Tap("ranks/0/look").Until("player_info_gui").Tap("player_info_gui/hide");
+        game.Tap("jy_ph").Until(() => Tabs.Widths(game).SequenceEqual(widths), "the tabs to keep their widths");
+        Tabs.OnlyOn(game, "jy_ph");
+        game.Tap("rank_close");
+        game.Tap("close").Until("tanbao", 30);
 
         // Once it is over, the board shows only its best players, and the player's place has been paid by mail.
         game.Skip(TimeSpan.FromDays(2)).Tap("tanbao").Until("daren_rank_gui", 30).Sees("The Hunt's Best Players");
@@ -70,5 +97,21 @@ public class TreasureHuntJourneys
     public void Ten_dice_rolled_at_once_stand_in_a_row_on_the_board(Driver game)
     {
         game.Tap("tanbao").Until("ten", 30).Tap("ten").Until("touzis/9").Wait(0.5f).Shot("hunt_ten_dice");
+    }
+
+    /// <summary>Every cell of the board, and the piece on its cell, stand clear of the two plates at the bottom.</summary>
+    static void BoardInSight(Driver game)
+    {
+        var camera = game.World.Root.Search("cam")!.Get<Camera>()!;
+        var size = game.World.Ui.Screen.Size;
+        var plates = ((string[])["standing", "dice_plate"])
+            .Select(plate => game.Node(plate).Widget!.ScreenRect)
+            .ToList();
+        foreach (var tile in game.World.Root.Search("tiles")!.Children)
+        {
+            var seen = camera.ToPicture(tile.Position);
+            var pixel = new Vector2(seen.X * size.X, (1 - seen.Y) * size.Y);
+            game.Expect(!plates.Exists(plate => plate.Contains(pixel)), $"cell {tile.Name} at {pixel} in sight");
+        }
     }
 }

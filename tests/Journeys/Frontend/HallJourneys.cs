@@ -36,7 +36,7 @@ public class HallJourneys
             .Sees("00:05:")
             .Skip(TimeSpan.FromMinutes(6))
             .Sees("tili_text", "41/150")
-            .Sees("--/--");
+            .Sees("Top level");
 
         var record = game.Player.m_t_player;
         game.Until("vb/badge");
@@ -47,6 +47,60 @@ public class HallJourneys
         game.Tap("self");
         sys._instance.m_return_path.Add(new("show_huo_dong"));
         game.Tap("close").Sees("Arena").Misses("main_gui").Tap("close").Until("main_gui");
+    }
+
+    [Journey(Save.Veteran)]
+    public void The_event_buttons_stand_apart_and_bullet_comments_pass_behind_the_hall_s_buttons(Driver game)
+    {
+        // The seventh day of a returning player's first fortnight, with the rotating event on: six buttons top right.
+        game.Arrange(player =>
+        {
+            player.Record.birth_time = player.Player.m_timer.now() - 7 * timer.day_ms;
+            player.Record.huodong_yxhg_tap = 1;
+        });
+        game.Do(
+            "the rotating event runs",
+            () => (game.Player.m_huodong_xhqd, hall_gui._instance.m_main_gui.m_need_update) = (1, true)
+        );
+        game.Until("tanbao").Sees(client.text_of("hall_first_week")).Sees(client.text_of("hall_second_week"));
+        game.Tap("liao_tian").Until("chat_gui").Fill("line", "Anyone for the Dunes tonight?").Tap("send");
+        game.Tap("chat_gui/close").Until("liao_tian");
+        var comment = danmu_panel._instance!.m_danmus[^1];
+
+        foreach (var (width, height) in new[] { (1136, 640), (1920, 1080) })
+        {
+            game.Do($"resize to {width}x{height}", () => game.World.Ui.Resize(width, height));
+            var gallery = game.World.Ui.ToUnits(game.Node("VR").Widget.ScreenRect.Center);
+            (comment.m_x, comment.m_y) = (gallery.X - 40, gallery.Y);
+            game.Wait(0.05f).Shot($"events_{width}x{height}");
+
+            var captions = game.Node("tr_icons")
+                .Children.Where(button => button.ActiveInTree)
+                .Select(button => button.Child<Label>("name"))
+                .Select(caption =>
+                    (
+                        caption.PlainText,
+                        left: caption.ScreenRect.Center.X - caption.TextSize.X * game.World.Ui.Scale / 2,
+                        right: caption.ScreenRect.Center.X + caption.TextSize.X * game.World.Ui.Scale / 2
+                    )
+                )
+                .ToList();
+            game.Expect(6, captions.Count);
+            foreach (var (left, right) in captions.Zip(captions.Skip(1)))
+                game.Expect(
+                    (right.left - left.right) / game.World.Ui.Scale >= 12,
+                    $"\"{left.PlainText}\" and \"{right.PlainText}\" apart at {width}x{height}"
+                );
+
+            // The hall's buttons stand in front of the comments, which fly over the hall itself.
+            var order = game.World.Ui.VisibleWidgets().Select(widget => widget.Node).ToList();
+            var shown_at = order.IndexOf(comment.Node.Child("label"));
+            game.Expect(
+                shown_at >= 0 && shown_at < order.IndexOf(game.Node("VR/icon")),
+                $"behind the Gallery at {width}x{height}"
+            );
+        }
+        game.Do("resize back", () => game.World.Ui.Resize(1136, 640));
     }
 
     [Journey(Save.Veteran)]

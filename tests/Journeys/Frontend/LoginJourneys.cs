@@ -121,8 +121,11 @@ public class LoginJourneys
         );
 
         game.Tap("select_server").Sees("Reach 10").Misses("Reach 11");
-        game.Tap("Servers 011-020").Misses("Reach 10").Tap("Reach 11").Expect(11, game.Game.Settings.GetInt("m_id"));
-        game.Tap("select_server").Sees("-Servers 011-020-").Tap("close");
+        game.TapText("servers_page", "011", "020")
+            .Misses("Reach 10")
+            .Tap("Reach 11")
+            .Expect(11, game.Game.Settings.GetInt("m_id"));
+        game.Tap("select_server").Sees($"-{Driver.Words("servers_page", "011", "020")}-").Tap("close");
 
         // The next list does not have that server.
         LogOut(game).Tap("Start").Sees("Home Star").Expect(1, Saved.m_id);

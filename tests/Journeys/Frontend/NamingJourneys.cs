@@ -6,7 +6,8 @@ public class NamingJourneys
     public void The_player_and_the_guide_get_their_names_and_the_tutorial_goes_on(Driver game)
     {
         platform_config_common.m_nationality = 1;
-        game.Arrange(player => player.Record.name = "").Expect("Captain", game.Player.m_t_player.name);
+        var name = game.Arrange(player => player.Record.name = "").Player.m_t_player.name;
+        game.Expect(Driver.Words("login_default_name"), name);
         var jewels = game.Player.m_t_player.jewel;
         var tutorial = new TutorialCues();
         client.bus.add_handle(tutorial);

@@ -22,7 +22,7 @@ public class ChatJourneys
             shown_at >= 0 && shown_at < order.IndexOf(game.Node("chat_gui/frame_big/body/Title")),
             "behind chat"
         );
-        game.Expect(shown_at > order.IndexOf(game.Node("amounts")), "above the hall");
+        game.Expect(shown_at < order.IndexOf(game.Node("amounts")), "behind the hall's buttons");
 
         // Over the hall, only its height decides what it flies over: on any screen, even the highest ones pass under
         // the amounts, and the lowest over the chat strip and the bar of buttons.

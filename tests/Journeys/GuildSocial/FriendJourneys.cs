@@ -39,6 +39,8 @@ public class FriendJourneys
         var invitation = invitations.record(friend_gui._insatnce!.m_haoyou_panel.m_msg.social)!;
         game.Expect(invitation.name.StartsWith("SF", StringComparison.Ordinal));
         game.Tap("save").Sees("The code is copied.");
+        game.Tap("share").Sees($"Join my crew! Code {invitation.name}").Shot("share picture");
+        game.Tap("save_photo").Sees("The picture is saved").Tap("close_share").Misses("save_photo");
 
         // A task still under way sends nothing when tapped.
         foreach (var guid in invitation.invite_players)

@@ -5,7 +5,18 @@ public class GuildJourneys
     [Journey(Save.Veteran)]
     public void A_guild_is_founded_for_jewels_and_its_leader_sets_its_notice_emblem_name_and_condition(Driver game)
     {
-        game.Tap("jun_tuan").Sees("Recommended").Sees("Starfall Vanguard").Wait(1).Shot("guild list");
+        game.Tap("jun_tuan")
+            .Sees("Recommended")
+            .Sees(client.data.get_t_language("guild_bot_vanguard"))
+            .Wait(1)
+            .Shot("guild list");
+        game.Tap("paiming").Sees("By level").Until("rank").Tap("rank_fuben").Sees("Floor 1").Sees("100%");
+        game.Shot("dungeon ranking")
+            .Tap("rank_gongxian")
+            .Until("rank")
+            .Misses("Floor 1")
+            .Tap("tuijian")
+            .Misses("By level");
         game.Tap("chuangjian").Fill("input_chuangjian", "   ").Tap("queding_chuangjian").Sees("Please enter a name.");
         game.Fill("input_chuangjian", "Dusk Riders").Tap("queding_chuangjian").Sees("may hold no spaces");
 
@@ -16,6 +27,14 @@ public class GuildJourneys
         game.Tap("guild_main").Sees("founded the guild");
         game.Tap("juntuan_edit").Fill("juntuan_gonggao", " ").Tap("juntuan_edit_sure").Sees("Please write something");
         game.Fill("juntuan_gonggao", "Meet at [ff0000]dawn").Tap("juntuan_edit_sure").Sees("Meet at [ff0000]dawn");
+        var line = game.Node("info_notice").Require<Label>().TextSize.Y;
+        // A notice that two lines hold is shown whole, above the buttons.
+        game.Tap("juntuan_edit")
+            .Fill("juntuan_gonggao", "Meet at dawn by the north gate, and bring a friend along!")
+            .Tap("juntuan_edit_sure")
+            .Until(() => game.Node("info_notice").Require<Label>().Text.StartsWith("Meet at dawn"), "the long notice");
+        game.Expect(game.Node("info_notice").Require<Label>().TextSize.Y > 1.5f * line, "two lines of notice")
+            .Shot("notice");
 
         game.Tap("change").Tap("changeguildicon").Until("juntuan_edit_icon").Shot("emblems").Tap("7");
         game.Until(() => juntuan_gui.model.m_guild_t.icon == 7, "the new emblem");

@@ -11,7 +11,7 @@ public class GuildSkillJourneys
             .Until("jun_tuan")
             .Tap("jun_tuan")
             .Until("main_page")
-            .Sees("Starfall Vanguard");
+            .Sees(client.data.get_t_language("guild_bot_vanguard"));
 
         game.Tap("guild_skill").Sees("Iron Hearts").Misses("togglekaiqi").Wait(1).Shot("skills");
         var (contribution, power) = (game.Player.m_t_player.contribution, game.Player.m_t_player.bf);

@@ -33,25 +33,7 @@ public class GuildWarJourneys
         game.Tap("0").Until("judian3").Tap("judian3").Refused("guild_war_post_closed");
         game.Shot("strongholds").Tap("judian0").Until("guild_pvp_gui").Wait(1.5f).Shot("map");
 
-        // Each won attack takes defence from the bastion until it falls.
-        var war = game.Player.m_guild!.look_msg!.fight!;
-        var rival = war.fights[0];
-        var index = 0;
-        var map = game.Node("guild_pvp_gui").Require<guild_pvp_gui>();
-        while (rival.guard_gongpo[0] == 0)
-        {
-            var left = rival.guard_points[0];
-            if (record.guild_pvp_num == 0)
-                game.Tap("add")
-                    .Until("cishu_dialog_box")
-                    .Tap("queding")
-                    .Until(() => record.guild_pvp_num > 0, "bought");
-            game.TapAt(DefenderPixel(game, index)).Tap("Skip").Until("continue", WholeFight).Tap("continue");
-            game.Expect(map.m_index == index, "the defender the player sees under the finger is attacked");
-            game.Until("guild_pvp_gui").Wait(1.5f);
-            game.Expect(rival.guard_points[0] > left, "the bastion's defence falls");
-            index = (index + 1) % guild_war.defenders_a_stronghold;
-        }
+        BreachLeftBastion(game);
         game.Shot("breached").Tap("guild_pvp_gui/close").Until("guild_fight_gui");
 
         // Back on the war panel, the same rival's strongholds show the fallen bastion.
@@ -135,6 +117,93 @@ public class GuildWarJourneys
         game.Tap("The legion battle: your guild's place").Sees("at rank").Tap("get");
         game.Until(() => game.Player.m_t_player.jewel > jewels, "the guild's reward");
         game.Misses("The legion battle: your guild's place").Tap("close");
+    }
+
+    [Journey(Save.Veteran)]
+    public void Each_defenders_card_stands_over_or_under_its_own_and_a_taken_bastion_reads_as_taken(Driver game)
+    {
+        SignedUpAndDeployed(game);
+        game.Skip(TimeSpan.FromHours(22));
+        game.Tap("juntuan_kuafu_control/close").Tap("guild_main_kuafu").Until("guild_fight_gui");
+        game.Tap("0").Until("judian0").Tap("judian0").Until("guild_pvp_gui").Wait(1.5f);
+        CardsLineUp(game);
+
+        BreachLeftBastion(game);
+        game.Sees("chengfangvalue", "Breached").Misses("To put down").Misses("/600");
+        CardsLineUp(game).Shot("taken");
+
+        // Its fall opens the command post, whose one defender has its box at its feet, clear of the banner.
+        game.Tap("guild_pvp_gui/close").Until("judian3").Tap("judian3").Until("guild_pvp_gui").Wait(1.5f);
+        CardsLineUp(game).Sees("chengfangvalue", "1000 /1000").Shot("post");
+
+        // The situation counts no defenders on the bastion any more.
+        game.Tap("guild_pvp_gui/close").Until("judian0").Tap("hide_judian");
+        game.Tap("zhangkuang").Until("guild_zhangkuang_gui").Sees("attack0/desc/0/num", "Defenders 0/7");
+        game.Sees("attack0/desc/1/num", "Defenders 7/7").Tap("close_zhankuang").Tap("guild_fight_gui/close");
+    }
+
+    [Journey(Save.Veteran)]
+    public void Leaving_the_sign_up_leaves_the_board_and_the_guild_leads_back_to_it(Driver game)
+    {
+        Muster(game);
+        game.Tap("jun_tuan").Tap("guild_main_kuafu").Sees("Sign up for this week's legion battle");
+        game.PressKey("Escape").Misses("juntuan_kuafu_control");
+        game.Tap("guild_main_kuafu").Sees("Sign up for this week's legion battle").Tap("baoming");
+        game.Sees("Defenders 0/7").Tap("juntuan_kuafu_control/close").Misses("juntuan_kuafu_control");
+    }
+
+    /// <summary>
+    /// On the map, the defenders' boxes in two lines, every second one over the heads and the others under the feet,
+    /// each over or under its own figure, and none on another; a lone defender's under its feet.
+    /// </summary>
+    static Driver CardsLineUp(Driver game)
+    {
+        var map = game.Node("guild_pvp_gui").Require<guild_pvp_gui>();
+        var boxes = game.Node("guild_info").Children.Select(box => box.Widget).ToList();
+        var camera = sys._instance.get_cam()!;
+        game.Expect(boxes.Count == map.m_units.Count, "a box for each defender");
+        foreach (var (k, figure) in map.m_units.Index())
+        {
+            var (box, feet) = (boxes[k], camera.ToUnits(figure.Node.Position));
+            var head = camera.ToUnits(figure.Node.Position + Vector3.UnitY * figure.m_name_height);
+            game.Expect(MathF.Abs(box.ScreenPosition.X - feet.X) < 2, $"box {k} is centred on its defender");
+            game.Expect(
+                MathF.Abs(box.ScreenPosition.Y - boxes[k % 2].ScreenPosition.Y) < 1,
+                $"box {k} stands in the line of box {k % 2}"
+            );
+            game.Expect(
+                k % 2 == 0 && boxes.Count > 1
+                    ? box.ScreenRect.Max.Y <= game.World.Ui.ToPixels(head).Y
+                    : box.ScreenRect.Min.Y >= game.World.Ui.ToPixels(feet).Y,
+                $"box {k} covers no defender's head or feet"
+            );
+            foreach (var other in boxes.Skip(k + 1))
+                game.Expect(box.ScreenRect.Intersect(other.ScreenRect).IsEmpty, $"box {k} lies on no other");
+        }
+        return game;
+    }
+
+    /// <summary>Each won attack takes defence from the first rival's left bastion until it falls.</summary>
+    static void BreachLeftBastion(Driver game)
+    {
+        var record = game.Player.m_t_player;
+        var rival = game.Player.m_guild!.look_msg!.fight!.fights[0];
+        var index = 0;
+        var map = game.Node("guild_pvp_gui").Require<guild_pvp_gui>();
+        while (rival.guard_gongpo[0] == 0)
+        {
+            var left = rival.guard_points[0];
+            if (record.guild_pvp_num == 0)
+                game.Tap("add")
+                    .Until("cishu_dialog_box")
+                    .Tap("queding")
+                    .Until(() => record.guild_pvp_num > 0, "bought");
+            game.TapAt(DefenderPixel(game, index)).Tap("Skip").Until("continue", WholeFight).Tap("continue");
+            game.Expect(map.m_index == index, "the defender the player sees under the finger is attacked");
+            game.Until("guild_pvp_gui").Wait(1.5f);
+            game.Expect(rival.guard_points[0] > left, "the bastion's defence falls");
+            index = (index + 1) % guild_war.defenders_a_stronghold;
+        }
     }
 
     /// <summary>On Monday the guild signs up and deploys the strongest on each stronghold, the board left open.</summary>

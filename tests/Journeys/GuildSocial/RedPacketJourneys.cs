@@ -30,7 +30,16 @@ public class RedPacketJourneys
         game.Tap("close_detail").Sees("Delivered: 1/1").Tap("1").Sees("You have delivered a red packet already.");
 
         var gold = game.Player.m_t_player.gold;
-        game.Tap("togglecaishen").Until("togglecaishen").Tap("get").Sees("Claimed").Shot("targets");
+        game.Tap("togglecaishen").Until("togglecaishen").Sees("Reached: claim it!");
+        game.Tap("get").Sees("Claimed").Shot("targets");
         game.Until(() => game.Player.m_t_player.gold == gold + 50_000, "the target's gold");
+
+        // Opened on the deliver page, the panel marks that page's tab; closed, it starts again on the grab page.
+        game.Tap("close").Post("show_guild_hongbao", 1).Sees("Delivered: 1/1");
+        game.Expect((true, false), (TabOn(game, "togglefa"), TabOn(game, "toggleqiang")));
+        game.Tap("close").Tap("guild_hongbao").Sees("Kessa");
+        game.Expect((false, true), (TabOn(game, "togglefa"), TabOn(game, "toggleqiang")));
     }
+
+    static bool TabOn(Driver game, string tab) => game.Node(tab).Require<Toggle>().On;
 }

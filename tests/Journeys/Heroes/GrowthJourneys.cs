@@ -34,6 +34,7 @@ public class GrowthJourneys
         // Gold for one round of enhancing: the power's rise shows, and the taps after it are refused.
         game.Arrange(veteran => veteran.Record.gold = 20_000);
         game.Tap(Lineup).Tap("yenhance").Until("bf_gui");
+        var refusal = Driver.Words("refusal_short", client.data.get_t_resource(resource_kind.gold)!.name);
         ToastWatch.StaysOff(
             game,
             () =>
@@ -53,8 +54,7 @@ public class GrowthJourneys
                 .Count(tile =>
                     tile.Node.ActiveInTree
                     && !tile.tdestory
-                    && tile.Node.Tree()
-                        .Any(node => node.Widget is Label label && label.Text.Contains("Not enough Gold"))
+                    && tile.Node.Tree().Any(node => node.Widget is Label label && label.Text.Contains(refusal))
                 );
     }
 
@@ -80,7 +80,7 @@ public class GrowthJourneys
         game.Tap(Lineup).Tap("jinjie").Sees("Ranger I").Tap("jj_ok").Sees("New skill").Expect(3, Hero.get_jlevel());
         game.Tap("tu_po").Tap("tupo_10/xiala").Shot("extra_skill").Tap("tp_ok").Expect(10, Hero.get_glevel());
         // The list of what the step brought hangs below its banner, however long it runs.
-        TreasureJourneys.BannerStandsClear(game, "Breakthrough!");
+        TreasureJourneys.BannerStandsClear(game, Driver.Words("xtp_sjzt_001"));
 
         game.Arrange(veteran => (Leader(veteran.Player).m_role.level, veteran.Record.gold) = (10, 0));
         game.Tap(Lineup).Tap("jinjie").Tap("jj_ok").Refused("refusal_short", "Gold").Tap("jing_jie_gui_ex/close");

@@ -60,6 +60,19 @@ public class LineupJourneys
         game.Post("buzheng_show").Until("chong_neng").Misses(Lineup);
     }
 
+    [Journey(Save.Veteran)]
+    public void A_fielded_hero_shows_its_mood_and_is_offered_for_rebirth(Driver game)
+    {
+        game.Arrange(player => fielding.hero_at(player.Player, 0)!.m_role.xq = 5);
+        game.Tap(Lineup);
+        var hero = fielding.hero_at(Self, 0)!;
+        game.Expect(true, hero.get_color() >= quality.orange);
+        game.Tap("cards/0").Sees("Power +20%").Shot("lineup_mood");
+        // A hero in use is reborn only once it has left the lineup, and the button says so.
+        game.Tap("chong_sheng").Refused("recycle_rebirth_in_use");
+        game.Tap("card_view/6").Misses("chong_sheng").Misses("Power +20%");
+    }
+
     /// <summary>How many units high the stage shows its hero at a screen size, once the camera has settled.</summary>
     static float FigureHeight(Driver game, int width, int height)
     {

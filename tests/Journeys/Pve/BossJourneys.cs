@@ -28,7 +28,14 @@ public class BossJourneys
         game.Expect(9, record.boss_num).Expect(game.Player.get_att(e_player_attr.player_medal_point) > medals);
         game.Expect((1, 1), (record.boss_task_num, record.boss_active_nums.Count > 0 ? 1 : 0));
 
-        game.Tap("ph").Sees("Total Damage").Sees("1st").Shot("rankings").Tap("top").Tap("yulan").Sees("Ranks 4–10");
+        game.Tap("ph")
+            .Sees("Total Damage")
+            .Sees("1st")
+            .Sees("4th")
+            .Shot("rankings")
+            .Tap("top")
+            .Tap("yulan")
+            .Sees("Ranks 4–10");
         game.Tap("look_jl_gui/close")
             .Tap("task")
             .Sees("Deal 250K damage")

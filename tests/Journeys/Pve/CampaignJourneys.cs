@@ -82,8 +82,9 @@ public class CampaignJourneys
         var (record, jewels) = (game.Player.m_t_player, game.Player.m_t_player.jewel);
         const int fragment = 30010407;
 
-        game.Tap("fu_ben").Drag("floor", 200, 0).Sees("Thunder Prairie").Tap("8010").Tap("Sweep x5");
-        game.Sees("Sweep complete!").Sees($"Fragment : {game.Player.get_item_num(fragment)}/40").Tap("sao_close");
+        game.Tap("fu_ben").Drag("floor", 200, 0).Sees("Thunder Prairie").Tap("8010").TapText("buttle_tip_303_28", 5);
+        var found = $"{client.data.get_item(fragment)!.name} : {game.Player.get_item_num(fragment)}/40";
+        game.Sees("Sweep complete!").Sees(found).Tap("sao_close");
         game.Expect(10, record.tili);
 
         game.Tap("8010").Sees("free", "0/5").Tap("start").Sees("20 Jewels").Tap("ok").Sees("free", "5/5");

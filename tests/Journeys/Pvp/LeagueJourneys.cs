@@ -5,7 +5,15 @@ public class LeagueJourneys
     [Journey(Save.Veteran)]
     public void A_league_match_is_found_fought_and_raises_the_tier_and_its_goal_and_shop_pay(Driver game)
     {
-        game.Arrange(player => (player.Record.jewel, player.Record.xinpian) = (5, 100));
+        game.Arrange(player =>
+        {
+            (player.Record.jewel, player.Record.xinpian) = (5, 100);
+            // The shop's slots are drawn by the clock, which a run in another language reaches later.
+            player.Record.shoppet_ids.Clear();
+            player.Record.shoppet_ids.AddRange([1, 3, 6, 7, 10, 12]);
+            player.Record.shoppet_sell.Clear();
+            player.Record.shoppet_sell.AddRange(Enumerable.Repeat(0, 6));
+        });
         var record = game.Player.m_t_player;
 
         game.Tap("huo_dong_last").Tap("12").Until("masterLeague_gui").Sees("Find a match").Sees("Unranked");

@@ -21,9 +21,6 @@ public class TeamJourneys
         game.Expect(bubble.Intersect(plate).IsEmpty, "the leader's bubble clear of the plate of points");
         game.Expect(bubble.Intersect(chip).IsEmpty, "the leader's bubble clear of his own chip");
 
-        // The shout menu is left open as the duels begin; the result board closes it.
-        game.Tap("cuicuzhunbei").Until("chat/1");
-
         var crystals = record.bingjing;
         game.Tap("fight").Until("battle").Sees("Duel").Shot("team_duel").Wait(3).Shot("team_exchange");
         // The left drawer slides in to the screen's edge, portraits and marks in sight, and out again.
@@ -47,6 +44,9 @@ public class TeamJourneys
         game.Expect(before - 100, record.bingjing).Tap("bingyuan_shop/close");
 
         game.Tap("rank").Sees("Rank 1").Sees(record.name).Shot("team_ranking");
+        // The ranked player's lineup is asked over the team link, whose answer opens it.
+        game.Tap("rank_scro/0/look").Until("common_player_panel_ex").Shot("team_ranked_lineup");
+        game.Tap("common_player_panel_ex/close").Misses("common_player_panel_ex");
         game.Tap("reward").Sees("Ranks 2-3").Tap("chenghao").Sees("Ice Sovereign").Shot("team_titles");
         game.Tap("rank_panel/close").Tap("close").Until("hall_gui");
     }
@@ -77,7 +77,11 @@ public class TeamJourneys
         game.Tap("toggle_red");
 
         // Thirty seconds after all are ready the team looks for rivals by itself, until the leader stops it.
-        game.Sees("Finding a rival team", 40).Shot("team_matching").Tap("close_zidong").Misses("Finding a rival team");
+        game.Until("wait_zidong_pipei", 40)
+            .Sees("Finding a rival team")
+            .Shot("team_matching")
+            .Tap("close_zidong")
+            .Misses("Finding a rival team");
 
         // With no reward counts left the match is asked about first, and pays nothing.
         game.Tap("fight").Sees("No rewards left").Shot("team_no_counts").Tap("jixu").Until("battle");
@@ -142,6 +146,67 @@ public class TeamJourneys
         game.Skip(TimeSpan.FromDays(7)).Tap("result_click");
         game.Until(() => game.Has("continue") || game.Has("defeat"), "the result window");
         game.Expect(0, record.by_point).Expect(crystals, record.bingjing).Relogin();
+    }
+
+    // The shouts' menu gives way to a tap elsewhere, to Escape, and to the match, which it must not stand over.
+    [Journey(Save.Veteran)]
+    public void The_shout_menu_closes_at_a_tap_elsewhere_at_escape_and_when_the_match_begins(Driver game)
+    {
+        game.Tap("huo_dong_last").Tap("11").Until("bingyuan_gui").Tap("create_team").Tap("toggle_red");
+        game.Until(() => Lobby().can_fight() == 3, "four bots, all ready", 30);
+        game.Tap("cuicuzhunbei").Until("chat/1").TapAt(game.Node("jiachneg").Widget.ScreenRect.Center).Misses("chat/1");
+        game.Tap("cuicuzhunbei").Until("chat/1").PressKey("Escape").Misses("chat/1").Sees("Open to all");
+        game.Tap("cuicuzhunbei").Until("chat/1").Tap("fight").Until("battle").Sees("Duel").Misses("chat/1");
+    }
+
+    // The team link takes the road of every request: one asked while the link is down is refused in words, not lost,
+    // and the reward counts that the link brings are booked whichever screen of it is up.
+    [Journey(Save.Veteran)]
+    public void The_team_link_says_when_it_is_down_and_books_its_counts_without_the_lobby(Driver game)
+    {
+        var record = game.Player.m_t_player;
+        game.Tap("huo_dong_last").Tap("11").Until("bingyuan_gui").Tap("create_team").Sees("Open to all");
+
+        // The team server passes over a request that it refuses; the asking gives up in words, and the lobby goes on.
+        game.Do("a stop asked of a team that is not matching", () => client.ask(opclient_t.CMSG_STOP_FIGHT_TEAM));
+        game.Sees("toasts", client.text_of("team_no_answer"), 20)
+            .Tap("toggle_red")
+            .Until(() => Lobby().m_team!.open, "opened");
+        game.Tap("toggle_red").Until(() => !Lobby().m_team!.open, "closed again");
+
+        game.Do("the team link dropped", () => net_tcp_bingyua._instance.disconnect());
+        game.Tap("toggle_red").Refused("team_link_down").Expect(Lobby().m_team!.open is false);
+        game.Tap("close").Sees("Create a team").Tap("close");
+
+        // From the modes' list into the league, which speaks over the team link too.
+        game.Tap("12").Until("masterLeague_gui").Sees("Find a match");
+        // A count bought elsewhere reaches the player by the team server's word, which no lobby is up to hear.
+        var counts = record.by_reward_num;
+        game.Do(
+            "a reward count bought",
+            () =>
+                client.ask(
+                    opclient_t.CMSG_BINGYUAN_BUY_REWARD,
+                    new cmsg_shop_buy { num = 1 },
+                    book: () => team_battle.apply_buy(client.self, 1)
+                )
+        );
+        game.Until(() => record.by_reward_num == counts + 1, "the count booked");
+    }
+
+    // The hour turns while the board stands: the window shows the points booked when the match ended, counted double.
+    [Journey(Save.Veteran, At = "2027-01-04T13:58+08:00")]
+    public void A_match_ended_before_the_hour_turned_shows_that_hours_points(Driver game)
+    {
+        var record = game.Player.m_t_player;
+        var points = record.by_point;
+        game.Tap("huo_dong_last").Tap("11").Until("bingyuan_gui").Tap("create_team").Tap("toggle_red");
+        game.Until(() => Lobby().can_fight() == 3, "four bots, all ready", 30).Tap("fight");
+        game.Until(() => Lobby().m_result, "the result board", 240);
+        game.Skip(TimeSpan.FromMinutes(10)).Tap("result_click");
+        game.Until(() => game.Has("continue") || game.Has("defeat"), "the result window").Shot("team_result_late");
+        var booked = record.by_point - points;
+        game.Expect(Lobby().won ? 200 : 100, booked).Sees("reward_0", $"{booked}");
     }
 
     // The day turns while the team is matched: the match is fought before the player has asked anything of the new

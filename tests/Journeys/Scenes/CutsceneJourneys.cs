@@ -43,7 +43,7 @@ public class CutsceneJourneys
     [Journey]
     public void Skipping_the_opening_leads_to_the_same_place(Driver game)
     {
-        PlayAsGuest(game).Sees("light is lit").Tap("Skip >>").Until("story_back", seconds: 8).Misses("start2game");
+        PlayAsGuest(game).Sees("light is lit").Tap("start2game").Until("story_back", seconds: 8).Misses("start2game");
         game.Expect(game_state.hall, sys._instance.m_game_state).Expect(client.windows.m_ui_bottomleft_1.Active);
     }
 

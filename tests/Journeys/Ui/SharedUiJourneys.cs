@@ -226,6 +226,19 @@ public class SharedUiJourneys
         game.Tap("skip").Until("reward_94", seconds: 1).Tap("hide");
         game.Do("short reveal", () => qv_effect.reveal(rewards[..3])).Until("hide").Shot("three").Tap("hide");
 
+        // A window never stands empty: its first prize is on its way as it opens, and a single one can be taken at once.
+        var (flying, closable) = (false, false);
+        game.Do(
+            "one prize",
+            () =>
+            {
+                use_items_gui.reveal([rewards[1]]);
+                var window = game.World.Ui.Root.GetAllInTree<use_items_gui>().Single().Node;
+                (flying, closable) = (window.Tree().Any(node => node.Name == "reward_0"), window.Find("hide")!.Active);
+            }
+        );
+        game.Expect((true, true), (flying, closable)).Tap("hide");
+
         game.Do("power", () => windows.do_bf(1290)).Wait(0.2f);
         game.Until(
             () => game.Screen.Find("bf_gui/digit").All(digit => digit.Parent!.Widget.Y == 0),
@@ -369,7 +382,7 @@ public class SharedUiJourneys
             }
         );
         game.Sees("level", "Lv 12")
-            .Sees("number", "5000K")
+            .Sees("number", "5M")
             .Sees("after", "1,342")
             .Sees("00:00:5")
             .Wait(1)

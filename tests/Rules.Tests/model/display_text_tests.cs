@@ -2,31 +2,53 @@ namespace Sixfold.Rules.Tests;
 
 public class display_text_tests
 {
+    // Whole below 100,000 and four figures above, so that a gain of a few hundred still shows on the balance.
     [Theory]
-    [InlineData(e_language.English, 9_999, "9999")]
-    [InlineData(e_language.English, 9_999_999, "9999K")]
-    [InlineData(e_language.English, 12_345_678, "12M")]
+    [InlineData(e_language.English, 10_300, "10300")]
+    [InlineData(e_language.English, 99_999, "99999")]
+    [InlineData(e_language.English, 123_456, "123.4K")]
+    [InlineData(e_language.English, 999_999, "999.9K")]
+    [InlineData(e_language.English, 1_234_567, "1.234M")]
+    [InlineData(e_language.English, 50_000_000, "50M")]
+    [InlineData(e_language.English, 2_147_483_647, "2.147B")]
+    [InlineData(e_language.English, -1_234_567, "-1.234M")]
     [InlineData(e_language.Simplified, 99_999, "99999")]
-    [InlineData(e_language.Simplified, 109_999, "10 wan")]
+    [InlineData(e_language.Simplified, 109_999, "10.99 wan")]
+    [InlineData(e_language.Simplified, 1_234_567, "123.4 wan")]
+    [InlineData(e_language.Tranditional, 50_000_000, "5000 wan")]
+    [InlineData(e_language.Simplified, 123_456_789, "12345 wan")]
     public void Large_numbers_are_shortened_by_language(e_language language, long value, string text) =>
         Assert.Equal(text, new table_set().text("number_ten_thousands", "{0} wan").load(language).value_to_wan(value));
 
     [Theory]
     [InlineData(e_language.English, 8_300, "8300")]
+    [InlineData(e_language.English, 12_390, "12.3K")]
     [InlineData(e_language.English, 999_999, "999K")]
-    [InlineData(e_language.English, 3_047_000, "3.0M")]
-    [InlineData(e_language.English, 12_345_678, "12M")]
-    [InlineData(e_language.English, int.MaxValue, "2.1B")]
-    [InlineData(e_language.English, -3_047_000, "-3.0M")]
+    [InlineData(e_language.English, 3_047_000, "3.04M")]
+    [InlineData(e_language.English, 3_000_000, "3M")]
+    [InlineData(e_language.English, int.MaxValue, "2.14B")]
+    [InlineData(e_language.English, -3_047_000, "-3.04M")]
     [InlineData(e_language.Simplified, 9_999, "9999")]
-    [InlineData(e_language.Simplified, 87_000, "8.7 wan")]
-    [InlineData(e_language.Tranditional, 14_099, "1.4 wan")]
+    [InlineData(e_language.Simplified, 50_000, "5 wan")]
+    [InlineData(e_language.Simplified, 87_654, "8.76 wan")]
+    [InlineData(e_language.Tranditional, 140_990, "14 wan")]
     [InlineData(e_language.Simplified, 3_047_000, "304 wan")]
-    public void Counts_for_small_boxes_take_at_most_four_figures(e_language language, long value, string text) =>
+    public void Counts_for_small_boxes_take_at_most_three_figures(e_language language, long value, string text) =>
         Assert.Equal(
             text,
             new table_set().text("number_ten_thousands", "{0} wan").load(language).value_to_short(value)
         );
+
+    [Theory]
+    [InlineData(e_language.English, 1, "1st")]
+    [InlineData(e_language.English, 4, "4th")]
+    [InlineData(e_language.English, 12, "12th")]
+    [InlineData(e_language.English, 22, "22nd")]
+    [InlineData(e_language.English, 113, "113th")]
+    [InlineData(e_language.English, 101, "101st")]
+    [InlineData(e_language.Simplified, 4, "no. 4")]
+    public void Places_are_ordinals_in_every_row(e_language language, int place, string text) =>
+        Assert.Equal(text, new table_set().text("place_in_list", "no. {0}").load(language).place(place));
 
     [Theory]
     [InlineData(e_language.English, 7.5f, "25%")]

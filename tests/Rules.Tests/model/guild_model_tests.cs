@@ -146,6 +146,37 @@ public sealed class guild_model_tests
         Assert.Equal([defend_type.left], m_model.m_defend_type_temp);
     }
 
+    [Fact]
+    public void A_deployment_goes_out_left_right_main_and_post_each_in_roster_order_and_is_kept_as_sent()
+    {
+        int[] types =
+        [
+            defend_type.main,
+            defend_type.left,
+            defend_type.none,
+            defend_type.command_post,
+            defend_type.left,
+            defend_type.newcomer,
+            defend_type.right,
+        ];
+        foreach (var (at, type) in types.Index())
+        {
+            m_model.m_guild_member_t.Add(new guild_member_t { player_guid = (ulong)at + 1 });
+            m_model.m_defend_type.Add(type);
+        }
+        Assert.Equal([2ul, 5, 7, 1, 4], m_model.deployment());
+        Assert.Equal(
+            (member_standing.deployable, member_standing.newcomer, member_standing.unknown),
+            (m_model.standing(3), m_model.standing(6), m_model.standing(8))
+        );
+
+        // A toggle changed while the save was on its way is not what the server has.
+        var sent = m_model.m_defend_type.ToList();
+        m_model.m_defend_type[2] = defend_type.left;
+        m_model.deployment_saved(sent);
+        Assert.Equal(types, m_model.m_defend_type_temp);
+    }
+
     [Theory]
     [InlineData(-1, "")]
     [InlineData(0, "")]

@@ -226,7 +226,7 @@ public class time_tests
     {
         var record = game.record;
         (record.birth_time, record.yueka_time, record.daily_sign_reward) = (at("01T23:00"), at("20T00:00"), 3);
-        game.self.add_active(7, 9);
+        game.self.add_active((active_task)7, 9);
         Assert.Equal([3], record.active_num);
         game.self.add_mission_cishu(11, 2);
         var charm = game.hold(new treasure_t { star_luck = 30 });

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using protocol.game;
 using Sixfold.Protocol;
 using Sixfold.Rules;
@@ -7,13 +9,16 @@ namespace Sixfold.Dev;
 
 /// <summary>
 /// The local server as a player runs it: on disk, with the real cost of a password. Then the game's requests over the
-/// socket, alone and while eight connections send wrong passwords to the account service, each of them hashed, since
-/// the pauses that wrong passwords earn are off here.
+/// socket, alone, while eight connections send wrong passwords to the account service, each of them hashed, since
+/// the pauses that wrong passwords earn are off here, and while a stranger knocks at the chat port, connecting and
+/// hanging up at once, two thousand times and more.
 /// </summary>
 sealed class ServerBench : Bench
 {
     const int Requests = 300;
     const int FloodingConnections = 8;
+    const int Knocks = 2_000;
+    const int Knockers = 8;
 
     readonly ServerAddress address = new(FirstPort: 10_100);
     readonly encrypt_des cipher = new(new CipherSettings());
@@ -88,6 +93,41 @@ sealed class ServerBench : Bench
             "server_login_flood_request_ms",
             Median(Flooded(account.Name, () => Sample(Requests, OverTheSocket)))
         );
+        yield return ("server_chat_knock_request_ms", Median(Knocked(() => Sample(Requests, OverTheSocket))));
+    }
+
+    /// <summary>Does the work while the chat port is knocked at, once the first knocks have been made.</summary>
+    double[] Knocked(Func<double[]> work)
+    {
+        using var over = new CancellationTokenSource();
+        var knocks = 0;
+        var knocking = Enumerable
+            .Range(0, Knockers)
+            .Select(_ =>
+                Task.Run(async () =>
+                {
+                    while (!over.IsCancellationRequested || Volatile.Read(ref knocks) < Knocks)
+                    {
+                        using var knock = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                        try
+                        {
+                            await knock.ConnectAsync(IPAddress.Loopback, address.Port(ServiceKind.Chat));
+                        }
+                        catch (SocketException)
+                        {
+                            // A server that turns knocks away is what it should be.
+                        }
+                        Interlocked.Increment(ref knocks);
+                    }
+                })
+            )
+            .ToList();
+        while (Volatile.Read(ref knocks) < Knockers * 10)
+            Thread.Sleep(1);
+        var samples = work();
+        over.Cancel();
+        Task.WaitAll(knocking);
+        return samples;
     }
 
     /// <summary>Does the work while the connections send wrong passwords, once each of them has had an answer.</summary>

@@ -44,7 +44,7 @@ public sealed partial class MessageCheck : ContentCheck
             select (type, route, method)
         ).ToLookup(entry => entry.type, entry => (entry.route, entry.method));
         var heard = listened();
-        var posts = sources.SelectMany(source => PostsIn(source.Path, source.Text)).ToList();
+        var posts = sources.SelectMany(source => PostsIn(source.Path, source.Text)).Concat(RelayedIn(sources)).ToList();
         var waiting = awaited.SelectMany(
             feature => feature.Value,
             (feature, type) => (Type: type, Feature: feature.Key)
@@ -84,6 +84,89 @@ public sealed partial class MessageCheck : ContentCheck
         {
             var values = Sources.Parts(Sources.Enclosed(text, text.IndexOf('(', posted.Index))).Skip(1).ToList();
             yield return new Post(Where(path, text, posted.Index), posted.Groups[1].Value, Given(values));
+        }
+    }
+
+    /// <summary>
+    /// The types that reach a post by way of a name: a helper that posts what it is handed (<c>close_panels("a", "b")</c>),
+    /// or a field or list of types that a loop or a later call posts. What such a post carries is not known, save that a
+    /// lone name carries nothing.
+    /// </summary>
+    public static IEnumerable<Post> RelayedIn(IEnumerable<(string Path, string Text)> sources)
+    {
+        var files = sources.ToList();
+        foreach (var (path, text) in files)
+        {
+            var relayed = new Dictionary<string, Payload>();
+            // A lone name posted carries nothing; a message made from it is filled elsewhere.
+            foreach (Match posted in PostedByName().Matches(text))
+                relayed.TryAdd(
+                    posted.Groups[2].Value,
+                    posted.Groups[1].Value == "post" && posted.Groups[3].Value == ")"
+                        ? new Payload(0, 0, 0, 0)
+                        : new Payload(null, null, null, null)
+                );
+            // A loop that posts its variable posts what it walks through.
+            foreach (Match loop in Loop().Matches(text))
+                if (relayed.TryGetValue(loop.Groups[1].Value, out var carried))
+                    foreach (Match name in Name().Matches(Sources.Enclosed(text, loop.Index + loop.Value.IndexOf('('))))
+                        relayed.TryAdd(name.Value, carried);
+
+            foreach (var (name, carried) in relayed)
+            {
+                foreach (var (at, type) in Assigned(text, name))
+                    yield return new Post(Where(path, text, at), type, carried);
+                foreach (var (helper, place, many) in Helpers(text, name))
+                foreach (var (other, otherText) in files)
+                foreach (var (at, type) in Handed(otherText, helper, place, many))
+                    yield return new Post(Where(other, otherText, at), type, carried);
+            }
+        }
+    }
+
+    /// <summary>The literal types that a field, constant or local of this name is set to, one or a list of them.</summary>
+    static IEnumerable<(int At, string Type)> Assigned(string text, string name)
+    {
+        foreach (Match set in new Regex($@"\b{Regex.Escape(name)}\s*=(?![=>])\s*").Matches(text))
+        {
+            var start = set.Index + set.Length;
+            var value =
+                text[start..].StartsWith("new") && text.IndexOfAny(['[', '{', '('], start) is var open and > 0
+                    ? Sources.Enclosed(text, open)
+                : text[start] is '[' or '{' ? Sources.Enclosed(text, start)
+                : text[start..Math.Max(start, text.IndexOfAny([';', ',', ')', '\n'], start))];
+            foreach (var part in Sources.Parts(value))
+                if (Literal().Match(part) is { Success: true } literal)
+                    yield return (start, literal.Groups[1].Value);
+        }
+    }
+
+    /// <summary>The methods of this file that take a parameter of this name: where it stands, and whether it gathers the rest.</summary>
+    static IEnumerable<(string Helper, int Place, bool Many)> Helpers(string text, string name)
+    {
+        foreach (Match declared in Declared().Matches(text))
+        {
+            var parameters = Sources.Parts(declared.Groups[2].Value);
+            var place = parameters.FindIndex(parameter =>
+                parameter.Split(' ', '=')[^1] == name || parameter.Split(' ').Contains(name)
+            );
+            // The bus's own post is read where it is called.
+            if (place >= 0 && parameters[place].Contains("string") && declared.Groups[1].Value != "post")
+                yield return (declared.Groups[1].Value, place, parameters[place].StartsWith("params "));
+        }
+    }
+
+    /// <summary>The literal types handed to a helper at its parameter's place (or from there on, for a list).</summary>
+    static IEnumerable<(int At, string Type)> Handed(string text, string helper, int place, bool many)
+    {
+        foreach (Match call in new Regex($@"\b{Regex.Escape(helper)}\(").Matches(text))
+        {
+            var arguments = Sources.Parts(Sources.Enclosed(text, call.Index + call.Length - 1));
+            if (arguments.Any(argument => argument.Contains("string ")))
+                continue;
+            foreach (var argument in arguments.Skip(place).Take(many ? int.MaxValue : 1))
+                if (Literal().Match(argument) is { Success: true } literal)
+                    yield return (call.Index, literal.Groups[1].Value);
         }
     }
 
@@ -197,6 +280,21 @@ public sealed partial class MessageCheck : ContentCheck
 
     [GeneratedRegex(@"\bpost\(\s*""([^""]+)""")]
     private static partial Regex Posted();
+
+    [GeneratedRegex(@"\b(post|new\s+s_message)\(\s*([A-Za-z_]\w*)\s*([,)])")]
+    private static partial Regex PostedByName();
+
+    [GeneratedRegex(@"\bforeach\s*\(\s*(?:var|string)\s+(\w+)\s+in\b")]
+    private static partial Regex Loop();
+
+    [GeneratedRegex(@"(?<![\w""])[A-Za-z_]\w*")]
+    private static partial Regex Name();
+
+    [GeneratedRegex(@"^""([A-Za-z_]\w*)""$")]
+    private static partial Regex Literal();
+
+    [GeneratedRegex(@"\b(?:void|string|bool|int|Task)\s+(\w+)\s*\(([^()]*)\)")]
+    private static partial Regex Declared();
 
     [GeneratedRegex(@"^(\(int\))?-?[0-9][0-9_]*$")]
     private static partial Regex Number();

@@ -1,3 +1,4 @@
+using Sixfold.Rules;
 using Sixfold.Server;
 
 namespace Sixfold.Dev;
@@ -24,6 +25,7 @@ sealed class DriveOptions
     {
         Description = $"Lose, delay or cut about one answer in {DriveSetup.FaultyLinkSpoilsOneIn}.",
     };
+    readonly Option<string> language = LanguageOption();
     readonly Option<bool> window = new("--window")
     {
         Description = "At the end, open a real window and play on by hand.",
@@ -31,7 +33,7 @@ sealed class DriveOptions
 
     public DriveOptions(Command command)
     {
-        foreach (var option in new Option[] { save, start, seed, size, faultyLink, window })
+        foreach (var option in new Option[] { save, start, seed, size, language, faultyLink, window })
             command.Add(option);
     }
 
@@ -67,6 +69,7 @@ sealed class DriveOptions
             Start = line.GetValue(start),
             Seed = line.GetValue(seed),
             Size = line.GetValue(size),
+            Language = Desktop.PlayCommand.Languages[line.GetValue(language)!],
             FaultyLink = line.GetValue(faultyLink),
         };
 
@@ -80,9 +83,13 @@ sealed class DriveOptions
                 $"--seed {setup.Seed}",
                 setup.Start != DateTimeOffset.Parse(DriveSetup.UsualStart) ? $"--at {setup.Start:o}" : "",
                 setup.Size != ScreenSize.Usual ? $"--size {setup.Size}" : "",
+                setup.Language != e_language.English ? $"--language {LanguageName(setup.Language)}" : "",
                 setup.FaultyLink ? "--faulty-link" : "",
             }.Where(option => option != "")
         );
+
+    static string LanguageName(e_language language) =>
+        Desktop.PlayCommand.Languages.First(named => named.Value == language).Key;
 
     public bool WantsWindow(ParseResult line) => line.GetValue(window);
 }

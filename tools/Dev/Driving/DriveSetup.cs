@@ -19,8 +19,9 @@ public sealed record DriveSetup
     public ScreenSize Size { get; init; } = ScreenSize.Usual;
 
     /// <summary>
-    /// Of the texts. In another language than English, a journey's English words cannot be seen: it waits a moment for
-    /// each, and goes on, so that it takes the pictures of a translation and still holds every fault against it.
+    /// Of the texts. In another language than English, a journey's English words are seen in their translation where
+    /// they are a text of the pack; English that the game puts together itself cannot be seen, and is waited for a
+    /// moment only, so that the journey still takes the pictures of a translation and holds every fault against it.
     /// </summary>
     public e_language Language { get; init; } = e_language.English;
 

@@ -1,5 +1,7 @@
 using System.Globalization;
+using protocol.game;
 using Sixfold.Client;
+using Sixfold.Protocol;
 using Sixfold.Rules;
 using Sixfold.Server;
 
@@ -92,6 +94,32 @@ public sealed partial class Driver
             if (kept != null)
                 RequireNoDrift(kept, client.self, tolerance);
         });
+        return this;
+    }
+
+    /// <summary>
+    /// From now on the replies to a request arrive without their reward tuples, as a server may answer that leaves it
+    /// to the client to book the goods of the row it claimed. The records that the reply carries still arrive.
+    /// </summary>
+    public Driver AnswersWithoutTuples<TReply>(params opclient_t[] opcodes)
+        where TReply : class, IRewardLists
+    {
+        var endings = opcodes.Select(opcode => $"/{(int)opcode}").ToList();
+        var earlier = Game.Network.Reshape;
+        Game.Network.Reshape = (url, body) =>
+        {
+            body = earlier?.Invoke(url, body) ?? body;
+            if (
+                !endings.Exists(ending => url.EndsWith(ending, StringComparison.Ordinal))
+                || !Reply.TryParse(body, out var reply)
+                || reply.Status != 0
+            )
+                return body;
+            var message = Wire.Read<TReply>(reply.Payload);
+            foreach (var list in new[] { message.types, message.value1s, message.value2s, message.value3s })
+                list.Clear();
+            return Reply.Success(message).ToBytes();
+        };
         return this;
     }
 

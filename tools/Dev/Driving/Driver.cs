@@ -246,9 +246,18 @@ public sealed partial class Driver : IDisposable
     public Driver Sees(string text, float seconds = Patience) =>
         Step(
             $"sees {text}",
-            () => Await(() => Screen.Shows(text), Looking(seconds), $"no text holds \"{text}\""),
+            () => Await(() => Screen.Shows(text), Looking(text, seconds), $"no text holds \"{text}\""),
             settle: false
         );
+
+    /// <summary>Waits for a text of the pack, named by its key and the values it is given, in the game's language.</summary>
+    public Driver SeesText(string key, params object?[] values) => Sees(Words(key, values));
+
+    /// <summary>Taps the thing that shows a text of the pack, named by its key, in the game's language.</summary>
+    public Driver TapText(string key, params object?[] values) => Tap(Words(key, values));
+
+    /// <summary>What a text of the pack reads in the game's language, by its key, without its colours.</summary>
+    public static string Words(string key, params object?[] values) => Markup.Strip(client.text_of(key, values));
 
     /// <summary>
     /// Waits until a thing, or a text inside it, reads this whole: <c>Sees("ranking", "3")</c> is not met by "Rank 23" or
@@ -260,7 +269,7 @@ public sealed partial class Driver : IDisposable
             () =>
                 Await(
                     () => Screen.Reads(thing, text),
-                    Looking(seconds),
+                    Looking(text, seconds),
                     $"nothing that goes by \"{thing}\" reads \"{text}\""
                 ),
             settle: false
@@ -270,12 +279,53 @@ public sealed partial class Driver : IDisposable
     /// Waits for the toast that tells why something was refused, by the key of its text and the values it is given:
     /// <c>Refused("chat_opens_at", 20)</c>. A journey that shows a refusal shows why, not only that one came.
     /// </summary>
-    public Driver Refused(string key, params object?[] values) =>
-        Sees("toasts", Markup.Strip(client.text_of(key, values)));
+    public Driver Refused(string key, params object?[] values)
+    {
+        var said = Said(key, values).ToList();
+        return Step(
+            $"refused {key}",
+            () =>
+                Await(
+                    () => said.Exists(text => Screen.Reads("toasts", text)),
+                    Patience,
+                    $"no toast reads \"{said[0]}\""
+                ),
+            settle: false
+        );
+    }
+
+    /// <summary>
+    /// Each way that a text reads in the game's language with these values, where a value is English words of the pack
+    /// that the game would have given in its own language, such as the name of what is lacking.
+    /// </summary>
+    IEnumerable<string> Said(string key, object?[] values)
+    {
+        IEnumerable<object?[]> ways =
+        [
+            [],
+        ];
+        foreach (var value in values)
+        {
+            object?[] readings = value is string english
+                ? [english, .. Screen.Translations.GetValueOrDefault(english, [])]
+                : [value];
+            ways = ways.SelectMany(way => readings.Select(reading => (object?[])[.. way, reading])).ToList();
+        }
+        return ways.Select(way => Words(key, way)).Distinct();
+    }
 
     /// <summary>Waits until no text holds this and nothing goes by this name.</summary>
     public Driver Misses(string thing) =>
-        Step($"misses {thing}", () => Await(() => !Has(thing), 5, $"\"{thing}\" still shows"), settle: false);
+        Step(
+            $"misses {thing}",
+            () =>
+                Await(
+                    () => !Screen.Shows(thing, wholly: true) && Screen.Find(thing).Count == 0,
+                    5,
+                    $"\"{thing}\" still shows"
+                ),
+            settle: false
+        );
 
     public bool Has(string thing) => Screen.Shows(thing) || Screen.Find(thing).Count > 0;
 
@@ -440,8 +490,12 @@ public sealed partial class Driver : IDisposable
             .ToDictionary(texts => texts.Key, texts => texts.Distinct().ToArray());
     }
 
-    /// <summary>How long to look for a journey's words, which in another language than English are not there.</summary>
-    float? Looking(float seconds) => setup.Language == e_language.English ? seconds : null;
+    /// <summary>
+    /// How long to look for a journey's words. In another language than English, English that is no whole text of the
+    /// pack, which the game puts together itself, cannot be there: it is looked for a moment only.
+    /// </summary>
+    float? Looking(string text, float seconds) =>
+        setup.Language == e_language.English || Screen.CanShow(text) ? seconds : null;
 
     /// <param name="seconds">Null for a moment, after which the step goes on.</param>
     void Await(Func<bool> condition, float? seconds, string complaint)

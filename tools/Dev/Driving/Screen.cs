@@ -13,19 +13,31 @@ public sealed class Screen(World world)
     /// <summary>The texts in sight, from back to front.</summary>
     public IEnumerable<string> Texts() => Ui.VisibleTexts().Select(shown => shown.Text);
 
-    /// <summary>Whether a text in sight, or one that scrolling would bring there, holds this.</summary>
-    public bool Shows(string text) =>
+    /// <summary>
+    /// Whether a text in sight, or one that scrolling would bring there, holds this. Where <paramref name="wholly"/>,
+    /// a translation counts only as a whole text: a word of two characters lies inside many a sentence.
+    /// </summary>
+    public bool Shows(string text, bool wholly = false) =>
         Shown()
             .Any(node =>
                 TextOf(node).Contains(text, StringComparison.Ordinal)
                 || Translations
                     .GetValueOrDefault(text, [])
-                    .Any(said => TextOf(node).Contains(said, StringComparison.Ordinal))
+                    .Any(said => wholly ? TextOf(node) == said : TextOf(node).Contains(said, StringComparison.Ordinal))
             );
 
     /// <summary>Whether a thing that goes by this name, or a text in sight inside it, reads exactly this.</summary>
     public bool Reads(string thing, string text) =>
-        Find(thing).Any(node => TextOf(node) == text || ShownBelow(node).Any(inside => TextOf(inside) == text));
+        Find(thing).Any(node => IsRead(node, text) || ShownBelow(node).Any(inside => IsRead(inside, text)));
+
+    /// <summary>
+    /// Whether this text can show in the game's language: it is a text of the pack, which has its translation, or it
+    /// has no English words at all, as a number.
+    /// </summary>
+    public bool CanShow(string text) => Translations.ContainsKey(text) || !text.Any(char.IsAsciiLetter);
+
+    bool IsRead(Node node, string text) =>
+        TextOf(node) == text || Translations.GetValueOrDefault(text, []).Contains(TextOf(node));
 
     /// <summary>
     /// The nodes that go by a name. In a path like "Kessa/buy" each step lies at any depth below the last; a step that

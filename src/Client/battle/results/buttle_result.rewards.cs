@@ -115,7 +115,7 @@ public sealed partial class buttle_result
             (resource_kind.gold or resource_kind.alloy or resource_kind.medal, >= 1 and <= 3 and var tier) =>
                 $"{crit_colors[tier - 1]}({text_of($"result_crit_{tier}")})",
             (resource_kind.ice_crystal or resource_kind.team_point, var percent) => note_color
-                + text_of("result_bonus", row.value2 * percent / 100, percent),
+                + text_of("result_bonus", (long)row.value2 * percent / 100, percent),
             (resource_kind.best_hit_rank or resource_kind.damage_rank, > 0 and var places) => aside(
                 "result_places_gained",
                 places

@@ -60,12 +60,16 @@ public sealed partial class unit
 
     string colored_name() => ccard.get_color_name(m_t_class?.name ?? "", quality);
 
+    const float duellist_bar_height = 1.1f;
+
     Node make_plate(string path) => World.Templates.Require(path).Instantiate(windows.m_ui_bottomleft_1);
 
     void update_name_show()
     {
         pin(m_show_name, m_name_height);
-        pin(m_mini_hp_player, 1.5f * m_name_height);
+        // A team duellist's bar sits just over the head, where the names of other units stand; higher, it floats free
+        // of its figure and meets the top bar.
+        pin(m_mini_hp_player, duellist_bar_height * m_name_height);
         pin(m_mini_hp_pro?.Node, head_height)?.Alpha = m_alpha;
         pin(m_mini_hp_pet?.Node, head_height)?.Alpha = m_alpha;
     }

@@ -160,7 +160,7 @@ public sealed partial class main_gui : panel
         if (data.get_t_exp(record.level + 1) is { } next)
             m_exp_bar.Show(record.exp, next.exp);
         else
-            (m_exp_bar.Value, m_exp_bar.Text) = (1, "--/--");
+            (m_exp_bar.Value, m_exp_bar.Text) = (1, text_of("hall_exp_max"));
     }
 
     static string amount_text(int kind) => data.get_res_color(kind) + data.value_to_wan(self.get_res_num(kind));

@@ -8,6 +8,7 @@ public sealed partial class huo_dong_gui
 
     public static bool has_news(int mode) => badges.is_on(name_of(mode)) && !mode_entry.is_locked(self, mode);
 
+    // The hall's button opens with each tile at the table's level, not at levels of its own that would part from them.
     [badge("huo_dong_last")]
     static bool can_effect() =>
         data.m_dbc_huodong.rows.Any(mode => mode.id != mode_id.master_league && has_news(mode.id));
@@ -26,7 +27,7 @@ public sealed partial class huo_dong_gui
         self.m_t_player.ore_finish_num < mode_entry.ore_runs && !mode_entry.is_ore_cooling(self);
 
     [badge("mode_5")]
-    static bool realm_run_goes_on() => self.m_t_player.ttt_dead == 0;
+    static bool realm_has_news() => tower_shop.is_effect(self) || self.m_t_player.ttt_dead == 0;
 
     [badge("mode_6")]
     static bool arena_has_news() => self.m_jjc_effect == 1 || honor_shop.is_effect(self);

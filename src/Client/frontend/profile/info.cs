@@ -155,7 +155,7 @@ public sealed partial class info : panel
 
         var next = data.get_t_exp(record.level + 1);
         m_exp.Show(next is null ? 1 : record.exp, next?.exp ?? 1);
-        m_exp.Text = next is null ? "--/--" : $"{record.exp}/{next.exp}";
+        m_exp.Text = next is null ? text_of("hall_exp_max") : $"{record.exp}/{next.exp}";
 
         m_purses.fill(m_purse, purses, show_purse);
         do_sound();

@@ -60,11 +60,14 @@ public abstract class icon_widget : Component
     const int longest_count = 9;
 
     /// <summary>
-    /// Written short as usual, and shorter still where that would not fit the icon. A Chinese amount in ten-thousands
-    /// can be too wide even so; then its colour alone says whether it is enough.
+    /// An amount alone is a count for a small box, "x5万" or "x50K" in every icon alike. One held against a need is
+    /// written as usual, and shorter where that would not fit the icon; a Chinese amount in ten-thousands can be too
+    /// wide even so, and then its colour alone says whether it is enough.
     /// </summary>
     protected static string count_text(int count, int need)
     {
+        if (need is < 1 and not -1)
+            return count_text(data.value_to_short(count), count > 0, false, need, "");
         var usual = count_text(data.value_to_wan(count), count > 0, count < need, need, data.value_to_wan(need));
         if (text_length(usual) <= longest_count)
             return usual;

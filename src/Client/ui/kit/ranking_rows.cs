@@ -62,9 +62,20 @@ public static class ranking_rows
     /// <summary>Fills a row's "rank", "name", "score" and "icon" with the player listed at that place.</summary>
     public static void draw_scored(Node row, rank_t list, int at, string place_key)
     {
-        row.show_player(listed_player.of(list, at));
+        var player = listed_player.of(list, at);
+        row.show_player(player);
         row.Child<Label>("rank").Text = text_of(place_key, at + 1);
         row.Child<Label>("score").Text = $"{list.value[at]}";
+        draw_title(row, player.title);
+    }
+
+    /// <summary>Shows the title on the row's "chenghao" ribbon, if it has one; a player who wears none shows no ribbon.</summary>
+    public static void draw_title(Node row, int title)
+    {
+        if (row.Search("chenghao")?.Widget is not { } ribbon)
+            return;
+        sys.get_chenghao(title, ribbon);
+        ribbon.Node.Active = data.get_t_chenhao(title) != null;
     }
 
     /// <summary>
@@ -94,7 +105,5 @@ public static class ranking_rows
 
     /// <summary>Asks the team server for a ranked player's lineup, which the window manager shows.</summary>
     public static void look_on_team_link(ulong guid) =>
-        net_tcp_bingyua
-            .ensure()
-            .send_msg(opclient_t.CMSG_VIEW_TEAM_MEMBER, new protocol.team.cmsg_player_look { guid = guid });
+        client.ask(opclient_t.CMSG_VIEW_TEAM_MEMBER, new protocol.team.cmsg_player_look { guid = guid });
 }

@@ -72,7 +72,11 @@ public sealed class common_chongsheng_gui : panel
     {
         var (kind, title, info) = variants[message.m_type];
         if (recycling.of(self, kind, message.m_long) is not { } work)
+        {
+            if (kind == recycle_kind.chongsheng && message.m_long is [var hero])
+                _ = allowed(recycling.why_not_reborn(self, hero));
             return;
+        }
         var preview = show_preview(
             title,
             info,

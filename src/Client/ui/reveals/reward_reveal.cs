@@ -25,28 +25,36 @@ public abstract class reward_reveal : panel
     /// <summary>Seconds since the reveal began.</summary>
     float m_time;
 
-    bool is_over => m_close_panel.Active;
+    bool is_over;
 
-    /// <summary>A single reward is held back a moment longer.</summary>
-    float first_launch => m_rewards.Count == 1 ? 0.2f : 0.1f;
+    /// <summary>Which rewards land in a flash frame, by place; those past its end do not.</summary>
+    List<bool> m_flashed = [];
 
-    protected void begin(IEnumerable<s_t_reward> rewards)
+    /// <summary>
+    /// The first reward leaves as the window opens, so that the window never stands empty. A single one is closable
+    /// while it flies, for there is nothing to skip; several can be skipped until the last has landed.
+    /// </summary>
+    protected void begin(IEnumerable<s_t_reward> rewards, IEnumerable<bool>? flashed = null)
     {
-        (m_rewards, m_num, m_time, m_close_panel.Active) = ([.. rewards], 0, 0, false);
+        (m_rewards, m_num, m_time, is_over) = ([.. rewards], 0, 0, false);
+        m_flashed = [.. flashed ?? []];
+        m_close_panel.Active = m_rewards.Count <= 1;
         show();
         play_sound("sound/chest_open");
+        if (m_rewards.Count > 0)
+            launch(m_num++);
     }
 
-    protected virtual void end() => m_close_panel.Active = true;
+    protected virtual void end() => (is_over, m_close_panel.Active) = (true, true);
 
     protected override void OnUpdate()
     {
         if (is_over)
             return;
         m_time += Delta;
-        while (m_num < m_rewards.Count && m_time >= first_launch + flight_time * m_num)
+        while (m_num < m_rewards.Count && m_time >= flight_time * m_num)
             launch(m_num++);
-        if (m_time >= 0.1f + flight_time * m_rewards.Count)
+        if (m_time >= flight_time * m_rewards.Count)
             end();
     }
 
@@ -63,6 +71,7 @@ public abstract class reward_reveal : panel
     {
         card.Child<Label>("name").Text = reward_name.of(m_rewards[index]);
         card.Child("shine").Active = is_fine(m_rewards[index]);
+        card.Child("flash").Active = m_flashed.ElementAtOrDefault(index);
     }
 
     static bool is_fine(s_t_reward reward) =>

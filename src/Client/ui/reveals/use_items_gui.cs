@@ -15,13 +15,19 @@ public sealed class use_items_gui : reward_reveal
 
     /// <param name="closed">Runs when the player has closed the reveal.</param>
     /// <param name="heading">What it says above the rewards, in place of the usual heading.</param>
-    public static void reveal(IEnumerable<s_t_reward> rewards, Action? closed = null, string? heading = null)
+    /// <param name="flashed">Which of the rewards are top prizes, that land in a flash frame.</param>
+    public static void reveal(
+        IEnumerable<s_t_reward> rewards,
+        Action? closed = null,
+        string? heading = null,
+        IEnumerable<bool>? flashed = null
+    )
     {
         var window = windows.panels.fresh<use_items_gui>("ui/use_items_gui");
         if (heading != null)
             window.Node.Child<Label>("heading").Text = heading;
         window.m_closed = closed;
-        window.begin(rewards);
+        window.begin(rewards, flashed);
         window.m_stop_panel.Active = window.m_rewards.Count > 1;
     }
 

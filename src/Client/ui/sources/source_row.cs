@@ -4,6 +4,7 @@ namespace Sixfold.Client;
 public abstract class source_row : Component
 {
     /// <summary>The panels that step aside whichever source the player goes to.</summary>
+    /// <remarks>A separate equipment panel ("hide_equip_gui") is not among them: a hero's gear is shown by the lineup.</remarks>
     static readonly string[] closings =
     [
         "hide_tupo_gui",
@@ -11,7 +12,6 @@ public abstract class source_row : Component
         "hide_jinjie_gui",
         "hide_huoban",
         "hide_skill_gui",
-        "hide_equip_gui",
         "hide_cl_gui",
         "hide_show_unit",
         "scene_show",

@@ -7,6 +7,8 @@ public static class not_yet
     public static readonly IReadOnlyDictionary<string, string[]> features = new Dictionary<string, string[]>
     {
         ["The daily-reward panels"] = ["show_mrfl", "show_ccl"],
+        // The hall's button for it would load the panel and wait on a download that this game, shipped whole, never starts.
+        ["The resource download panel"] = ["download"],
     };
 
     /// <summary>

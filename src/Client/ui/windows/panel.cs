@@ -121,6 +121,32 @@ public abstract class panel : Component, IMessage
             redraw: _ => redraw()
         );
 
+    /// <summary>
+    /// Buys a row whose goods the panel holds: <paramref name="book"/> books the purchase through its rule, then the
+    /// row's goods are booked with the records of the reply, whatever tuples the reply lists.
+    /// </summary>
+    protected void buy_listed(opclient_t opcode, int id, int count, s_t_reward goods, Action book, Action redraw) =>
+        ask_for_goods(opcode, new cmsg_shop_buy { item_id = id, num = count }, goods, book, redraw);
+
+    /// <summary>The same for a claim of a row whose goods the panel holds.</summary>
+    protected void ask_for_goods(
+        opclient_t opcode,
+        IMessageBody request,
+        s_t_reward goods,
+        Action book,
+        Action redraw
+    ) =>
+        ask<smsg_shop_buy>(
+            opcode,
+            request,
+            book: reply =>
+            {
+                book();
+                self.add_rewards(reply, [goods]);
+            },
+            redraw: _ => redraw()
+        );
+
     public virtual void message(s_message message) { }
 
     public virtual void net_message(s_net_message reply) { }

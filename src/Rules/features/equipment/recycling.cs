@@ -58,6 +58,13 @@ public sealed class recycling
             _ => owner.get_pet_guid(guid) != null && owner.m_t_player.pet_on != guid && !owner.is_gaurd(guid),
         };
 
+    /// <summary>Why a hero the player names cannot be reborn, as the lineup's button may name one in use.</summary>
+    public static refusal? why_not_reborn(player owner, ulong guid) =>
+        owner.get_card_guid(guid) is not { } hero ? null
+        : idle_hero(owner, guid) is null ? new refusal("recycle_rebirth_in_use")
+        : !is_raised(hero.m_role) ? new refusal("recycle_returns_none")
+        : null;
+
     /// <summary>The pieces that one key melts: green and blue ones that may be melted.</summary>
     public static bool is_cheap(player owner, equip_t piece) =>
         is_candidate(owner, recycle_kind.equip_fenjie, piece.guid)

@@ -6,7 +6,7 @@ public static class gold_touch
     public const int most_at_once = 10;
     public const int vip_for_many = 4;
 
-    const int daily_task = 850;
+    const active_task daily_task = active_task.gold_touch;
 
     public static int allowed_today(player self) => self.m_data.get_t_vip(self.m_t_player.vip)?.dj_num ?? 0;
 

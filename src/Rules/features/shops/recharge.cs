@@ -15,8 +15,8 @@ public static class recharge
     public const int judged_row = 0;
     public const int judged_pack = 1;
 
-    const int week_card_task = 200;
-    const int month_card_task = 300;
+    const active_task week_card_task = active_task.week_card;
+    const active_task month_card_task = active_task.month_card;
     const ulong card_ms = 30 * timer.day_ms;
     const int guest_jewels = 198;
     const int guest_total = 1000;

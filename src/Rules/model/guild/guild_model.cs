@@ -13,9 +13,6 @@ public sealed class guild_model
     /// <summary>A member who joined less than this long ago cannot be deployed.</summary>
     public const ulong deployable_after_ms = 86_400_000;
 
-    /// <summary>Deployment positions come in groups of this many: left, right and main stronghold, then the command post.</summary>
-    const int positions_a_stronghold = 7;
-
     /// <summary>The guild record. An empty one, of level 0, until the guild has been fetched.</summary>
     public guild_t m_guild_t = new();
 
@@ -91,20 +88,20 @@ public sealed class guild_model
 
         var (roster, deployment) = reply.stat switch
         {
-            cross_server_state.deploying when reply.member is { } member => (member, reply.arrange?.player_guids),
-            cross_server_state.deploying when m_zhiwu_t == guild_duty.member && reply.arrange is { } arranged => (
+            war_state.deploying when reply.member is { } member => (member, reply.arrange?.player_guids),
+            war_state.deploying when m_zhiwu_t == guild_duty.member && reply.arrange is { } arranged => (
                 of(arranged),
                 arranged.player_guids
             ),
-            cross_server_state.deploying => (null, reply.arrange?.player_guids),
-            cross_server_state.fighting when reply.zhanji?.bushu is { } deployed => (deployed, deployed.player_guids),
+            war_state.deploying => (null, reply.arrange?.player_guids),
+            war_state.between_rounds when reply.zhanji?.bushu is { } deployed => (deployed, deployed.player_guids),
             _ => (null, null),
         };
         if (roster != null)
             take_roster(roster, now);
         if (deployment != null)
             deploy(deployment);
-        if (reply.stat is cross_server_state.deploying or cross_server_state.fighting)
+        if (reply.stat is war_state.deploying or war_state.between_rounds)
             m_defend_type_temp = [.. m_defend_type];
     }
 
@@ -117,6 +114,29 @@ public sealed class guild_model
             take_roster(roster, now);
         m_defend_type_temp = [.. m_defend_type];
     }
+
+    /// <summary>The deployment as it goes to the server: the left stronghold's defenders, then the right's, the main's and the post's, each in roster order.</summary>
+    public List<ulong> deployment() =>
+        [
+            .. Enumerable
+                .Range(defend_type.left, defend_type.command_post - defend_type.left + 1)
+                .SelectMany(type =>
+                    m_guild_member_t
+                        .Where((_, at) => m_defend_type.ElementAtOrDefault(at) == type)
+                        .Select(member => member.player_guid)
+                ),
+        ];
+
+    /// <summary>How the roster knows a member named in a deployment: newcomers are marked so when it is read.</summary>
+    public member_standing standing(ulong guid) =>
+        m_guild_member_t.FindIndex(member => member.player_guid == guid) is var at and >= 0
+            ? m_defend_type.ElementAtOrDefault(at) == defend_type.newcomer
+                ? member_standing.newcomer
+                : member_standing.deployable
+            : member_standing.unknown;
+
+    /// <summary>The server has taken a deployment: the places as they were when it was sent are the ones kept.</summary>
+    public void deployment_saved(IReadOnlyList<int> sent) => m_defend_type_temp = [.. sent];
 
     /// <summary>The roster's order: the strongest first.</summary>
     public static int compare(guild_member_t x, guild_member_t y) => y.bf.CompareTo(x.bf);
@@ -213,7 +233,7 @@ public sealed class guild_model
         {
             var entry = m_guild_member_t.FindIndex(member => member.player_guid == positions[position]);
             if (entry >= 0)
-                m_defend_type[entry] = Math.Min(position / positions_a_stronghold + 1, defend_type.command_post);
+                m_defend_type[entry] = defend_type.of_stronghold(guild_war.stronghold_of(position));
         }
     }
 
@@ -263,11 +283,10 @@ public static class defend_type
 
     /// <summary>Joined too lately to be deployed.</summary>
     public const int newcomer = 5;
-}
 
-/// <summary>The states of the cross-server battle in which its roster is shown.</summary>
-public static class cross_server_state
-{
-    public const int deploying = 4;
-    public const int fighting = 6;
+    /// <summary>The type of those who defend a stronghold, 0 to 3.</summary>
+    public static int of_stronghold(int stronghold) => stronghold + 1;
+
+    /// <summary>The stronghold that a type defends; -1 for those who defend none.</summary>
+    public static int stronghold_of(int type) => type is >= left and <= command_post ? type - 1 : -1;
 }

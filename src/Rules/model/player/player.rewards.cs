@@ -50,6 +50,18 @@ public sealed partial class player
             add_records(records.roles, records.equips, records.treasures, (reply as IPetRewardReply)?.pets, notify);
     }
 
+    /// <summary>
+    /// Applies a claim or a purchase whose goods the client knows from the row it holds: the records that the reply
+    /// carries, which only the server can make, then those goods. The reply's own tuples are not read, so a server that
+    /// leaves them out grants the same.
+    /// </summary>
+    public void add_rewards(IRewardLists reply, IEnumerable<s_t_reward> goods, bool notify = true)
+    {
+        if (reply is IRewardReply records)
+            add_records(records.roles, records.equips, records.treasures, (reply as IPetRewardReply)?.pets, notify);
+        add_rewards(goods, notify);
+    }
+
     /// <summary>Grants an aura at level 0; one already owned keeps its level.</summary>
     public void add_guanghuan(int id, bool notify = true)
     {

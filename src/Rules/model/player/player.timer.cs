@@ -13,10 +13,10 @@ public sealed partial class player
     public const int most_shop_refreshes = 10;
 
     // The daily tasks that a new day completes by itself.
-    const int login_task = 100;
-    const int second_login_task = 101;
-    const int week_card_task = 200;
-    const int month_card_task = 300;
+    const active_task login_task = active_task.lunch;
+    const active_task second_login_task = active_task.dinner;
+    const active_task week_card_task = active_task.week_card;
+    const active_task month_card_task = active_task.month_card;
 
     /// <summary>When the timer last stepped.</summary>
     public ulong m_time;
@@ -131,8 +131,9 @@ public sealed partial class player
     }
 
     /// <summary>Adds progress to a daily task, up to what the task asks for.</summary>
-    public void add_active(int id, int num)
+    public void add_active(active_task counted, int num)
     {
+        var id = (int)counted;
         if (m_data.get_t_active(id) is not { } task)
             return;
 

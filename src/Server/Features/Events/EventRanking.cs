@@ -4,7 +4,7 @@ namespace Sixfold.Server;
 /// The rankings of the hall's games: the player among simulated players whose points each showing draws afresh, and
 /// the bands of rewards that a place at a showing's end is paid by mail.
 /// </summary>
-static class EventRanking
+public static class EventRanking
 {
     /// <summary>The other players who stand in for the server's players, the same at every look.</summary>
     public static IEnumerable<player_t> Rivals(Resident resident, int count, Func<player_t, bool>? admits = null) =>
@@ -13,6 +13,15 @@ static class EventRanking
             .Where(record => record.name != "" && record.guid != resident.Guid && (admits?.Invoke(record) ?? true))
             .OrderBy(record => record.guid)
             .Take(count);
+
+    /// <summary>
+    /// A simulated player's points in one ranking: a whole number of steps, from one to <paramref name="most"/> less
+    /// one, drawn from the world's seed by the ranking and the player, so that every look and every start of the server
+    /// sees the same.
+    /// </summary>
+    /// <param name="ranking">Names the ranking and its showing, as "LuckyWheel/{start}/{wheel}".</param>
+    public static int Drawn(Realm realm, string ranking, ulong guid, int most, int step) =>
+        realm.Stream($"{ranking}/{guid}").Next(1, most) * step;
 
     /// <summary>Best first, equal points by guid; a player of no points is not listed.</summary>
     public static rank_t Of(Resident resident, IEnumerable<player_t> rivals, Func<player_t, int> points, int own)

@@ -149,7 +149,7 @@ public static class LuckyWheel
         return EventRanking.Of(
             caller,
             EventRanking.Rivals(caller, Rivals),
-            record => new Random(HashCode.Combine(record.guid, showing.Start, wheel)).Next(1, 80) * step,
+            record => EventRanking.Drawn(caller.Realm, $"LuckyWheel/{showing.Start}/{wheel}", record.guid, 80, step),
             own
         );
     }

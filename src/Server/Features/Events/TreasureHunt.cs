@@ -194,7 +194,7 @@ public static class TreasureHunt
         return EventRanking.Of(
             caller,
             EventRanking.Rivals(caller, Rivals, record => !elite || record.vip >= EliteVip),
-            record => new Random(HashCode.Combine(record.guid, showing.Start)).Next(1, 120) * 5,
+            record => EventRanking.Drawn(caller.Realm, $"TreasureHunt/{showing.Start}", record.guid, 120, 5),
             !elite || caller.Record.vip >= EliteVip ? own : 0
         );
     }

@@ -1,23 +1,43 @@
 namespace Sixfold.Server;
 
-/// <summary>What the PvP modes share: the rivals near a player in power, and the rows of their rankings.</summary>
-static class Rivals
+/// <summary>
+/// What the modes that match and rank players share: the rivals nearest in power, the bots' points that stand in for the
+/// players of other servers, a rival's points and place, and the rows of their rankings.
+/// </summary>
+public static class Rivals
 {
     /// <summary>Those who have the mode, closest to the player in power first.</summary>
-    public static List<PlayerSummary> Near(Caller caller, int mode, int count)
-    {
-        var opens = caller.Data.get_t_huodong_sub(mode)?.level ?? 0;
-        var power = caller.Record.bf;
-        return
+    public static List<PlayerSummary> Near(Caller caller, int mode, int count) =>
         [
-            .. caller
-                .Realm.Players()
-                .Where(player => player.Guid != caller.Guid && player.Level >= opens)
-                .OrderBy(player => Math.Abs((long)player.Power - power))
-                .ThenBy(player => player.Guid)
+            .. Having(caller.Realm, mode)
+                .Where(player => player.Guid != caller.Guid)
+                .Nearest(caller.Record.bf)
                 .Take(count),
         ];
+
+    /// <summary>The nearest in power first, and of two as near, the one of the lower guid: every match is made so.</summary>
+    public static IEnumerable<PlayerSummary> Nearest(this IEnumerable<PlayerSummary> players, long power) =>
+        players.OrderBy(player => Math.Abs(player.Power - power)).ThenBy(player => player.Guid);
+
+    /// <summary>The players and bots whose level opens the mode.</summary>
+    public static IEnumerable<PlayerSummary> Having(Realm realm, int mode)
+    {
+        var opens = realm.Data.get_t_huodong_sub(mode)?.level ?? 0;
+        return realm.Players().Where(player => player.Level >= opens);
     }
+
+    /// <summary>
+    /// A rival's points in a standing: a bot's are those that its board gives it, standing in for a player of another
+    /// server, and a bot that the board leaves out has its own as anyone else does.
+    /// </summary>
+    public static int PointsOf(IReadOnlyDictionary<ulong, int> bots, ulong guid, Func<int> own) =>
+        bots.TryGetValue(guid, out var points) ? points : own();
+
+    /// <summary>The place that points take among the others' points: ties share a place, and no points have none.</summary>
+    public static int RankOf(IEnumerable<int> others, int points) =>
+        points <= 0 ? Unranked : 1 + others.Count(other => other > points);
+
+    public const int Unranked = -1;
 
     /// <summary>The bots that have the mode, strongest first, with points that fall by a step from the top.</summary>
     public static Dictionary<ulong, int> BotPoints(Realm realm, int mode, int top, int step)
@@ -42,7 +62,7 @@ static class Rivals
         realm
             .Records()
             .Where(record => record.name != "")
-            .Select(record => (Record: record, Points: bots.GetValueOrDefault(record.guid, points(record))))
+            .Select(record => (Record: record, Points: PointsOf(bots, record.guid, () => points(record))))
             .Where(entry => entry.Points > 0)
             .OrderByDescending(entry => entry.Points)
             .ThenBy(entry => entry.Record.guid);

@@ -47,6 +47,19 @@ public sealed class discount_exchange_tests
         Assert.Equal([3, 5, 2, 1, 4], discount_exchange.ordered(buyer(100), offers).Select(row => row.id));
     }
 
+    [Fact]
+    public void The_opening_weeks_bundles_alike_so_far_go_by_their_ids()
+    {
+        huodong_reward_sub[] offers =
+        [
+            offer(9, 50, 0, 3),
+            offer(4, 80, 0, 3),
+            offer(7, 500, 0, 3),
+            offer(2, 600, 0, 3),
+        ];
+        Assert.Equal([4, 9, 2, 7], discount_exchange.ordered(buyer(100), offers, by_id: true).Select(row => row.id));
+    }
+
     [Theory]
     // price, bought, limit, pick, jewels: the most that the chooser offers
     [InlineData(10, 2, 5, 0, 0, 3)]

@@ -166,8 +166,19 @@ public sealed class event_tests
     {
         m_clock.SetUtcNow(DateTimeOffset.Parse($"2027-01-07T{time}+08:00"));
         var self = made(new table_set().add<s_t_active>("id=100 num=1"));
-        self.add_active(daily_tasks.lunch_task, 1);
+        self.add_active(active_task.lunch, 1);
         Assert.Equal(done, daily_tasks.active_done(self, self.m_data.get_t_active(100)!));
+    }
+
+    [Theory]
+    [InlineData(daily_tasks.dinner_task, "17:59", daily_tasks.meal_time.later)]
+    [InlineData(daily_tasks.dinner_task, "19:59", daily_tasks.meal_time.now)]
+    [InlineData(daily_tasks.dinner_task, "20:00", daily_tasks.meal_time.over)]
+    [InlineData(daily_tasks.lunch_task, "18:30", daily_tasks.meal_time.over)]
+    public void A_meal_waits_for_its_hours_and_is_then_missed(int meal, string time, daily_tasks.meal_time state)
+    {
+        m_clock.SetUtcNow(DateTimeOffset.Parse($"2027-01-07T{time}+08:00"));
+        Assert.Equal(state, daily_tasks.meal_at(made(new table_set()), meal));
     }
 
     [Theory]
@@ -176,7 +187,7 @@ public sealed class event_tests
     public void The_skills_task_is_offered_once_skills_can_be_trained(int level, string listed)
     {
         var self = made(
-            new table_set().add<s_t_active>("id=100 num=1 level=1", $"id={hero_skills.daily_task} num=3 level=1")
+            new table_set().add<s_t_active>("id=100 num=1 level=1", $"id={(int)hero_skills.daily_task} num=3 level=1")
         );
         self.m_t_player.level = level;
         Assert.Equal(listed, string.Join(' ', daily_tasks.list(self).Select(task => task.id)));

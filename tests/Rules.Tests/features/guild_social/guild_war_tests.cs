@@ -38,6 +38,94 @@ public sealed class guild_war_tests
     ) => Assert.Equal(state, guild_war.state_of(DateTime.Parse(at, CultureInfo.InvariantCulture), signed, deployed));
 
     [Theory]
+    [InlineData(war_state.sign_up, war_move.signed_up, false, war_state.deploying)]
+    [InlineData(war_state.sign_up, war_move.round_begins, false, war_state.closed)]
+    [InlineData(war_state.deploying, war_move.signed_up, false, war_state.deploying)] // once a week
+    [InlineData(war_state.deploying, war_move.round_begins, true, war_state.fighting)]
+    [InlineData(war_state.deploying, war_move.round_begins, false, war_state.sitting_out)]
+    [InlineData(war_state.fighting, war_move.round_ends, true, war_state.between_rounds)]
+    [InlineData(war_state.between_rounds, war_move.round_begins, true, war_state.fighting)]
+    [InlineData(war_state.fighting, war_move.week_ends, true, war_state.week_over)]
+    [InlineData(war_state.closed, war_move.round_begins, false, war_state.closed)] // the week goes on without it
+    [InlineData(war_state.sitting_out, war_move.round_begins, false, war_state.sitting_out)]
+    [InlineData(war_state.week_over, war_move.signed_up, true, war_state.week_over)]
+    public void Each_move_leads_from_one_state_to_the_next(int from, war_move move, bool deployed, int to) =>
+        Assert.Equal(to, war_state.move(from, move, deployed));
+
+    [Fact]
+    public void The_calendar_begins_six_rounds_and_ends_each_in_its_order() =>
+        Assert.Equal(
+            [
+                "1.10:00:00 round_begins",
+                "2.00:00:00 round_ends",
+                "2.10:00:00 round_begins",
+                "3.00:00:00 round_ends",
+                "3.10:00:00 round_begins",
+                "4.00:00:00 round_ends",
+                "4.10:00:00 round_begins",
+                "5.00:00:00 round_ends",
+                "5.10:00:00 round_begins",
+                "6.00:00:00 round_ends",
+                "6.10:00:00 round_begins",
+                "6.22:00:00 week_ends",
+            ],
+            war_state.calendar.Select(each => $"{each.at:c} {each.move}")
+        );
+
+    /// <summary>Ids below 100 are members who may be deployed; 500 joined today, 600 is of another guild.</summary>
+    static member_standing standing(ulong guid) =>
+        guid switch
+        {
+            < 100 => member_standing.deployable,
+            500 => member_standing.newcomer,
+            600 => member_standing.outsider,
+            _ => member_standing.unknown,
+        };
+
+    static game_data strongholds(params int[] places) =>
+        new table_set().add<s_t_guildfight>(places.Select((count, id) => $"id={id} defendrolenum={count}")).load();
+
+    [Theory]
+    [InlineData(guild_duty.leader, 22, "", null)]
+    [InlineData(guild_duty.deputy, 22, "", null)]
+    [InlineData(guild_duty.member, 22, "", "guild_war_officers_only")]
+    [InlineData(guild_duty.leader, 21, "", "guild_war_deploy_incomplete")]
+    [InlineData(guild_duty.leader, 23, "", "guild_war_deploy_no_place")] // a second defender of the post
+    [InlineData(guild_duty.leader, 22, "20=3", "guild_war_deploy_twice")]
+    [InlineData(guild_duty.leader, 22, "9=500", "guild_war_deploy_newcomer")]
+    [InlineData(guild_duty.leader, 22, "9=600", "guild_war_deploy_outsider")]
+    [InlineData(guild_duty.leader, 22, "21=999", "guild_war_deploy_unknown")]
+    public void A_deployment_names_each_member_of_the_guild_once_in_a_place_that_exists(
+        int duty,
+        int count,
+        string change,
+        string? key
+    )
+    {
+        var guids = Enumerable.Range(1, count).Select(id => (ulong)id).ToList();
+        if (change.Split('=') is [var at, var id])
+            guids[int.Parse(at, CultureInfo.InvariantCulture)] = ulong.Parse(id, CultureInfo.InvariantCulture);
+        var data = strongholds(7, 7, 7, 1);
+        Assert.Equal(key, guild_war.check_deployment(data, duty, guids, standing)?.key);
+    }
+
+    [Theory]
+    [InlineData(new[] { 7, 7, 7 }, "guild_war_deploy_no_stronghold")] // a table without its command post
+    [InlineData(new[] { 7, 5, 7, 1 }, "guild_war_deploy_no_place")] // the right bastion's sixth place
+    public void A_deployment_places_no_one_where_the_table_has_no_place(int[] places, string key) =>
+        Assert.Equal(
+            key,
+            guild_war
+                .check_deployment(
+                    strongholds(places),
+                    guild_duty.leader,
+                    [.. Enumerable.Range(1, guild_war.deployment_size).Select(id => (ulong)id)],
+                    standing
+                )
+                ?.key
+        );
+
+    [Theory]
     [InlineData("2027-01-04 10:00", -1, 0)]
     [InlineData("2027-01-05 10:00", 0, 1)]
     [InlineData("2027-01-10 10:00", 5, 6)]

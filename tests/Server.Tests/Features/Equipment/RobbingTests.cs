@@ -211,6 +211,25 @@ public class RobbingTests : ServerTest
     }
 
     [Fact]
+    public void A_poll_with_no_counter_is_told_each_loss_once()
+    {
+        var peer = Seeker();
+        peer.KeepsSideCounters = false;
+        smsg_treasure_report Poll() =>
+            peer.Ask<smsg_treasure_report>(CMSG_TREASURE_REPORT_EX, new cmsg_treasure_report_ex());
+
+        var told = new smsg_treasure_report();
+        for (var poll = 0; poll < 40 && told.suipian_ids.Count == 0; poll++)
+        {
+            Clock.Advance(TimeSpan.FromMinutes(30));
+            told = Poll();
+        }
+
+        Assert.Single(told.suipian_ids);
+        Assert.Empty(Poll().suipian_ids);
+    }
+
+    [Fact]
     public void A_poll_that_lost_its_answer_is_told_nothing_of_it_after_a_fresh_login()
     {
         var peer = Seeker();

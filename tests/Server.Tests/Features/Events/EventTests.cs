@@ -16,10 +16,10 @@ public class EventTests : ServerTest
                 (record.daily_sign_flag, record.huodong_vip_libao) = (0, 0);
                 (record.online_reward_index, record.online_reward_time) = (0, player.Now);
                 record.finished_tasks.Clear();
-                (record.active_score, record.tili) = (30, 0);
+                (record.active_score, record.tili) = (40, 0);
                 record.active_score_id.Clear();
                 record.huodong_week_libao.Clear();
-                player.Player.add_active(850, 1);
+                player.Player.add_active(active_task.gold_touch, 1);
             }
         );
         var peer = LogIn(account);
@@ -121,8 +121,8 @@ public class EventTests : ServerTest
             player =>
             {
                 var record = player.Record;
-                // The task's 20 points make 30, which the first chest needs.
-                (record.level, record.active_score) = (level, 10);
+                // The task's 20 points make 40, which the first chest needs.
+                (record.level, record.active_score) = (level, 20);
                 foreach (
                     var list in new[]
                     {
@@ -133,7 +133,7 @@ public class EventTests : ServerTest
                     }
                 )
                     list.Clear();
-                player.Player.add_active(400, 5);
+                player.Player.add_active(active_task.campaign, 5);
             }
         );
         var peer = LogIn(account);

@@ -86,16 +86,22 @@ public sealed class GuildWarTests : ServerTest
         var look = leader.Ask<smsg_guild_fight_pvp_look>(CMSG_GIILD_JT_APPLY);
         var strongest = Strongest(look);
         member.Refused(ERROR_GUILD_AUTHORITY_REFUSE, CMSG_GUILD_JT_BUSHU, Deployment(strongest));
+        var outsider = 0ul;
+        Server.Saves.Edit(realm =>
+            outsider = realm.Players().First(player => player.IsBot && realm.Find(player.Guid)!.Record.guild == 0).Guid
+        );
         foreach (
             var wrong in new[]
             {
                 strongest.Take(21),
                 strongest.Take(21).Append(leader.Guid), // the founder joined today
                 strongest.Take(21).Append(strongest[0]),
-                strongest.Append(member.Guid),
+                strongest.Take(21).Append(outsider),
+                strongest.Take(21).Append(4_000_000_000ul), // nobody's id
+                strongest.Append(member.Guid), // a second defender of the command post
             }
         )
-            Assert.NotEqual(0, (int)leader.Status(CMSG_GUILD_JT_BUSHU, Deployment(wrong)));
+            leader.Refused(ERROR_GUILD_PVP_MEMBER, CMSG_GUILD_JT_BUSHU, Deployment(wrong));
         Assert.Empty(Look(leader).arrange!.player_guids);
 
         Assert.Equal(0, (int)leader.Status(CMSG_GUILD_JT_BUSHU, Deployment(strongest)));
@@ -127,6 +133,24 @@ public sealed class GuildWarTests : ServerTest
         Assert.Equal(reply.guard_point, now.fights[0].guard_points[0]);
         Assert.Equal(reply.result >= 1 ? 1 : 0, now.fights[0].target_defense_nums[0]);
         Assert.Equal(reply.zhanji, now.zhanji);
+    }
+
+    [Fact]
+    public void The_rivals_wear_each_stronghold_down_by_the_share_of_the_round_gone()
+    {
+        // Round 1: rival r takes at most (2 + (r + k + 1) % 3) twentieths of stronghold k's defence of 600, 600, 900
+        // and 1000, a share of it by the hours of the round gone, 10:00 to 22:00.
+        Fighting();
+        Clock.Advance(TimeSpan.FromHours(5.5));
+        Assert.Equal([135, 135, 202, 225], Look(member).fight!.fights[guild_war.own_entry].guard_points);
+        var defence = member.Ask<smsg_guild_look_zhankuang>(
+            CMSG_PVP_GUILD_ZHANGKUANG_LOOK,
+            new cmsg_guild_look_zhankuang { guild = guild, type = 2 }
+        );
+        Assert.Equal([45, 60, 45, 75, 60, 30, 67, 100, 30, 45, 90, 50], defence.guild_val_nums);
+
+        Clock.Advance(TimeSpan.FromHours(7));
+        Assert.Equal([270, 270, 405, 450], Look(member).fight!.fights[guild_war.own_entry].guard_points);
     }
 
     [Fact]

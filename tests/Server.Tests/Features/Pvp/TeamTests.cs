@@ -8,18 +8,25 @@ namespace Sixfold.Server.Tests;
 public class TeamTests : ServerTest
 {
     [Fact]
-    public void A_greeting_without_the_login_s_signature_is_shown_the_door_and_seats_nobody()
+    public void A_greeting_without_the_login_s_signature_or_of_no_known_kind_is_shown_the_door_and_seats_nobody()
     {
         var peer = LogIn(Save.Veteran);
-        var line = peer.Open(
-            ServiceKind.Team,
-            CMSG_ENTER_TEAM_SERVER,
-            new cmsg_enter_world { guid = peer.Guid, sig = peer.Login.sig + "x" }
-        );
-        line.Send(CMSG_CREATE_TEAM);
+        Peer.Line Greet(string sig, int type) =>
+            peer.Open(
+                    ServiceKind.Team,
+                    CMSG_ENTER_TEAM_SERVER,
+                    new cmsg_enter_world
+                    {
+                        guid = peer.Guid,
+                        sig = sig,
+                        type = type,
+                    }
+                )
+                .Send(CMSG_CREATE_TEAM);
 
-        Assert.True(line.IsClosed);
+        Assert.All([Greet(peer.Login.sig + "x", 0), Greet(peer.Login.sig, 99)], line => Assert.True(line.IsClosed));
         Assert.Empty(Teams());
+        Assert.False(Greet(peer.Login.sig, 1).IsClosed);
     }
 
     [Fact]
@@ -43,6 +50,8 @@ public class TeamTests : ServerTest
 
         leaders.Send(CMSG_MOVE_TEAM, new protocol.team.cmsg_team_move { guid = stranger.Guid, index = 3 });
         leaders.Send(CMSG_MOVE_TEAM, new protocol.team.cmsg_team_move { guid = member.Guid, index = 5 });
+        leaders.Send(CMSG_MOVE_TEAM, new protocol.team.cmsg_team_move { guid = 0, index = 4 });
+        leaders.Send(CMSG_KICK_TEAM, new protocol.team.cmsg_team_kick { guid = 0 });
         members.Send(CMSG_MOVE_TEAM, new protocol.team.cmsg_team_move { guid = member.Guid, index = 3 });
         members.Send(CMSG_KICK_TEAM, new protocol.team.cmsg_team_kick { guid = leader.Guid });
         leaders.Send(CMSG_KICK_TEAM, new protocol.team.cmsg_team_kick { guid = stranger.Guid });
@@ -91,6 +100,38 @@ public class TeamTests : ServerTest
         );
 
         peer.Refused(ERROR_TEAM_ENTER_FAIL, CMSG_BINGYUAN_FIGHT_END, new cmsg_bingyuan_fight { id = fight.id });
+    }
+
+    [Fact]
+    public void Two_matches_fought_before_either_is_paid_are_each_paid_once()
+    {
+        var (peer, line) = Entered();
+        line.Send(CMSG_CREATE_TEAM).Send(CMSG_OPEN_TEAM);
+        var fights = new List<smsg_fight_team>();
+        for (var match = 0; match < 2; match++)
+        {
+            ReadyTheTeam(peer);
+            line.Frames();
+            line.Send(CMSG_FIGHT_TEAM);
+            fights.Add(
+                Wire.Read<smsg_fight_team>(line.Frames().Single(frame => frame.Opcode == SMSG_BINGYUAN_FIGHT_END).Body)
+            );
+            line.Send(CMSG_LEADER_PREPARE);
+        }
+
+        var points = 0;
+        foreach (var fight in fights)
+        {
+            var pay = peer.Ask<smsg_bingyuan_fight_end>(
+                CMSG_BINGYUAN_FIGHT_END,
+                new cmsg_bingyuan_fight { id = fight.id }
+            );
+            Assert.True(pay.point > 0, "each match pays its own points");
+            points += pay.point;
+        }
+        Assert.Equal(points, peer.Stored.m_t_player.by_point);
+        foreach (var fight in fights)
+            peer.Refused(ERROR_TEAM_ENTER_FAIL, CMSG_BINGYUAN_FIGHT_END, new cmsg_bingyuan_fight { id = fight.id });
     }
 
     [Theory]
@@ -229,6 +270,16 @@ public class TeamTests : ServerTest
         Assert.Contains(orders, order => order.Count == 0);
         if (orders[0].Count != orders[1].Count)
             Assert.Equal(orders[0].Count > 0 ? own.team_id : fight.oteam.team_id, fight.win);
+    }
+
+    void ReadyTheTeam(Peer peer)
+    {
+        for (
+            var second = 0;
+            second < 20 && Team(peer).players.Any(seat => seat.guid == 0 || !seat.prepare && !seat.leader);
+            second++
+        )
+            Tick();
     }
 
     int Price(int count) => extra_attempts.price(Data, attempt_kind.team, 0, count);

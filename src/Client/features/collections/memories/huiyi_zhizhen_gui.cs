@@ -71,6 +71,9 @@ public sealed class huiyi_zhizhen_gui : panel
     /// <summary>Taps are taken.</summary>
     bool flag = true;
 
+    /// <summary>The reel and its light stand still under the drawn piece until its reward list is closed.</summary>
+    bool held;
+
     int m_shop_type = 1;
 
     protected override void OnEnabled()
@@ -101,7 +104,7 @@ public sealed class huiyi_zhizhen_gui : panel
     protected override void OnDisabled()
     {
         StopRoutines();
-        (sin, spinning, num, flag, m_zhuan_flag, m_obj) = (rest_phase, false, 0, true, false, null);
+        (sin, spinning, num, flag, m_zhuan_flag, m_obj, held) = (rest_phase, false, 0, true, false, null, false);
         memory_gui._instance?.set_mask(false);
     }
 
@@ -111,6 +114,12 @@ public sealed class huiyi_zhizhen_gui : panel
         {
             case "refresh_zhizhen":
                 (num, spinning, sin, flag) = (0, false, rest_phase, true);
+                // A single draw's list was closed: the reel takes up its drift again.
+                if (held && message.m_ints is [1, ..] && Node.ActiveInTree)
+                {
+                    held = false;
+                    Run(light());
+                }
                 redraw();
                 memory_gui._instance?.set_mask(false);
                 break;
@@ -158,7 +167,7 @@ public sealed class huiyi_zhizhen_gui : panel
 
     protected override void OnUpdate()
     {
-        if (m_objs.Count == 0)
+        if (m_objs.Count == 0 || held)
             return;
         var step = World.Clock.Delta;
         foreach (var icon in m_objs)
@@ -201,7 +210,8 @@ public sealed class huiyi_zhizhen_gui : panel
     /// <summary>The drawn piece stands under the pointer. It was given when the reply came; here it is only shown.</summary>
     void stopped()
     {
-        (m_obj, m_zhuan_flag, spinning) = (null, false, false);
+        (m_obj, m_zhuan_flag, spinning, held) = (null, false, false, true);
+        StopRoutines();
         play_sound("sound/reel_stop");
         use_items_gui.reveal(m_result.Select(id => s_t_reward.item(id, 1)));
     }

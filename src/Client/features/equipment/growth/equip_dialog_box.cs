@@ -39,8 +39,9 @@ public sealed class equip_dialog_box : panel
     [Bound]
     Label m_des = null!;
 
+    /// <summary>The kind's page, which scrolls.</summary>
     [Bound]
-    Node m_equip_panel = null!;
+    Scroll m_equip_panel = null!;
 
     [Bound]
     Node m_sp_panel = null!;
@@ -90,6 +91,7 @@ public sealed class equip_dialog_box : panel
 
     public void reset(int select)
     {
+        m_equip_panel.ToStart();
         if (select == equip_tab)
             show_equip();
         else if (select == fragment_tab)

@@ -46,6 +46,17 @@ public sealed class equip_jl_gui : equip_growth_page
     [route("show_equip_jinglian_gui", guids = 1)]
     static void open(s_message message) => open<equip_jl_gui>(message, template)?.remember_wearer();
 
+    /// <summary>The sources of a material step the refining aside on the way to theirs.</summary>
+    [route("hide_equip_jl")]
+    static void step_aside() => hall_gui._instance.panels.hide(template);
+
+    [route("hide_equip_jl_gui")]
+    static void back_to_hall()
+    {
+        post("show_main_gui");
+        step_aside();
+    }
+
     [route("equip_yj_jinglian", ints = 1)]
     static void refine_several(s_message message) =>
         hall_gui._instance.panels.find<equip_jl_gui>(template)?.refine(message.m_ints[0]);

@@ -33,6 +33,10 @@ public sealed class equip_sx_gui : equip_growth_page
     [route("show_equip_sx_gui", guids = 1)]
     static void open(s_message message) => open<equip_sx_gui>(message, template);
 
+    /// <summary>The sources of a material step the star page aside on the way to theirs.</summary>
+    [route("hide_equip_sx")]
+    static void step_aside() => hall_gui._instance.panels.hide(template);
+
     public void click(Node button)
     {
         switch (button.Name)

@@ -101,6 +101,23 @@ public sealed partial class baowu_hecheng : panel
     [Bound]
     Template m_zhanbao_sub = null!;
 
+    /// <summary>The glow that turns behind the treasure.</summary>
+    [Bound]
+    Widget m_effect = null!;
+
+    sealed class memory
+    {
+        /// <summary>The tutorial's lesson on robbing waits for the hub's next showing to end.</summary>
+        public bool first_qiang;
+    }
+
+    /// <summary>A tutorial step is pending until the hub is next shown.</summary>
+    public static bool m_first_qiang
+    {
+        get => kept<memory>().first_qiang;
+        set => kept<memory>().first_qiang = value;
+    }
+
     /// <summary>The treasures listed, in their order.</summary>
     List<int> m_baowu = [];
 
@@ -133,6 +150,12 @@ public sealed partial class baowu_hecheng : panel
     [route("show_baowu_hecheng_gui")]
     static void enter() => sys._instance.enter(state, scene);
 
+    [route("first_qiang")]
+    static void remember_lesson() => m_first_qiang = true;
+
+    [route("refresh_treasure_effect")]
+    static void hide_effect() => find()?.m_effect.Active = false;
+
     [route("refresh_bw_gui", "show_baowu_hecheng_gui1")]
     static void refresh() => find()?.reset();
 
@@ -156,6 +179,11 @@ public sealed partial class baowu_hecheng : panel
     protected override void OnEnabled()
     {
         Every(report_period, refresh_report, delay: report_period);
+        if (m_first_qiang)
+        {
+            m_first_qiang = false;
+            post("action_guide", "first_qiang_end");
+        }
         self.m_qd_effect = 0;
         if (!first)
         {

@@ -25,6 +25,12 @@ public sealed class baowu_qiangduo : panel
 
     int refresh_number;
 
+    /// <summary>The slot on the page (0 to 2) of the opponent being fought.</summary>
+    public int m_index;
+
+    /// <summary>The rows of the page in its order: the players first, the later one first, then the computer ones.</summary>
+    public List<Node> m_qiangduo_subs = [];
+
     /// <summary>Server time before which the next page may not be shown.</summary>
     ulong m_time;
 
@@ -49,24 +55,27 @@ public sealed class baowu_qiangduo : panel
         );
     }
 
+    int first => treasure_robbing.page_size * refresh_number;
+
     void reset()
     {
         m_view.Clear();
+        m_qiangduo_subs.Clear();
         var count = _msg.player_guids.Count;
-        var first = treasure_robbing.page_size * refresh_number;
-        // Players lead the page, the later one first; the computer opponents follow in the server's order.
-        var order = new List<int>();
+        // On screen each opponent keeps the server's place; the page's order puts the players first, the later one
+        // first, and the computer opponents after them in the server's order.
         foreach (var index in Enumerable.Range(first, Math.Max(0, Math.Min(treasure_robbing.page_size, count - first))))
+        {
+            var row = add_row(index, index == first);
             if (_msg.player_npcs[index])
-                order.Add(index);
+                m_qiangduo_subs.Add(row);
             else
-                order.Insert(0, index);
-        foreach (var index in order)
-            add_row(index, index == first);
+                m_qiangduo_subs.Insert(0, row);
+        }
         m_view.slide_in_rows();
     }
 
-    void add_row(int index, bool leads)
+    Node add_row(int index, bool leads)
     {
         var row = m_sub.Instantiate(m_view.Node);
         row.Name = $"opponent_{index}";
@@ -89,11 +98,36 @@ public sealed class baowu_qiangduo : panel
         var rob = row.Child<Button>("1");
         if (leads)
             rob.Node.Name = "button_qiangduo";
-        rob.Tapped = _ => rob_once(index);
+        var slot = index - first;
+        rob.Tapped = _ => post(new s_message("qiangduo_1") { m_ints = [slot], m_bools = [computer] });
         var sweep = row.Child<Button>("5");
         sweep.Active = treasure_robbing.shows_sweep(self, computer);
-        sweep.Tapped = _ => sweep_five(index);
+        sweep.Tapped = _ => post(new s_message("qiangduo_5") { m_ints = [slot], m_bools = [computer] });
+        return row;
     }
+
+    public override void message(s_message message)
+    {
+        switch (message.m_type)
+        {
+            case "qiangduo_1" or "qiangduo_5" when message.m_ints is [var slot, ..]:
+                m_index = slot;
+                if (message.m_type == "qiangduo_1")
+                    guarded(1, "qiangduo_10_next", rob_once);
+                else
+                    sweep_five();
+                break;
+            // Confirmed after the warning that robbing a player ends the truce.
+            case "qiangduo_10_next":
+                rob_once();
+                break;
+            case "qiangduo_50_next":
+                sweep();
+                break;
+        }
+    }
+
+    int fought => first + m_index;
 
     public void click(Node button)
     {
@@ -119,71 +153,63 @@ public sealed class baowu_qiangduo : panel
         reset();
     }
 
-    /// <summary>A player robbed while the truce stands ends it; the player is asked first.</summary>
-    void guarded(int index, int robs, Action go)
+    /// <summary>A player robbed while the truce stands ends it; the player is asked first, and says yes by the message.</summary>
+    void guarded(int robs, string confirmed, Action go)
     {
         if (!allowed(treasure_robbing.check(self, robs)))
         {
             arena.offer_energy();
             return;
         }
-        var computer = _msg.player_npcs[index];
-        if (!computer && truce_shield.of(self, now) == truce_shield.state.protected_)
-            confirm(text_of("主动攻击玩家会丢失保护状态,抢npc不会失去保护"), go);
+        if (!_msg.player_npcs[fought] && truce_shield.of(self, now) == truce_shield.state.protected_)
+            confirm(text_of("主动攻击玩家会丢失保护状态,抢npc不会失去保护"), new s_message(confirmed));
         else
             go();
     }
 
-    void rob_once(int index) =>
-        guarded(
-            index,
-            1,
-            () =>
+    void rob_once()
+    {
+        var (computer, guid) = (_msg.player_npcs[fought], _msg.player_guids[fought]);
+        ask<smsg_treasure_fight_end>(
+            opclient_t.CMSG_TREASURE_FIGHT_END,
+            new cmsg_treasure_fight_end { player_guid = guid },
+            book: reply =>
             {
-                var computer = _msg.player_npcs[index];
-                ask<smsg_treasure_fight_end>(
-                    opclient_t.CMSG_TREASURE_FIGHT_END,
-                    new cmsg_treasure_fight_end { player_guid = _msg.player_guids[index] },
-                    book: reply =>
-                    {
-                        treasure_robbing.attacked(self, computer);
-                        post("hide_hecheng");
-                        battle.fight("treasure_result", reply, reply.text, reply.result, fight_scene);
-                    }
-                );
+                treasure_robbing.attacked(self, computer);
+                post("hide_hecheng");
+                battle.fight("treasure_result", reply, reply.text, reply.result, fight_scene);
             }
         );
+    }
 
-    void sweep_five(int index)
+    void sweep_five()
     {
         // Short of energy, the potion is offered as for a single rob.
-        if (treasure_robbing.check_sweep(self, _msg.player_npcs[index]) is { missing: null } locked)
+        if (treasure_robbing.check_sweep(self, _msg.player_npcs[fought]) is { missing: null } locked)
         {
             allowed(locked);
             return;
         }
-        guarded(
-            index,
-            1,
-            () =>
+        guarded(1, "qiangduo_50_next", sweep);
+    }
+
+    void sweep()
+    {
+        var (computer, guid) = (_msg.player_npcs[fought], _msg.player_guids[fought]);
+        ask<smsg_treasure_saodang>(
+            opclient_t.CMSG_TREASURE_SAODANG,
+            new cmsg_treasure_saodang { player_guid = guid },
+            book: reply =>
             {
-                var computer = _msg.player_npcs[index];
-                ask<smsg_treasure_saodang>(
-                    opclient_t.CMSG_TREASURE_SAODANG,
-                    new cmsg_treasure_saodang { player_guid = _msg.player_guids[index] },
-                    book: reply =>
-                    {
-                        treasure_robbing.attacked(self, computer);
-                        treasure_robbing.record_sweep(self, reply.rewards);
-                        post("refresh_bw_gui");
-                    },
-                    redraw: reply =>
-                    {
-                        if (reply.rewards.Any(result => result.suipian_id != 0))
-                            Node.Active = false;
-                        Node.GetAbove<baowu_hecheng>()?.sweeps.init(reply.rewards);
-                    }
-                );
+                treasure_robbing.attacked(self, computer);
+                treasure_robbing.record_sweep(self, reply.rewards);
+                post("refresh_bw_gui");
+            },
+            redraw: reply =>
+            {
+                if (reply.rewards.Any(result => result.suipian_id != 0))
+                    Node.Active = false;
+                Node.GetAbove<baowu_hecheng>()?.sweeps.init(reply.rewards);
             }
         );
     }

@@ -101,6 +101,10 @@ public sealed class treasure_jinglian_gui : treasure_growth_page
     static void open(s_message message) =>
         open<treasure_jinglian_gui>(message, template)?.remember_wearer(with_attributes: true);
 
+    /// <summary>The sources of a material step the refining aside on the way to theirs.</summary>
+    [route("hide_treasure_jl")]
+    static void step_aside() => hall_gui._instance.panels.hide(template);
+
     protected override void update_ui()
     {
         if (self.get_treasure_guid(m_treasure.guid) is { } piece)

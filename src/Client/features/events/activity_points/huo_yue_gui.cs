@@ -21,6 +21,12 @@ public sealed class huo_yue_gui : huodong_rows_page
             && row_of(id) is { } target
             && allowed(activity_points.check(target, flag))
         )
-            claim(opclient_t.CMSG_HUODONG_HYHD, new cmsg_huodong_reward { id = id }, target, activity_points.apply);
+            claim(
+                opclient_t.CMSG_HUODONG_HYHD,
+                new cmsg_huodong_reward { id = id },
+                target,
+                activity_points.apply,
+                activity_points.rewards(target)
+            );
     }
 }

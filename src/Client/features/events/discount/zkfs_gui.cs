@@ -35,7 +35,8 @@ public sealed class zkfs_gui : huodong_rows_page
                 num = count,
             },
             offer,
-            bought => discount_exchange.apply(self, bought, count)
+            bought => discount_exchange.apply(self, bought, count),
+            discount_exchange.goods(offer, index, count)
         );
     }
 }

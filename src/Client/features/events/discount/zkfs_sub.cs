@@ -39,11 +39,15 @@ public sealed class zkfs_sub : Component
 
     public int m_id => offer.id;
 
-    public void show(huodong_reward_sub shown, bool has_ended, string message = "select_zkfs")
+    /// <param name="count_key">The text of what is left, given the count left and the limit; by default the
+    /// exchange's caption before them.</param>
+    public void show(huodong_reward_sub shown, bool has_ended, string message = "select_zkfs", string? count_key = null)
     {
-        (offer, is_end, buy_message) = (shown, has_ended, message);
+        (offer, is_end, buy_message, this.count_key) = (shown, has_ended, message, count_key);
         reset();
     }
+
+    string? count_key;
 
     void reset()
     {
@@ -55,7 +59,9 @@ public sealed class zkfs_sub : Component
         m_desc.Text = text_of("kaifu_sub_ex_65_56", data.discountChange(discount_exchange.tenths(offer)));
         m_pick.Active = discount_exchange.is_pick(offer);
         var left = discount_exchange.left(offer);
-        m_num.Text = $"{text_of("jieri_duihuan_sub_60_40")} {left}/{offer.arg3}";
+        m_num.Text = count_key is { } key
+            ? text_of(key, left, offer.arg3)
+            : $"{text_of("jieri_duihuan_sub_60_40")} {left}/{offer.arg3}";
         m_get.Active = !is_end;
         m_get.Enabled = left > 0 && self.m_t_player.jewel >= offer.arg1;
         m_wdc.Active = is_end;

@@ -103,7 +103,7 @@ public sealed class jieri_duihuan_gui : panel
             book: reply =>
             {
                 festival_exchange.apply(self, row, count);
-                event_rewards.book(reply);
+                event_rewards.book(reply, festival_exchange.goods(row, count));
             },
             redraw: _ => reset(animated: false)
         );

@@ -152,8 +152,11 @@ public sealed class jieri_huodong_gui : panel
         }
     }
 
-    /// <summary>Claims or buys on a row of an event; the reply's rewards are booked, the row marked, the tab drawn again.</summary>
-    void claim(opclient_t opcode, huodong_jiri sub, cmsg_huodong_reward request, Action mark)
+    /// <summary>
+    /// Claims or buys on a row of an event: the row is marked and the goods that it names are booked, with the records
+    /// of the reply, then the tab is drawn again.
+    /// </summary>
+    void claim(opclient_t opcode, huodong_jiri sub, cmsg_huodong_reward request, Action mark, List<s_t_reward> goods)
     {
         request.huodong = sub.id;
         ask<smsg_huodong_reward>(
@@ -162,7 +165,7 @@ public sealed class jieri_huodong_gui : panel
             book: reply =>
             {
                 mark();
-                event_rewards.book(reply);
+                event_rewards.book(reply, goods);
             },
             redraw: _ => reset(animated: false)
         );
@@ -179,7 +182,8 @@ public sealed class jieri_huodong_gui : panel
                 opclient_t.CMSG_HUODONG_RQDL,
                 sub,
                 new cmsg_huodong_reward { id = id, index = index },
-                () => festival.claim_date(date)
+                () => festival.claim_date(date),
+                festival.date_rewards(date, index)
             );
     }
 
@@ -192,7 +196,8 @@ public sealed class jieri_huodong_gui : panel
                 opclient_t.CMSG_HUODONG_DBCZ,
                 sub,
                 new cmsg_huodong_reward { id = id },
-                () => single_recharge.apply(row)
+                () => single_recharge.apply(row),
+                event_hub.rewards(row)
             );
     }
 
@@ -205,7 +210,8 @@ public sealed class jieri_huodong_gui : panel
                 opclient_t.CMSG_HUODONG_HYHD,
                 sub,
                 new cmsg_huodong_reward { id = id },
-                () => activity_points.apply(row)
+                () => activity_points.apply(row),
+                activity_points.rewards(row)
             );
     }
 
@@ -228,7 +234,8 @@ public sealed class jieri_huodong_gui : panel
                     index = index,
                     num = count,
                 },
-                () => discount_exchange.apply(self, offer, count)
+                () => discount_exchange.apply(self, offer, count),
+                discount_exchange.goods(offer, index, count)
             );
     }
 
@@ -240,7 +247,8 @@ public sealed class jieri_huodong_gui : panel
                 opclient_t.CMSG_HUODONG_DJDH,
                 sub,
                 new cmsg_huodong_reward { id = row.id, index = count },
-                () => festival_exchange.apply(self, row, count)
+                () => festival_exchange.apply(self, row, count),
+                festival_exchange.goods(row, count)
             );
     }
 

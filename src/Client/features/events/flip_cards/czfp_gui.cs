@@ -352,7 +352,7 @@ public sealed class czfp_gui : panel
     void reset_deck()
     {
         var board = select;
-        if (!allowed(flip_cards.check_reset(self, view!, board), leave: close_to_hall))
+        if (!allowed(flip_cards.check_reset(self, view!, board)))
             return;
         confirm(
             text_of("arena_104_45"),
@@ -414,6 +414,7 @@ public sealed class czfp_gui : panel
             opclient_t.CMSG_CHONGZHIFANPAI_BUY,
             row.id,
             count,
+            flip_cards.goods_times(row, count),
             book: () => flip_cards.buy(view, row, count),
             redraw: () =>
             {

@@ -88,7 +88,9 @@ public sealed class mubiao_active_panel : panel
             $"{text_of("active_45_16")}: {data.get_res_info(reward.type, reward.value1, reward.value2, reward.value3, 0)}";
         var meal = daily_tasks.is_meal(task.id);
         row.Child<Label>("wcd").Text =
-            is_done || meal ? "" : $"[24d0fd]{daily_tasks.get_active_num(self, task)}/{task.num}";
+            is_done ? ""
+            : meal ? meal_state(task.id)
+            : $"[24d0fd]{daily_tasks.get_active_num(self, task)}/{task.num}";
         row.Child("gou").Active = is_done;
         var go = row.Child<Button>("qianwang");
         go.Active = !is_done && !meal;
@@ -97,6 +99,12 @@ public sealed class mubiao_active_panel : panel
         get.Active = is_done;
         get.Tapped = row.Widget.Tapped = _ => claim(task);
     }
+
+    /// <summary>A meal that cannot be had now says when it can, or that its hours are over for the day.</summary>
+    string meal_state(int id) =>
+        daily_tasks.meal_at(self, id) == daily_tasks.meal_time.over
+            ? "[a0a0b8]" + text_of("active_meal_over")
+            : "[24d0fd]" + text_of("active_meal_from", $"{daily_tasks.meal_hour(id):00}:00");
 
     void claim(s_t_active task)
     {

@@ -34,6 +34,10 @@ public sealed class czjh_gui : huodong_page
     [Bound]
     Node m_ybuy = null!;
 
+    /// <summary>The way to the recharge that lifts a player to the fund's VIP level.</summary>
+    [Bound]
+    Button m_recharge = null!;
+
     [Bound]
     Node m_effect1 = null!;
 
@@ -108,7 +112,7 @@ public sealed class czjh_gui : huodong_page
         m_renshu.Text = growth_fund.buyers_text(self.m_huodong_czjh_count);
         m_buy.Text = $"x {growth_fund.price(data)}";
         var has = growth_fund.is_has(self);
-        (m_buy.Active, m_ybuy.Active) = (!has, has);
+        (m_buy.Active, m_recharge.Active, m_ybuy.Active) = (!has, !has, has);
         m_effect1.Active = growth_fund.is_effect_3(self);
         m_effect2.Active = growth_fund.is_effect2(self) && growth_fund.is_bought(self);
     }

@@ -2,7 +2,7 @@ namespace Sixfold.Client;
 
 /// <summary>
 /// A page of the hub whose event is a list of rows: it keeps the last view, draws it in the page's order, and a
-/// claim marks its row in the kept view and books what the reply grants, without asking for the view again.
+/// claim marks its row in the kept view and books the row's goods, without asking for the view again.
 /// </summary>
 public abstract class huodong_rows_page : huodong_page
 {
@@ -37,12 +37,16 @@ public abstract class huodong_rows_page : huodong_page
     /// <summary>The kept view's row of an id, if the view has it.</summary>
     protected huodong_reward_sub? row_of(int id) => msg?.subs.Find(sub => sub.id == id);
 
-    /// <summary>Claims a row: the reply's rewards are booked and the row is marked, then the list is drawn again.</summary>
+    /// <summary>
+    /// Claims a row: the row is marked and its goods booked, with the records that the reply brings, then the list is
+    /// drawn again.
+    /// </summary>
     protected void claim(
         opclient_t opcode,
         cmsg_huodong_reward request,
         huodong_reward_sub sub,
-        Action<huodong_reward_sub> mark
+        Action<huodong_reward_sub> mark,
+        List<s_t_reward> goods
     )
     {
         request.huodong = m_huodong_id;
@@ -52,7 +56,7 @@ public abstract class huodong_rows_page : huodong_page
             book: reply =>
             {
                 mark(sub);
-                event_rewards.book(reply);
+                event_rewards.book(reply, goods);
             },
             redraw: _ => reset(animated: false)
         );

@@ -24,7 +24,8 @@ public sealed class land_gift_gui : huodong_rows_page
                 opclient_t.CMSG_HUODONG_DLSL,
                 new cmsg_huodong_reward { id = id, index = index },
                 step,
-                login_gift.apply
+                login_gift.apply,
+                login_gift.rewards(step, index)
             );
     }
 }

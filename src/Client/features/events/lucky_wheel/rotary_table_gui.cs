@@ -73,8 +73,21 @@ public sealed class rotary_table_gui : panel
     [Bound]
     Node m_rank_gui = null!;
 
+    /// <summary>The bands of the rankings' rewards, and the rankings with the player's own line.</summary>
     [Bound]
-    Node m_ranks = null!;
+    Node m_top = null!;
+
+    [Bound]
+    Node m_top1 = null!;
+
+    [Bound]
+    Node m_view = null!;
+
+    [Bound]
+    Node m_scro = null!;
+
+    [Bound]
+    Toggle m_pt_reward_toggle = null!;
 
     [Bound]
     Template m_rank_row = null!;
@@ -83,10 +96,22 @@ public sealed class rotary_table_gui : panel
     Template m_band_row = null!;
 
     [Bound]
+    Node m_icon = null!;
+
+    [Bound]
+    Label m_name = null!;
+
+    [Bound]
+    Widget m_chenghao = null!;
+
+    [Bound]
     Label m_ph = null!;
 
     [Bound]
     Label m_score = null!;
+
+    [Bound]
+    Node m_norank = null!;
 
     [Bound]
     Node m_daren_rank_gui = null!;
@@ -94,10 +119,31 @@ public sealed class rotary_table_gui : panel
     [Bound]
     Node m_darens = null!;
 
+    /// <summary>
+    /// What the replies bring, booked here and drawn from here: the wheel's view, and the two rankings that the ranking
+    /// window has been sent since it opened.
+    /// </summary>
+    sealed class wheel_replies
+    {
+        public smsg_huodong_zhuanpan_view? view;
+        public rank_t?[] ranks = new rank_t?[2];
+    }
+
+    static wheel_replies model => kept<wheel_replies>();
+
     /// <summary>The wheel on show.</summary>
     int select;
 
-    smsg_huodong_zhuanpan_view? view;
+    smsg_huodong_zhuanpan_view? view => model.view;
+
+    /// <summary>The ranking window's tab: 1 and 2 the bands of rewards, 13 and 14 the rankings.</summary>
+    int m_rank_select = 1;
+
+    /// <summary>The player of each listed row, in row order.</summary>
+    List<ulong> m_guids = [];
+
+    /// <summary>The wheel points that the ranking window shows as the player's own.</summary>
+    int score;
 
     /// <summary>The spin whose highlight runs, the steps left and the seconds left on the current cell.</summary>
     smsg_huodong_zhuan? m_spun;
@@ -119,6 +165,8 @@ public sealed class rotary_table_gui : panel
         select = lucky_wheel.ordinary;
         value = 0;
         m_spun = null;
+        // The view of an earlier opening is not drawn: this one asks afresh.
+        model.view = null;
         m_main.Active = false;
         m_select.Active = false;
         m_daren_rank_gui.Active = false;
@@ -135,7 +183,7 @@ public sealed class rotary_table_gui : panel
         ask<smsg_huodong_zhuanpan_view>(
             opclient_t.CMSG_HUODONG_ZHUANPAN_VIEW,
             new cmsg_common(),
-            book: reply => view = reply,
+            book: reply => model.view = reply,
             redraw: _ =>
             {
                 EveryFromNow(1, time);
@@ -257,7 +305,7 @@ public sealed class rotary_table_gui : panel
                 m_info_gui.Active = false;
                 break;
             case "rank":
-                show_ranking(lucky_wheel.ordinary_ranking);
+                open_ranking();
                 break;
             case "pt_ph":
                 show_ranking(lucky_wheel.ordinary_ranking);
@@ -266,15 +314,17 @@ public sealed class rotary_table_gui : panel
                 show_ranking(lucky_wheel.luxury_ranking);
                 break;
             case "pt_reward":
-                show_bands(lucky_wheel.ordinary);
+                show_bands(band_ordinary);
                 break;
             case "jy_reward":
-                show_bands(lucky_wheel.luxury);
+                show_bands(band_luxury);
                 break;
-            case "rank_close":
-                m_rank_gui.Active = false;
+            case "look" when button.Parent is { } line && int.TryParse(line.Name, out var at) && at < m_guids.Count:
+                root_gui.look_at(m_guids[at]);
                 break;
-            case "close":
+            case "rank_close" or "close":
+                // The next opening starts on the ordinary wheel's rewards.
+                m_pt_reward_toggle.On = true;
                 m_rank_gui.Active = false;
                 break;
         }
@@ -283,7 +333,7 @@ public sealed class rotary_table_gui : panel
     void spin(int count)
     {
         var wheel = select;
-        if (!allowed(lucky_wheel.check_spin(self, prices, view!, wheel, count), leave: close_to_hall))
+        if (!allowed(lucky_wheel.check_spin(self, prices, view!, wheel, count)))
             return;
         var shown = view!;
         ask<smsg_huodong_zhuan>(
@@ -348,48 +398,85 @@ public sealed class rotary_table_gui : panel
         reset(rebuild: false);
         ask_view();
         var prizes = lucky_wheel.prizes(data, reply);
+        // The top prizes land in a flash frame, in the order of the prizes, which skip a result of no cell.
+        var flashed = reply.id.Select(data.get_t_zhuanpan).OfType<s_t_zhuanpan>().Select(cell => cell.is_flash == 1);
         if (prizes.Count > 0)
-            use_items_gui.reveal(prizes);
+            use_items_gui.reveal(prizes, flashed: flashed);
+    }
+
+    const int band_ordinary = 1,
+        band_luxury = 2,
+        listed_rows = 20;
+
+    /// <summary>Opens on the ordinary wheel's rewards, with no ranking of an earlier opening kept.</summary>
+    void open_ranking()
+    {
+        score = view!.point;
+        model.ranks = new rank_t?[2];
+        m_rank_gui.Active = true;
+        m_pt_reward_toggle.On = true;
+        show_bands(band_ordinary);
     }
 
     void show_ranking(int tab)
     {
-        m_rank_gui.Active = true;
+        m_rank_select = tab;
         ask<smsg_rank_view>(
             opclient_t.CMSG_RANK_VIEW,
             new cmsg_rank_view { type = tab },
-            book: _ => { },
-            redraw: reply => draw_ranking(reply.rank_list)
+            // A list that comes while the rewards are on show is passed over.
+            book: reply =>
+            {
+                if (m_rank_select is lucky_wheel.ordinary_ranking or lucky_wheel.luxury_ranking)
+                    model.ranks[m_rank_select - lucky_wheel.ordinary_ranking] = reply.rank_list;
+            },
+            redraw: _ =>
+            {
+                if (m_rank_select is lucky_wheel.ordinary_ranking or lucky_wheel.luxury_ranking)
+                    draw_ranking(m_rank_select);
+            }
         );
     }
 
-    void draw_ranking(rank_t list)
+    void draw_ranking(int tab)
     {
-        foreach (var row in m_ranks.Children.ToList())
-            row.Destroy();
-        var shown = ranking_rows.complete_rows(list);
-        for (var at = 0; at < Math.Min(shown, listed_rows); at++)
+        (m_top.Active, m_top1.Active) = (false, true);
+        m_guids = [];
+        m_scro.Clear();
+        var list = model.ranks[tab - lucky_wheel.ordinary_ranking] ?? new rank_t();
+        for (var at = 0; at < Math.Min(ranking_rows.complete_rows(list), listed_rows); at++)
         {
-            var row = m_rank_row.Instantiate(m_ranks, $"{at}");
+            var row = m_rank_row.Instantiate(m_scro, $"{at}");
             ranking_rows.draw_scored(row, list, at, "zhuanpan_place");
-            row.Child<Label>("mine").Active = list.player_guid[at] == self.m_t_player.guid;
+            m_guids.Add(list.player_guid[at]);
         }
-        m_ranks.Widget.slide_in_rows(distance: 60);
-        var place = list.player_guid.IndexOf(self.m_t_player.guid);
+        m_scro.Widget.slide_in_rows(distance: 300);
+
+        var record = self.m_t_player;
+        var own = listed_player.own(record);
+        m_icon.set_icon(own.icon, tappable: false);
+        m_name.Text = own.shown_name;
+        sys.get_chenghao(record.chenghao_on, m_chenghao);
+        m_chenghao.Node.Active = data.get_t_chenhao(record.chenghao_on) != null;
+        m_score.Text = $"{score}";
+        // The place counts the whole list, not only the rows shown.
+        var place = list.player_guid.IndexOf(record.guid);
         m_ph.Text = place < 0 ? text_of("zhuanpan_unranked") : text_of("zhuanpan_place", place + 1);
-        m_score.Text = $"{(place >= 0 && place < list.value.Count ? list.value[place] : 0)}";
+        m_norank.Active = place < 0 && tab == lucky_wheel.luxury_ranking;
     }
 
-    const int listed_rows = 20;
-
-    /// <summary>The rewards of a wheel's ranking, band by band.</summary>
-    void show_bands(int wheel)
+    /// <summary>The rewards of a wheel's ranking, band by band, in the order of the table.</summary>
+    void show_bands(int type)
     {
-        foreach (var row in m_ranks.Children.ToList())
-            row.Destroy();
-        foreach (var band in data.m_dbc_zhuanpan_reward.rows.Where(band => band.type == wheel + 1))
+        m_rank_select = type;
+        (m_top.Active, m_top1.Active) = (true, false);
+        m_view.Clear();
+        var shown = new HashSet<s_t_zhuanpan_reward>();
+        foreach (var first in data.m_dbc_zhuanpan_reward.rows.Select(row => row.rank1))
         {
-            var row = m_band_row.Instantiate(m_ranks);
+            if (data.get_t_zhuanpan_reward(first, type) is not { } band || !shown.Add(band))
+                continue;
+            var row = m_band_row.Instantiate(m_view);
             ranking_rows.draw_band(
                 row,
                 row.Child<Label>("rank"),
@@ -401,7 +488,7 @@ public sealed class rotary_table_gui : panel
                 "zhuanpan_places"
             );
         }
-        m_ranks.Widget.slide_in_rows(distance: 60);
+        m_view.Widget.slide_in_rows(distance: 300);
     }
 
     /// <summary>The best players of the ended event, as many as the view brought and the slots hold.</summary>

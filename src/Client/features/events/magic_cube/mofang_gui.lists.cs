@@ -59,6 +59,7 @@ public sealed partial class mofang_gui
         ask_for_goods(
             opclient_t.CMSG_HUODONG_MOFANG_TARGET,
             new cmsg_active_reward { id = row.id },
+            row.reward,
             book: () => magic_cube.claim_target(view, row),
             redraw: () =>
             {
@@ -101,6 +102,7 @@ public sealed partial class mofang_gui
             opclient_t.CMSG_MOFANG_BUY,
             row.id,
             count,
+            magic_cube.goods_times(row, count),
             book: () => magic_cube.buy(self, view, row, count),
             redraw: () =>
             {

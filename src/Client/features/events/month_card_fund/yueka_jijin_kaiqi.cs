@@ -30,6 +30,7 @@ public sealed class yueka_jijin_kaiqi : yueka_jijin_page
         mark(m_ishave_328, month_card_fund.holds(level, month_card_fund.tier_328));
     }
 
+    // A tier held wears its tick, where a sprite of the marker's own would be put out: the tick says it plainer.
     static void mark(Node marker, bool held)
     {
         marker.Child("seal").Active = held;
@@ -42,7 +43,13 @@ public sealed class yueka_jijin_kaiqi : yueka_jijin_page
     {
         if (!m_show_time || _msg1 is not { } view)
             return;
-        m_kaiqi_time.Text = period(view);
+        // The sale's period is told by the player's own clock; the time left is a span, which no clock shifts.
+        m_kaiqi_time.Text = self.m_timer.get_time_show_color_year(
+            self.m_timer.chatChangeTime(view.rem_time),
+            self.m_timer.chatChangeTime(view.end_time),
+            number_color,
+            word_color
+        );
         m_residue_time.Text = self.m_timer.get_time_show_color_ex(
             month_card_fund.sale_left(now, view.rem_time),
             number_color,

@@ -30,7 +30,8 @@ public sealed class chongzhifali_gui : huodong_rows_page
                         opclient_t.CMSG_HUODONG_LJCZ,
                         new cmsg_huodong_reward { id = id },
                         row,
-                        recharge_rebate.apply
+                        recharge_rebate.apply,
+                        event_hub.rewards(row)
                     );
                 break;
             case "huodong_czfl_recharge":

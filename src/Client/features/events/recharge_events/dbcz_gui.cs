@@ -23,7 +23,8 @@ public sealed class dbcz_gui : huodong_rows_page
                         opclient_t.CMSG_HUODONG_DBCZ,
                         new cmsg_huodong_reward { id = id },
                         row,
-                        single_recharge.apply
+                        single_recharge.apply,
+                        event_hub.rewards(row)
                     );
                 break;
             case "huodong_dbcz_recharge":

@@ -182,6 +182,7 @@ public sealed class sign_gui : panel
         row.Name = $"vip_{gift.id}";
         row.Child<Label>("name").Text = text_of("sign_in_vip_level", gift.id);
         var (vip, taken) = (self.m_t_player.vip, self.m_t_player.huodong_vip_libao != 0);
+        // In words what the gift asks: the VIP table's description of a level is its number, which the name shows.
         row.Child<Label>("desc").Text = text_of(vip < gift.id ? "sign_in_vip_reach" : "sign_in_vip_daily", gift.id);
         row.Child("rewards").show_rewards(gift.rewards, size: 64);
         var is_own = gift.id == vip;

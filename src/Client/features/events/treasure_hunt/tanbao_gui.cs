@@ -19,11 +19,26 @@ public sealed partial class tanbao_gui : panel
 
     public static tanbao_gui? _instance;
 
+    /// <summary>What the board and the panel hand each other, which goes with the player at a logout.</summary>
+    sealed class memory
+    {
+        public bool press;
+        public smsg_huodong_tanbao_view? msg;
+    }
+
     /// <summary>A dialog of the panel is open, so the board leaves the camera be.</summary>
-    public static bool press;
+    public static bool press
+    {
+        get => kept<memory>().press;
+        set => kept<memory>().press = value;
+    }
 
     /// <summary>The hunt as the board last asked for it, and as this panel has changed it since.</summary>
-    public static smsg_huodong_tanbao_view? _msg;
+    public static smsg_huodong_tanbao_view? _msg
+    {
+        get => kept<memory>().msg;
+        set => kept<memory>().msg = value;
+    }
 
     [Bound]
     Label m_huodong_time = null!;
@@ -338,6 +353,8 @@ public sealed partial class tanbao_gui : panel
                 close_dialog(m_qidian_reward_gui);
                 return;
             case "rank_close":
+                // The next opening starts on the ordinary ranking's rewards.
+                m_pt_reward_toggle.On = true;
                 close_dialog(m_rank_gui);
                 return;
             case "sm_close":
@@ -377,6 +394,7 @@ public sealed partial class tanbao_gui : panel
             case "rank":
                 press = true;
                 m_rank_gui.Active = true;
+                m_pt_reward_toggle.On = true;
                 show_bands(1);
                 break;
             case "sm":

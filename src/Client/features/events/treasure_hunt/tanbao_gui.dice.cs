@@ -6,7 +6,7 @@ public sealed partial class tanbao_gui
 {
     void roll_dice(int kind, string forward)
     {
-        if (!allowed(treasure_hunt.check_roll(self, data, view, kind, 0), leave: leave))
+        if (!allowed(treasure_hunt.check_roll(self, data, view, kind, 0)))
             return;
         if (!treasure_hunt.has_shop(data, view))
             send(kind, 0);

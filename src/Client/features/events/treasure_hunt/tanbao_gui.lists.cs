@@ -33,6 +33,12 @@ public sealed partial class tanbao_gui
     Label m_own_score = null!;
 
     [Bound]
+    Widget m_chenghao = null!;
+
+    [Bound]
+    Toggle m_pt_reward_toggle = null!;
+
+    [Bound]
     Node m_norank_note = null!;
 
     [Bound]
@@ -91,6 +97,7 @@ public sealed partial class tanbao_gui
             opclient_t.CMSG_HUODONG_TANBAO_SHOP,
             row.id,
             count,
+            treasure_hunt.goods_times(row, count),
             book: () => treasure_hunt.buy(self, hunt, row, count),
             redraw: () =>
             {
@@ -112,20 +119,20 @@ public sealed partial class tanbao_gui
                 continue;
             var line = m_task_row.Instantiate(m_view, $"{row.id}");
             var (claimed, reached) = (treasure_hunt.is_claimed(view, row), treasure_hunt.is_reached(view, row));
+            // A lap reached and not claimed shows its Claim button, as the other targets of the game do, rather
+            // than a mark that reads as done.
             line.Child("ylq").Active = claimed;
-            line.Child("gou").Active = reached && !claimed;
-            line.Child("wcd").Active = !claimed;
-            line.Child<Label>("wcd").Text = reached
-                ? "[ffffff]" + text_of("active_19_75")
-                : text_of("boss_active_35_63") + view.final_num + "/" + row.task_num;
+            line.Child("get").Active = reached && !claimed;
+            line.Child("wcd").Active = !reached;
+            line.Child<Label>("wcd").Text = text_of("boss_active_35_63") + view.final_num + "/" + row.task_num;
             line.Child("icon").set_icon(icon_manager.create_reward_icon(row.reward));
             line.Child<Label>("reward").Text =
                 "[0aabff]"
                 + text_of("active_45_16")
-                + ":[-]"
+                + ":[-] "
                 + data.get_res_info(row.reward.type, row.reward.value1, row.reward.value2, 0);
             line.Child<Label>("task_name").Text = text_of("tanbao_mubiao_59_31", row.task_num);
-            line.Widget.Tapped = _ => claim(row);
+            line.Widget.Tapped = line.Child("get").Widget.Tapped = _ => claim(row);
         }
         m_view.Widget.slide_in_rows(distance: 300);
     }
@@ -154,8 +161,12 @@ public sealed partial class tanbao_gui
         m_select = type;
         m_own.Active = false;
         m_ranks.Clear();
-        foreach (var band in data.m_dbc_tanbao_reward.rows.Where(band => band.type == type))
+        var shown = new HashSet<s_t_tanbao_reward>();
+        foreach (var first in data.m_dbc_tanbao_reward.rows.Select(row => row.rank1))
         {
+            // A band is the first of its places and ranking; a second row of the same places is passed over.
+            if (data.get_t_tanbao_reward(first, type) is not { } band || !shown.Add(band))
+                continue;
             var line = m_band_row.Instantiate(m_ranks);
             ranking_rows.draw_band(
                 line,
@@ -177,8 +188,15 @@ public sealed partial class tanbao_gui
         ask<smsg_rank_view>(
             opclient_t.CMSG_RANK_VIEW,
             new cmsg_rank_view { type = tab },
+            // The points ranking's list is newer than the view that gave the player's place on the board.
+            book: reply =>
+            {
+                if (tab == treasure_hunt.ordinary_ranking)
+                    view.rank = reply.rank_list.player_guid.IndexOf(self.m_t_player.guid) + 1;
+            },
             redraw: reply =>
             {
+                reset();
                 if (m_select == tab)
                     draw_ranking(tab, reply.rank_list);
             }
@@ -202,6 +220,8 @@ public sealed partial class tanbao_gui
         m_own.Active = true;
         m_icon.set_icon(icon_manager.create_own_icon(record), tappable: false);
         m_own_name.Text = listed_player.own(record).shown_name;
+        sys.get_chenghao(record.chenghao_on, m_chenghao);
+        m_chenghao.Node.Active = data.get_t_chenhao(record.chenghao_on) != null;
         m_own_score.Text = $"{view.point}";
         var place = list.player_guid.IndexOf(record.guid);
         m_ph.Text = place < 0 ? text_of("bingyuan_rank_gui_83_81") : text_of("arena_179_81", place + 1);

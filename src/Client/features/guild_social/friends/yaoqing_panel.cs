@@ -27,6 +27,17 @@ public sealed class yaoqing_panel : panel, friend_page
     [Bound]
     Label m_save = null!;
 
+    /// <summary>The share picture, which stands over the whole window.</summary>
+    yaoqing_share share => window.Node.GetInTree<yaoqing_share>()!;
+
+    Node m_share_panel => share.Node;
+
+    Sprite m_texture => share.m_texture;
+
+    Label m_text => share.m_text;
+
+    Sprite m_logo => share.m_logo;
+
     friend_gui window => Node.GetAbove<friend_gui>()!;
 
     social_t? record => invitations.record(m_msg.social);
@@ -73,8 +84,25 @@ public sealed class yaoqing_panel : panel, friend_page
             platform._instance.copy(record?.name ?? "");
             toast(text_of("invite_copied"));
         }
+        else if (button.Name == "share")
+            show_share();
         else if (int.TryParse(button.Name, out var task_id) && data.get_t_target(task_id) is { } task)
             claim(task);
+    }
+
+    void show_share()
+    {
+        m_texture.Sprite = yaoqing_share.picture;
+        var code = record?.name ?? "";
+        m_text.Text = code.Length == 0 ? text_of("invite_no_code") : text_of("invite_share_code", code);
+        (m_text.Active, m_logo.Active, m_share_panel.Active) = (true, true, true);
+    }
+
+    /// <summary>The platform has kept the screenshot of the share picture.</summary>
+    public override void message(s_message message)
+    {
+        if (message.m_type == "save_suc")
+            toast("[00ff00]" + text_of("invite_picture_saved"));
     }
 
     void claim(s_t_target task)

@@ -59,8 +59,13 @@ public sealed class guild_hongbao_gui : panel
     [Bound]
     guild_red_detail m_red_detail = null!;
 
+    /// <summary>The grab page's tab, the one that starts active.</summary>
     [Bound]
     Toggle m_button_fa = null!;
+
+    /// <summary>The deliver page's tab.</summary>
+    [Bound]
+    Toggle m_buttonfa1 = null!;
 
     [Bound]
     Node m_rob_effect = null!;
@@ -104,6 +109,7 @@ public sealed class guild_hongbao_gui : panel
             {
                 m_redview_msg = reply;
                 show();
+                (index == 1 ? m_buttonfa1 : m_button_fa).On = true;
                 show_page(index == 1 ? m_fa_gui : m_qiang_gui);
                 index = 0;
             }
@@ -198,7 +204,7 @@ public sealed class guild_hongbao_gui : panel
                 break;
             case "close":
                 juntuan_gui._instance?.reset();
-                m_button_fa.On = false;
+                m_button_fa.On = true;
                 close();
                 break;
             case "0" or "1" or "2":

@@ -21,7 +21,10 @@ public sealed class guild_red_target : Component
         var wcd = Node.Child<Label>("wcd");
         var get = Node.Child<Button>("get");
         wcd.Active = state != red_packets.target_claimed;
-        wcd.Text = $"{text_of("hongbao_progress")}  [24d0fd]{total}/{target.tiaojian}";
+        wcd.Text =
+            state == red_packets.target_claimable
+                ? "[ffffff]" + text_of("hongbao_target_claimable")
+                : $"{text_of("hongbao_progress")}  [24d0fd]{total}/{target.tiaojian}";
         get.Node.Active = state != red_packets.target_claimed;
         get.Enabled = state == red_packets.target_claimable;
         get.Tapped = _ => panel.claim(target);

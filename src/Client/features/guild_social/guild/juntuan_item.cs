@@ -54,6 +54,23 @@ public sealed class juntuan_item : Component
         m_join.Node.Parent!.Active = false;
     }
 
+    /// <summary>A guild in the dungeon's ranking: its place, its floor and what is left of that floor.</summary>
+    public void show_progress(int rank, string name, int icon, int level, string floor, string left)
+    {
+        draw(
+            new guild_t
+            {
+                name = name,
+                icon = icon,
+                level = level,
+            }
+        );
+        m_rank.Active = true;
+        m_rank.Text = rank.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        (m_level.Active, m_number.Text, m_jifen.Active, m_jifen.Text) = (false, floor, true, left);
+        m_join.Node.Parent!.Active = false;
+    }
+
     void draw(guild_t guild)
     {
         (m_guildt, m_guild) = (guild, guild.guid);

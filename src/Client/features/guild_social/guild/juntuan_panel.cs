@@ -22,6 +22,19 @@ public sealed class juntuan_panel : panel
     Node m_top3 = null!;
 
     [Bound]
+    Node m_top2 = null!;
+
+    /// <summary>The two rankings' tabs, by guild level and by the dungeon's progress.</summary>
+    [Bound]
+    Node m_rank_tabs = null!;
+
+    [Bound]
+    Toggle m_rank_level = null!;
+
+    /// <summary>The last ranking of the guilds' progress through the dungeon.</summary>
+    public smsg_guild_mission_ranking? _msg;
+
+    [Bound]
     Toggle m_button1 = null!;
 
     [Bound]
@@ -80,7 +93,21 @@ public sealed class juntuan_panel : panel
                 break;
             case "paiming":
                 (m_button1.On, m_button2.On) = (false, true);
-                ask<smsg_guild_ranking>(opclient_t.CMSG_GUILD_RANKING, book: ranked, redraw: _ => show_ranking());
+                m_rank_level.On = true;
+                ask_ranking();
+                break;
+            case "rank_gongxian":
+                ask_ranking();
+                break;
+            case "rank_fuben":
+                ask<smsg_guild_mission_ranking>(
+                    opclient_t.CMSG_GUILD_MISSION_RANKING,
+                    redraw: reply =>
+                    {
+                        _msg = reply;
+                        refresh_mission();
+                    }
+                );
                 break;
             case "hide":
                 panel_slots.close(m_sousuodialog);
@@ -90,6 +117,9 @@ public sealed class juntuan_panel : panel
                 break;
         }
     }
+
+    void ask_ranking() =>
+        ask<smsg_guild_ranking>(opclient_t.CMSG_GUILD_RANKING, book: ranked, redraw: _ => show_ranking());
 
     public void search()
     {
@@ -163,8 +193,7 @@ public sealed class juntuan_panel : panel
     {
         m_guild_list_t = guilds;
         show();
-        m_top1.Active = false;
-        m_top3.Active = true;
+        (m_top1.Active, m_top2.Active, m_top3.Active, m_rank_tabs.Active) = (false, false, true, false);
         m_juntuan_items.ToStart();
         m_juntuan_items.fill<juntuan_item, guild_t>(m_row, guilds, (row, guild) => row.show(guild, this));
         m_juntuan_items.slide_in_rows();
@@ -172,13 +201,35 @@ public sealed class juntuan_panel : panel
 
     void show_ranking()
     {
-        m_top1.Active = true;
-        m_top3.Active = false;
+        (m_top1.Active, m_top2.Active, m_top3.Active, m_rank_tabs.Active) = (true, false, false, true);
         m_juntuan_items.ToStart();
         m_juntuan_items.fill<juntuan_item, (int rank, guild_t guild)>(
             m_row,
             m_guild_list_t.Select((guild, index) => (index + 1, guild)),
             (row, entry) => row.show_rank(entry.rank, entry.guild)
+        );
+        m_juntuan_items.slide_in_rows();
+    }
+
+    /// <summary>The guilds by how far down the dungeon they are, each with what is left of its floor's foes.</summary>
+    void refresh_mission()
+    {
+        (m_top1.Active, m_top2.Active, m_top3.Active, m_rank_tabs.Active) = (false, true, false, true);
+        (m_button1.On, m_button2.On) = (false, true);
+        var ranking = _msg ?? new smsg_guild_mission_ranking();
+        m_juntuan_items.ToStart();
+        m_juntuan_items.fill<juntuan_item, int>(
+            m_row,
+            Enumerable.Range(0, ranking.guild_name.Count),
+            (row, at) =>
+                row.show_progress(
+                    at + 1,
+                    ranking.guild_name[at],
+                    ranking.icon.ElementAtOrDefault(at),
+                    ranking.guild_level.ElementAtOrDefault(at),
+                    text_of("guild_fb_floor_number", ranking.ceng.ElementAtOrDefault(at)),
+                    $"[ff0000]{guild_dungeon.left_percent(ranking.hp.ElementAtOrDefault(at), ranking.max_hp.ElementAtOrDefault(at))}%"
+                )
         );
         m_juntuan_items.slide_in_rows();
     }

@@ -7,13 +7,40 @@ public sealed class toper_gui : panel
 
     static readonly string[] tab_buttons = ["lvtoper", "bftoper", "pttoper", "jytoper", "xstoper"];
 
+    /// <summary>The headers of the value column, set as the window starts; they go with the player at a logout.</summary>
+    sealed class headers
+    {
+        public string s = "",
+            s1 = "",
+            s2 = "";
+        public string[] desc = [];
+    }
+
     /// <summary>The headers of the value column: power, the mission reached, and stars.</summary>
-    static string s = "",
-        s1 = "",
-        s2 = "";
+    static string s
+    {
+        get => kept<headers>().s;
+        set => kept<headers>().s = value;
+    }
+
+    static string s1
+    {
+        get => kept<headers>().s1;
+        set => kept<headers>().s1 = value;
+    }
+
+    static string s2
+    {
+        get => kept<headers>().s2;
+        set => kept<headers>().s2 = value;
+    }
 
     /// <summary>Each tab's header.</summary>
-    static string[] m_desc = [];
+    static string[] m_desc
+    {
+        get => kept<headers>().desc;
+        set => kept<headers>().desc = value;
+    }
 
     /// <summary>The tab shown.</summary>
     public int m_type;

@@ -15,14 +15,32 @@ public sealed class guild_pvp_gui : panel
     const int small_class = 27;
     const float grey = 5;
 
+    /// <summary>Between a line of boxes and the heads or feet of the figures that it names.</summary>
+    const float box_gap = 4;
+
     /// <summary>A defender is tappable this long after it is made.</summary>
     const float collider_delay = 1;
 
+    /// <summary>What the stronghold panel hands the map, which the scene's loading lies between.</summary>
+    sealed class attacked
+    {
+        public int stronghold;
+        public msg_guild_fight_info? guild;
+    }
+
     /// <summary>The stronghold attacked, 0 to 3.</summary>
-    public static int m_id;
+    public static int m_id
+    {
+        get => kept<attacked>().stronghold;
+        set => kept<attacked>().stronghold = value;
+    }
 
     /// <summary>The attacked guild's war record, an entry of the overview's.</summary>
-    public static msg_guild_fight_info? m_guild_fightinfo;
+    public static msg_guild_fight_info? m_guild_fightinfo
+    {
+        get => kept<attacked>().guild;
+        set => kept<attacked>().guild = value;
+    }
 
     [Bound]
     ProgressBar m_chengfangvalue = null!;
@@ -81,8 +99,10 @@ public sealed class guild_pvp_gui : panel
             var left = guild_war.defence_left(row, info, m_id);
             m_sucreward.Text = headed("guild_war_take_reward", text_of("guild_war_take_exp", row.exp));
             m_succondition.Text = headed("guild_war_take_condition", text_of("guild_war_condition"));
-            m_chengfangvalue.Value = guild_war.defence_ratio(left, row.chengfangvalue);
-            m_chengfangvalue.Text = $"{left} /{row.chengfangvalue}";
+            // A stronghold whose defenders all fell is taken with defence left: it shows as taken, not as that.
+            var taken = guild_war.is_breached(info, m_id);
+            m_chengfangvalue.Value = taken ? 0 : guild_war.defence_ratio(left, row.chengfangvalue);
+            m_chengfangvalue.Text = taken ? text_of("guild_war_taken") : $"{left} /{row.chengfangvalue}";
             m_name.Text = row.name + text_of("guild_war_map_suffix");
             m_desc.Text = text_of("guild_war_map_about", row.suc_chengfangvalue, row.suc_con);
         }
@@ -126,27 +146,58 @@ public sealed class guild_pvp_gui : panel
             var box = m_info_box.Instantiate(m_guild_info);
             box.Name = $"info{index}";
             box.Child<Label>("name").Text = Markup.Escape(info.target_names.ElementAtOrDefault(index) ?? "");
-            box.Child<Label>("num").Text =
-                $"{text_of("guild_war_defeats_needed")}{Math.Max(0, row.defendnum - info.target_defense_nums.ElementAtOrDefault(index))}";
+            // Once the stronghold is taken, its bar says so, and nobody is left to put down.
+            box.Child<Label>("num").Text = still_needed(row, index);
+            box.Child("num").Active = !guild_war.is_breached(info, m_id);
             box.Child<Label>("bf").Text =
                 $"{text_of("guild_war_power")}{data.value_to_wan(info.target_bat_effs.ElementAtOrDefault(index))}";
         }
         place_boxes();
     }
 
-    /// <summary>Over the figure, or, for every second one, at its feet, so that neighbours' boxes do not meet.</summary>
+    /// <summary>What it takes to put a defender down, or that it is down.</summary>
+    static string still_needed(s_t_guildfight row, int index) =>
+        guild_war.is_down(row, info, index)
+            ? text_of("guild_war_card_down")
+            : $"{text_of("guild_war_defeats_needed")}{row.defendnum - info.target_defense_nums.ElementAtOrDefault(index)}";
+
+    /// <summary>
+    /// Every second defender's box in a line over the heads, the others' in a line under the feet, each centred on its
+    /// own figure: seven abreast stand closer than a box is wide. The command post's one stands on open ground under
+    /// its defender, clear of the great banner behind.
+    /// </summary>
     void place_boxes()
     {
         if (guild_war_scene._instance is not { m_cam: var camera })
             return;
-        foreach (var (k, figure) in m_units.Index())
+        var shown = m_units
+            .Index()
+            .Where(each => each.Item && m_guild_info.Children.ElementAtOrDefault(each.Index) is not null)
+            .Select(each =>
+                (
+                    box: m_guild_info.Children[each.Index].Widget,
+                    above: each.Index % 2 == 0 && m_units.Count > 1,
+                    feet: camera.ToUnits(each.Item.Node.Position),
+                    head: camera.ToUnits(each.Item.Node.Position + Vector3.UnitY * each.Item.m_name_height)
+                )
+            )
+            .ToList();
+        if (shown.Count == 0)
+            return;
+        var heads = shown.Where(each => each.above).Select(each => each.head.Y).DefaultIfEmpty().Max();
+        var feet = shown.Min(each => each.feet.Y);
+
+        // On a narrower screen the camera brings the figures closer together, and the boxes shrink to keep apart.
+        var apart = shown
+            .Zip(shown.Skip(2), (one, next) => MathF.Abs(next.feet.X - one.feet.X))
+            .DefaultIfEmpty(float.MaxValue)
+            .Min();
+        foreach (var (box, above, at, _) in shown)
         {
-            if (m_guild_info.Children.ElementAtOrDefault(k) is not { } box || !figure)
-                continue;
-            var feet = figure.Node.Position;
-            var point =
-                k % 2 == 0 ? feet + Vector3.UnitY * (figure.m_name_height + 0.3f) : feet - Vector3.UnitY * 0.35f;
-            box.Widget.ScreenPosition = camera.ToUnits(point);
+            var scale = Math.Clamp((apart - box_gap * 2) / box.Width, 0.5f, 1);
+            box.Node.LocalScale = new Vector3(scale, scale, 1);
+            var half = box.Height * scale / 2;
+            box.ScreenPosition = new Vector2(at.X, above ? heads + box_gap + half : feet - box_gap - half);
         }
     }
 

@@ -71,8 +71,14 @@ public sealed class juntuan_kuafu_control : panel
 
     float m_tick;
 
-    /// <summary>The hub's door; the reply draws the board.</summary>
-    public void open() => ask(opclient_t.CMSG_GUILD_JT_LOOK, failed: _ => forget_rank_tab());
+    /// <summary>The hub's door: the guild model keeps the overview for the war's other panels, and the board draws it.</summary>
+    public void open() =>
+        ask<smsg_guild_fight_pvp_look>(
+            opclient_t.CMSG_GUILD_JT_LOOK,
+            book: look => model.look_cross_server(look, now),
+            redraw: looked,
+            failed: _ => forget_rank_tab()
+        );
 
     /// <summary>The hall's door to the rank rewards asked for the rank tab; a refused look leaves none to open it.</summary>
     static void forget_rank_tab()
@@ -81,23 +87,15 @@ public sealed class juntuan_kuafu_control : panel
             windows.m_default_active = "";
     }
 
-    /// <summary>The overview, for whichever hub is open; the guild model keeps it for the war's other panels.</summary>
-    [route(opclient_t.CMSG_GUILD_JT_LOOK)]
-    static void looked(s_net_message reply)
+    void looked(smsg_guild_fight_pvp_look look)
     {
-        if (reply.read<smsg_guild_fight_pvp_look>() is not { } look)
-            return;
-        model.look_cross_server(look, now);
-        if (juntuan_gui._instance is not { } hub)
-            return;
-        var board = hub.m_guild_kuafu;
-        board.m_gamestat = look.stat;
-        board.show();
-        board.reset();
+        m_gamestat = look.stat;
+        show();
+        reset();
         if (windows.m_default_active == "show_rank")
         {
-            board.m_rank_panel.show();
-            board.m_guild_kuafu_tishi.Active = false;
+            m_rank_panel.show();
+            m_guild_kuafu_tishi.Active = false;
             windows.m_default_active = "";
         }
     }
@@ -130,11 +128,11 @@ public sealed class juntuan_kuafu_control : panel
                 m_guild_kuafu_tishi.Active = is_officer;
                 (m_button_baoming.Active, m_button_shuoming.Active) = (true, false);
                 prompt("guild_war_sign_up_heading", "guild_war_sign_up_body", centred: true);
-                open_slots(false);
+                close_slots("guild_war_slot_sign_up");
                 break;
             case war_state.closed:
                 show_notice("guild_war_notice_heading");
-                open_slots(false);
+                close_slots("guild_war_slot_closed");
                 break;
             case war_state.deploying:
                 m_guild_kuafu_tishi.Active = false;
@@ -157,7 +155,7 @@ public sealed class juntuan_kuafu_control : panel
             case war_state.week_over when results is { guild_total_zhanji: not 0 }:
                 show_ui();
                 m_today_zhanji.Active = true;
-                open_slots(false);
+                close_slots("guild_war_slot_over");
                 break;
             case war_state.week_over:
                 show_notice("guild_war_week_over_heading");
@@ -190,6 +188,18 @@ public sealed class juntuan_kuafu_control : panel
             slot.Child("player_name")
                 .Children.First(child => child.Name.StartsWith("add_", StringComparison.Ordinal))
                 .Active = open && is_officer;
+            slot.Child("closed").Active = false;
+        }
+    }
+
+    /// <summary>Closed slots, each saying why it stands empty.</summary>
+    void close_slots(string why)
+    {
+        open_slots(false);
+        foreach (var slot in m_slots)
+        {
+            slot.Child("closed").Active = true;
+            slot.Child<Label>("closed").Text = text_of(why);
         }
     }
 
@@ -248,17 +258,12 @@ public sealed class juntuan_kuafu_control : panel
         panel.Child<Label>("dijichang").Text = text_of("[0AF6FF]第{0}轮军团战已结束,战绩如下", m_N);
     }
 
-    /// <summary>The next round's text, and the number of the round whose results are shown.</summary>
+    /// <summary>The next round's text between rounds, and the number of the round whose results are shown.</summary>
     public string ReturnNextFight()
     {
-        var day = guild_war.day_of_week(self.m_timer.dtnow());
-        if (m_gamestat == war_state.week_over || day <= 1)
-        {
-            m_N = 6;
-            return "";
-        }
-        m_N = day - 1;
-        return text_of($"guild_war_next_{day}");
+        var today = self.m_timer.dtnow();
+        m_N = guild_war.results_round(today, m_gamestat);
+        return m_gamestat == war_state.between_rounds ? text_of($"guild_war_next_{guild_war.day_of_week(today)}") : "";
     }
 
     /// <summary>The countdown to the round's start, and on a round's day the week's markers.</summary>
@@ -328,9 +333,6 @@ public sealed class juntuan_kuafu_control : panel
             case "guanbi":
                 m_today_zhanji.Active = false;
                 break;
-            case "guanbi_tishi":
-                m_guild_kuafu_tishi.Active = false;
-                break;
             case "baoming":
                 sign_up();
                 break;
@@ -359,11 +361,22 @@ public sealed class juntuan_kuafu_control : panel
         );
     }
 
-    /// <summary>After a saved deployment: the slots show the new counts.</summary>
-    public void saved()
+    /// <summary>Saves the deployment; once the server has it, the deployment panel closes on the slots' new counts.</summary>
+    public void save_deployment(List<ulong> guids)
     {
-        m_guild_kuafu_set.Node.Active = false;
-        fill_slots();
+        var request = new cmsg_guild_pvp_bushu();
+        request.player_guids.AddRange(guids);
+        var sent = model.m_defend_type.ToList();
+        ask(
+            opclient_t.CMSG_GUILD_JT_BUSHU,
+            request,
+            book: () => model.deployment_saved(sent),
+            redraw: () =>
+            {
+                m_guild_kuafu_set.Node.Active = false;
+                fill_slots();
+            }
+        );
     }
 
     public void ask_tishi_save() => m_tishi_save.Active = true;

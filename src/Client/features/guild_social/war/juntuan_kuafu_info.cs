@@ -164,25 +164,8 @@ public sealed class juntuan_kuafu_info : Component, IMessage
 
     void save(juntuan_kuafu_control board)
     {
-        var deployment = new cmsg_guild_pvp_bushu();
-        for (var type = defend_type.left; type <= defend_type.command_post; type++)
-        for (var at = 0; at < model.m_guild_member_t.Count && at < model.m_defend_type.Count; at++)
-            if (model.m_defend_type[at] == type)
-                deployment.player_guids.Add(model.m_guild_member_t[at].player_guid);
-        if (deployment.player_guids.Count < guild_war.deployment_size)
-        {
-            refuse("guild_war_deploy_incomplete", guild_war.deployment_size);
-            return;
-        }
-        client.ask(
-            opclient_t.CMSG_GUILD_JT_BUSHU,
-            deployment,
-            book: () =>
-            {
-                model.m_defend_type_temp = [.. model.m_defend_type];
-                if (board)
-                    board.saved();
-            }
-        );
+        var deployment = model.deployment();
+        if (allowed(guild_war.check_deployment(data, model.m_zhiwu_t, deployment, model.standing)))
+            board.save_deployment(deployment);
     }
 }

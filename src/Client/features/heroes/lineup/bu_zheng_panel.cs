@@ -139,6 +139,9 @@ public sealed partial class bu_zheng_panel : panel
                 else
                     show_promotion(card);
                 break;
+            case "chong_sheng" when is_slot_selected:
+                post(new s_message("show_cs_gui") { m_long = [card.get_guid()] });
+                break;
             case "look" when is_slot_selected:
                 step_aside();
                 post_about("show_unit", card.get_guid(), "show_buzheng2");

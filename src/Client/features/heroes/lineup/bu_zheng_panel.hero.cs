@@ -104,9 +104,13 @@ public sealed partial class bu_zheng_panel
         m_juexing_level.Active = rank != null && self.m_t_player.level >= unlock_level.promotion;
         m_juexing_level.Text = rank is null ? "" : display_text.in_quality(rank.name, rank.color);
 
-        var has_mood = card.get_color() >= quality.orange && card.m_role.xq != calm_mood;
-        var mood = has_mood ? data.get_t_xinqing(card.m_role.xq) : null;
-        (m_xq.Active, m_xq.Icon, m_xq.Text) = (mood != null, mood?.icon ?? "", mood?.xinqing ?? "");
+        var xq = card.m_role.xq;
+        // A hero whose record holds no mood yet (0) is calm, and shows none.
+        m_xq.Active =
+            card.get_guid() != 0
+            && card.get_color() >= quality.orange
+            && xq is >= mood.lowest and <= mood.highest and not calm_mood;
+        (m_xq.Icon, m_xq.Text) = m_xq.Active ? (mood.xq_icon(xq), mood.xq_Label(data, xq)) : ("", "");
     }
 
     void show_bonds(ccard card)

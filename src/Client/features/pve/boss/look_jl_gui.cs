@@ -170,7 +170,7 @@ public sealed class look_jl_gui : panel
             0 => text_of("look_jl_gui_99_18"),
             1 => text_of("look_jl_gui_104_18"),
             2 => text_of("look_jl_gui_109_18"),
-            _ => $"{entry.index + 1}",
+            _ => data.place(entry.index + 1),
         };
         row.Child<Button>("look").Tapped = _ => look(entry.index);
         row.show_player(entry.player);

@@ -4,6 +4,7 @@ namespace Sixfold.Client;
 public sealed class map_end : Component
 {
     /// <summary>The cue for the fanfare.</summary>
+    /// <remarks>The banner's text has no animation of its own to start again: the entrance that holds this cue moves it.</remarks>
     public void action_end() => play_sound("sound/huanhu");
 
     /// <summary>The cue from which a tap counts.</summary>

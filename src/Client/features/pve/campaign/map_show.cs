@@ -41,6 +41,8 @@ public sealed class map_show : Component, IMessage
 
     protected override void OnStart()
     {
+        if (m_cam.Get<Camera>() is { } camera)
+            platform._instance.deal_cam("map_show", camera);
         var worlds = Node.Child("xq");
         for (var number = 1; worlds.Find($"a_part{number}") is { } anchor; number++)
         {
@@ -69,7 +71,7 @@ public sealed class map_show : Component, IMessage
         if (sys._instance.create_class(card, 0, m_root) is not { } figure)
             return;
 
-        // It stands on its world, so a tall one is shrunk to fit.
+        // It stands on its world, so a tall one is shrunk to fit; lowered, its feet would sink into the ground.
         var scale = MathF.Min(1, tallest_figure / figure.m_name_height);
         m_root.TweenScale(0, scale, pop_time);
         figure.Node.LocalAngles = new Vector3(0, figure_yaw, 0);

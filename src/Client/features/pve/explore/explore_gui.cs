@@ -19,18 +19,41 @@ public sealed partial class explore_gui : panel
     /// <summary>The last view, for the best players.</summary>
     smsg_huodong_tansuo_view? _msg;
 
-    public int score;
+    public int score
+    {
+        get => board.points;
+        set => board.points = value;
+    }
+
     public int rank;
     public ulong m_end_time;
 
     /// <summary>The rolls made so far in this event.</summary>
-    public int m_num;
+    public int m_num
+    {
+        get => board.rolls;
+        set => board.rolls = value;
+    }
 
     /// <summary>The goals claimed.</summary>
-    public List<int> rewards = [];
+    public List<int> rewards => board.claimed;
 
     /// <summary>The encounters still open, in the order met.</summary>
-    public List<tansuo_event> _msg_event = [];
+    public List<tansuo_event> _msg_event => board.open;
+
+    /// <summary>
+    /// The board as the last view told it and the replies since have booked it. It outlives the panel, so that a reply
+    /// that comes after the panel has gone is booked all the same; the next view replaces it.
+    /// </summary>
+    internal static explore_board board => kept<followed>();
+
+    sealed class followed : explore_board
+    {
+        public int points { get; set; }
+        public int rolls { get; set; }
+        public List<tansuo_event> open { get; } = [];
+        public List<int> claimed { get; } = [];
+    }
 
     readonly List<tansuo_event> _pt_event = [];
     readonly List<tansuo_event> _qiyu_event = [];
@@ -261,7 +284,12 @@ public sealed partial class explore_gui : panel
         {
             m_qiyu_effect.Active = false;
             draw_idle();
-            ask<smsg_huodong_tansuo_view>(opclient_t.CMSG_HUODONG_MANYOU_VIEW, new cmsg_common(), redraw: viewed);
+            ask<smsg_huodong_tansuo_view>(
+                opclient_t.CMSG_HUODONG_MANYOU_VIEW,
+                new cmsg_common(),
+                book: follow,
+                redraw: viewed
+            );
             return;
         }
         button(true);
@@ -277,13 +305,21 @@ public sealed partial class explore_gui : panel
         m_qiyu.Node.Active = false;
     }
 
+    /// <summary>The board as the server tells it, in place of what was followed before.</summary>
+    static void follow(smsg_huodong_tansuo_view view)
+    {
+        (board.points, board.rolls) = (view.point, view.num);
+        board.open.Clear();
+        board.open.AddRange(view.events);
+        board.claimed.Clear();
+        board.claimed.AddRange(view.rewards);
+    }
+
     void viewed(smsg_huodong_tansuo_view view)
     {
         m_viewed = true;
         _msg = view;
-        (score, rank, m_end_time, m_num) = (view.point, view.rank, view.time, view.num);
-        _msg_event = [.. view.events];
-        rewards = [.. view.rewards];
+        (rank, m_end_time) = (view.rank, view.time);
         if (time_left > 0)
             post("explore_create_floor");
         count_down();

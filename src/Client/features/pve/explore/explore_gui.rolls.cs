@@ -15,43 +15,23 @@ public sealed partial class explore_gui
     /// <summary>The walk has ended: asks for the roll that it showed.</summary>
     public void move_finish()
     {
-        var (made, tenfold) = (m_num, m_select == 1);
+        var tenfold = m_select == 1;
         ask<smsg_huodong_tansuo>(
             opclient_t.CMSG_HUODONG_MANYOU,
             new cmsg_huodong_tansuo { type = m_select },
-            book: reply => book_roll(reply, made, tenfold),
+            book: reply => exploration.apply_roll(self, board, tenfold, reply.events),
             redraw: reply => rolled(reply, tenfold),
             refused: give_back
         );
-    }
-
-    /// <summary>The price, and the rewards of the events that were no encounters, as the server booked them.</summary>
-    static void book_roll(smsg_huodong_tansuo reply, int made, bool tenfold)
-    {
-        exploration.pay_roll(self, made, tenfold);
-        foreach (var landed in reply.events)
-            if (data.get_t_manyou(landed.qv_id) is { } row && row.type != exploration.encounter)
-                self.add_reward(row.reward, notify: false);
     }
 
     void rolled(smsg_huodong_tansuo reply, bool tenfold)
     {
         _pt_event.Clear();
         _qiyu_event.Clear();
-        score += exploration.points(tenfold);
-        m_num += tenfold ? exploration.ten : 1;
         foreach (var landed in reply.events)
-        {
-            if (data.get_t_manyou(landed.qv_id) is not { } row)
-                continue;
-            if (row.type == exploration.encounter)
-            {
-                _qiyu_event.Add(landed);
-                _msg_event.Add(landed);
-            }
-            else
-                _pt_event.Add(landed);
-        }
+            if (data.get_t_manyou(landed.qv_id) is { } row)
+                (row.type == exploration.encounter ? _qiyu_event : _pt_event).Add(landed);
         give_back();
         if (tenfold)
             show_ten();

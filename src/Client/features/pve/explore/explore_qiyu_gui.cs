@@ -105,6 +105,11 @@ public sealed partial class explore_qiyu_gui : panel
                 ask<smsg_success>(
                     opclient_t.CMSG_HUODONG_MANYOU_DEL,
                     new cmsg_huodong_tansuo_event { id = dismissed.id },
+                    book: reply =>
+                    {
+                        if (reply.success)
+                            exploration.apply_dismiss(explore_gui.board, dismissed);
+                    },
                     redraw: reply =>
                     {
                         if (reply.success)
@@ -126,11 +131,7 @@ public sealed partial class explore_qiyu_gui : panel
                 ask<smsg_huodong_tansuo_event_refresh>(
                     opclient_t.CMSG_HUODONG_MANYOU_EVENT_REFRESH,
                     new cmsg_huodong_tansuo_event { id = met.id },
-                    book: reply =>
-                    {
-                        exploration.pay_refresh(self);
-                        met.qiyu_id = reply.qiyu_id;
-                    },
+                    book: reply => exploration.apply_refresh(self, met, reply.qiyu_id),
                     redraw: _ => qiyu()
                 );
                 break;
@@ -161,9 +162,7 @@ public sealed partial class explore_qiyu_gui : panel
         if (message is not { m_type: "refresh_explore_chongzhi", m_ints: [var product, ..] })
             return;
         // The server opens every offer of that product, shown or not.
-        foreach (var met in open_events.Where(met => exploration.kind_of(data, met) == exploration.recharge))
-            if (data.get_t_manyou_qiyu(met.qiyu_id) is { } offer && exploration.buys(data, offer, product))
-                met.qiyu_arg1 = 1;
+        exploration.apply_purchase(data, open_events, offer => exploration.buys(data, offer, product));
         if (m_chonzghi_panel.Active && m_event is { } shown && t_manyou_qiyu is { type: exploration.recharge } row)
             chongzhi(shown, row);
     }
@@ -300,29 +299,20 @@ public sealed partial class explore_qiyu_gui : panel
     void handle(tansuo_event met, s_t_manyou_qiyu row, int type)
     {
         var kind = exploration.kind_of(data, met);
-        var (earned, box, chosen) = (score, bx_seclect, dati_id);
+        var (earned, opened, chosen) = (score, bx_seclect == 1 ? exploration.paid_box : exploration.free_box, dati_id);
         ask<smsg_huodong_tansuo_event>(
             opclient_t.CMSG_HUODONG_MANYOU_EVENT,
             new cmsg_huodong_tansuo_event { id = met.id, type = type },
-            book: reply => book(reply, row, kind, box),
-            redraw: reply => handled(reply, met, row, kind, earned, box, chosen)
+            book: reply => book(reply, met, row, kind, type),
+            redraw: reply => handled(reply, met, row, kind, earned, opened, chosen)
         );
     }
 
-    /// <summary>What the reply changes in the record, as the server booked it.</summary>
-    static void book(smsg_huodong_tansuo_event reply, s_t_manyou_qiyu row, int kind, int box)
+    /// <summary>What the reply changes in the record and on the board, as the server booked it.</summary>
+    static void book(smsg_huodong_tansuo_event reply, tansuo_event met, s_t_manyou_qiyu row, int kind, int type)
     {
         take(reply, notify: kind is exploration.shop or exploration.recharge);
-        if (kind == exploration.guardian)
-            exploration.pay_fight(self, row);
-        var points = kind switch
-        {
-            exploration.shop => exploration.buy(self, row),
-            exploration.chest => exploration.pay_box(self, box == 1 ? exploration.paid_box : exploration.free_box),
-            _ => 0,
-        };
-        if (explore_gui._instance is { } panel)
-            panel.score += points;
+        exploration.apply_handle(self, explore_gui.board, met, row, type, beaten: reply.result == 1, reply.hp);
     }
 
     void handled(
@@ -331,7 +321,7 @@ public sealed partial class explore_qiyu_gui : panel
         s_t_manyou_qiyu row,
         int kind,
         int earned,
-        int box,
+        int opened,
         int chosen
     )
     {
@@ -340,10 +330,7 @@ public sealed partial class explore_qiyu_gui : panel
         {
             case exploration.guardian:
                 if (reply.result != 1)
-                {
-                    met.qiyu_arg3 = reply.hp;
                     qiyu();
-                }
                 else
                     finish(met);
                 battle.fight(explore_result.type, reply, reply.text, reply.result, fight_scene);
@@ -354,21 +341,16 @@ public sealed partial class explore_qiyu_gui : panel
                 finish(met);
                 break;
             case exploration.chest:
-                var opened = box == 1 ? exploration.paid_box : exploration.free_box;
-                if (opened == exploration.free_box)
-                    met.qiyu_arg1 = 1;
-                else
-                    met.qiyu_arg2 = 1;
                 if (first != null)
                     wuping(
                         first,
                         opened == exploration.free_box ? "explore_qiyu_gui_690_12" : "explore_qiyu_gui_696_12",
                         exploration.is_highlight(data, opened, first)
                     );
-                if (met.qiyu_arg1 == 1 && met.qiyu_arg2 == 1)
-                    finish(met);
-                else
+                if (open_events.Contains(met))
                     qiyu();
+                else
+                    finish(met);
                 break;
             default:
                 finish(met);

@@ -143,7 +143,7 @@ public sealed class explore_rank_gui : panel
         var place = list.player_guid.IndexOf(record.guid);
         m_ph.Text = place >= 0 ? text_of("arena_179_81", place + 1) : text_of("bingyuan_rank_gui_83_81");
         m_norank.Active = place < 0;
-        m_score.Text = $"{explore_gui._instance?.score ?? 0}";
+        m_score.Text = $"{explore_gui.board.points}";
         m_name.Text = listed_player.own(record).shown_name;
         sys.get_chenghao(record.chenghao_on, m_chenghao);
     }

@@ -18,9 +18,9 @@ public sealed class explore_task_gui : panel
     /// <summary>The goal of the claim under way.</summary>
     int click_id;
 
-    static int score => explore_gui._instance?.score ?? 0;
+    static int score => explore_gui.board.points;
 
-    static List<int> claimed => explore_gui._instance?.rewards ?? [];
+    static List<int> claimed => explore_gui.board.claimed;
 
     /// <summary>Some goal is reached and not claimed: the board's badge.</summary>
     public static bool effect() => exploration.effect(data, score, claimed);
@@ -109,8 +109,7 @@ public sealed class explore_task_gui : panel
             book: reply =>
             {
                 take(reply);
-                if (!claimed.Contains(id))
-                    claimed.Add(id);
+                exploration.apply_goal(explore_gui.board, goal);
                 post("show_manyou_task_effect");
             },
             redraw: _ => reset(animated: false)

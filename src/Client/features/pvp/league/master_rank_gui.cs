@@ -55,15 +55,18 @@ public sealed class master_rank_gui : panel
         ask_this_server();
     }
 
-    // The ranking of all servers is kept by the team server, reached only over the team link, which has no request
-    // and answer road: it is asked by a bare send and heard here. This server's ranking comes through `ask`.
-    public override void net_message(s_net_message reply)
-    {
-        if (reply.m_opcode != opclient_t.SMSG_VIEW_DS_RANK || !Node.ActiveInTree)
-            return;
-        m_rank_msg = net_tcp.parse_packet<smsg_rank_view>(reply.m_byte);
-        reset_rank(2);
-    }
+    /// <summary>The ranking of all servers is kept by the team server, which answers over the team link.</summary>
+    void ask_all_servers() =>
+        ask<smsg_rank_view>(
+            opclient_t.CMSG_VIEW_DS_RANK,
+            redraw: reply =>
+            {
+                if (!Node.ActiveInTree)
+                    return;
+                m_rank_msg = reply;
+                reset_rank(2);
+            }
+        );
 
     public void click(Node button)
     {
@@ -73,7 +76,7 @@ public sealed class master_rank_gui : panel
                 ask_this_server();
                 break;
             case "quanfu_rank":
-                net_tcp_bingyua.ensure().send_msg_null(opclient_t.CMSG_VIEW_DS_RANK);
+                ask_all_servers();
                 break;
             case "chenghao" or "duanweijiacheng":
                 reset_chenhao();

@@ -147,17 +147,15 @@ public sealed partial class masterleague_gui : panel
         switch (message)
         {
             case { m_type: "bingyuan_login_check" }:
-                net_tcp_bingyua
-                    .ensure()
-                    .send_msg(
-                        opclient_t.CMSG_ENTER_TEAM_SERVER,
-                        new cmsg_enter_world
-                        {
-                            guid = self.m_t_player.guid,
-                            sig = self.m_sig,
-                            type = 1,
-                        }
-                    );
+                ask(
+                    opclient_t.CMSG_ENTER_TEAM_SERVER,
+                    new cmsg_enter_world
+                    {
+                        guid = self.m_t_player.guid,
+                        sig = self.m_sig,
+                        type = 1,
+                    }
+                );
                 break;
             case { m_type: "buy_master_reward_num", m_ints: [var count, ..] }:
                 buy(count);
@@ -217,12 +215,12 @@ public sealed partial class masterleague_gui : panel
                 if (m_world is null)
                     return;
                 if (cooldown_end() <= self.m_timer.now())
-                    net_tcp_bingyua.ensure().send_msg_null(opclient_t.CMSG_DS_MATCH);
+                    ask(opclient_t.CMSG_DS_MATCH);
                 else
                     m_defeat_clear_plane.Active = true;
                 break;
             case "cancel_pipei":
-                net_tcp_bingyua.ensure().send_msg_null(opclient_t.CMSG_DS_MATCH_STOP);
+                ask(opclient_t.CMSG_DS_MATCH_STOP);
                 break;
             case "day_reward":
                 m_reward_gui.Active = true;

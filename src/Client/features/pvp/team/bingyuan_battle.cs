@@ -187,12 +187,10 @@ public sealed class bingyuan_battle : panel
         item.Widget.Tapped = _ => look(member.guid);
     }
 
-    static void look(ulong guid)
+    void look(ulong guid)
     {
         if (guid != 0)
-            net_tcp_bingyua
-                .ensure()
-                .send_msg(opclient_t.CMSG_VIEW_TEAM_MEMBER, new protocol.team.cmsg_player_look { guid = guid });
+            ask(opclient_t.CMSG_VIEW_TEAM_MEMBER, new protocol.team.cmsg_player_look { guid = guid });
     }
 
     int get_team_index(int side, protocol.team.bingyuan_huihe huihe)

@@ -1,9 +1,15 @@
 namespace Sixfold.Client;
 
-/// <summary>The stock shouts of the team lobby: one to the whole team every five seconds at most.</summary>
+/// <summary>
+/// The stock shouts of the team lobby: one to the whole team every five seconds at most. The menu gives way to a tap
+/// anywhere else, which goes on to what was tapped, and to Escape, through its close button.
+/// </summary>
 public sealed class bingyuan_chat : panel
 {
     const ulong gap_ms = 5000;
+
+    /// <summary>The lobby's button that opens and closes the menu, whose own tap is left to it.</summary>
+    const string opener = "cuicuzhunbei";
 
     [Bound]
     List<Label> m_chat_labels = [];
@@ -17,8 +23,40 @@ public sealed class bingyuan_chat : panel
             m_chat_labels[phrase].Text = data.get_t_language($"bingyuan_chat_{phrase}");
     }
 
+    protected override void OnEnabled()
+    {
+        World.Ui.Tapping += tapped;
+        World.Ui.SceneTapped += tapped_stage;
+    }
+
+    protected override void OnDisabled()
+    {
+        World.Ui.Tapping -= tapped;
+        World.Ui.SceneTapped -= tapped_stage;
+    }
+
+    void tapped(Node node)
+    {
+        if (!node.IsWithin(Node) && node.Name != opener)
+            close_menu();
+    }
+
+    void tapped_stage(Vector2 _) => close_menu();
+
+    void close_menu()
+    {
+        Node.Active = false;
+        if (bingyuan_gui.is_live)
+            bingyuan_gui._instance!.m_can_move = true;
+    }
+
     public void click(Node button)
     {
+        if (button.Name == "close_chat")
+        {
+            close_menu();
+            return;
+        }
         if (!int.TryParse(button.Name, out var number) || number < 1)
             return;
         var at = (long)now;
@@ -28,8 +66,10 @@ public sealed class bingyuan_chat : panel
             return;
         }
         m_hanhua_time = at + (long)gap_ms;
-        net_tcp_bingyua
-            .ensure()
-            .send_msg(opclient_t.CMSG_TEAM_URGE, new protocol.team.cmsg_hanhua { index = number - 1 });
+        ask(
+            opclient_t.CMSG_TEAM_URGE,
+            new protocol.team.cmsg_hanhua { index = number - 1 },
+            refused: () => m_hanhua_time = 0
+        );
     }
 }

@@ -99,21 +99,6 @@ public sealed partial class bingyuan_gui : panel
         ask(opclient_t.CMSG_TEAM_ENTER, new cmsg_common(), redraw: () => net_tcp_bingyua.ensure().open());
     }
 
-    static net_tcp_bingyua link => net_tcp_bingyua.ensure();
-
-    /// <summary>
-    /// The team link is a conversation, not a queue of requests: an answer may come to every member, or not at all when
-    /// another member's move has made the request moot, so what it sends is heard in <see cref="net_message"/> while the
-    /// lobby stands, and nothing is booked until the server says so there.
-    /// </summary>
-    static void send(opclient_t opcode, IMessageBody? body = null)
-    {
-        if (body is null)
-            link.send_msg_null(opcode);
-        else
-            link.send_msg(opcode, body);
-    }
-
     // Who is who.
 
     public team_player? me => m_team?.players.Find(member => member.guid == self.m_t_player.guid);
@@ -151,14 +136,14 @@ public sealed partial class bingyuan_gui : panel
         switch (message)
         {
             case { m_type: "bingyuan_login_check" }:
-                send(
+                ask(
                     opclient_t.CMSG_ENTER_TEAM_SERVER,
                     new cmsg_enter_world { guid = self.m_t_player.guid, sig = self.m_sig }
                 );
                 break;
             case { m_type: "kick_member" }:
                 if (m_kick_guid != 0 && is_induiwu(m_kick_guid))
-                    send(opclient_t.CMSG_KICK_TEAM, new protocol.team.cmsg_team_kick { guid = m_kick_guid });
+                    ask(opclient_t.CMSG_KICK_TEAM, new protocol.team.cmsg_team_kick { guid = m_kick_guid });
                 m_kick_guid = 0;
                 break;
             case { m_type: "buy_bingyuan_reward_num", m_ints: [var count, ..] }:
@@ -166,7 +151,7 @@ public sealed partial class bingyuan_gui : panel
                 break;
             case { m_type: "change_pos", m_ints: [var from, var to, ..] }:
                 if (seat(from) is { guid: not 0 } moved && seat(to) != null)
-                    send(opclient_t.CMSG_MOVE_TEAM, new protocol.team.cmsg_team_move { guid = moved.guid, index = to });
+                    ask(opclient_t.CMSG_MOVE_TEAM, new protocol.team.cmsg_team_move { guid = moved.guid, index = to });
                 break;
             case { m_type: "bingyuan_repare" }:
                 prepare();
@@ -192,15 +177,18 @@ public sealed partial class bingyuan_gui : panel
             case { m_type: "bingyuan_move" }:
                 m_can_move = true;
                 break;
+            case { m_type: "bingyuan_counts" }:
+                draw_counts();
+                break;
         }
     }
 
-    public void prepare() => send(opclient_t.CMSG_PREPARE_TEAM);
+    public void prepare() => ask(opclient_t.CMSG_PREPARE_TEAM);
 
     public void fight()
     {
         if (is_leader())
-            send(opclient_t.CMSG_FIGHT_TEAM);
+            ask(opclient_t.CMSG_FIGHT_TEAM);
     }
 
     /// <summary>The fight scene has loaded: the duels begin, and every member who is not the leader must be ready again.</summary>
@@ -240,7 +228,7 @@ public sealed partial class bingyuan_gui : panel
             return;
         }
         if (is_leader())
-            send(opclient_t.CMSG_LEADER_PREPARE);
+            ask(opclient_t.CMSG_LEADER_PREPARE);
         m_pipei_panel.Active = true;
         if (!is_leave_duiwu())
             reset_pipei(false);
@@ -304,7 +292,7 @@ public sealed partial class bingyuan_gui : panel
     {
         if (m_team != null)
         {
-            send(opclient_t.CMSG_LEAVE_TEAM);
+            ask(opclient_t.CMSG_LEAVE_TEAM);
             post("remove_unit");
             reset();
             return;
@@ -326,7 +314,7 @@ public sealed partial class bingyuan_gui : panel
             toast("[ffc884]" + text_of("team_invite_all_wait", (m_time - now) / (ulong)invite_gap));
             return;
         }
-        send(opclient_t.CMSG_INVITE_ALL);
+        ask(opclient_t.CMSG_INVITE_ALL);
     }
 
     void invite(int row)

@@ -275,7 +275,7 @@ public sealed partial class bingyuan_gui
         if (m_win_result)
             m_win_result.Node.Active = false;
         (m_pipei_panel.Active, m_wait_pipei.Active, m_jiachneg.Node.Active) = (false, false, false);
-        m_wait_zidong_pipei.Active = false;
+        (m_wait_zidong_pipei.Active, m_chat.Active) = (false, false);
         bingyuan_shop_effect();
     }
 

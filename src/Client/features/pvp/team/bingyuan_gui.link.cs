@@ -6,8 +6,8 @@ using team_player = protocol.team.team_player;
 namespace Sixfold.Client;
 
 // What the team server pushes: the lobby entered, members joining, leaving, readying and moving, the team's state,
-// the counts of the day's rewards, and the match found. The team link is a conversation, not requests and answers:
-// a push may answer any member's move, or come unasked, so it is heard here rather than through `ask` (see `send`).
+// the counts of the day's rewards, and the match found. A push may answer the player's own request, which waits for
+// it through `ask`, or another member's move, or come unasked: each is heard here alike, once.
 public sealed partial class bingyuan_gui
 {
     public override void net_message(s_net_message reply)
@@ -86,9 +86,7 @@ public sealed partial class bingyuan_gui
             case opclient_t.SMSG_INVITE_ALL:
                 m_time = net_tcp.parse_packet<protocol.team.smsg_invite_all>(reply.m_byte).next_time;
                 break;
-            case opclient_t.SMSG_CHANGE_REWARD_NUM:
-                counts(net_tcp.parse_packet<protocol.team.smsg_team_player_reward_change>(reply.m_byte));
-                break;
+
             case opclient_t.SMSG_TEAM_URGE:
                 shouted(net_tcp.parse_packet<protocol.team.smsg_hanhua>(reply.m_byte));
                 break;
@@ -197,16 +195,26 @@ public sealed partial class bingyuan_gui
         }
     }
 
-    void counts(protocol.team.smsg_team_player_reward_change push)
+    /// <summary>
+    /// Books a member's new reward counts and standing, which the team link hears whether or not the lobby stands: the
+    /// player's own go into the record, and into the lobby's standing and team while it stands.
+    /// </summary>
+    public static void book_counts(protocol.team.smsg_team_player_reward_change push)
     {
-        if (push.guid == self.m_t_player.guid)
+        var lobby = is_live ? _instance : null;
+        if (push.guid == self.m_t_player.guid && push.guid != 0)
         {
-            (m_world.chenghao, m_world.point, m_world.rank) = (push.chenghao, push.point, push.rank);
             self.m_t_player.by_reward_num = push.num;
-            draw_counts();
+            if (lobby != null)
+                (lobby.m_world.chenghao, lobby.m_world.point, lobby.m_world.rank) = (
+                    push.chenghao,
+                    push.point,
+                    push.rank
+                );
         }
-        if (m_team?.players.Find(member => member.guid == push.guid && member.guid != 0) is { } member)
+        if (lobby?.m_team?.players.Find(member => member.guid == push.guid && member.guid != 0) is { } member)
             (member.reward_num, member.chenhao) = (push.num, push.chenghao);
+        post("bingyuan_counts");
     }
 
     // The fight road.
@@ -214,7 +222,8 @@ public sealed partial class bingyuan_gui
     void fought(smsg_fight_team fight)
     {
         StopRoutines();
-        m_wait_zidong_pipei.Active = false;
+        // The shouts are for the lobby; the duels are watched without them.
+        (m_wait_zidong_pipei.Active, m_chat.Active) = (false, false);
         (m_pipei_panel.Active, m_info.Active) = (false, false);
         m_fight = fight;
         m_bingyuan_fight_end = null;

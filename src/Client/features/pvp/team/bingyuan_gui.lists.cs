@@ -101,7 +101,7 @@ public sealed partial class bingyuan_gui
             return;
         }
         if (ulong.TryParse(row.Name, out var invite_id))
-            send(
+            ask(
                 opclient_t.CMSG_SOCIAL_INVITE,
                 new protocol.team.cmsg_invite_agree { agree = button.Name == "agree", invite_id = invite_id }
             );

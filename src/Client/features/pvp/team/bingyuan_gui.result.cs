@@ -85,12 +85,13 @@ public sealed partial class bingyuan_gui
         var window = m_win_result = buttle_result.create(won);
         window.m_message = new s_message("load_scene") { m_string = [scene_name] };
         window.add_tip("[ffb391]" + text_of("team_counts_left", self.m_t_player.by_reward_num));
+        // The figures that the server booked when the match ended, bonus and hour included: the hour may have turned
+        // since, and the player's level with it.
         var pay = m_bingyuan_fight_end;
         m_bingyuan_fight_end = null;
         var paid = pay is { point: not 0 };
-        var hour = self.m_timer.dtnow();
-        var crystals = paid ? team_battle.crystals(self, won) : 0;
-        var points = paid ? team_battle.points(won, hour, 0) : 0;
+        var crystals = paid ? pay!.bingjing : 0;
+        var points = paid ? pay!.point : 0;
         window.hide_advice();
         window.add_reward(reward_type.resource, resource_kind.ice_crystal, crystals, m_reward_jiacheng_result);
         window.add_reward(reward_type.resource, resource_kind.team_point, points, m_reward_jiacheng_result);

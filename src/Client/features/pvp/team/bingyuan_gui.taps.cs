@@ -1,7 +1,7 @@
 namespace Sixfold.Client;
 
-// The lobby's taps, which turn into the conversation with the team server: each is a bare `send`, since its answer,
-// if any, is a push heard by `net_message` like every other member's (see `send`), not a reply to this tap.
+// The lobby's taps, which turn into the conversation with the team server. Each asks on the team link; its answer is a
+// push that `net_message` hears like every other member's, and the asking only waits for it.
 public sealed partial class bingyuan_gui
 {
     public void click(Node button)
@@ -17,24 +17,24 @@ public sealed partial class bingyuan_gui
                 m_chat.Active = !m_chat.Active;
                 break;
             case "close_zidong":
-                send(opclient_t.CMSG_STOP_FIGHT_TEAM);
+                ask(opclient_t.CMSG_STOP_FIGHT_TEAM);
                 break;
             case "yijianyaoqing":
                 invite_all();
                 break;
             case "toggle_red":
                 m_can_move = true;
-                send(opclient_t.CMSG_OPEN_TEAM);
+                ask(opclient_t.CMSG_OPEN_TEAM);
                 break;
             case "join_team":
-                send(opclient_t.CMSG_MATCH_TEAM);
+                ask(opclient_t.CMSG_MATCH_TEAM);
                 break;
             case "create_team":
-                send(opclient_t.CMSG_CREATE_TEAM);
+                ask(opclient_t.CMSG_CREATE_TEAM);
                 index_ = -1;
                 break;
             case "cancel_pipei":
-                send(opclient_t.CMSG_END_MATCH_TEAM);
+                ask(opclient_t.CMSG_END_MATCH_TEAM);
                 break;
             case "dui_xing":
                 post(new s_message("show_duixing_gui") { m_bools = [true] });
@@ -42,7 +42,7 @@ public sealed partial class bingyuan_gui
             case "chakan":
                 bingyuan_scence._instance?.cancel_drag();
                 if (seat(index_) is { guid: not 0 } looked)
-                    send(opclient_t.CMSG_VIEW_TEAM_MEMBER, new protocol.team.cmsg_player_look { guid = looked.guid });
+                    ask(opclient_t.CMSG_VIEW_TEAM_MEMBER, new protocol.team.cmsg_player_look { guid = looked.guid });
                 break;
             case "rank":
                 m_rank_panel.Active = true;
@@ -132,7 +132,7 @@ public sealed partial class bingyuan_gui
         if (!is_leader())
         {
             if (!own && member.guid != 0)
-                send(opclient_t.CMSG_VIEW_TEAM_MEMBER, new protocol.team.cmsg_player_look { guid = member.guid });
+                ask(opclient_t.CMSG_VIEW_TEAM_MEMBER, new protocol.team.cmsg_player_look { guid = member.guid });
             return;
         }
         if (own || member.guid == 0)

@@ -47,26 +47,27 @@ public sealed class bingyuan_rank_gui : panel
     {
         m_button_rank.On = true;
         show_only(m_ranking_page);
-        net_tcp_bingyua.ensure().send_msg_null(opclient_t.CMSG_VIEW_CHENGHAO_RANK);
+        ask_ranking();
     }
 
-    // The team battles' ranking is kept by the team server, which is reached only over the team link: it has no
-    // request and answer road, so the ranking is asked by a bare send and heard here.
-    public override void net_message(s_net_message reply)
-    {
-        if (reply.m_opcode != opclient_t.SMSG_VIEW_CHENGHAO_RANK)
-            return;
-        m_rank_msg = net_tcp.parse_packet<smsg_rank_view>(reply.m_byte);
-        if (Node.ActiveInTree)
-            reset_rank();
-    }
+    /// <summary>The team battles' ranking is kept by the team server, which answers over the team link.</summary>
+    void ask_ranking() =>
+        ask<smsg_rank_view>(
+            opclient_t.CMSG_VIEW_CHENGHAO_RANK,
+            redraw: reply =>
+            {
+                m_rank_msg = reply;
+                if (Node.ActiveInTree)
+                    reset_rank();
+            }
+        );
 
     public void click(Node button)
     {
         switch (button.Name)
         {
             case "rank":
-                net_tcp_bingyua.ensure().send_msg_null(opclient_t.CMSG_VIEW_CHENGHAO_RANK);
+                ask_ranking();
                 break;
             case "reward":
                 reset_reward();

@@ -49,14 +49,14 @@ public sealed class bingyuan_tip : panel
             case "jixu":
                 close();
                 if (lobby is { start_view_shown: true })
-                    refuse("team_tip_no_team");
+                    toast("[ffc884]" + text_of("team_tip_no_team"));
                 else
                     post(m_mes);
                 break;
             case "buy":
                 if (self.m_t_player.by_reward_buy > team_battle.buy_limit - 1)
                 {
-                    refuse("team_buy_limit");
+                    toast("[ffc882]" + text_of("team_buy_limit"));
                     return;
                 }
                 close();

@@ -11,7 +11,7 @@ public static class memory_divination
     public const int cards = 3;
 
     /// <summary>The daily activity task that a divination counts towards.</summary>
-    public const int activity_task = 2300;
+    public const active_task activity_task = active_task.memory_divination;
 
     const string none_left = "huiyi_zhanbu_gui_306_54";
 

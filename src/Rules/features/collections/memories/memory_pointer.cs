@@ -16,7 +16,7 @@ public static class memory_pointer
     public const int cycle = 5;
 
     /// <summary>The daily activity task that every piece drawn counts towards.</summary>
-    public const int activity_task = 2200;
+    public const active_task activity_task = active_task.memory_pointer;
 
     const int single_price = 3;
     const int multi_price = 4;

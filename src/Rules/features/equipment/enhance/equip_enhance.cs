@@ -3,7 +3,7 @@ namespace Sixfold.Rules;
 /// <summary>Raising a piece of equipment by levels, for gold.</summary>
 public static class equip_enhance
 {
-    const int daily_task = 600;
+    const active_task daily_task = active_task.equip_enhance;
 
     /// <summary>The most levels that one press of the quick button adds.</summary>
     public const int quick_levels = 10;

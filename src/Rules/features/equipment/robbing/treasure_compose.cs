@@ -9,7 +9,7 @@ public static class treasure_compose
     public const int most_fragments = 6;
 
     /// <summary>The daily goal that a composition counts towards.</summary>
-    const int daily_task = 1800;
+    const active_task daily_task = active_task.treasure_compose;
 
     /// <summary>Treasures on the hub's list even when none of their fragments is held.</summary>
     public static readonly int[] always_offered = [12101, 12201, 13101, 13102];

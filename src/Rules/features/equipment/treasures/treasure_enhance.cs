@@ -6,7 +6,7 @@ namespace Sixfold.Rules;
 /// </summary>
 public static class treasure_enhance
 {
-    const int daily_task = 1700;
+    const active_task daily_task = active_task.treasure_enhance;
 
     /// <summary>What a feeding would bring.</summary>
     /// <param name="levels">The levels gained.</param>

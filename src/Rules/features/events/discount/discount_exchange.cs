@@ -25,11 +25,18 @@ public static class discount_exchange
     public static cost price(huodong_reward_sub offer, int count) => new cost().jewel((long)offer.arg1 * count);
 
     /// <summary>Offers with bundles left first, of them those that the player can pay once; otherwise as listed.</summary>
-    public static List<huodong_reward_sub> ordered(player self, IEnumerable<huodong_reward_sub> offers) =>
+    /// <param name="by_id">Whether offers alike so far go by their ids, as the opening week's bundles do, rather than
+    /// keeping the order they came in.</param>
+    public static List<huodong_reward_sub> ordered(
+        player self,
+        IEnumerable<huodong_reward_sub> offers,
+        bool by_id = false
+    ) =>
         [
             .. offers
                 .OrderBy(offer => left(offer) > 0 ? 0 : 1)
-                .ThenBy(offer => offer.arg1 <= self.m_t_player.jewel ? 0 : 1),
+                .ThenBy(offer => offer.arg1 <= self.m_t_player.jewel ? 0 : 1)
+                .ThenBy(offer => by_id ? offer.id : 0),
         ];
 
     /// <summary>

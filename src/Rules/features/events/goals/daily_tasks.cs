@@ -6,10 +6,17 @@ namespace Sixfold.Rules;
 /// </summary>
 public static class daily_tasks
 {
-    /// <summary>Two meals a day: tasks that are only done within their two hours.</summary>
-    public const int lunch_task = 100;
+    public enum meal_time
+    {
+        later,
+        now,
+        over,
+    }
 
-    public const int dinner_task = 101;
+    /// <summary>Two meals a day: tasks that are only done within their two hours.</summary>
+    public const int lunch_task = (int)active_task.lunch;
+
+    public const int dinner_task = (int)active_task.dinner;
 
     public static int get_active_num(player self, s_t_active task) =>
         self.m_t_player.active_id.value_of(self.m_t_player.active_num, task.id);
@@ -24,13 +31,19 @@ public static class daily_tasks
     {
         if (!self.m_t_player.active_id.Contains(task.id) || get_active_num(self, task) < task.num)
             return false;
-        var hour = self.m_timer.dtnow().Hour;
-        return task.id switch
-        {
-            lunch_task => hour is 12 or 13,
-            dinner_task => hour is 18 or 19,
-            _ => true,
-        };
+        return !is_meal(task.id) || meal_at(self, task.id) == meal_time.now;
+    }
+
+    /// <summary>The hour at which a meal's two hours begin.</summary>
+    public static int meal_hour(int id) => id == lunch_task ? 12 : 18;
+
+    /// <summary>Where the day stands against a meal's two hours, on the server's calendar.</summary>
+    public static meal_time meal_at(player self, int id)
+    {
+        var (hour, from) = (self.m_timer.dtnow().Hour, meal_hour(id));
+        return hour < from ? meal_time.later
+            : hour < from + 2 ? meal_time.now
+            : meal_time.over;
     }
 
     public static bool is_click(player self, int chest) => self.m_t_player.active_score_id.Contains(chest);
@@ -47,7 +60,7 @@ public static class daily_tasks
     /// nothing could be done for it until then.
     /// </summary>
     public static int opens_at(s_t_active task) =>
-        task.id == hero_skills.daily_task ? Math.Max(task.level, unlock_level.skills) : task.level;
+        task.id == (int)hero_skills.daily_task ? Math.Max(task.level, unlock_level.skills) : task.level;
 
     /// <summary>The tasks for the player's level that are not claimed: those to claim first, in table order.</summary>
     public static List<s_t_active> list(player self)

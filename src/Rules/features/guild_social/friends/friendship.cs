@@ -15,7 +15,7 @@ public static class friendship
     public const int invitation_entry = -1;
 
     /// <summary>The daily task that a gift advances.</summary>
-    const int gift_task = 2100;
+    const active_task gift_task = active_task.friend_gift;
 
     public static bool is_friend(social_t entry) => entry.template_id != invitation_entry;
 

@@ -1,6 +1,26 @@
 namespace Sixfold.Rules;
 
-/// <summary>The states of the cross-server legion battle, which the server reports by the week's calendar.</summary>
+/// <summary>What happens to a guild's battle in the course of a week.</summary>
+public enum war_move
+{
+    /// <summary>An officer signed the guild up.</summary>
+    signed_up,
+
+    /// <summary>10:00 of a round's day, Tuesday to Sunday.</summary>
+    round_begins,
+
+    /// <summary>Midnight after one of the first five rounds.</summary>
+    round_ends,
+
+    /// <summary>22:00 on Sunday, when the last round ends.</summary>
+    week_ends,
+}
+
+/// <summary>
+/// The states of the cross-server legion battle, one a guild and week. The server reports it; what moves it is the
+/// week's calendar and the guild's sign-up, as <see cref="move"/> has it, and the state at a time is those moves played
+/// from Monday's start (<see cref="guild_war.state_of"/>).
+/// </summary>
 public static class war_state
 {
     /// <summary>Monday and Tuesday morning, for a guild that has not signed up.</summary>
@@ -15,14 +35,64 @@ public static class war_state
     /// <summary>Sunday's round is over.</summary>
     public const int week_over = 3;
 
-    /// <summary>Signed up, before the first round.</summary>
-    public const int deploying = cross_server_state.deploying;
+    /// <summary>Signed up, before the first round: the officers deploy.</summary>
+    public const int deploying = 4;
 
     /// <summary>A round is being fought, from 10:00.</summary>
     public const int fighting = 5;
 
-    /// <summary>The mornings between two rounds.</summary>
-    public const int between_rounds = cross_server_state.fighting;
+    /// <summary>The mornings between two rounds: the deployment may change.</summary>
+    public const int between_rounds = 6;
+
+    /// <summary>
+    /// Where a move leads. A guild without a deployment when the first round begins sits the week out; a move that
+    /// means nothing in a state leaves it as it is.
+    /// </summary>
+    public static int move(int state, war_move move, bool deployed) =>
+        (state, move) switch
+        {
+            (sign_up, war_move.signed_up) => deploying,
+            (sign_up, war_move.round_begins) => closed,
+            (deploying, war_move.round_begins) => deployed ? fighting : sitting_out,
+            (between_rounds, war_move.round_begins) => fighting,
+            (fighting, war_move.round_ends) => between_rounds,
+            (fighting, war_move.week_ends) => week_over,
+            _ => state,
+        };
+
+    /// <summary>The week's moves of the calendar, in their order, each at its time after Monday 00:00.</summary>
+    public static readonly IReadOnlyList<(TimeSpan at, war_move move)> calendar =
+    [
+        .. Enumerable
+            .Range(1, 6)
+            .SelectMany(day =>
+                new (TimeSpan, war_move)[]
+                {
+                    (TimeSpan.FromDays(day) + TimeSpan.FromHours(guild_war.rounds_begin_at), war_move.round_begins),
+                    day < 6
+                        ? (TimeSpan.FromDays(day + 1), war_move.round_ends)
+                        : (
+                            TimeSpan.FromDays(day) + TimeSpan.FromHours(guild_war.last_round_ends_at),
+                            war_move.week_ends
+                        ),
+                }
+            ),
+    ];
+}
+
+/// <summary>How a guild knows a player named in its deployment.</summary>
+public enum member_standing
+{
+    /// <summary>No player of that id.</summary>
+    unknown,
+
+    /// <summary>A player of another guild, or of none.</summary>
+    outsider,
+
+    /// <summary>Joined less than a day ago.</summary>
+    newcomer,
+
+    deployable,
 }
 
 /// <summary>The rankings of all servers that the legion battle keeps.</summary>
@@ -78,27 +148,16 @@ public static class guild_war
     public static bool sign_up_open(DateTime time) =>
         day_of_week(time) == 0 || (day_of_week(time) == 1 && time.TimeOfDay < TimeSpan.FromHours(rounds_begin_at));
 
-    public static bool round_under_way(DateTime time) =>
-        round_of(time) >= 1
-        && time.TimeOfDay >= TimeSpan.FromHours(rounds_begin_at)
-        && (day_of_week(time) < 6 || time.TimeOfDay < TimeSpan.FromHours(last_round_ends_at));
-
-    /// <summary>The state of a guild's battle at a time.</summary>
+    /// <summary>The state of a guild's battle at a time: the week's moves up to then, from a Monday of sign-up.</summary>
     /// <param name="signed">The guild signed up this week.</param>
     /// <param name="deployed">It saved a full deployment before the first round.</param>
     public static int state_of(DateTime time, bool signed, bool deployed)
     {
-        if (!signed)
-            return sign_up_open(time) ? war_state.sign_up : war_state.closed;
-        if (sign_up_open(time))
-            return war_state.deploying;
-        if (!deployed)
-            return war_state.sitting_out;
-        if (round_under_way(time))
-            return war_state.fighting;
-        return day_of_week(time) == 6 && time.TimeOfDay >= TimeSpan.FromHours(last_round_ends_at)
-            ? war_state.week_over
-            : war_state.between_rounds;
+        var state = signed ? war_state.move(war_state.sign_up, war_move.signed_up, deployed) : war_state.sign_up;
+        var into_week = time - time.Date.AddDays(-day_of_week(time));
+        foreach (var (at, move) in war_state.calendar.TakeWhile(each => each.at <= into_week))
+            state = war_state.move(state, move, deployed);
+        return state;
     }
 
     /// <summary>The round whose results a state shows: the day before's between rounds, the sixth once the week is over.</summary>
@@ -145,12 +204,17 @@ public static class guild_war
                 .Range(stronghold * defenders_a_stronghold, defenders_a_stronghold)
                 .Where(place => place < count);
 
-    /// <summary>A deployment of officers: 22 distinct members who may be deployed, none beyond a stronghold's places.</summary>
+    /// <summary>
+    /// A deployment of officers, in its places: seven for each outer stronghold, then the command post's. Every place
+    /// must be one of a stronghold of the table, and every member named one of the guild who has been in it a day,
+    /// named once.
+    /// </summary>
+    /// <param name="standing">How the guild knows a member named.</param>
     public static refusal? check_deployment(
         game_data data,
         int duty,
         IReadOnlyList<ulong> guids,
-        ISet<ulong> deployable
+        Func<ulong, member_standing> standing
     )
     {
         if (duty == guild_duty.member)
@@ -160,9 +224,24 @@ public static class guild_war
             {
                 status = opclient_t.ERROR_GUILD_PVP_MEMBER,
             };
-        var places = Enumerable.Range(0, strongholds).Sum(k => data.get_guild_fight(k)?.defendrolenum ?? 0);
-        if (guids.Count > places || guids.Distinct().Count() != guids.Count || !guids.All(deployable.Contains))
-            return new refusal("guild_war_deploy_invalid") { status = opclient_t.ERROR_GUILD_PVP_MEMBER };
+        var named = new HashSet<ulong>();
+        for (var position = 0; position < guids.Count; position++)
+        {
+            var stronghold = stronghold_of(position);
+            var key =
+                data.get_guild_fight(stronghold) is not { } row ? "guild_war_deploy_no_stronghold"
+                : position - stronghold * defenders_a_stronghold >= row.defendrolenum ? "guild_war_deploy_no_place"
+                : !named.Add(guids[position]) ? "guild_war_deploy_twice"
+                : standing(guids[position]) switch
+                {
+                    member_standing.unknown => "guild_war_deploy_unknown",
+                    member_standing.outsider => "guild_war_deploy_outsider",
+                    member_standing.newcomer => "guild_war_deploy_newcomer",
+                    _ => null,
+                };
+            if (key is not null)
+                return new refusal(key) { status = opclient_t.ERROR_GUILD_PVP_MEMBER };
+        }
         return null;
     }
 
@@ -184,9 +263,11 @@ public static class guild_war
     public static bool is_down(s_t_guildfight row, msg_guild_fight_info guild, int index) =>
         guild.target_defense_nums.ElementAtOrDefault(index) >= row.defendnum;
 
-    /// <summary>The defenders of a stronghold who still stand.</summary>
+    /// <summary>The defenders of a stronghold who still stand; none once it has been breached.</summary>
     public static int standing(s_t_guildfight row, msg_guild_fight_info guild, int stronghold) =>
-        places_of(stronghold, guild.target_guids.Count).Count(place => !is_down(row, guild, place));
+        is_breached(guild, stronghold)
+            ? 0
+            : places_of(stronghold, guild.target_guids.Count).Count(place => !is_down(row, guild, place));
 
     /// <summary>The defenders of an outer stronghold that have been put down, counted over the places that exist.</summary>
     public static int down(s_t_guildfight row, msg_guild_fight_info guild, int stronghold) =>

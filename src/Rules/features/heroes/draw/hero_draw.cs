@@ -4,7 +4,7 @@ namespace Sixfold.Rules;
 public static class hero_draw
 {
     const int friend_points_each = 10;
-    const int jewel_draw_task = 550;
+    const active_task jewel_draw_task = active_task.jewel_draw;
 
     extension(draw_kind kind)
     {

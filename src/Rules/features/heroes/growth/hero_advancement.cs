@@ -3,7 +3,7 @@ namespace Sixfold.Rules;
 /// <summary>Advancement ("jinjie") raises a hero's rank for gold and four materials, and opens its advancement skills.</summary>
 public static class hero_advancement
 {
-    const int daily_task = 750;
+    const active_task daily_task = active_task.hero_advance;
     const int ranks_between_skills = 3;
 
     /// <summary>Null at the top rank.</summary>

@@ -3,7 +3,7 @@ namespace Sixfold.Rules;
 /// <summary>A hero's levels cost star force ("yuanli") and as much gold again, and stop at the player's own level.</summary>
 public static class hero_level
 {
-    const int daily_task = 700;
+    const active_task daily_task = active_task.hero_level;
 
     public static bool is_top(player self, ccard card) => self.m_data.get_t_exp(card.get_level() + 1) is null;
 

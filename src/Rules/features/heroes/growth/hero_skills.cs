@@ -7,7 +7,7 @@ namespace Sixfold.Rules;
 public static class hero_skills
 {
     /// <summary>The day's activity task of skill training.</summary>
-    public const int daily_task = 830;
+    public const active_task daily_task = active_task.skills;
 
     /// <summary>The active skill and then the advancement skills, each with the rank that opens it.</summary>
     public static List<(role_skill skill, int jlevel)> trainable(ccard card) =>

@@ -6,7 +6,7 @@ namespace Sixfold.Rules;
 /// </summary>
 public static class world_boss
 {
-    public const int daily_task = 1000;
+    public const active_task daily_task = active_task.world_boss;
 
     /// <summary>The hours of the day, server time, between which the boss may be fought.</summary>
     public const int opens_at = 12;

@@ -11,10 +11,10 @@ public static class mission_run
     const int multi_sweep_vip = 2;
 
     // Daily tasks.
-    const int normal_task = 400;
-    const int elite_task = 500;
-    const int first_daily_task = 1400;
-    const int second_daily_task = 1500;
+    const active_task normal_task = active_task.campaign;
+    const active_task elite_task = active_task.elite;
+    const active_task first_daily_task = active_task.first_daily_stage;
+    const active_task second_daily_task = active_task.second_daily_stage;
 
     // Deeds that count towards exclusive skills.
     const int normal_deed = 1;
@@ -131,7 +131,7 @@ public static class mission_run
                 break;
         }
 
-        void count_deed(int task, int deed)
+        void count_deed(active_task task, int deed)
         {
             self.add_active(task, 1);
             self.check_target_done();

@@ -13,7 +13,7 @@ public sealed record encounter(
 {
     public const int difficulties = 3;
 
-    const int daily_task = 2400;
+    const active_task daily_task = active_task.encounter;
     const float best_luck = 1.5f;
     static readonly float[] scroll_factors = [1, 1.2f, 1.5f];
 

@@ -6,7 +6,7 @@ namespace Sixfold.Rules;
 /// </summary>
 public static class escort
 {
-    public const int daily_task = 1300;
+    public const active_task daily_task = active_task.escort;
     public const int daily_escorts = 3;
     public const int daily_robberies = 5;
     public const long robbery_cooldown = 10 * timer.minute_ms;

@@ -43,7 +43,9 @@ public static class exploration
     public static int price(game_data data, int made, bool tenfold) =>
         Enumerable.Range(made, tenfold ? ten : 1).Sum(roll => price_of(data, roll));
 
-    public static int points(bool tenfold) => points_a_roll * (tenfold ? ten : 1);
+    public static int points(bool tenfold) => points_a_roll * rolls(tenfold);
+
+    public static int rolls(bool tenfold) => tenfold ? ten : 1;
 
     public static refusal? check_roll(player self, int made, bool tenfold) =>
         short_of(self, price(self.m_data, made, tenfold));
@@ -51,6 +53,77 @@ public static class exploration
     /// <summary>Books a roll's price. Its events' rewards come with the reply.</summary>
     public static void pay_roll(player self, int made, bool tenfold) =>
         self.sub_att(e_player_attr.player_jewel, price(self.m_data, made, tenfold));
+
+    /// <summary>
+    /// Books a roll on the board: its price, its points and count, the rewards of the stones it landed on, and the
+    /// encounters it met, which stay open. A stone of no row, as an encounter that the tables could not set up, gives
+    /// nothing.
+    /// </summary>
+    public static void apply_roll(player self, explore_board board, bool tenfold, IEnumerable<tansuo_event> landed)
+    {
+        pay_roll(self, board.rolls, tenfold);
+        board.points += points(tenfold);
+        board.rolls += rolls(tenfold);
+        foreach (var stone in landed)
+            switch (self.m_data.get_t_manyou(stone.qv_id))
+            {
+                case { type: encounter }:
+                    board.open.Add(stone);
+                    break;
+                case { } row:
+                    self.add_reward(row.reward, notify: false);
+                    break;
+            }
+    }
+
+    /// <summary>
+    /// Books what handling an encounter changes beside the rewards, which come with the answer: the price and the
+    /// points, the box opened, the guardian's health, and whether the encounter leaves the board. It leaves once bought,
+    /// answered, claimed or beaten; a chest only once both its boxes are open.
+    /// </summary>
+    /// <param name="type">As asked: a box for a chest, the answer for a riddle, else 0.</param>
+    /// <param name="beaten">Whether the fight beat the guardian; else <paramref name="health"/> is what it has left.</param>
+    public static void apply_handle(
+        player self,
+        explore_board board,
+        tansuo_event met,
+        s_t_manyou_qiyu offer,
+        int type,
+        bool beaten = false,
+        long health = 0
+    )
+    {
+        switch (kind_of(self.m_data, met))
+        {
+            case shop:
+                board.points += buy(self, offer);
+                break;
+            case chest:
+                board.points += pay_box(self, type);
+                if (type == free_box)
+                    met.qiyu_arg1 = 1;
+                else
+                    met.qiyu_arg2 = 1;
+                if (!is_open(met, free_box) || !is_open(met, paid_box))
+                    return;
+                break;
+            case guardian:
+                pay_fight(self, offer);
+                met.qiyu_arg3 = beaten ? 0 : Math.Clamp(health, 0, met.qiyu_arg4);
+                if (!beaten)
+                    return;
+                break;
+        }
+        apply_dismiss(board, met);
+    }
+
+    /// <summary>A purchase opens the rewards of every open trader's offer that names its product.</summary>
+    public static void apply_purchase(game_data data, IEnumerable<tansuo_event> open, Func<s_t_manyou_qiyu, bool> names)
+    {
+        foreach (var met in open.Where(met => kind_of(data, met) == recharge))
+            if (data.get_t_manyou_qiyu(met.qiyu_id) is { } offer && names(offer))
+                met.qiyu_arg1 = 1;
+    }
 
     public static bool reached(s_t_manyou_mubiao goal, int score) => score >= goal.score;
 
@@ -80,7 +153,23 @@ public static class exploration
         return offer.def2;
     }
 
-    public static void pay_refresh(player self) => self.sub_att(e_player_attr.player_jewel, refresh_price);
+    /// <summary>Books the merchant's other goods, for the refresh's jewels.</summary>
+    public static void apply_refresh(player self, tansuo_event met, int offer)
+    {
+        self.sub_att(e_player_attr.player_jewel, refresh_price);
+        met.qiyu_id = offer;
+    }
+
+    /// <summary>Lets an encounter go, expired or not, for nothing.</summary>
+    public static void apply_dismiss(explore_board board, tansuo_event met) =>
+        board.open.RemoveAll(open => open.id == met.id);
+
+    /// <summary>Books a goal claimed; its reward comes with the answer.</summary>
+    public static void apply_goal(explore_board board, s_t_manyou_mubiao goal)
+    {
+        if (!board.claimed.Contains(goal.id))
+            board.claimed.Add(goal.id);
+    }
 
     public static refusal? check_refresh(player self, tansuo_event met, ulong now) =>
         check_open(met, now) ?? short_of(self, refresh_price);

@@ -6,7 +6,7 @@ namespace Sixfold.Rules;
 /// </summary>
 public static class ore_mine
 {
-    public const int daily_task = 1500;
+    public const active_task daily_task = active_task.ore_mine;
 
     /// <summary>The treasure that a win may bring.</summary>
     public const int radiant_essence = 13001;

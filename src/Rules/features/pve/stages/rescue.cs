@@ -6,7 +6,7 @@ namespace Sixfold.Rules;
 /// </summary>
 public static class rescue
 {
-    public const int daily_task = 1600;
+    public const active_task daily_task = active_task.rescue;
     public const int daily_fights = 5;
     public const int captives = 3;
 

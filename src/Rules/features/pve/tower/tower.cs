@@ -7,7 +7,7 @@ namespace Sixfold.Rules;
 /// </summary>
 public static class tower
 {
-    public const int daily_task = 1200;
+    public const active_task daily_task = active_task.tower;
     public const int floors_in_group = 3;
     public const int most_stars = 3;
 

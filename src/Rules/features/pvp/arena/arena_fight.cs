@@ -4,7 +4,7 @@ namespace Sixfold.Rules;
 public static class arena_fight
 {
     public const int energy = 2;
-    const int daily_task = 900;
+    const active_task daily_task = active_task.arena;
 
     /// <summary>The deed that counts towards exclusive skills.</summary>
     const int win_deed = 3;

@@ -9,8 +9,8 @@ public sealed class purchase
     public const int boss_invitation_row = 100600;
 
     const int most_unlimited_goods = 100;
-    const int stamina_daily_task = 1900;
-    const int energy_daily_task = 2000;
+    const active_task stamina_daily_task = active_task.stamina_potion;
+    const active_task energy_daily_task = active_task.energy_potion;
     const string power_short = "equip_buy_gui_1108_79";
 
     /// <summary>The request of each kind. The kinds that are left out are sent by their shop's own panel.</summary>

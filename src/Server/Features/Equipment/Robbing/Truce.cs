@@ -58,7 +58,7 @@ static class Truce
         var book = caller.State<RobReports>();
         var asked = request.comm?.side_id ?? 0;
         var reply = Raid(caller);
-        if (book.Told is { } told && book.ToldAsked == asked)
+        if (book.Told is { } told && SideChannel.IsAskedAgain(asked, book.ToldAsked))
         {
             reply.suipian_ids.InsertRange(0, told.suipian_ids);
             reply.reports.InsertRange(0, told.reports);

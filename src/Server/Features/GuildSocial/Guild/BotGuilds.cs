@@ -8,15 +8,15 @@ static class BotGuilds
 {
     const ulong Day = 86_400_000;
 
-    /// <summary>Name, emblem, level and how many bots, the leader first.</summary>
+    /// <summary>The text of the name, emblem, level and how many bots, the leader first.</summary>
     static readonly (string name, int icon, int level, int size)[] Founded =
     [
-        ("Starfall Vanguard", 8, 5, 22),
-        ("Ember Wardens", 1, 4, 16),
-        ("Tideborne", 5, 3, 12),
-        ("Moonlit Court", 2, 2, 8),
-        ("Quiet Comets", 12, 2, 5),
-        ("Greenhaven", 3, 1, 3),
+        ("guild_bot_vanguard", 8, 5, 22),
+        ("guild_bot_wardens", 1, 4, 16),
+        ("guild_bot_tideborne", 5, 3, 12),
+        ("guild_bot_court", 2, 2, 8),
+        ("guild_bot_comets", 12, 2, 5),
+        ("guild_bot_greenhaven", 3, 1, 3),
     ];
 
     /// <summary>The guild whose leader has been away long enough to be impeached.</summary>
@@ -41,7 +41,7 @@ static class BotGuilds
             if (bots.Count < size)
                 return;
             var members = Enumerable.Range(0, size).Select(_ => realm.Find(bots.Dequeue().Guid)!).ToList();
-            var guid = Guilds.Found(members[0], name);
+            var guid = Guilds.Found(members[0], realm.Data.get_t_language(name));
             var hall = realm.State<Guilds.GuildHall>(guid);
             var guild = hall.Record!;
             (guild.icon, guild.level, guild.last_level) = (icon, level, level);

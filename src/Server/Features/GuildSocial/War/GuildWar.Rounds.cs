@@ -21,8 +21,7 @@ public static partial class GuildWar
         var pool = caller
             .Realm.Players()
             .Where(player => player.IsBot && !members.Contains(player.Guid))
-            .OrderBy(player => Math.Abs(player.Power - aim))
-            .ThenBy(player => player.Guid)
+            .Nearest(aim)
             .Take(guild_war.rivals * guild_war.deployment_size)
             .ToList();
         for (var rival = 0; rival < guild_war.rivals; rival++)
@@ -32,19 +31,15 @@ public static partial class GuildWar
             {
                 guild = caller.Realm.NewId(),
                 guild_server = RivalServer,
-                guild_name = name,
+                guild_name = caller.Data.get_t_language(name),
                 guild_icon = icon,
                 guild_level = guild_war.least_guild_level + caller.Dice.Next(3),
             };
-            var defenders = new List<PlayerSummary>();
-            while (defenders.Count < guild_war.deployment_size && pool.Count > 0)
-            {
-                var drawn = caller.Dice.Pick(pool);
-                pool.Remove(drawn);
-                defenders.Add(drawn);
-            }
             // The strongest holds the command post, the last place.
-            defenders = [.. defenders.OrderBy(bot => bot.Power).ThenBy(bot => bot.Guid)];
+            List<PlayerSummary> defenders =
+            [
+                .. caller.Dice.Draw(pool, guild_war.deployment_size).OrderBy(bot => bot.Power).ThenBy(bot => bot.Guid),
+            ];
             foreach (var bot in defenders)
                 AddDefender(guild, caller.Realm.Find(bot.Guid)!.Record);
             guild.guard_points.AddRange(Enumerable.Repeat(0, guild_war.strongholds));

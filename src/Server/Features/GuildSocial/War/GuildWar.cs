@@ -13,17 +13,18 @@ public static partial class GuildWar
     /// <summary>So many of the strongest of the own side and of the rivals' are ranked.</summary>
     const int Ranked = 50;
 
+    /// <summary>The text of each rival guild's name, and its emblem.</summary>
     static readonly (string name, int icon)[] RivalGuilds =
     [
-        ("Iron Lanterns", 4),
-        ("Saltwind Host", 6),
-        ("Ninth Bell", 7),
-        ("Cinder Crowns", 9),
-        ("Gale Riders", 10),
-        ("Frost Pact", 11),
-        ("Amber Oath", 2),
-        ("Hollow Spire", 3),
-        ("Sable Tide", 5),
+        ("guild_rival_lanterns", 4),
+        ("guild_rival_saltwind", 6),
+        ("guild_rival_ninth_bell", 7),
+        ("guild_rival_cinder_crowns", 9),
+        ("guild_rival_gale_riders", 10),
+        ("guild_rival_frost_pact", 11),
+        ("guild_rival_amber_oath", 2),
+        ("guild_rival_hollow_spire", 3),
+        ("guild_rival_sable_tide", 5),
     ];
 
     [Serves(CMSG_GUILD_JT_LOOK)]
@@ -52,13 +53,16 @@ public static partial class GuildWar
             StateOf(caller, war) is war_state.deploying or war_state.between_rounds,
             ERROR_GUILD_PVP_ATTACK_TIME
         );
-        HashSet<ulong> deployable =
-        [
-            .. hall
-                .Members.Where(member => member.join_time + guild_model.deployable_after_ms < caller.Now)
-                .Select(member => member.player_guid),
-        ];
-        caller.Require(guild_war.check_deployment(caller.Data, DutyOf(caller, hall), request.player_guids, deployable));
+        var members = hall.Members.ToDictionary(member => member.player_guid);
+        member_standing Standing(ulong guid) =>
+            members.TryGetValue(guid, out var member)
+                ? member.join_time + guild_model.deployable_after_ms < caller.Now
+                    ? member_standing.deployable
+                    : member_standing.newcomer
+                : caller.Realm.Find(guid) is null
+                    ? member_standing.unknown
+                    : member_standing.outsider;
+        caller.Require(guild_war.check_deployment(caller.Data, DutyOf(caller, hall), request.player_guids, Standing));
         war.Deployment = [.. request.player_guids];
     }
 

@@ -47,24 +47,19 @@ static class Exploration
         caller.Require(exploration.check_roll(caller.Player, diary.Rolls, tenfold));
         var rows = caller.Data.m_dbc_manyou.rows;
         caller.Require(rows.Count > 0, ERROR_NO_TEMPLATE);
-        exploration.pay_roll(caller.Player, diary.Rolls, tenfold);
-        diary.Points += exploration.points(tenfold);
-        diary.Rolls += tenfold ? exploration.ten : 1;
         diary.Events.RemoveAll(open => exploration.expired(open, caller.Now));
 
         var reply = new smsg_huodong_tansuo();
-        for (var roll = 0; roll < (tenfold ? exploration.ten : 1); roll++)
+        for (var roll = 0; roll < exploration.rolls(tenfold); roll++)
         {
             var row = caller.Dice.Pick(rows, landed => Math.Max(1, landed.rate));
             var landed = new tansuo_event { id = ++diary.LastId, qv_id = row.id };
-            if (row.type != exploration.encounter)
-                caller.Player.add_reward(row.reward, notify: false);
-            else if (Meet(caller, landed))
-                diary.Events.Add(landed);
-            else
+            // An encounter that the tables cannot set up is a stone of nothing.
+            if (row.type == exploration.encounter && !Meet(caller, landed))
                 landed.qv_id = 0;
             reply.events.Add(landed);
         }
+        exploration.apply_roll(caller.Player, diary, tenfold, reply.events);
         return reply;
     }
 
@@ -81,9 +76,8 @@ static class Exploration
             case exploration.shop:
                 caller.Require(request.type == 0, ERROR_TASK_TJ);
                 caller.Require(exploration.check_buy(caller.Player, met, row, caller.Now));
-                diary.Points += exploration.buy(caller.Player, row);
+                exploration.apply_handle(caller.Player, diary, met, row, request.type);
                 caller.Grant(row.rewards.Take(1), reply);
-                diary.Events.Remove(met);
                 break;
             case exploration.chest:
                 var box = request.type;
@@ -91,14 +85,8 @@ static class Exploration
                 caller.Require(exploration.check_box(caller.Player, met, box, caller.Now));
                 var prizes = exploration.prizes(caller.Data, box);
                 caller.Require(prizes.Count > 0, ERROR_NO_TEMPLATE);
-                diary.Points += exploration.pay_box(caller.Player, box);
+                exploration.apply_handle(caller.Player, diary, met, row, box);
                 caller.Grant(caller.Dice.Pick(prizes).rewards.Take(1), reply);
-                if (box == exploration.free_box)
-                    met.qiyu_arg1 = 1;
-                else
-                    met.qiyu_arg2 = 1;
-                if (met.qiyu_arg1 == 1 && met.qiyu_arg2 == 1)
-                    diary.Events.Remove(met);
                 break;
             case exploration.guardian:
                 caller.Require(request.type == 0, ERROR_TASK_TJ);
@@ -110,13 +98,13 @@ static class Exploration
                 var quiz = caller.Found(caller.Data.get_t_manyou_dati(met.qiyu_id), ERROR_NO_TEMPLATE);
                 caller.Require(quiz.questions.Any(answer => answer.id == request.type && answer.id > 0), ERROR_TASK_TJ);
                 caller.Grant([exploration.answer_reward(row, request.type)], reply);
-                diary.Events.Remove(met);
+                exploration.apply_handle(caller.Player, diary, met, row, request.type);
                 break;
             case exploration.recharge:
                 caller.Require(request.type == 0, ERROR_TASK_TJ);
                 caller.Require(exploration.check_claim(met, caller.Now));
                 caller.Grant(row.rewards, reply);
-                diary.Events.Remove(met);
+                exploration.apply_handle(caller.Player, diary, met, row, request.type);
                 break;
             default:
                 caller.Require(false, ERROR_NO_TEMPLATE);
@@ -135,9 +123,8 @@ static class Exploration
         caller.Require(exploration.check_refresh(caller.Player, met, caller.Now));
         var offers = Offers(caller, exploration.shop);
         caller.Require(offers.Count > 0, ERROR_NO_TEMPLATE);
-        exploration.pay_refresh(caller.Player);
         var others = offers.Where(offer => offer.id != met.qiyu_id).ToList();
-        met.qiyu_id = caller.Dice.Pick(others.Count > 0 ? others : offers).id;
+        exploration.apply_refresh(caller.Player, met, caller.Dice.Pick(others.Count > 0 ? others : offers).id);
         return new smsg_huodong_tansuo_event_refresh { qiyu_id = met.qiyu_id };
     }
 
@@ -147,7 +134,7 @@ static class Exploration
     {
         var diary = Running(caller);
         var met = caller.Found(diary.Events.Find(open => open.id == request.id), ERROR_TASK_TJ);
-        diary.Events.Remove(met);
+        exploration.apply_dismiss(diary, met);
         return new smsg_success { success = true };
     }
 
@@ -162,7 +149,7 @@ static class Exploration
         var diary = Diary(caller, Shown(caller));
         var goal = caller.Found(caller.Data.get_t_manyou_mubiao(request.id), ERROR_TASK_TJ);
         caller.Require(exploration.can_claim(goal, diary.Points, diary.Claimed), ERROR_TASK_TJ);
-        diary.Claimed.Add(goal.id);
+        exploration.apply_goal(diary, goal);
         return caller.Grant<smsg_shop_buy>(goal.reward);
     }
 
@@ -171,12 +158,11 @@ static class Exploration
     static void Bought(Caller caller, Order order)
     {
         foreach (var showing in Calendar.Running(caller.Data, exploration.kind, caller.Now))
-        foreach (var met in Diary(caller, showing).Events)
-            if (
-                exploration.kind_of(caller.Data, met) == exploration.recharge
-                && caller.Data.get_t_manyou_qiyu(met.qiyu_id)?.def1 == order.RechargeId
-            )
-                met.qiyu_arg1 = 1;
+            exploration.apply_purchase(
+                caller.Data,
+                Diary(caller, showing).Events,
+                offer => offer.def1 == order.RechargeId
+            );
     }
 
     /// <summary>The event's ranking by points, as the ranking lists read it.</summary>
@@ -293,20 +279,16 @@ static class Exploration
             ),
             ERROR_NO_TEMPLATE
         );
-        exploration.pay_fight(caller.Player, row);
         var wave = Lineup.OfMonsters(caller.Data, [guardian.id]);
         var share = (double)exploration.health_left(met);
         var enemies = new Lineup([.. wave.Fighters.Select(fighter => fighter with { StartingHealth = share })]);
         var fight = Sixfold.Server.Fight.Resolve(Lineup.Of(caller.Player), [enemies], caller.Dice.Next());
         (reply.result, reply.text) = (fight.Result, fight.Text);
         var left = fight.Won ? 0 : (long)Math.Round(fight.DefendersLeft.FirstOrDefault());
-        met.qiyu_arg3 = Math.Clamp(left, 0, met.qiyu_arg4);
+        exploration.apply_handle(caller.Player, diary, met, row, 0, fight.Won, left);
         reply.hp = met.qiyu_arg3;
         if (fight.Won)
-        {
             caller.Grant(row.rewards.Take(1), reply);
-            diary.Events.Remove(met);
-        }
     }
 
     /// <summary>Everyone with points this event, best first: the players by their diaries, the bots by the hours gone.</summary>
@@ -314,19 +296,22 @@ static class Exploration
     {
         var length = showing.End - showing.Start;
         var hours = (int)(Math.Min(caller.Now - showing.Start, length) / timer.hour_ms);
-        var entries = new List<(ulong Guid, int Points)>();
-        foreach (var player in caller.Realm.Players())
-        {
-            var points =
-                player.IsBot ? BotPoints(player.Guid, hours)
-                : player.Guid == caller.Guid ? Diary(caller, showing).Points
-                : caller.Realm.State<ExploreDiary>(player.Guid) is { } diary && diary.EventStart == showing.Start
-                    ? diary.Points
-                : 0;
-            if (points > 0)
-                entries.Add((player.Guid, points));
-        }
-        return [.. entries.OrderByDescending(entry => entry.Points).ThenBy(entry => entry.Guid)];
+        var players = caller.Realm.Players();
+        var bots = players
+            .Where(player => player.IsBot)
+            .ToDictionary(bot => bot.Guid, bot => BotPoints(bot.Guid, hours));
+        int Own(ulong guid) =>
+            guid == caller.Guid ? Diary(caller, showing).Points
+            : caller.Realm.State<ExploreDiary>(guid) is { } diary && diary.EventStart == showing.Start ? diary.Points
+            : 0;
+        return
+        [
+            .. players
+                .Select(player => (player.Guid, Points: Rivals.PointsOf(bots, player.Guid, () => Own(player.Guid))))
+                .Where(entry => entry.Points > 0)
+                .OrderByDescending(entry => entry.Points)
+                .ThenBy(entry => entry.Guid),
+        ];
     }
 
     /// <summary>A bot rolls a few times an hour, some keener than others; the same in every world.</summary>
@@ -337,7 +322,7 @@ static class Exploration
 
 /// <summary>A player's side of the showing of exploration: points, rolls, the goals claimed and the encounters open.</summary>
 [Document("ExploreDiary")]
-public sealed class ExploreDiary
+public sealed class ExploreDiary : explore_board
 {
     public ulong EventStart { get; set; }
     public int Points { get; set; }
@@ -345,4 +330,20 @@ public sealed class ExploreDiary
     public List<int> Claimed { get; set; } = [];
     public List<tansuo_event> Events { get; set; } = [];
     public int LastId { get; set; }
+
+    int explore_board.points
+    {
+        get => Points;
+        set => Points = value;
+    }
+
+    int explore_board.rolls
+    {
+        get => Rolls;
+        set => Rolls = value;
+    }
+
+    List<tansuo_event> explore_board.open => Events;
+
+    List<int> explore_board.claimed => Claimed;
 }

@@ -100,13 +100,7 @@ static class HunterLadder
     static void Draw(Caller caller, HunterOffer offer)
     {
         var pool = Rivals.Near(caller, mode_id.ladder, Pool);
-        offer.Guids.Clear();
-        while (offer.Guids.Count < hunter_ladder.offered && pool.Count > 0)
-        {
-            var drawn = caller.Dice.Pick(pool);
-            pool.Remove(drawn);
-            offer.Guids.Add(drawn.Guid);
-        }
+        offer.Guids = [.. caller.Dice.Draw(pool, hunter_ladder.offered).Select(drawn => drawn.Guid)];
         offer.Beaten = [.. offer.Guids.Select(_ => false)];
         offer.MadeAt = caller.Now;
     }
@@ -171,7 +165,8 @@ public sealed class HunterBoard
     public ulong Week { get; set; }
     public Dictionary<ulong, int> Points { get; set; } = [];
 
-    public int PointsOf(ulong guid) => Points.GetValueOrDefault(guid);
+    /// <summary>The board holds the bots' and the players' who have hunted this week; anyone else has none yet.</summary>
+    public int PointsOf(ulong guid) => Rivals.PointsOf(Points, guid, () => 0);
 
     /// <summary>Best first; equal points by guid.</summary>
     public IEnumerable<(ulong Guid, int Points)> Ranked() =>

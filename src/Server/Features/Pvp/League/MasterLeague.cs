@@ -7,7 +7,6 @@ namespace Sixfold.Server;
 /// </summary>
 static class MasterLeague
 {
-    const int Unranked = -1;
     const int Pool = 10;
     const int Listed = 50;
 
@@ -126,15 +125,20 @@ static class MasterLeague
         Rivals.Ranked(caller.Realm, LeagueBoard.Of(caller.Realm).Bots, record => record.ds_point);
 
     static int RankOf(Caller caller, int points) =>
-        points <= 0
-            ? Unranked
-            : 1 + Ranked(caller).Count(entry => entry.Record.guid != caller.Guid && entry.Points > points);
+        Rivals.RankOf(
+            Ranked(caller).Where(entry => entry.Record.guid != caller.Guid).Select(entry => entry.Points),
+            points
+        );
 
     /// <summary>A rival's tier: a player's own, a bot's by its points on the board.</summary>
-    static int Tier(Caller caller, player_t record) =>
-        LeagueBoard.Of(caller.Realm).Bots.TryGetValue(record.guid, out var points)
-            ? master_league.tier_of(caller.Data, points, RankOf(caller, points))
-            : record.ds_duanwei;
+    static int Tier(Caller caller, player_t record)
+    {
+        var bots = LeagueBoard.Of(caller.Realm).Bots;
+        if (!bots.ContainsKey(record.guid))
+            return record.ds_duanwei;
+        var points = Rivals.PointsOf(bots, record.guid, () => record.ds_point);
+        return master_league.tier_of(caller.Data, points, RankOf(caller, points));
+    }
 
     /// <summary>One of those closest in power who have the league; a bot will do.</summary>
     static ulong Opponent(Caller caller)

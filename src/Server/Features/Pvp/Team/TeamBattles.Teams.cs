@@ -199,12 +199,10 @@ static partial class TeamBattles
     {
         var power = room.Team.players.Find(member => member.leader)?.bf ?? 0;
         var taken = board.Rooms.SelectMany(other => other.Team.players).Select(member => member.guid).ToHashSet();
-        var opens = realm.Data.get_t_huodong_sub(mode_id.team_battles)?.level ?? 0;
-        var bot = realm
-            .Players()
-            .Where(player => player.IsBot && player.Level >= opens && !taken.Contains(player.Guid))
-            .OrderBy(player => Math.Abs((long)player.Power - power))
-            .ThenBy(player => player.Guid)
+        var bot = Rivals
+            .Having(realm, mode_id.team_battles)
+            .Where(player => player.IsBot && !taken.Contains(player.Guid))
+            .Nearest(power)
             .FirstOrDefault();
         return bot is null ? null : realm.Find(bot.Guid);
     }

@@ -11,7 +11,6 @@ namespace Sixfold.Server;
 /// </summary>
 static partial class TeamBattles
 {
-    const int Unranked = -1;
     const int Listed = 50;
 
     /// <summary>A bot takes an open seat when the team has stood this long unchanged.</summary>
@@ -29,10 +28,6 @@ static partial class TeamBattles
     /// <summary>A player's bonus for each other player in the team, in percent.</summary>
     const int BonusPerPlayer = 5;
 
-    /// <summary>Health is power this many times over; a blow takes about the striker's power.</summary>
-    const int HealthPerPower = 3;
-
-    const int Exchanges = 3;
     const int TopBotPoints = 2000;
     const int BotPointsStep = 25;
 
@@ -71,7 +66,11 @@ static partial class TeamBattles
     {
         var board = Board(caller.Realm);
         var room = LeaderRoom(caller, board);
-        caller.Require(request.guid != caller.Guid && room.Seat(request.guid) >= 0, ERROR_MEMBER_NOT_EXIT);
+        // An empty seat's guid is 0, which names nobody.
+        caller.Require(
+            request.guid is var kicked && kicked != 0 && kicked != caller.Guid && room.Seat(kicked) >= 0,
+            ERROR_MEMBER_NOT_EXIT
+        );
         Remove(caller.Realm, board, room, request.guid);
     }
 
@@ -79,7 +78,7 @@ static partial class TeamBattles
     static void Move(Caller caller, protocol.team.cmsg_team_move request)
     {
         var room = LeaderRoom(caller, Board(caller.Realm));
-        var from = room.Seat(request.guid);
+        var from = request.guid == 0 ? -1 : room.Seat(request.guid);
         caller.Require(from >= 0 && request.index is >= 0 and < team_battle.seats, ERROR_MEMBER_NOT_EXIT);
         if (from == request.index)
             return;
@@ -279,11 +278,9 @@ static partial class TeamBattles
     [Serves(CMSG_BINGYUAN_FIGHT_END)]
     static smsg_bingyuan_fight_end Result(Caller caller, cmsg_bingyuan_fight request)
     {
-        var pending = caller.State<TeamRewards>();
-        caller.Require(pending.Match != 0 && pending.Match == request.id, ERROR_TEAM_ENTER_FAIL);
-        var reply = new smsg_bingyuan_fight_end { bingjing = pending.Crystals, point = pending.Points };
+        var pay = caller.Found(caller.State<TeamRewards>().Take(request.id), ERROR_TEAM_ENTER_FAIL);
+        var reply = new smsg_bingyuan_fight_end { bingjing = pay.Crystals, point = pay.Points };
         team_battle.apply_result(caller.Player, reply);
-        (pending.Match, pending.Crystals, pending.Points) = (0, 0, 0);
         return reply;
     }
 
@@ -425,9 +422,61 @@ public sealed class Invitation
     public protocol.team.team_invite Invite { get; set; } = new();
 }
 
-/// <summary>The pay of the last match fought, kept until it is asked for, once.</summary>
+/// <summary>
+/// The pay of every match fought and not yet asked for, each kept until it is asked for, once: a second match may end
+/// before the first's pay is asked for, as when the result board stands through the next match.
+/// </summary>
 [Document("TeamRewards")]
 public sealed class TeamRewards
+{
+    public List<TeamPay> Unpaid { get; set; } = [];
+
+    // The one match that a record kept before it could hold several.
+    public ulong Match { get; set; }
+    public int Crystals { get; set; }
+    public int Points { get; set; }
+
+    public void Keep(ulong match, smsg_bingyuan_fight_end pay)
+    {
+        Fold();
+        Unpaid.Add(
+            new TeamPay
+            {
+                Match = match,
+                Crystals = pay.bingjing,
+                Points = pay.point,
+            }
+        );
+    }
+
+    /// <summary>The pay of a match, which is then no longer kept; none for a match unknown or paid.</summary>
+    public TeamPay? Take(ulong match)
+    {
+        Fold();
+        var at = match == 0 ? -1 : Unpaid.FindIndex(pay => pay.Match == match);
+        if (at < 0)
+            return null;
+        var pay = Unpaid[at];
+        Unpaid.RemoveAt(at);
+        return pay;
+    }
+
+    void Fold()
+    {
+        if (Match != 0)
+            Unpaid.Add(
+                new TeamPay
+                {
+                    Match = Match,
+                    Crystals = Crystals,
+                    Points = Points,
+                }
+            );
+        (Match, Crystals, Points) = (0, 0, 0);
+    }
+}
+
+public sealed class TeamPay
 {
     public ulong Match { get; set; }
     public int Crystals { get; set; }

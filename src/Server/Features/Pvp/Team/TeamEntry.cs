@@ -1,3 +1,4 @@
+using cmsg_enter_world = protocol.team.cmsg_enter_world;
 using smsg_enter_world = protocol.team.smsg_enter_world;
 
 namespace Sixfold.Server;
@@ -9,9 +10,13 @@ static class TeamEntry
     [Serves(CMSG_TEAM_ENTER)]
     static void AskToEnter() { }
 
+    /// <summary>Whether a greeting comes from a way onto the link that there is: the team lobby (0) or the league (1).</summary>
+    public static bool IsKnownWay(cmsg_enter_world greeting) => greeting.type is 0 or 1;
+
     [Serves(CMSG_ENTER_TEAM_SERVER)]
-    static void Enter(Caller caller)
+    static void Enter(Caller caller, cmsg_enter_world request)
     {
+        caller.Require(IsKnownWay(request), ERROR_TEAM_ENTER_FAIL);
         var world = new smsg_enter_world
         {
             point = caller.Record.by_point,

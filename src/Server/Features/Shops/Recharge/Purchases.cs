@@ -6,14 +6,18 @@ static class Purchases
     /// <summary>
     /// The check goes on the side channel, whose counter rises with each answer the client gets. One asked with the
     /// counter of the check that was told credits has lost that answer: it is told those credits again, which are not
-    /// booked twice, and any credited since, even if another purchase was confirmed in between.
+    /// booked twice, and any credited since, even if another purchase was confirmed in between. A check with no counter
+    /// is told only what is credited now, since its client books every purchase that it is told.
     /// </summary>
     [Serves(CMSG_RECHARGE_CHECK_EX)]
     static smsg_recharge_check_ex Check(Caller caller, cmsg_common_ex request)
     {
         var state = caller.State<Orders>();
         var asked = request.comm?.side_id ?? 0;
-        var reply = state.Credits is { } told && state.CreditsAsked == asked ? told : new smsg_recharge_check_ex();
+        var reply =
+            state.Credits is { } told && SideChannel.IsAskedAgain(asked, state.CreditsAsked)
+                ? told
+                : new smsg_recharge_check_ex();
         CreditAll(caller, reply);
         (state.Credits, state.CreditsAsked) = (reply.rdz_ids.Count > 0 ? reply : null, asked);
         if (reply.rdz_ids.Count == 0)
