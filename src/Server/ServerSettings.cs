@@ -15,9 +15,7 @@ public sealed record ServerSettings
     /// <summary>The cost of hashing a new password (PBKDF2 with SHA-512). Tools lower it to log in at once.</summary>
     public int PasswordIterations { get; init; } = 220_000;
 
-    /// <summary>
-    /// How many wrong passwords in a row an account or an address may give before the answers to it are slowed.
-    /// </summary>
+    /// <summary>How many passwords of an account are checked at once before each further one waits its turn.</summary>
     public int FreeWrongPasswords { get; init; } = 3;
 
     public CipherSettings Cipher { get; init; } = new();

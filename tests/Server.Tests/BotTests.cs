@@ -28,6 +28,25 @@ public class BotTests : ServerTest
         }
     }
 
+    [Fact]
+    public void In_a_chinese_world_the_bots_and_their_guilds_bear_chinese_names()
+    {
+        var chinese = new game_data(game_data.reader_of(Pack), e_language.Simplified, Faults.Add);
+        chinese.load_txt();
+        using var server = new GameServer(chinese, Settings);
+        var peer = new Peer(() => server, server.Saves.Create(Save.Veteran));
+
+        var offered = peer.Ask<smsg_guild_list_recommend>(opclient_t.CMSG_GUILD_OPEN).guild_names;
+        IReadOnlyList<PlayerSummary> everyone = [];
+        server.Saves.Edit(realm => everyone = realm.Players());
+
+        Assert.Contains("星陨先锋", offered);
+        Assert.All(
+            everyone.Where(player => player.IsBot).Select(player => player.Name).Concat(offered),
+            name => Assert.DoesNotMatch("[A-Za-z]", name)
+        );
+    }
+
     IReadOnlyList<PlayerSummary> Players()
     {
         IReadOnlyList<PlayerSummary> players = [];

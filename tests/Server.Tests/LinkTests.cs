@@ -67,6 +67,27 @@ public class LinkTests : ServerTest
     }
 
     [Fact]
+    public void A_player_s_new_link_closes_the_earlier_one_of_its_kind()
+    {
+        var peer = LogIn(Save.New);
+        Peer.Line Team() =>
+            peer.Open(
+                ServiceKind.Team,
+                CMSG_ENTER_TEAM_SERVER,
+                new cmsg_enter_world { guid = peer.Guid, sig = peer.Login.sig }
+            );
+        var (chat, team) = (peer.Chat(), Team());
+        var (laterChat, laterTeam) = (peer.Chat(), Team());
+        Server.Saves.Edit(realm => realm.Push(peer.Guid, SMSG_GUNDONG, new smsg_gundong()));
+
+        Assert.Equal(
+            (true, true, false, false),
+            (chat.IsClosed, team.IsClosed, laterChat.IsClosed, laterTeam.IsClosed)
+        );
+        Assert.Single(laterChat.Heard<smsg_gundong>());
+    }
+
+    [Fact]
     public void The_team_link_needs_the_signature_and_ends_with_its_login()
     {
         var peer = LogIn(Save.New);

@@ -7,6 +7,9 @@ using cmsg_enter_world = protocol.team.cmsg_enter_world;
 
 namespace Sixfold.Server.Tests;
 
+/// <summary>These wait for what real sockets do, in time, so they run by themselves and not beside other tests.</summary>
+[CollectionDefinition(nameof(LocalServerTests), DisableParallelization = true)]
+[Collection(nameof(LocalServerTests))]
 public class LocalServerTests : ServerTest
 {
     // Apart for each test run, with room for three runs of ports, and below those that the system hands out by itself.
@@ -35,11 +38,11 @@ public class LocalServerTests : ServerTest
     }
 
     /// <summary>A bare connection, from one of loopback's many addresses.</summary>
-    Socket Knock(ServiceKind service, int from = 1)
+    static Socket Knock(LocalServer local, ServiceKind service, int from = 1)
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         socket.Bind(new IPEndPoint(new IPAddress([127, 0, (byte)(from / 250), (byte)(1 + from % 250)]), 0));
-        socket.Connect(IPAddress.Loopback, address.Port(service));
+        socket.Connect(IPAddress.Loopback, local.Address.Port(service));
         return socket;
     }
 
@@ -90,8 +93,8 @@ public class LocalServerTests : ServerTest
         // A stranger from many addresses, and from one.
         var knocks = Enumerable
             .Range(0, 300)
-            .Select(n => Knock(ServiceKind.Team, n))
-            .Concat(Enumerable.Range(0, 100).Select(_ => Knock(ServiceKind.Chat, 400)))
+            .Select(n => Knock(local, ServiceKind.Team, n))
+            .Concat(Enumerable.Range(0, 100).Select(_ => Knock(local, ServiceKind.Chat, 400)))
             .ToList();
         try
         {
@@ -101,7 +104,7 @@ public class LocalServerTests : ServerTest
                 "too many connections held open"
             );
 
-            using var team = Knock(ServiceKind.Team);
+            using var team = Knock(local, ServiceKind.Team);
             team.Send(Greeting(player));
             var heard = new FrameReader(Assert.Fail);
             Within(TimeSpan.FromSeconds(20), () => !IsClosed(team, heard) && heard.TryRead(out _), "no answer");
@@ -121,7 +124,7 @@ public class LocalServerTests : ServerTest
     {
         using var local = Start();
         var player = new Peer(() => local.Game!, local.Game!.Saves.Create(Save.New));
-        using var team = Knock(ServiceKind.Team);
+        using var team = Knock(local, ServiceKind.Team);
         team.Send([.. Greeting(player), .. Greeting(player)]);
         var heard = new FrameReader(Assert.Fail);
         List<opclient_t> frames = [];
@@ -156,7 +159,7 @@ public class LocalServerTests : ServerTest
             new Peer(() => local.Game!, local.Game!.Saves.Create(Save.New)),
             new Peer(() => local.Game!, local.Game!.Saves.Create(Save.New))
         );
-        using var team = Knock(ServiceKind.Team);
+        using var team = Knock(local, ServiceKind.Team);
         var flood = new Frame(CMSG_TEAM_URGE_CHANGE, flooder.Guid, []).ToBytes();
         team.Send([.. Greeting(flooder), .. Enumerable.Range(0, 200).SelectMany(_ => flood)]);
         Within(TimeSpan.FromSeconds(20), () => Volatile.Read(ref pondered) > 0, "the flood was not served");

@@ -116,18 +116,25 @@ public static class display_text
     }
 
     /// <summary>
-    /// A count in at most three figures and a letter, for the corner of an icon or another small box whatever its
-    /// size: whole below 10,000, then 12.3K, 87K, 3.04M; Chinese writes ten-thousands in the same way (8.7万, 304万).
+    /// A count in at most four figures and a letter, for the corner of an icon or another small box whatever its size:
+    /// whole below 10,000, then one decimal where the whole part has a single figure ("3.0M"), and billions past a
+    /// thousand millions. Chinese writes ten-thousands from 10,000 on in the same way ("8.7万"). A round count needs no
+    /// decimal: 5万, 50K.
     /// </summary>
     public static string value_to_short(this game_data data, long value)
     {
         if (value is > -10_000 and < 10_000)
             return value.ToString(CultureInfo.InvariantCulture);
         if (!is_english(data))
-            return data.format("number_ten_thousands", in_figures(value, 10_000, 3));
+            return data.format("number_ten_thousands", shortened(value, 10_000));
         var (unit, letter) = english_unit(value);
-        return in_figures(value, unit, 3) + letter;
+        return shortened(value, unit) + letter;
     }
+
+    static string shortened(long value, long unit) =>
+        Math.Abs(value) < 10 * unit && value % unit != 0
+            ? (Math.Truncate(value * 10m / unit) / 10).ToString("0.0", CultureInfo.InvariantCulture)
+            : (value / unit).ToString(CultureInfo.InvariantCulture);
 
     static (long unit, string letter) english_unit(long value) =>
         Math.Abs(value) switch

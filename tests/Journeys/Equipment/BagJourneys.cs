@@ -5,6 +5,7 @@ public class BagJourneys
     const int GoldPouch = 10010011;
     const int TravellersKit = 10010041;
     const int GearChoiceBox = 10010054;
+    const int BlueGearCrate = 10010051;
     const int ChosenHelm = 30403;
     const int ReforgeStone = 50010001;
     const int RedGearRecipe = 101;
@@ -80,6 +81,22 @@ public class BagJourneys
             () => game.Player.m_equips.Count(piece => piece.template_id == ChosenHelm) == pieces + 1,
             "the helm"
         );
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_crate_refused_for_a_full_gear_bag_leaves_the_album_watching_for_memories(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            while (player.Player.get_equip_num() < player.Player.get_max_equip_num())
+                player.AddEquip(ChosenHelm);
+        });
+        var crates = game.Player.get_item_num(BlueGearCrate);
+        game.Tap("bei_bao_last").Tap($"item_{BlueGearCrate}").Tap("use").Refused("error_equip_full");
+        game.Expect(crates, game.Player.get_item_num(BlueGearCrate));
+
+        // Memories gained now must still mark the album's needs as out of date.
+        game.Expect(false, game.Player.m_is_chou);
     }
 
     [Journey(Save.Veteran)]

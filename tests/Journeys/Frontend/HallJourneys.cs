@@ -62,12 +62,12 @@ public class HallJourneys
             "the rotating event runs",
             () => (game.Player.m_huodong_xhqd, hall_gui._instance.m_main_gui.m_need_update) = (1, true)
         );
-        game.Until("tanbao").Sees(client.text_of("hall_first_week")).Sees(client.text_of("hall_second_week"));
+        game.Until("tanbao").Until("kai_fu_huodong").Until("kai_fu_huodong_ex");
         game.Tap("liao_tian").Until("chat_gui").Fill("line", "Anyone for the Dunes tonight?").Tap("send");
         game.Tap("chat_gui/close").Until("liao_tian");
         var comment = danmu_panel._instance!.m_danmus[^1];
 
-        foreach (var (width, height) in new[] { (1136, 640), (1920, 1080) })
+        foreach (var (width, height) in new[] { (1136, 640), (1024, 768), (1920, 1080) })
         {
             game.Do($"resize to {width}x{height}", () => game.World.Ui.Resize(width, height));
             var gallery = game.World.Ui.ToUnits(game.Node("VR").Widget.ScreenRect.Center);
@@ -100,7 +100,29 @@ public class HallJourneys
                 $"behind the Gallery at {width}x{height}"
             );
         }
+
+        // A seventh, on the narrowest screen, takes a row of its own below, clear of the portrait and of the column
+        // under the buttons.
+        game.Do("resize to 960x640", () => game.World.Ui.Resize(960, 640));
+        game.Do(
+            "the festival too",
+            () => (game.Player.m_jieri_huodong, hall_gui._instance.m_main_gui.m_need_update) = ("Star Fair", true)
+        );
+        game.Until("jieri_huodong").Wait(0.05f).Shot("seven_960x640");
+        var rows = new[] { "tr_icons", "tr_icons_more" }
+            .Select(row => game.Node(row).Children.Where(button => button.ActiveInTree).ToList())
+            .ToList();
+        game.Expect((6, 1), (rows[0].Count, rows[1].Count));
+        foreach (var button in rows.SelectMany(row => row))
+        foreach (var clear in new[] { "player", "pastimes" })
+            game.Expect(
+                !Overlap(button.Widget.ScreenRect, game.Node(clear).Widget.ScreenRect),
+                $"{button.Name} clear of {clear}"
+            );
         game.Do("resize back", () => game.World.Ui.Resize(1136, 640));
+
+        static bool Overlap(Rect a, Rect b) =>
+            a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
     }
 
     [Journey(Save.Veteran)]

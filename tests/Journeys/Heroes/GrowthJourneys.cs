@@ -21,8 +21,10 @@ public class GrowthJourneys
         game.Expect(0, game.Node("chong_neng_gui_ex").GetAllInTree<Stars>().Single().Max, "star places");
         game.Tap("down").Sees("count", "+3").Shot("planned").Tap("cn_ok").Shot("levelled").Expect(83, Hero.get_level());
 
-        game.Arrange(veteran => veteran.Record.gold = 0);
+        game.Arrange(veteran => (veteran.Record.gold, veteran.Record.level) = (0, 90));
         game.Tap(Lineup).Tap("chong_neng").Tap("cn_ok").Refused("refusal_short", "Gold");
+        // Held while gold is short, "up" keeps its refusal showing past a toast's own stay, and plans nothing.
+        game.Hold("up", 5).Refused("refusal_short", "Gold").Sees("count", "+1");
 
         game.Arrange(veteran => (veteran.Record.gold, veteran.Record.yuanli) = (1_000_000, 0));
         game.Tap(Lineup).Tap("chong_neng").Tap("cn_ok").Sees("How many?").Expect(83, Hero.get_level());

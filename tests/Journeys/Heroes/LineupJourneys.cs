@@ -212,4 +212,23 @@ public class LineupJourneys
             game.Tap($"supporters/{slot}").Tap(FirstPick);
         game.Sees("Inspiration tier").Tap("guwu").Sees("bar", "80 / 90").Tap("zhuwei").Sees("No tier");
     }
+
+    [Journey(Save.Veteran)]
+    public void The_worn_aura_has_a_sheet_of_its_own_that_leads_to_its_pages(Driver game)
+    {
+        const int meadow = 101;
+        game.Arrange(player =>
+        {
+            player.Player.add_guanghuan(meadow, notify: false);
+            aura.apply_wear(player.Player, meadow);
+            fielding.hero_at(player.Player, 0)!.m_role.xq = mood.highest;
+        });
+        // The pet's sheet and the aura's take the hero's place, and the hero's mood goes with it.
+        game.Tap(Lineup).Until("xq").Tap("pet_icon").Misses("xq").Tap("cards/0").Until("xq");
+        game.Tap("guanghuan_icon").Sees("guanghuan_name", "Meadow Ring").Sees("Health aura");
+        game.Misses("xq").Misses("tihuan").Shot("aura_sheet").Tap("cs").Refused("bu_zheng_panel_745_58");
+        game.Tap("qh").Sees("Aura Level-Up").Tap("up_close").Tap("close").Sees("guanghuan_name", "Meadow Ring");
+        game.Tap("tujian").Sees("Aura Sets").Tap("tj_close").Tap("close");
+        game.Tap("guanghuan").Sees("Take off").Tap("close").Tap("cards/0").Sees("tihuan", "Replace").Until("xq");
+    }
 }

@@ -22,18 +22,18 @@ public class display_text_tests
 
     [Theory]
     [InlineData(e_language.English, 8_300, "8300")]
-    [InlineData(e_language.English, 12_390, "12.3K")]
     [InlineData(e_language.English, 999_999, "999K")]
-    [InlineData(e_language.English, 3_047_000, "3.04M")]
+    [InlineData(e_language.English, 3_047_000, "3.0M")]
     [InlineData(e_language.English, 3_000_000, "3M")]
-    [InlineData(e_language.English, int.MaxValue, "2.14B")]
-    [InlineData(e_language.English, -3_047_000, "-3.04M")]
+    [InlineData(e_language.English, 12_345_678, "12M")]
+    [InlineData(e_language.English, int.MaxValue, "2.1B")]
+    [InlineData(e_language.English, -3_047_000, "-3.0M")]
     [InlineData(e_language.Simplified, 9_999, "9999")]
     [InlineData(e_language.Simplified, 50_000, "5 wan")]
-    [InlineData(e_language.Simplified, 87_654, "8.76 wan")]
-    [InlineData(e_language.Tranditional, 140_990, "14 wan")]
+    [InlineData(e_language.Simplified, 87_000, "8.7 wan")]
+    [InlineData(e_language.Tranditional, 14_099, "1.4 wan")]
     [InlineData(e_language.Simplified, 3_047_000, "304 wan")]
-    public void Counts_for_small_boxes_take_at_most_three_figures(e_language language, long value, string text) =>
+    public void Counts_for_small_boxes_take_at_most_four_figures(e_language language, long value, string text) =>
         Assert.Equal(
             text,
             new table_set().text("number_ten_thousands", "{0} wan").load(language).value_to_short(value)

@@ -72,11 +72,37 @@ public sealed partial class main_gui
 
     List<main_icon> m_icons = [];
 
+    /// <summary>The event buttons, six to a row from the right; those past the sixth go to the row below.</summary>
+    [Bound]
+    Widget m_tr_icons = null!;
+
+    [Bound]
+    Widget m_tr_icons_more = null!;
+
+    /// <summary>The column under the event buttons, which steps down when they take a second row.</summary>
+    [Bound]
+    Widget m_pastimes = null!;
+
+    const int events_a_row = 6;
+
+    /// <summary>How far the second row of event buttons stands below the first.</summary>
+    const float event_row_step = 115;
+
+    /// <summary>The event buttons in the order of the template.</summary>
+    List<Node> m_event_buttons = [];
+
+    float m_pastimes_top;
+
     public static bool is_second_week => days_played is >= opening_days and <= 2 * opening_days;
 
     static int days_played => self.m_timer.run_day(record.birth_time);
 
-    protected override void OnCreated() => m_icons = Node.GetAllInTree<main_icon>(includeInactive: true);
+    protected override void OnCreated()
+    {
+        m_icons = Node.GetAllInTree<main_icon>(includeInactive: true);
+        m_event_buttons = [.. m_tr_icons.Node.Children];
+        m_pastimes_top = m_pastimes.Margin.Top;
+    }
 
     void draw_buttons()
     {
@@ -92,6 +118,7 @@ public sealed partial class main_gui
         m_huiyi_shop.Active = !hall_gates.is_locked("huiyi_shop");
         m_chongwu_shop.Active = !hall_gates.is_locked("pet");
         draw_events();
+        lay_out_events();
         draw_sign_in();
         foreach (var icon in m_icons)
             icon.show_lock();
@@ -112,6 +139,27 @@ public sealed partial class main_gui
             m_tanbao.Child<Label>("name").TextKey = $"hall_{running.button}";
         }
         show_event(m_tanbao, self.m_huodong_xhqd != 0);
+    }
+
+    /// <summary>
+    /// The rightmost six that are shown stay in the first row; any before them in the template's order go to the row
+    /// below, which lines up on the right as the first does.
+    /// </summary>
+    void lay_out_events()
+    {
+        var shown = m_event_buttons.Where(button => button.Active).ToList();
+        var below = Math.Max(0, shown.Count - events_a_row);
+        foreach (var button in m_event_buttons)
+        {
+            var place = shown.IndexOf(button);
+            button.SetParent(
+                place >= 0 && place < below ? m_tr_icons_more.Node : m_tr_icons.Node,
+                keepWorldPose: false
+            );
+            button.MoveToFront();
+        }
+        m_tr_icons_more.Node.Active = below > 0;
+        m_pastimes.Margin = m_pastimes.Margin with { Top = m_pastimes_top + (below > 0 ? event_row_step : 0) };
     }
 
     // An event that the game cannot run yet is not advertised.

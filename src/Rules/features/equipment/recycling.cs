@@ -46,6 +46,7 @@ public sealed class recycling
     }
 
     /// <summary>What is in use or locked is never offered, nor a hero or treasure that has nothing to give back.</summary>
+    /// <remarks>Nor is a worn piece reborn: most come back as fragments, stripping the hero who wears them.</remarks>
     public static bool is_candidate(player owner, recycle_kind kind, ulong guid) =>
         kind switch
         {

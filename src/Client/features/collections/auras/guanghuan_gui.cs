@@ -77,6 +77,17 @@ public sealed class guanghuan_gui : panel
         var panel = hall_gui._instance.panels.ensure<guanghuan_gui>(template);
         panel.m_card = message.m_object.OfType<ccard>().FirstOrDefault() ?? self.lineup().FirstOrDefault();
         panel.show();
+        // The lineup's sheet of the worn aura opens straight onto the page that its button names.
+        switch (message.m_string.FirstOrDefault())
+        {
+            case "qh" when aura.worn(self) is { } worn:
+                panel.m_up_gui.open(worn);
+                break;
+            case "tujian":
+                panel.m_tj_gui.reset_tj();
+                panel.m_tj_gui.Node.Active = true;
+                break;
+        }
     }
 
     protected override void OnEnabled()
@@ -192,15 +203,20 @@ public sealed class guanghuan_gui : panel
     {
         if (selected is not { } row)
             return;
-        var (owned, worn, level) = (
-            aura.owns(self, row.id),
-            aura.is_worn(self, row.id),
-            aura.guanghuan_level(self, row)
-        );
+        var (owned, worn) = (aura.owns(self, row.id), aura.is_worn(self, row.id));
         m_button_Label.Text = text_of(worn ? "guanghuan_gui_149_49" : "auras_wear");
         m_equip.Enabled = owned;
-        m_name.Text = data.get_name_color(row.color) + row.name;
-        m_type.Text = row.attr1 switch
+        (m_name.Text, m_type.Text, m_sx.Text, m_jn.Text) = sheet(row);
+        m_jn_scro.ToStart();
+        (m_qh.Enabled, m_cs.Enabled) = (owned, owned);
+        show_figure(row);
+    }
+
+    /// <summary>An aura's name, kind, attributes at the player's level of it, and skills; the lineup shows them too.</summary>
+    public static (string name, string type, string sx, string jn) sheet(s_t_guanghuan row)
+    {
+        var level = aura.guanghuan_level(self, row);
+        var type = row.attr1 switch
         {
             hero_attr.hp => text_of("bu_zheng_panel_2668_51"),
             hero_attr.attack => text_of("bu_zheng_panel_2672_51"),
@@ -209,11 +225,12 @@ public sealed class guanghuan_gui : panel
         var attrs = aura_text.spaced(aura_text.get_attr(data, row, level, 0));
         if (row.attr2 > 0)
             attrs += "\n" + aura_text.spaced(aura_text.get_attr(data, row, level, 1));
-        m_sx.Text = attrs;
-        m_jn.Text = aura_text.skill_lines(self, row, "bu_zheng_panel_2702_63");
-        m_jn_scro.ToStart();
-        (m_qh.Enabled, m_cs.Enabled) = (owned, owned);
-        show_figure(row);
+        return (
+            data.get_name_color(row.color) + row.name,
+            type,
+            attrs,
+            aura_text.skill_lines(self, row, "bu_zheng_panel_2702_63")
+        );
     }
 
     void show_figure(s_t_guanghuan row)

@@ -104,8 +104,6 @@ public sealed partial class bag_gui
     void use(s_t_item item, int count, int index = 0)
     {
         var (notify, shows_reveal) = (uflag, !uflag && item.def_2 != item_use.gives_the_chosen);
-        if (shows_reveal)
-            self.m_is_chou = true;
         if (item_user.request(item.id, count, index) is not { } request)
             return;
         var made_hero = false;
@@ -114,6 +112,9 @@ public sealed partial class bag_gui
             request,
             book: reply =>
             {
+                // Held back until the reply: a refused use would leave the album's needs unwatched.
+                if (shows_reveal)
+                    self.m_is_chou = true;
                 item_user.book(request, reply, notify);
                 made_hero = item_user.show_hero(reply, "hide_bag", "show_bag");
                 if (!made_hero && shows_reveal)

@@ -115,6 +115,7 @@ public sealed class equip_detail : panel
             return;
 
         m_icon.set_icon(icon_manager.create_equip_icon(piece), tappable: false);
+        // With its enhance level, as the piece is named on every other screen.
         m_name.Text = equip.get_equip_name(data, piece);
         m_part.Text = equip.get_equip_part_e(data, row.id);
         m_Lv.Text = text_of("equip_detail_level", piece.enhance, equip.max_enhance(self));

@@ -104,6 +104,7 @@ public sealed class equip_sx_gui : equip_growth_page
         }
         else
             m_jj.show_fixed(none);
+        // The top star is counted from the star table, which is the cap that the button enforces.
         m_zuigao.Text = $"({text_of("equip_sx_gui_139_62", equip_stars.top(data, row.font_color))})";
         error_ = equip_stars.check(self, m_equip);
         m_jinglian.Enabled = true;

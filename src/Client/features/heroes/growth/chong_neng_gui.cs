@@ -9,6 +9,7 @@ public sealed class chong_neng_gui : hero_growth_page
     const int yuanli_offer = 100100;
     const float pulse_seconds = 0.25f;
     const float pulse_step = 0.03f;
+    const string reachable_color = "[00ff00]";
 
     [Bound]
     hero_stand m_hero = null!;
@@ -92,7 +93,7 @@ public sealed class chong_neng_gui : hero_growth_page
         }
 
         m_back.show_gain(m_card, m_card.attributes_at(level: target));
-        m_end.Text = (target > self.m_t_player.level ? short_color : "") + text_of("growth_level", target);
+        m_end.Text = (target > self.m_t_player.level ? short_color : reachable_color) + text_of("growth_level", target);
         m_count.Text = $"+{level}";
         var price = hero_level.get_exp(self, m_card, target);
         m_yl_text_1.show_cost(resource_kind.yuanli, price);
@@ -108,8 +109,12 @@ public sealed class chong_neng_gui : hero_growth_page
             refuse("hero_level_limit", next);
             return false;
         }
-        if (!may(hero_level.check(self, m_card, next)))
-            return false;
+        if (hero_level.check(self, m_card, next) is { } why)
+        {
+            may(why);
+            // Short of gold, the held button keeps its toast up until it is let go; anything else ends the hold.
+            return why.missing is { type: reward_type.resource, value1: resource_kind.gold };
+        }
         plan(level + 1);
         return true;
     }

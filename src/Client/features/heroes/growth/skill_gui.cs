@@ -173,7 +173,7 @@ public sealed partial class skill_gui : hero_growth_page
         m_now_level.Text = text_of("growth_level", level);
         m_now_des.Text = skill?.get_des(level) ?? "";
         m_next_level.Text = next is null ? none : text_of("growth_level", next.level);
-        m_next_des.Text = next is null ? text_of("skill_gui_262_58") : skill?.get_des(next.level) ?? "";
+        m_next_des.Text = next is null ? "[0aabff]" + text_of("skill_gui_262_58") : skill?.get_des(next.level) ?? "";
         m_gold.show_gold(next?.gold);
         m_item_icon.show_need(item_id.skill_stone, next?.skillstone ?? count_only, seek);
     }

@@ -77,6 +77,7 @@ public sealed class zs_skill_sub : Component
             unlock_task.advancement => (0, [hide_skills, for_hero("show_jj_gui")]),
             unlock_task.breakthrough => (unlock_level.breakthrough, [hide_skills, for_hero("show_tu_po_gui")]),
             unlock_task.promotion => (0, [hide_skills, for_hero("show_sheng_pin_gui_ex")]),
+            // The skill panel is open already: it turns to its other page rather than closing and opening again.
             unlock_task.skill_level => (unlock_level.skills, [for_hero("show_jn_gui")]),
             unlock_task.memories => (unlock_level.memories, [hide_skills, hide_lineup, new("show_memory_jihuo")]),
             unlock_task.costume => (
@@ -89,6 +90,7 @@ public sealed class zs_skill_sub : Component
         s_message[] to_chapter(int id) =>
             [new("show_fu_ben"), new("select_map") { m_ints = [id], time = map_delay }, hide_lineup, hide_skills];
 
+        // A mode's own gate, so that this road and the list of modes never disagree about where it opens.
         (int, s_message[]) to_mode(int mode) =>
             (mode_entry.opens_at(data, mode), [hide_lineup, hide_skills, new("show_huo_dong") { m_ints = [mode] }]);
 

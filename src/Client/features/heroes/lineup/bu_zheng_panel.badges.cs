@@ -41,6 +41,7 @@ public sealed partial class bu_zheng_panel
         Enumerable.Range(0, zhenxing.Count).Any(can_effect)
         || (pet_duty.battle_pet(self) is { } companion && pet_tests.Values.Any(test => test(companion)));
 
+    // An empty place that a waiting hero could take is badged too: filling it is the cheapest gain a lineup has.
     /// <summary>
     /// Whether the hero of a slot can grow, wear something, or have something enhanced; or, for an open slot that
     /// stands empty, whether a reserve could fill it.

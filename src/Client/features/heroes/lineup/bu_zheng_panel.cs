@@ -8,6 +8,9 @@ public sealed partial class bu_zheng_panel : panel
 {
     /// <summary>The selection code of the battle pet. Lower ones count through the slots and on through the reserves.</summary>
     const int pet_slot = 10000;
+
+    /// <summary>The selection code of the worn aura.</summary>
+    const int aura_slot = 999;
     const int promotion_resource_at = 3;
 
     /// <summary>Set before a return from another panel, so that the same hero is not previewed anew.</summary>

@@ -68,10 +68,54 @@ public sealed partial class bu_zheng_panel
             pick_pet(show_remove: false, quality.white);
     }
 
+    /// <summary>The worn aura's sheet, shown in place of the hero's.</summary>
+    [Bound]
+    Node m_guanghuan_panel = null!;
+
+    [Bound]
+    Label m_guanghuan_name = null!;
+
+    [Bound]
+    Label m_guanghuan_type = null!;
+
+    [Bound]
+    Label m_guanghuan_sx = null!;
+
+    [Bound]
+    Label m_guanghuan_jn = null!;
+
+    /// <summary>A worn aura is shown on its sheet; without one, the slot leads to the auras to choose from.</summary>
     public void select_guanghuan()
     {
-        if (allowed(refusal.below_level(self, unlock_level.auras)))
-            post(new s_message("show_guanghuan_gui") { m_object = m_card is null ? [] : [m_card] });
+        if (!allowed(refusal.below_level(self, unlock_level.auras)))
+            return;
+        if (aura.worn(self) != null)
+            select_info(aura_slot, pz: false);
+        else
+            open_auras();
+    }
+
+    /// <summary>The buttons of the aura's sheet: change it, raise it, or see the sets. A worn aura has no rebirth.</summary>
+    public void aura_click(Node button)
+    {
+        if (button.Name == "cs")
+            refuse("bu_zheng_panel_745_58");
+        else
+            open_auras(button.Name == "guanghuan" ? [] : [button.Name]);
+    }
+
+    void open_auras(List<string>? page = null) =>
+        post(new s_message("show_guanghuan_gui") { m_object = m_card is null ? [] : [m_card], m_string = page ?? [] });
+
+    // The sheet always tells of the aura worn, whichever aura its panel has just raised.
+    void update_guanghuan(s_t_guanghuan worn)
+    {
+        m_xq.Active = false;
+        (m_guanghuan_name.Text, m_guanghuan_type.Text, m_guanghuan_sx.Text, m_guanghuan_jn.Text) = guanghuan_gui.sheet(
+            worn
+        );
+        if (is_pet && fielding.hero_at(self, 0) is { } first)
+            preview(first, pz: false);
     }
 
     /// <summary>The buttons of the battle pet's sheet.</summary>
@@ -117,6 +161,7 @@ public sealed partial class bu_zheng_panel
 
     void update_pet(pet companion)
     {
+        m_xq.Active = false;
         var row = companion.m_t_pet;
         (m_pet_name.Text, m_pet_desc.Text) = (companion.get_color_name(), row.desc);
         m_pet_jj.Sprite = data.get_t_pet_jinjie(companion.get_jlevel())?.icon ?? "";
@@ -159,6 +204,11 @@ public sealed partial class bu_zheng_panel
                 break;
             case "updte_bz_guanghuan_gui":
                 set_guanghuan();
+                if (m_select_card_id == aura_slot)
+                    select_info(aura_slot, pz: false);
+                break;
+            case "updte_guanghuan_gui" when m_select_card_id == aura_slot && aura.worn(self) is { } worn:
+                update_guanghuan(worn);
                 break;
         }
     }

@@ -81,17 +81,23 @@ public sealed partial class bu_zheng_panel
     void select_info(int id, bool pz)
     {
         var companion = id == pet_slot ? pet_duty.battle_pet(self) : null;
-        m_select_card_id = companion != null || hero_of(id) != null ? id : fielding.first_filled_slot(self);
+        var worn = id == aura_slot ? aura.worn(self) : null;
+        m_select_card_id =
+            companion != null || worn != null || hero_of(id) != null ? id : fielding.first_filled_slot(self);
         move_selection_frame();
         role_effect();
         pet_effect();
-        (m_pet_panel.Active, m_sx_panel.Active, m_zb.Active) = (
+        var is_hero = companion is null && worn is null;
+        (m_pet_panel.Active, m_guanghuan_panel.Active, m_sx_panel.Active, m_zb.Active) = (
             companion != null,
-            companion is null,
-            companion is null
+            worn != null,
+            is_hero,
+            is_hero
         );
         if (companion != null)
             update_pet(companion);
+        else if (worn != null)
+            update_guanghuan(worn);
         else if (hero_of(m_select_card_id) is { } card)
             show_hero(card, pz);
     }
@@ -103,6 +109,7 @@ public sealed partial class bu_zheng_panel
         foreach (var (index, cell) in m_card_view.Children.Index())
             cell.Child("select").Active = zhenxing.Count + index == m_select_card_id;
         m_pet_icon.m_select.Active = m_select_card_id == pet_slot;
+        m_guanghuan_icon.m_select.Active = m_select_card_id == aura_slot;
     }
 
     void pick_hero(int slot, bool show_remove)

@@ -69,6 +69,7 @@ public abstract class pet_growth_panel : growth_page<pet>
             hide_time.show_for(m_show_Label, success_seconds);
     }
 
+    // Exactly enough gold is not shown red: the step can be paid, and its button is badged.
     protected void show_gold(long? amount)
     {
         if (amount is { } price)

@@ -5,6 +5,7 @@ public sealed class sui_pian_panel : panel
 {
     partner_gui m_par => Node.GetAbove<partner_gui>()!;
 
+    // A full set of a hero already recruited is not badged, since combining it would bring nothing.
     /// <summary>Whether some set of fragments can be combined ("hecheng").</summary>
     public static bool can_hecheng() =>
         roster_order

@@ -68,7 +68,7 @@ static partial class TeamBattles
         var room = LeaderRoom(caller, board);
         // An empty seat's guid is 0, which names nobody.
         caller.Require(
-            request.guid is var kicked && kicked != 0 && kicked != caller.Guid && room.Seat(kicked) >= 0,
+            request.guid != 0 && request.guid != caller.Guid && room.Seat(request.guid) >= 0,
             ERROR_MEMBER_NOT_EXIT
         );
         Remove(caller.Realm, board, room, request.guid);
