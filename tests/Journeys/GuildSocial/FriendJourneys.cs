@@ -27,7 +27,9 @@ public class FriendJourneys
         game.Tap("haoyou").Sees("4/40").Sees("Orrin");
         orrin.Ask(opclient_t.CMSG_SOCIAL_SONG, new cmsg_social_song { social_guid = orrins_entry(orrin) });
 
-        game.Tap("sousuo").Tap("add").Sees("Asked").Shot("find");
+        // A request sent from the proposed player's card marks their row as well.
+        game.Tap("sousuo").Tap("look").Tap("tianjia").Tap("player_info_gui/hide").Misses("tianjia").Sees("Asked");
+        game.Tap("add").Sees("Asked").Shot("find");
         game.Tap("close").Until("hao_you").Skip(TimeSpan.FromDays(1));
         game.Tap("hao_you").Tap("zengsong").Sees("30/30").Sees("Orrin").Tap("ling").Sees("No gifts wait for you.");
     }

@@ -21,6 +21,12 @@ public class GuildShopJourneys
         // The bought goal has sunk to the end; the dearest left costs 2,400.
         game.Tap("2/buy").Refused("temaihui_card_1026_23").Expect(820, record.contribution);
 
+        // The last goal within reach: once it is bought, the guild's hall takes its shop badge down on the way back.
+        game.Expect(game.Node("guild_shop/icon/badge").Active, "the shop's badge while a goal is affordable");
+        game.Tap("1/buy").Until(() => record.contribution == 220, "the second goal's price");
+        game.Tap("close").Until("main_page").Misses("guild_shop/icon/badge");
+        game.Tap("guild_shop").Sees("Guild shop");
+
         var jewels = record.jewel;
         game.Tap("sale").Sees("Renewed in").Wait(1).Shot("guild_sale");
         game.Tap("0/buy").Tap("ok").Until(() => record.jewel < jewels, "the timed offer's price");

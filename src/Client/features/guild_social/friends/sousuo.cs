@@ -18,11 +18,11 @@ public sealed class sousuo : friend_row
     {
         m_social_player = player;
         update_ui();
-        m_add.Tapped = _ => friend_requests.ask_friend(player.player_guid, () => mark(player.player_guid));
+        m_add.Tapped = _ => friend_requests.ask_friend(player.player_guid);
         Node.Child<Button>("look").Tapped = _ => root_gui.look_at(player.player_guid);
     }
 
-    void mark(ulong guid)
+    public void mark(ulong guid)
     {
         if (!this || m_social_player.player_guid != guid)
             return;

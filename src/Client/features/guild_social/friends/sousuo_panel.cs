@@ -26,6 +26,13 @@ public sealed class sousuo_panel : panel, friend_page
         m_view.fill<sousuo, msg_social_player>(m_row, reply.social_player, (row, player) => row.show(player));
     }
 
+    /// <summary>A request went to this player, from this page or from anywhere else.</summary>
+    public void asked(ulong guid)
+    {
+        foreach (var row in m_view.Node.Children)
+            row.Get<sousuo>()?.mark(guid);
+    }
+
     public void click(Node button)
     {
         if (button.Name != "huan")

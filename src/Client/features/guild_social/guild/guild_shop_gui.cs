@@ -77,6 +77,7 @@ public sealed class guild_shop_gui : panel
                 redraw(aura_tab);
                 break;
             case "close":
+                juntuan_gui._instance?.reset();
                 m_shop.On = true;
                 close();
                 break;
@@ -144,6 +145,7 @@ public sealed class guild_shop_gui : panel
             m_time.count_down(
                 now + (ulong)guild_shop.until_renewal((long)self.m_timer.dtnow().TimeOfDay.TotalMilliseconds),
                 left => text_of("guild_shop_renews_in", timer.get_time_show(left)),
+                // Renewed at the boundary itself, so that a tab left open does not go on offering last period's goods.
                 done: sys.check_shops
             );
     }
@@ -193,8 +195,11 @@ public sealed class guild_shop_gui : panel
             return;
         if (!allowed(guild_shop.check_aura(self, guild_level, row)))
             return;
+        var question = text_of("guild_shop_aura_question", row.jewel, row.gongxian, reward_name(row.reward));
+        if (row.reward.type == reward_type.item && self.get_item_num(row.reward.value1) is > 0 and var owned)
+            question += "\n" + held_text(owned);
         confirm(
-            text_of("guild_shop_aura_question", row.jewel, row.gongxian, reward_name(row.reward)),
+            question,
             () =>
                 buy_listed(
                     opclient_t.CMSG_GUILD_SHOP_EX_BUY,

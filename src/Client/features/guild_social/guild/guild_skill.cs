@@ -134,7 +134,12 @@ public sealed class guild_skill : panel
             ? (guild_skills.research_cost(guild, skill), guild.exp)
             : (guild_skills.study_cost(self.m_t_player, skill), self.m_t_player.contribution);
         m_conname.Text = text_of(research ? "skill_cost_exp" : "skill_cost_contribution");
-        m_level_consume.Text = (have < cost ? "[ff0000] x" : "[6cff00] x") + cost;
+        m_level_consume.Text =
+            (
+                have < cost ? "[ff0000] x"
+                : research ? "[6cff00] x"
+                : "[00ff00] x"
+            ) + cost;
         m_button.Node.Name = (research, level > 0) switch
         {
             (true, true) => "guildlevelup",

@@ -255,6 +255,7 @@ public sealed class juntuan_gui : panel
     {
         var guild = model.m_guild_t;
         m_juntuan_main.m_info.refresh();
+        // The word of welcome rather than a blank box, the same as the notice button shows.
         m_gongao_label.Text = set_juntuan_notice();
         m_name.Text = guild.name;
         m_level.Text = text_of("guild_level", guild.level);

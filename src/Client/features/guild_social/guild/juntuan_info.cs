@@ -136,6 +136,7 @@ public sealed class juntuan_info : panel
                 main.open_applications();
                 break;
             case "juntuan_edit":
+                // The bulletin itself, so that the word of welcome shown in its place is never saved as one.
                 m_juntuan_gonggao.Text = guild.gonggao;
                 m_juntuan_gonggao_edit_panel.Active = true;
                 break;

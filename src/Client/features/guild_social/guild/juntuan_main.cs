@@ -134,6 +134,7 @@ public sealed class juntuan_main : panel
                 answer(button);
                 break;
             case "close":
+                // Back to the guild's hall like every other guild page, rather than out to the town hall.
                 juntuan_gui._instance?.reset();
                 m_juntuan_button.On = true;
                 close();

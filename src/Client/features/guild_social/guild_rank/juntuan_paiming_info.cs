@@ -71,6 +71,7 @@ public sealed class juntuan_paiming_info : panel
         switch (button.Name)
         {
             case "close":
+                juntuan_gui._instance?.reset();
                 close();
                 break;
             case "rank_gongxian":
