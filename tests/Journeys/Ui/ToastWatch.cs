@@ -76,12 +76,14 @@ static class ToastWatch
     }
 
     /// <summary>
-    /// Watches each frame while the player acts, and fails if two toasts that can be read are drawn over one another,
-    /// as those on their way out that a window holds below it would be if they came to rest in one place.
+    /// Watches each frame while the player acts, and fails if two toasts that can be read stand over one another, as
+    /// those on their way out that a window holds below it would if they came to rest in one place. Two that pass each
+    /// other as one sets off may cross for a moment, a few frames.
     /// </summary>
     public static void StayApart(Driver game, Action act)
     {
-        var (frames, seen) = (0, 0);
+        const int passing = 6;
+        var (frames, run, seen) = (0, 0, 0);
         void look()
         {
             var tiles = game
@@ -94,11 +96,13 @@ static class ToastWatch
             var apart = tiles
                 .Index()
                 .All(one => tiles.Skip(one.Index + 1).All(other => one.Item.Intersect(other).Size.Y < 4));
-            frames += apart ? 0 : 1;
+            run = apart ? 0 : run + 1;
+            frames = Math.Max(frames, run);
         }
         game.Framed += look;
         act();
         game.Framed -= look;
-        game.Expect(true, seen > 1, "toasts shown together").Expect(0, frames, "frames with toasts over one another");
+        game.Expect(true, seen > 1, "toasts shown together")
+            .Expect(true, frames < passing, $"toasts standing over one another for {frames} frames running");
     }
 }
