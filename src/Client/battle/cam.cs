@@ -92,6 +92,7 @@ public sealed class cam : Component, IMessage
     /// <param name="aim">The height of the point that it looks at.</param>
     public static (Vector3 eye, Vector3 aim) on_orbit(float distance, float height, float yaw, float aim)
     {
+        // Whole radians, not a rounded pi, so that the orbit stands exactly at the angle asked for.
         var (sin, cos) = float.SinCos(float.DegreesToRadians(yaw));
         return (new(-distance * sin, Math.Clamp(height, 1, aim + 5), -distance * cos), Vector3.UnitY * aim);
     }

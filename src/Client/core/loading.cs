@@ -16,6 +16,10 @@ public sealed class loading : panel
     [Bound]
     ProgressBar m_pro = null!;
 
+    /// <summary>The glow along the filled part of the bar.</summary>
+    [Bound]
+    Widget m_gd = null!;
+
     /// <summary>The figure that runs along the bar.</summary>
     [Bound]
     Widget m_anim = null!;
@@ -63,6 +67,7 @@ public sealed class loading : panel
     void show_progress(float progress)
     {
         m_pro.Value = m_progress = progress;
+        m_gd.Width = MathF.Truncate(progress * m_pro.Width);
         m_anim.X = (progress - 0.5f) * m_pro.Width;
     }
 }

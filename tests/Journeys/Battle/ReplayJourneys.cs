@@ -86,6 +86,27 @@ public class ReplayJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void A_renewed_stun_keeps_its_mark_until_it_is_taken_off(Driver game)
+    {
+        const int stunning = 13;
+        new Ringside(game).Open(TwoWaves()).Sees("LV1 START");
+        var stun = client
+            .data.m_dbc_skill.rows.SelectMany(row =>
+                row.buffer_modify_att_types.Select((type, col) => (row, col, type))
+            )
+            .First(buff => buff.type == stunning && buff.row.buffer_modify_att_vals[buff.col] > 0);
+        var hero = battle._instance.get_unit_site(0)!;
+        Node? Mark() => hero.m_model.Node.Find("effect_xuanyun");
+        Node? first = null;
+        game.Do("stunned", () => hero.buffer(stun.row.id, stun.col, add: true))
+            .Do("marked", () => first = Mark())
+            .Do("stunned again", () => hero.buffer(stun.row.id, stun.col, add: true))
+            .Expect(first != null && Mark() == first, "the mark stays as it was")
+            .Do("freed", () => hero.buffer(stun.row.id, stun.col, add: false))
+            .Expect(Mark() == null, "the mark goes with the stun");
+    }
+
+    [Journey(Save.Veteran)]
     public void Pets_take_the_field_in_turn(Driver game)
     {
         var ringside = new Ringside(game);

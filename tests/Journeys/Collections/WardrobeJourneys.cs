@@ -32,6 +32,8 @@ public class WardrobeJourneys
         // Too few drawings for the ponytail: its button stays grey.
         game.Tap($"costume_{Ponytail}").Expect(!game.Node("goumai").Require<Button>().Enabled).Tap("ok");
         game.Tap($"costume_{Beret}").Tap("dress_on").Until("fu_ben").Expect(record.dress_on_ids.Contains(Beret));
+        // Putting the beret on chooses her idle action.
+        game.Wait(1).Expect("think", Heroine.idle_action);
         game.Wait(1).Shot("the heroine in her beret");
         game.Expect(Heroine.Node.Tree().Any(node => node.Name.Contains("hat_beret")), "she wears the beret");
 
@@ -47,8 +49,11 @@ public class WardrobeJourneys
             .Sees("Collected: 0/3")
             .Expect(game.Has("set_4/isfinshed"))
             .Shot("costume_sets");
-        game.Tap("shi_zhuang").Tap($"costume_{Beret}").Tap("dress_off").Until("fu_ben");
+        var idle = Heroine.idle_action;
+        game.Tap("shi_zhuang").Tap($"costume_{Beret}").Tap("dress_off").Until("fu_ben").Wait(1);
         game.Expect(!game.Player.m_t_player.dress_on_ids.Contains(Beret));
+        // Taking it off leaves her idle action as it was.
+        game.Expect(idle, Heroine.idle_action);
     }
 
     static Driver TapHeroine(Driver game)

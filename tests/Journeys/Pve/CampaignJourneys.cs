@@ -127,6 +127,20 @@ public class CampaignJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void Two_chests_claimed_one_after_the_other_keep_their_toasts_apart(Driver game)
+    {
+        game.Tap("fu_ben").Tap("right").Tap("left_bx");
+        ToastWatch.StayApart(
+            game,
+            () =>
+            {
+                game.Tap("9003/mission_reward").Tap("first_yq").Wait(0.6f).Tap("rimage1").Tap("lq");
+                game.Wait(4);
+            }
+        );
+    }
+
+    [Journey(Save.Veteran)]
     public void An_encounter_is_won_once_and_new_ones_come_in_the_evening(Driver game)
     {
         var scrolls = game.Player.get_item_num(item_id.formation_stone);

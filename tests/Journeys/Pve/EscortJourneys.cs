@@ -17,7 +17,7 @@ public class EscortJourneys
 
         game.Tap("jiasu").Tap("ok").Expect(jewels - escort.speed_up_price, record.jewel);
         game.Tap("jiasu").Sees("already at full sail");
-        game.Skip(TimeSpan.FromMinutes(16)).Until("reward").Tap("reward").Misses("reward");
+        game.Skip(TimeSpan.FromMinutes(16)).Until("reward").Tap("reward").Misses("reward").Sees("Star Force + ");
         game.Expect(record.yuanli > force).Expect(0UL, record.yb_start_time);
     }
 

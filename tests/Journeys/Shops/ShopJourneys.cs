@@ -24,7 +24,7 @@ public class ShopJourneys
         game.Tap("vip")
             .Sees("VIP 1 perks")
             .Tap("vip/Buy")
-            .Refused("refusal_short", "Jewels")
+            .Refused("baowu_ronglian_gui_141_59")
             .Misses("select_dialog_box");
         game.Arrange(player => player.Record.jewel = 120);
         game.Tap("vip").Tap("vip/Buy").Tap("ok").Sees("Bought").Expect(30, game.Player.m_t_player.jewel);

@@ -74,4 +74,35 @@ static class ToastWatch
         game.Expect(true, seen > 0, "a power's rise shown")
             .Expect(0, frames, $"frames with a power's rise over {string.Join(" or ", things)} or another");
     }
+
+    /// <summary>
+    /// Watches each frame while the player acts, and fails if two toasts that can be read stand over one another, as
+    /// those on their way out that a window holds below it would if they came to rest in one place. Two that pass each
+    /// other as one sets off may cross for a moment, a few frames.
+    /// </summary>
+    public static void StayApart(Driver game, Action act)
+    {
+        const int passing = 6;
+        var (frames, run, seen) = (0, 0, 0);
+        void look()
+        {
+            var tiles = game
+                .World.Ui.Root.GetAllInTree<prompt_dialog_box_tile>()
+                .Where(tile => tile.Node.ActiveInTree && tile.Node.Widget.Alpha > 0.2f)
+                .Select(tile => tile.Node.Widget.ScreenRect.Intersect(tile.Node.Parent!.Widget.ScreenRect))
+                .Where(shown => shown.Size.Y > 8)
+                .ToList();
+            seen = Math.Max(seen, tiles.Count);
+            var apart = tiles
+                .Index()
+                .All(one => tiles.Skip(one.Index + 1).All(other => one.Item.Intersect(other).Size.Y < 4));
+            run = apart ? 0 : run + 1;
+            frames = Math.Max(frames, run);
+        }
+        game.Framed += look;
+        act();
+        game.Framed -= look;
+        game.Expect(true, seen > 1, "toasts shown together")
+            .Expect(true, frames < passing, $"toasts standing over one another for {frames} frames running");
+    }
 }

@@ -91,8 +91,8 @@ public sealed class small_game
             .add<s_t_online_reward>("time=60000")
             .add<s_t_mission>("id=11 type=2", "id=51 type=5", "id=52 type=5")
             .add<s_t_price>(
-                "num=1 tili_potion=10 change_name=100",
-                "num=2 tili_potion=20 change_name=200",
+                "num=1 tili_potion=10 change_name=100 jy=20",
+                "num=2 tili_potion=20 change_name=200 jy=40",
                 "num=3 tili_potion=50"
             )
             .add<s_t_target>(

@@ -17,6 +17,7 @@ public sealed class effect_base : Component
 
     protected override void OnDestroyed()
     {
+        // Not while its scene unloads: the follow-up would outlive it in the next scene.
         if (m_effect != "" && !World.Scenes.IsUnloading)
             spawn(m_effect, prepare: next => next.Position = Node.Position);
     }

@@ -8,6 +8,7 @@ public sealed class effect_sound : Component
 
     float m_time;
 
+    // Only here, not again when it first starts, so that a sound without a delay is heard once and not twice.
     protected override void OnEnabled()
     {
         if ((m_time = m_delay) <= 0)

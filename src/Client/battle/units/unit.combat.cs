@@ -93,8 +93,10 @@ public sealed partial class unit
             m_buffers.Add(buff);
         m_mini_hp_pro?.set_buffer(m_buffers);
 
-        if (buff.is_stun)
-            show_stun(add && buff.is_gain);
+        if (buff.is_stun && !add)
+            remove_effect(stun_mark);
+        else if (buff.is_stun && buff.is_gain)
+            show_stun();
         else if (add && buff.word is { } word)
             show_change(word, buff.is_gain);
     }
@@ -138,10 +140,10 @@ public sealed partial class unit
         remove_addeffect(invulnerability);
     }
 
-    void show_stun(bool is_stunned)
+    /// <summary>A stun renewed while the mark shows leaves it, and its sound, as they are.</summary>
+    void show_stun()
     {
-        remove_effect(stun_mark);
-        if (!is_stunned)
+        if (m_model.Node.Find(stun_mark) != null)
             return;
         show_overhead("effect/npc/pt_ef_xy01", stun_mark);
         play_sound("sound/stun");

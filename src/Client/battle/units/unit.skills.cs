@@ -161,6 +161,7 @@ public sealed partial class unit
         foreach (var result in skill.m_skill_target_exs)
             unit_at(result.m_site)?.take_result(result);
 
+        // A site that stands empty does not hold back the messages queued on the skill, which the replay waits for.
         if (skill.do_zz == 1)
             unit_at(skill.do_zz_site)?.add_addeffect(invulnerability, "effect/cj_a02");
         else if (skill.do_zz > 1)
@@ -179,6 +180,7 @@ public sealed partial class unit
             m_cur_hd = result.m_yl == 1 ? m_max_hd : 0;
             m_mini_hp_pro?.set_hudun(result.m_yl, result.m_yl_value);
         }
+        // A restraint record carries no health of its own, and would leave its target at none.
         else if (result.m_type != skill_target_ex.restraint)
         {
             m_cur_hp = result.m_hp;

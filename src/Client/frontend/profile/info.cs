@@ -22,6 +22,7 @@ public sealed partial class info : panel
     Label m_name = null!;
 
     /// <summary>The account's name.</summary>
+    // Not the login token: that opens the account to whoever reads it over the player's shoulder or in a screenshot.
     [Bound]
     Label m_id = null!;
 

@@ -219,6 +219,7 @@ public sealed partial class info
             }
         );
 
+    // Beyond its own refusal, the page reads the service's codes as the login screen does: one code, one meaning.
     void end_bind(account_reply reply, string name, string password)
     {
         if (reply.res == "-1")

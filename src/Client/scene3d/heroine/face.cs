@@ -39,6 +39,9 @@ public sealed partial class face : Component, IMessage
     /// <summary>The action that she plays in place of a reminder that has been heard.</summary>
     string m_mm_xx = "xx";
 
+    /// <summary>The action of a heard reminder, as the costume she last put on chose it.</summary>
+    public string idle_action => m_mm_xx;
+
     /// <summary>The greeting of the day, until it is used.</summary>
     string m_mm_hello = "";
 

@@ -18,6 +18,8 @@ public sealed partial class face
             return;
         m_wait_time = 0;
         get_nav().reset_path();
+        // Read once, even when it fails: the game's content does not change while it runs, and a retry would only
+        // report the same fault again.
         m_actions ??= s_mm_action_set.load(World, "config/" + Node.Name);
         if (any_of(m_actions.FindAll(set => set.m_type == name)) is not { } chosen)
         {

@@ -1,6 +1,7 @@
 namespace Sixfold.Client;
 
 /// <summary>Plays a scene's cutscenes: each is an inactive node, which takes the screen from the battle while it shows.</summary>
+/// <remarks>The scene's fog, light and sky are its Atmosphere, which the engine applies whenever the scene is active.</remarks>
 public sealed class scene_ex : Component, IMessage
 {
     [Bound(Optional = true)]

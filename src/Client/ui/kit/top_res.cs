@@ -74,6 +74,7 @@ public sealed class top_res : Component
             post("buy_num_gui", purchase, 2);
     }
 
+    // The cap is followed too: a level-up that raises it shows at once, not only at the next change of the amount.
     static (int kind, int amount, int cap) read(int kind) =>
         kind switch
         {
@@ -92,6 +93,7 @@ public sealed class top_res : Component
         for (var i = 0; i < types.Length; i++)
         {
             var current = read(types[i]);
+            // A new kind is built afresh, plus button and all, so that its button leads to more of what it now shows.
             if (current.kind != values[i].kind)
                 build();
             else if (current != values[i])

@@ -9,6 +9,7 @@ public sealed class common_player_panel : panel
     const int treasure_slots = 2;
     const int hero_attributes = 5;
     const int pet_attributes = 4;
+    const string pet_star = "xstar_003";
 
     [Bound]
     Label m_name = null!;
@@ -171,7 +172,9 @@ public sealed class common_player_panel : panel
             realm?.icon
         );
         m_role_pin.Active = false;
-        card_icon.show_stars(m_tps, Math.Min(record.star, 5));
+        // A pet's stars are of one kind, drawn as a hero's second tier, and only those it has are shown.
+        var stars = Math.Clamp(record.star, 0, 5);
+        (m_tps.Lit, m_tps.Count, m_tps.Max) = (pet_star, stars, stars);
         show_attributes(m_msg.pets_sx, battle_pet, pet_attributes);
         show_gear(slot: -1);
         m_model.show(companion);

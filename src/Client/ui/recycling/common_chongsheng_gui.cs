@@ -127,7 +127,7 @@ public sealed class common_chongsheng_gui : panel
                 "common_chongsheng_gui_324_16",
                 "",
                 recycling.reward_hebin(aura.get_guanghuan_chongsheng_reward(self, row)),
-                recycling.pet_jewels,
+                aura.rebirth_jewels,
                 new s_message("guanghuan_chongsheng")
             );
     }

@@ -208,6 +208,7 @@ public sealed class equip_buy_gui : panel
         if (m_pending)
             return;
         m_pending = true;
+        // Booked even if the dialog has gone by the time the answer comes: the server has made the sale either way.
         ask<smsg_shop_buy>(
             purchase.requests[sale.kind],
             request_for(sale, count),

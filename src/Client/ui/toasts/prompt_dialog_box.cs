@@ -8,7 +8,9 @@ namespace Sixfold.Client;
 public sealed class prompt_dialog_box : panel
 {
     const float interval = 0.2f;
-    const float line_height = 40;
+
+    /// <summary>From one toast of the column to the next.</summary>
+    public const float line_height = 40;
 
     /// <summary>Where the newest toast settles when nothing is in its way.</summary>
     const float home = -100;

@@ -36,6 +36,9 @@ public sealed class prompt_dialog_box_tile : Component
 
     float m_left_under = float.PositiveInfinity;
 
+    /// <summary>How many toasts, older than this one, were on their way out too when it last set off.</summary>
+    int m_left_behind;
+
     /// <param name="type">0 if <paramref name="picture"/> names a sprite; else the type of the reward whose id it is.</param>
     public void fill(string left, int type, string picture, string right)
     {
@@ -81,10 +84,16 @@ public sealed class prompt_dialog_box_tile : Component
         var host = lane?.Parent?.LocalPosition.Y ?? 0;
         var floor = lane?.LocalPosition.Y ?? 0;
         var height = Node.Widget.Height;
-        var away = MathF.Min(MathF.Max(off_screen, World.Ui.Size.Y / 2 + height), m_ceiling - height / 2);
-        if (!tdestory || host != m_left_from || m_ceiling != m_left_under)
+        // Those held under a window keep their order there, a line apart, rather than come to rest on one another.
+        var behind =
+            lane?.Children.TakeWhile(node => node != Node)
+                .Count(node => node.Get<prompt_dialog_box_tile>() is { tdestory: true })
+            ?? 0;
+        var under = m_ceiling - height / 2 - behind * prompt_dialog_box.line_height;
+        var away = MathF.Min(MathF.Max(off_screen, World.Ui.Size.Y / 2 + height), under);
+        if (!tdestory || host != m_left_from || m_ceiling != m_left_under || behind != m_left_behind)
             rise_to(away - host - floor);
-        (tdestory, m_left_from, m_left_under) = (true, host, m_ceiling);
+        (tdestory, m_left_from, m_left_under, m_left_behind) = (true, host, m_ceiling, behind);
         // A window that opened over a toast on its way out would have it slide down across what the window shows, to
         // stand below it: the toast is gone at once instead.
         if (time <= 0 || host + floor + Node.LocalPosition.Y + height / 2 > m_ceiling + 0.5f)

@@ -103,6 +103,7 @@ public class dbc
     void find_cells()
     {
         m_x_num = m_data.AsSpan(0, line_length(0)).Count((byte)'\t') + 1;
+        // A last line without its line break is a row too, so that an editor that drops the break costs no data.
         for (int start = 0, line = 0; start < m_data.Length; line++)
         {
             var length = line_length(start);

@@ -24,6 +24,7 @@ public static class honor_shop
         self.m_data.m_dbc_sport_shop.rows.Where(row => row.level <= self.m_t_player.level);
 
     /// <summary>Every offer, the unbought first, each group from the rank that is soonest reached to the best.</summary>
+    // By rank rather than by id: the table's ids do not follow the ranks, and a player reaches the offers rank by rank.
     public static IEnumerable<s_t_sport_mubiao> offers(player self) =>
         self
             .m_data.m_dbc_sport_mubiao.rows.OrderBy(offer => can_buy(self, offer.id))

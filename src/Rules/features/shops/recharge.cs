@@ -65,6 +65,7 @@ public static class recharge
             record.guest = 1;
         buyer.add_att(e_player_attr.player_vip_exp, row.vippt);
         earn_first_reward(record);
+        // The row that the server credited counts, not the one tapped last: a purchase from an earlier run has none.
         if (record.huodong_yxhg_tap == 1)
             record.huodong_yxhg_rmb += bought.vippt;
         return row;

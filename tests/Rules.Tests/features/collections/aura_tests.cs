@@ -126,6 +126,16 @@ public sealed class aura_tests
     }
 
     [Fact]
+    public void A_player_short_of_jewels_is_offered_the_rebirth_preview_but_cannot_confirm_it()
+    {
+        record.guanghuan.set_value(record.guanghuan_level, 1, 2);
+        record.jewel = aura.rebirth_jewels - 1;
+
+        Assert.Null(aura.check_rebirth_offer(m_owner, row(1)));
+        Assert.NotNull(aura.check_rebirth(m_owner, row(1)));
+    }
+
+    [Fact]
     public void Wearing_shows_what_changed_and_wearing_again_takes_it_off()
     {
         var data = m_owner.m_data;

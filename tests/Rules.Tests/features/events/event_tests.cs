@@ -85,7 +85,10 @@ public sealed class event_tests
 
         Assert.Equal([3, 2, 1], daily_sign_in.week_packs(self).Select(pack => pack.id));
         Assert.NotNull(daily_sign_in.check_week_pack(self, self.m_data.get_t_week_libao(1)!));
-        Assert.NotNull(daily_sign_in.check_week_pack(self, self.m_data.get_t_week_libao(2)!));
+        Assert.Equal(
+            "baowu_ronglian_gui_141_59",
+            daily_sign_in.check_week_pack(self, self.m_data.get_t_week_libao(2)!)?.key
+        );
         Assert.NotNull(daily_sign_in.check_week_pack(self, self.m_data.get_t_week_libao(4)!));
         Assert.Null(daily_sign_in.check_week_pack(self, self.m_data.get_t_week_libao(3)!));
     }

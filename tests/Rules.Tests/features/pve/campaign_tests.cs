@@ -52,6 +52,20 @@ public class campaign_tests
         Assert.Equal(refusal, mission_run.check_sweep_level(game.self, multiple)?.ToString());
     }
 
+    [Theory]
+    [InlineData(0, 20, null)]
+    [InlineData(0, 19, "baowu_ronglian_gui_141_59")]
+    [InlineData(1, 39, "baowu_ronglian_gui_141_59")] // the second refill of the day costs more
+    [InlineData(1, 40, null)]
+    public void Buying_back_the_days_attempts_asks_for_the_jewels_it_costs(int bought, int jewels, string? refusal)
+    {
+        var mission = new s_t_mission { id = 7, day_num = 5 };
+        game.record.jewel = jewels;
+        game.record.mission_goumai_ids.add_value(game.record.mission_goumai, mission.id, bought);
+
+        Assert.Equal(refusal, mission_run.check_refill_price(game.self, mission)?.ToString());
+    }
+
     [Fact]
     public void A_chapter_gains_only_the_stars_above_a_missions_best_and_none_from_a_special()
     {

@@ -111,6 +111,22 @@ public sealed class tower_tests
     }
 
     [Theory]
+    [InlineData(30, new[] { 3, 3, 3, 2, 3, 3 }, "mi_jing_gui_686_55")] // nothing to sweep, whatever the level
+    [InlineData(30, new[] { 3, 3, 3, 3, 3, 3 }, "arena_747_35")]
+    [InlineData(52, new[] { 3, 3, 3, 3, 3, 3 }, null)]
+    public void The_group_sweep_says_first_whether_there_is_anything_to_sweep(int level, int[] best, string? why)
+    {
+        var self = climber(3, 3, 3);
+        self.m_t_player.level = level;
+        self.m_t_player.ttt_last_stars.Clear();
+        self.m_t_player.ttt_last_stars.AddRange(best);
+        self.m_t_player.ttt_can_reward = 0;
+        self.m_t_player.ttt_reward_ids.Add(1);
+
+        Assert.Equal(why, tower.check_group_sweep(self)?.key);
+    }
+
+    [Theory]
     [InlineData(4, new[] { 3, 3, 3, 3, 3, 3 }, new[] { 4, 5 }, 2)]
     [InlineData(3, new[] { 3, 3, 3, 3, 3, 3, 3 }, new[] { 3, 4, 5 }, 4)]
     [InlineData(3, new[] { 3, 3, 3, 3, 2, 3 }, new[] { 3, 4, 5 }, 1)]

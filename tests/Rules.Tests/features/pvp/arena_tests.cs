@@ -50,20 +50,48 @@ public sealed class arena_tests
     }
 
     [Theory]
-    [InlineData(4, 2, 3, 8, 1)] // 2 short: a potion, and 8 of it kept.
-    [InlineData(0, 2, 5, 0, 1)] // 10 short: exactly a potion.
-    [InlineData(10, 0, 3, 4, 0)]
-    [InlineData(3, 3, 10, 3, 1)] // 17 short: two potions, 3 kept.
-    public void Sweeps_take_energy_then_whole_potions(int energy, int potions, int runs, int energy_after, int left)
+    [InlineData(4, 2, 3, 3, 8, 1)] // 2 short: a potion, and 8 of it kept.
+    [InlineData(0, 2, 5, 5, 0, 1)] // 10 short: exactly a potion.
+    [InlineData(10, 0, 3, 3, 4, 0)]
+    [InlineData(3, 3, 10, 10, 3, 1)] // 17 short: two potions, 3 kept.
+    [InlineData(4, 2, 2, 5, 0, 2)] // Two of five fought: the energy held paid for them, no potion was drunk.
+    public void Sweeps_take_energy_then_whole_potions(
+        int energy,
+        int potions,
+        int fought,
+        int asked,
+        int energy_after,
+        int left
+    )
+    {
+        var self = sweeper(energy, potions);
+
+        arena_fight.pay_sweeps(self, fought, asked);
+
+        Assert.Equal((energy_after, left), (self.m_t_player.energy, self.get_item_num(item_id.energy_potion)));
+    }
+
+    static player sweeper(int energy, int potions)
     {
         var data = new table_set().add<s_t_item>($"id={item_id.energy_potion} type=1").load();
         var self = new player(data, new timer(new FakeTimeProvider(), key => key));
         self.fill(new player_t { level = 70, energy = energy }, [], [], [], []);
         self.add_item(item_id.energy_potion, potions, notify: false);
+        return self;
+    }
 
-        arena_fight.pay_sweeps(self, runs);
+    [Fact]
+    public void A_won_sweep_keeps_the_best_rank_that_a_won_challenge_replaces()
+    {
+        var self = sweeper(10, 0);
+        self.m_t_player.max_rank = 40;
+        var won = new smsg_sport_fight_end { result = 1, max_rank = 0 };
 
-        Assert.Equal((energy_after, left), (self.m_t_player.energy, self.get_item_num(item_id.energy_potion)));
+        arena_fight.record(self, won);
+        Assert.Equal(40, self.m_t_player.max_rank);
+
+        arena_fight.book_best_rank(self, new smsg_sport_fight_end { result = 1, max_rank = 35 });
+        Assert.Equal(35, self.m_t_player.max_rank);
     }
 
     [Fact]

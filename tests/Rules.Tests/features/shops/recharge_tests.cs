@@ -98,4 +98,32 @@ public sealed class recharge_tests
     [InlineData("101?102_two", 101, "")]
     public void The_store_quotes_the_price_of_its_own_product(string quoted, int product, string price) =>
         Assert.Equal(price, recharge.store_price(quoted, product));
+
+    [Theory]
+    // the buyer's VIP level, whether level 2's gift is bought, the jewels held: why level 2's gift (100 jewels) will not sell
+    [InlineData(1, false, 500, "vip_gift_locked")]
+    [InlineData(2, true, 500, "vip_gift_bought")]
+    [InlineData(3, false, 99, "baowu_ronglian_gui_141_59")]
+    [InlineData(2, false, 100, null)]
+    public void A_vip_gift_sells_once_to_its_level_for_its_jewels(int vip, bool bought, int jewels, string? refused)
+    {
+        var data = new table_set().add<s_t_vip>("level=0", "level=1 jewel=10", "level=2 jewel=100").load();
+        var buyer = new player(data, new timer(clock, data.get_t_language));
+        buyer.fill(
+            new player_t
+            {
+                level = 1,
+                vip = vip,
+                jewel = jewels,
+            },
+            [],
+            [],
+            [],
+            []
+        );
+        if (bought)
+            buyer.m_t_player.vip_reward_ids.Add(2);
+
+        Assert.Equal(refused, vip_gift.check(buyer, data.get_t_vip(2)!)?.key);
+    }
 }

@@ -124,7 +124,7 @@ public sealed class guanghuan_gui : panel
             case "qh":
                 m_up_gui.open(row);
                 break;
-            case "cs" when allowed(aura.check_rebirth(self, row)):
+            case "cs" when allowed(aura.check_rebirth_offer(self, row)):
                 post("show_guanghuan_cs", row.id);
                 break;
             case "tujian":

@@ -126,21 +126,16 @@ public sealed class hb_dress_gui_ex : panel
         if (m_card is not { } card || !allowed(hero_costume.check(self, card, hero_costume.worn_id(row))))
             return;
         var dress_id = hero_costume.worn_id(row);
+        // A refusal comes as an error status; a reply that reaches here was taken, whatever its body says.
         ask<smsg_success>(
             opclient_t.CMSG_ROLE_DRESS_ON,
             new cmsg_role_dress_on { role_guid = card.get_guid(), dress_id = dress_id },
-            book: reply =>
+            book: _ =>
             {
-                if (!reply.success)
-                    return;
                 hero_costume.apply(card, dress_id);
                 post(new s_message("show_dress") { m_object = [card.m_role] });
             },
-            redraw: reply =>
-            {
-                if (reply.success)
-                    leave();
-            }
+            redraw: _ => leave()
         );
     }
 

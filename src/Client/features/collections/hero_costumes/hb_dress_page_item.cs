@@ -61,7 +61,8 @@ public sealed class hb_dress_page_item : Component
         (m_ycd.Active, m_cd.Active) = (available && worn, available && !worn);
         (m_wjs.Active, m_lock.Active, m_padlock.Active) = (!available, !available, !available);
         var condition = m_lock.Child<Label>("condition");
-        (condition.Node.Active, condition.Text) = (row.mai_desc != "", row.mai_desc);
+        // The table writes "0" for a costume that says nothing of how it is won.
+        (condition.Node.Active, condition.Text) = (row.mai_desc is not ("" or "0"), row.mai_desc);
     }
 
     public void click(Node button)

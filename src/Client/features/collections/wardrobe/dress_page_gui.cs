@@ -69,7 +69,7 @@ public sealed class dress_page_gui : panel
                         if (!reply.success)
                             return;
                         dress_wear.apply_off(self, dress);
-                        changed(dress, "remove_part", "", "");
+                        changed(dress, "remove_part", "", idle: null);
                     }
                 );
                 break;
@@ -77,12 +77,14 @@ public sealed class dress_page_gui : panel
     }
 
     /// <summary>The heroine changes, the wardrobe closes, and she shows off what she wears.</summary>
-    static void changed(s_t_dress dress, string change, string action, string idle)
+    /// <param name="idle">Her new idle action; none keeps the one she has, as taking a costume off does.</param>
+    static void changed(s_t_dress dress, string change, string action, string? idle)
     {
         post(new s_message(change) { m_string = [dress.res] });
         post("hide_dress");
         post(new s_message("action") { m_string = [action == "" ? "huan_yi" : action], time = 0.3f });
-        post(new s_message("mm_xx") { m_string = [idle == "" ? "huan_yi" : idle], time = 0.3f });
+        if (idle != null)
+            post(new s_message("mm_xx") { m_string = [idle == "" ? "huan_yi" : idle], time = 0.3f });
     }
 
     /// <summary>The costume stays named until its reply, whatever the player does meanwhile.</summary>

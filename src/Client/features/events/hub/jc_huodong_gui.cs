@@ -105,6 +105,9 @@ public sealed class jc_huodong_gui : panel
             case var type when page_messages.Values.Contains(type) && message.m_ints is [var id, ..]:
                 select = id;
                 pag_control(event_hub.kind_of(id), message.m_bools is [true, ..]);
+                // The fund's pages carry no name of their own: the hub titles them by its entry.
+                if (type == "show_ykjj" && data.get_t_jc_huodong(message.m_ints.ElementAtOrDefault(1)) is { } entry)
+                    top_lable_front.Text = entry.name;
                 break;
         }
     }

@@ -98,6 +98,7 @@ public sealed class online_reward_gui : panel
 
     void claimed(smsg_online_reward reply)
     {
+        // The heroes of the reply are booked too: one that the server grants would otherwise be missing until a login.
         event_rewards.book(reply);
         online_gift.apply(self);
         post("deal_main_gui");
@@ -105,6 +106,7 @@ public sealed class online_reward_gui : panel
 
     void reset()
     {
+        // Out of the table's steps rather than a fixed five, so that the count still reads true when the chain changes.
         m_num.Text = $"{self.m_t_player.online_reward_index}/{data.m_dbc_online_reward.m_y_num}";
         var step = online_gift.step(self);
         m_empty.Active = step is null;

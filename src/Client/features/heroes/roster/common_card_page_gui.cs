@@ -20,6 +20,7 @@ public sealed class common_card_page_gui : selection_window
     {
         if (button.Name == "remove")
             post(new s_message(m_card_page_gui.m_out_message) { m_long = [0] });
+        // No panel waits for word that the window has closed: the opener comes back through finish instead.
         finish();
     }
 

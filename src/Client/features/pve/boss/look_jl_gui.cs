@@ -54,6 +54,7 @@ public sealed class look_jl_gui : panel
         switch (button.Name)
         {
             case "close":
+                // The rankings open again on the total damage, so that tab is the one lit for next time.
                 m_hurt.On = true;
                 close();
                 break;

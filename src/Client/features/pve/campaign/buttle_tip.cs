@@ -178,7 +178,7 @@ public sealed class buttle_tip : panel
 
         void buy_jy()
         {
-            if (can_pay(new cost().jewel(price)))
+            if (allowed(mission_run.check_refill_price(self, mission)))
                 ask(
                     opclient_t.CMSG_MISSION_GOUMAI,
                     new cmsg_mission_goumai { mission_id = mission.id },

@@ -58,6 +58,7 @@ public sealed partial class map_gui
 
     void automatic_battle()
     {
+        // Idle mode stops where it cannot move on, at a locked chapter as at the last, rather than wait there unseen.
         if (m_last_mission != null && !self.m_t_player.mission_ids.Contains(m_last_mission.id))
             show_mission(m_last_mission.id);
         else if (!turn(1))

@@ -96,7 +96,7 @@ public sealed class transport_gui : panel
             case "reward" when allowed(escort.check_claim(self)):
                 ask<smsg_yb_reward>(
                     opclient_t.CMSG_YB_REWARD,
-                    book: reply => escort.end(self, reply.yuanli, at_once: false),
+                    book: reply => escort.end(self, reply.yuanli, at_once: false, notify: true),
                     redraw: _ => time()
                 );
                 break;
@@ -132,7 +132,7 @@ public sealed class transport_gui : panel
             case { m_type: "transport_ship_finish" } when allowed(escort.check_finish(self)):
                 ask<smsg_yb_reward>(
                     opclient_t.CMSG_YB_FINISH,
-                    book: reply => escort.end(self, reply.yuanli, at_once: true),
+                    book: reply => escort.end(self, reply.yuanli, at_once: true, notify: true),
                     redraw: _ =>
                     {
                         remove_player(self.m_t_player.guid);

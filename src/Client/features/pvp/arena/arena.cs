@@ -88,6 +88,9 @@ public sealed partial class arena : panel
     [route("show_jing_ji_chang")]
     static void open() => hall_gui._instance.panels.show(template, keep: true);
 
+    [route("hide_arena_gui")]
+    static void close_for_good() => hall_gui._instance.panels.destroy(template);
+
     [route("arena_look")]
     static void look_again() => hall_gui._instance.panels.find<arena>(template)?.reset();
 

@@ -73,7 +73,7 @@ public sealed partial class arena
 
     void book_sweeps(smsg_sport_saodang reply)
     {
-        arena_fight.pay_sweeps(self, m_saodnag_num);
+        arena_fight.pay_sweeps(self, reply.saodangs.Count, m_saodnag_num);
         foreach (var run in reply.saodangs)
         {
             take(run, notify: false);

@@ -11,6 +11,7 @@ static class arena_result
         battle._instance.m_result_state = game_state.hall;
         take(reply, notify: false);
         arena_fight.record(self, reply);
+        arena_fight.book_best_rank(self, reply);
         window.add_rewards(reply);
         window.m_message = new s_message("arena_return");
         // A fight left early is already on its way back to the hall, where the arena shows again.

@@ -98,8 +98,11 @@ public static class aura
         return skills(self.m_data, row.id).FirstOrDefault(skill => skill.enhance == level);
     }
 
-    /// <summary>A rebirth gives back what the levels cost, for jewels; the worn aura and one at level 0 have nothing to give.</summary>
-    public static refusal? check_rebirth(player self, s_t_guanghuan row)
+    /// <summary>
+    /// Whether a rebirth may be offered: the worn aura and one at level 0 have nothing to give. Its price is the
+    /// preview's to ask, so that a player short of jewels still sees what would come back.
+    /// </summary>
+    public static refusal? check_rebirth_offer(player self, s_t_guanghuan row)
     {
         if (!owns(self, row.id))
             return new refusal("guanghuan_not_owned");
@@ -107,8 +110,12 @@ public static class aura
             return new refusal("bu_zheng_panel_745_58");
         if (guanghuan_level(self, row) == 0)
             return new refusal("guanghuan_gui_264_59");
-        return new cost().jewel(rebirth_jewels).check(self);
+        return null;
     }
+
+    /// <summary>A rebirth gives back what the levels cost, for jewels.</summary>
+    public static refusal? check_rebirth(player self, s_t_guanghuan row) =>
+        check_rebirth_offer(self, row) ?? new cost().jewel(rebirth_jewels).check(self);
 
     /// <summary>Takes the jewels and puts the aura back to level 0. The refund is granted as the rewards of the reply.</summary>
     public static void apply_rebirth(player self, s_t_guanghuan row)

@@ -125,7 +125,9 @@ public static class daily_sign_in
             return new refusal("sign_in_pack_not_for_you");
         if (is_sold_out(self, pack))
             return new refusal("sign_in_pack_sold_out");
-        return price(pack).check(self);
+        return price(pack).check(self) is { } short_of
+            ? new refusal("baowu_ronglian_gui_141_59") { missing = short_of.missing }
+            : null;
     }
 
     /// <summary>Books a weekly pack, whose goods have come as a reply.</summary>

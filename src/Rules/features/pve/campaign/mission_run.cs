@@ -107,6 +107,10 @@ public static class mission_run
     public static int refill_price(player self, s_t_mission mission) =>
         self.m_data.get_t_price(self.get_mission_goumai(mission.id) + 1)?.jy ?? 0;
 
+    /// <summary>Why the day's attempts cannot be bought back now, if they cannot.</summary>
+    public static refusal? check_refill_price(player self, s_t_mission mission) =>
+        new cost().jewel(refill_price(self, mission)).can_pay(self) ? null : new refusal("baowu_ronglian_gui_141_59");
+
     public static void refill(player self, s_t_mission mission)
     {
         new cost().jewel(refill_price(self, mission)).pay(self);

@@ -35,6 +35,7 @@ public sealed record encounter(
     }
 
     /// <summary>In the order of their chapters.</summary>
+    /// <remarks>Each keeps its own place in the lists, so that two entries of one mission are fought one after the other.</remarks>
     public static List<encounter> all(player self) =>
         [
             .. Enumerable

@@ -165,14 +165,15 @@ public static class escort
     public static refusal? check_claim(player self) => is_finish_yb(self) ? null : new refusal("transport_gui_393_15");
 
     /// <summary>Ends the own escort with its cargo, at once for jewels or on arrival.</summary>
-    public static void end(player self, long force, bool at_once)
+    /// <param name="notify">Whether the player is told of the force that the cargo brings.</param>
+    public static void end(player self, long force, bool at_once, bool notify = false)
     {
         var record = self.m_t_player;
         if (at_once)
             jewels(finish_price).pay(self);
         (record.yb_type, record.yb_level, record.yb_gw_type, record.yb_byb_num, record.yb_per) = (0, 0, 0, 0, 0);
         (record.yb_start_time, record.yb_jiasu_time) = (0, 0);
-        self.add_att(e_player_attr.player_yuanli, force, notify: false);
+        self.add_att(e_player_attr.player_yuanli, force, notify);
         self.add_active(daily_task, 1);
     }
 

@@ -181,17 +181,20 @@ public static class tower
         record.ttt_cz_num++;
     }
 
-    /// <summary>The floors of the group under way that are still to climb; all must have been won with three stars.</summary>
+    /// <summary>
+    /// The floors of the group under way that are still to climb; all must have been won with three stars. Whether there
+    /// is anything to sweep is told before whether the player may sweep yet.
+    /// </summary>
     public static refusal? check_group_sweep(player self)
     {
         var record = self.m_t_player;
-        if (record.vip < group_sweep_vip && record.level < group_sweep_level)
-            return new refusal("arena_747_35", group_sweep_vip, group_sweep_level);
         if (next_floor(self) is null || is_dead(self) || chest_waits(self) || bonus_due(self))
             return new refusal("mi_jing_gui_686_55");
-        return group_floors(self).All(place => record.ttt_last_stars.ElementAtOrDefault(place) == most_stars)
-            ? null
-            : new refusal("mi_jing_gui_686_55");
+        if (!group_floors(self).All(place => record.ttt_last_stars.ElementAtOrDefault(place) == most_stars))
+            return new refusal("mi_jing_gui_686_55");
+        return record.vip < group_sweep_vip && record.level < group_sweep_level
+            ? new refusal("arena_747_35", group_sweep_vip, group_sweep_level)
+            : null;
     }
 
     /// <summary>The places, from 0, of the floors that are left in the group under way.</summary>

@@ -36,7 +36,7 @@ public static class arena_fight
         ];
     }
 
-    /// <summary>Books a fight whose price has been paid and whose listed rewards have been taken.</summary>
+    /// <summary>Books a fight or a sweep whose price has been paid and whose listed rewards have been taken.</summary>
     public static void record(player self, smsg_sport_fight_end fight)
     {
         self.add_att(e_player_attr.player_gold, fight.pgold, notify: false);
@@ -47,7 +47,6 @@ public static class arena_fight
             return;
 
         self.zs_skill_target(win_deed, 1);
-        self.m_t_player.max_rank = fight.max_rank;
 
         // The winner's card is either the gold above or a row of the table.
         if (fight.pgold < 1 && self.m_data.get_t_sport_card(fight.cid) is { } card)
@@ -73,6 +72,15 @@ public static class arena_fight
 
     const int gold_per_level = 100;
 
+    /// <summary>
+    /// A won challenge carries the best rank. A sweep leaves it alone: it moves no rank, and its results may not carry one.
+    /// </summary>
+    public static void book_best_rank(player self, smsg_sport_fight_end fight)
+    {
+        if (fight.result > 0)
+            self.m_t_player.max_rank = fight.max_rank;
+    }
+
     public static bool shows_sweep(player self) =>
         self.m_t_player.level >= sweep_shown_level || self.m_t_player.vip >= sweep_vip;
 
@@ -84,16 +92,21 @@ public static class arena_fight
     /// <summary>
     /// Pays for a run of sweeps: energy first, then energy potions for what is short, whose rest is kept as energy.
     /// </summary>
-    public static void pay_sweeps(player self, int runs)
+    public static void pay_sweeps(player self, int runs) => pay_sweeps(self, runs, runs);
+
+    /// <summary>
+    /// Pays for the sweeps that were fought. Fewer than were asked for fit in the energy held and take no potion;
+    /// otherwise the potions cover what the whole request was short of.
+    /// </summary>
+    public static void pay_sweeps(player self, int fought, int asked)
     {
-        var needed = energy * runs;
         var held = self.m_t_player.energy;
-        if (needed <= held)
+        if (energy * fought <= held)
         {
-            self.add_att(e_player_attr.player_treasure_energy, -needed, notify: false);
+            self.add_att(e_player_attr.player_treasure_energy, -energy * fought, notify: false);
             return;
         }
-        var short_by = needed - held;
+        var short_by = energy * asked - held;
         var potions = (short_by + potion_energy - 1) / potion_energy;
         self.remove_item(item_id.energy_potion, potions);
         self.set_att(e_player_attr.player_treasure_energy, potions * potion_energy - short_by, notify: false);

@@ -71,6 +71,7 @@ static class Arena
         caller.State<ArenaDiary>().Add(Diary(caller, other, attacked: true, fight.Won, climbs ? theirs : 0));
         other.State<ArenaDiary>().Add(Diary(other, caller, attacked: false, !fight.Won, climbs ? rank : 0));
         arena_fight.record(caller.Player, reply);
+        arena_fight.book_best_rank(caller.Player, reply);
         ActivityPoints.Count(caller, activity_points.arena, 1);
         return reply;
     }
