@@ -7,7 +7,7 @@ public class MonthCardFundJourneys
     {
         game.Tap("jingcai_huo_dong").Sees("Month-Card Fund").Tap("Month-Card Fund");
         game.Sees("ishave_98/Label", "Not held").Sees("ishave_328/Label", "Not held");
-        game.Expect("Month-Card Fund", jc_huodong_gui._instance!.top_lable_front.PlainText);
+        game.Expect(game.Screen.Says(jc_huodong_gui._instance!.top_lable_front.PlainText, "Month-Card Fund"));
         game.Tap("yulan_button_98").Sees("Silver Fund: a reward a day").Sees("day_20/day", "Day 20").Tap("close");
 
         game.Tap("button_chongqian").Tap("pack_13").Tap("store_dialog/buy").Until("pack_23").Tap("recharge_gui/close");
