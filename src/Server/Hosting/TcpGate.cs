@@ -246,9 +246,7 @@ public sealed class LinkLimits
     {
         lock (turn)
         {
-            if (door.Waiting is { } place)
-                waiting.Remove(place);
-            door.Waiting = null;
+            StopWaiting(door);
             if (greeted >= MostGreeted)
                 return false;
             greeted++;
@@ -261,9 +259,7 @@ public sealed class LinkLimits
     {
         lock (turn)
         {
-            if (door.Waiting is { } place)
-                waiting.Remove(place);
-            door.Waiting = null;
+            StopWaiting(door);
             if (door.IsGreeted)
                 greeted--;
             var left = perAddress[door.Address] - 1;
@@ -272,5 +268,13 @@ public sealed class LinkLimits
             else
                 perAddress[door.Address] = left;
         }
+    }
+
+    /// <summary>Takes a connection out of the line of those waiting for their greeting; under the lock.</summary>
+    void StopWaiting(Door door)
+    {
+        if (door.Waiting is { } place)
+            waiting.Remove(place);
+        door.Waiting = null;
     }
 }
