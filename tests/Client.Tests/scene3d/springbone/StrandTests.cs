@@ -131,6 +131,22 @@ public class StrandTests
         Assert.Equal(Vector3.Zero, record.ThisHitNormal);
     }
 
+    [Fact]
+    public void A_segment_that_touches_nothing_forgets_its_contact_until_an_outside_reader_takes_it()
+    {
+        var chain = Strand();
+        var contacts = new Vector3[joints.Length];
+        contacts[1] = Vector3.One;
+        chain.HitPosition = contacts;
+        Frames(1);
+        Assert.Equal(Vector3.Zero, contacts[1]);
+
+        contacts[1] = Vector3.One;
+        _ = chain.HitPosition;
+        Frames(1);
+        Assert.Equal(Vector3.One, contacts[1]);
+    }
+
     /// <summary>A ball that the strand, hanging straight down, would pass through the edge of.</summary>
     (Node sphere, SmoothColliderClass record) Ball()
     {
@@ -181,7 +197,6 @@ public class StrandTests
         {
             { "a joint is missing", (chain, joints) => chain.JointObj = [.. joints[..2], null!, joints[3]] },
             { "fewer collision radii", (chain, _) => chain.CollisionRadius = [0.01f, 0.01f] },
-            { "neither a centre nor a root", (chain, _) => chain.Centroid = null },
         };
 
     [Theory]
@@ -199,6 +214,21 @@ public class StrandTests
 
         Assert.All(joints, joint => Assert.Equal(Quaternion.Identity, joint.LocalRotation));
         Assert.Single(world.Faults.Take(), line => line.Contains("stays still"));
+    }
+
+    [Fact]
+    public void A_chain_without_a_centre_or_a_root_swings_outward_about_the_top_of_its_joints()
+    {
+        var chain = Strand(chain => chain.Centroid = null);
+        Frames(30);
+        Assert.NotEqual(Quaternion.Identity, joints[1].LocalRotation);
+        Assert.Empty(world.Faults.Take());
+
+        body.Position += new Vector3(0.2f, 0, 0);
+        var swung = chain.CentrifugalSet(1, Vector3.Zero);
+        chain.Centroid = body;
+        Assert.NotEqual(Vector3.Zero, swung);
+        Assert.Equal(chain.CentrifugalSet(1, Vector3.Zero), swung);
     }
 
     [Fact]
