@@ -7,6 +7,7 @@ static class pvp_result
     static void pvp_result_ex(s_message message)
     {
         var (reply, window) = buttle_result.begin<smsg_pvp_fight_end>(message);
+        // The model first, so that the experience bar ends where the model is.
         take(reply, notify: false);
         hunter_ladder.record(self, reply);
         window.add_rewards(reply);
