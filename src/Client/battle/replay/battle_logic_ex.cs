@@ -46,6 +46,7 @@ public sealed partial class battle_logic_ex : Component, IMessage
 
     public int m_max_round => m_msg_fight_text.bos.Count;
 
+    // One entry for every mode: each names the type of its result message, which carries the reply back to it.
     /// <summary>Takes a fight's reply, to be replayed when the battle's screen next opens.</summary>
     public void set_fight_end(string result_type, object reply, byte[]? text, int result)
     {
