@@ -66,7 +66,8 @@ public class RobbingJourneys
                 client.post(new s_message("treasure_result") { m_object = [lost], m_bools = [false, false] });
             }
         );
-        game.Until("defeat").Tap("defeat").Until("arena_end").Wait(1).Tap("arena_end/1");
+        game.Until("defeat").Shot("lost_rob").Tap("defeat").Until("arena_end").Wait(1).Tap("arena_end/1");
+        game.Wait(1).Shot("lost_rob_card");
         game.Until(() => game.Node("back").Require<Button>().Enabled, "the cards to turn").Tap("back");
         game.Sees("Treasure Hunt");
     }

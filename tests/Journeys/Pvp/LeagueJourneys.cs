@@ -27,6 +27,7 @@ public class LeagueJourneys
         var change =
             moved > 0 ? client.text_of("result_points_gained", moved) : client.text_of("result_points_lost", -moved);
         game.Expect(league?.Note.EndsWith($"({change})") == true, $"the league's points line {league} notes {change}");
+        game.Shot("league_result");
         game.Tap(game.Has("continue") ? "continue" : "defeat")
             .Until("master_duanweiup_gui")
             .Sees("Bronze")
