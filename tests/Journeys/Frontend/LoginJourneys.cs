@@ -55,7 +55,8 @@ public class LoginJourneys
         game.Until("Start");
         platform_config_common.m_login = 1;
         var account = game.Server.Saves.Create(Save.New);
-        SignIn(game.Tap("Start"), account.Name, account.Password).Sees("Signed in").Expect(account.Guid, Play(game));
+        game.Tap("Start").Sees("Switch account").Misses("null");
+        SignIn(game, account.Name, account.Password).Sees("Signed in").Expect(account.Guid, Play(game));
 
         LogOut(game).Until("Start");
         game.Do("the platform offers the game's own ways in", () => Platform(game).select_login_way(""));

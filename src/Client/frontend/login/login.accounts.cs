@@ -17,7 +17,7 @@ public sealed partial class login
         {
             // The form opens over the server line and the login button, so that a sign-in there leads on.
             show_login();
-            fill_account_form((saved.m_user, saved.m_pass));
+            fill_account_form(has_account ? (saved.m_user, saved.m_pass) : ("", ""));
             m_create_account.Active = true;
             return;
         }
