@@ -53,7 +53,7 @@ public class GuildJourneys
             .Tap("jiesan")
             .Tap("ok")
             .Until(() => game.Player.m_t_player.guild == 0, "the guild to be disbanded");
-        game.Until("jun_tuan");
+        game.Until("jun_tuan").Shot("disbanded");
     }
 
     [Journey(Save.Veteran)]
