@@ -67,20 +67,26 @@ public abstract class reward_reveal : panel
         return card;
     }
 
+    /// <summary>Whether the "something or other" item lands as a mystery prize, without a shine, rather than as its row.</summary>
+    protected virtual bool hides_placeholder => true;
+
     protected void land(Node card, int index)
     {
-        card.Child<Label>("name").Text = reward_name.of(m_rewards[index]);
-        card.Child("shine").Active = is_fine(m_rewards[index]);
-        card.Child("flash").Active = m_flashed.ElementAtOrDefault(index);
-    }
-
-    static bool is_fine(s_t_reward reward) =>
-        reward.type switch
+        var reward = m_rewards[index];
+        var is_mystery = reward is { type: reward_type.item, value1: item_icon.placeholder } && hides_placeholder;
+        var row = reward.type == reward_type.item ? data.get_item(reward.value1) : null;
+        card.Child<Label>("name").Text =
+            reward.value1 == item_icon.placeholder && row != null && !is_mystery
+                ? display_text.in_quality(row.name, row.font_color)
+                : reward_name.of(reward);
+        card.Child("shine").Active = reward.type switch
         {
-            reward_type.item => data.get_item(reward.value1)?.font_color > quality.purple,
+            reward_type.item => !is_mystery && row?.font_color > quality.purple,
             reward_type.equipment => data.get_t_equip(reward.value1)?.font_color >= quality.purple,
             _ => false,
         };
+        card.Child("flash").Active = m_flashed.ElementAtOrDefault(index);
+    }
 
     void launch(int index)
     {
