@@ -142,6 +142,7 @@ public sealed class temaihui_card : Component
             refuse("item_shop_card_32_58");
         else if (m_offer.lacking?.short_key is shop_price.offer_recharge)
             windows.show_recharge_dialog_box(close_shop);
+        // Every shortfall is toasted in the one refusal colour, the power item's and the card points' too.
         else if (m_offer.lacking?.short_key is { } why)
             refuse(why);
         else if (

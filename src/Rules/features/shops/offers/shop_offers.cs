@@ -92,6 +92,7 @@ public sealed class shop_offers(player buyer, int stock = 0)
         return gate is null ? goods : goods with { is_open = false, line = gate.text(data) };
     }
 
+    // Its price is written in the powder's colour, as every other shop's price is in its currency's.
     shop_offer honor_shop(s_t_sport_mubiao row) =>
         offer(row.reward, powder, row.price, honor_short) with
         {
