@@ -226,6 +226,18 @@ public class SharedUiJourneys
 
         game.Do("long reveal", () => use_items_gui.reveal(Enumerable.Repeat(rewards[1], 95)));
         game.Tap("skip").Until("reward_94", seconds: 1).Tap("hide");
+        // Once the last of three has left there is nothing to skip, while it flies until the reveal ends.
+        var (in_flight, skippable) = (0, 0);
+        void Watch()
+        {
+            var window = game.World.Find("use_items_gui(Clone)");
+            if (window?.Search("reward_2") is { } && !game.Has("hide"))
+                (in_flight, skippable) = (in_flight + 1, skippable + (window.Search("skip")!.ActiveInTree ? 1 : 0));
+        }
+        game.Framed += Watch;
+        game.Do("three", () => use_items_gui.reveal(rewards[..3])).Until("hide");
+        game.Framed -= Watch;
+        game.Expect(in_flight > 0, "the last reward was seen in flight").Expect(0, skippable).Tap("hide");
         // The quick reveal names the "something or other" item by its row, and it shines for its colour.
         var lucky = data.get_item(item_icon.placeholder)!.name;
         game.Do("short reveal", () => qv_effect.reveal([.. rewards[..3], rewards[10]])).Until("hide").Shot("four");

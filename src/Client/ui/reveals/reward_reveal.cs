@@ -32,7 +32,7 @@ public abstract class reward_reveal : panel
 
     /// <summary>
     /// The first reward leaves as the window opens, so that the window never stands empty. A single one is closable
-    /// while it flies, for there is nothing to skip; several can be skipped until the last has landed.
+    /// while it flies, for there is nothing to skip; several can be skipped until the last has left.
     /// </summary>
     protected void begin(IEnumerable<s_t_reward> rewards, IEnumerable<bool>? flashed = null)
     {
@@ -47,6 +47,9 @@ public abstract class reward_reveal : panel
 
     protected virtual void end() => (is_over, m_close_panel.Active) = (true, true);
 
+    /// <summary>The last reward is on its way, or has landed.</summary>
+    protected virtual void launched_all() { }
+
     protected override void OnUpdate()
     {
         if (is_over)
@@ -54,6 +57,8 @@ public abstract class reward_reveal : panel
         m_time += Delta;
         while (m_num < m_rewards.Count && m_time >= flight_time * m_num)
             launch(m_num++);
+        if (m_num == m_rewards.Count)
+            launched_all();
         if (m_time >= flight_time * m_rewards.Count)
             end();
     }
