@@ -89,6 +89,7 @@ public sealed class shop_offers(player buyer, int stock = 0)
             record.level < row.level ? new refusal("temaihui_card_414_65", row.level)
             : gates_by_recharge ? check_recharge(row)
             : null;
+        // A locked row tells what unlocks it in place of its buys left, for the card has room for one line.
         return gate is null ? goods : goods with { is_open = false, line = gate.text(data) };
     }
 
