@@ -43,6 +43,7 @@ public abstract class plaque_anim : Component, IClosing
 
     protected override void OnEnabled() => show_ui();
 
+    // A plaque hidden in the middle of a step would come back half unfolded: shown again, it unfolds afresh.
     protected override void OnDisabled() => m_active = false;
 
     protected void widen(float from, float to) =>
