@@ -1,6 +1,7 @@
 namespace Sixfold.Client;
 
 /// <summary>Opens and closes a <c>Plaque</c> in timed steps, and hides the panel when it has closed.</summary>
+// A plaque has no side ornaments that slide out and down: its frame widens and lowers itself in their steps.
 public abstract class plaque_anim : Component, IClosing
 {
     protected const float beat = 0.15f;
