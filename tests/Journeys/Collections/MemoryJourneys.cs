@@ -13,6 +13,17 @@ public class MemoryJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void A_collection_ranking_answered_without_its_list_shows_the_player_alone(Driver game)
+    {
+        // A server with nobody ranked may leave the list out of its answer.
+        game.Answers<smsg_role_huiyi_rank>(opclient_t.CMSG_RANK_HUIYI_VIEW, reply => reply.rank_list = null);
+        game.Until("fu_ben").Tap("more").Tap("ji_ban_last").Tap("memory").Until("huiyilu").Wait(2.5f);
+        TapPoint(game, "position_MemoryRoom_cube");
+        game.Until("page_1").Tap("collect_bang").Until("rank_item").Wait(0.5f).Misses("rank_view/rank_1");
+        game.Sees("rank_item", game.Player.m_t_player.name).Shot("ranking_empty").Tap("rank_close");
+    }
+
+    [Journey(Save.Veteran)]
     public void A_memory_is_activated_with_its_story_starred_and_reset_and_the_collection_ranked(Driver game)
     {
         game.Arrange(player =>
