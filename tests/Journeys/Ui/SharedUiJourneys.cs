@@ -63,6 +63,11 @@ public class SharedUiJourneys
         game.Do("toasts", () => Array.ForEach([.. OneOfEachType, new(10, 1, 0, 0), s_t_reward.item(404, 1)], Toast));
         game.Do("bad toast", () => windows.show_prompt_dialog_box("No number", reward_type.item, "x"));
         game.Wait(1.9f).Shot("toasts").Sees("No number");
+        game.Expect(
+            false,
+            game.Node("No number").Parent!.Child("icon").Active,
+            "an icon for a reward that is no number"
+        );
 
         static void Toast(s_t_reward reward) =>
             windows.show_prompt_dialog_box("Received", reward.type, $"{reward.value1}", reward_name.of(reward));
