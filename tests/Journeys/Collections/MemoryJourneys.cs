@@ -135,6 +135,10 @@ public class MemoryJourneys
 
         game.Until("shop").Tap("shop").Until("view/0/buy").Shot("memory shop").Tap("view/0/buy");
         game.Until(() => record.shop4_sell[0] == 1, "slot bought").Expect(20, record.huiyi_point);
+        // The second slot sells for jewels, which the player lacks: going to recharge leaves the shop where it was.
+        game.Tap("view/1/buy").Until("recharge_dialog_box(Clone)").Tap("recharge_dialog_box(Clone)/ok");
+        game.Until("recharge_gui").Expect(game.World.Find("huiyi_shop(Clone)") is { Active: true }, "the shop stays");
+        game.Tap("recharge_gui/close").Until("view/1/buy");
         game.Tap("close").Until("huiyilu").Tap("close").Until("fu_ben");
     }
 
