@@ -25,6 +25,11 @@ public class GuildWarJourneys
         game.Skip(TimeSpan.FromHours(22));
         game.Tap("juntuan_kuafu_control/close").Tap("guild_main_kuafu").Until("guild_fight_gui").Shot("war");
         game.Sees("0/zone", "Ember Reach").Sees("3/zone", "Home Star");
+        var attacks = record.guild_pvp_num;
+        game.Tap("guild_fight_gui/add").Until("cishu_dialog_box").Tap("queding");
+        game.Until(() => record.guild_pvp_num > attacks, "attacks bought");
+        OneToastTellsOfTheAttacksBought(game, record.guild_pvp_num - attacks);
+        game.Wait(0.8f).Shot("attacks bought");
 
         // The hub's message board opens over the war panel, which is back in front once it closes.
         game.Tap("guild_fight_gui/guild_chat").Fill("input", "Left bastion first").Tap("send");
@@ -205,6 +210,18 @@ public class GuildWarJourneys
             index = (index + 1) % guild_war.defenders_a_stronghold;
         }
     }
+
+    /// <summary>One toast tells of the purchase and, in its second line, of the attacks that it brought.</summary>
+    static void OneToastTellsOfTheAttacksBought(Driver game, int count)
+    {
+        var bought = client.text_of(client.text_of("guild_war_bought"));
+        game.Until(() => Toasts(game).Any(text => text.Contains(bought)), "the purchase's toast");
+        game.Expect(1, Toasts(game).Count(text => text.Contains(bought)));
+        game.Expect(Toasts(game).Any(text => text.Contains(bought) && text.EndsWith($"] + {count}")), "both lines");
+    }
+
+    static IEnumerable<string> Toasts(Driver game) =>
+        game.World.Ui.Root.GetAllInTree<prompt_dialog_box_tile>().Select(tile => tile.Node.Child<Label>("label1").Text);
 
     /// <summary>On Monday the guild signs up and deploys the strongest on each stronghold, the board left open.</summary>
     static void SignedUpAndDeployed(Driver game)
