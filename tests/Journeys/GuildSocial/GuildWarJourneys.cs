@@ -83,6 +83,19 @@ public class GuildWarJourneys
         game.Tap("guild_pvp_gui/close").Until("guild_fight_gui");
     }
 
+    // A guild that earned no merit in the first round still sees that round's results between rounds.
+    [Journey(Save.Veteran)]
+    public void A_round_without_merit_shows_its_results_between_rounds(Driver game)
+    {
+        SignedUpAndDeployed(game);
+        game.Skip(TimeSpan.FromHours(44));
+        game.Tap("juntuan_kuafu_control/close").Tap("guild_main_kuafu");
+        game.Sees("Round 1 of the legion battle is over. The results:");
+        game.Expect(0, game.Player.m_guild!.look_msg!.zhanji!.guild_total_zhanji);
+        game.Sees("The second round begins today at 10:00.").Shot("no merit").Tap("guanbi").Sees("Defenders 7/7");
+        game.Tap("juntuan_kuafu_control/close");
+    }
+
     // Opened by its name from the hall rather than over the guild hub, the war panel closes back to the hall.
     [Journey(Save.Veteran)]
     public void The_war_panel_opened_from_the_hall_closes_back_to_it(Driver game) =>
