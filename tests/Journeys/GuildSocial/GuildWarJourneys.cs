@@ -120,7 +120,9 @@ public class GuildWarJourneys
         game.Skip(TimeSpan.FromHours(22));
         game.Tap("juntuan_kuafu_control/close").Tap("guild_main_kuafu").Until("guild_fight_gui");
         game.Tap("0").Until("judian0").Tap("judian0").Until("guild_pvp_gui").Wait(1.5f);
-        game.TapAt(DefenderPixel(game, 0)).Tap("Skip").Until("continue", WholeFight).Tap("continue");
+        game.TapAt(DefenderPixel(game, 0)).Tap("Skip").Until("continue", WholeFight);
+        game.Expect(ResultRows.Has(game, "result_war_record"), "the merit won, on a line of its own");
+        game.Shot("war_result").Tap("continue");
         game.Until("guild_pvp_gui").Tap("guild_pvp_gui/close").Until("judian0").Tap("hide_judian");
         game.Tap("guild_fight_gui/close").Until("juntuan_gui").Tap("juntuan_gui/close");
 
