@@ -123,6 +123,20 @@ public class ExplorationJourneys
         game.Expect(level, record.boss_player_level).Sees("Exploration Goals").Tap("task_gui/close");
     }
 
+    [Journey(Save.Veteran, At = "2027-01-21T12:30+08:00")]
+    public void A_guardian_fought_without_the_stamina_is_turned_away_by_the_server(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            Encounters(player);
+            player.Record.tili = 0;
+        });
+        game.Until("tansuo", 30).Tap("tansuo").Until("qiyu").Tap("qiyu").Tap("A roaming guardian");
+        // The board asks; the server's answer tells the player where stamina comes from.
+        game.Sees("The Roaming Guardian").Tap("zhan").Refused("error_tili");
+        game.Sees("The Roaming Guardian").Shot("no stamina").Tap("qiyu_close");
+    }
+
     /// <summary>Each encounter's view counts down to its own expiry: some hours and fifty-odd minutes.</summary>
     static void LeavesIn(Driver game, string countdown, int hours)
     {

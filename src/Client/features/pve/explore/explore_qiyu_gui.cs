@@ -143,7 +143,8 @@ public sealed partial class explore_qiyu_gui : panel
                 (bx_seclect, score) = (1, exploration.paid_box_price);
                 handle(met, row, exploration.paid_box);
                 break;
-            case "zhan" when allowed(exploration.check_fight(self, met, row, now)):
+            // Stamina is the server's to check: its refusal says where more comes from.
+            case "zhan" when allowed(exploration.check_open(met, now)):
                 score = 0;
                 handle(met, row, 0);
                 break;
@@ -341,6 +342,8 @@ public sealed partial class explore_qiyu_gui : panel
                 finish(met);
                 break;
             case exploration.chest:
+                // The prize is drawn from all the box's prizes, so it is its own row that says whether it shines,
+                // not the row that the chest was met by.
                 if (first != null)
                     wuping(
                         first,
@@ -377,6 +380,7 @@ public sealed partial class explore_qiyu_gui : panel
             open_events.Remove(gone);
         if (open_events.Count == 0)
         {
+            // The board takes taps again, as it would had the player closed the panel.
             board?.is_press = true;
             close();
             post("update_explore_gui");
