@@ -97,6 +97,10 @@ public class ExplorationJourneys
             .Misses("Roll ×10")
             .Misses("Tap a glowing stone")
             .Shot("ended");
+        // Far down the ranking, the own line reads the place that the board shows.
+        var rank = explore_gui._instance!.rank;
+        game.Tap("rank").Tap("jy_ph").Until("0/look").Sees("ph", $"Rank {rank}").Shot("far down");
+        game.Tap("rank_gui/close");
     }
 
     [Journey(Save.Veteran, At = "2027-01-21T12:30+08:00")]
