@@ -113,7 +113,7 @@ public sealed partial class explore_qiyu_gui : panel
                     redraw: reply =>
                     {
                         if (reply.success)
-                            finish(dismissed);
+                            remove_qiyu(dismissed);
                     }
                 );
                 return;
@@ -213,17 +213,12 @@ public sealed partial class explore_qiyu_gui : panel
             {
                 item.Name = $"{met.id}";
                 item.Child("select").Active = false;
-                if (data.get_t_manyou(met.qv_id) is { } row)
-                {
-                    item.Child("picture").Widget.Sprite = row.image;
-                    item.Child<Label>("name").Text = row.name;
-                }
-                item.Child<Label>("time").count_down(met.qiyu_time, done: () => ended(item.Child<Label>("time")));
+                var row = item.Require<explore_qiyu_item>();
+                row.m_event = met;
+                row.reset();
                 item.Widget.Tapped = _ => select(met.id);
             }
         );
-
-    static void ended(Label label) => label.show_fixed(text_of("chongzhifali_gui_68_42"));
 
     void select(int id)
     {
@@ -333,13 +328,13 @@ public sealed partial class explore_qiyu_gui : panel
                 if (reply.result != 1)
                     qiyu();
                 else
-                    finish(met);
+                    remove_qiyu(met);
                 battle.fight(explore_result.type, reply, reply.text, reply.result, fight_scene);
                 break;
             case exploration.quiz:
                 if (first != null)
                     wuping(first, chosen == row.def1 ? "explore_qiyu_gui_720_12" : "explore_qiyu_gui_724_12", false);
-                finish(met);
+                remove_qiyu(met);
                 break;
             case exploration.chest:
                 // The prize is drawn from all the box's prizes, so it is its own row that says whether it shines,
@@ -353,10 +348,10 @@ public sealed partial class explore_qiyu_gui : panel
                 if (open_events.Contains(met))
                     qiyu();
                 else
-                    finish(met);
+                    remove_qiyu(met);
                 break;
             default:
-                finish(met);
+                remove_qiyu(met);
                 break;
         }
         if (earned > 0)
@@ -373,8 +368,8 @@ public sealed partial class explore_qiyu_gui : panel
             }
         );
 
-    /// <summary>The encounter leaves the list; the last one closes the panel.</summary>
-    void finish(tansuo_event met)
+    /// <summary>The encounter leaves the list, which is drawn again; the last one closes the panel.</summary>
+    void remove_qiyu(tansuo_event met)
     {
         if (open_events.Find(open => open.id == met.id) is { } gone)
             open_events.Remove(gone);

@@ -75,24 +75,10 @@ public sealed class explore_task_gui : panel
     void draw(Node row, s_t_manyou_mubiao goal)
     {
         row.Name = $"goal_{goal.id}";
-        var (done, reached) = (active_done(goal), active_vis(goal));
-        var status = row.Child<Label>("wcd");
-        status.Node.Active = !done;
-        status.Text = reached
-            ? "[ffffff]" + text_of("active_19_75")
-            : $"{text_of("explore_task_item_45_41")}：[24d0fd]{score}/{goal.score}";
-        row.Child("gou").Active = reached && !done;
-        row.Child("ylq").Active = done;
-        var take = row.Child<Button>("take");
-        take.Node.Active = reached && !done;
-        take.Tapped = _ => claim(goal);
-        row.Child("icon").set_icon(icon_manager.create_reward_icon(goal.reward));
-        row.Child<Label>("name").Text = text_of("explore_task_item_59_31", goal.score);
-        row.Child<Label>("reward").Text =
-            "[0aabff]"
-            + text_of("active_45_16")
-            + ":[-] "
-            + data.get_res_info(goal.reward.type, goal.reward.value1, goal.reward.value2, goal.reward.value3);
+        var item = row.Require<explore_task_item>();
+        item.explore_mubiao_id = goal.id;
+        item.reset();
+        row.Child<Button>("take").Tapped = _ => claim(goal);
         row.Widget.Tapped = _ => claim(goal);
     }
 
