@@ -89,7 +89,7 @@ public sealed partial class masterleague_gui
                 refuse("master_match_timeout");
                 yield break;
             }
-            m_wait_pipei.Child<Label>("time").Text = text_of("master_waiting", waited);
+            m_wait_pipei.Child<Label>("time").Text = text_of("team_waiting", waited);
             yield return Wait.Seconds(1);
         }
     }
