@@ -56,6 +56,7 @@ public static class support_line
     static int? measure(player self, int kind)
     {
         var heroes = self.supporters().ToList();
+        // No supporters at all earn nothing, as an empty slot does; a lowest level of none would reach every tier.
         if (heroes.Count == 0 || heroes.Count < self.m_t_player.houyuan.Count)
             return null;
         return kind switch
