@@ -83,7 +83,6 @@ public sealed partial class mofang_gui
                 shell: magic_cube.shop_left(view, row),
                 shop: this
             );
-        m_shop_view.Widget.slide_in_rows(distance: 60);
     }
 
     void choose(s_t_mofang_shop row)
