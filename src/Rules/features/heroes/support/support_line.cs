@@ -37,6 +37,7 @@ public static class support_line
 
     /// <summary>The two tier entries, as <see cref="resonance.tier_entry"/> gives them.</summary>
     public static List<int> gongzhen_cur(player self) =>
+        // Each resonance keeps its place, even one without tiers, so that two snapshots compare entry by entry.
         [
             .. kinds.Select(kind =>
                 measure(self, kind) is { } value ? resonance.tier_entry(self.m_data, kind, value) : 0
