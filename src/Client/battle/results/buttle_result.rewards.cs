@@ -116,6 +116,7 @@ public sealed partial class buttle_result
                 $"{crit_colors[tier - 1]}({text_of($"result_crit_{tier}")})",
             (resource_kind.ice_crystal or resource_kind.team_point, var percent) => note_color
                 + text_of("result_bonus", (long)row.value2 * percent / 100, percent),
+            // A place kept is no news, so only places gained are noted.
             (resource_kind.best_hit_rank or resource_kind.damage_rank, > 0 and var places) => aside(
                 "result_places_gained",
                 places
