@@ -54,6 +54,7 @@ public sealed partial class battle
             m_units.Add(fighter = create_unit(role));
         }
         (fighter.m_max_hp, fighter.m_cur_hp, fighter.m_cur_mp) = (role.max_hp, role.cur_hp, role.nengliang);
+        // A placed state carries no buffs, and one whose end was skipped over must not stay lit on a survivor.
         fighter.clear_buffs();
         fighter.place(position);
         return fighter;
