@@ -71,13 +71,15 @@ public sealed partial class buttle_result
 
     void fill_exp_bar(int gained)
     {
+        // The bar rolls on to the last level of the experience table, which lies past the 99th.
+        var top = Math.Max(last_rolling_level, data.m_dbc_exp.rows.Count);
         var (level, exp) = (self.m_t_player.level, self.m_t_player.exp - gained);
-        for (; exp < 0 && level is > 1 and <= last_rolling_level && data.get_t_exp(level) is { } reached; level--)
+        for (; exp < 0 && level > 1 && level <= top && data.get_t_exp(level) is { } reached; level--)
             exp += reached.exp;
 
         m_exp_bar.Node.Active = true;
         m_exp_bar.m_speed = exp_bar_speed;
-        m_exp_bar.set_property(0, last_rolling_level, level, Math.Max(0, exp), gained);
+        m_exp_bar.set_property(0, top, level, Math.Max(0, exp), gained);
     }
 
     // Built from the end, so that each number knows what to show when it has finished counting.
