@@ -69,7 +69,7 @@ public sealed partial class skill_gui
         (m_view.Node.Parent!.Active, m_tishi.Active) = (price != null, price is null);
         m_zs_gold.show_gold(price?.gold);
         m_cl_icon.show_need(item_id.skill_stone, price?.stone ?? count_only, seek);
-        m_levelup.Text = text_of(level > 0 ? "skill_upgrade" : "skill_gui_587_58");
+        m_levelup.Text = text_of(level > 0 ? "pet_weiyang_gui_170_15" : "skill_gui_587_58");
     }
 
     /// <summary>Left out where they would only repeat the name above them.</summary>
