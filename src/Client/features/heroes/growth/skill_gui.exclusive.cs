@@ -76,6 +76,7 @@ public sealed partial class skill_gui
     static string words(s_t_role_skillunlock step, role_skill skill) =>
         step.taici == skill.m_t_skill.name ? "" : $"[0aabff]{step.taici}[-]\n";
 
+    // Levels not yet held are written in a grey light enough to read on the page's dark blue.
     static string higher_levels(role_skill skill, int held) =>
         string.Join(
             "\n\n",
