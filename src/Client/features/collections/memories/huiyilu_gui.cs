@@ -98,6 +98,7 @@ public sealed partial class huiyilu_gui : panel
                 card.Require<Button>().Tapped = _ => select_page(page.id);
             }
         );
+        m_story.Active = false;
         m_jihuohuiyi.Text = text_of("huiyilu_gui_556_28") + " " + self.m_t_player.huiyi_jihuos.Count;
         m_shoujidu.Text = text_of("huiyilu_gui_557_26") + " " + self.m_t_player.huiyi_shoujidu;
         if (m_huiyi_sub_panel.Active)
