@@ -133,7 +133,9 @@ public class MemoryJourneys
         game.Tap("luck_shop").Until("scro/0/buy").Shot("luck shop").Tap("scro/0/buy").Tap("queding");
         game.Until(() => record.huiyi_shop_ids.Count == 1, "a luck-shop purchase").Tap("hong").Tap("luck_close");
         // The shop opens again on its first page, and its tab says so.
-        game.Tap("luck_shop").Expect(game.Node("zi").Require<Toggle>().On, "the first page's tab is on");
+        game.Tap("luck_shop")
+            .Expect(game.Node("zi").Require<Toggle>().On, "the first page's tab is on")
+            .Shot("luck shop again");
         game.Tap("luck_close").Tap("close");
 
         game.Until("shop").Tap("shop").Until("view/0/buy").Shot("memory shop").Tap("view/0/buy");

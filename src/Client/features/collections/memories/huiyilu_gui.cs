@@ -111,6 +111,8 @@ public sealed partial class huiyilu_gui : panel
             return;
         m_id = page;
         reset_sub_panel(page);
+        // A page opens at its top; the redraw after a reply keeps the place, so the memory acted on stays in view.
+        m_huiyi_sub_view.ToStart();
         m_huiyi_sub_panel.Active = true;
     }
 
