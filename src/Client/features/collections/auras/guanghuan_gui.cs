@@ -234,6 +234,7 @@ public sealed class guanghuan_gui : panel
         );
     }
 
+    /// <summary>The hero tries on the selected aura when it is owned, so that it is seen before it is worn.</summary>
     void show_figure(s_t_guanghuan row)
     {
         if (m_card is null)
