@@ -72,6 +72,13 @@ public class GuildDungeonJourneys
         game.Tap("jun_tuan").Tap("guild_rank").Until("juntuan_paiming_info").Sees("[ff0000]Deep Delvers").Sees("Lv. 5");
         game.Shot("by level").Tap("rank_fuben").Sees("Floor 1").Sees("0%").Shot("by dungeon");
         game.Tap("juntuan_paiming_info/close").Until("juntuan_gui");
+
+        // The guild's own pages hold the same rankings as a tab of their own.
+        // The title shows the name as it was written, as the info page does.
+        game.Tap("guild_main").Sees("title", "[ff0000]Deep Delvers");
+        game.Tap("tabs/paiming").Until("juntuan_paiming_page").Sees("[ff0000]Deep Delvers");
+        game.Tap("juntuan_paiming_page/rank_fuben").Sees("Floor 1").Shot("rankings tab");
+        game.Tap("tabs/juntuan").Sees("Power to join").Misses("Floor 1");
     }
 
     [Journey(Save.Veteran)]
