@@ -358,6 +358,7 @@ public sealed partial class guild_boss_gui_ex : panel
     }
 
     /// <summary>The count dialog for more attempts, once the day's limit allows one and the jewels the first.</summary>
+    // A player short of the first attempt's jewels is offered the recharge alone, not the count dialog beneath it too.
     public static void offer_attempts(smsg_guild_mission_look? look, Action leave, string limit_key)
     {
         if (look is null || !allowed(guild_dungeon.check_buy(self, look, 1, limit_key), leave))
