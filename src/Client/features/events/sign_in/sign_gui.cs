@@ -121,7 +121,9 @@ public sealed class sign_gui : panel
         {
             m_view.ToStart();
             m_rows.ToStart();
-            (tab == calendar ? m_view : m_rows).slide_in_rows(distance: 200);
+            // The calendar's cells stand in place; the gifts' and packs' rows slide in.
+            if (tab != calendar)
+                m_rows.slide_in_rows(distance: 200);
         }
         show_bonus();
         m_dsign_point.Active = daily_sign_in.sign_effect(self);
