@@ -4,7 +4,7 @@ namespace Sixfold.Client;
 public sealed partial class mofang_gui
 {
     [Bound]
-    Node m_shop_view = null!;
+    Scroll m_shop_view = null!;
 
     [Bound]
     Label m_shop_points = null!;
@@ -74,17 +74,17 @@ public sealed partial class mofang_gui
     {
         var view = m_view_data!;
         m_shop_points.Text = $"{view.left_point}";
+        // The list stays where it was scrolled to, so a good just bought is still in sight.
         m_shop_view.Clear();
         foreach (var row in data.m_dbc_mofang_shop.rows)
             temaihui_card.add(
-                m_shop_view,
+                m_shop_view.Node,
                 shop_kind.cube,
                 row.id,
                 _ => choose(row),
                 shell: magic_cube.shop_left(view, row),
                 shop: this
             );
-        m_shop_view.Widget.slide_in_rows(distance: 60);
     }
 
     void choose(s_t_mofang_shop row)
