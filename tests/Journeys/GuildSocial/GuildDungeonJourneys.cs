@@ -105,6 +105,8 @@ public class GuildDungeonJourneys
         var jewels = record.jewel;
         game.Tap("buy").Until("cishu_dialog_box").Tap("queding").Sees("Attempts: 4");
         game.Expect(jewels - first == record.jewel, "the day's first attempt costs the first price");
+        // One toast tells of the purchase and of the attempts it added.
+        game.Sees("label1", "Purchase complete.").Sees("label2", "Attempts added + 1").Wait(0.6f).Shot("bought");
 
         game.Skip(TimeSpan.FromDays(1)).Sees("A new day has begun. Daily attempts are back!");
         jewels = record.jewel;

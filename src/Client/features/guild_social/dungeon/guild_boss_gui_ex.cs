@@ -383,8 +383,10 @@ public sealed partial class guild_boss_gui_ex : panel
             book: () =>
             {
                 guild_dungeon.apply_buy(self, look, count);
-                toast("[00ff00]" + text_of("guild_fb_bought"));
-                toast("[ffffc0]" + text_of("guild_fb_attempts_added") + "[ffd000] + " + count);
+                windows.show_prompt_dialog_box(
+                    "[00ff00]" + text_of("guild_fb_bought"),
+                    des1: "[ffffc0]" + text_of("guild_fb_attempts_added") + "[ffd000] + " + count
+                );
             },
             redraw: () =>
             {
