@@ -224,6 +224,7 @@ public sealed partial class arena : panel
         if (look.can_get == 1)
             m_can_reward = true;
         (m_current_rank, m_last_rank, m_looked_at) = (look.rank, look.last_rank, asked);
+        // Grouped in thousands, as every rank of the arena reads.
         m_ranking.Text = look.rank.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
 
         draw_band(look.rank);
