@@ -399,6 +399,7 @@ public sealed partial class baowu_hecheng : panel
 
     void one_key()
     {
+        // Short of energy and potions, a toast says why the shop comes up.
         if (selected is not { } row || !allowed(treasure_robbing.check_one_key(self, row)))
         {
             if (selected is { } shown && treasure_robbing.check_one_key(self, shown)?.missing is not null)
