@@ -117,7 +117,11 @@ public sealed class juntuan_gui : panel
     }
 
     [route("jun_tuan", "show_juntuan_gui")]
-    static void open() => show_hub();
+    static void open()
+    {
+        if (reached(unlock_level.guild, "refusal_level"))
+            show_hub();
+    }
 
     /// <summary>Shows the hall, made if it is missing, and fetches the guild.</summary>
     public static juntuan_gui show_hub()
