@@ -33,6 +33,7 @@ public sealed partial class buttle_result
     readonly List<s_t_reward_ex> rewards = [];
     readonly List<s_t_reward> m_icons = [];
 
+    // In the tree, so that a window whose icons wait in a chest cannot be tapped away before it is opened.
     bool is_revealed => m_reward_1.ActiveInTree;
 
     /// <summary>Adds rewards that are already in the model, where the experience bar reads its end.</summary>
