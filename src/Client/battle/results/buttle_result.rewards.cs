@@ -72,10 +72,10 @@ public sealed partial class buttle_result
 
     void fill_exp_bar(int gained)
     {
-        // The bar rolls on to the last level of the experience table, which lies past the 99th.
+        // The bar rolls on to the last level of the experience table, which lies past the 99th, and stands still there.
         var top = Math.Max(last_rolling_level, data.m_dbc_exp.rows.Count);
         var (level, exp) = (self.m_t_player.level, self.m_t_player.exp - gained);
-        for (; exp < 0 && level > 1 && level <= top && data.get_t_exp(level) is { } reached; level--)
+        for (; exp < 0 && level > 1 && level < top && data.get_t_exp(level) is { } reached; level--)
             exp += reached.exp;
 
         m_exp_bar.Node.Active = true;
