@@ -118,6 +118,7 @@ public sealed partial class player
     }
 
     /// <summary>The coloured name of what a reward tuple grants.</summary>
+    // A title is named as the reward lists name it, not left blank: a nameless line in a shop tells the player nothing.
     public string get_name(int type, int rvalue1, int rvalue2 = 0, int rvalue3 = 0) =>
         type switch
         {
