@@ -128,7 +128,12 @@ public sealed partial class player
         {
             if (before.ElementAtOrDefault(i) >= after[i])
                 continue;
-            if (resonance.tiers(m_data, first_type + i).Find(tier => tier.condition == after[i]) is { } reached)
+            var ladder = resonance.tiers(m_data, first_type + i);
+            // The top of a ladder is reported beyond every condition: reaching it is told as its last tier.
+            var reached =
+                ladder.Find(tier => tier.condition == after[i])
+                ?? (after[i] == resonance.top_tier ? ladder.LastOrDefault() : null);
+            if (reached != null)
                 yield return reached;
         }
     }
