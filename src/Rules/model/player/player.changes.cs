@@ -72,6 +72,7 @@ public sealed partial class player
                 .Select(piece => piece.template_id),
             _ => [],
         };
+        // Any newly worn partner tells the bond, once every partner that it names is worn.
         return newly_worn.Any(row.tids.Contains) && bond.is_met(this, m_card, row) ? "\n" + bond_line(row) : "";
     }
 
