@@ -79,6 +79,7 @@ public sealed partial class player
     {
         if (m_data.get_t_chenhao(id) is not { } row)
             return;
+        // Drawn as the title's own icon: as a sprite name, the bare id would leave the toast without one.
         if (notify)
             m_sink.toast("", reward_type.title, $"{id}", $"{gain_heading()}[-]{row.name}[-][00ff00]{text("称号")}[-]");
         if (!m_t_player.chenghao.Contains(id))
