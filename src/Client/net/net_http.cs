@@ -168,6 +168,7 @@ public sealed class net_http : Component, IMessage
     {
         if (m_wait <= 0)
             return;
+        // In real seconds: a battle's quickened or a paused game clock must not move the time-out.
         m_wait -= World.Clock.RealDelta;
         if (m_wait > 0)
             return;
