@@ -22,6 +22,7 @@ public class OtherPlayerJourneys
             .GetAllInTree<Stars>()
             .Single(marks => marks.Node.GetAbove<icon_widget>() == null);
         game.Expect((3, 3, "xstar_003"), (stars.Count, stars.Max, stars.Lit), "pet stars");
+        game.Expect("xstar_003", game.Node("scro/6").GetAllInTree<Stars>().Single().Lit, "the pet row's stars");
         game.Tap("close").Misses("common_player_panel_ex");
     }
 }

@@ -90,16 +90,17 @@ public sealed class common_player_panel : panel
                 () => select_info(slot)
             );
         if (look.pets is [.., { guid: not 0 } companion])
-            add_row(
-                look.roles.Count,
-                icon_manager.create_pet_icon(
-                    (int)companion.template_id,
-                    companion.star,
-                    companion.jinjie,
-                    companion.level
-                ),
-                select_pet
+        {
+            var icon = icon_manager.create_pet_icon(
+                (int)companion.template_id,
+                companion.star,
+                companion.jinjie,
+                companion.level
             );
+            // Its row wears the stars of its details.
+            icon.wear_stars(pet_star);
+            add_row(look.roles.Count, icon, select_pet);
+        }
 
         show_gear(slot: -1);
         if (m_scro.Children is [var first, ..])
