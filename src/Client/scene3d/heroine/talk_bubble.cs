@@ -43,8 +43,10 @@ public sealed class talk_bubble : Component
             return tip;
         // The balloon as it stands on its tail, from the tip, in units with y up.
         var (size, lift) = (body.Widget.Size, body.Widget.Margin.Bottom);
-        foreach (var row in m_clear_of.Where(row => !row.Node.IsDestroyed && row.Node.ActiveInTree))
+        foreach (var row in m_clear_of)
         {
+            if (row.Node.IsDestroyed || !row.Node.ActiveInTree)
+                continue;
             var drawn = kept_clear_boxes.units(World.Ui, row.ScreenRect);
             var balloon = new Rect(
                 new(tip.X - size.X / 2, tip.Y + lift),
