@@ -248,6 +248,7 @@ public abstract class hall_stage : Component, IMessage
         // Switched off first, so that a second draw starts it afresh.
         m_call_effect.Active = false;
         hide_time.show_for(m_call_effect, summon_seconds);
+        // The stand's glow alone is easy to miss behind the draw panel; the summoning is heard as well.
         play_sound("sound/summon");
     }
 
