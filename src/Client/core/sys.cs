@@ -184,6 +184,7 @@ public sealed partial class sys : Component, IMessage
         battle_logic_ex._instance is { } replay && (replay.is_under_way || bus.holds(replay.m_battle_type));
 
     /// <summary>Works the power out again after a change of what it comes from, and shows a rise.</summary>
+    // Every such change marks the power itself, so no panel has to remember to ask for this check.
     void recheck_power()
     {
         var before = m_self.m_t_player.bf;

@@ -7,7 +7,7 @@ public class NamingJourneys
     {
         platform_config_common.m_nationality = 1;
         var name = game.Arrange(player => player.Record.name = "").Player.m_t_player.name;
-        game.Expect(Driver.Words("login_default_name"), name);
+        game.Expect(Driver.Words("login_553_15"), name);
         var jewels = game.Player.m_t_player.jewel;
         var tutorial = new TutorialCues();
         client.bus.add_handle(tutorial);

@@ -107,4 +107,21 @@ public class gear_and_pet_tests
         game.hold(new treasure_t { template_id = 402, locked = locked });
         Assert.Equal(is_possible, treasure.is_enhance(game.self, charm));
     }
+
+    [Fact]
+    public void Fodder_is_counted_in_the_order_of_the_players_record()
+    {
+        (game.record.level, game.record.gold) = (15, 200);
+        var charm = game.hold(new treasure_t { template_id = 402 });
+        var big = game.hold(new treasure_t { template_id = 402, enhance = 2 });
+        var small = game.hold(new treasure_t { template_id = 402, enhance_exp = 1 });
+
+        // 101 experience passes the next level's 100 for 100 gold; 501 would pass the cap's 300 and cost 300.
+        game.record.treasures.Clear();
+        game.record.treasures.AddRange([charm.guid, small.guid, big.guid]);
+        Assert.True(treasure.is_enhance(game.self, charm));
+
+        game.record.treasures.Reverse();
+        Assert.False(treasure.is_enhance(game.self, charm));
+    }
 }

@@ -115,6 +115,22 @@ public class hero_tests
         Assert.Equal(0, game.hero(999).get_fighting());
     }
 
+    [Theory]
+    [InlineData(0, 1)] // a cell before the grid's first is still the front rank
+    [InlineData(1, 1)]
+    [InlineData(2, 10)]
+    [InlineData(3, 10)]
+    [InlineData(4, 100)]
+    public void A_formation_favours_each_rank_by_the_cell_that_it_gives(int place, double health)
+    {
+        var knight = game.hero(small_game.knight);
+        game.record.zhenxing.Add(knight.get_guid());
+        game.record.duixing.Add(place);
+        game.record.duixing_id = 2;
+
+        Assert.Equal(1000 + health, knight.get_attr(hero_attr.hp));
+    }
+
     [Fact]
     public void A_change_of_gear_is_told_as_tiers_bonds_and_attributes()
     {

@@ -179,7 +179,9 @@ public sealed class small_game
                 "task_type=6 gongzhen_level=1 condition=1 attrs_1=1 value1_1=30"
             )
             .add<s_t_duixng>(
-                "id=1 zhenwei_1=5 zhenwei_2=6 q_attr=1 q_value=9999 z_attr=5 z_value=1 z_cz=0.5 z_attr1=17 z_value1=2"
+                "id=1 zhenwei_1=5 zhenwei_2=6 q_attr=1 q_value=9999 z_attr=5 z_value=1 z_cz=0.5 z_attr1=17 z_value1=2",
+                "id=2 zhenwei_1=-7 zhenwei_2=5 zhenwei_3=6 zhenwei_4=11 zhenwei_5=12 "
+                    + "q_attr=1 q_value=1 z_attr=1 z_value=10 h_attr=1 h_value=100"
             )
             .add<s_t_duixng_skill>(
                 "id=1 level=4 attrs_1_attr=22 attrs_1_value=1",

@@ -250,7 +250,7 @@ public sealed partial class login : panel, IPlatformLogin
         self.m_timer.set_server_time(reply.server_time, sent);
         self.m_timer.start_time_ = reply.start_time;
         if (reply.player.name == "")
-            reply.player.name = text_of("login_default_name");
+            reply.player.name = text_of("login_553_15");
         self.fill(reply.player, reply.roles, reply.pets, reply.equips, reply.treasures);
         self.m_guid = reply.guid;
         self.guild_shop_xs_time = reply.guild_time;

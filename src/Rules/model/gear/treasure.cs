@@ -42,11 +42,16 @@ public static partial class treasure
             ? (long)piece.enhance_exp + row.exp + data.get_total_treasure_enhance(piece.enhance, row.font_color)
             : 0;
 
-    /// <summary>The treasures that may be used up for the given one: loose, unlocked and never refined.</summary>
+    /// <summary>
+    /// The treasures that may be used up for the given one: loose, unlocked and never refined, in the order in which
+    /// the player's record lists them.
+    /// </summary>
     public static IEnumerable<treasure_t> fodder_for(player self, treasure_t piece) =>
-        self.m_treasures.Where(other =>
-            other.guid != piece.guid && other is { role_guid: 0, locked: not 1, jilian: < 1 }
-        );
+        self
+            .m_t_player.treasures.Distinct()
+            .Select(self.get_treasure_guid)
+            .OfType<treasure_t>()
+            .Where(other => other.guid != piece.guid && other is { role_guid: 0, locked: not 1, jilian: < 1 });
 
     /// <summary>The order of lists: worn first, then the better colour, by kind and template, then the more grown.</summary>
     public static int comp(game_data data, treasure_t x, treasure_t y)

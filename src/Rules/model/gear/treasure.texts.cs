@@ -83,6 +83,7 @@ public static partial class treasure
         if (data.get_t_baowu(piece.template_id) is not { } row)
             return [];
 
+        // The base value counts once, as it does in the attributes that the treasure gives its hero.
         (int attr, float value)[] terms =
         [
             (row.attr1, grown(row.value1, piece.enhance)),

@@ -254,6 +254,7 @@ public sealed partial class ccard(game_data data)
                 earned_by_advancement => get_jlevel() >= dress.hq_Level,
                 _ => false,
             };
+            // Listed once only: each breakthrough asks again, and a wardrobe must not fill up with copies.
             if (!is_earned || dress.role != m_t_class.id || m_role.dress_ids.Contains(dress.id))
                 continue;
             m_role.dress_ids.Add(dress.id);

@@ -12,9 +12,11 @@ public sealed partial class pet
     public double get_guard_attr(int slot) => get_attr(slot) * m_t_pet.sx_add;
 
     /// <summary>An attribute as it would be in another realm.</summary>
+    // With the stars' own term, so that the realm the pet is in previews exactly what it has.
     public double get_pet_jingjie_attr(int slot, int realm) => attributes_in_realm(realm)[slot];
 
     /// <summary>An attribute as it would be at another star.</summary>
+    // Worked out at that star, not added to the current one, which already holds the stars it has.
     public double get_pet_shengxing_attr(int slot, int star)
     {
         var starred = new pet(m_data) { m_t_pet = m_t_pet, m_pet = Wire.Clone(m_pet) };

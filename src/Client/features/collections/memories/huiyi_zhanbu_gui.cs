@@ -11,6 +11,8 @@ public sealed class huiyi_zhanbu_gui : panel
     const int swaps = 5;
     const float turn_seconds = 0.25f;
     const float swap_seconds = 0.5f;
+    const float spin_seconds = 1;
+    const float spin_step = 0.2f;
     static readonly float[] places = [-250, 0, 250];
 
     [Bound]
@@ -74,15 +76,28 @@ public sealed class huiyi_zhanbu_gui : panel
     {
         StopRoutines();
         (flag, flag_id) = (false, false);
+        foreach (var card in m_objs)
+        {
+            card.Node.StopTweens(Tweened.Angles);
+            card.Node.LocalAngles = Vector3.Zero;
+        }
     }
 
+    /// <summary>
+    /// The backs spin once round, one after another; taps come back when the first has stopped. The later ones are let
+    /// finish their turn rather than snapped back to the start, which would jump.
+    /// </summary>
     IEnumerable<Wait> spin_in()
     {
         flag = false;
-        foreach (var card in m_objs)
-            card.Node.TweenScale(new Vector3(0, 1, 1), Vector3.One, 0.6f);
-        yield return Wait.Seconds(0.6f);
+        foreach (var (index, card) in m_objs.Index())
+            card.Node.TweenAngles(card.Node.LocalAngles, new Vector3(0, 360, 0), spin_seconds)
+                .Delayed(spin_step * index);
+        yield return Wait.Seconds(spin_seconds);
         flag = true;
+        yield return Wait.Seconds(spin_step * (m_objs.Count - 1));
+        foreach (var card in m_objs)
+            card.Node.LocalAngles = Vector3.Zero;
     }
 
     void show_groups(bool dealt, bool picked = false) =>

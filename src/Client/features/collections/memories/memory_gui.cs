@@ -139,6 +139,8 @@ public sealed class memory_gui : panel
         if (!flag_start)
             return;
         flag_start = false;
+        // The room's camera draws back from close by as the buttons come in.
+        World.Find("setting")?.TweenPosition(new Vector3(0, 0, 3), Vector3.Zero, 2);
         m_buttons.TweenScale(0.6f, 1, 2);
         m_buttons.SlideIn(new Vector3(0, 55, 0), 2);
     }

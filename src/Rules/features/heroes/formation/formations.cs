@@ -12,8 +12,8 @@ public static class formations
     /// <summary>The type of the formations that a player can use.</summary>
     const int playable = 1;
 
-    /// <summary>0 is the front.</summary>
-    public static int rank_of(int cell) => Math.Min(cell / cells_in_a_rank, ranks - 1);
+    /// <summary>0 is the front, which also takes any cell before the grid's first.</summary>
+    public static int rank_of(int cell) => Math.Clamp(cell / cells_in_a_rank, 0, ranks - 1);
 
     /// <summary>An attribute below 1 is none. Each is worth its value, plus its growth for each formation level.</summary>
     public static (int attr, float value, float growth)[] bonuses(s_t_duixng row, int rank) =>
