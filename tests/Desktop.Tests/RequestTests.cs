@@ -119,6 +119,23 @@ public sealed class RequestTests : IDisposable
     }
 
     [Fact]
+    public void The_list_of_recommended_guilds_is_given_up_on_sooner_than_other_requests()
+    {
+        sitting.Network.Fault = LinkFault.Stall;
+        ask(CMSG_GUILD_LIST_RECOMMEND);
+
+        sitting.Wait(99.5f);
+        Assert.True(windows.is_wait_active());
+        sitting.Wait(1);
+        Assert.False(windows.is_wait_active());
+
+        sitting.Network.Fault = LinkFault.None;
+        sitting.Tap("Try again");
+        sitting.Wait(1);
+        Assert.Equal([CMSG_GUILD_LIST_RECOMMEND], sitting.Replies.Select(reply => reply.m_opcode));
+    }
+
+    [Fact]
     public void Garbage_is_a_refusal_and_never_a_reply()
     {
         sitting.Network.Fault = LinkFault.Garbage;

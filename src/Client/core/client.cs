@@ -189,7 +189,7 @@ public static class client
         }
         var sending = net_tcp_bingyua.carries(opcode)
             ? net_tcp_bingyua.ensure().ask(opcode, request)
-            : net_http._instance.send_msg(opcode, request ?? new cmsg_common());
+            : net_http._instance.send_msg(opcode, request ?? new cmsg_common(), wait: net_http.wait_for(opcode));
         bus.add_handle(new awaited_reply(sending, done, failed));
     }
 

@@ -12,6 +12,10 @@ public sealed class net_http : Component, IMessage
 {
     public const float usual_wait = 600;
 
+    /// <summary>Seconds before an unanswered request asks the player to try again: less for the recommended guilds.</summary>
+    public static float wait_for(opclient_t opcode) =>
+        opcode == opclient_t.CMSG_GUILD_LIST_RECOMMEND ? 100 : usual_wait;
+
     const float side_wait = 15;
 
     /// <summary>The pause before a lost answer that <see cref="SideChannel.Repeats"/> is asked for again.</summary>

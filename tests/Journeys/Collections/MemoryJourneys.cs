@@ -13,6 +13,17 @@ public class MemoryJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void A_collection_ranking_answered_without_its_list_shows_the_player_alone(Driver game)
+    {
+        // A server with nobody ranked may leave the list out of its answer.
+        game.Answers<smsg_role_huiyi_rank>(opclient_t.CMSG_RANK_HUIYI_VIEW, reply => reply.rank_list = null);
+        game.Until("fu_ben").Tap("more").Tap("ji_ban_last").Tap("memory").Until("huiyilu").Wait(2.5f);
+        TapPoint(game, "position_MemoryRoom_cube");
+        game.Until("page_1").Tap("collect_bang").Until("rank_item").Wait(0.5f).Misses("rank_view/rank_1");
+        game.Sees("rank_item", game.Player.m_t_player.name).Shot("ranking_empty").Tap("rank_close");
+    }
+
+    [Journey(Save.Veteran)]
     public void A_memory_is_activated_with_its_story_starred_and_reset_and_the_collection_ranked(Driver game)
     {
         game.Arrange(player =>
@@ -124,6 +135,10 @@ public class MemoryJourneys
 
         game.Until("shop").Tap("shop").Until("view/0/buy").Shot("memory shop").Tap("view/0/buy");
         game.Until(() => record.shop4_sell[0] == 1, "slot bought").Expect(20, record.huiyi_point);
+        // The second slot sells for jewels, which the player lacks: going to recharge leaves the shop where it was.
+        game.Tap("view/1/buy").Until("recharge_dialog_box(Clone)").Tap("recharge_dialog_box(Clone)/ok");
+        game.Until("recharge_gui").Expect(game.World.Find("huiyi_shop(Clone)") is { Active: true }, "the shop stays");
+        game.Tap("recharge_gui/close").Until("view/1/buy");
         game.Tap("close").Until("huiyilu").Tap("close").Until("fu_ben");
     }
 

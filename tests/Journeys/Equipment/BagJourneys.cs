@@ -8,6 +8,7 @@ public class BagJourneys
     const int BlueGearCrate = 10010051;
     const int ChosenHelm = 30403;
     const int ReforgeStone = 50010001;
+    const int LuckyDie = 1;
     const int RedGearRecipe = 101;
     const int AuraRecipe = 201;
     const int PetRecipe = 303;
@@ -35,6 +36,12 @@ public class BagJourneys
         var gold = game.Player.m_t_player.gold;
         game.Tap($"item_{ReforgeStone}").Tap("sell").Tap("add").Tap("add").Tap("bag_buy_gui/queding");
         game.Expect(gold + 3 * game.Player.m_data.get_item(ReforgeStone)!.gold, game.Player.m_t_player.gold);
+
+        // What is worth nothing can still be let go, for nothing.
+        var dice = game.Player.get_item_num(LuckyDie);
+        gold = game.Player.m_t_player.gold;
+        game.Tap($"item_{LuckyDie}").Tap("sell").Tap("add").Tap("bag_buy_gui/queding");
+        game.Expect((dice - 2, gold), (game.Player.get_item_num(LuckyDie), game.Player.m_t_player.gold));
 
         // Selling in bulk wants a colour; then every shard of it goes at once.
         game.Tap("suipian").Tap("sell_yijian").Tap("toggle_panel/queding").Refused("bag_gui_2704_58");

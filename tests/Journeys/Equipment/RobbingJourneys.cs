@@ -49,6 +49,30 @@ public class RobbingJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void A_lost_rob_whose_reply_deals_a_card_turns_it_over_before_the_hub(Driver game)
+    {
+        game.Arrange(Seeking);
+        game.Tap("huo_dong_last").Tap("9").Sees("Treasure Hunt");
+        var card = arena_fight.deck(game.Player).First(row => !arena_fight.is_gold(row));
+        var lost = new smsg_treasure_fight_end { result = 0, card = card.id };
+        game.Do(
+            "a lost rob's result, from a server that deals a card whatever the outcome",
+            () =>
+            {
+                game.Server.Saves.Edit(
+                    game.Player.m_guid,
+                    player => treasure_robbing.record_fight(player.Player, lost)
+                );
+                client.post(new s_message("treasure_result") { m_object = [lost], m_bools = [false, false] });
+            }
+        );
+        game.Until("defeat").Shot("lost_rob").Tap("defeat").Until("arena_end").Wait(1).Tap("arena_end/1");
+        game.Wait(1).Shot("lost_rob_card");
+        game.Until(() => game.Node("back").Require<Button>().Enabled, "the cards to turn").Tap("back");
+        game.Sees("Treasure Hunt");
+    }
+
+    [Journey(Save.Veteran)]
     public void The_hub_ends_the_robbing_lesson_when_it_shows_and_puts_its_glow_out_when_told(Driver game)
     {
         game.Post("first_qiang").Expect(true, Client.baowu_hecheng.m_first_qiang);

@@ -17,7 +17,7 @@ public class ComebackJourneys
         game.Expect(gold + 100_000, game.Player.m_t_player.gold);
         game.Expect(!game.Node("comeback_2/get").Require<Button>().Enabled);
 
-        game.Tap("fuli").Tap("offer_11/get").Tap("add").Tap("add").Sees("X90").Tap("queding").Sees("Left: 2/5");
+        game.Tap("fuli").Tap("offer_11/get").Tap("add").Tap("add").Sees("X90").Tap("queding").Sees("Bundles left: 2/5");
         game.Expect(100 + 100 - 90, game.Player.m_t_player.jewel);
 
         game.Skip(TimeSpan.FromDays(1)).Tap("buzhu").Tap("comeback_2/get").Until("comeback_2/ylq");

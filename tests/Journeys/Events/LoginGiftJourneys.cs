@@ -12,6 +12,9 @@ public class LoginGiftJourneys
         var gold = game.Player.m_t_player.gold;
         game.Tap("step_1/get").Expect(gold + 30_000, game.Player.m_t_player.gold);
         game.Misses("step_1/get");
+        // Another entry's page takes the right side, and the hidden page lets its rows go.
+        game.Tap("Daily welfare");
+        game.Expect(jc_huodong_gui._instance!.Node.GetAllInTree<land_gift_sub>(includeInactive: true).Count == 0);
 
         game.Tap("close");
         foreach (var _ in Enumerable.Range(0, 4))

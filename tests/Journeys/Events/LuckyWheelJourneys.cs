@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Sixfold.Journeys;
 
 public class LuckyWheelJourneys
@@ -8,11 +10,14 @@ public class LuckyWheelJourneys
         game.Misses("zhuanpan").Skip(TimeSpan.FromDays(14)).Tap("jingcai_huo_dong").Tap("close");
         game.Until("zhuanpan", 30).Tap("zhuanpan").Sees("Free spins: 5").Sees("jifen", "0").Sees("jewel_10", "x90");
 
-        game.Tap("turn").Until("use_items_gui", 30).Tap("OK");
-        game.Sees("jifen", "10").Sees("Free spins: 4").Sees("jewel_10", "x100");
+        game.Tap("turn").Until("use_items_gui", 30);
+        FlashesOnlyOnATopPrize(game);
+        game.Tap("OK").Shot("wheel_stopped").Sees("jifen", "10").Sees("Free spins: 4").Sees("jewel_10", "x100");
 
         var jewels = game.Player.m_t_player.jewel;
-        game.Tap("turn10").Until("use_items_gui", 30).Wait(3.5f).Shot("wheel_prizes").Tap("OK");
+        game.Tap("turn10").Until("use_items_gui", 30);
+        FlashesOnlyOnATopPrize(game);
+        game.Wait(3.5f).Shot("wheel_prizes").Tap("OK");
         game.Sees("jifen", "110").Misses("free");
         game.Expect(jewels - 100 <= game.Player.m_t_player.jewel);
 
@@ -48,6 +53,19 @@ public class LuckyWheelJourneys
         var gold = game.Player.m_t_player.gold;
         game.Tap("Lucky Wheel: the Ordinary Wheel's ranking").Sees("you finished No. ").Tap("get");
         game.Until(() => game.Player.m_t_player.gold > gold, "the ranking's reward to arrive").Tap("close");
+    }
+
+    // Where the light stops on a top prize, it flashes there; elsewhere, nothing flashes.
+    static void FlashesOnlyOnATopPrize(Driver game)
+    {
+        var select = game.Node("select");
+        var shell = select.Parent!.Child("shell");
+        var stopped = game.Node("cells")
+            .Children.First(cell => Vector3.Distance(cell.LocalPosition, select.LocalPosition) < 1);
+        var top = stopped.Child("flash").Active;
+        game.Expect(top, shell.Active);
+        if (top)
+            game.Expect(Vector3.Distance(shell.LocalPosition, select.LocalPosition) < 1, "the flash is on that cell");
     }
 
     // Left open from a run through its end to the next run, the panel shows the next run's wheel alone.

@@ -53,7 +53,9 @@ public class MagicCubeJourneys
         game.Arrange(player => player.Record.jewel = 10);
         game.Tap("mofang").Tap("refresh").Sees("Not enough Jewels").Tap("Cancel");
         game.Tap("rank").Until("target_view/1").Sees("The server gathers 1,000 points").Wait(0.6f).Shot("cube_targets");
-        game.Tap("target_view/1").Until("target_view/1/yi", 10).Sees("Claimed");
+        // The target reached shows its Claim button until it is claimed; one still to reach shows none.
+        game.Misses("target_view/5/get").Tap("target_view/1/get").Until("target_view/1/yi", 10).Sees("Claimed");
+        game.Misses("target_view/1/get");
         game.Expect(10 + 50, game.Player.m_t_player.jewel);
         game.Tap("target_view/5").Misses("target_view/5/yi").Tap("rank_close");
 

@@ -99,6 +99,15 @@ public class TreasureHuntJourneys
         game.Tap("tanbao").Until("ten", 30).Tap("ten").Until("touzis/9").Wait(0.5f).Shot("hunt_ten_dice");
     }
 
+    [Journey(Save.Veteran, At = "2027-01-11T12:30+08:00")]
+    public void A_ranking_answered_without_its_list_shows_nobody(Driver game)
+    {
+        // A server with nobody ranked may leave the list out of its answer.
+        game.Answers<smsg_rank_view>(opclient_t.CMSG_RANK_VIEW, reply => reply.rank_list = null);
+        game.Tap("tanbao").Until("one", 30).Tap("rank").Tap("pt_ph").Wait(1).Misses("ranks/0");
+        game.Shot("hunt_ranking_empty").Tap("rank_close").Until("one");
+    }
+
     /// <summary>Every cell of the board, and the piece on its cell, stand clear of the two plates at the bottom.</summary>
     static void BoardInSight(Driver game)
     {

@@ -50,6 +50,23 @@ public class LoginJourneys
     }
 
     [Journey]
+    public void A_platform_that_leaves_the_way_in_to_the_game_leads_on_to_play(Driver game)
+    {
+        game.Until("Start");
+        platform_config_common.m_login = 1;
+        var account = game.Server.Saves.Create(Save.New);
+        game.Tap("Start").Sees("Switch account").Misses("null");
+        SignIn(game, account.Name, account.Password).Sees("Signed in").Expect(account.Guid, Play(game));
+
+        LogOut(game).Until("Start");
+        game.Do("the platform offers the game's own ways in", () => Platform(game).select_login_way(""));
+        game.Expect(account.Name, Saved.m_user, "the account set aside is still stored");
+        game.Tap("Sign in").Sees("Signed in").Expect(account.Guid, Play(game));
+        // The journey's last login is the game's own.
+        platform_config_common.m_login = 0;
+    }
+
+    [Journey]
     public void A_password_that_the_service_took_but_the_game_did_not_store_still_signs_in(Driver game)
     {
         game.Until("Start");
@@ -210,6 +227,8 @@ public class LoginJourneys
         game.Tap("Play").UntilHall();
         return game.Player.m_guid;
     }
+
+    static IPlatformLogin Platform(Driver game) => game.World.Root.GetInTree<IPlatformLogin>()!;
 
     static ulong ServerTime(Driver game) => (ulong)game.Clock.GetUtcNow().ToUnixTimeMilliseconds();
 

@@ -17,6 +17,12 @@ public class TutorialJourneys
           <guides name="leave_recruit">
             <guide type="pointer" button="catch_card_gui/close" des="hall_events"/>
           </guides>
+          <guides name="talk">
+            <guide type="story" name="tutorial_navigator" des="tutorial_welcome"/>
+            <guide type="story" name="" des="tutorial_arrival"/>
+            <guide type="story" name="account_title" des="tutorial_ask_name"/>
+            <guide type="story" name="tutorial_navigator" des="tutorial_fine_name"/>
+          </guides>
           <guides name="offline">
             <guide type="message" name="show_jc_huodong"/>
             <guide type="wait_action" duration="0.1"/>
@@ -40,6 +46,22 @@ public class TutorialJourneys
         game.Wait(600).Until("Try again").Expect("nowhere", client.windows.m_guide_gui!.m_button);
         game.Game.Network.Fault = LinkFault.None;
         game.Tap("Try again").SkipTutorial().Expect(client.windows.m_guide_gui is null && !sys._instance.m_pause);
+    }
+
+    [Journey(Save.Veteran)]
+    public void Speakers_take_turns_at_the_sides_and_the_narrator_does_not_count(Driver game)
+    {
+        guide_script.current = new guide_script(Blueprint.Parse("script", Script).Children);
+        Start(game, "talk");
+        foreach (var (speaker, side) in new[] { ("Navigator", -1), ("", 0), ("Account", 1), ("Navigator", -1) })
+        {
+            if (speaker == "")
+                game.Misses("Navigator").Misses("Account");
+            else
+                game.Expect(side, SideOf(game, speaker), $"the side of {speaker}'s line");
+            game.Tap("story_back");
+        }
+        game.Expect(!sys._instance.m_pause);
     }
 
     [Journey(Save.Veteran)]
@@ -72,6 +94,9 @@ public class TutorialJourneys
             );
         game.Tap("catch_card_gui/close").Expect(!sys._instance.m_pause);
     }
+
+    static int SideOf(Driver game, string text) =>
+        Math.Sign(game.Node(text).Widget.ScreenRect.Center.X - game.Node("story_back").Widget.ScreenRect.Center.X);
 
     static Driver Start(Driver game, string name) => game.Do(name, () => client.windows.action_guide(name));
 }

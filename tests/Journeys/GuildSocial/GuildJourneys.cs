@@ -47,11 +47,13 @@ public class GuildJourneys
         game.Sees("Dawnwatch").Expect(jewels - first_rename_price(game), game.Player.m_t_player.jewel).Shot("info");
 
         game.Tap("tuichu").Tap("ok").Sees("The leader cannot leave").Until("juntuan_number_item(Clone)");
+        // A server may take the disbanding without saying yes in its answer.
+        game.Answers<smsg_success>(opclient_t.CMSG_GUILD_DISMISS, reply => reply.success = false);
         game.Tap("juntuan")
             .Tap("jiesan")
             .Tap("ok")
             .Until(() => game.Player.m_t_player.guild == 0, "the guild to be disbanded");
-        game.Until("jun_tuan");
+        game.Until("jun_tuan").Shot("disbanded");
     }
 
     [Journey(Save.Veteran)]

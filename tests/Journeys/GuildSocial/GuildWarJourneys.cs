@@ -25,6 +25,11 @@ public class GuildWarJourneys
         game.Skip(TimeSpan.FromHours(22));
         game.Tap("juntuan_kuafu_control/close").Tap("guild_main_kuafu").Until("guild_fight_gui").Shot("war");
         game.Sees("0/zone", "Ember Reach").Sees("3/zone", "Home Star");
+        var attacks = record.guild_pvp_num;
+        game.Tap("guild_fight_gui/add").Until("cishu_dialog_box").Tap("queding");
+        game.Until(() => record.guild_pvp_num > attacks, "attacks bought");
+        OneToastTellsOfTheAttacksBought(game, record.guild_pvp_num - attacks);
+        game.Wait(0.8f).Shot("attacks bought");
 
         // The hub's message board opens over the war panel, which is back in front once it closes.
         game.Tap("guild_fight_gui/guild_chat").Fill("input", "Left bastion first").Tap("send");
@@ -78,6 +83,19 @@ public class GuildWarJourneys
         game.Tap("guild_pvp_gui/close").Until("guild_fight_gui");
     }
 
+    // A guild that earned no merit in the first round still sees that round's results between rounds.
+    [Journey(Save.Veteran)]
+    public void A_round_without_merit_shows_its_results_between_rounds(Driver game)
+    {
+        SignedUpAndDeployed(game);
+        game.Skip(TimeSpan.FromHours(44));
+        game.Tap("juntuan_kuafu_control/close").Tap("guild_main_kuafu");
+        game.Sees("Round 1 of the legion battle is over. The results:");
+        game.Expect(0, game.Player.m_guild!.look_msg!.zhanji!.guild_total_zhanji);
+        game.Sees("The second round begins today at 10:00.").Shot("no merit").Tap("guanbi").Sees("Defenders 7/7");
+        game.Tap("juntuan_kuafu_control/close");
+    }
+
     // Opened by its name from the hall rather than over the guild hub, the war panel closes back to the hall.
     [Journey(Save.Veteran)]
     public void The_war_panel_opened_from_the_hall_closes_back_to_it(Driver game) =>
@@ -102,7 +120,9 @@ public class GuildWarJourneys
         game.Skip(TimeSpan.FromHours(22));
         game.Tap("juntuan_kuafu_control/close").Tap("guild_main_kuafu").Until("guild_fight_gui");
         game.Tap("0").Until("judian0").Tap("judian0").Until("guild_pvp_gui").Wait(1.5f);
-        game.TapAt(DefenderPixel(game, 0)).Tap("Skip").Until("continue", WholeFight).Tap("continue");
+        game.TapAt(DefenderPixel(game, 0)).Tap("Skip").Until("continue", WholeFight);
+        game.Expect(ResultRows.Has(game, "result_war_record"), "the merit won, on a line of its own");
+        game.Shot("war_result").Tap("continue");
         game.Until("guild_pvp_gui").Tap("guild_pvp_gui/close").Until("judian0").Tap("hide_judian");
         game.Tap("guild_fight_gui/close").Until("juntuan_gui").Tap("juntuan_gui/close");
 
@@ -205,6 +225,18 @@ public class GuildWarJourneys
             index = (index + 1) % guild_war.defenders_a_stronghold;
         }
     }
+
+    /// <summary>One toast tells of the purchase and, in its second line, of the attacks that it brought.</summary>
+    static void OneToastTellsOfTheAttacksBought(Driver game, int count)
+    {
+        var bought = client.text_of(client.text_of("guild_war_bought"));
+        game.Until(() => Toasts(game).Any(text => text.Contains(bought)), "the purchase's toast");
+        game.Expect(1, Toasts(game).Count(text => text.Contains(bought)));
+        game.Expect(Toasts(game).Any(text => text.Contains(bought) && text.EndsWith($"] + {count}")), "both lines");
+    }
+
+    static IEnumerable<string> Toasts(Driver game) =>
+        game.World.Ui.Root.GetAllInTree<prompt_dialog_box_tile>().Select(tile => tile.Node.Child<Label>("label1").Text);
 
     /// <summary>On Monday the guild signs up and deploys the strongest on each stronghold, the board left open.</summary>
     static void SignedUpAndDeployed(Driver game)

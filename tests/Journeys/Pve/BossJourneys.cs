@@ -23,7 +23,15 @@ public class BossJourneys
         StageWatch.ClearOfPanel(game, "side", (1024, 768), "boss");
         // Alloy is melted down in the hall, which stands away from the boss's stage.
         game.Expect(game.Screen.Find("add_hj").Count == 0, "the alloy offers no way to more here");
-        game.Tap("buttle").Tap("Skip").Until("continue", WholeFight).Sees("Damage").Shot("result").Tap("continue");
+        game.Tap("buttle").Tap("Skip").Until("continue", WholeFight).Sees("Damage").Shot("result");
+        // Both rankings are entered with this first fight, as if from the place just below the list.
+        foreach (var ranking in new[] { "result_best_hit_rank", "result_damage_rank" })
+        {
+            var line = ResultRows.Find(game, ranking);
+            var climbed = client.text_of("result_places_gained", 201 - (int)(line?.Value ?? 0));
+            game.Expect(line?.Note.EndsWith($"({climbed})") == true, $"the line {line} notes {climbed}");
+        }
+        game.Tap("continue");
         game.Sees("Starmaw, the Dusk Leviathan").Sees("9/10").Misses("No damage yet");
         game.Expect(9, record.boss_num).Expect(game.Player.get_att(e_player_attr.player_medal_point) > medals);
         game.Expect((1, 1), (record.boss_task_num, record.boss_active_nums.Count > 0 ? 1 : 0));

@@ -97,6 +97,10 @@ public class ExplorationJourneys
             .Misses("Roll ×10")
             .Misses("Tap a glowing stone")
             .Shot("ended");
+        // Far down the ranking, the own line reads the place that the board shows.
+        var rank = explore_gui._instance!.rank;
+        game.Tap("rank").Tap("jy_ph").Until("0/look").Sees("ph", $"Rank {rank}").Shot("far down");
+        game.Tap("rank_gui/close");
     }
 
     [Journey(Save.Veteran, At = "2027-01-21T12:30+08:00")]
@@ -121,6 +125,20 @@ public class ExplorationJourneys
         );
         game.Until(() => record.boss_active_ids.Count > 0, "the boss's tasks kept", 5);
         game.Expect(level, record.boss_player_level).Sees("Exploration Goals").Tap("task_gui/close");
+    }
+
+    [Journey(Save.Veteran, At = "2027-01-21T12:30+08:00")]
+    public void A_guardian_fought_without_the_stamina_is_turned_away_by_the_server(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            Encounters(player);
+            player.Record.tili = 0;
+        });
+        game.Until("tansuo", 30).Tap("tansuo").Until("qiyu").Tap("qiyu").Tap("A roaming guardian");
+        // The board asks; the server's answer tells the player where stamina comes from.
+        game.Sees("The Roaming Guardian").Tap("zhan").Refused("error_tili");
+        game.Sees("The Roaming Guardian").Shot("no stamina").Tap("qiyu_close");
     }
 
     /// <summary>Each encounter's view counts down to its own expiry: some hours and fifty-odd minutes.</summary>

@@ -16,7 +16,7 @@ public class OreMineJourneys
         game.Expect((1, 1, stamina - 10), (record.ore_nindex, record.ore_finish_num, record.tili));
         game.Expect(record.gold >= gold + 40_000);
 
-        game.Sees("Challenges").Tap("4").Sees("The mine is still cooling down");
+        game.Sees("Challenges").Tap("4").Refused("huo_dong_gui_909_28");
         game.Skip(TimeSpan.FromMinutes(11)).Tap("4").Tap("item_1").Tap("tz").Misses("after the one above it is won");
         game.Tap("Skip").Until("continue", WholeFight).Tap("continue").Expect(2, record.ore_finish_num);
     }

@@ -24,7 +24,8 @@ public class LadderJourneys
                 break;
             game.Expect(fights < 5, "a win within five fights").Tap("Leave").Until("pvp_gui");
         }
-        game.Tap("continue");
+        game.Expect(ResultRows.Has(game, "result_points"), "the points won, on a line of their own");
+        game.Shot("ladder_result").Tap("continue");
         game.Until("pvp_gui").Sees($"Tries: {15 - fights}").Expect(1, record.pvp_hit).Expect(record.pvp_total > 0);
 
         // The beaten rival is greyed and asks for nothing.

@@ -22,6 +22,12 @@ public class LeagueJourneys
             .Until("Skip")
             .Tap("Skip")
             .Until(() => game.Has("continue") || game.Has("defeat"), "the result");
+        var league = ResultRows.Find(game, "result_league_points");
+        var moved = battle._instance.m_ds_fight_end!.point;
+        var change =
+            moved > 0 ? client.text_of("result_points_gained", moved) : client.text_of("result_points_lost", -moved);
+        game.Expect(league?.Note.EndsWith($"({change})") == true, $"the league's points line {league} notes {change}");
+        game.Shot("league_result");
         game.Tap(game.Has("continue") ? "continue" : "defeat")
             .Until("master_duanweiup_gui")
             .Sees("Bronze")

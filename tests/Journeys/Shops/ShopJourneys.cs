@@ -288,6 +288,15 @@ public class ShopJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void A_source_row_in_the_secret_realm_leads_back_to_the_hall_and_its_market(Driver game)
+    {
+        game.Tap("huo_dong_last").Tap("5").Sees("Secret Realm");
+        // As a source row does: it names the market, then puts the realm's panel away.
+        game.Post("show_baoshi_shop").Post("hide_mijing_gui");
+        game.Sees("Market").Sees("Stamina Potion").Tap("close").Sees("Campaign");
+    }
+
+    [Journey(Save.Veteran)]
     public void The_hero_shop_sells_out_and_a_free_refresh_a_token_or_points_restock_it(Driver game)
     {
         game.Arrange(player =>

@@ -63,6 +63,11 @@ public class SharedUiJourneys
         game.Do("toasts", () => Array.ForEach([.. OneOfEachType, new(10, 1, 0, 0), s_t_reward.item(404, 1)], Toast));
         game.Do("bad toast", () => windows.show_prompt_dialog_box("No number", reward_type.item, "x"));
         game.Wait(1.9f).Shot("toasts").Sees("No number");
+        game.Expect(
+            false,
+            game.Node("No number").Parent!.Child("icon").Active,
+            "an icon for a reward that is no number"
+        );
 
         static void Toast(s_t_reward reward) =>
             windows.show_prompt_dialog_box("Received", reward.type, $"{reward.value1}", reward_name.of(reward));
@@ -219,12 +224,30 @@ public class SharedUiJourneys
             s_t_reward.item(40030006, 5),
         ];
         game.Do("reveal", () => use_items_gui.reveal(rewards, () => closings++)).Until("hide").Sees("Mystery prize");
+        // The mystery prize does not shine, though its row is orange; a gold item does.
+        game.Expect((false, true), (Shines<use_items_gui>("reward_10"), Shines<use_items_gui>("reward_12")));
         game.Expect(!game.Has("right")).Drag("pager", 200, 10).Sees("Stargazer").Shot("first page").Tap("right");
         game.Tap("hide").Expect(1, closings);
 
         game.Do("long reveal", () => use_items_gui.reveal(Enumerable.Repeat(rewards[1], 95)));
         game.Tap("skip").Until("reward_94", seconds: 1).Tap("hide");
-        game.Do("short reveal", () => qv_effect.reveal(rewards[..3])).Until("hide").Shot("three").Tap("hide");
+        // Once the last of three has left there is nothing to skip, while it flies until the reveal ends.
+        var (in_flight, skippable) = (0, 0);
+        void Watch()
+        {
+            var window = game.World.Find("use_items_gui(Clone)");
+            if (window?.Search("reward_2") is { } && !game.Has("hide"))
+                (in_flight, skippable) = (in_flight + 1, skippable + (window.Search("skip")!.ActiveInTree ? 1 : 0));
+        }
+        game.Framed += Watch;
+        game.Do("three", () => use_items_gui.reveal(rewards[..3])).Until("hide");
+        game.Framed -= Watch;
+        game.Expect(in_flight > 0, "the last reward was seen in flight").Expect(0, skippable).Tap("hide");
+        // The quick reveal names the "something or other" item by its row, and it shines for its colour.
+        var lucky = data.get_item(item_icon.placeholder)!.name;
+        game.Do("short reveal", () => qv_effect.reveal([.. rewards[..3], rewards[10]])).Until("hide").Shot("four");
+        game.Sees(lucky).Misses("Mystery prize").Expect(Shines<qv_effect>(lucky), "the lucky die shines");
+        game.Tap("hide");
 
         // A window never stands empty: its first prize is on its way as it opens, and a single one can be taken at once.
         var (flying, closable) = (false, false);
@@ -245,6 +268,20 @@ public class SharedUiJourneys
             "the reels to stop"
         );
         game.Shot("power").Expect("1290", Digits()).Misses("bf_gui");
+
+        // A card by its node's name or by the name written on it.
+        bool Shines<T>(string card)
+            where T : reward_reveal =>
+            game
+                .World.Ui.Root.GetAllInTree<T>()
+                .Single()
+                .Node.Tree()
+                .Single(node =>
+                    node.Name == card
+                    || node.Name.StartsWith("reward_") && node.Child<Label>("name").Text.Contains(card)
+                )
+                .Child("shine")
+                .Active;
 
         string Digits() => string.Concat(game.Screen.Find("bf_gui/digit").Select(digit => digit.Require<Label>().Text));
     }

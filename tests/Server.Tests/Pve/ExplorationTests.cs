@@ -83,6 +83,18 @@ public class ExplorationTests : ServerTest
     }
 
     [Fact]
+    public void A_player_far_down_the_ranking_finds_there_the_place_that_the_board_shows()
+    {
+        var peer = AtTheEvent();
+        peer.Ask<smsg_huodong_tansuo>(CMSG_HUODONG_MANYOU, new cmsg_huodong_tansuo { type = 0 });
+        Clock.Advance(TimeSpan.FromHours(3 * 24 + 11)); // The bots have gone far ahead by Sunday night.
+        var rank = peer.Ask<smsg_huodong_tansuo_view>(CMSG_HUODONG_MANYOU_VIEW).rank;
+        Assert.True(rank > ranking.most_ranked, $"ranked {rank}");
+        var list = peer.Ask<smsg_rank_view>(CMSG_RANK_VIEW, new cmsg_rank_view { type = 15 }).rank_list;
+        Assert.Equal(rank - 1, list.player_guid.IndexOf(peer.Guid));
+    }
+
+    [Fact]
     public void After_the_end_only_the_top_list_shows_and_the_next_showing_begins_afresh()
     {
         var peer = AtTheEvent();

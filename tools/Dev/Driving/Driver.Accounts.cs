@@ -123,6 +123,31 @@ public sealed partial class Driver
         return this;
     }
 
+    /// <summary>
+    /// From now on the replies to a request that the server takes arrive as <paramref name="reshape"/> leaves them, as
+    /// another server may fill them in.
+    /// </summary>
+    public Driver Answers<TReply>(opclient_t opcode, Action<TReply> reshape)
+        where TReply : class, IMessageBody, new()
+    {
+        var ending = $"/{(int)opcode}";
+        var earlier = Game.Network.Reshape;
+        Game.Network.Reshape = (url, body) =>
+        {
+            body = earlier?.Invoke(url, body) ?? body;
+            if (
+                !url.EndsWith(ending, StringComparison.Ordinal)
+                || !Reply.TryParse(body, out var reply)
+                || reply.Status != 0
+            )
+                return body;
+            var message = Wire.Read<TReply>(reply.Payload);
+            reshape(message);
+            return Reply.Success(message).ToBytes();
+        };
+        return this;
+    }
+
     /// <summary>Waits for the hall, skipping the cutscene that a new player is shown first.</summary>
     public Driver UntilHall() => Step("enter the hall", AwaitHall);
 

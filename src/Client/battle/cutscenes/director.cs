@@ -145,6 +145,7 @@ public sealed partial class director : Component
                 m_campos_move = (command.point(0), command.number(3));
                 break;
             case "play_sound":
+                // As every sound of the game, it keeps to the player's sound setting.
                 play_sound(command[0]);
                 break;
             case "play_music":

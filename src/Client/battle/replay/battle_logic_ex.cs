@@ -46,6 +46,7 @@ public sealed partial class battle_logic_ex : Component, IMessage
 
     public int m_max_round => m_msg_fight_text.bos.Count;
 
+    // One entry for every mode: each names the type of its result message, which carries the reply back to it.
     /// <summary>Takes a fight's reply, to be replayed when the battle's screen next opens.</summary>
     public void set_fight_end(string result_type, object reply, byte[]? text, int result)
     {
@@ -86,14 +87,32 @@ public sealed partial class battle_logic_ex : Component, IMessage
     {
         if (message.m_type == "skip_battle")
             m_skip = true;
-        else if (message.m_type == "battle_logic" && battle._instance.m_start)
+        // A mode may ask for the next piece itself; before its replay starts that would be lost, as the start clears
+        // the steps.
+        else if (
+            battle._instance.m_start && (message.m_type == "battle_logic" || mode_requests.Contains(message.m_type))
+        )
         {
-            if (m_skip && m_waves.Count + m_ticks.Count > 0)
+            if (m_skip && message.m_type == "battle_logic" && m_waves.Count + m_ticks.Count > 0)
                 skip();
             else
                 battle_ex();
         }
     }
+
+    static readonly string[] mode_requests =
+    [
+        "ore_fight",
+        "tu_fight",
+        "boss_fight",
+        "guild_boss_fight",
+        "sport_fight",
+        "treasure_fight",
+        "transport_fight",
+        "ttt_fight",
+        "guild_boss_ex_fight",
+        "yingjiu_fight",
+    ];
 
     public void net_message(s_net_message reply) { }
 

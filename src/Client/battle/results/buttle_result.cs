@@ -10,6 +10,8 @@ public sealed partial class buttle_result : panel
     const float show_time = 2.2f;
     const float mask_overlap = 0.2f;
 
+    // A mode's way back is its own message, which sets the mode's game state as its scene loads: until then the
+    // state stays the battle's, whose gates the window and its pop-ups still read.
     /// <summary>Posted when the window is closed. Without one, the player goes back to the hall.</summary>
     public s_message? m_message;
 

@@ -15,7 +15,9 @@ public sealed partial class login
     {
         if (text == "quxiao")
         {
-            fill_account_form((saved.m_user, saved.m_pass));
+            // The form opens over the server line and the login button, so that a sign-in there leads on.
+            show_login();
+            fill_account_form(has_account ? (saved.m_user, saved.m_pass) : ("", ""));
             m_create_account.Active = true;
             return;
         }
@@ -28,6 +30,14 @@ public sealed partial class login
         }
         data.save();
         do_serverlist();
+    }
+
+    public void select_login_way(string result)
+    {
+        show_login();
+        show_create_account();
+        // The stored account is only set aside, not forgotten: a guest has no other record of it.
+        m_was_refused = true;
     }
 
     /// <summary>The player has chosen to go on as a guest.</summary>

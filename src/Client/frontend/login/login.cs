@@ -158,6 +158,7 @@ public sealed partial class login : panel, IPlatformLogin
     void show_login()
     {
         m_start_game.Active = false;
+        // A space, not a colon, after the word: "Version 1.0" reads as a version in each of our languages.
         m_ver.Text = $"{text_of("login_version")} {platform_config_common.m_high_ver}.0";
         m_login.Active = true;
     }

@@ -24,14 +24,15 @@ public abstract partial class smooth_chain
                 target = p(i) + to_world(joint, OldPos[i + 1]);
         }
 
-        if ((JointCollisionOn || GCollisionOn) && CollList != null)
+        if (JointCollisionOn || GCollisionOn)
         {
             var held =
                 FixedTarget != null && FixedJointNo != null && FixedTargetOn && Array.IndexOf(FixedJointNo, i + 1) >= 0;
             var anyHit = false;
-            foreach (var record in CollList)
-                if (record && exists(record.ThisTransform))
-                    anyHit |= contact(i, record, held, ref target);
+            if (CollList != null)
+                foreach (var record in CollList)
+                    if (record && exists(record.ThisTransform))
+                        anyHit |= contact(i, record, held, ref target);
             if (!EOperation && !anyHit && HItFD != null && i < HItFD.Length)
                 (HItFD[i], HitGObject) = (Vector3.Zero, null);
         }

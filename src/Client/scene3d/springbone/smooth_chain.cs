@@ -233,13 +233,9 @@ public abstract partial class smooth_chain : Component
                 GroupSet(i, capture: true, Vector3.Zero);
         }
         (rand, SpeedF, rana) = (Vector3.One, false, Vector3.Zero);
-        if (Centroid is null)
-        {
-            if (RootObj is null)
-                still = note_still("the chain has neither a centre nor a root object, so it stays still");
-            else
-                Centroid = top(RootObj);
-        }
+        // Without either, the swing outward is taken about the top of each joint's own hierarchy.
+        if (Centroid is null && RootObj != null)
+            Centroid = top(RootObj);
 
         for (var i = 0; i < count; i++)
         {

@@ -1,6 +1,7 @@
 namespace Sixfold.Client;
 
 /// <summary>Opens and closes a <c>Plaque</c> in timed steps, and hides the panel when it has closed.</summary>
+// A plaque has no side ornaments that slide out and down: its frame widens and lowers itself in their steps.
 public abstract class plaque_anim : Component, IClosing
 {
     protected const float beat = 0.15f;
@@ -43,6 +44,7 @@ public abstract class plaque_anim : Component, IClosing
 
     protected override void OnEnabled() => show_ui();
 
+    // A plaque hidden in the middle of a step would come back half unfolded: shown again, it unfolds afresh.
     protected override void OnDisabled() => m_active = false;
 
     protected void widen(float from, float to) =>

@@ -24,6 +24,7 @@ public sealed class ui_bloom_anim : plaque_anim
         lower(1, 0);
         yield return Wait.Seconds(beat);
         title.TweenWidth(title_width, narrow, beat);
+        // The frame fades out as it narrows: fading it in here would have it blink off and on as the plaque goes.
         kuang.TweenAlpha(1, 0, beat);
         widen(1, 0);
         yield return Wait.Seconds(0.05f);

@@ -45,6 +45,7 @@ public sealed class card_icon : icon_widget
 
     public override void reset()
     {
+        // Another player's hero is not in our record, and keeps the card that it was given.
         if (m_guid_id != 0)
             m_card = self.get_card_guid(m_guid_id) ?? m_card;
         if (m_card is { } card)

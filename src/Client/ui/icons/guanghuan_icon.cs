@@ -12,7 +12,7 @@ public sealed class guanghuan_icon : icon_widget
     public override void reset()
     {
         Node.Name = $"aura_{m_guanghuan.id}";
-        (m_art.Sprite, frame_sprite) = (m_guanghuan.icon, icon_frame.plain(m_guanghuan.color));
+        (m_art.Sprite, frame_sprite) = (m_guanghuan.icon, icon_frame.listed(m_guanghuan.color, quality.green));
         m_level.Text = level == 0 ? "" : $"+{level}";
     }
 

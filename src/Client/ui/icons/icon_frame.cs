@@ -8,6 +8,10 @@ public static class icon_frame
     /// <summary>An unknown quality gets the green one.</summary>
     public static string plain(int color) => $"xtbk_{colors.ElementAtOrDefault(color) ?? "lv"}pt001";
 
+    /// <summary>Of a colour from <paramref name="lowest"/> to gold; none of another, whose frame is not known.</summary>
+    public static string listed(int color, int lowest = quality.white) =>
+        color >= lowest && color <= quality.gold ? plain(color) : "";
+
     public static string fragment(int color) =>
         color is >= quality.green and <= quality.gold ? $"xtbk_{colors[color]}sp001" : plain(quality.green);
 

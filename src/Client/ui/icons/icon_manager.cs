@@ -102,6 +102,7 @@ public static class icon_manager
         make<player_icon>(icon => (icon.id, icon.count, icon.vip, icon.gq_id) = (class_id, count, vip, gq));
 
     /// <summary>A square icon for a reward of any type that has one.</summary>
+    // A title shows its emblem whatever its style value, for its ribbon would not fit a reward's square slot.
     public static icon_widget? create_reward_icon(s_t_reward reward) =>
         reward.type == reward_type.title
             ? create_chenghao_icon(reward.value1)

@@ -33,6 +33,7 @@ public sealed class item_icon : icon_widget
             { type: item_type.treasure_fragment } => data.get_t_baowu(item.def_1)?.icon,
             { type: item_type.equip_fragment } => data.get_t_equip(item.def_1)?.icon,
             { type: item_type.pet_fragment } => data.get_t_pet(item.def_1)?.icon,
+            // Out of a festival the item keeps its own picture.
             { id: item_id.first_festival_item } when self.m_jieri_icon_name != "" => self.m_jieri_icon_name,
             { id: item_id.second_festival_item } when self.m_jieri_icon_name1 != "" => self.m_jieri_icon_name1,
             _ => null,
@@ -124,6 +125,7 @@ public sealed class item_icon : icon_widget
             6 => "hs",
             _ => null,
         };
+        // A treasure of another size has no outline of its pieces, so it shows none rather than a missing picture.
         return cut is null ? null : $"bwspzz_{cut}00{item.id % 10}";
     }
 }

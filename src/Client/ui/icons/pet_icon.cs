@@ -27,6 +27,7 @@ public sealed class pet_icon : icon_widget
 
     public override void reset()
     {
+        // Another player's pet is not in our record, and keeps the pet that it was given.
         if (m_guid_id != 0)
             m_pet = self.get_pet_guid(m_guid_id) ?? m_pet;
         if (m_pet is { } owned)

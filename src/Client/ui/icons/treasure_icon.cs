@@ -35,15 +35,16 @@ public sealed class treasure_icon : gear_icon
         draw(row.icon, row.font_color, piece.enhance, stars, piece.locked == 1, piece.role_guid != 0);
         // Only a count held against a need is shown.
         show_count(m_count, m_max is >= 1 or -1 ? m_num : 0, m_max);
-        m_border.Restart(
-            row.font_color switch
-            {
-                quality.orange => "zbkt_gh00",
-                quality.purple => "zbkt_ph00",
-                quality.blue => "zbkt_b00",
-                _ => "zbkt_l00",
-            }
-        );
+        var shimmer = row.font_color switch
+        {
+            quality.orange => "zbkt_gh00",
+            quality.purple => "zbkt_ph00",
+            quality.blue => "zbkt_b00",
+            _ => null,
+        };
+        m_border.Restart(shimmer ?? "zbkt_l00");
+        if (shimmer is null)
+            m_border.Stop();
     }
 
     protected override s_message? report() => m_treasure is null ? null : report(m_treasure.guid);

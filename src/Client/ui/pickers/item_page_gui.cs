@@ -33,6 +33,7 @@ public sealed class item_page_gui : Component
         var kinds = ids.Select(data.get_item).OfType<s_t_item>().OrderByDescending(item => (item.font_color, item.id));
         m_items = [.. kinds.SelectMany(item => Enumerable.Repeat(item, units_of(item.id))).Take(most_entries)];
         m_none.Active = m_items.Count == 0;
+        // The first page stands at once; only a turn of the page slides the icons.
         m_pager.show(m_items.Count, per_page, set_item);
 
         int units_of(int id) => Math.Max(0, self.get_item_num(id) - hide_ids.Count(hidden => hidden == id));

@@ -10,5 +10,7 @@ public sealed class qv_effect : reward_reveal
         windows.panels.fresh<qv_effect>("ui/qv_effect").begin(shuffled);
     }
 
+    protected override bool hides_placeholder => false;
+
     public void click() => close();
 }

@@ -32,7 +32,7 @@ public abstract class reward_reveal : panel
 
     /// <summary>
     /// The first reward leaves as the window opens, so that the window never stands empty. A single one is closable
-    /// while it flies, for there is nothing to skip; several can be skipped until the last has landed.
+    /// while it flies, for there is nothing to skip; several can be skipped until the last has left.
     /// </summary>
     protected void begin(IEnumerable<s_t_reward> rewards, IEnumerable<bool>? flashed = null)
     {
@@ -47,6 +47,9 @@ public abstract class reward_reveal : panel
 
     protected virtual void end() => (is_over, m_close_panel.Active) = (true, true);
 
+    /// <summary>The last reward is on its way, or has landed.</summary>
+    protected virtual void launched_all() { }
+
     protected override void OnUpdate()
     {
         if (is_over)
@@ -54,6 +57,8 @@ public abstract class reward_reveal : panel
         m_time += Delta;
         while (m_num < m_rewards.Count && m_time >= flight_time * m_num)
             launch(m_num++);
+        if (m_num == m_rewards.Count)
+            launched_all();
         if (m_time >= flight_time * m_rewards.Count)
             end();
     }
@@ -67,20 +72,26 @@ public abstract class reward_reveal : panel
         return card;
     }
 
+    /// <summary>Whether the "something or other" item lands as a mystery prize, without a shine, rather than as its row.</summary>
+    protected virtual bool hides_placeholder => true;
+
     protected void land(Node card, int index)
     {
-        card.Child<Label>("name").Text = reward_name.of(m_rewards[index]);
-        card.Child("shine").Active = is_fine(m_rewards[index]);
-        card.Child("flash").Active = m_flashed.ElementAtOrDefault(index);
-    }
-
-    static bool is_fine(s_t_reward reward) =>
-        reward.type switch
+        var reward = m_rewards[index];
+        var is_mystery = reward is { type: reward_type.item, value1: item_icon.placeholder } && hides_placeholder;
+        var row = reward.type == reward_type.item ? data.get_item(reward.value1) : null;
+        card.Child<Label>("name").Text =
+            reward.value1 == item_icon.placeholder && row != null && !is_mystery
+                ? display_text.in_quality(row.name, row.font_color)
+                : reward_name.of(reward);
+        card.Child("shine").Active = reward.type switch
         {
-            reward_type.item => data.get_item(reward.value1)?.font_color > quality.purple,
+            reward_type.item => !is_mystery && row?.font_color > quality.purple,
             reward_type.equipment => data.get_t_equip(reward.value1)?.font_color >= quality.purple,
             _ => false,
         };
+        card.Child("flash").Active = m_flashed.ElementAtOrDefault(index);
+    }
 
     void launch(int index)
     {

@@ -48,6 +48,9 @@ public sealed class use_items_gui : reward_reveal
         m_closed?.Invoke();
     }
 
+    /// <summary>Nothing is left to skip once the last reward has left.</summary>
+    protected override void launched_all() => m_stop_panel.Active = false;
+
     protected override void end()
     {
         base.end();

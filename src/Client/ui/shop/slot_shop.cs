@@ -30,7 +30,7 @@ public static class slot_shop
             offer.price.amount,
             data.get_res_info(goods.type, goods.value1, goods.value2, goods.value3, kh: 1)
         );
-        if (goods.type == reward_type.item && self.get_item_num(goods.value1) is > 0 and var owned)
+        if (self.get_item_num(goods.type, goods.value1, goods.value2, goods.value3) is { Length: > 0 } owned)
             question += "\n" + held_text(owned);
         return question;
     }

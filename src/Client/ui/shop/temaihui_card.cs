@@ -52,6 +52,8 @@ public sealed class temaihui_card : Component
     public panel? m_item_shop_gui;
 
     /// <summary>What the shop does when the player may buy the card's goods.</summary>
+    /// <remarks>Handed over rather than posted on the bus, so that a tap reaches only the shop that made the card, though
+    /// a guild shop shows three kinds at once and two shops may stand open.</remarks>
     public Action<temaihui_card> m_purchase = _ => { };
 
     shop_offer? m_offer;
@@ -142,6 +144,7 @@ public sealed class temaihui_card : Component
             refuse("item_shop_card_32_58");
         else if (m_offer.lacking?.short_key is shop_price.offer_recharge)
             windows.show_recharge_dialog_box(close_shop);
+        // Every shortfall is toasted in the one refusal colour, the power item's and the card points' too.
         else if (m_offer.lacking?.short_key is { } why)
             refuse(why);
         else if (

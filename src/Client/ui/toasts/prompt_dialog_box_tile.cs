@@ -47,8 +47,11 @@ public sealed class prompt_dialog_box_tile : Component
         icon.Active = picture != "";
         if (type == 0)
             icon.Sprite = picture;
-        else if (int.TryParse(picture, out var id))
-            icon.Active = icon.set_icon(icon_manager.create_reward_icon(new s_t_reward(type, id, 0, 0)), false) != null;
+        else
+            // A reward whose id is no number shows no icon, and leaves no gap for one.
+            icon.Active =
+                int.TryParse(picture, out var id)
+                && icon.set_icon(icon_manager.create_reward_icon(new s_t_reward(type, id, 0, 0)), false) != null;
     }
 
     /// <summary>Whether the notice asks for this very toast.</summary>

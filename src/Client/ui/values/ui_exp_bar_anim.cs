@@ -54,5 +54,6 @@ public sealed class ui_exp_bar_anim : Component
         m_levelup?.Invoke();
     }
 
+    // An empty bar keeps its track in sight rather than fading out: a fill of nothing draws nothing, and the row keeps its shape.
     void draw() => (m_bar ?? Node.Widget).fill_to(m_cur_exp, m_max_exp);
 }

@@ -21,6 +21,7 @@ public sealed record play_mode(string state, string? template, bool battle_camer
         new("guild_pvp", "ui/guild_pvp_gui", outlives_hall: true),
         new("guild_fight_pvp", "ui/guild_pvp_gui", outlives_hall: true),
         new("guild_boss_ex", "ui/guild_boss_ex", outlives_hall: true),
+        // Made afresh on each visit: the room holds nothing that the player record does not, and sets itself up when shown.
         new(game_state.memory, "ui/memory_gui"),
         new("transport", "ui/transport_gui"),
         new("ying_jiu", "ui/ying_jiu_gui"),

@@ -42,7 +42,7 @@ public static class mode_entry
         if (stage.pid != mode_id.ore_mine)
             return null;
         if (self.m_t_player.ore_finish_num >= ore_runs)
-            return new refusal("mode_no_tries");
-        return is_ore_cooling(self) ? new refusal("mode_cooling_down") : null;
+            return new refusal("huo_dong_gui_904_15");
+        return is_ore_cooling(self) ? new refusal("huo_dong_gui_909_28") : null;
     }
 }

@@ -55,6 +55,25 @@ public class ColliderTests
         Assert.All(former, record => Assert.Contains(record, set.Node.Components));
     }
 
+    [Fact]
+    public void Deleting_one_sphere_of_three_drops_its_radius_and_centre_and_keeps_every_record()
+    {
+        var set = Set(3);
+        set.SJCNumber = 0;
+        (set.Radius![2], set.Center![2]) = (0.2f, new Vector3(0, 0.1f, 0));
+        set.CTransform![1].Remove();
+        world.Step(0.02f);
+
+        set.SetSJCollider = true;
+        set.OnValidate();
+
+        Assert.Equal(2, set.SJColliderNumber);
+        Assert.Equal([0.3f, 0.2f], set.Radius);
+        Assert.Equal([Vector3.Zero, new Vector3(0, 0.1f, 0)], set.Center);
+        Assert.All(set.CTransform, sphere => Assert.Equal(smooth_collider_set.placeholder_name, sphere.Name));
+        Assert.Equal(3, set.SCCObjList!.Count);
+    }
+
     [Theory]
     [InlineData(false, 0, 0)] // Off: it keeps its place and the push waits.
     [InlineData(true, -0.05f, 0)]

@@ -131,6 +131,88 @@ public class StrandTests
         Assert.Equal(Vector3.Zero, record.ThisHitNormal);
     }
 
+    [Fact]
+    public void A_segment_that_touches_nothing_forgets_its_contact_until_an_outside_reader_takes_it()
+    {
+        var chain = Strand();
+        var contacts = new Vector3[joints.Length];
+        contacts[1] = Vector3.One;
+        chain.HitPosition = contacts;
+        Frames(1);
+        Assert.Equal(Vector3.Zero, contacts[1]);
+
+        contacts[1] = Vector3.One;
+        _ = chain.HitPosition;
+        Frames(1);
+        Assert.Equal(Vector3.One, contacts[1]);
+    }
+
+    [Theory]
+    [InlineData(1, 0, 0.0542416f, 0.0325415f, -0.0433959f)] // Reach: a tenth more than the joint's radius, and the ball's.
+    [InlineData(2, 0, 0.0542416f, 0.0325415f, -0.0433959f)] // A joint at rest reaches no further.
+    [InlineData(2, 0.06f, 0.1701f, 0.1020489f, -0.1360882f)] // A fast one reaches 1 + 1/3 balls, and is pushed as much harder.
+    public void A_fast_joint_reaches_further_into_a_ball_and_is_pushed_out_harder(
+        float growth,
+        float moved,
+        float depth,
+        float pushX,
+        float pushY
+    )
+    {
+        var line = world.Root.AddChild("line");
+        var links = new Node[3];
+        for (var (i, parent) = (0, line); i < links.Length; parent = links[i++])
+            (links[i] = parent.AddChild($"link_{i}")).LocalPosition = i == 0 ? Vector3.Zero : Vector3.UnitX;
+        var chain = line.Add(
+            new SmoothJoint_j
+            {
+                JointObj = links,
+                Centroid = line,
+                CollisionRadius = [0.1f, 0.1f, 0.1f],
+                AddRadius = growth,
+            }
+        );
+        var offset = new Vector3(0, 0, moved);
+        line.Position = offset;
+
+        var (target, normal, push) = (new Vector3(2, 0, 0) + offset, Vector3.Zero, Vector3.Zero);
+        var centre = new Vector3(1.5f, 0.3f, 0) + offset;
+        var (deep, along, radius) = chain.LinePosHItTestSet(
+            ref target,
+            ref normal,
+            ref push,
+            1,
+            links[1].Position,
+            centre,
+            0.25f
+        );
+
+        Assert.Equal(depth, deep, tolerance: 2e-5f);
+        Assert.Equal(0.4409392f, along, tolerance: 1e-5f);
+        Assert.Equal(0.1f, radius);
+        Assert.True(Vector3.Distance(new Vector3(pushX, pushY, 0), push) < 2e-5f, $"pushed by {push}");
+        Assert.True(Vector3.Distance(new Vector3(2, 0, 0) + offset + push, target) < 1e-5f);
+        Assert.True(Vector3.Distance(new Vector3(-0.0590608f, -0.3f, 0), normal) < 1e-5f);
+        var touched = chain.HitPosition![1] - offset;
+        Assert.True(Vector3.Distance(new Vector3(1.4602554f, 0.0981167f, 0), touched) < 1e-5f, $"touched {touched}");
+    }
+
+    [Fact]
+    public void Twist_restore_turns_a_joint_back_towards_rest_by_at_most_its_speed_a_frame()
+    {
+        Strand(chain => chain.TwistRestoreY = true);
+        joints[0].LocalRotation = Rotations.About(Vector3.UnitY, 25);
+        foreach (var left in (float[])[15, 5, 0])
+        {
+            Frames(1, seconds: 1 / 30f);
+            Assert.Equal(
+                left,
+                Rotations.Difference(0, Rotations.ToAngles(joints[0].LocalRotation).Y),
+                tolerance: 0.05f
+            );
+        }
+    }
+
     /// <summary>A ball that the strand, hanging straight down, would pass through the edge of.</summary>
     (Node sphere, SmoothColliderClass record) Ball()
     {
@@ -181,7 +263,6 @@ public class StrandTests
         {
             { "a joint is missing", (chain, joints) => chain.JointObj = [.. joints[..2], null!, joints[3]] },
             { "fewer collision radii", (chain, _) => chain.CollisionRadius = [0.01f, 0.01f] },
-            { "neither a centre nor a root", (chain, _) => chain.Centroid = null },
         };
 
     [Theory]
@@ -199,6 +280,21 @@ public class StrandTests
 
         Assert.All(joints, joint => Assert.Equal(Quaternion.Identity, joint.LocalRotation));
         Assert.Single(world.Faults.Take(), line => line.Contains("stays still"));
+    }
+
+    [Fact]
+    public void A_chain_without_a_centre_or_a_root_swings_outward_about_the_top_of_its_joints()
+    {
+        var chain = Strand(chain => chain.Centroid = null);
+        Frames(30);
+        Assert.NotEqual(Quaternion.Identity, joints[1].LocalRotation);
+        Assert.Empty(world.Faults.Take());
+
+        body.Position += new Vector3(0.2f, 0, 0);
+        var swung = chain.CentrifugalSet(1, Vector3.Zero);
+        chain.Centroid = body;
+        Assert.NotEqual(Vector3.Zero, swung);
+        Assert.Equal(chain.CentrifugalSet(1, Vector3.Zero), swung);
     }
 
     [Fact]

@@ -2,7 +2,8 @@ namespace Sixfold.Rules.Tests;
 
 public sealed class roster_tests
 {
-    // Hero n has fragment 100 + n, and the extended bond is that of heroes 1 and 6.
+    // Hero n has fragment 100 + n, and the extended bond is that of heroes 1 and 6. Genes 201-204 are of heroes 2, 3,
+    // 1 and 4, a full set being 2, 1, 1 and 5 of them, listed by groups 1, 2, 5 and 9.
     static readonly game_data data = new table_set()
         .add<s_t_class>(
             "id=1 color=4 pz=10",
@@ -13,6 +14,12 @@ public sealed class roster_tests
             "id=6 color=3 pz=8"
         )
         .add<s_t_item>(Enumerable.Range(1, 6).Select(n => $"id={100 + n} type=3001 def_1={n} def_2=10 def_3=1"))
+        .add<s_t_item>(
+            "id=201 type=3002 def_1=2 def_2=2 def_3=1",
+            "id=202 type=3002 def_1=3 def_2=1 def_3=2",
+            "id=203 type=3002 def_1=1 def_2=1 def_3=5",
+            "id=204 type=3002 def_1=4 def_2=5 def_3=9"
+        )
         .add<s_t_item>("id=80010002")
         .add<s_t_role_gaizao>("id=1 type=1", "id=2 type=1", "id=3 type=2", "id=4 type=3")
         .add<s_t_ji_banex>("id=1 tids_1=1 tids_2=6")
@@ -75,5 +82,22 @@ public sealed class roster_tests
 
         Assert.Equal([(102, 3)], self.items());
         Assert.Equal((1, 7), (self.get_card_num(), self.m_t_player.jewel));
+    }
+
+    [Fact]
+    public void Fragments_go_by_their_heros_aptitude_and_genes_of_heroes_to_recruit_come_first_in_full_sets()
+    {
+        self.add_card_login(new_record.hero(data, 1, 1));
+        foreach (
+            var (id, count) in ((int, int)[])
+                [(106, 1), (101, 1), (201, 2), (105, 1), (202, 1), (102, 1), (203, 3), (204, 4)]
+        )
+            self.add_item(id, count, notify: false);
+
+        Assert.Equal(
+            [102, 105, 101, 106],
+            roster_order.fragments(data, roster_order.held(self)).Select(item => item.id)
+        );
+        Assert.Equal([202, 201, 203], roster_order.genes(self).Select(item => item.id));
     }
 }

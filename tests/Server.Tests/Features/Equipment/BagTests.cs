@@ -70,6 +70,21 @@ public class BagTests : ServerTest
     }
 
     [Fact]
+    public void An_item_worth_nothing_is_sold_for_nothing_alone_or_with_others()
+    {
+        const int LuckyDie = 1;
+        var peer = Holding((LuckyDie, 3), (item_id.reforge_stone, 2));
+        var gold = peer.Stored.m_t_player.gold;
+
+        Assert.Equal(0, (int)peer.Status(CMSG_ITEM_SELL, Sell(LuckyDie, 1)));
+        Assert.Equal(0, (int)peer.Status(CMSG_ITEM_SELL_ALL, SellAll(LuckyDie, item_id.reforge_stone)));
+
+        var after = peer.Stored;
+        Assert.Equal((0, 0), (after.get_item_num(LuckyDie), after.get_item_num(item_id.reforge_stone)));
+        Assert.Equal(gold + 2 * 200, after.m_t_player.gold);
+    }
+
+    [Fact]
     public void A_full_set_of_shards_makes_its_piece_or_pet_once()
     {
         var peer = Holding((TridentShard, 15), (PetShard, 10));

@@ -30,7 +30,7 @@ public sealed class huiyi_shop : panel
         m_view.Clear();
         var record = self.m_t_player;
         foreach (var (slot, (id, sold)) in record.shop4_ids.Zip(record.shop4_sell).Index())
-            temaihui_card.add(m_view.Node, shop_kind.memory, (int)id, offer_to_buy, sold, shop: this).slide_in();
+            temaihui_card.add(m_view.Node, shop_kind.memory, (int)id, offer_to_buy, sold).slide_in();
         m_lost_time.count_down(
             memory_shop.next_restock(self.m_timer),
             left => text_of("huiyi_shop_117_54") + " " + timer.get_time_show(left),

@@ -259,7 +259,7 @@ public sealed class huiyi_zhizhen_gui : panel
         m_luck_shop.Active = true;
         m_scro.Clear();
         foreach (var row in data.m_dbc_huiyi_luckshop.rows.Where(row => row.page == page))
-            temaihui_card.add(m_scro.Node, shop_kind.luck, row.id, buy, shop: this).slide_in();
+            temaihui_card.add(m_scro.Node, shop_kind.luck, row.id, buy).slide_in();
     }
 
     static void buy(temaihui_card card) => card.ask_count(purchase_kind.luck);

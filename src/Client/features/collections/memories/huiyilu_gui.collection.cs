@@ -196,7 +196,8 @@ public sealed partial class huiyilu_gui
 
     void draw_ranking(smsg_role_huiyi_rank reply)
     {
-        var list = reply.rank_list;
+        // A server with nobody to rank may leave the list out.
+        var list = reply.rank_list ?? new vrk.rank_t();
         m_rank_view.fill(
             m_rank_row,
             Enumerable.Range(0, list.player_guid.Count),

@@ -70,6 +70,7 @@ public sealed partial class bag_gui
             windows.show_tili_dialog_box(item.id, 0);
             return;
         }
+        // The level that the item asks for is named, as the rule's own refusal words it everywhere.
         if (!allowed(refusal.below_level(self, item.need_level)))
             return;
         if (item.def_2 == item_use.gives_the_chosen)
@@ -117,6 +118,7 @@ public sealed partial class bag_gui
                     self.m_is_chou = true;
                 item_user.book(request, reply, notify);
                 made_hero = item_user.show_hero(reply, "hide_bag", "show_bag");
+                // A hero's own reveal shows what came; the list of gains would stand over it on the hall.
                 if (!made_hero && shows_reveal)
                     use_items_gui.reveal(reward_list.read(reply));
             },

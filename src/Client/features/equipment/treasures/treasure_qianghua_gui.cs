@@ -321,6 +321,7 @@ public sealed partial class treasure_qianghua_gui : treasure_growth_page
         var fed_to = m_treasure;
         var request = new cmsg_treasure_enhance { enhance_guid = fed_to.guid };
         request.treasure_guids.AddRange(fed.Select(piece => piece.guid));
+        // Booked when the server answers, not before: a feeding that it refuses leaves the treasure and its fodder whole.
         ask(
             opclient_t.CMSG_TREASURE_ENHANCE,
             request,

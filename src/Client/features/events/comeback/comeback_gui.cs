@@ -152,6 +152,6 @@ public sealed class comeback_gui : panel
             arg5 = entry.def2,
         };
         reward_list.write(entry.rewards, offer);
-        node.Require<zkfs_sub>().show(offer, has_ended: false, "show_buy_mun_gui");
+        node.Require<zkfs_sub>().show(offer, has_ended: false, "show_buy_mun_gui", count_key: "comeback_sub_ex_61_59");
     }
 }

@@ -189,8 +189,10 @@ public sealed class czfp_gui : panel
         icon.Active = prize is not null;
         if (prize is not null)
             icon.set_icon(icon_manager.create_reward_icon(s_t_reward.resource(resource_kind.jewel, prize.jewel)));
-        card.Child<Label>("text").TextKey = prize is not null ? "czfp_gui_360_108" : "";
+        card.Child<Label>("text").Text = prize is not null ? jewels_name() : "";
     }
+
+    static string jewels_name() => data.get_res_color(resource_kind.jewel) + text_of("czfp_gui_360_108");
 
     void open(int place)
     {
@@ -374,12 +376,14 @@ public sealed class czfp_gui : panel
         for (var place = 0; place < slots.Count; place++)
         {
             slots[place].Active = place < prizes.Count;
-            if (place < prizes.Count)
-                slots[place]
-                    .Child("icon")
-                    .set_icon(
-                        icon_manager.create_reward_icon(s_t_reward.resource(resource_kind.jewel, prizes[place].jewel))
-                    );
+            if (place >= prizes.Count)
+                continue;
+            slots[place]
+                .Child("icon")
+                .set_icon(
+                    icon_manager.create_reward_icon(s_t_reward.resource(resource_kind.jewel, prizes[place].jewel))
+                );
+            slots[place].Child<Label>("text").Text = jewels_name();
         }
         m_reward_gui.Active = true;
     }

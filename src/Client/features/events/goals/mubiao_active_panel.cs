@@ -116,6 +116,7 @@ public sealed class mubiao_active_panel : panel
             new cmsg_active_reward { id = click_id },
             book: reply =>
             {
+                // The reply's gear and heroes are booked with its rewards: the server has granted them too.
                 event_rewards.book(reply);
                 daily_tasks.apply(self, task);
                 post("deal_main_gui");

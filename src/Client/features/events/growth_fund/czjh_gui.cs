@@ -191,6 +191,7 @@ public sealed class czjh_gui : huodong_page
             book: reply =>
             {
                 growth_fund.apply_reward(self);
+                // Heroes too: one that the server gives would otherwise be missing until the next login.
                 event_rewards.book(reply);
             },
             redraw: _ => reset_qmfl()

@@ -34,6 +34,13 @@ public abstract class huodong_rows_page : huodong_page
             }
         );
 
+    /// <summary>A hidden page lets its rows go: the view that it asks for when shown again may be another event's.</summary>
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        m_view.Clear();
+    }
+
     /// <summary>The kept view's row of an id, if the view has it.</summary>
     protected huodong_reward_sub? row_of(int id) => msg?.subs.Find(sub => sub.id == id);
 

@@ -151,6 +151,7 @@ public sealed class jc_huodong_gui : panel
         foreach (var row in leftpag)
             row.highlight(row.m_huodong_id == select);
         m_welfare.Active = !page_messages.ContainsKey(kind);
+        // Of a kind with a page for each phase, the event chosen decides, not the last of its kind in the list.
         foreach (var page in Node.GetAllInTree<huodong_page>(includeInactive: true))
             if (page.kind == kind && page.shows(select))
             {

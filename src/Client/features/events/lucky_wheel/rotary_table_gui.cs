@@ -43,6 +43,10 @@ public sealed class rotary_table_gui : panel
     [Bound]
     Node m_select = null!;
 
+    /// <summary>The flash round the cell where the light stopped on a top prize, until the next spin.</summary>
+    [Bound]
+    Node m_shell = null!;
+
     [Bound]
     Template m_cell = null!;
 
@@ -169,6 +173,7 @@ public sealed class rotary_table_gui : panel
         model.view = null;
         m_main.Active = false;
         m_select.Active = false;
+        m_shell.Active = false;
         m_daren_rank_gui.Active = false;
         ask_view();
     }
@@ -270,6 +275,7 @@ public sealed class rotary_table_gui : panel
             cell.Child("jackpot").Active = jackpot;
             if (!jackpot)
                 cell.Child("icon").set_icon(icon_manager.create_reward_icon(row.reward), tappable: false);
+            // The top prizes are marked before the spin as well, so that the player sees what there is to win.
             cell.Child("flash").Active = row.is_flash == 1;
         }
     }
@@ -289,6 +295,7 @@ public sealed class rotary_table_gui : panel
             case "left" or "right":
                 select = button.Name == "left" ? lucky_wheel.ordinary : lucky_wheel.luxury;
                 value = 0;
+                m_shell.Active = false;
                 reset(rebuild: true);
                 m_cells.SlideIn(new Vector3(select == lucky_wheel.ordinary ? -300 : 300, 0, 0), 0.3f);
                 break;
@@ -333,6 +340,7 @@ public sealed class rotary_table_gui : panel
     void spin(int count)
     {
         var wheel = select;
+        m_shell.Active = false;
         if (!allowed(lucky_wheel.check_spin(self, prices, view!, wheel, count)))
             return;
         var shown = view!;
@@ -378,6 +386,11 @@ public sealed class rotary_table_gui : panel
         m_select.LocalPosition = place_of(value);
         if (--m_steps_left == 0)
         {
+            if (cells.ElementAtOrDefault(value) is { is_flash: 1 })
+            {
+                m_shell.LocalPosition = place_of(value);
+                m_shell.Active = true;
+            }
             var spun = m_spun;
             After(end_pause, () => end(spun));
         }

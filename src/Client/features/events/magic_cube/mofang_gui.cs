@@ -278,6 +278,7 @@ public sealed partial class mofang_gui : panel
             case "shop":
                 m_shop_gui.Active = true;
                 draw_shop();
+                m_shop_view.ToStart();
                 break;
             case "rank":
                 m_quanfu_gui.Active = true;

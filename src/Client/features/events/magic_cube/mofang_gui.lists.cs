@@ -4,7 +4,7 @@ namespace Sixfold.Client;
 public sealed partial class mofang_gui
 {
     [Bound]
-    Node m_shop_view = null!;
+    Scroll m_shop_view = null!;
 
     [Bound]
     Label m_shop_points = null!;
@@ -31,8 +31,9 @@ public sealed partial class mofang_gui
         {
             var line = m_target_row.Instantiate(m_target_view, $"{row.id}");
             var state = magic_cube.target_state(view, row);
-            line.Child("wcd").Active = line.Child("gou").Active = state == magic_cube.claimable;
-            line.Child<Label>("wcd").Text = "[ffffff]" + text_of("active_19_75");
+            // A target reached and not claimed shows its Claim button, as the other targets of the game do, rather
+            // than a mark that reads as done.
+            line.Child("get").Active = state == magic_cube.claimable;
             line.Child("yi").Active = state == magic_cube.claimed;
             line.Child("icon").set_icon(icon_manager.create_reward_icon(row.reward));
             line.Child<Label>("desc").Text = text_of(
@@ -44,9 +45,9 @@ public sealed partial class mofang_gui
             line.Child<Label>("reward").Text =
                 "[0aabff]"
                 + text_of("active_45_16")
-                + ":[-]"
+                + ":[-] "
                 + data.get_res_info(row.reward.type, row.reward.value1, row.reward.value2, 0);
-            line.Widget.Tapped = _ => claim(row);
+            line.Widget.Tapped = line.Child("get").Widget.Tapped = _ => claim(row);
         }
         m_target_view.Widget.slide_in_rows(distance: 300);
     }
@@ -73,17 +74,17 @@ public sealed partial class mofang_gui
     {
         var view = m_view_data!;
         m_shop_points.Text = $"{view.left_point}";
+        // The list stays where it was scrolled to, so a good just bought is still in sight.
         m_shop_view.Clear();
         foreach (var row in data.m_dbc_mofang_shop.rows)
             temaihui_card.add(
-                m_shop_view,
+                m_shop_view.Node,
                 shop_kind.cube,
                 row.id,
                 _ => choose(row),
                 shell: magic_cube.shop_left(view, row),
                 shop: this
             );
-        m_shop_view.Widget.slide_in_rows(distance: 60);
     }
 
     void choose(s_t_mofang_shop row)

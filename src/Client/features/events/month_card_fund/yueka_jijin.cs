@@ -71,6 +71,7 @@ public sealed class yueka_jijin : yueka_jijin_page
             book: reply =>
             {
                 month_card_fund.apply(view, tier, day);
+                // Pets too: one that the server gives would otherwise be missing until the next login.
                 event_rewards.book(reply);
             },
             redraw: _ => ask_view()

@@ -31,6 +31,7 @@ public sealed class yueka_jijin_kaiqi : yueka_jijin_page
     }
 
     // A tier held wears its tick, where a sprite of the marker's own would be put out: the tick says it plainer.
+    // The words are the fund's own: the shared texts of the same sense are worded for a lineup and a costume.
     static void mark(Node marker, bool held)
     {
         marker.Child("seal").Active = held;

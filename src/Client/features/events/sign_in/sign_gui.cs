@@ -121,7 +121,9 @@ public sealed class sign_gui : panel
         {
             m_view.ToStart();
             m_rows.ToStart();
-            (tab == calendar ? m_view : m_rows).slide_in_rows(distance: 200);
+            // The calendar's cells stand in place; the gifts' and packs' rows slide in.
+            if (tab != calendar)
+                m_rows.slide_in_rows(distance: 200);
         }
         show_bonus();
         m_dsign_point.Active = daily_sign_in.sign_effect(self);
@@ -228,7 +230,7 @@ public sealed class sign_gui : panel
         discount.Active = pack.discount is > 0 and < 10;
         discount.Text = text_of("sign_in_pack_off", data.discountChange(pack.discount));
         var left = daily_sign_in.left(self, pack);
-        row.Child<Label>("desc").Text = text_of("sign_in_pack_left", left, pack.num);
+        row.Child<Label>("desc").Text = text_of("dsign_week_sub_62_55", left, pack.num);
 
         var sold_out = daily_sign_in.is_sold_out(self, pack);
         var price = row.Child<Label>("price");
@@ -244,7 +246,7 @@ public sealed class sign_gui : panel
     {
         if (!allowed(daily_sign_in.check_week_pack(self, pack)))
             return;
-        confirm(text_of("sign_in_pack_confirm", pack.jewel, pack.name), () => buy(pack));
+        confirm(text_of("sign_gui_347_31", pack.jewel, pack.name), () => buy(pack));
     }
 
     void buy(s_t_week_libao pack) =>

@@ -192,16 +192,19 @@ public sealed partial class tanbao_gui
             book: reply =>
             {
                 if (tab == treasure_hunt.ordinary_ranking)
-                    view.rank = reply.rank_list.player_guid.IndexOf(self.m_t_player.guid) + 1;
+                    view.rank = listed(reply).player_guid.IndexOf(self.m_t_player.guid) + 1;
             },
             redraw: reply =>
             {
                 reset();
                 if (m_select == tab)
-                    draw_ranking(tab, reply.rank_list);
+                    draw_ranking(tab, listed(reply));
             }
         );
     }
+
+    /// <summary>A server with nobody to rank may leave the list out.</summary>
+    static rank_t listed(smsg_rank_view reply) => reply.rank_list ?? new rank_t();
 
     void draw_ranking(int tab, rank_t list)
     {

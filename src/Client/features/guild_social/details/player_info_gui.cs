@@ -107,7 +107,7 @@ public sealed class player_info_gui : panel
 
     /// <summary>A friendly duel wins and loses nothing; the player goes back where they were.</summary>
     [route("qiecuo_result", objects = 1)]
-    static void sparred(s_message message)
+    static void qiecuo_result_ex(s_message message)
     {
         var (_, window) = buttle_result.begin<smsg_qiecuo>(message);
         var (state, scene) = (battle._instance.m_last_state, battle._instance.m_last_scence);

@@ -228,21 +228,27 @@ public sealed class juntuan_info : panel
         go(opclient_t.CMSG_GUILD_LEAVE);
     }
 
-    /// <summary>Leaves or disbands the guild. Only a reply that says so lets go of it; one of "not done" keeps it.</summary>
-    void go(opclient_t opcode) =>
+    /// <summary>
+    /// Leaves or disbands the guild. A leaving lets go of it only on a reply that says so; a disbanding on any answer
+    /// that is no refusal, since a server may answer it without filling the flag in.
+    /// </summary>
+    void go(opclient_t opcode)
+    {
+        var done = (smsg_success reply) => reply.success || opcode == opclient_t.CMSG_GUILD_DISMISS;
         ask<smsg_success>(
             opcode,
             book: reply =>
             {
-                if (reply.success)
+                if (done(reply))
                     guild_management.left(self);
             },
             redraw: reply =>
             {
-                if (reply.success)
+                if (done(reply))
                     leave_hall();
             }
         );
+    }
 
     static void leave_hall()
     {

@@ -222,7 +222,6 @@ public sealed class guild_fight_gui : panel
         return why is { missing: null };
     }
 
-    /// <summary>Buys attacks, and tells of them; both panels that sell them share it.</summary>
     /// <summary>Whether that many attacks may be bought; if not, the player has been told.</summary>
     public static bool may_buy(int count)
     {
@@ -230,11 +229,18 @@ public sealed class guild_fight_gui : panel
         return !refused_more(why) && allowed(why);
     }
 
+    /// <summary>Books attacks bought, and tells of them in one toast of two lines; both panels that sell them share it.</summary>
     public static void bought(int count)
     {
         guild_war.apply_buy(self, count);
-        toast("[00ff00]" + text_of(text_of("guild_war_bought")));
-        toast("[ffffc0]" + text_of("guild_war_attacks") + "[ffd000] + " + count);
+        toast(
+            "[00ff00]"
+                + text_of(text_of("guild_war_bought"))
+                + "\n[ffffc0]"
+                + text_of("guild_war_attacks")
+                + "[ffd000] + "
+                + count
+        );
     }
 
     void buy(int count)

@@ -6,10 +6,10 @@ namespace Sixfold.Client;
 /// </summary>
 static class guild_pvp_result
 {
-    public const string kind = "guild_pvp_result";
+    public const string kind = "guildfight_result";
 
     [route(kind, objects = 1)]
-    static void set_guild_pvp_fight_end(s_message message)
+    static void guild_pvp_fight_ex(s_message message)
     {
         var (reply, window) = buttle_result.begin<smsg_guild_fight>(message);
         var war = juntuan_gui.model.look_msg?.fight;
@@ -19,9 +19,10 @@ static class guild_pvp_result
             guild_war.book_fight(self, new msg_guild_fight(), new msg_guild_fight_info(), 0, reply);
         battle._instance.m_result_state = guild_pvp_gui.state;
         window.add_reward(reward_type.resource, resource_kind.contribution, reply.gongxian);
-        window.add_tip(text_of("guild_war_merit_won", reply.zhanji, reply.guard_point));
-        if (reply.result >= 2)
-            window.set_tip(text_of("guild_war_stronghold_taken"));
+        window.add_reward(reward_type.resource, resource_kind.war_record, reply.zhanji);
+        window.add_reward(reward_type.resource, resource_kind.guard_point, reply.guard_point);
+        if (window.m_win)
+            post("hide_guild_guttle_gui");
         window.m_message = callback.message(() => sys._instance.enter(guild_pvp_gui.state, guild_pvp_gui.scene));
         window.present();
     }

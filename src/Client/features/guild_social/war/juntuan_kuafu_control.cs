@@ -144,11 +144,9 @@ public sealed class juntuan_kuafu_control : panel
                 post("show_guild_fight_gui");
                 return;
             case war_state.between_rounds:
-                if (results is { guild_total_zhanji: not 0 })
-                {
-                    show_ui();
-                    m_today_zhanji.Active = true;
-                }
+                // Between rounds the last round's results show, merit or none.
+                show_ui();
+                m_today_zhanji.Active = true;
                 open_slots(true);
                 fill_slots();
                 break;

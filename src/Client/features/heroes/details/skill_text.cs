@@ -30,6 +30,7 @@ public sealed class skill_text
 
     static string grey_block(string heading, string description) => $"{locked}{heading}\n{locked}{description}";
 
+    // A preview, too, sets the tag a blank apart from the name, so that both pages read alike.
     static string attack_tag(role_skill skill) =>
         skill.m_t_skill.attack_type switch
         {

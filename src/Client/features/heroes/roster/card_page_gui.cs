@@ -80,6 +80,7 @@ public sealed class card_page_gui : Component
         var counted = m_min_color == 0;
         var items = counted ? roster_order.held(self) : data.m_dbc_item.rows;
         m_sps = [.. roster_order.fragments(data, items).Where(item => !m_hide_sps.Contains(item.id))];
+        // The filter is dropped, not emptied: a list that the owner handed in stays the owner's as it was.
         m_hide_sps = [];
         list(m_sps.Count, "roster_no_fragments", fill);
 
@@ -117,6 +118,7 @@ public sealed class card_page_gui : Component
     void list_cards(IEnumerable<ccard> cards)
     {
         m_cards = [.. cards];
+        // The filters are dropped, not emptied: a list that the owner handed in stays the owner's as it was.
         (m_hide_guids, m_min_color) = ([], 0);
         list(m_cards.Count, "roster_no_heroes", fill);
 

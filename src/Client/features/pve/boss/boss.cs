@@ -277,5 +277,6 @@ public sealed class boss : panel
             : $"{left}  {text_of("chat_gui_44_98")}";
     }
 
+    // The next of the boss's hours is never a day away, so the countdown carries no "0d".
     static string timer_text(long left) => timer.get_time_show(Math.Max(0, left));
 }

@@ -16,24 +16,21 @@ static class boss_result
         window.add_reward(reward_type.resource, resource_kind.damage, reply.hit);
         if (window.m_win)
             window.add_reward(reward_type.resource, resource_kind.last_hit_medals, reply.hit_medal);
-        window.add_reward(
-            reward_type.resource,
-            resource_kind.best_hit_rank,
-            reply.amax_rank,
-            climbed(reply.bmax_rank, reply.amax_rank)
-        );
-        window.add_reward(
-            reward_type.resource,
-            resource_kind.damage_rank,
-            reply.atop_rank,
-            climbed(reply.btop_rank, reply.atop_rank)
-        );
+        add_rank(window, resource_kind.best_hit_rank, reply.bmax_rank, reply.amax_rank);
+        add_rank(window, resource_kind.damage_rank, reply.btop_rank, reply.atop_rank);
         window.m_message = new s_message("boss_return");
+        // The boss outlives most fights, so a loss is no failure of the crew's: a word of heart, in place of the reason.
         window.hide_advice();
         if (window.present() && !window.m_win)
             window.set_tip(text_of("boss_result_tip"));
     }
 
-    /// <summary>The places gained; a first rank gains none.</summary>
-    static int climbed(int before, int after) => before > 0 && after > 0 ? Math.Max(0, before - after) : 0;
+    const int unranked = 201;
+
+    /// <summary>A ranking that moved, with the places gained; a first entry climbs from just below the list.</summary>
+    static void add_rank(buttle_result window, int kind, int before, int after)
+    {
+        if (before != after)
+            window.add_reward(reward_type.resource, kind, after, (before == 0 ? unranked : before) - after);
+    }
 }

@@ -31,7 +31,15 @@ public sealed class look_jl_gui : panel
     Toggle m_hurt = null!;
 
     [Bound]
-    Toggle m_top = null!;
+    Toggle m_top_toggle = null!;
+
+    /// <summary>The headings of the rankings' columns.</summary>
+    [Bound]
+    Node m_top = null!;
+
+    /// <summary>The headings of the rewards' columns.</summary>
+    [Bound]
+    Node m_top1 = null!;
 
     /// <summary>The footer of the rewards.</summary>
     [Bound]
@@ -73,6 +81,7 @@ public sealed class look_jl_gui : panel
     public void reset_yulan()
     {
         m_yulan.On = true;
+        (m_top.Active, m_top1.Active) = (false, true);
         (m_scro.Active, m_view.Active) = (false, true);
         m_view.fill(m_band_row, data.m_dbc_boss_reward.rows, draw_band);
         (m_desc1.Active, m_desc2.Active) = (true, false);
@@ -80,7 +89,8 @@ public sealed class look_jl_gui : panel
 
     public void reset_hurt(int type)
     {
-        (type == by_best ? m_top : m_hurt).On = true;
+        (type == by_best ? m_top_toggle : m_hurt).On = true;
+        (m_top.Active, m_top1.Active) = (true, false);
         (m_scro.Active, m_view.Active) = (true, false);
         m_guids.Clear();
         var entries = entries_of(type).ToList();

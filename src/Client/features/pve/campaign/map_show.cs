@@ -60,6 +60,7 @@ public sealed class map_show : Component, IMessage
 
     void show_figure(ccard card)
     {
+        // The same hero asked for again keeps standing, rather than popping up anew.
         if (m_root.GetInTree<unit>()?.m_t_class == card.m_t_class)
             return;
         m_root.Clear();

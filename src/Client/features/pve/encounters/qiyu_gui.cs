@@ -78,6 +78,7 @@ public sealed class qiyu_gui : panel
         var (reply, window) = buttle_result.begin<smsg_qiyu_fight_end>(message);
         if (window.m_win)
         {
+            // The model first, so that the experience bar ends where the model is.
             take(reply, notify: false);
             window.add_rewards(reply);
         }

@@ -11,6 +11,7 @@ static class transport_result
         var (reply, window) = buttle_result.begin<smsg_yb_ybq_fight_end>(message);
         if (window.m_win)
         {
+            // The model first, so that the experience bar ends where the model is.
             take(reply, notify: false);
             window.add_rewards(reply);
         }

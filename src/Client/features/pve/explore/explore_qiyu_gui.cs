@@ -113,7 +113,7 @@ public sealed partial class explore_qiyu_gui : panel
                     redraw: reply =>
                     {
                         if (reply.success)
-                            finish(dismissed);
+                            remove_qiyu(dismissed);
                     }
                 );
                 return;
@@ -143,7 +143,8 @@ public sealed partial class explore_qiyu_gui : panel
                 (bx_seclect, score) = (1, exploration.paid_box_price);
                 handle(met, row, exploration.paid_box);
                 break;
-            case "zhan" when allowed(exploration.check_fight(self, met, row, now)):
+            // Stamina is the server's to check: its refusal says where more comes from.
+            case "zhan" when allowed(exploration.check_open(met, now)):
                 score = 0;
                 handle(met, row, 0);
                 break;
@@ -212,17 +213,12 @@ public sealed partial class explore_qiyu_gui : panel
             {
                 item.Name = $"{met.id}";
                 item.Child("select").Active = false;
-                if (data.get_t_manyou(met.qv_id) is { } row)
-                {
-                    item.Child("picture").Widget.Sprite = row.image;
-                    item.Child<Label>("name").Text = row.name;
-                }
-                item.Child<Label>("time").count_down(met.qiyu_time, done: () => ended(item.Child<Label>("time")));
+                var row = item.Require<explore_qiyu_item>();
+                row.m_event = met;
+                row.reset();
                 item.Widget.Tapped = _ => select(met.id);
             }
         );
-
-    static void ended(Label label) => label.show_fixed(text_of("chongzhifali_gui_68_42"));
 
     void select(int id)
     {
@@ -332,15 +328,17 @@ public sealed partial class explore_qiyu_gui : panel
                 if (reply.result != 1)
                     qiyu();
                 else
-                    finish(met);
+                    remove_qiyu(met);
                 battle.fight(explore_result.type, reply, reply.text, reply.result, fight_scene);
                 break;
             case exploration.quiz:
                 if (first != null)
                     wuping(first, chosen == row.def1 ? "explore_qiyu_gui_720_12" : "explore_qiyu_gui_724_12", false);
-                finish(met);
+                remove_qiyu(met);
                 break;
             case exploration.chest:
+                // The prize is drawn from all the box's prizes, so it is its own row that says whether it shines,
+                // not the row that the chest was met by.
                 if (first != null)
                     wuping(
                         first,
@@ -350,10 +348,10 @@ public sealed partial class explore_qiyu_gui : panel
                 if (open_events.Contains(met))
                     qiyu();
                 else
-                    finish(met);
+                    remove_qiyu(met);
                 break;
             default:
-                finish(met);
+                remove_qiyu(met);
                 break;
         }
         if (earned > 0)
@@ -370,13 +368,14 @@ public sealed partial class explore_qiyu_gui : panel
             }
         );
 
-    /// <summary>The encounter leaves the list; the last one closes the panel.</summary>
-    void finish(tansuo_event met)
+    /// <summary>The encounter leaves the list, which is drawn again; the last one closes the panel.</summary>
+    void remove_qiyu(tansuo_event met)
     {
         if (open_events.Find(open => open.id == met.id) is { } gone)
             open_events.Remove(gone);
         if (open_events.Count == 0)
         {
+            // The board takes taps again, as it would had the player closed the panel.
             board?.is_press = true;
             close();
             post("update_explore_gui");

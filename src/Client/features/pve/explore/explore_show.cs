@@ -274,6 +274,7 @@ public sealed class explore_show : Component, IMessage
                 "r" => 1,
                 _ => -1,
             };
+            // Only a press that would roll is told that jewels are short; the ground and the heroine say nothing.
             if (direction < 0 || hit.Node.GetAbove<qv_tile>() == null)
                 continue;
             if (!allowed(exploration.check_roll(self, panel.m_num, tenfold: false)))

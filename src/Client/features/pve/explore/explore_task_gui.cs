@@ -50,10 +50,6 @@ public sealed class explore_task_gui : panel
     protected override void OnEnabled() => reset(animated: true);
 
     /// <summary>
-    /// A look at the world boss's tasks, whoever asked for it, brings the record of the player's boss tasks, which is
-    /// kept whole from it; the goals are drawn again, though they do not hang on it.
-    /// </summary>
-    /// <summary>
     /// The boss's task look is asked by the world boss's panel, not by this one, so there is no ask of its own to
     /// book it: while the goals stand, they take the answer that another panel asked for and draw it.
     /// </summary>
@@ -69,6 +65,7 @@ public sealed class explore_task_gui : panel
     {
         var goals = data.m_dbc_manyou_mubiao.rows.ToList();
         goals.Sort(comp);
+        // A goal whose reward is hidden gets no row, and the rows close up rather than leave its gap.
         m_view.fill(m_row, goals.Where(goal => !self.is_hide_reward(goal.reward.type, goal.reward.value1)), draw);
         if (animated)
             m_view.slide_in_rows();
@@ -78,21 +75,10 @@ public sealed class explore_task_gui : panel
     void draw(Node row, s_t_manyou_mubiao goal)
     {
         row.Name = $"goal_{goal.id}";
-        var (done, reached) = (active_done(goal), active_vis(goal));
-        var status = row.Child<Label>("wcd");
-        status.Node.Active = !done;
-        status.Text = reached
-            ? "[ffffff]" + text_of("active_19_75")
-            : $"{text_of("explore_task_item_45_41")}：[24d0fd]{score}/{goal.score}";
-        row.Child("gou").Active = reached && !done;
-        row.Child("ylq").Active = done;
-        var take = row.Child<Button>("take");
-        take.Node.Active = reached && !done;
-        take.Tapped = _ => claim(goal);
-        row.Child("icon").set_icon(icon_manager.create_reward_icon(goal.reward));
-        row.Child<Label>("name").Text = text_of("explore_task_item_59_31", goal.score);
-        row.Child<Label>("reward").Text =
-            "[0aabff]" + text_of("active_45_16") + ":[-] " + explore_gui.name_of(goal.reward);
+        var item = row.Require<explore_task_item>();
+        item.explore_mubiao_id = goal.id;
+        item.reset();
+        row.Child<Button>("take").Tapped = _ => claim(goal);
         row.Widget.Tapped = _ => claim(goal);
     }
 

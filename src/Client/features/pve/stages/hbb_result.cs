@@ -6,7 +6,7 @@ static class hbb_result
     public const string type = "hbb_result";
 
     [route(type, objects = 1)]
-    static void hbb_result_ex(s_message message)
+    static void yingjiu_result_ex(s_message message)
     {
         var (reply, window) = buttle_result.begin<smsg_hbb_fight_end>(message);
         take(reply, notify: false);

@@ -12,18 +12,14 @@ static class ttt_result
         take(reply, notify: false);
         foreach (var reward in reward_list.read(reply))
         {
-            var luck = reward.value1 switch
+            // The gold and the alloy show their crit tier in place of their own note.
+            var note = (reward.type, reward.value1) switch
             {
-                resource_kind.gold => reply.baoji1,
-                resource_kind.alloy => reply.baoji2,
-                _ => 0,
+                (reward_type.resource, resource_kind.gold) => reply.baoji1,
+                (reward_type.resource, resource_kind.alloy) => reply.baoji2,
+                _ => reward.value3,
             };
-            window.add_reward(
-                reward.type,
-                reward.value1,
-                reward.value2,
-                reward.type == reward_type.resource ? luck : reward.value3
-            );
+            window.add_reward(reward.type, reward.value1, reward.value2, note);
         }
         window.m_message = new s_message("ttt_return");
         window.present();

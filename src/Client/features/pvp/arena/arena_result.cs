@@ -13,6 +13,7 @@ static class arena_result
         arena_fight.record(self, reply);
         arena_fight.book_best_rank(self, reply);
         window.add_rewards(reply);
+        // A loss, too, leads back to the arena through the hall, as the winner's cards do.
         window.m_message = new s_message("arena_return");
         // A fight left early is already on its way back to the hall, where the arena shows again.
         if (!window.present())

@@ -4,13 +4,14 @@ namespace Sixfold.Client;
 static class pvp_result
 {
     [route("pvp_result", objects = 1)]
-    static void set_pvp_fight_end(s_message message)
+    static void pvp_result_ex(s_message message)
     {
         var (reply, window) = buttle_result.begin<smsg_pvp_fight_end>(message);
+        // The model first, so that the experience bar ends where the model is.
         take(reply, notify: false);
         hunter_ladder.record(self, reply);
         window.add_rewards(reply);
-        window.add_tip(text_of("pvp_points_won", reply.pvp_point));
+        window.add_reward(reward_type.resource, resource_kind.ladder_point, reply.pvp_point);
         battle._instance.m_result_state = "pvp";
         window.m_message = new s_message("pvp_return");
         window.present();

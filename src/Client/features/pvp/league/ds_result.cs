@@ -6,19 +6,17 @@ namespace Sixfold.Client;
 static class ds_result
 {
     [route("ds_result", objects = 1)]
-    static void show(s_message message)
+    static void ds_result_ex(s_message message)
     {
         var (_, window) = buttle_result.begin<smsg_fight_ds>(message);
         var game = battle._instance;
         if (game.m_ds_fight_end is { } result)
         {
-            if (result.xinpian > 0)
-                window.add_reward(reward_type.resource, 27, result.xinpian, 0);
+            window.add_reward(reward_type.resource, resource_kind.chip, result.xinpian);
             if (result.ciliao > 0)
-                window.add_reward(reward_type.item, master_league.biscuit, result.ciliao, 0);
-            window.add_tip(
-                text_of(result.point >= 0 ? "master_points_won" : "master_points_lost", Math.Abs(result.point))
-            );
+                window.add_reward(reward_type.item, master_league.biscuit, result.ciliao);
+            // The league's total, with the points that this fight moved it by in its note.
+            window.add_reward(reward_type.resource, resource_kind.league_point, self.m_t_player.ds_point, result.point);
         }
         game.m_result_state = "master";
         var back = new s_message("master_return");

@@ -174,6 +174,7 @@ public sealed class bingyuan_battle : panel
     {
         item.Name = $"{index}";
         item.Child<Label>("bf").Text = data.value_to_wan(member.bf);
+        // A member whose title has no row reads the base title here too, as everywhere else in the mode.
         item.Child<Label>("chenhao").Text = team_battle.title_name(data, member.chenhao);
         item.Child<Label>("level").Text = text_of("team_level", member.level);
         item.Child<Label>("name").Text = data.get_name_color(member.achieve) + Markup.Escape(member.name);

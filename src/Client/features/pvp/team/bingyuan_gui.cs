@@ -221,6 +221,7 @@ public sealed partial class bingyuan_gui : panel
         if (m_win_result)
             m_win_result.Node.Destroy();
         m_win_result = null;
+        // Back on the lobby's stage, the game is in the lobby's state again, not still in the match's.
         sys._instance.m_game_state = lobby_state;
         if (m_team is null)
         {

@@ -51,6 +51,12 @@ public sealed class item_shop_gui : panel
         shop.show();
         if (message.m_type == "hei_shi")
             hall_gui.hide_hud();
+        // Sent here from the secret realm, the player goes back to the hall, where the market stands.
+        if (message.m_type == "show_baoshi_shop" && sys._instance.m_game_state == mi_jing_gui.state)
+        {
+            sys._instance.enter(game_state.hall, sys._instance.m_hall_name);
+            hall_gui.hide_huodong_gui();
+        }
     }
 
     /// <summary>The player picks how many to buy, and the count dialog buys them: the count is the one question.</summary>

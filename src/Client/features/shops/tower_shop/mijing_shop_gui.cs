@@ -76,6 +76,8 @@ public sealed class mijing_shop_gui : panel
     /// <summary>Closes the shop; from another feature's way back, the realm too.</summary>
     public void leave()
     {
+        // The shop's own close does what the realm's does while the shop shows: else the request to open on the
+        // shop would stand for every later visit, and a player sent here from elsewhere would be left in the realm.
         m_shop.On = true;
         close();
         windows.m_mi_jing_shop = 0;

@@ -21,11 +21,12 @@ public static class item_sale
         self.add_att(resource_kind.granted_to(currency(item)), worth(item, count));
     }
 
-    /// <summary>Whether every id names an item that is held and has a price, and none is named twice.</summary>
+    /// <summary>Whether every id names an item that is held, and none is named twice.</summary>
+    /// <remarks>An item worth nothing goes for nothing, as the bag's price line has told the player.</remarks>
     public static refusal? check_sell_all(player self, IReadOnlyCollection<int> ids) =>
         ids.Count > 0
         && ids.each_once()
-        && ids.All(id => self.m_data.get_item(id) is { gold: > 0 } && self.get_item_num(id) > 0)
+        && ids.All(id => self.m_data.get_item(id) is not null && self.get_item_num(id) > 0)
             ? null
             : new refusal("bag_gui_570_71");
 

@@ -10,6 +10,7 @@ public static class boss_tasks
     public const int fight_tasks = 2;
 
     /// <summary>The band of a level: the first that reaches it, or the last for a level beyond them all.</summary>
+    // Beyond every band the last one holds, so that damage tasks keep a target and pay, rather than stand done for nothing.
     public static s_t_boss_dw? band_of(game_data data, int level) =>
         data.m_dbc_boss_dw.rows.FirstOrDefault(band => band.level2 >= level) ?? data.m_dbc_boss_dw.rows.LastOrDefault();
 

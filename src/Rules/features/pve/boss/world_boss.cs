@@ -57,10 +57,10 @@ public static class world_boss
     /// <summary>A fight's attempt, won or lost. The client pays when the reply comes.</summary>
     public static void pay_fight(player self) => self.m_t_player.boss_num = Math.Max(0, self.m_t_player.boss_num - 1);
 
-    /// <summary>Books a fight's medals and counts it for the day's tasks and goals.</summary>
     /// <summary>The medals that a fight earns, for the hit and for its place.</summary>
     public static long medals_of(smsg_boss_fight_end fight) => (long)fight.medal + fight.hit_medal;
 
+    /// <summary>Books fights' medals and counts them for the day's tasks and goals.</summary>
     public static void record_fights(player self, int fights, long medals)
     {
         self.add_att(e_player_attr.player_medal_point, medals, notify: false);

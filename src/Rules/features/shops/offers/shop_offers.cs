@@ -89,9 +89,11 @@ public sealed class shop_offers(player buyer, int stock = 0)
             record.level < row.level ? new refusal("temaihui_card_414_65", row.level)
             : gates_by_recharge ? check_recharge(row)
             : null;
+        // A locked row tells what unlocks it in place of its buys left, for the card has room for one line.
         return gate is null ? goods : goods with { is_open = false, line = gate.text(data) };
     }
 
+    // Its price is written in the powder's colour, as every other shop's price is in its currency's.
     shop_offer honor_shop(s_t_sport_mubiao row) =>
         offer(row.reward, powder, row.price, honor_short) with
         {

@@ -12,7 +12,6 @@ static class ItemSales
         // Genes are sold by the stack, with no count given.
         var count = request.item_num == 0 && item.type == item_type.hero_gene ? held : request.item_num;
         caller.RequireCount(count, held, ERROR_CAILIAO);
-        caller.Require(item.gold > 0, ERROR_ITEM_NULL);
         item_sale.sell(caller.Player, item, count);
     }
 

@@ -169,7 +169,10 @@ static class Exploration
     public static smsg_rank_view Ranking(Caller caller)
     {
         RequireOpen(caller);
-        return new smsg_rank_view { rank_list = Listed(caller, Ranked(caller, Shown(caller)), ranking.most_ranked) };
+        var ranked = Ranked(caller, Shown(caller));
+        // Down to the player at least, whose own line then reads the place that the board shows.
+        var places = Math.Max(ranking.most_ranked, ranked.FindIndex(entry => entry.Guid == caller.Guid) + 1);
+        return new smsg_rank_view { rank_list = Listed(caller, ranked, places) };
     }
 
     /// <summary>The first places of the ranked whose players the realm still holds, as a ranking lists them.</summary>
