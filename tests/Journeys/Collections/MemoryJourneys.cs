@@ -52,7 +52,7 @@ public class MemoryJourneys
         TapPoint(game, "position_MemoryRoom_cube");
         game.Until("page_1").Shot("album").Tap("page_1").Until("memory_1");
 
-        game.Tap("memory_2/jihuo").Refused("memory_pieces_missing");
+        game.Tap("memory_2/jihuo").Refused("baowu_hecheng_539_59");
         var power = record.bf;
         game.Tap("memory_1/jihuo").Sees("dialog", "Three days out, and already it felt like home.").Shot("story");
         game.Tap("next");
@@ -131,7 +131,12 @@ public class MemoryJourneys
         game.Expect((1, 1), (record.huiyi_chou_num, record.huiyi_fan_num));
 
         game.Tap("luck_shop").Until("scro/0/buy").Shot("luck shop").Tap("scro/0/buy").Tap("queding");
-        game.Until(() => record.huiyi_shop_ids.Count == 1, "a luck-shop purchase").Tap("luck_close").Tap("close");
+        game.Until(() => record.huiyi_shop_ids.Count == 1, "a luck-shop purchase").Tap("hong").Tap("luck_close");
+        // The shop opens again on its first page, and its tab says so.
+        game.Tap("luck_shop")
+            .Expect(game.Node("zi").Require<Toggle>().On, "the first page's tab is on")
+            .Shot("luck shop again");
+        game.Tap("luck_close").Tap("close");
 
         game.Until("shop").Tap("shop").Until("view/0/buy").Shot("memory shop").Tap("view/0/buy");
         game.Until(() => record.shop4_sell[0] == 1, "slot bought").Expect(20, record.huiyi_point);

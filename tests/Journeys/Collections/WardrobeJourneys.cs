@@ -41,6 +41,7 @@ public class WardrobeJourneys
         TapHeroine(game).Tap("cheng_jiu").Sees("First Fitting").Sees("3/3").Tap("js").Sees("Not enough drawings");
         game.Tap("hide_dress").Until("fu_ben").Arrange(player => player.Record.dress_tuzhi = 5);
         TapHeroine(game).Expect(game.Node("cheng_jiu/badge").Active).Tap("cheng_jiu").Tap("js").Sees("Stylist");
+        game.Wait(1.2f).Expect(!game.World.Find("dress_gui(Clone)")!.Search("effect")!.Active, "the flash is put away");
         game.Expect((1, 0), (game.Player.m_t_player.dress_achieves.Count, game.Player.m_t_player.dress_tuzhi))
             .Shot("costume_achievements");
 

@@ -20,6 +20,20 @@ public class HallJourneys
         game.Expect((1, 0), (client.data.m_player_data.m_speed, client.data.m_player_data.m_auto_skill));
     }
 
+    // Doors that other screens open by name keep the buttons' levels, and outside a guild they lead to the guilds to join.
+    [Journey(Save.Veteran)]
+    public void The_guild_and_ranking_doors_opened_by_name_keep_their_levels(Driver game)
+    {
+        game.Arrange(player => player.Record.level = 9);
+        game.Post("show_toper_bf").Refused("refusal_level", 10).Misses("toper_gui");
+        game.Arrange(player => player.Record.level = 37);
+        game.Post("show_juntuan_gui").Refused("refusal_level", 38).Misses("juntuan_gui");
+
+        game.Arrange(player => player.Record.level = 38);
+        game.Post("show_guild_shop").Sees("Recommended").Misses("Guild shop").Tap("close").Until("main_gui");
+        game.Post("show_guild_hongbao", 1).Sees("Recommended").Misses("guild_hongbao_gui");
+    }
+
     [Journey(Save.New)]
     public void The_sign_in_button_speaks_of_tomorrow_only_once_todays_gift_is_taken(Driver game)
     {

@@ -43,6 +43,20 @@ public class ChatJourneys
         }
         game.Do("resize back", () => game.World.Ui.Resize(1136, 640)).Tap("liao_tian");
 
+        // The operator's announcements fly in their own colours.
+        game.Do(
+            "an announcement comes",
+            () =>
+                danmu_panel._instance.net_message(
+                    new s_net_message
+                    {
+                        m_opcode = opclient_t.SMSG_GUNDONG,
+                        m_byte = Sixfold.Protocol.Wire.Write(new smsg_gundong { text = "[ffd000]Maintenance at ten" }),
+                    }
+                )
+        );
+        game.Expect("Maintenance at ten", danmu_panel._instance.m_danmus[^1].Node.Child<Label>("label").PlainText);
+
         game.Tap("danmu").Expect(0, danmu_panel._instance.m_danmus.Count);
         game.Tap("juntuan").Fill("line", "Anyone?").Tap("send").Refused("chat_no_guild");
 

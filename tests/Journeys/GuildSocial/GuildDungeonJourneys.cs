@@ -72,6 +72,13 @@ public class GuildDungeonJourneys
         game.Tap("jun_tuan").Tap("guild_rank").Until("juntuan_paiming_info").Sees("[ff0000]Deep Delvers").Sees("Lv. 5");
         game.Shot("by level").Tap("rank_fuben").Sees("Floor 1").Sees("0%").Shot("by dungeon");
         game.Tap("juntuan_paiming_info/close").Until("juntuan_gui");
+
+        // The guild's own pages hold the same rankings as a tab of their own.
+        // The title shows the name as it was written, as the info page does.
+        game.Tap("guild_main").Sees("title", "[ff0000]Deep Delvers");
+        game.Tap("tabs/paiming").Until("juntuan_paiming_page").Sees("[ff0000]Deep Delvers");
+        game.Tap("juntuan_paiming_page/rank_fuben").Sees("Floor 1").Shot("rankings tab");
+        game.Tap("tabs/juntuan").Sees("Power to join").Misses("Floor 1");
     }
 
     [Journey(Save.Veteran)]
@@ -98,6 +105,8 @@ public class GuildDungeonJourneys
         var jewels = record.jewel;
         game.Tap("buy").Until("cishu_dialog_box").Tap("queding").Sees("Attempts: 4");
         game.Expect(jewels - first == record.jewel, "the day's first attempt costs the first price");
+        // One toast tells of the purchase and of the attempts it added.
+        game.Sees("label1", "Purchase complete.").Sees("label2", "Attempts added + 1").Wait(0.6f).Shot("bought");
 
         game.Skip(TimeSpan.FromDays(1)).Sees("A new day has begun. Daily attempts are back!");
         jewels = record.jewel;

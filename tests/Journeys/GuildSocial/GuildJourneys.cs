@@ -46,6 +46,11 @@ public class GuildJourneys
         game.Tap("change").Tap("changeguildname").Fill("changge_name", "Dawnwatch").Tap("change_guildname");
         game.Sees("Dawnwatch").Expect(jewels - first_rename_price(game), game.Player.m_t_player.jewel).Shot("info");
 
+        // A condition that the server does not take leaves the editor open on it, and the guild's as it was.
+        game.Answers<smsg_success>(opclient_t.CMSG_GUILD_SET_JOIN_CONDITION, reply => reply.success = false);
+        game.Tap("change").Tap("juntuan_biangengtiaojian").Tap("add").Tap("queding");
+        game.Sees("edit_input", "30000").Expect(20_000, juntuan_gui.model.m_guild_t.bftj).Tap("quxiao");
+
         game.Tap("tuichu").Tap("ok").Sees("The leader cannot leave").Until("juntuan_number_item(Clone)");
         // A server may take the disbanding without saying yes in its answer.
         game.Answers<smsg_success>(opclient_t.CMSG_GUILD_DISMISS, reply => reply.success = false);

@@ -92,8 +92,12 @@ public class GuildWarJourneys
         game.Tap("juntuan_kuafu_control/close").Tap("guild_main_kuafu");
         game.Sees("Round 1 of the legion battle is over. The results:");
         game.Expect(0, game.Player.m_guild!.look_msg!.zhanji!.guild_total_zhanji);
+        // The whole guild stands on the roster, the one left out of the first round among them.
+        var guild = game.Player.m_guild;
+        game.Expect(guild_war.deployment_size + 1, guild.m_guild_member_t.Count)
+            .Expect(1, guild.m_defend_type.Count(type => type == defend_type.none));
         game.Sees("The second round begins today at 10:00.").Shot("no merit").Tap("guanbi").Sees("Defenders 7/7");
-        game.Tap("juntuan_kuafu_control/close");
+        game.Tap("add_l").Until("juntuan_kuafu_info").Shot("roster between rounds");
     }
 
     // Opened by its name from the hall rather than over the guild hub, the war panel closes back to the hall.

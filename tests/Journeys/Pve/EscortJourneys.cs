@@ -42,6 +42,23 @@ public class EscortJourneys
         game.Tap(prey).Tap("get").Sees("ten minutes between waylays");
     }
 
+    [Journey(Save.Veteran)]
+    public void Captains_fly_their_pennants_where_nations_are_shown(Driver game)
+    {
+        platform_config_common.m_nationality = 1;
+        game.Arrange(player => player.Record.nalflag = 2);
+
+        game.Tap("huo_dong_last").Tap("Escort").Tap("escort").Tap("start");
+        game.Until(() => OwnTag(game)?.Child("gq").ActiveInTree == true, "the own pennant").Shot("pennants");
+        game.Expect("gq_002", OwnTag(game)!.Child<Widget>("gq").Sprite);
+    }
+
+    static Node? OwnTag(Driver game) =>
+        game
+            .World.Ui.Root.GetAllInTree<transport_name>()
+            .FirstOrDefault(tag => tag.m_guid == game.Player.m_t_player.guid && tag.Node.ActiveInTree)
+            ?.Node;
+
     static string Prey(Driver game) =>
         game.World.Ui.Root.GetAllInTree<transport_name>()
             .Where(tag => tag.m_tappable && tag.Node.ActiveInTree && tag.Node.Widget.Tappable)

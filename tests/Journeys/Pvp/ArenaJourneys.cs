@@ -13,6 +13,9 @@ public class ArenaJourneys
             .Wait(1)
             .Tap("arena_end/1")
             .Until(() => game.Node("back").Require<Button>().Enabled, "the cards to turn");
+        // The won card names its prize; the two that might have been show their icons alone.
+        game.Node("arena_end/1/text");
+        game.Misses("arena_end/0/text").Misses("arena_end/2/text");
         game.Shot("cards").Tap("back").Sees("My rank").Sees("ranking", "196").Sees("rose to rank 196");
         game.Expect(0, game.Player.m_t_player.energy);
 

@@ -111,6 +111,34 @@ public sealed class guild_model_tests
     }
 
     [Fact]
+    public void Between_rounds_the_whole_guild_is_the_roster_and_the_last_deployment_places_it()
+    {
+        var member = new msg_guild_member_info
+        {
+            player_guids = { 5, 6, 7 },
+            player_bat_eff = { 10, 30, 20 },
+            player_names = { "a", "b", "c" },
+        };
+        var deployed = new msg_guild_member_info { player_guids = { 0, 0, 0, 0, 0, 0, 0, 7 } };
+        m_model.m_zhiwu_t = guild_duty.leader;
+
+        m_model.look_cross_server(
+            new smsg_guild_fight_pvp_look
+            {
+                stat = 6,
+                member = member,
+                zhanji = new msg_guild_zhanji { bushu = deployed },
+            },
+            now
+        );
+
+        // Those left out of the last round stay on the roster, to be deployed for the next.
+        Assert.Equal([6ul, 7, 5], m_model.m_guild_member_t.Select(entry => entry.player_guid));
+        Assert.Equal([defend_type.none, defend_type.right, defend_type.none], m_model.m_defend_type);
+        Assert.Equal(m_model.m_defend_type, m_model.m_defend_type_temp);
+    }
+
+    [Fact]
     public void A_plain_member_sees_the_deployment_alone_and_other_states_leave_the_roster_empty()
     {
         var arrange = new msg_guild_arrange

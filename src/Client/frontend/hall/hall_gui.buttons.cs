@@ -16,7 +16,6 @@ public sealed partial class hall_gui
         ["hei_shi"] = 11,
         ["bei_bao_last"] = 12,
         ["mu_biao_last"] = 13,
-        ["jun_tuan"] = 13,
     };
 
     /// <summary>Plays one of the lines with which the heroine introduces a screen.</summary>

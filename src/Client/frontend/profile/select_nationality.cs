@@ -58,6 +58,9 @@ public sealed class select_nationality : panel
         if (m_select_nationality_id is not { } id || id == self.m_t_player.nalflag)
         {
             close();
+            // Kept without a new choice, the flag is shown again where it flies.
+            if (m_select_nationality_id is null && self.m_t_player.nalflag != 0)
+                post("nationality_change");
             return;
         }
         ask(

@@ -46,6 +46,7 @@ public sealed class server_list_gui : panel
 
     public void click(Node button)
     {
+        // The current server's row at the top is a choice too: of the server already chosen, as a close leaves it.
         if (button.Name is "close" or "top")
             choose(current_id);
     }

@@ -94,7 +94,12 @@ public sealed class guild_model
                 arranged.player_guids
             ),
             war_state.deploying => (null, reply.arrange?.player_guids),
-            war_state.between_rounds when reply.zhanji?.bushu is { } deployed => (deployed, deployed.player_guids),
+            war_state.between_rounds when reply.member is { } member => (member, reply.zhanji?.bushu?.player_guids),
+            war_state.between_rounds when m_zhiwu_t == guild_duty.member && reply.zhanji?.bushu is { } deployed => (
+                deployed,
+                deployed.player_guids
+            ),
+            war_state.between_rounds => (null, reply.zhanji?.bushu?.player_guids),
             _ => (null, null),
         };
         if (roster != null)

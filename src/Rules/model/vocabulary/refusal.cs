@@ -24,6 +24,12 @@ public sealed class refusal(string key, params object[] arguments)
     public static refusal? below_level(player self, int level) =>
         self.m_t_player.level < level ? new refusal("refusal_level", level) { status = opclient_t.ERROR_LEVEL } : null;
 
+    /// <summary>The same refusal, but one for a shortage of the resource says so in the words of the text given.</summary>
+    public refusal told_as(int resource, string text) =>
+        missing is { type: reward_type.resource } lacking && lacking.value1 == resource
+            ? new(text) { missing = lacking, status = status }
+            : this;
+
     public static refusal? below_hero_level(ccard card, int level) =>
         card.get_level() < level ? new refusal("jinjie_gui_339_59") : null;
 

@@ -60,7 +60,7 @@ public sealed class memory_tests
         new()
         {
             { "activated already", "memory_already_active" },
-            { "a piece missing", "memory_pieces_missing" },
+            { "a piece missing", "baowu_hecheng_539_59" },
             { "a star below its level", "huiyi_sub_42_59" },
             { "a star at the last star", "memory_all_stars" },
             { "a reset without stars", "memory_no_stars" },
@@ -126,5 +126,26 @@ public sealed class memory_tests
         Assert.Equal("memory_page_locked", memory_album.check_activate(self, game.data.get_t_huiyi_sub(2)!)?.key);
         memory_album.apply_activate(self, row);
         Assert.True(memory_album.is_jiesuo(self, 2));
+    }
+
+    [Theory]
+    [InlineData(false, new int[0], 941, 1)]
+    [InlineData(false, new[] { 942 }, 942, 2)]
+    [InlineData(false, new[] { 941, 942 }, 942, 3)]
+    [InlineData(false, new[] { 941 }, 943, 1)]
+    [InlineData(true, new[] { 941, 942 }, 941, 2)]
+    [InlineData(true, new[] { 941, 942 }, 942, 1)]
+    public void A_piece_is_marked_by_the_first_open_memory_still_waiting_for_it(
+        bool first_active,
+        int[] gone,
+        int piece,
+        int mark
+    )
+    {
+        if (first_active)
+            memory_album.apply_activate(self, row);
+        foreach (var each in gone)
+            self.remove_item(each, (int)self.get_item_num(each));
+        Assert.Equal(mark, memory_album.is_jiaobiao(self, piece));
     }
 }

@@ -241,6 +241,24 @@ public class robbing_tests
     }
 
     [Fact]
+    public void Jewels_short_for_a_melt_or_a_shield_say_so_in_their_own_words_and_still_name_the_jewels()
+    {
+        self.m_t_player.level = 60;
+        self.m_t_player.jewel = 249;
+        self.add_treasure(new treasure_t { guid = 8, template_id = orrery }, notify: false);
+        var melt = treasure_melting.check(self, self.get_treasure_guid(8), 5011);
+        self.m_t_player.jewel = 9;
+        var shield = truce_shield.check_buy(self, data.get_item(item_id.short_truce)!);
+
+        Assert.Equal(
+            [("baowu_ronglian_gui_141_59", resource_kind.jewel), ("explore_gui_118_47", resource_kind.jewel)],
+            new[] { melt, shield }.Select(why => (why?.key, why?.missing?.value1))
+        );
+        self.m_t_player.jewel = 250;
+        Assert.Null(treasure_melting.check(self, self.get_treasure_guid(8), 5011));
+    }
+
+    [Fact]
     public void Smelting_takes_an_untouched_gold_piece_and_forty_ingots_for_twenty_red_fragments()
     {
         self.m_t_player.level = 60;

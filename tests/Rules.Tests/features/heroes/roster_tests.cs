@@ -51,6 +51,19 @@ public sealed class roster_tests
         Assert.Equal(is_kept, fragment_refit.keeps_target(data, source, target));
 
     [Fact]
+    public void A_combined_hero_already_held_takes_no_fragments_and_is_not_added_twice()
+    {
+        self.add_item(101, 10);
+        var fragment = data.get_item(101)!;
+
+        Assert.NotNull(hero_exchange.apply(self, fragment, new_record.hero(data, 1, 7)));
+        self.add_item(101, 10);
+        Assert.Null(hero_exchange.apply(self, fragment, new_record.hero(data, 1, 8)));
+
+        Assert.Equal((10, 1), (self.get_item_num(101), self.m_cards.Count(card => card.get_template_id() == 1)));
+    }
+
+    [Fact]
     public void The_lineup_leads_the_roster_but_for_support_a_completed_bond_does()
     {
         foreach (var id in (int[])[6, 5, 4, 3, 2, 1])

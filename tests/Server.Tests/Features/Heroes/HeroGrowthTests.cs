@@ -54,6 +54,38 @@ public class HeroGrowthTests : ServerTest
         Assert.Equal((50 + 70, 50 + 70), (before.gold - after.gold, before.yuanli - after.yuanli));
     }
 
+    [Theory]
+    [InlineData(CMSG_ROLE_SKILLUP, resource_kind.gold, "bu_zheng_panel_671_60")]
+    [InlineData(CMSG_ROLE_BSKILL_LEVELUP, resource_kind.gold, "bu_zheng_panel_671_60")]
+    [InlineData(CMSG_ROLE_TUPO, resource_kind.gold, "bu_zheng_panel_671_60")]
+    [InlineData(CMSG_ROLE_SHENGPIN, resource_kind.gold, "bu_zheng_panel_671_60")]
+    [InlineData(CMSG_ROLE_SHENGPIN, resource_kind.arena_point, "item_shop_card_84_24")]
+    public void A_step_short_of_gold_or_arena_points_says_so_in_its_own_words(
+        opclient_t step,
+        int resource,
+        string text
+    )
+    {
+        var (peer, guid) = WithNewHero(playerLevel: 120);
+        peer.Status(CMSG_ROLE_UPGRADE, Request(CMSG_ROLE_UPGRADE, guid, 90));
+        var owner = peer.Stored;
+        var card = owner.get_card_guid(guid)!;
+        if (resource == resource_kind.gold)
+            owner.m_t_player.gold = 0;
+        else
+            owner.m_t_player.jjc_point = 0;
+
+        var why = step switch
+        {
+            CMSG_ROLE_SKILLUP => hero_skills.check(owner, card, 0),
+            CMSG_ROLE_BSKILL_LEVELUP => hero_exclusive_skill.check(owner, card),
+            CMSG_ROLE_TUPO => hero_breakthrough.check(owner, card),
+            _ => hero_promotion.check(owner, card),
+        };
+
+        Assert.Equal(text, why?.key);
+    }
+
     [Fact]
     public void A_rebirth_refunds_exactly_what_every_kind_of_growth_has_cost()
     {

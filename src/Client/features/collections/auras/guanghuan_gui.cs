@@ -204,6 +204,7 @@ public sealed class guanghuan_gui : panel
         if (selected is not { } row)
             return;
         var (owned, worn) = (aura.owns(self, row.id), aura.is_worn(self, row.id));
+        // The shared word for wearing also titles the equipment tabs, where English needs a noun; here it is a verb.
         m_button_Label.Text = text_of(worn ? "guanghuan_gui_149_49" : "auras_wear");
         m_equip.Enabled = owned;
         (m_name.Text, m_type.Text, m_sx.Text, m_jn.Text) = sheet(row);
@@ -233,6 +234,7 @@ public sealed class guanghuan_gui : panel
         );
     }
 
+    /// <summary>The hero tries on the selected aura when it is owned, so that it is seen before it is worn.</summary>
     void show_figure(s_t_guanghuan row)
     {
         if (m_card is null)

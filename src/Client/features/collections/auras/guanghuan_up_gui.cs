@@ -45,6 +45,8 @@ public sealed class guanghuan_up_gui : panel
     {
         t_guanghuan = row;
         reset_skill();
+        // An aura's skills open at their top; the redraw after a level-up keeps the place.
+        m_skill_scro.ToStart();
         Node.Active = true;
     }
 

@@ -43,10 +43,15 @@ public sealed class huiyi_zhizhen_gui : panel
     [Bound]
     Scroll m_scro = null!;
 
+    /// <summary>The luck shop's pages, whose tab follows the page shown.</summary>
+    [Bound]
+    readonly List<Toggle> m_tabs = [];
+
     /// <summary>A light that climbs the reel's frame, faster while the reel spins.</summary>
     [Bound]
     Node m_liang = null!;
 
+    // The light's steps are fitted to the 200 units of height that this frame gives it.
     const int light_steps = 29;
     const float light_step = 7;
 
@@ -256,6 +261,8 @@ public sealed class huiyi_zhizhen_gui : panel
     public void open_luck_shop(int page)
     {
         m_shop_type = page;
+        if (m_tabs.ElementAtOrDefault(page - 1) is { } tab)
+            tab.On = true;
         m_luck_shop.Active = true;
         m_scro.Clear();
         foreach (var row in data.m_dbc_huiyi_luckshop.rows.Where(row => row.page == page))

@@ -98,6 +98,7 @@ public sealed partial class huiyilu_gui : panel
                 card.Require<Button>().Tapped = _ => select_page(page.id);
             }
         );
+        m_story.Active = false;
         m_jihuohuiyi.Text = text_of("huiyilu_gui_556_28") + " " + self.m_t_player.huiyi_jihuos.Count;
         m_shoujidu.Text = text_of("huiyilu_gui_557_26") + " " + self.m_t_player.huiyi_shoujidu;
         if (m_huiyi_sub_panel.Active)
@@ -110,6 +111,8 @@ public sealed partial class huiyilu_gui : panel
             return;
         m_id = page;
         reset_sub_panel(page);
+        // A page opens at its top; the redraw after a reply keeps the place, so the memory acted on stays in view.
+        m_huiyi_sub_view.ToStart();
         m_huiyi_sub_panel.Active = true;
     }
 

@@ -62,6 +62,7 @@ public sealed class dress_detail : panel
         m_attr.Text = "[0aabff]" + (text == "" ? text_of("dress_detail_gui_soft14") : text);
         m_icon.Sprite = dress.icon;
         var (owned, worn) = (self.has_dress(dress.id), self.has_dress_on(dress.id));
+        // Worded rather than drawn as a picture of words, so that it reads in every language.
         is_need.Text = text_of(
             worn ? "dress_worn"
             : owned ? "dress_owned"

@@ -223,7 +223,7 @@ public sealed class dress_gui : panel
     {
         if (dress_achievements.next(self) is not { } next || !allowed(dress_achievements.check_claim(self, next)))
             return;
-        m_effect.Active = true;
+        flash();
         List<string> gains = [];
         ask<smsg_success>(
             opclient_t.CMSG_DRESS_UNLOCK_ACHIEVE,
@@ -244,6 +244,14 @@ public sealed class dress_gui : panel
                 chengjiu_gui();
             }
         );
+    }
+
+    /// <summary>The claim's flash plays from its start at every claim, and is put away once it has faded.</summary>
+    void flash()
+    {
+        m_effect.Active = false;
+        m_effect.Active = true;
+        m_effect.FindTween(Tweened.Alpha)?.Then(() => m_effect.Active = false);
     }
 
     void draw_set(Node row, s_t_dress_target set)

@@ -71,6 +71,7 @@ public sealed class dress_page_item : Component
         m_tex.Sprite = icon_name(dress);
         mylock.Active = !self.has_dress(dress.id);
         m_select.Active = self.has_dress_on(dress.id);
+        // The cell also says in words what its lock and worn marks show.
         des.Text = text_of(
             self.has_dress_on(dress.id) ? "dress_worn"
             : self.has_dress(dress.id) ? "dress_owned"

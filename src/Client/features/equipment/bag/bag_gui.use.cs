@@ -148,6 +148,8 @@ public sealed partial class bag_gui
             book: reply => hero = hero_exchange.apply(self, gene, reply.role),
             redraw: _ =>
             {
+                if (hero is null)
+                    return;
                 if (self.get_item_num(gene.id) < 1)
                     m_t_item = null;
                 list(bag_tab.jiyin);

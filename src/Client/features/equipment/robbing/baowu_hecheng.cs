@@ -13,6 +13,9 @@ public sealed partial class baowu_hecheng : panel
     const float report_period = 10;
     const float result_delay = 2.5f;
 
+    /// <summary>How long the burst of a composition plays, taps held off meanwhile.</summary>
+    const float compose_burst = 3;
+
     /// <summary>Where the fragments stand around the treasure, for three to six of them.</summary>
     static readonly Dictionary<int, (int x, int y)[]> layouts = new()
     {
@@ -42,6 +45,10 @@ public sealed partial class baowu_hecheng : panel
 
     [Bound]
     Node m_ready = null!;
+
+    /// <summary>The burst that a composition sets off around the treasure.</summary>
+    [Bound]
+    Node m_compose_effect = null!;
 
     [Bound]
     Button m_yijian = null!;
@@ -375,6 +382,9 @@ public sealed partial class baowu_hecheng : panel
             {
                 m_suipian_id = row.id;
                 play_sound("sound/treasure_compose");
+                m_compose_effect.Active = true;
+                After(compose_burst, () => m_compose_effect.Active = false);
+                windows.do_mask(compose_burst);
                 After(result_delay, show_item);
             }
         );
@@ -389,6 +399,7 @@ public sealed partial class baowu_hecheng : panel
 
     void one_key()
     {
+        // Short of energy and potions, a toast says why the shop comes up.
         if (selected is not { } row || !allowed(treasure_robbing.check_one_key(self, row)))
         {
             if (selected is { } shown && treasure_robbing.check_one_key(self, shown)?.missing is not null)

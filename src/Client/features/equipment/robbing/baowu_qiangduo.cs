@@ -156,6 +156,7 @@ public sealed class baowu_qiangduo : panel
     /// <summary>A player robbed while the truce stands ends it; the player is asked first, and says yes by the message.</summary>
     void guarded(int robs, string confirmed, Action go)
     {
+        // A toast says why the potion or the shop comes up, rather than the dialog alone.
         if (!allowed(treasure_robbing.check(self, robs)))
         {
             arena.offer_energy();
@@ -203,6 +204,7 @@ public sealed class baowu_qiangduo : panel
             {
                 treasure_robbing.attacked(self, computer);
                 treasure_robbing.record_sweep(self, reply.rewards);
+                // Every sweep, won fragment or not, moves the hub's energy line.
                 post("refresh_bw_gui");
             },
             redraw: reply =>

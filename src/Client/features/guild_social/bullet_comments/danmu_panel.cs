@@ -19,7 +19,8 @@ public sealed class danmu_panel : Component, IMessage
             return;
         var text = reply.m_opcode switch
         {
-            opclient_t.SMSG_GUNDONG => Markup.Escape(reply.read<smsg_gundong>().text),
+            // The operator's own announcement, finished, with its colours.
+            opclient_t.SMSG_GUNDONG => reply.read<smsg_gundong>().text,
             opclient_t.SMSG_CHAT when reply.read<smsg_chat>() is var line && bullet_comment.flies(line) =>
                 $"{chatting.color_of(line.color)}{Markup.Escape(line.player_name)}：{Markup.Escape(line.text)}",
             opclient_t.SMSG_GUNDOG_SERVER when reply.read<smsg_gundong_server>() is var notice => returnLanguage(

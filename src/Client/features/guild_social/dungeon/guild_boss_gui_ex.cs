@@ -358,6 +358,7 @@ public sealed partial class guild_boss_gui_ex : panel
     }
 
     /// <summary>The count dialog for more attempts, once the day's limit allows one and the jewels the first.</summary>
+    // A player short of the first attempt's jewels is offered the recharge alone, not the count dialog beneath it too.
     public static void offer_attempts(smsg_guild_mission_look? look, Action leave, string limit_key)
     {
         if (look is null || !allowed(guild_dungeon.check_buy(self, look, 1, limit_key), leave))
@@ -382,8 +383,10 @@ public sealed partial class guild_boss_gui_ex : panel
             book: () =>
             {
                 guild_dungeon.apply_buy(self, look, count);
-                toast("[00ff00]" + text_of("guild_fb_bought"));
-                toast("[ffffc0]" + text_of("guild_fb_attempts_added") + "[ffd000] + " + count);
+                windows.show_prompt_dialog_box(
+                    "[00ff00]" + text_of("guild_fb_bought"),
+                    des1: "[ffffc0]" + text_of("guild_fb_attempts_added") + "[ffd000] + " + count
+                );
             },
             redraw: () =>
             {

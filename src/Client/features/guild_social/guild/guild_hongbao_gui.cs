@@ -82,18 +82,18 @@ public sealed class guild_hongbao_gui : panel
         || red_packets.target_effect(self, red_packets.giving_target)
         || red_packets.target_effect(self, red_packets.grabbing_target);
 
-    /// <summary>Opens the guild's hall and this over it, on the deliver page when the message says 1.</summary>
+    /// <summary>
+    /// Opens the guild's hall and, for a member, this over it, on the deliver page when the message says 1; one outside a
+    /// guild sees the guilds to join.
+    /// </summary>
     [route("show_guild_hongbao")]
     static void open_in_hall(s_message message)
     {
         if (!reached(unlock_level.guild, "refusal_level"))
             return;
-        if (self.m_t_player.guild == 0)
-        {
-            refuse("chat_no_guild");
-            return;
-        }
-        juntuan_gui.show_hub().m_guild_hongbao.open(message.m_ints.FirstOrDefault());
+        var hub = juntuan_gui.show_hub();
+        if (self.m_t_player.guild != 0)
+            hub.m_guild_hongbao.open(message.m_ints.FirstOrDefault());
     }
 
     public void open(int page = 0)

@@ -44,12 +44,15 @@ public sealed class guild_shop_gui : panel
 
     static int guild_level => juntuan_gui.model.m_guild_t.level;
 
+    /// <summary>Opens the guild's hall, on the shop for a member; one outside a guild sees the guilds to join.</summary>
     [route("show_guild_shop")]
     static void open_from_hall()
     {
-        if (!reached(unlock_level.guild, "refusal_level") || self.m_t_player.guild == 0)
+        if (!reached(unlock_level.guild, "refusal_level"))
             return;
-        juntuan_gui.show_hub().m_guild_shop.open();
+        var hub = juntuan_gui.show_hub();
+        if (self.m_t_player.guild != 0)
+            hub.m_guild_shop.open();
     }
 
     /// <summary>Opens on the goods.</summary>

@@ -50,8 +50,11 @@ public sealed class juntuan_edit_jiarutiaojian : panel
                 if (reply.success)
                     juntuan_gui.model.m_guild_t.bftj = power;
             },
-            redraw: _ =>
+            // A condition not taken leaves the editor open on what was typed.
+            redraw: reply =>
             {
+                if (!reply.success)
+                    return;
                 close();
                 juntuan_info.redraw_hub();
             }

@@ -9,6 +9,9 @@ public sealed class juntuan_gui : panel
 {
     public const string template = "ui/juntuan_gui";
 
+    /// <summary>The heroine's line that introduces the screen.</summary>
+    const int introduction = 13;
+
     [Bound]
     public Node m_guild_main = null!;
 
@@ -117,15 +120,20 @@ public sealed class juntuan_gui : panel
     }
 
     [route("jun_tuan", "show_juntuan_gui")]
-    static void open() => show_hub();
+    static void open()
+    {
+        if (reached(unlock_level.guild, "refusal_level"))
+            show_hub();
+    }
 
-    /// <summary>Shows the hall, made if it is missing, and fetches the guild.</summary>
+    /// <summary>Shows the hall, made if it is missing, and fetches the guild; the heroine introduces it.</summary>
     public static juntuan_gui show_hub()
     {
         var hub = hall_gui._instance.panels.ensure<juntuan_gui>(template, keep: true);
         hub.show();
         hall_gui.hide_hud();
         hub.reset();
+        hall_gui.announce(introduction);
         return hub;
     }
 

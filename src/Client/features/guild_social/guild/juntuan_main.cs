@@ -1,10 +1,13 @@
 namespace Sixfold.Client;
 
-/// <summary>The guild's own pages: the info page with its log, the member list, and the applications.</summary>
+/// <summary>The guild's own pages: the info page with its log, the member list, the rankings, and the applications.</summary>
 public sealed class juntuan_main : panel
 {
     public juntuan_info m_info = null!;
     public juntuan_number_info m_number = null!;
+
+    /// <summary>The rankings tab: the same four rankings as the hall's door to them.</summary>
+    public juntuan_paiming_info m_juntuan_paiming = null!;
 
     [Bound]
     Label m_title = null!;
@@ -14,6 +17,9 @@ public sealed class juntuan_main : panel
 
     [Bound]
     Toggle m_mem_button = null!;
+
+    [Bound]
+    Toggle m_paiming_button = null!;
 
     [Bound]
     public Node m_apply_gui = null!;
@@ -75,6 +81,7 @@ public sealed class juntuan_main : panel
     {
         m_info = Node.GetInTree<juntuan_info>()!;
         m_number = Node.GetInTree<juntuan_number_info>()!;
+        m_juntuan_paiming = Node.GetInTree<juntuan_paiming_info>()!;
     }
 
     /// <summary>Opens on a tab: "juntuan" the info page, "juntuan_number" the members.</summary>
@@ -91,7 +98,8 @@ public sealed class juntuan_main : panel
         }
     }
 
-    public void draw_title() => m_title.Text = model.m_guild_t.name;
+    // A name is the players' own writing, shown as written, tags and all.
+    public void draw_title() => m_title.Text = Markup.Escape(model.m_guild_t.name);
 
     public void show_members()
     {
@@ -99,12 +107,19 @@ public sealed class juntuan_main : panel
         target_active("members");
     }
 
+    /// <summary>Shows one page: "juntuan" the info, "members" the members, "paiming" the rankings, "huodong" none.</summary>
     void target_active(string name)
     {
         m_info.Node.Active = name == "juntuan";
         m_number.Node.Active = name == "members";
+        m_juntuan_paiming.Node.Active = name == "paiming";
         if (name == "juntuan")
             m_info.refresh();
+        else if (name == "paiming")
+        {
+            m_paiming_button.On = true;
+            m_juntuan_paiming.show_levels();
+        }
     }
 
     /// <summary>Closes the dialog on top, or the pages themselves.</summary>
@@ -121,7 +136,7 @@ public sealed class juntuan_main : panel
     {
         switch (button.Name)
         {
-            case "juntuan" or "members":
+            case "juntuan" or "members" or "paiming" or "huodong":
                 target_active(button.Name);
                 break;
             case "apply":

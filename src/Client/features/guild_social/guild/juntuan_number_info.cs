@@ -55,6 +55,7 @@ public sealed class juntuan_number_info : panel
             main.member_details.open(member);
     }
 
+    // The seven days are told before the dialog rather than from inside it, which then asks only for the jewels.
     void open_impeachment()
     {
         var leader = guild_management.leader(model.m_guild_member_t);

@@ -61,6 +61,7 @@ public sealed class juntuan_panel : panel
         {
             case "close":
                 Node.Active = false;
+                // The hub goes rather than hides, so the next visit starts on a fresh list with its dialogs shut.
                 juntuan_gui._instance?.Node.Destroy();
                 post("show_main_gui");
                 break;

@@ -62,8 +62,14 @@ public sealed class juntuan_paiming_info : panel
     {
         var window = hall_gui._instance.panels.ensure<juntuan_paiming_info>(template);
         window.show();
-        window.m_rank.On = true;
-        window.ask_levels();
+        window.show_levels();
+    }
+
+    /// <summary>Opens on the first tab, the guilds by level, asked for afresh.</summary>
+    public void show_levels()
+    {
+        m_rank.On = true;
+        ask_levels();
     }
 
     public void click(Node button)

@@ -87,7 +87,11 @@ public sealed class toper_gui : panel
     static void open() => show_window();
 
     [route("show_toper_bf")]
-    static void open_on_power() => show_window().bf_toper();
+    static void open_on_power()
+    {
+        if (reached(unlock_level.rankings, "refusal_level"))
+            show_window().bf_toper();
+    }
 
     static toper_gui show_window()
     {

@@ -40,6 +40,7 @@ public sealed partial class duixing_gui
             data.m_dbc_duixing_skill.rows,
             (duixing_up_item item, s_t_duixng_skill row) => item.reset(row)
         );
+        // At the top there is no next level to promise.
         (m_duixing_now_level.Text, m_duixing_next_level.Text) = ($"{level}", step is null ? "--" : $"{level + 1}");
         m_skill_name.Text = skill is null
             ? "----"

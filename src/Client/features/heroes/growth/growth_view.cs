@@ -51,7 +51,7 @@ static class growth_view
             label.show_fixed(none);
     }
 
-    /// <summary>"42/50", red until the hero has the level.</summary>
+    // Under the caption "needs hero level" this is the level needed, with the hero's own only while it falls short.
     /// <summary>The hero level that a step needs, in green once it is reached, and else with the level reached so far.</summary>
     public static string level_needed(ccard card, int level) =>
         card.get_level() < level

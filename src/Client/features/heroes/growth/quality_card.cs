@@ -49,13 +49,18 @@ public sealed class quality_card : Component
         void draw_line(Node line, int attr)
         {
             var has_risen = is_after && to.cs[attr - hero_attr.hp] > from.cs[attr - hero_attr.hp];
-            var color = has_risen ? risen_color : "";
+            var color =
+                has_risen ? risen_color
+                : is_after ? plain_color
+                : "";
             var figure = new stat_line(attr_name(attr), attributes[attr]);
             (line.Child<Label>("label").Text, line.Child<Label>("value").Text) = (figure.label, color + figure.value);
             line.Child<Widget>("up").Alpha = has_risen ? 1 : 0;
             var growth = line.Child<Label>("growth");
             growth.Active = m_cz.Active;
-            growth.Text = color + FormattableString.Invariant($"{hero_promotion.growth(card, step, attr):0.00}");
+            growth.Text =
+                (has_risen ? risen_color : "")
+                + FormattableString.Invariant($"{hero_promotion.growth(card, step, attr):0.00}");
         }
     }
 

@@ -123,6 +123,7 @@ public sealed class shengping_gui : growth_page<ccard>
         var next = hero_promotion.step_after(data, pinzhi);
         m_back.show(card, shown, next ?? shown, is_after: false);
         m_back1.show(card, shown, next ?? shown, is_after: true);
+        // At the top of the chain the second card would only repeat the first, so the hint stands alone.
         m_back1.Node.Active = next != null;
         slide_in(m_back.Node, new(-card_travel, 0, 0));
         slide_in(m_back1.Node, new(card_travel, 0, 0));

@@ -83,6 +83,7 @@ public sealed partial class skill_gui : hero_growth_page
     [route("hide_skill_gui")]
     static void hide() => hall_gui._instance.panels.close(path);
 
+    // Every refusal here is toasted in the colour of refusals, also those of the exclusive page that could go plain.
     public void click(Node button)
     {
         switch (button.Name)

@@ -69,13 +69,14 @@ public sealed partial class skill_gui
         (m_view.Node.Parent!.Active, m_tishi.Active) = (price != null, price is null);
         m_zs_gold.show_gold(price?.gold);
         m_cl_icon.show_need(item_id.skill_stone, price?.stone ?? count_only, seek);
-        m_levelup.Text = text_of(level > 0 ? "skill_upgrade" : "skill_gui_587_58");
+        m_levelup.Text = text_of(level > 0 ? "pet_weiyang_gui_170_15" : "skill_gui_587_58");
     }
 
     /// <summary>Left out where they would only repeat the name above them.</summary>
     static string words(s_t_role_skillunlock step, role_skill skill) =>
         step.taici == skill.m_t_skill.name ? "" : $"[0aabff]{step.taici}[-]\n";
 
+    // Levels not yet held are written in a grey light enough to read on the page's dark blue.
     static string higher_levels(role_skill skill, int held) =>
         string.Join(
             "\n\n",

@@ -82,7 +82,7 @@ public sealed class tu_po_gui : hero_growth_page
         m_arrow.Active = m_stars_next.Active = next != null;
         m_max_star.Active = next is null;
         m_tp.show_gain(m_card, next is null ? null : m_card.attributes_at(glevel: next.level));
-        m_level.Text = next is null ? "--" : level_needed(m_card, next.role_level);
+        m_level.Text = next is null ? "--/--" : level_needed(m_card, next.role_level);
         m_gold.show_gold(next?.cl_gold);
 
         var need = next is null ? count_only : hero_breakthrough.fragments(m_card, next);

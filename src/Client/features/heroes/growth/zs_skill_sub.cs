@@ -31,8 +31,9 @@ public sealed class zs_skill_sub : Component
 
     public void click(Node button)
     {
-        var (level, messages) = road();
-        if (allowed(refusal.below_level(self, level)) && !messages.Any(message => not_yet.answers(message.m_type)))
+        var (level, gate, messages) = road();
+        var closed = self.m_t_player.level < level ? new refusal(gate, level) : null;
+        if (allowed(closed) && !messages.Any(message => not_yet.answers(message.m_type)))
             Array.ForEach(messages, post);
     }
 
@@ -58,41 +59,56 @@ public sealed class zs_skill_sub : Component
             _ => "",
         };
 
-    /// <summary>The player level that the task's place needs, and the messages that lead there.</summary>
-    (int level, s_message[] messages) road()
+    /// <summary>The player level that the task's place needs, the text of a player below it, and the messages that
+    /// lead there.</summary>
+    (int level, string gate, s_message[] messages) road()
     {
         s_message hide_skills = new("hide_skill_gui");
         s_message hide_lineup = new("hide_buzheng");
         return m_kind switch
         {
-            unlock_task.missions => (0, to_chapter(campaign.furthest_chapter(self, elite: false))),
+            unlock_task.missions => (0, "", to_chapter(campaign.furthest_chapter(self, elite: false))),
             unlock_task.elite_missions => (
                 campaign.elite_level,
+                "huo_yue_sub_242_74",
                 to_chapter(campaign.furthest_chapter(self, elite: true))
             ),
-            unlock_task.arena => to_mode(mode_id.arena),
-            unlock_task.robbing => to_mode(mode_id.treasure_raid),
-            unlock_task.tower => to_mode(mode_id.secret_realm),
-            unlock_task.hero_level => (0, [hide_skills, for_hero("show_cn_gui")]),
-            unlock_task.advancement => (0, [hide_skills, for_hero("show_jj_gui")]),
-            unlock_task.breakthrough => (unlock_level.breakthrough, [hide_skills, for_hero("show_tu_po_gui")]),
-            unlock_task.promotion => (0, [hide_skills, for_hero("show_sheng_pin_gui_ex")]),
+            unlock_task.arena => to_mode(mode_id.arena, "active_236_74"),
+            unlock_task.robbing => to_mode(mode_id.treasure_raid, "active_340_74"),
+            unlock_task.tower => to_mode(mode_id.secret_realm, "active_275_73"),
+            unlock_task.hero_level => (0, "", [hide_skills, for_hero("show_cn_gui")]),
+            unlock_task.advancement => (0, "", [hide_skills, for_hero("show_jj_gui")]),
+            unlock_task.breakthrough => (
+                unlock_level.breakthrough,
+                "bu_zheng_panel_325_17",
+                [hide_skills, for_hero("show_tu_po_gui")]
+            ),
+            unlock_task.promotion => (0, "", [hide_skills, for_hero("show_sheng_pin_gui_ex")]),
             // The skill panel is open already: it turns to its other page rather than closing and opening again.
-            unlock_task.skill_level => (unlock_level.skills, [for_hero("show_jn_gui")]),
-            unlock_task.memories => (unlock_level.memories, [hide_skills, hide_lineup, new("show_memory_jihuo")]),
+            unlock_task.skill_level => (unlock_level.skills, "bu_zheng_panel_375_17", [for_hero("show_jn_gui")]),
+            unlock_task.memories => (
+                unlock_level.memories,
+                "active_381_89",
+                [hide_skills, hide_lineup, new("show_memory_jihuo")]
+            ),
             unlock_task.costume => (
                 0,
+                "",
                 [hide_skills, new("hide_buzheng_ex"), for_hero("show_hb_dress_gui", "show_bu_zheng")]
             ),
-            _ => (0, []),
+            _ => (0, "", []),
         };
 
         s_message[] to_chapter(int id) =>
             [new("show_fu_ben"), new("select_map") { m_ints = [id], time = map_delay }, hide_lineup, hide_skills];
 
         // A mode's own gate, so that this road and the list of modes never disagree about where it opens.
-        (int, s_message[]) to_mode(int mode) =>
-            (mode_entry.opens_at(data, mode), [hide_lineup, hide_skills, new("show_huo_dong") { m_ints = [mode] }]);
+        (int, string, s_message[]) to_mode(int mode, string gate) =>
+            (
+                mode_entry.opens_at(data, mode),
+                gate,
+                [hide_lineup, hide_skills, new("show_huo_dong") { m_ints = [mode] }]
+            );
 
         s_message for_hero(string type, params string[] way_back) =>
             new(type) { m_long = [m_card.get_guid()], m_string = [.. way_back] };

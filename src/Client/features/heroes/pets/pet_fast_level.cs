@@ -62,6 +62,7 @@ public sealed class pet_fast_level : panel
         m_item_ids = pet_feeding.units_for(self, m_pet, levels);
         var meal = pet_feeding.meal_of(m_item_ids);
         var outcome = pet_feeding.preview(m_pet, meal);
+        // The level that the count reaches stands beside the pet's own, since the best food first may pass it.
         m_level.Text = $"{pet_text.level(m_pet.get_level())} → [5dff7a]{pet_text.level(outcome.level)}";
         m_exp.Text = pet_text.rounded(outcome.gold);
         m_gold.show_cost(resource_kind.gold, outcome.gold);

@@ -61,6 +61,7 @@ public static class pet_text
             magical => $" [7fa0ff][{text_of("bu_zheng_panel_2730_26")}]",
             _ => "",
         };
+        // The name has a line of its own whatever the kind, and a lone second skill opens the text without a gap.
         return $"[ffff00]{skill.name}{kind}\n[0aabff]{skill.des}";
     }
 }

@@ -33,6 +33,8 @@ public sealed class sui_pian_panel : panel
             book: reply => card = hero_exchange.apply(self, item, reply.role),
             redraw: _ =>
             {
+                if (card is null)
+                    return;
                 m_par.update_button();
                 redraw();
                 post("hide_huoban");

@@ -246,6 +246,7 @@ public sealed class buttle_tip : panel
         {
             foreach (var run in reply.saodangs)
             {
+                // Heroes and treasures that a run turns up are booked too, or they would be missing until a new login.
                 take(run, notify: false);
                 mission_run.record_sweep(self, mission);
             }

@@ -113,10 +113,12 @@ public sealed partial class map_gui
         {
             take(reply);
             campaign_chests.mark_first_chest(self, mission.id);
+            // The list, drawn again, stays at the mission whose chest was opened.
             m_index = mission.id;
         }
     }
 
+    // The camera stays where it is: only the chests and the list change.
     void after_claim(chest_popup popup)
     {
         play_sound("sound/chest_open");

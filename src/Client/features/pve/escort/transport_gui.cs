@@ -236,8 +236,19 @@ public sealed class transport_gui : panel
         tag.Child<Label>("name").Text = (own ? "[ffff00]" : "[00ffff]") + Markup.Escape(entry.player_name);
         tag.Require<transport_name>().m_guid = entry.player_guid;
         tag.Require<transport_name>().m_tappable = !own;
+        draw_flag(tag.Child<Widget>("gq"), entry.player_nalflag);
         var follower = tag.GetOrAdd<ui_3dto2d>();
         (follower.obj, follower.m_pos) = (ship, tag_offset);
+    }
+
+    /// <summary>The captain's star nation, on the tags of a player who has chosen one where nations are shown.</summary>
+    static void draw_flag(Widget flag, int nation)
+    {
+        if (self.m_t_player.nalflag == 0)
+            return;
+        flag.Node.Active = platform_config_common.m_nationality >= 1;
+        if (flag.Node.Active)
+            flag.Sprite = display_text.returnfirstSpritename(nation);
     }
 
     /// <summary>From where the ship is now to the end of the route, in the time it has left.</summary>
@@ -286,6 +297,8 @@ public sealed class transport_gui : panel
             player_type = record.yb_type,
             start_time = record.yb_start_time,
             jiasu_time = record.yb_jiasu_time,
+            // The own tag flies the player's pennant from the start, not the blank one until the next look.
+            player_nalflag = record.nalflag,
         };
     }
 

@@ -9,6 +9,9 @@ namespace Sixfold.Client;
 public sealed partial class arena : panel
 {
     public const string template = "ui/arena_gui";
+
+    /// <summary>The heroine's line that introduces the screen.</summary>
+    const int introduction = 5;
     const float tap_guard = 1;
     const float clock_period = 2;
     const int record_slots = 3;
@@ -86,7 +89,11 @@ public sealed partial class arena : panel
     bool m_shown_by_reply;
 
     [route("show_jing_ji_chang")]
-    static void open() => hall_gui._instance.panels.show(template, keep: true);
+    static void open()
+    {
+        hall_gui._instance.panels.show(template, keep: true);
+        hall_gui.announce(introduction);
+    }
 
     [route("hide_arena_gui")]
     static void close_for_good() => hall_gui._instance.panels.destroy(template);
@@ -224,6 +231,7 @@ public sealed partial class arena : panel
         if (look.can_get == 1)
             m_can_reward = true;
         (m_current_rank, m_last_rank, m_looked_at) = (look.rank, look.last_rank, asked);
+        // Grouped in thousands, as every rank of the arena reads.
         m_ranking.Text = look.rank.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
 
         draw_band(look.rank);

@@ -139,6 +139,7 @@ public sealed partial class arena
         );
 
         var far = m_last_rank > arena_ladder.paid_ranks;
+        // The countdown is on the panel, not in this window, and a far last rank does not stop the next settlement.
         m_reward_icon_0.Active = m_reward_icon_1.Active = m_shangci_paiming_reward_label.Active = !far;
         m_reward_tishi.Active = far;
         if (far)

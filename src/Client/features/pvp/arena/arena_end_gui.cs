@@ -116,7 +116,7 @@ public sealed class arena_end_gui : panel
             () =>
             {
                 show_face(picked, m_rewards[m_index]);
-                picked.Child("effect").Active = true;
+                picked.Child("text").Active = picked.Child("effect").Active = true;
                 play_sound("sound/reveal");
             },
             // A pause on the picked card before the others turn.
@@ -148,7 +148,10 @@ public sealed class arena_end_gui : panel
         m_back.Enabled = true;
     }
 
-    /// <summary>A card's prize, without its amount in the name. A gold card is worth the fight's gold.</summary>
+    /// <summary>
+    /// A card's prize, with its icon shown and its name, without the amount, written; only the won card shows the name.
+    /// A gold card is worth the fight's gold.
+    /// </summary>
     void show_face(Node card, int id)
     {
         card.Widget.Sprite = face;
@@ -160,9 +163,7 @@ public sealed class arena_end_gui : panel
         var slot = card.Child("icon");
         slot.Active = true;
         slot.set_icon(icon, tappable: false)?.Node.LocalAngles = Vector3.Zero;
-        var name = card.Child<Label>("text");
-        name.Active = true;
-        name.Text = data.get_res_info(row.type, row.value1, 0, row.value3);
+        card.Child<Label>("text").Text = data.get_res_info(row.type, row.value1, 0, row.value3);
     }
 
     void back_out()

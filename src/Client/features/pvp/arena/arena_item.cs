@@ -39,6 +39,7 @@ public sealed class arena_item : Component
             tappable: false
         );
         var power = player_.player_bat_eff;
+        // Grouped in thousands below a million, as the arena's ranks are.
         item.Child<Label>("fighting/fighting").Text =
             power > shown_whole
                 ? data.value_to_wan(power)

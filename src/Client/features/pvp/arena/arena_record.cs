@@ -5,7 +5,10 @@ public static class arena_record
 {
     const string age_color = "[0aabff]";
 
-    /// <summary>What came of the fight reads in plain white after the coloured age.</summary>
+    /// <summary>
+    /// What came of the fight reads in plain white after the coloured age: the outcome texts carry no colour of their
+    /// own, so each reads as a lost defence does rather than in the age's blue.
+    /// </summary>
     const string text_color = "[-][ffffff]";
 
     public static void draw(Node slot, sport_t fight, ulong now)

@@ -248,7 +248,14 @@ public sealed partial class pvp_gui : panel
             book: () =>
             {
                 hunter_ladder.apply_buy(self, count);
-                toast("[00ff00]" + text_of("pvp_bought") + "\n[ffffc0]" + text_of("pvp_bought_tries", count));
+                toast(
+                    "[00ff00]"
+                        + text_of("pvp_bought")
+                        + "\n[ffffc0]"
+                        + text_of("pvp_bought_tries")
+                        + "[ffd000] + "
+                        + count
+                );
             },
             redraw: refresh_pvp
         );

@@ -6,6 +6,7 @@ public sealed partial class pvp_gui
     /// <summary>Above the tallest figure's name, for the height that the camera frames.</summary>
     const float name_room = 0.3f;
 
+    // Round the origin of the hunt's stage, which its camera frames from a few steps further back.
     static readonly (Vector3 place, float turn)[] stands =
     [
         (new(0, 0, 0.78f), 180),

@@ -58,7 +58,7 @@ public sealed class pvp_reward_gui : panel
         switch (button.Name)
         {
             case "close":
-                Node.Active = false;
+                close();
                 m_yulan.On = true;
                 break;
             case "yulan":
@@ -79,11 +79,12 @@ public sealed class pvp_reward_gui : panel
         (m_top.Active, m_top1.Active, m_scro.Active, m_view.Active) = (true, false, true, false);
         m_guids.Clear();
         var list = msg.rank_list ?? new rank_t();
-        if (type == 1)
-        {
-            m_scro.fill(m_row, Enumerable.Range(0, list.player_name.Count), (row, index) => draw_row(row, list, index));
-            m_scro.ToStart();
-        }
+        m_scro.fill(
+            m_row,
+            Enumerable.Range(0, type == 1 ? list.player_name.Count : 0),
+            (row, index) => draw_row(row, list, index)
+        );
+        m_scro.ToStart();
         (m_desc1.Active, m_desc2.Active) = (false, true);
         draw_own_line(list);
     }

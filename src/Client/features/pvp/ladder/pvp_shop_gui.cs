@@ -66,7 +66,7 @@ public sealed class pvp_shop_gui : panel
 
     void close_shop()
     {
-        Node.Active = false;
+        close();
         windows.m_shop = 0;
         if (sys._instance.m_return_path.Count == 0)
             return;

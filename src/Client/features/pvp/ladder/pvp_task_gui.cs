@@ -39,7 +39,7 @@ public sealed class pvp_task_gui : panel
     {
         if (button.Name == "close")
         {
-            Node.Active = false;
+            close();
             return;
         }
         if (button.Name != row_name || button.Get<pvp_active>() is not { } row)

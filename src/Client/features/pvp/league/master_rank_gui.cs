@@ -86,7 +86,7 @@ public sealed class master_rank_gui : panel
                 break;
             case "close":
                 m_button_rank.On = true;
-                Node.Active = false;
+                close();
                 break;
         }
     }

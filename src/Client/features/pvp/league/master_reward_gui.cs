@@ -38,7 +38,7 @@ public sealed class master_reward_gui : panel
     {
         if (button.Name == "close")
         {
-            Node.Active = false;
+            close();
             return;
         }
         if (button.Name != row_name || button.Get<master_sub>() is not { } row)

@@ -252,7 +252,7 @@ public sealed partial class masterleague_gui : panel
         foreach (var child in new[] { m_master_info, m_reward_gui, m_rank_gui, m_shop_gui })
             if (child.Active)
             {
-                child.Active = false;
+                panel_slots.close(child);
                 return;
             }
         post(new s_message("show_huo_dong") { m_ints = [mode_id.master_league], m_bools = [m_flag] });
@@ -311,7 +311,14 @@ public sealed partial class masterleague_gui : panel
             book: () =>
             {
                 master_league.apply_buy(self, count);
-                toast("[00ff00]" + text_of("master_bought") + "\n[ffffc0]" + text_of("master_bought_counts", count));
+                toast(
+                    "[00ff00]"
+                        + text_of("master_bought")
+                        + "\n[ffffc0]"
+                        + text_of("master_bought_counts")
+                        + "[ffd000] + "
+                        + count
+                );
             },
             redraw: reset
         );

@@ -5,6 +5,7 @@ namespace Sixfold.Client;
 // What the league panel shows, the wait for a match, and the match that the team server has made.
 public sealed partial class masterleague_gui
 {
+    // Either side of the dais's centre, where the league's scene has its camera look.
     static readonly Vector3 player_stand = new(-1.2f, 0, 0);
     static readonly Vector3 opponent_stand = new(1.2f, 0, 0);
 
@@ -31,6 +32,7 @@ public sealed partial class masterleague_gui
         if (master_tier.draw(m_duanwei, sduanwei) is not { } tier)
         {
             m_chenhao.Text = text_of("master_no_tier");
+            // A player not yet in a tier still sees the points that lead to the first.
             m_duanwei.Child<Label>("tiaojian").Text = text_of("master_points", spoint);
             m_duanwei.Child<Label>("num").Text = "";
             return;
@@ -87,7 +89,7 @@ public sealed partial class masterleague_gui
                 refuse("master_match_timeout");
                 yield break;
             }
-            m_wait_pipei.Child<Label>("time").Text = text_of("master_waiting", waited);
+            m_wait_pipei.Child<Label>("time").Text = text_of("team_waiting", waited);
             yield return Wait.Seconds(1);
         }
     }

@@ -69,6 +69,8 @@ public sealed partial class bingyuan_gui : panel
     [route("show_bingyuan")]
     static void open_shop()
     {
+        // The road to the lobby's shop passes its door, which a player below its level or with gaps in the lineup
+        // could not pass from the launcher either.
         if (!allowed(mode_entry.check(self, mode_id.team_battles)))
             return;
         windows.m_shop = 1;

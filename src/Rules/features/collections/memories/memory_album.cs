@@ -57,7 +57,7 @@ public static class memory_album
     }
 
     static refusal? check_pieces(player self, s_t_huiyi_sub memory) =>
-        set_cost(memory).can_pay(self) ? null : new refusal("memory_pieces_missing");
+        set_cost(memory).can_pay(self) ? null : new refusal("baowu_hecheng_539_59");
 
     /// <summary>An activation ("jihuo") needs its page open, the memory not yet active, and its whole set.</summary>
     public static refusal? check_activate(player self, s_t_huiyi_sub memory)
@@ -133,6 +133,23 @@ public static class memory_album
         var record = self.m_t_player;
         record.huiyi_shoujidu += amount;
         record.huiyi_shoujidu_top = Math.Max(record.huiyi_shoujidu_top, record.huiyi_shoujidu);
+    }
+
+    /// <summary>
+    /// The corner mark ("jiaobiao") of a piece, by the first open memory not yet active that wants it: 1 for none, or when
+    /// the piece is held; 2 when it is the last piece of that set still missing; 3 when others are missing too.
+    /// </summary>
+    public static int is_jiaobiao(player self, int piece)
+    {
+        var open = open_pages(self);
+        var wanting = self.m_data.m_dbc_huiyi_sub.rows.FirstOrDefault(memory =>
+            !self.m_t_player.huiyi_jihuos.Contains(memory.id)
+            && open.Contains(memory.page)
+            && memory.huiyis.Contains(piece)
+        );
+        if (wanting is null || self.get_item_num(piece) > 0)
+            return 1;
+        return wanting.huiyis.Count(held => self.get_item_num(held) > 0) + 1 == wanting.huiyis.Count ? 2 : 3;
     }
 
     /// <summary>How many milestones the current degree reaches, and the last of them in the table's order.</summary>

@@ -47,7 +47,7 @@ public static class treasure_melting
             : !meltable(self, piece) ? new refusal("baowu_ronglian_gui_103_50") { status = opclient_t.ERROR_ITEM_NULL }
             : !targets(self.m_data).Any(row => row.fragments[0] == fragment)
                 ? new refusal("baowu_ronglian_gui_103_50") { status = opclient_t.ERROR_NO_TEMPLATE }
-            : cost.check(self)
+            : cost.check(self)?.told_as(resource_kind.jewel, "baowu_ronglian_gui_141_59")
         );
 
     public static void apply(player self, treasure_t piece, int fragment)

@@ -50,7 +50,8 @@ public static class truce_shield
         return (next, next + (ulong)cooldown_ms(row));
     }
 
-    public static refusal? check_buy(player self, s_t_item row) => new cost().jewel(price(row)).check(self);
+    public static refusal? check_buy(player self, s_t_item row) =>
+        new cost().jewel(price(row)).check(self)?.told_as(resource_kind.jewel, "explore_gui_118_47");
 
     public static void buy(player self, s_t_item row, bool notify = true)
     {

@@ -16,6 +16,7 @@ public static class guild_board
         x.otype != y.otype ? y.otype.CompareTo(x.otype) : y.time.CompareTo(x.time);
 
     /// <summary>What is posted of a typed text: one line, with prohibited words masked.</summary>
+    // Masked and held to the board's length before sending, as chat lines are, rather than left to the server's refusal.
     public static string prepare(game_data data, string typed) => data.m_dfa.search(typed.Replace("\n", "").Trim());
 
     public static refusal? check_post(string text) =>

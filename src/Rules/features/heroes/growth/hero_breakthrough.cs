@@ -49,7 +49,11 @@ public static class hero_breakthrough
     {
         if (next_step(self, card) is not { } step)
             return [new("tu_po_gui_582_59")];
-        refusal?[] first = [new cost().gold(step.cl_gold).check(self), refusal.below_hero_level(card, step.role_level)];
+        refusal?[] first =
+        [
+            new cost().gold(step.cl_gold).check(self)?.told_as(resource_kind.gold, hero_skills.short_of_gold),
+            refusal.below_hero_level(card, step.role_level),
+        ];
         if (first.Any(objection => objection != null))
             return [.. first.OfType<refusal>()];
         var last = refusal.below_level(self, unlock_level.breakthrough) ?? cost(card, step).check(self);

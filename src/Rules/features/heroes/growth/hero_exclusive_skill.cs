@@ -47,7 +47,9 @@ public static class hero_exclusive_skill
             return closed;
         if (next_step(self, card) is null || next_price(self, card) is not { } price)
             return new("skill_gui_168_46");
-        return task_done(self, card) ? cost(price).check(self) : new("skill_gui_173_46");
+        return task_done(self, card)
+            ? cost(price).check(self)?.told_as(resource_kind.gold, hero_skills.short_of_gold)
+            : new("skill_gui_173_46");
     }
 
     public static bool is_ready(player self, ccard card) => check(self, card) is null;

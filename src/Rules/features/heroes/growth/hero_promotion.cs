@@ -48,7 +48,10 @@ public static class hero_promotion
         return refusal.below_hero_level(card, step.level)
             ?? refusal.below_level(self, unlock_level.promotion)
             ?? items(card, step).check(self)
-            ?? cost(card, step).check(self);
+            ?? cost(card, step)
+                .check(self)
+                ?.told_as(resource_kind.arena_point, "item_shop_card_84_24")
+                .told_as(resource_kind.gold, hero_skills.short_of_gold);
     }
 
     public static bool is_ready(player self, ccard card) => check(self, card) is null;

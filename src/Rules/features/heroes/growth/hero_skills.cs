@@ -15,6 +15,9 @@ public static class hero_skills
             ? [(active, 0), .. hero_advancement.skills(card)]
             : [.. hero_advancement.skills(card)];
 
+    /// <summary>What a player short of gold for a step of growth is told.</summary>
+    public const string short_of_gold = "bu_zheng_panel_671_60";
+
     public static int index_of(role_skill skill) => Math.Max(0, skill.m_index - (int)e_skill_type.skill_type_zhuanshu);
 
     public static role_skill? skill_at(ccard card, int index) =>
@@ -42,7 +45,11 @@ public static class hero_skills
     public static refusal? check(player self, ccard card, int index) =>
         refusal.below_level(self, unlock_level.skills)
         ?? check_open(self, card, index)
-        ?? (next_step(self, card, index) is { } step ? cost(step).check(self) : new("skill_gui_262_58"));
+        ?? (
+            next_step(self, card, index) is { } step
+                ? cost(step).check(self)?.told_as(resource_kind.gold, short_of_gold)
+                : new("skill_gui_262_58")
+        );
 
     public static bool is_ready(player self, ccard card) =>
         trainable(card).Exists(entry => check(self, card, index_of(entry.skill)) is null);

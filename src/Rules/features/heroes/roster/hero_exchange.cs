@@ -16,8 +16,11 @@ public static class hero_exchange
         return price(item).can_pay(self) ? null : new refusal("card_page_item_48_59");
     }
 
-    public static ccard apply(player self, s_t_item item, role_t hero)
+    /// <returns>The new hero; none when the player holds one of that kind already, and then nothing is taken.</returns>
+    public static ccard? apply(player self, s_t_item item, role_t hero)
     {
+        if (self.has_card(hero.template_id))
+            return null;
         price(item).pay(self);
         return self.add_card(hero, notify: false);
     }

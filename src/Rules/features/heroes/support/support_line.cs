@@ -37,6 +37,7 @@ public static class support_line
 
     /// <summary>The two tier entries, as <see cref="resonance.tier_entry"/> gives them.</summary>
     public static List<int> gongzhen_cur(player self) =>
+        // Each resonance keeps its place, even one without tiers, so that two snapshots compare entry by entry.
         [
             .. kinds.Select(kind =>
                 measure(self, kind) is { } value ? resonance.tier_entry(self.m_data, kind, value) : 0
@@ -56,6 +57,7 @@ public static class support_line
     static int? measure(player self, int kind)
     {
         var heroes = self.supporters().ToList();
+        // No supporters at all earn nothing, as an empty slot does; a lowest level of none would reach every tier.
         if (heroes.Count == 0 || heroes.Count < self.m_t_player.houyuan.Count)
             return null;
         return kind switch

@@ -39,6 +39,7 @@ public static class ore_mine
         var record = self.m_t_player;
         record.ore_last_time = self.m_timer.now();
         record.ore_finish_num++;
+        // Past the last difficulty there is nothing left to open.
         if (won && row.index == record.ore_nindex && self.m_data.get_t_ore(row.index + 1) != null)
             record.ore_nindex++;
         self.add_active(daily_task, 1);

@@ -50,6 +50,7 @@ public static class tower
     {
         if (next_floor(self) is null || is_dead(self) || difficulty is < 1 or > most_stars)
             return new refusal("mi_jing_nd_closed");
+        // The chest and the bonus of a finished group come first: every refresh puts their dialog before the fight.
         if (chest_waits(self))
             return new refusal("mi_jing_chest_first");
         return bonus_due(self) ? new refusal("mi_jing_bonus_first") : null;
