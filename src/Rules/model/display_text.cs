@@ -9,6 +9,9 @@ public static class display_text
     /// <summary>The text in the colour of a quality grade.</summary>
     public static string in_quality(string text, int color) => game_data.color_tag(color) + text + "[-]";
 
+    /// <summary>A player's own words, shown as they were typed: a bracket in them starts no colour.</summary>
+    public static string literal(string text) => text.Replace("[", "[\u2060");
+
     /// <summary>A number with at most seven significant digits and no trailing zeros.</summary>
     public static string general(float value) => game_data.shortest((decimal)value);
 

@@ -168,7 +168,8 @@ public class CampaignJourneys
         game.Arrange(player => StartOver(player, level: 30, progress: 9));
 
         game.Tap("fu_ben").Tap("switch").Tap("start").Tap("Skip").Until("continue").Tap("continue").Sees("Royal Guard");
-        game.Until("map_sz").Wait(1).Tap("map_sz").Wait(1.5f).Shot("banner").Tap("map_end");
+        game.Until("map_sz").Sees("Chapter complete! Tap the star").Wait(1).Tap("map_sz").Wait(1.5f).Shot("banner");
+        game.Tap("map_end");
         game.Sees("A new world awaits").Sees("Green Horizons");
     }
 

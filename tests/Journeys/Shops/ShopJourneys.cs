@@ -266,10 +266,9 @@ public class ShopJourneys
             player.Record.shop_xg_nums.Clear();
         });
 
-        // Five stamina potions at VIP 2, for 25, 25, 50, 50 and 75 Jewels. The market asks before it spends them.
-        game.Tap("shop_last").Tap("hei_shi").Tap("scro/0/buy").Tap("add10").Sees("zprice", "225").Tap("queding");
-        game.Sees("Spend 225 Jewels on").Shot("confirm").Tap("cancel").Expect(1000, game.Player.m_t_player.jewel);
-        game.Tap("queding").Tap("ok").Misses("buy_num_gui");
+        // Five stamina potions at VIP 2, for 25, 25, 50, 50 and 75 Jewels. The count and its price are the one question.
+        game.Tap("shop_last").Tap("hei_shi").Tap("scro/0/buy").Tap("add10").Sees("zprice", "225").Shot("count");
+        game.Tap("queding").Misses("select_dialog_box").Misses("buy_num_gui");
         game.Sees("Sold out").Expect(775, game.Player.m_t_player.jewel).Tap("close");
 
         // VIP 3 allows a sixth, at 75 again, which 70 Jewels do not pay for.
@@ -277,21 +276,14 @@ public class ShopJourneys
         game.Tap("shop_last").Tap("hei_shi").Misses("Sold out").Tap("scro/0/buy").Until("recharge_dialog_box");
         game.Expect(!game.Has("buy_num_gui"));
 
-        // What the count comes to is checked once the player says yes, and a recharge is offered instead.
+        // A count that comes to more than the player holds is refused, and the dialog stays for a smaller one.
         game.Arrange(player => (player.Record.vip, player.Record.jewel) = (4, 100));
-        game.Tap("shop_last")
-            .Tap("hei_shi")
-            .Tap("scro/0/buy")
-            .Tap("add")
-            .Sees("zprice", "175")
-            .Tap("queding")
-            .Tap("ok");
-        game.Until("recharge_dialog_box").Tap("recharge_dialog_box/ok").Until("recharge_gui");
-        game.Expect(!game.Has("buy_num_gui") && !game.Has("item_shop_gui"));
-        game.Expect(100, game.Player.m_t_player.jewel).Tap("recharge_gui/close");
+        game.Tap("shop_last").Tap("hei_shi").Tap("scro/0/buy").Tap("add").Sees("zprice", "175");
+        game.Tap("queding").Refused("baowu_ronglian_gui_141_59").Misses("select_dialog_box");
+        game.Expect(100, game.Player.m_t_player.jewel).Tap("cancle").Misses("buy_num_gui").Tap("close");
 
         game.Arrange(player => (player.Record.vip, player.Record.jewel) = (3, 75));
-        game.Tap("shop_last").Tap("hei_shi").Tap("scro/0/buy").Tap("queding").Tap("ok").Sees("Sold out");
+        game.Tap("shop_last").Tap("hei_shi").Tap("scro/0/buy").Tap("queding").Sees("Sold out");
         game.Expect(0, game.Player.m_t_player.jewel);
     }
 

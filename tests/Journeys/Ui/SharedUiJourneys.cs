@@ -115,6 +115,17 @@ public class SharedUiJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void A_new_toast_stands_whole_a_moment_after_it_comes(Driver game)
+    {
+        // The host shows a waiting toast within a fifth of a second; a quarter of a second later it stands whole,
+        // rather than creep for half a second out of its lane's floor, which may lie along a window's edge.
+        game.Do("toast", () => windows.show_prompt_dialog_box("Opens at level 99")).Wait(0.45f);
+        var tile = game.World.Ui.Root.GetAllInTree<prompt_dialog_box_tile>().Single().Node;
+        var (whole, lane) = (tile.Widget.ScreenRect, tile.Parent!.Widget.ScreenRect);
+        game.Expect(whole.Intersect(lane).Size.Y >= whole.Size.Y - 2, "the toast shows whole");
+    }
+
+    [Journey(Save.Veteran)]
     public void A_toast_already_up_is_never_drawn_over_a_dialog_that_opens(Driver game)
     {
         game.Do("toasts", () => Array.ForEach(["Not yet", "Still no"], text => windows.show_prompt_dialog_box(text)));

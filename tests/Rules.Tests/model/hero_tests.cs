@@ -229,6 +229,23 @@ public class hero_tests
         Assert.Contains((uint)small_game.knight, game.record.role_template_ids);
     }
 
+    [Fact]
+    public void The_players_own_captain_bears_the_players_name_and_every_other_card_its_class_name()
+    {
+        game.record.name = "Echo[ff0000]finch";
+        var captain = game.hero(ccard.captain_class);
+
+        Assert.Equal("Echo[\u2060ff0000]finch", Markup(captain.get_color_name()));
+        Assert.Equal("Captain", Markup(ccard.get_new_card(game.data, ccard.captain_class).get_color_name()));
+        Assert.Equal("Kessa", Markup(game.hero(small_game.knight).get_color_name()));
+
+        game.record.name = "";
+        Assert.Equal("Captain", Markup(captain.get_color_name()));
+
+        // The colour tag that opens the name, and the one that closes it.
+        static string Markup(string coloured) => coloured[(coloured.IndexOf(']') + 1)..^3];
+    }
+
     ccard fully_equipped_knight()
     {
         var knight = game.grown_knight();

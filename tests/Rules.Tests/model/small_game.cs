@@ -129,11 +129,14 @@ public sealed class small_game
             .text("hp", "Health+{n}")
             .text("attack", "Attack+{n}")
             .text("kaifu_gui_242_19", "Gold")
-            .text("refusal_short", "Not enough {0}");
+            .text("refusal_short", "Not enough {0}")
+            .text("hero_100", "Captain")
+            .text("hero_101", "Kessa");
 
     static void add_hero_rows(table_set set) =>
         set.add<s_t_class>(
-                "id=101 job=1 color=4 pz=10 exp=40 cs_1=1000 cs_2=100 cs_3=50 cs_4=40 cs_5=10 cscz_1=200 cscz_2=20 "
+                "id=100 name=hero_100 job=1 color=2 pz=10 cs_1=500",
+                "id=101 name=hero_101 job=1 color=4 pz=10 exp=40 cs_1=1000 cs_2=100 cs_3=50 cs_4=40 cs_5=10 cscz_1=200 cscz_2=20 "
                     + "cz_1=100 cz_2=10 cz_3=5 cz_4=4 cz_5=1 czcz_1=10 czcz_2=1 "
                     + "skills_1=9 skills_2=50 skills_9=81 skills_10=82 skills_11=83 jbs_1=1 jbs_2=2 jbs_3=3",
                 "id=102 job=3 color=2 pz=10 cs_1=400 cs_2=80 skills_1=10"

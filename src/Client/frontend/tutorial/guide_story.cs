@@ -5,7 +5,6 @@ public sealed class guide_story : Component
 {
     const string heroine = "zs";
     const string captain = "self";
-    const int captain_class = 100;
     const string speech_color = "[90fbf7]";
     const float slide = 200;
     const float slide_seconds = 0.5f;
@@ -87,7 +86,7 @@ public sealed class guide_story : Component
         var card = image switch
         {
             heroine => null,
-            captain => ccard.get_new_card(data, captain_class),
+            captain => ccard.get_new_card(data, ccard.captain_class),
             _ => ccard.get_new_card(data, line.Value<int>("image")),
         };
         if (!picture.Active)

@@ -16,7 +16,7 @@ public sealed class prompt_dialog_box : panel
     const float home = -100;
 
     /// <summary>
-    /// Toasts show only above this line, half a line below the newest one's place: one rising from below the screen comes
+    /// Toasts show only above this line, half a line below the newest one's place: one rising from below it comes
     /// into sight at its own place, and never passes over what the column keeps clear of on its way there.
     /// </summary>
     const float floor = line_height / 2;
@@ -161,7 +161,7 @@ public sealed class prompt_dialog_box : panel
     {
         foreach (var (index, tile) in m_tiles.Index())
             if (!tile.tdestory)
-                tile.rise_to((m_tiles.Count - index) * line_height - floor);
+                tile.rise_to((m_tiles.Count - index) * line_height - floor, making_room: true);
     }
 
     void remember_tap(Node node)

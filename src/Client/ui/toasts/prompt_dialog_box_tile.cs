@@ -65,8 +65,23 @@ public sealed class prompt_dialog_box_tile : Component
     /// <summary>Shortens the toast's stay, for one that waits to take its place.</summary>
     public void hurry() => time = MathF.Min(time, hurried);
 
+    /// <summary>How quickly a new toast comes up out of its lane's floor, and those above it make room for it.</summary>
+    const float entrance_strength = 16;
+
+    bool m_entered;
+
     /// <summary>Sends the toast to a height above its lane's floor.</summary>
-    public void rise_to(float y) => Node.SpringTo(new Vector3(0, y, 0), toast_lane.glide_strength);
+    /// <param name="making_room">For a toast just added: it comes up from a line below its place, and the older ones
+    /// move up a line, all quickly. A slow rise would leave it cut by the floor for half a second, and the floor may
+    /// lie along a window's edge.</param>
+    public void rise_to(float y, bool making_room = false)
+    {
+        var place = new Vector3(0, y, 0);
+        if (!m_entered)
+            Node.LocalPosition = place - new Vector3(0, prompt_dialog_box.line_height, 0);
+        m_entered = true;
+        Node.SpringTo(place, making_room ? entrance_strength : toast_lane.glide_strength);
+    }
 
     protected override void OnCreated()
     {

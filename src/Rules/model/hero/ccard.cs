@@ -10,6 +10,9 @@ namespace Sixfold.Rules;
 public sealed partial class ccard(game_data data)
 {
     const int monster_pinzhi = 100;
+
+    /// <summary>The captain's class: the player's own figure, with whom every player starts.</summary>
+    public const int captain_class = 100;
     const int unreachable_exp = 999999;
 
     // How a hero earns a costume.
@@ -162,7 +165,14 @@ public sealed partial class ccard(game_data data)
 
     public static string get_color_name(string name, int color) => display_text.in_quality(name, color);
 
-    public string get_color_name() => get_color_name(m_t_class.name, get_true_color());
+    public string get_color_name() => get_color_name(shown_name, get_true_color());
+
+    // The story and the hall call the player's own captain by the player's name, so the captain's card does too, where
+    // it would show the class's name; a preview or another player's captain keeps the class's.
+    string shown_name =>
+        m_t_class.id == captain_class && m_player?.m_t_player.name is { Length: > 0 } name
+            ? display_text.literal(name)
+            : m_t_class.name;
 
     /// <summary>The name in the colours of the rainbow, one for each character.</summary>
     public static string get_static_color_name(string name)

@@ -47,8 +47,8 @@ public sealed class catch_card_gui : panel
     }
 
     /// <summary>
-    /// Goes ahead with a draw that the player can pay for. One that spends jewels asks first, as the market does, so that a
-    /// tap meant for something else never spends them.
+    /// Goes ahead with a draw that the player can pay for. One that spends jewels asks first, as a shop's count and price
+    /// do, so that a tap meant for something else never spends them.
     /// </summary>
     /// <param name="leave">Runs if the player goes to the store.</param>
     public static void pay_for(draw_kind kind, cost price, Action leave, Action go)

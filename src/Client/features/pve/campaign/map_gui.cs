@@ -63,6 +63,10 @@ public sealed partial class map_gui : panel
     [Bound]
     Node m_map_sz = null!;
 
+    /// <summary>The marker's caption, which asks for a tap only while nothing else holds the map.</summary>
+    [Bound]
+    Label m_map_sz_text = null!;
+
     [Bound]
     Node m_map_end = null!;
 
@@ -245,6 +249,9 @@ public sealed partial class map_gui : panel
 
     protected override void OnUpdate()
     {
+        // While the tutorial leads elsewhere, a tap on the star would do nothing, so it is not asked for.
+        if (m_map_sz.Active)
+            m_map_sz_text.TextKey = sys._instance.m_pause ? "map_claim_chapter" : "map_tap_chapter";
         if (!m_need_update_ui)
             return;
         m_need_update_ui = false;

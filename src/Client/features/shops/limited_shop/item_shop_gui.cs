@@ -59,19 +59,14 @@ public sealed class item_shop_gui : panel
         }
     }
 
-    /// <summary>The player picks how many to buy.</summary>
+    /// <summary>The player picks how many to buy, and the count dialog buys them: the count is the one question.</summary>
     void choose_count(temaihui_card card)
     {
         m_t_shop_xg = data.get_shop_xg(card.m_shop_id);
-        post(
-            new s_message("buy_num_gui")
-            {
-                m_ints = [card.m_shop_id, (int)purchase_kind.limited],
-                m_string = ["buy_temaihui_item"],
-            }
-        );
+        post("buy_num_gui", card.m_shop_id, (int)purchase_kind.limited);
     }
 
+    /// <summary>A count that comes as "buy_temaihui_item", rather than from the dialog that buys, is asked about first.</summary>
     void ask_to_confirm(s_t_shop_xg good, int count, int total)
     {
         // What the row no longer offers cannot be bought, so it is not asked about either.
