@@ -57,6 +57,6 @@ public class HeroCostumeJourneys
         game.Tap("sz").Sees("Ember's Wardrobe").Tap("close").Until("show_vr").Expect(row > 0);
         // Told to go by message, the wardrobe closes as by its own button, and the room comes back.
         game.Tap("sz").Sees("Ember's Wardrobe").Post("hide_hb_dress_gui").Until("show_vr").Wait(0.5f);
-        game.Misses("Ember's Wardrobe");
+        game.Misses("Ember's Wardrobe").Shot("viewing_room_after_its_wardrobe");
     }
 }
