@@ -126,6 +126,7 @@ public sealed partial class sys : Component, IMessage
         _instance = this;
         platform_config_common.init();
         platform_config.init();
+        // m_resolution sets no screen mode: the window is the player's to size, and widgets are laid out 640 high in any.
         World.Clock.FrameRate = frame_rate;
         m_self = new player(data, new timer(device.current.clock, data.get_t_language), new client_sink());
     }

@@ -57,6 +57,7 @@ public sealed partial class sys
                 _ => null,
             }
         );
+        // A missing pet is the stand-in in name too, so that nothing is looked up for a model that is not there.
         if (model is null || !has_model(folder, model))
             (folder, model) = (missing_model(folder, fallback_pet), fallback_pet + ending);
 

@@ -168,6 +168,7 @@ public sealed class net_http : Component, IMessage
     {
         if (m_wait <= 0)
             return;
+        // In real seconds: a battle's quickened or a paused game clock must not move the time-out.
         m_wait -= World.Clock.RealDelta;
         if (m_wait > 0)
             return;
@@ -330,6 +331,7 @@ public sealed class net_http : Component, IMessage
 
     static void show_refusal(int status)
     {
+        // A status that the table lacks is named with its number, rather than shown as an empty toast.
         var text = data.m_dbc_error.find(status)?.message ?? text_of("net_unknown_status", status);
         device.current.log($"www err: {text}");
         if (ends_session(status))

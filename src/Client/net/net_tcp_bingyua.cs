@@ -78,6 +78,7 @@ public sealed class net_tcp_bingyua : net_tcp, IMessage
                 open_window();
                 connect();
                 break;
+            // Only its own loss: the chat link mends itself, and this one, still open, would never close the window.
             case "tcp_reconnet" when message.object_at<net_tcp>(0) == this && m_start:
                 m_tcp_reconnet = true;
                 if (Node.ActiveInTree)

@@ -54,6 +54,7 @@ public static class display_text
             reward_type.equipment when data.get_t_equip(value1) is { } row => framed(row.name, row.font_color),
             reward_type.treasure when data.get_t_baowu(value1) is { } row => framed(row.name, row.font_color),
             reward_type.aura when data.get_t_guanghuan(value1) is { } row => game_data.color_tag(row.color) + row.name,
+            // Goals and rankings give titles too, and the line that names such a prize must not stand empty.
             reward_type.title when data.get_t_chenhao(value1) is { } row => kh == 1
                 ? $"{row.color}[{row.title}][-]"
                 : row.name + "[-]",

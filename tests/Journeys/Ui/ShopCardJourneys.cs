@@ -27,6 +27,7 @@ public class ShopCardJourneys
             .Expect(potions + 3, game.Player.get_item_num(item_id.stamina_potion));
 
         game.Post("buy_num_gui", purchase.stamina_potion_row, (int)purchase_kind.limited);
+        game.Sees("stepper/value", "0").Tap("add").Refused("equip_buy_gui_988_59").Sees("stepper/value", "0");
         game.Tap("queding").Refused("equip_buy_gui_988_59").Tap("cancle");
     }
 
@@ -81,6 +82,26 @@ public class ShopCardJourneys
         ];
         foreach (var (kind, row) in sales)
             game.Post("buy_num_gui", row, (int)kind).Tap("add").Tap("queding").Misses("buy_num_gui");
+    }
+
+    [Journey(Save.Veteran)]
+    public void The_cube_shop_tells_all_that_its_points_pay_for(Driver game)
+    {
+        // The cube's points are on hand while its view is.
+        game.Do("points", () => game.Player.m_mofang_point = 50000);
+        var most = 50000 / game.Player.m_data.get_t_mofang_shop(3)!.price;
+        game.Post("buy_num_gui", 3, (int)purchase_kind.cube, 0).Sees($"You can afford: {most}");
+        game.Tap("add10").Sees("stepper/value", "11").Tap("cancle");
+    }
+
+    [Journey(Save.Veteran)]
+    public void Attempts_short_of_jewels_are_refused_in_a_toast_and_the_dialog_closes(Driver game)
+    {
+        game.Arrange(player => player.Record.jewel = 10);
+        var answer = new s_message("bought");
+        game.Do("attempts", () => client.windows.show_cishu_dialog_box(0, 5, 2, (int)attempt_kind.guild_boss, answer));
+        game.Tap("queding").Refused("baowu_ronglian_gui_141_59").Misses("cishu_dialog_box");
+        game.Expect(0, answer.m_ints.Count);
     }
 
     [Journey(Save.Veteran)]

@@ -171,12 +171,25 @@ public class hero_tests
     }
 
     [Fact]
+    public void Reaching_the_top_of_a_resonance_is_told_as_its_last_tier()
+    {
+        var knight = game.hero(small_game.knight);
+        game.record.zhenxing.Add(knight.get_guid());
+        for (var slot = 0; slot < 4; slot++)
+            game.wear(knight, slot, new equip_t { template_id = 301 + slot, enhance = 4 });
+
+        Assert.Equal(resonance.top_tier, resonance.gongzhen_cur(knight)[0]);
+        Assert.Equal("\n[f9d420]Enhancement [-][0aff16]tier 2", game.self.gongzhengs(knight, [2, 0, 0, 0, 0]));
+        Assert.Equal("", game.self.gongzhengs(knight, [resonance.top_tier, 0, 0, 0, 0]));
+    }
+
+    [Fact]
     public void The_support_line_resonates_only_when_full()
     {
         Assert.Equal([0, 0], support_line.gongzhen_cur(game.self));
         fill_support_line();
         Assert.Equal([resonance.top_tier, 0], support_line.gongzhen_cur(game.self));
-        Assert.Equal("\n[00ff00]Health+30", game.self.check_houyuan([0, 0], [], 0));
+        Assert.Equal("\n[-][0aff16]1[-][ffffff][-]\n[00ff00]Health+30", game.self.check_houyuan([0, 0], [], 0));
 
         game.record.houyuan[3] = 0;
         Assert.Equal([0, 0], support_line.gongzhen_cur(game.self));

@@ -39,7 +39,7 @@ public sealed class cishu_dialog_box : panel
             case "hide":
                 close();
                 post("bingyuan_move");
-                post("guildfightpvp_flag");
+                post("hide_cishudialog_box");
                 break;
             case "queding":
                 ok();
@@ -105,7 +105,9 @@ public sealed class cishu_dialog_box : panel
     {
         if (m_buys_left == 0)
             refuse("equip_buy_gui_988_59");
-        else if (can_pay(new cost().jewel(get_jewel())))
+        else if (self.m_t_player.jewel < get_jewel())
+            refuse("baowu_ronglian_gui_141_59");
+        else
         {
             m_mes.m_ints.Add(m_input.value);
             post(m_mes);

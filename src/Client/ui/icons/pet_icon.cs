@@ -48,6 +48,9 @@ public sealed class pet_icon : icon_widget
         make_room(m_stars, m_lv);
     }
 
+    /// <summary>Draws its stars with another sprite than the icons' own.</summary>
+    public void wear_stars(string sprite) => m_stars.Lit = sprite;
+
     protected override s_message? details()
     {
         if (m_pet != null && m_guid_id != 0 && self.is_gaurd(m_guid_id))

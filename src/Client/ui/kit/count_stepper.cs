@@ -1,12 +1,16 @@
 namespace Sixfold.Client;
 
-/// <summary>Chooses a count from 1 to a most. It stays at 1 even if the most is less.</summary>
+/// <summary>Chooses a count from 1 to a most. It stays at 1 even if the most is less, unless told what to do when
+/// none are left.</summary>
 public sealed class count_stepper : Component
 {
     static readonly (string button, int step)[] steps = [("sub10", -10), ("sub", -1), ("add", 1), ("add10", 10)];
 
     /// <summary>Called when the player has changed the count.</summary>
     public Action<int>? changed;
+
+    /// <summary>Where set, a most of none shows a count of none, and trying to raise it calls this instead.</summary>
+    public Action? none_left;
 
     [Bound]
     Label m_stepper_value = null!;
@@ -17,8 +21,8 @@ public sealed class count_stepper : Component
 
     public void reset(int most, int count = 1)
     {
-        m_most = Math.Max(most, 1);
-        value = Math.Clamp(count, 1, m_most);
+        m_most = Math.Max(most, none_left is null ? 1 : 0);
+        value = Math.Clamp(count, Math.Min(1, m_most), m_most);
         m_stepper_value.Text = $"{value}";
     }
 
@@ -30,6 +34,11 @@ public sealed class count_stepper : Component
 
     bool move(int step)
     {
+        if (value == 0 && step > 0 && none_left != null)
+        {
+            none_left();
+            return false;
+        }
         var before = value;
         reset(m_most, value + step);
         if (value != before)

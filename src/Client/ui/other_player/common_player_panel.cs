@@ -48,6 +48,10 @@ public sealed class common_player_panel : panel
     [Bound]
     Label m_title = null!;
 
+    /// <summary>What the rank below is called: a hero's advancement, or a pet's realm.</summary>
+    [Bound]
+    Label m_type = null!;
+
     /// <summary>The advancement, with its badge.</summary>
     [Bound]
     Label m_role_jlevel = null!;
@@ -90,16 +94,17 @@ public sealed class common_player_panel : panel
                 () => select_info(slot)
             );
         if (look.pets is [.., { guid: not 0 } companion])
-            add_row(
-                look.roles.Count,
-                icon_manager.create_pet_icon(
-                    (int)companion.template_id,
-                    companion.star,
-                    companion.jinjie,
-                    companion.level
-                ),
-                select_pet
+        {
+            var icon = icon_manager.create_pet_icon(
+                (int)companion.template_id,
+                companion.star,
+                companion.jinjie,
+                companion.level
             );
+            // Its row wears the stars of its details.
+            icon.wear_stars(pet_star);
+            add_row(look.roles.Count, icon, select_pet);
+        }
 
         show_gear(slot: -1);
         if (m_scro.Children is [var first, ..])
@@ -143,6 +148,7 @@ public sealed class common_player_panel : panel
         var advancement = data.get_jinjie(card.get_jlevel());
         show_details(
             "common_player_panel_223_17",
+            "common_player_panel_238_16",
             card.get_color_name(),
             card.get_level(),
             advancement?.name,
@@ -166,6 +172,7 @@ public sealed class common_player_panel : panel
         var realm = data.get_t_pet_jinjie(record.jinjie);
         show_details(
             "common_player_panel_321_17",
+            "common_player_panel_322_16",
             display_text.in_quality(companion.m_t_pet.name, companion.get_color()),
             record.level,
             realm?.chenghao,
@@ -189,9 +196,10 @@ public sealed class common_player_panel : panel
         return companion;
     }
 
-    void show_details(string title, string name, int level, string? rank, string? badge)
+    void show_details(string title, string rank_caption, string name, int level, string? rank, string? badge)
     {
-        (m_title.TextKey, m_role_name.Text, m_role_level.Text) = (title, name, text_of("player_look_level", level));
+        (m_title.TextKey, m_type.TextKey) = (title, rank_caption);
+        (m_role_name.Text, m_role_level.Text) = (name, text_of("player_look_level", level));
         (m_role_jlevel.Text, m_role_jlevel.Icon) = (rank ?? "", badge ?? "");
     }
 

@@ -150,6 +150,7 @@ public sealed class common_chongsheng_gui : panel
         (preview.m_info.TextKey, preview.m_info.Active) = (info, info != "");
         preview.m_view.show_rewards(returns, size: 80, named: true);
         preview.m_jewel.Active = jewels > 0;
+        // Like every price, the cost turns red while the jewels fall short, the rebirths' 50 as well as the pets' 200.
         preview.m_jewel.show_cost(resource_kind.jewel, jewels);
         preview.m_goes.Active = false;
         preview.show();

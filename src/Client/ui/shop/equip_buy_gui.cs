@@ -60,6 +60,8 @@ public sealed class equip_buy_gui : panel
 
     /// <summary>The most that the shop's panel allows, for the shops whose panel alone knows it.</summary>
     int m_stock;
+
+    // One purchase at a time: a second one sent before the first is answered would be paid for but never booked.
     bool m_pending;
 
     /// <summary>
@@ -68,8 +70,7 @@ public sealed class equip_buy_gui : panel
     /// </summary>
     string? m_confirm_by;
 
-    /// <summary>Nothing, where a limited row is sold out.</summary>
-    int m_input_num => m_sale is { kind: purchase_kind.limited, most: 0 } ? 0 : m_input.value;
+    int m_input_num => m_input.value;
 
     public void click(Node button)
     {
@@ -113,6 +114,7 @@ public sealed class equip_buy_gui : panel
     void updata_ui(purchase sale, int count = 1)
     {
         m_sale = sale;
+        m_input.none_left = sale.kind == purchase_kind.limited ? () => refuse("equip_buy_gui_988_59") : null;
         m_input.reset(sale.most, count);
         m_input.changed = _ => reset();
         var goods = sale.goods;
@@ -121,7 +123,9 @@ public sealed class equip_buy_gui : panel
         m_item_num.Text = held_text(data.value_to_wan(owned(goods)));
         var caption = caption_key(sale);
         jr_num.Active = caption != null;
-        jr_num.Text = caption is null ? "" : $"{text_of(caption)} {text_of("equip_buy_gui_430_64", sale.most)}";
+        // What the cube points pay for is told in full, though no more than a thousand are bought at once.
+        var most = sale.kind == purchase_kind.cube ? sale.reach : sale.most;
+        jr_num.Text = caption is null ? "" : $"{text_of(caption)} {text_of("equip_buy_gui_430_64", most)}";
         reset();
     }
 
@@ -245,8 +249,10 @@ public sealed class equip_buy_gui : panel
         sale.kind switch
         {
             purchase_kind.exchange => "equip_buy_gui_759_67",
+            // A team shop row without a limit tells what the crystals pay for, not a thousand left to buy.
             purchase_kind.flip_card or purchase_kind.cube or purchase_kind.team when !sale.is_limited =>
                 "equip_buy_gui_577_71",
+            // The luck shop's daily limit is told here as every other shop's limit is.
             _ => sale.is_limited ? "equip_buy_gui_386_67" : null,
         };
 

@@ -72,6 +72,7 @@ public sealed partial class player
                 .Select(piece => piece.template_id),
             _ => [],
         };
+        // Any newly worn partner tells the bond, once every partner that it names is worn.
         return newly_worn.Any(row.tids.Contains) && bond.is_met(this, m_card, row) ? "\n" + bond_line(row) : "";
     }
 
@@ -128,7 +129,12 @@ public sealed partial class player
         {
             if (before.ElementAtOrDefault(i) >= after[i])
                 continue;
-            if (resonance.tiers(m_data, first_type + i).Find(tier => tier.condition == after[i]) is { } reached)
+            var ladder = resonance.tiers(m_data, first_type + i);
+            // The top of a ladder is reported beyond every condition: reaching it is told as its last tier.
+            var reached =
+                ladder.Find(tier => tier.condition == after[i])
+                ?? (after[i] == resonance.top_tier ? ladder.LastOrDefault() : null);
+            if (reached != null)
                 yield return reached;
         }
     }

@@ -92,15 +92,23 @@ public sealed partial class player
             );
         }
 
+        // What every set owned gives, less what they gave without this costume: the bonuses that it completes, listed
+        // in the order in which their attributes first come among all the sets owned.
         var without = m_t_player.dress_ids.FindAll(owned => owned != id);
-        var completed = m_data.m_dbc_dress_target.rows.Where(target =>
-            check_dress_target_done(target, m_t_player.dress_ids) && !check_dress_target_done(target, without)
-        );
-        foreach (var bonus in completed.SelectMany(bonuses_of).GroupBy(pair => pair.attr, pair => pair.value))
+        OrderedDictionary<int, long> totals = [];
+        foreach (
+            var target in m_data.m_dbc_dress_target.rows.Where(target =>
+                check_dress_target_done(target, m_t_player.dress_ids)
+            )
+        )
         {
-            if (bonus.Sum() != 0)
-                lines.Add(bonus_line(bonus.Key, bonus.Sum(), 1));
+            var completed = !check_dress_target_done(target, without);
+            foreach (var (attr, value) in bonuses_of(target))
+                totals[attr] = totals.GetValueOrDefault(attr) + (completed ? value : 0);
         }
+        lines.AddRange(
+            totals.Where(total => total.Value != 0).Select(total => bonus_line(total.Key, (int)total.Value, 1))
+        );
 
         announce_costume();
         return lines;

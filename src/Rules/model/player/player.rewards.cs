@@ -79,6 +79,7 @@ public sealed partial class player
     {
         if (m_data.get_t_chenhao(id) is not { } row)
             return;
+        // Drawn as the title's own icon: as a sprite name, the bare id would leave the toast without one.
         if (notify)
             m_sink.toast("", reward_type.title, $"{id}", $"{gain_heading()}[-]{row.name}[-][00ff00]{text("称号")}[-]");
         if (!m_t_player.chenghao.Contains(id))
@@ -118,6 +119,7 @@ public sealed partial class player
     }
 
     /// <summary>The coloured name of what a reward tuple grants.</summary>
+    // A title is named as the reward lists name it, not left blank: a nameless line in a shop tells the player nothing.
     public string get_name(int type, int rvalue1, int rvalue2 = 0, int rvalue3 = 0) =>
         type switch
         {

@@ -66,4 +66,24 @@ public sealed class wardrobe_tests
         record.dress_achieves.Add(2);
         Assert.True(dress_achievements.is_effect(m_owner));
     }
+
+    [Fact]
+    public void A_new_costume_lists_the_bonuses_it_completes_in_the_order_of_the_sets_owned()
+    {
+        var data = new table_set()
+            .add<s_t_value>("id=1 des=hp", "id=2 des=attack")
+            .text("hp", "Health+{n}")
+            .text("attack", "Attack+{n}")
+            .add<s_t_dress>("id=1", "id=3")
+            .add<s_t_dress_target>(
+                "id=1 type=2 defs_1=1 attr1=2 value1=5 attr2=1 value2=7",
+                "id=2 type=2 defs_1=1 defs_2=3 attr1=1 value1=30 attr2=2 value2=50"
+            )
+            .load();
+        var owner = new player(data, new timer(new FakeTimeProvider(), data.get_t_language));
+        owner.fill(new player_t { level = 1, dress_ids = { 1, 3 } }, [], [], [], []);
+
+        // The first set was owned already: it adds nothing, yet its attributes lead the list.
+        Assert.Equal(["[00ff00] Attack+50[-]", "[00ff00] Health+30[-]"], owner.player_dress_check(3).Skip(1));
+    }
 }

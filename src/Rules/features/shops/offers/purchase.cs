@@ -46,7 +46,10 @@ public sealed class purchase
     public s_t_reward goods { get; }
 
     /// <summary>The most that can be bought now, by the row's limit and, in most shops, by the buyer's means.</summary>
-    public int most => Math.Clamp(Math.Min(allowed, payable), 0, most_at_once);
+    public int most => Math.Min(reach, most_at_once);
+
+    /// <summary>The most that the row's limit and the buyer's means allow, however many may be bought at once.</summary>
+    public int reach => Math.Max(0, Math.Min(allowed, payable));
 
     /// <summary>Whether the row has a limit of its own.</summary>
     public bool is_limited => offer?.left != null;
