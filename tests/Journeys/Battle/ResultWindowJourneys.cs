@@ -32,4 +32,22 @@ public class ResultWindowJourneys
         game.Expect(1, game.Node("reward_1").Children.Count).Tap("continue").Until("switch");
         game.Expect(!sys._instance.m_reward_show.Active);
     }
+
+    [Journey(Save.Veteran)]
+    public void An_experience_bar_past_the_ninety_ninth_level_fills_and_rolls_over(Driver game)
+    {
+        var record = game.Player.m_t_player;
+        var kept = (record.level, record.exp);
+        game.Do("a player at level 105, 3000 into it", () => (record.level, record.exp) = (105, 3000));
+        game.Post("add_reward_show", reward_type.resource, resource_kind.exp, 3500, 0)
+            .Post("show_result_win")
+            .Until("continue")
+            .Wait(4);
+        var row = game.Node("buttle_result").Search("exp_bar")!;
+        var (needed, shown) = (client.data.get_t_exp(106)!.exp, row.Child<ProgressBar>("exp_bar").Value);
+        game.Expect("Lv 105", row.Child<Label>("level").Text, "the bar has rolled over from the level before");
+        game.Expect(MathF.Abs(shown - 3000f / needed) < 0.01f, $"the bar holds 3000 of {needed}, not {shown}");
+        game.Tap("continue");
+        game.Do("back as the save has it", () => (record.level, record.exp) = kept);
+    }
 }

@@ -55,7 +55,11 @@ sealed class Ringside : IMessage
         var shown = battle._instance.m_units.Select(unit => (unit.m_site, unit.m_cur_hp, unit.m_cur_mp));
         game.Expect(string.Join(' ', survivors.Order()), string.Join(' ', shown.Order()), what);
         foreach (var hero in battle._instance.m_units.Where(unit => !unit.is_pet))
-            game.Expect(((float)(hero.m_cur_hp / hero.m_max_hp), 1f), (hero.m_mini_hp_pro!.health, hero.m_alpha), what);
+        {
+            var bar = hero.m_mini_hp_pro!;
+            game.Expect(((float)(hero.m_cur_hp / hero.m_max_hp), 1f), (bar.health, hero.m_alpha), what);
+            game.Expect(0.8f, bar.Node.Widget.Alpha, $"{what}: a bar lets its figure show through");
+        }
     }
 
     public void message(s_message message)

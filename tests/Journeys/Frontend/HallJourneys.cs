@@ -86,7 +86,17 @@ public class HallJourneys
             game.Do($"resize to {width}x{height}", () => game.World.Ui.Resize(width, height));
             var gallery = game.World.Ui.ToUnits(game.Node("VR").Widget.ScreenRect.Center);
             (comment.m_x, comment.m_y) = (gallery.X - 40, gallery.Y);
-            game.Wait(0.05f).Shot($"events_{width}x{height}");
+            game.Post(new s_message("mm_talk") { m_string = ["There is a chest on the map that we have not opened."] })
+                .Wait(0.3f)
+                .Shot($"events_{width}x{height}");
+
+            // Her bubble lies behind the buttons: it keeps below their captions, or her words would be lost.
+            var bubble = root_gui._instance.m_talk.Children[0].Widget.ScreenRect;
+            foreach (var button in game.Node("tr_rows").Tree().Where(node => node.Name == "name" && node.ActiveInTree))
+                game.Expect(
+                    !Overlap(bubble, button.Widget.ScreenRect),
+                    $"the bubble clear of \"{button.Get<Label>()!.PlainText}\" at {width}x{height}"
+                );
 
             var captions = game.Node("tr_icons")
                 .Children.Where(button => button.ActiveInTree)

@@ -72,6 +72,7 @@ public sealed class mini_hp_pro : Component
         slide_banner();
     }
 
+    // The icons stand side by side, with no empty slot for an attribute that has none, nor a stale one left lit.
     public void set_buffer(List<worn_buff> buffs)
     {
         var over_time = buffs.Select(buff => buff.over_time_icon);

@@ -206,6 +206,7 @@ public sealed partial class battle : Component, IMessage
     {
         if (state == game_state.battle && is_first_visit)
             guide($"start_battle_{m_t_mission!.lock_id}");
+        // Every other scene starts from an empty field, whichever mode it belongs to, so that no fighter is left over.
         if (state is game_state.battle or game_state.director or game_state.login)
             return;
         clear();

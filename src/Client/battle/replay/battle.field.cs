@@ -30,6 +30,7 @@ public sealed partial class battle
         if (get_unit_site(site) is not { } fighter)
             return;
         fighter.m_die = true;
+        // It starts to fall at once; the puff and the fade come when its wait after the blow has run out.
         fighter.action("die");
         m_units.Remove(fighter);
     }
@@ -53,6 +54,7 @@ public sealed partial class battle
             m_units.Add(fighter = create_unit(role));
         }
         (fighter.m_max_hp, fighter.m_cur_hp, fighter.m_cur_mp) = (role.max_hp, role.cur_hp, role.nengliang);
+        // A placed state carries no buffs, and one whose end was skipped over must not stay lit on a survivor.
         fighter.clear_buffs();
         fighter.place(position);
         return fighter;
@@ -76,6 +78,7 @@ public sealed partial class battle
         foreach (var (role, position) in placements)
         {
             add_unit(role, position);
+            // The deeper of the two sides sets the framing, so that the camera takes in both lineups whole.
             depth = Math.Clamp(role.duiwei / formation.columns, depth, 2);
         }
         if (is_first_visit)

@@ -33,6 +33,7 @@ public sealed partial class buttle_result
     readonly List<s_t_reward_ex> rewards = [];
     readonly List<s_t_reward> m_icons = [];
 
+    // In the tree, so that a window whose icons wait in a chest cannot be tapped away before it is opened.
     bool is_revealed => m_reward_1.ActiveInTree;
 
     /// <summary>Adds rewards that are already in the model, where the experience bar reads its end.</summary>
@@ -71,13 +72,15 @@ public sealed partial class buttle_result
 
     void fill_exp_bar(int gained)
     {
+        // The bar rolls on to the last level of the experience table, which lies past the 99th, and stands still there.
+        var top = Math.Max(last_rolling_level, data.m_dbc_exp.rows.Count);
         var (level, exp) = (self.m_t_player.level, self.m_t_player.exp - gained);
-        for (; exp < 0 && level is > 1 and <= last_rolling_level && data.get_t_exp(level) is { } reached; level--)
+        for (; exp < 0 && level > 1 && level < top && data.get_t_exp(level) is { } reached; level--)
             exp += reached.exp;
 
         m_exp_bar.Node.Active = true;
         m_exp_bar.m_speed = exp_bar_speed;
-        m_exp_bar.set_property(0, last_rolling_level, level, Math.Max(0, exp), gained);
+        m_exp_bar.set_property(0, top, level, Math.Max(0, exp), gained);
     }
 
     // Built from the end, so that each number knows what to show when it has finished counting.
@@ -116,6 +119,7 @@ public sealed partial class buttle_result
                 $"{crit_colors[tier - 1]}({text_of($"result_crit_{tier}")})",
             (resource_kind.ice_crystal or resource_kind.team_point, var percent) => note_color
                 + text_of("result_bonus", (long)row.value2 * percent / 100, percent),
+            // A place kept is no news, so only places gained are noted.
             (resource_kind.best_hit_rank or resource_kind.damage_rank, > 0 and var places) => aside(
                 "result_places_gained",
                 places

@@ -32,6 +32,7 @@ public sealed class defeated_Result : panel
         battle._instance.result_click();
     }
 
+    // Marked each time it opens, so that a mark never points at growth that the player cannot afford.
     protected override void OnEnabled()
     {
         List<ccard> lineup = [.. self.lineup()];

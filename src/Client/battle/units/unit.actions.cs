@@ -76,6 +76,7 @@ public sealed partial class unit
             return 0;
 
         (m_action_set, m_action_time, m_action_pos) = (set, 0, 0);
+        // Targets that an interrupted visit left are not carried into the next skill.
         m_targets_to_visit.Clear();
         if (set.m_step == 1)
         {

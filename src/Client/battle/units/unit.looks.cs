@@ -7,6 +7,8 @@ public sealed partial class unit
     const float slow_fade = 0.9f;
     const float brightest_flash = 0.85f;
     const float pet_opening_turn = 60;
+
+    // In the side view both pets wait beyond the same end of the lines, where no hero stands in front of them.
     static readonly Vector3 pet_opening_offset = new(-5.5f, 0, 1.8f);
 
     /// <summary>What hangs below its node fades with the figure.</summary>

@@ -62,6 +62,9 @@ public sealed partial class unit
 
     const float duellist_bar_height = 1.1f;
 
+    /// <summary>The bar never hides the figure behind it wholly.</summary>
+    const float most_bar_opacity = 0.8f;
+
     Node make_plate(string path) => World.Templates.Require(path).Instantiate(windows.m_ui_bottomleft_1);
 
     void update_name_show()
@@ -70,7 +73,8 @@ public sealed partial class unit
         // A team duellist's bar sits just over the head, where the names of other units stand; higher, it floats free
         // of its figure and meets the top bar.
         pin(m_mini_hp_player, duellist_bar_height * m_name_height);
-        pin(m_mini_hp_pro?.Node, head_height)?.Alpha = m_alpha;
+        // Both sides stand as near the lens in the side view, so the other side's bar is not raised above its own.
+        pin(m_mini_hp_pro?.Node, head_height)?.Alpha = MathF.Min(m_alpha, most_bar_opacity);
         pin(m_mini_hp_pet?.Node, head_height)?.Alpha = m_alpha;
     }
 

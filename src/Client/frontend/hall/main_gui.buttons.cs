@@ -79,6 +79,10 @@ public sealed partial class main_gui
     [Bound]
     Widget m_tr_icons_more = null!;
 
+    /// <summary>The daily buttons, top left.</summary>
+    [Bound]
+    Widget m_tl_icons = null!;
+
     /// <summary>The column under the event buttons, which steps down when they take a second row.</summary>
     [Bound]
     Widget m_pastimes = null!;
@@ -102,6 +106,7 @@ public sealed partial class main_gui
         m_icons = Node.GetAllInTree<main_icon>(includeInactive: true);
         m_event_buttons = [.. m_tr_icons.Node.Children];
         m_pastimes_top = m_pastimes.Margin.Top;
+        windows.m_talk.Require<talk_bubble>().keep_below(m_tr_icons, m_tr_icons_more, m_tl_icons);
     }
 
     void draw_buttons()

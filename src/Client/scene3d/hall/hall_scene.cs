@@ -46,6 +46,7 @@ public sealed class hall_scene : hall_stage
             case "shake_ui" when message.m_floats is [var amplitude, ..]:
                 m_shake = amplitude;
                 break;
+            // The player has called her close, so she answers at once rather than standing mute before the camera.
             case "show_mm_show" when m_mm:
                 m_mm.chat();
                 break;

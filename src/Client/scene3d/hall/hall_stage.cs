@@ -120,6 +120,7 @@ public abstract class hall_stage : Component, IMessage
             case "show_talk":
                 talk_about_a_hero();
                 break;
+            // The draw panel books the whole reply, its bonus items too, and hands it here to be played.
             case "play_summon" when message.object_at<smsg_chouka>(0) is { } drawn:
                 summon(drawn);
                 break;
@@ -178,6 +179,7 @@ public abstract class hall_stage : Component, IMessage
         if (!has_heroine)
             return;
         m_mm = sys._instance.create_mm(m_mm_root).Node.Require<face>();
+        // Her scripts rest her at 0, facing the hall's camera, so she starts that way rather than turning round first.
         (m_mm.Node.Position, m_mm.m_target_rot) = (m_mm_pos, 0);
         // After a battle the hall may come back with no view asked for.
         m_mm.action("hui");
@@ -246,11 +248,13 @@ public abstract class hall_stage : Component, IMessage
         // Switched off first, so that a second draw starts it afresh.
         m_call_effect.Active = false;
         hide_time.show_for(m_call_effect, summon_seconds);
+        // The stand's glow alone is easy to miss behind the draw panel; the summoning is heard as well.
         play_sound("sound/summon");
     }
 
     void request_reveal(s_message message)
     {
+        // A hero the player does not have is not revealed at all: the countdown would reveal the last draw instead.
         if (unit_show.card_in(message) is not { } card)
             return;
         (m_show_card, m_wait_time) = (card, hero_reveal_delay);

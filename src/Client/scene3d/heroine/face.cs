@@ -164,6 +164,7 @@ public sealed partial class face : Component, IMessage
         Node.set_yaw(steering.turned_towards(Node.LocalAngles.Y, m_target_rot, turn_speed * Delta));
         if (m_action != null || !m_free)
             action_update();
+        // While the tutorial holds the game her greetings and reminders wait, so as not to talk over its steps.
         else if (!sys._instance.m_pause && m_face_time >= 0 && (m_face_time -= Delta) < 0)
             idle();
     }

@@ -32,7 +32,10 @@ public sealed class vr_show : Component, IMessage
     Vector2 m_mouse_pos;
     bool m_press;
 
-    /// <summary>How the normal camera faces the figure before any drag; stepping back from the rig returns to it.</summary>
+    /// <summary>
+    /// How the normal camera faces the figure before any drag. Drags in the head-mounted view turn it unseen, so
+    /// stepping back from the rig returns to it.
+    /// </summary>
     Vector3? m_framing;
 
     public void message(s_message message)

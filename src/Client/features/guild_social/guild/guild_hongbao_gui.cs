@@ -250,6 +250,12 @@ public sealed class guild_hongbao_gui : panel
 
     public void rob(guild_red_t red)
     {
+        // The grabs used up are told plainly; the other refusal, a packet closed to the player, has its button hidden.
+        if (red_packets.check_rob(self, red) is { key: "hongbao_grabs_used" } used_up)
+        {
+            toast(used_up.text(data));
+            return;
+        }
         if (!allowed(red_packets.check_rob(self, red)))
             return;
         ask<smsg_guild_red_rob>(
@@ -264,6 +270,7 @@ public sealed class guild_hongbao_gui : panel
 
     public void claim(s_t_hongbao_target target)
     {
+        // Only a claimable target's button is enabled, so this refusal answers a tap that slipped through a redraw.
         if (!allowed(red_packets.check_target(self, target)))
             return;
         ask(

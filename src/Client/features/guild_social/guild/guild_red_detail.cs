@@ -50,9 +50,10 @@ public sealed class guild_red_detail : panel
                         0
                     )
                 );
-                row.Child<Label>("jewel").Text = red
-                    .player_jewel.ElementAtOrDefault(i)
-                    .ToString(System.Globalization.CultureInfo.InvariantCulture);
+                row.Child<Label>("jewel").Text =
+                    data.get_res_color(resource_kind.jewel)
+                    + red.player_jewel.ElementAtOrDefault(i)
+                        .ToString(System.Globalization.CultureInfo.InvariantCulture);
             }
         );
         show();

@@ -54,6 +54,7 @@ public static partial class chatting
         {
             case whisper when receiver.Length == 0:
                 return new refusal("chat_no_receiver") { status = opclient_t.ERROR_CHAT_NOT_ONLINE };
+            // Names are told apart without regard to case, as the server finds the receiver.
             case whisper when string.Equals(receiver, record.name, StringComparison.OrdinalIgnoreCase):
                 return new refusal("chat_not_to_self") { status = opclient_t.ERROR_OP_SELF };
             case guild when record.guild == 0:
