@@ -55,5 +55,8 @@ public class HeroCostumeJourneys
         // The first of the crew whom the room lets dress up; locked rows dress the heroine.
         var row = Enumerable.Range(1, 6).First(row => !game.Tap($"sub{row}").Has($"sub{row}/back") && game.Has("sz"));
         game.Tap("sz").Sees("Ember's Wardrobe").Tap("close").Until("show_vr").Expect(row > 0);
+        // Told to go by message, the wardrobe closes as by its own button, and the room comes back.
+        game.Tap("sz").Sees("Ember's Wardrobe").Post("hide_hb_dress_gui").Until("show_vr").Wait(0.5f);
+        game.Misses("Ember's Wardrobe").Shot("viewing_room_after_its_wardrobe");
     }
 }

@@ -76,6 +76,24 @@ public class TreasureJourneys
         game.Tap("close").Sees("Treasures held");
     }
 
+    // Opened with an empty list, the detail pages through nothing that an earlier opener listed.
+    [Journey(Save.Veteran)]
+    public void A_treasure_opened_with_no_list_pages_to_no_other(Driver game)
+    {
+        game.Arrange(player => KeepOnly(player, Compass, Orrery));
+        OpenTreasures(game).Tap("cells/1").Sees("Brass Compass").Tap("ok");
+        var compass = Loose(game, Compass);
+        game.Do(
+            "alone",
+            () =>
+            {
+                client.windows.add_treasure([], false);
+                client.windows.show_treasure_detail(compass, treasure_detail.from_description, null, false);
+            }
+        );
+        game.Tap("qianghua").Sees("Enhance").Misses("left").Misses("right");
+    }
+
     [Journey(Save.Veteran)]
     public void A_long_row_of_treasures_is_paged_by_a_count_where_dots_would_not_fit(Driver game)
     {

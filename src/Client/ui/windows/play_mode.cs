@@ -2,6 +2,8 @@ namespace Sixfold.Client;
 
 /// <summary>A game state with a scene of its own, and the panel that the window manager shows over that scene.</summary>
 /// <param name="template">None if the mode opens its panel itself.</param>
+/// <param name="battle_camera">Whether the battle camera frames the scene; off wherever a scene brings a camera of its own
+/// (the guild's dungeon and war, exploration, the memory room), which the battle camera, drawn last, would cover.</param>
 /// <param name="outlives_hall">Whether the panel is kept when the player is back in the hall.</param>
 public sealed record play_mode(string state, string? template, bool battle_camera = false, bool outlives_hall = false)
 {

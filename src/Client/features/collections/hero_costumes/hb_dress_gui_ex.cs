@@ -42,6 +42,14 @@ public sealed class hb_dress_gui_ex : panel
         wardrobe.show();
     }
 
+    /// <summary>Closes the wardrobe, whichever layer it stands in; the viewing room hears this too and comes back.</summary>
+    [route("hide_hb_dress_gui")]
+    static void hide()
+    {
+        hall_gui._instance.panels.close(template);
+        windows.panels.close(template);
+    }
+
     public void init()
     {
         m_hb_dress_page_gui.Active = true;

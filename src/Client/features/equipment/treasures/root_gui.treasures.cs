@@ -15,12 +15,12 @@ public sealed partial class root_gui
         detail.show();
     }
 
-    /// <summary>The treasures shown with the next one. An empty list leaves the last one in place.</summary>
+    /// <summary>The treasures shown with the next one, in place of the last ones. An empty list leaves the flag.</summary>
     public void add_treasure(List<treasure_t> treasures, bool flag)
     {
-        if (treasures.Count == 0)
-            return;
         var detail = panels.ensure<treasure_detail>(treasure_detail_template, keep: true);
-        (detail.m_t_treasures, detail.m_flag) = (treasures, flag);
+        detail.m_t_treasures = [.. treasures];
+        if (treasures.Count > 0)
+            detail.m_flag = flag;
     }
 }
