@@ -60,7 +60,10 @@ public class ResultWindowJourneys
         {
             var banner = game.Node("target_finish/plate").Widget.ScreenRect;
             if (game.Node("buttle_result").Search("continue") is { ActiveInTree: true } go)
-                game.Expect(go.Widget.ScreenRect.Intersect(banner).IsEmpty, $"the banner clear of Continue at look {look}");
+                game.Expect(
+                    go.Widget.ScreenRect.Intersect(banner).IsEmpty,
+                    $"the banner clear of Continue at look {look}"
+                );
             game.Wait(0.2f);
         }
         game.Until("continue").Tap("continue").Until("switch");
