@@ -45,8 +45,11 @@ public static class client
 
     public static void toast(string text) => windows.show_prompt_dialog_box(text);
 
-    /// <summary>Toasts why something cannot be done.</summary>
+    /// <summary>Toasts why something cannot be done, in the usual refusal colour.</summary>
     public static void refuse(string key, params object?[] values) => toast(refusal_color + text_of(key, values));
+
+    /// <summary>Toasts a refusal in the colour that it carries: the usual one, a notice's, or none.</summary>
+    public static void refuse(refusal why) => toast(why.toast_text(data));
 
     /// <summary>Whether the player has reached a level. If not, the player is told by the text, given the level.</summary>
     public static bool reached(int level, string refusal_key)
@@ -60,7 +63,7 @@ public static class client
     public static bool allowed(refusal? why)
     {
         if (why != null)
-            toast(refusal_color + why.text(data));
+            refuse(why);
         return why is null;
     }
 
