@@ -39,6 +39,9 @@ public sealed partial class sys : Component, IMessage
     public string m_hall_name = "qv_game_hall";
     public player m_self = null!;
 
+    /// <summary>A power recheck is due: the hall raises it when it hears "check_bf".</summary>
+    public bool m_check_bf;
+
     /// <summary>The growth page whose effect the showing of a rise of power waits for.</summary>
     public growth_page? m_power_waits_for;
 
@@ -146,8 +149,11 @@ public sealed partial class sys : Component, IMessage
 
     protected override void OnUpdate()
     {
-        if (m_self.is_filled && m_self.m_power_stale && m_power_waits_for?.holds_power != true)
+        if (m_self.is_filled && (m_check_bf || m_self.m_power_stale) && m_power_waits_for?.holds_power != true)
+        {
+            m_check_bf = false;
             recheck_power();
+        }
         if (m_self.m_need_check_huiyi)
         {
             m_self.m_need_check_huiyi = false;

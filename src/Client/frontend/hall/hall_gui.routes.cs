@@ -17,6 +17,10 @@ public sealed partial class hall_gui
     [route("show_main_gui")]
     static void on_show_main_gui() => _instance.show_main_gui();
 
+    /// <summary>What the power comes from has changed: the central object works it out again.</summary>
+    [route("check_bf")]
+    static void on_check_bf() => sys._instance.m_check_bf = true;
+
     [route("hide_main_gui")]
     static void on_hide_main_gui()
     {
