@@ -58,6 +58,7 @@ public sealed class TcpGate(Task<GameServer> ready, int port, LinkLimits limits,
         var input = connection.Transport.Input;
         var closing = false;
         var link = server.Connect(port, Send, Close)!;
+        var place = Place.Of(connection.Items);
         using var watching = new CancellationTokenSource();
         var quietSince = server.Settings.Clock.GetUtcNow();
 
@@ -76,6 +77,8 @@ public sealed class TcpGate(Task<GameServer> ready, int port, LinkLimits limits,
                     link.Keep(piece.Span);
                 input.AdvanceTo(received.Buffer.End);
                 quietSince = server.Settings.Clock.GetUtcNow();
+                if (!door.IsGreeted)
+                    place?.Sending();
 
                 // Only a greeting is worth reading the system's table of sockets for: a bare knock costs nothing.
                 if (!ownerChecked && !received.Buffer.IsEmpty)
@@ -104,6 +107,8 @@ public sealed class TcpGate(Task<GameServer> ready, int port, LinkLimits limits,
                         link.HangUp();
                         break;
                     }
+                    if (door.IsGreeted)
+                        place?.Working();
                     if (budget.Spend(Stopwatch.GetElapsedTime(started)) is var owed && owed > TimeSpan.Zero)
                         await Task.Delay(owed);
                 }
