@@ -91,6 +91,17 @@ public sealed class GameServer : IDisposable
         return answer;
     }
 
+    /// <summary>How long after a game request a player counts as playing, to keep a link's place.</summary>
+    public static readonly TimeSpan PlayingTime = TimeSpan.FromMinutes(10);
+
+    readonly System.Collections.Concurrent.ConcurrentDictionary<ulong, DateTimeOffset> lastRequests = [];
+
+    /// <summary>Whether the player has made a game request of late, a login aside.</summary>
+    public bool IsPlaying(ulong guid) =>
+        lastRequests.TryGetValue(guid, out var last) && Settings.Clock.GetUtcNow() - last < PlayingTime;
+
+    internal void Played(ulong guid) => lastRequests[guid] = Settings.Clock.GetUtcNow();
+
     /// <summary>Opens a chat or team link; none when the port is neither.</summary>
     /// <param name="send">Takes bytes for the peer. It must neither block nor call back into the server.</param>
     /// <param name="close">Called when the server hangs up.</param>

@@ -18,6 +18,9 @@ public sealed record ServerSettings
     /// <summary>How many passwords of an account are checked at once before each further one waits its turn.</summary>
     public int FreeWrongPasswords { get; init; } = 3;
 
+    /// <summary>How many chat and team links may be open at once.</summary>
+    public int MostLinks { get; init; } = LinkLimits.MostGreeted;
+
     /// <summary>How many accounts the server keeps at most; a registration beyond them is refused.</summary>
     public int MostAccounts { get; init; } = 10_000;
 

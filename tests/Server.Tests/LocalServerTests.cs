@@ -17,13 +17,14 @@ public class LocalServerTests : ServerTest
 
     LocalServer Start() => Start(null);
 
-    LocalServer Start(string? folder, int? mostConnections = null) =>
+    LocalServer Start(string? folder, int? mostConnections = null, int mostLinks = LinkLimits.MostGreeted) =>
         LocalServer.StartOrJoin(
             Settings with
             {
                 Address = address,
                 DataFolder = folder,
                 MostConnections = mostConnections,
+                MostLinks = mostLinks,
             },
             settings => new GameServer(Data, settings)
         );
@@ -334,6 +335,43 @@ public class LocalServerTests : ServerTest
             churning.Cancel();
             await churn;
             knocks.ForEach(knock => knock.Dispose());
+        }
+    }
+
+    [Fact]
+    public void When_free_accounts_hold_every_link_a_player_who_is_playing_takes_the_place_of_one_that_only_holds_it()
+    {
+        using var local = Start(null, mostLinks: 4);
+        Peer Account() => new(() => local.Game!, local.Game!.Saves.Create(Save.New));
+        Socket Greet(Peer peer, int from)
+        {
+            var link = Knock(local, ServiceKind.Team, from);
+            link.Send(Greeting(peer));
+            return link;
+        }
+        bool LetIn(Socket link)
+        {
+            var heard = new FrameReader(Assert.Fail);
+            Within(TimeSpan.FromSeconds(20), () => IsClosed(link, heard) || heard.TryRead(out _), "no answer");
+            return !IsClosed(link);
+        }
+
+        var holders = Enumerable.Range(0, 4).Select(n => Greet(Account(), 10 + n)).ToList();
+        try
+        {
+            Assert.All(holders, holder => Assert.True(LetIn(holder)));
+            Assert.False(LetIn(Greet(Account(), 20)));
+
+            var player = Account();
+            Assert.Equal(0, player.Send(CMSG_PLAYER_CHECK).Status);
+            using var team = Greet(player, 30);
+            Assert.True(LetIn(team));
+            Within(TimeSpan.FromSeconds(20), () => IsClosed(holders[0]), "the oldest holder kept its place");
+            Assert.All(holders.Skip(1), holder => Assert.False(IsClosed(holder)));
+        }
+        finally
+        {
+            holders.ForEach(holder => holder.Dispose());
         }
     }
 

@@ -27,7 +27,7 @@ public sealed class LocalServer : IDisposable
     Task? making;
     ITimer? ticker;
 
-    LocalServer(ServerAddress address, ServerKey key, int mostConnections)
+    LocalServer(ServerAddress address, ServerKey key, int mostConnections, int mostLinks)
     {
         Address = address;
         this.key = key;
@@ -37,7 +37,7 @@ public sealed class LocalServer : IDisposable
         var options = new KestrelServerOptions { AddServerHeader = false };
         var connections = new Connections(mostConnections);
         Limit(options.Limits, connections.Most);
-        var (limits, owners) = (new LinkLimits(), new PeerOwner());
+        var (limits, owners) = (new LinkLimits(mostLinks), new PeerOwner());
         foreach (var service in Enum.GetValues<ServiceKind>())
         {
             var port = address.Port(service);
@@ -102,7 +102,12 @@ public sealed class LocalServer : IDisposable
         var key = ServerKey.Of(settings.DataFolder);
         for (var run = 0; ; run++)
         {
-            var local = new LocalServer(address, key, settings.MostConnections ?? Connections.ForThisProcess());
+            var local = new LocalServer(
+                address,
+                key,
+                settings.MostConnections ?? Connections.ForThisProcess(),
+                settings.MostLinks
+            );
             try
             {
                 var found = local.TryListen(settings.DataFolder);
