@@ -16,10 +16,15 @@ public sealed record account_call(string request, string path, params (string na
     /// The login that the start button makes with the stored account. It carries the account's token as well, so that
     /// a stranger's guesses at the name never turn it away.
     /// </summary>
-    public static readonly account_call first_login = login with
+    public static readonly account_call first_login = new(
+        "account_first_login",
+        "login",
+        ("username", 0),
+        ("password", 1),
+        ("token", 2)
+    )
     {
-        request = "account_first_login",
-        fields = [("username", 0), ("password", 1), ("token", 2)],
+        is_whole = login.is_whole,
     };
 
     public static readonly account_call reg = new("account_reg", "reg", ("username", 0), ("password", 1))
