@@ -227,13 +227,15 @@ public class AccountTests : ServerTest
             Enumerable
                 .Range(0, 16)
                 .Select(_ =>
-                    hashing.Run(() =>
-                    {
-                        var now = Interlocked.Increment(ref atOnce);
-                        InterlockedMax(ref most, now);
-                        Thread.Sleep(20);
-                        return Interlocked.Decrement(ref atOnce);
-                    })
+                    Task.Run(() =>
+                        hashing.Run(() =>
+                        {
+                            var now = Interlocked.Increment(ref atOnce);
+                            InterlockedMax(ref most, now);
+                            Thread.Sleep(20);
+                            return Interlocked.Decrement(ref atOnce);
+                        })
+                    )
                 )
         );
         Assert.Equal(2, most);

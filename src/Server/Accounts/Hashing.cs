@@ -1,7 +1,7 @@
 namespace Sixfold.Server;
 
 /// <summary>
-/// The few threads on which passwords are hashed. A hash takes a processor for a good part of a second, so a
+/// The few places in which passwords are hashed at once. A hash takes a processor for a good part of a second, so a
 /// stranger who logs in to many accounts of his own at once must wait for these, and leaves the other processors to
 /// the players' requests.
 /// </summary>
@@ -12,12 +12,13 @@ public sealed class Hashing(int threads) : IDisposable
 
     readonly SemaphoreSlim free = new(threads, threads);
 
+    /// <summary>Does the work at once on the caller's thread if a place is free, and otherwise once one is.</summary>
     public async Task<T> Run<T>(Func<T> work)
     {
         await free.WaitAsync();
         try
         {
-            return await Task.Run(work);
+            return work();
         }
         finally
         {

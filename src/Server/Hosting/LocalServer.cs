@@ -13,6 +13,9 @@ namespace Sixfold.Server;
 /// </summary>
 public sealed class LocalServer : IDisposable
 {
+    /// <summary>Connections that the budget has closed and that have not yet gone.</summary>
+    const int Straggling = 256;
+
     static readonly TimeSpan TickPeriod = TimeSpan.FromSeconds(1);
     static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(3);
 
@@ -60,12 +63,12 @@ public sealed class LocalServer : IDisposable
 
     /// <summary>
     /// Short waits for what a connection owes, so that one that says nothing, or stops half way, gives its place up
-    /// soon; the connections that the budget counts are a backstop for each port as well.
+    /// soon. Each port holds a little more than the budget as well, a backstop that the budget's closing keeps clear.
     /// </summary>
     static void Limit(KestrelServerLimits limits, int connections)
     {
-        limits.MaxConcurrentConnections = connections;
-        limits.MaxConcurrentUpgradedConnections = connections;
+        limits.MaxConcurrentConnections = connections + Straggling;
+        limits.MaxConcurrentUpgradedConnections = connections + Straggling;
         limits.MaxRequestBodySize = HttpGate.MaxRequestSize;
         limits.MaxRequestBufferSize = 64 << 10;
         limits.MaxResponseBufferSize = 64 << 10;
