@@ -58,6 +58,9 @@ public sealed class GameServer : IDisposable
     internal Hashing Hashing { get; }
 
     internal NewAccounts NewAccounts { get; }
+
+    /// <summary>The players' rows of the rankings, kept between looks while their records stand.</summary>
+    internal RankRows RankRows { get; } = new();
     internal List<Link> Links { get; } = [];
 
     /// <summary>Where refusals are logged, so that a flood of them is told in a few lines.</summary>

@@ -232,7 +232,8 @@ public class AccountTests : ServerTest
                         {
                             var now = Interlocked.Increment(ref atOnce);
                             InterlockedMax(ref most, now);
-                            Thread.Sleep(20);
+                            // Each stays until a third has come in beside it, or a while has passed.
+                            SpinWait.SpinUntil(() => Volatile.Read(ref most) > 2, TimeSpan.FromMilliseconds(200));
                             return Interlocked.Decrement(ref atOnce);
                         })
                     )
