@@ -43,6 +43,11 @@ sealed class Database : IDisposable
             level INTEGER NOT NULL,
             text TEXT NOT NULL
         );
+        CREATE TABLE IF NOT EXISTS orders (
+            owner INTEGER NOT NULL,
+            digest TEXT NOT NULL,
+            PRIMARY KEY (owner, digest)
+        ) WITHOUT ROWID;
         CREATE TABLE IF NOT EXISTS documents (
             kind TEXT NOT NULL,
             owner INTEGER NOT NULL,

@@ -73,6 +73,8 @@ public static partial class account
                 "-4" => "account_invalid_mail",
                 "-5" => "account_mail_taken",
                 "-7" => "account_name_taken",
+                "-8" => "account_try_later",
+                "-9" => "account_none_left",
                 _ => "account_bad_name",
             }
         );

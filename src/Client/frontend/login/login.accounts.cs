@@ -99,6 +99,12 @@ public sealed partial class login
     void end_first_login(account_reply reply, string name, string password)
     {
         show_login();
+        if (reply.res == "-5")
+        {
+            // Not heard, for a stranger's guesses at the name: the stored account may well be right.
+            refuse_pair(reply);
+            return;
+        }
         m_was_refused = reply.res != "0";
         if (m_was_refused && saved.has_pending && (name, password) != (saved.m_pending_user, saved.m_pending_pass))
         {
@@ -145,6 +151,12 @@ public sealed partial class login
                 refuse_pair(reply);
                 m_create_account.Active = true;
                 return;
+            case "-4":
+                refuse("account_try_later");
+                return;
+            case "-5":
+                refuse("account_none_left");
+                return;
         }
         // Any other answer changes nothing: the player stays where the registering began.
     }
@@ -188,6 +200,7 @@ public sealed partial class login
             {
                 "-1" or "-4" => "account_wrong_pair",
                 "-3" => "account_bad_password",
+                "-5" => "account_try_later",
                 _ => "account_bad_name",
             }
         );
