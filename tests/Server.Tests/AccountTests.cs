@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -232,8 +233,16 @@ public class AccountTests : ServerTest
                         {
                             var now = Interlocked.Increment(ref atOnce);
                             InterlockedMax(ref most, now);
-                            // Each stays until a third has come in beside it, or a while has passed.
-                            SpinWait.SpinUntil(() => Volatile.Read(ref most) > 2, TimeSpan.FromMilliseconds(200));
+                            // Each stays until a third has come in beside it, or a while has passed with a second
+                            // beside it; on a busy machine the second may be slow to come.
+                            var start = Stopwatch.GetTimestamp();
+                            SpinWait.SpinUntil(
+                                () =>
+                                    Volatile.Read(ref most) > 2
+                                    || Volatile.Read(ref most) == 2
+                                        && Stopwatch.GetElapsedTime(start) > TimeSpan.FromMilliseconds(200),
+                                TimeSpan.FromSeconds(5)
+                            );
                             return Interlocked.Decrement(ref atOnce);
                         })
                     )
