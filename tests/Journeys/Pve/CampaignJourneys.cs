@@ -67,7 +67,6 @@ public class CampaignJourneys
         var stamina = game.Player.m_t_player.tili;
 
         game.Tap("fu_ben").Tap("switch").Tap("start").Tap("Skip").Until("defeat").Sees("Grow stronger and come back");
-        game.Sees(Markup.Strip(client.text_of("result_lineup_idle")));
         game.Post("show_result_def").Sees("Fill the lineup").Tap("defeated_result/close");
         game.Tap("switch").Tap("start").Tap("Skip").Until("defeat").Tap("defeat");
         game.Tap("switch").Tap("start").Tap("Skip").Until("defeat").Tap("defupgradehero");

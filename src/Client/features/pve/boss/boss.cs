@@ -90,10 +90,6 @@ public sealed class boss : panel
         sys._instance.enter(state, scene);
     }
 
-    /// <summary>The way back from a fight.</summary>
-    [route("boss_return")]
-    static void come_back() => sys._instance.enter(state, scene);
-
     public void click(Node button)
     {
         switch (button.Name)

@@ -79,10 +79,6 @@ public sealed class transport_gui : panel
     List<ulong> m_enemys = [];
     int m_player_id;
 
-    /// <summary>The way back from a waylay.</summary>
-    [route("transport_return")]
-    static void come_back() => sys._instance.enter(state, scene);
-
     public void click(Node button)
     {
         switch (button.Name)

@@ -8,9 +8,10 @@ static class ore_result
     [route(type, objects = 1)]
     static void ore_result_ex(s_message message)
     {
-        var (reply, window) = buttle_result.begin<smsg_ore_fight_end>(message);
+        var (reply, window) = buttle_result.begin<smsg_ore_fight_end>(message, game_state.hall);
         take(reply, notify: false);
         window.add_rewards(reply);
+        window.m_message = buttle_result.to_scene(sys._instance.m_hall_name);
         window.present();
     }
 }

@@ -20,10 +20,6 @@ public sealed class ying_jiu_gui : panel
 
     readonly List<unit> m_units = [];
 
-    /// <summary>The way back from a fight.</summary>
-    [route("hbb_return")]
-    static void come_back() => sys._instance.enter(state, scene);
-
     public void click(Node button)
     {
         switch (button.Name)
