@@ -19,6 +19,8 @@ public sealed partial class unit
     /// <summary>The battle has given the figure a skill and waits for its end.</summary>
     public bool m_release_skill;
 
+    public void release_skill() => m_release_skill = true;
+
     /// <summary>The seconds until the skill counts as finished.</summary>
     public float m_battle_end_delay;
 
