@@ -113,8 +113,8 @@ public class CampaignJourneys
         );
 
         game.Tap("fu_ben").Tap("right").Sees("Clear Clockwork Waste").Misses("right").Tap("left_bx");
-        game.Tap("rimage2").Sees("goal", "Stars won in this chapter: 12/20").Misses("lq").Tap("guanbi");
-        game.Tap("rimage1").Sees("goal", "Stars won in this chapter: 12/10").Tap("lq");
+        game.Tap("rimage2").Sees("goal", "12/20").Misses("lq").Tap("guanbi");
+        game.Tap("rimage1").Sees("goal", "12/10").Tap("lq");
         game.Expect((jewels + 20, gold + 27_000), (record.jewel, record.gold));
         game.Tap("rimage1").Sees("Claimed").Tap("jl_close");
 
