@@ -120,11 +120,7 @@ public sealed class ying_jiu_gui : panel
     void fight() =>
         ask<smsg_hbb_fight_end>(
             opclient_t.CMSG_HBB_FIGHT_END,
-            book: reply =>
-            {
-                rescue.record_fight(self, reply.result == 1);
-                battle.fight(hbb_result.type, reply, reply.text, reply.result, fight_scene);
-            },
+            book: reply => battle.fight(hbb_result.type, reply, reply.text, reply.result, fight_scene),
             redraw: _ =>
             {
                 remove_all();
