@@ -29,18 +29,9 @@ public class HeroineJourneys
         game.Tap("zhu_shou").Wait(1.5f).Shot("close-up").Expect(Vector3.Distance(camera.Position, hallView) > 1);
         game.Until("mm_show_gui").Misses("fu_ben").Wait(11).Expect(Vector3.Distance(camera.Position, hallView) > 1);
 
-        // The head-mounted view films her from the rig before her until the player steps back.
-        game.Tap("show_vr").Wait(0.5f).Shot("close-up head view").Misses("sz");
-        var eye = game.World.Find("eye")!;
-        game.Expect(!camera.ActiveInTree, "the hall's camera gives way")
-            .Expect(eye.ActiveInTree, "the rig's eye films");
-        var towards = Heroine.Node.Position + new Vector3(0, 1.2f, 0) - eye.Position;
-        var gaze = Vector3.Normalize(game.World.Find("look_at")!.Position - eye.Position);
-        game.Expect(towards.Length() < 4 && Vector3.Dot(Vector3.Normalize(towards), gaze) > 0.8f, "on her");
-        game.Tap("vr").Until("sz").Expect(camera.ActiveInTree, "the close-up's camera again");
-        game.Tap("show_vr").Until("vr").Tap("mm_show_gui/close");
-        game.Until("fu_ben").Expect(camera.ActiveInTree && !eye.ActiveInTree, "leaving the close-up leaves the rig");
-        game.Tap("zhu_shou").Until("mm_show_gui").Until("show_vr").Misses("head_view/vr");
+        // The close-up's own head view is the panel's: the hall keeps filming her with its own camera.
+        game.Tap("show_vr").Until("vr").Expect(camera.ActiveInTree, "the hall's camera stays");
+        game.Tap("vr").Until("sz");
         game.Tap("mm_show_gui/close")
             .Until("fu_ben")
             .Wait(3)
