@@ -24,6 +24,13 @@ public class HeroineJourneys
 
         game.Post("show_talk").Wait(0.5f).Expect(Heroine.get_unit().m_action_name.StartsWith("yh_")).Wait(2);
 
+        // An expression plays its clip: the face takes the shape, holds it and lets it go.
+        var face = Heroine.Node.Search("face")!.Require<MeshView>();
+        game.Post(new s_message("face_ex_name") { m_string = ["happy"] })
+            .Wait(0.5f)
+            .Expect(face.GetMorph("happy") > 0.9f, "a happy face");
+        game.Wait(2).Expect(face.GetMorph("happy") < 0.1f, "and back again");
+
         var camera = sys._instance.get_cam()!.Node;
         var hallView = camera.Position;
         game.Tap("zhu_shou").Wait(1.5f).Shot("close-up").Expect(Vector3.Distance(camera.Position, hallView) > 1);
