@@ -221,7 +221,8 @@ public abstract class hall_stage : Component, IMessage
 
     void request_reveal(s_message message)
     {
-        // A hero the player does not have is not revealed at all: the countdown would reveal the last draw instead.
+        // A hero the player does not have is not revealed at all: the countdown would reveal the last draw instead, a
+        // plainly wrong result.
         if (unit_show.card_in(message) is not { } card)
             return;
         (m_show_card, m_wait_time) = (card, hero_reveal_delay);
