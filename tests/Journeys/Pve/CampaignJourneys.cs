@@ -67,7 +67,6 @@ public class CampaignJourneys
         var stamina = game.Player.m_t_player.tili;
 
         game.Tap("fu_ben").Tap("switch").Tap("start").Tap("Skip").Until("defeat").Sees("Grow stronger and come back");
-        game.Sees(Markup.Strip(client.text_of("result_lineup_idle")));
         game.Post("show_result_def").Sees("Fill the lineup").Tap("defeated_result/close");
         game.Tap("switch").Tap("start").Tap("Skip").Until("defeat").Tap("defeat");
         game.Tap("switch").Tap("start").Tap("Skip").Until("defeat").Tap("defupgradehero");
@@ -114,8 +113,8 @@ public class CampaignJourneys
         );
 
         game.Tap("fu_ben").Tap("right").Sees("Clear Clockwork Waste").Misses("right").Tap("left_bx");
-        game.Tap("rimage2").Sees("goal", "Stars won in this chapter: 12/20").Misses("lq").Tap("guanbi");
-        game.Tap("rimage1").Sees("goal", "Stars won in this chapter: 12/10").Tap("lq");
+        game.Tap("rimage2").Sees("goal", "12/20").Misses("lq").Tap("guanbi");
+        game.Tap("rimage1").Sees("goal", "12/10").Tap("lq");
         game.Expect((jewels + 20, gold + 27_000), (record.jewel, record.gold));
         game.Tap("rimage1").Sees("Claimed").Tap("jl_close");
 

@@ -36,8 +36,9 @@ public class GalleryJourneys
         game.DragUnits(new(0, 100), new(0, up - 100)).Wait(1.5f).Shot("looking up");
         game.Expect(eye.LocalPosition.Y > height, "resting the gaze on the sign above lifts the eye");
 
-        // Stepping back frames the figure again, however the camera was turned before.
-        game.Tap("vr").Wait(0.5f).Shot("stepped back").Expect(facing, camera.Angles).Tap("close").Until("fu_ben");
+        // Stepping back only switches the cameras: the normal one stands as it was left.
+        var left = camera.Angles;
+        game.Tap("vr").Wait(0.5f).Shot("stepped back").Expect(left, camera.Angles).Tap("close").Until("fu_ben");
     }
 
     [Journey(Save.Veteran)]

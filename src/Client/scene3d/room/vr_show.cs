@@ -32,12 +32,6 @@ public sealed class vr_show : Component, IMessage
     Vector2 m_mouse_pos;
     bool m_press;
 
-    /// <summary>
-    /// How the normal camera faces the figure before any drag. Drags in the head-mounted view turn it unseen, so
-    /// stepping back from the rig returns to it.
-    /// </summary>
-    Vector3? m_framing;
-
     public void message(s_message message)
     {
         switch (message.m_type)
@@ -50,8 +44,6 @@ public sealed class vr_show : Component, IMessage
                 break;
             case "hide_vr":
                 (m_cam.Active, m_vr.Active) = (true, false);
-                if (m_framing is { } framing)
-                    m_cam.Angles = framing;
                 break;
         }
     }
@@ -81,7 +73,6 @@ public sealed class vr_show : Component, IMessage
             return;
         }
         var at = pointer.Position;
-        m_framing ??= m_cam.Angles;
         if (m_press)
         {
             var turn = (at - m_mouse_pos) * turn_per_unit;

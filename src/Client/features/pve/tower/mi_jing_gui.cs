@@ -131,10 +131,6 @@ public sealed class mi_jing_gui : panel
         sys._instance.enter(state, scene);
     }
 
-    /// <summary>The way back from a fight.</summary>
-    [route("ttt_return")]
-    static void come_back() => sys._instance.enter(state, scene);
-
     /// <summary>A material's source leads out of the realm: its panel is made afresh when the player comes back.</summary>
     [route("hide_mijing_gui")]
     static void leave_for_good() => windows.panels.hide(template, is_del: true);

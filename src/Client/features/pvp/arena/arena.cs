@@ -104,16 +104,6 @@ public sealed partial class arena : panel
     [route("first_pk")]
     static void remember_first_fight() => kept<memory>().first_pk = true;
 
-    /// <summary>The way back from a fight: the hall, and there the arena again.</summary>
-    [route("arena_return")]
-    static void come_back()
-    {
-        sys._instance.m_game_state = game_state.hall;
-        post(
-            new s_message("load_scene") { m_string = [sys._instance.m_hall_name], m_next = new s_message("arena_look") }
-        );
-    }
-
     public void click(Node button)
     {
         switch (button.Name)

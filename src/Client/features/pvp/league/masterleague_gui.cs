@@ -10,7 +10,8 @@ namespace Sixfold.Client;
 /// </summary>
 public sealed partial class masterleague_gui : panel
 {
-    const string scene_name = "qv_game_master";
+    public const string state = "master";
+    public const string scene_name = "qv_game_master";
     const string fight_scene = "qv_fight_jjc";
     const float fight_delay = 2;
     const int wait_seconds = 10;
@@ -122,7 +123,7 @@ public sealed partial class masterleague_gui : panel
     }
 
     [route("master_return")]
-    static void come_back() => sys._instance.enter("master", scene_name);
+    static void come_back() => sys._instance.enter(state, scene_name);
 
     protected override void OnEnabled()
     {
