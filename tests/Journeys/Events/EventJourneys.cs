@@ -13,7 +13,7 @@ public class EventJourneys
             record.huodong_week_libao.Clear();
         });
 
-        game.Tap("jingcai_huo_dong").Tap("Daily welfare").Tap("go_sign");
+        game.Tap("jingcai_huo_dong").Tap("Daily welfare").Tap("go_sign").Sees("29/30");
         game.Tap("day_3").Expect(3, game.Player.m_t_player.daily_sign_reward);
         var exp = game.Player.m_t_player.vip_exp;
         game.Tap("+1,000 VIP exp").Sees("Bonus taken").Expect(exp + 1000, game.Player.m_t_player.vip_exp);
@@ -25,7 +25,7 @@ public class EventJourneys
             .Tap("ok")
             .Sees("Sold out")
             .Expect(jewels - 120, game.Player.m_t_player.jewel);
-        game.Tap("pack_4/get").Refused("refusal_short", "Jewels");
+        game.Tap("pack_4/get").Refused("baowu_ronglian_gui_141_59");
         game.Expect(1, game.Player.m_t_player.huodong_week_libao.Count);
 
         game.Skip(TimeSpan.FromMinutes(4)).Tap("dsign").Tap("day_4");
