@@ -13,7 +13,7 @@ public class EventJourneys
             record.huodong_week_libao.Clear();
         });
 
-        game.Tap("jingcai_huo_dong").Tap("Daily welfare").Tap("go_sign").Sees("29/30");
+        game.Tap("sign").Sees("29/30");
         game.Tap("day_3").Expect(3, game.Player.m_t_player.daily_sign_reward);
         var exp = game.Player.m_t_player.vip_exp;
         game.Tap("+1,000 VIP exp").Sees("Bonus taken").Expect(exp + 1000, game.Player.m_t_player.vip_exp);
@@ -33,10 +33,9 @@ public class EventJourneys
     }
 
     [Journey(Save.Veteran)]
-    public void The_online_gift_reached_from_the_hub_closes_onto_the_hall(Driver game)
+    public void The_hub_s_welfare_row_opens_no_page_and_gives_the_hall_back(Driver game)
     {
-        game.Tap("jingcai_huo_dong").Tap("Daily welfare").Tap("go_online").Until("watch").Tap("hide").Until("fu_ben");
-        game.Sees("Ready!");
+        game.Tap("jingcai_huo_dong").Tap("Daily welfare").Until("fu_ben");
     }
 
     [Journey(Save.Veteran)]
