@@ -45,9 +45,10 @@ public class EventJourneys
             (player.Record.online_reward_index, player.Record.online_reward_time) = (0, player.Now + 120_000)
         );
 
-        game.Tap("online_reward").Expect(!game.Node("watch").Require<Button>().Enabled).Sees("on its way");
-        // A crate that is ready says so, and no longer counts down.
-        game.Skip(TimeSpan.FromMinutes(2)).Sees("claim it!").Misses("on its way").Misses("Ready in");
+        game.Tap("online_reward").Expect(!game.Node("watch").Require<Button>().Enabled).Sees("0/5");
+        // A crate that is ready shows a zero wait and its button wakes.
+        game.Skip(TimeSpan.FromMinutes(2)).Sees("time", "00:00:00");
+        game.Expect(game.Node("watch").Require<Button>().Enabled);
         game.Tap("watch").Sees("num", "1/5").Expect(1, game.Player.m_t_player.online_reward_index);
         game.Expect(!game.Node("watch").Require<Button>().Enabled);
         game.Skip(TimeSpan.FromMinutes(5))
