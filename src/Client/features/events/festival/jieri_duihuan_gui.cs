@@ -101,7 +101,7 @@ public sealed class jieri_duihuan_gui : panel
             book: reply =>
             {
                 festival_exchange.apply(self, row, count);
-                festival_panel.book(reply, festival_exchange.goods(row, count));
+                event_rewards.book(reply, festival_exchange.goods(row, count));
             },
             redraw: _ => reset()
         );
@@ -115,17 +115,5 @@ public static class festival_panel
     {
         if (event_hub.rewards(row) is [var goods, ..])
             huodong_buy_num.open_exchange(goods, festival_exchange.most(self, row), exchange, owned);
-    }
-
-    /// <summary>
-    /// Books a claim, a purchase or an exchange: the treasures, gear and pets that the reply carries, then the goods
-    /// of the row. Its heroes are booked only when the goods name one, which the server has made into a record: the
-    /// player would otherwise go without it until the next login.
-    /// </summary>
-    public static void book(smsg_huodong_reward reply, List<s_t_reward> goods)
-    {
-        var heroes = goods.Any(reward => reward.type == reward_type.hero) ? reply.roles : [];
-        self.add_records(heroes, reply.equips, reply.treasures, reply.pets);
-        self.add_rewards(goods);
     }
 }

@@ -171,7 +171,7 @@ public sealed class jieri_huodong_gui : panel
             book: reply =>
             {
                 mark();
-                festival_panel.book(reply, goods);
+                event_rewards.book(reply, goods);
             },
             redraw: _ => reset()
         );
