@@ -242,7 +242,8 @@ public sealed class rotary_table_gui : panel
         m_free.Text = text_of("rotary_table_gui_229_61", free);
         m_jewel.Active = free == 0;
         m_jewel.Text = priced(lucky_wheel.single_price(prices, select, spins));
-        // Ten spins always cost the discounted sum, free spins left or not, so that is what the label shows.
+        // Ten spins always cost the discounted sum, free spins left or not, so that is what the label shows: a
+        // plainly wrong result otherwise, the label asking the full sum while free spins remain though 90 % is taken.
         m_jewel_10.Text = priced(lucky_wheel.ten_charge(prices, select, spins));
         draw_standing();
     }
