@@ -193,7 +193,7 @@ public class ShopJourneys
         game.Arrange(player => (player.Record.vip, player.Record.jewel) = (4, 40));
         var gold = game.Player.m_t_player.gold;
 
-        game.Tap("lian_jing").Sees("gold", "78,400").Tap("dj").Expect(30, game.Player.m_t_player.jewel);
+        game.Tap("lian_jing").Sees("gold", "78400").Tap("dj").Expect(30, game.Player.m_t_player.jewel);
         game.Expect((game.Player.m_t_player.gold - gold) / 78_400 is 1 or 2 or 5 or 10);
         game.Tap("djten").Tap("ok").Until("recharge_dialog_box");
 
@@ -238,7 +238,7 @@ public class ShopJourneys
     {
         game.Arrange(player => (player.Record.vip, player.Record.dj_num, player.Record.level) = (3, 11, 60));
 
-        game.Opens("show_jd_gui").Sees("renum", "1/12").Sees("gold", "59,200").Misses("djten");
+        game.Opens("show_jd_gui").Sees("renum", "1/12").Sees("gold", "59200").Misses("djten");
         game.Expect(FailsToSee(game, "renum", "1/1") && FailsToSee(game, "gold", "59"));
         game.Tap("dj").Sees("renum", "0/12").Expect(!game.Node("dj").Require<Button>().Enabled);
     }
