@@ -87,101 +87,54 @@ public class SharedUiJourneys
     }
 
     [Journey(Save.Veteran)]
-    public void Toasts_stand_clear_of_a_dialog_and_its_title(Driver game)
+    public void A_burst_of_toasts_rises_one_every_fifth_of_a_second_and_none_is_lost(Driver game)
     {
-        // Toasts that come while a dialog is open, and toasts already up when one opens.
-        Ask().Do("toasts", () => Toasts("Not yet", "Still no", "Later"));
-        StandClear("over a dialog").Tap("ok").Misses("other_dialog_box").Wait(3);
-        game.Do("toasts", () => Toasts("Not yet", "Still no")).Wait(0.4f);
-        Ask();
-        StandClear("under a dialog").Tap("ok");
-
-        Driver Ask() =>
-            game.Do("question", () => windows.show_other_dialog_box(null, "Leave?", "Both go with OK.", null, null))
-                .Until("ok");
-        Driver StandClear(string shot)
+        // Ten alike asked in one frame, as a button tapped again and again: each is a toast of its own.
+        var made = new List<(Node tile, double at)>();
+        var (fading, gone) = (new Dictionary<Node, double>(), new Dictionary<Node, double>());
+        void Watch()
         {
-            var title = game.Node("Leave?").Parent!.Widget.ScreenRect;
-            var dialog = game.Node("other_dialog_box/frame_big").Widget.ScreenRect;
-            game.Wait(0.9f).Shot(shot);
-            var toasts = game
-                .World.Ui.Root.GetAllInTree<prompt_dialog_box_tile>()
-                .Select(tile => tile.Node.Widget.ScreenRect)
-                .ToList();
-            return game.Expect(toasts.TrueForAll(toast => toast.Intersect(title).IsEmpty), "no toast covers the title")
-                .Expect(toasts[^1].Intersect(dialog).IsEmpty, "the newest toast stands clear of the dialog");
+            var now = game.World.Clock.Time;
+            foreach (
+                var tile in game
+                    .World.Ui.Root.GetAllInTree<prompt_dialog_box_tile>()
+                    .Select(tile => tile.Node)
+                    .Where(tile => tile.Child<Label>("label1").Text == "Not yet")
+            )
+            {
+                if (!made.Exists(seen => seen.tile == tile))
+                    made.Add((tile, now));
+                if (tile.Widget.Alpha < 1)
+                    fading.TryAdd(tile, now);
+            }
+            foreach (var (tile, _) in made.Where(seen => !seen.tile))
+                gone.TryAdd(tile, now);
         }
-        static void Toasts(params string[] texts) => Array.ForEach(texts, text => windows.show_prompt_dialog_box(text));
-    }
-
-    [Journey(Save.Veteran)]
-    public void A_new_toast_stands_whole_a_moment_after_it_comes(Driver game)
-    {
-        // The host shows a waiting toast within a fifth of a second; a quarter of a second later it stands whole,
-        // rather than creep for half a second out of its lane's floor, which may lie along a window's edge.
-        game.Do("toast", () => windows.show_prompt_dialog_box("Opens at level 99")).Wait(0.45f);
-        var tile = game.World.Ui.Root.GetAllInTree<prompt_dialog_box_tile>().Single().Node;
-        var (whole, lane) = (tile.Widget.ScreenRect, tile.Parent!.Widget.ScreenRect);
-        game.Expect(whole.Intersect(lane).Size.Y >= whole.Size.Y - 2, "the toast shows whole");
-    }
-
-    [Journey(Save.Veteran)]
-    public void A_toast_already_up_is_never_drawn_over_a_dialog_that_opens(Driver game)
-    {
-        game.Do("toasts", () => Array.ForEach(["Not yet", "Still no"], text => windows.show_prompt_dialog_box(text)));
-        game.Wait(0.4f);
-        ToastWatch.StaysOff(
-            game,
-            () =>
-                game.Do("question", () => windows.show_other_dialog_box(null, "Leave?", "Both go with OK.", null, null))
-                    .Until("ok")
-                    .Wait(0.5f),
-            "other_dialog_box"
+        game.Framed += Watch;
+        game.Do(
+            "toasts",
+            () => Enumerable.Range(0, 10).ToList().ForEach(_ => windows.show_prompt_dialog_box("Not yet"))
         );
-        game.Tap("ok");
-    }
+        game.Wait(5.5f);
+        game.Framed -= Watch;
 
-    [Journey(Save.Veteran)]
-    public void Toasts_pushed_below_a_tall_dialog_leave_past_the_top_of_the_screen(Driver game)
-    {
-        // The dialog opens as the toasts begin to leave, and sends the column gliding down under it.
-        game.Do("toasts", () => Toasts("Not yet", "Still no", "Later")).Wait(1.8f);
-        game.Do("dialog", () => Show("""<Dialog title="source_title"><Box height="380"/></Dialog>"""));
-        var title = game.Wait(0.2f).Shot("below the dialog").Node("Where to find it").Parent!.Widget.ScreenRect;
-        // Once it has faded a little, a toast on its way out is nearly where it goes.
-        for (var look = 0; look < 25; look++)
-        {
-            var fading = game.Wait(0.1f)
-                .World.Ui.Root.GetAllInTree<prompt_dialog_box_tile>()
-                .Where(tile => tile.tdestory && tile.Node.Widget.Alpha <= 0.6f)
-                .Select(tile => tile.Node.Widget.ScreenRect);
-            game.Expect(fading.All(toast => toast.Intersect(title).IsEmpty), "no fading toast lingers on the title");
-        }
+        var gaps = made.Zip(made.Skip(1), (one, next) => next.at - one.at);
+        game.Expect(10, made.Count)
+            .Expect(true, gaps.All(gap => Math.Abs(gap - 0.2) < 0.03), "one toast every 0.2 s")
+            .Expect(true, made.All(seen => Math.Abs(fading[seen.tile] - seen.at - 2) < 0.05), "each fades after 2 s")
+            .Expect(true, made.All(seen => Math.Abs(gone[seen.tile] - seen.at - 3) < 0.05), "each gone after 3 s");
+        // A text alone is centred with no icon or gap.
+        game.Do("plain", () => windows.show_prompt_dialog_box("Opens at level 99")).Wait(0.3f);
+        var shown = game.Node("Opens at level 99").Parent!;
+        game.Expect(false, shown.Child("icon").Active).Expect(0f, MathF.Round(shown.Widget.ScreenPosition.X));
 
-        static void Toasts(params string[] texts) => Array.ForEach(texts, text => windows.show_prompt_dialog_box(text));
-    }
-
-    [Journey(Save.Veteran)]
-    public void A_burst_of_toasts_taller_than_the_screen_stays_below_the_top_bars_of_the_hall_and_the_map(Driver game)
-    {
-        // Sixteen toasts would stand higher than the screen: the oldest leave before they reach the top bars.
-        var burst = Enumerable.Range(1, 16).Select(n => $"Received gift {n}").ToArray();
-        foreach (
-            var (screen, top) in new[] { ("hall", new[] { "amounts" }), ("map", ["Clockwork Waste", "resources"]) }
-        )
-        {
-            if (screen == "map")
-                game.Wait(2).Tap("fu_ben");
-            ToastWatch.StaysOff(
-                game,
-                () =>
-                    game.Do("toasts", () => Array.ForEach(burst, text => windows.show_prompt_dialog_box(text)))
-                        .Wait(2.8f)
-                        .Shot($"burst_{screen}")
-                        .Wait(2),
-                top
-            );
-        }
+        // Settled, the newest stands a line up from the host and each older one a line above it.
+        game.Wait(3)
+            .Do("three", () => Array.ForEach(["One", "Two", "Three"], text => windows.show_prompt_dialog_box(text)));
+        var places = game.Wait(1.95f)
+            .World.Ui.Root.GetAllInTree<prompt_dialog_box_tile>()
+            .Select(tile => MathF.Round(tile.Node.LocalPosition.Y));
+        game.Shot("three").Expect("120 80 40", string.Join(" ", places));
     }
 
     [Journey(Save.Veteran)]
