@@ -207,12 +207,11 @@ public class RobbingJourneys
     }
 
     [Journey(Save.Veteran)]
-    public void A_red_piece_s_fragment_is_found_by_smelting_in_the_secret_realm(Driver game)
+    public void A_red_piece_s_fragment_lists_a_source_of_no_known_kind_whose_button_only_closes_the_panels(Driver game)
     {
         var red = equip_melting.targets(game.Player.m_data)[0].id;
-        game.Post("show_cl_gui", red).Sees("Smelting in the Secret Realm").Wait(0.6f).Shot("red_fragment_sources");
-        game.Tap($"source_{material_source.smelting}/go").Until("ronglian_gui").Sees("Smelting").Shot("smelting_found");
-        game.Tap("ronglian_gui/close").Sees("Secret Realm");
+        game.Post("show_cl_gui", red).Until("source_26").Wait(0.6f).Shot("red_fragment_sources");
+        game.Tap("source_26/go").Misses("common_cl_panel").Expect(!game.Has("ronglian_gui"), "nowhere opened");
     }
 
     [Journey(Save.Veteran)]

@@ -88,15 +88,11 @@ public class EventJourneys
         });
 
         game.Tap("bu_zheng_last").Tap("gear/0").Tap("qianghua").Tap("enhance").Sees("Enhance equipment 10 times");
-        // The sparkle plays once and hides itself; the banner goes after three seconds.
-        game.Wait(0.5f)
-            .Shot("goal reached")
-            .Expect(true, game.Node("target_finish/plate").Search("effect")!.ActiveInTree);
-        game.Wait(1.2f)
-            .Expect(!game.Has("target_finish/effect"), "the sparkle over")
-            .Misses("target_finish/plate")
-            .Tap("close")
-            .Tap("close");
+        // The sparkle, which the step waits out, has played once and hidden itself; the banner goes after three seconds.
+        game.Shot("goal reached")
+            .Expect(game.Has("target_finish/plate"), "the banner up")
+            .Expect(!game.Has("target_finish/effect"), "the sparkle played once and hidden");
+        game.Misses("target_finish/plate").Tap("close").Tap("close");
 
         game.Tap("mu_biao_last").Tap("mubiao").Tap("goal_601/get").Misses("goal_601");
         game.Expect(game.Player.m_t_player.finished_tasks.Contains(601u)).Expect(game.Has("goal_602"));

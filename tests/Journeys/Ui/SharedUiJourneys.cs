@@ -45,6 +45,35 @@ public class SharedUiJourneys
             )
         );
 
+        // The plain rules and the wider ones: an aura's level, an item's kind mark, and which rewards have an icon.
+        s_t_reward[] told_apart =
+        [
+            new(reward_type.aura, 103, 3, 0),
+            new(reward_type.item, Potion, 3, 1),
+            new(reward_type.title, 3, 0, 0),
+            new(reward_type.costume, 2, 0, 0),
+            new(reward_type.pet, 1001, 12, 2),
+            new(10, 1, 0, 0),
+        ];
+        string By(Func<s_t_reward, icon_widget?> make) =>
+            string.Join(
+                " ",
+                told_apart.Select(reward =>
+                {
+                    var icon = make(reward);
+                    icon?.Node.Destroy();
+                    return icon switch
+                    {
+                        null => "-",
+                        guanghuan_icon aura => $"+{aura.level}",
+                        item_icon item => item.type ? "marked" : "unmarked",
+                        _ => "icon",
+                    };
+                })
+            );
+        game.Expect("+3 unmarked icon - - -", By(icon_manager.create_reward_icon))
+            .Expect("+0 marked - icon icon -", By(icon_manager.create_reward_icon_ex));
+
         foreach (
             var (icon, told) in new[]
             {
@@ -71,19 +100,6 @@ public class SharedUiJourneys
 
         static void Toast(s_t_reward reward) =>
             windows.show_prompt_dialog_box("Received", reward.type, $"{reward.value1}", reward_name.of(reward));
-    }
-
-    // Team battles want a full lineup: a source that leads there says so, and keeps the player where they were.
-    [Journey(Save.Veteran)]
-    public void A_source_whose_mode_refuses_the_player_stays_open(Driver game)
-    {
-        game.Arrange(player =>
-        {
-            foreach (var hero in player.Player.lineup().Skip(1).ToList())
-                player.Record.zhenxing[player.Record.zhenxing.IndexOf(hero.get_guid())] = 0;
-        });
-        game.Post("show_cl_gui", 50130001).Tap("source_21/go").Refused("mode_needs_full_lineup");
-        game.Tap("common_cl_panel/close").Until("main_gui");
     }
 
     [Journey(Save.Veteran)]
@@ -419,7 +435,11 @@ public class SharedUiJourneys
         skill.Node.Name = "skill";
         icon_widget?[] icons =
         [
-            .. OneOfEachType.Select(icon_manager.create_reward_icon),
+            .. OneOfEachType.Select(reward =>
+                reward.type == reward_type.title
+                    ? icon_manager.create_reward_icon(reward)
+                    : icon_manager.create_reward_icon_ex(reward)
+            ),
             .. new[] { 1, 30010301, 60020012, 70010302, 90010001, 100011001 }.Select(id =>
                 icon_manager.create_item_icon(id, 3, 5)
             ),

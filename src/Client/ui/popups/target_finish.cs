@@ -63,8 +63,8 @@ public sealed class target_finish : panel
             else
                 m_reward1.Text = data.get_res_info(reward.type, reward.value1, reward.value2, reward.value3, 0);
         }
-        effect.Active = false;
         effect.Active = true;
+        effect.Node.Require<Motion>().Play();
         m_is_play = true;
     }
 

@@ -21,6 +21,18 @@ public sealed class temaihui_card : Component
     [Bound]
     Label m_numbers = null!;
 
+    /// <summary>What a limited row waits for: a level or a recharge.</summary>
+    [Bound]
+    Label m_xg_text = null!;
+
+    /// <summary>The stars that a tower target needs.</summary>
+    [Bound]
+    Label m_star = null!;
+
+    /// <summary>The score that a dice-board offer brings.</summary>
+    [Bound]
+    Label m_jifen = null!;
+
     /// <summary>The discount badge.</summary>
     [Bound]
     Label m_remai = null!;
@@ -95,7 +107,14 @@ public sealed class temaihui_card : Component
             item_id.red_equip_power => ("hszbzlx_icon", "[ff8585]"),
             _ => ("hshbzlx_icon", "[ff8585]"),
         };
-        (label.Icon, label.Text) = (icon, (price.is_short ? short_color : color) + price.amount);
+        (label.Icon, label.Text) = (
+            icon,
+            (
+                price.is_short ? short_color
+                : price.is_plain ? ""
+                : color
+            ) + price.amount
+        );
     }
 
     /// <summary>Asks how many of the goods to buy, which the shop hears as a message of its own.</summary>
@@ -127,9 +146,15 @@ public sealed class temaihui_card : Component
             offer.name
             ?? self.get_name(offer.goods.type, offer.goods.value1, offer.goods.value2, offer.goods.value3)
                 + owned_suffix(offer.goods);
-        show_price(m_gold, offer.price);
+        if (offer.is_unpriced)
+            m_gold.Icon = data.get_res_samall_icon(offer.price.resource);
+        else
+            show_price(m_gold, offer.price);
         show_price(m_old_price, offer.second_price);
         (m_numbers.Text, m_numbers.Active) = (offer.line, offer.line != "" && !offer.is_sold_out);
+        (m_xg_text.Text, m_xg_text.Active) = (offer.gate, offer.gate != "");
+        (m_star.Text, m_star.Active) = (offer.star_line, offer.star_line != "");
+        (m_jifen.Text, m_jifen.Active) = (offer.score_line, offer.score_line != "");
         (m_buy.Active, m_buy.Enabled, m_kuang.Active) = (!offer.is_sold_out, offer.is_open, offer.is_sold_out);
         m_remai.Active = offer.discount != 0;
         m_remai.Text = text_of("kaifu_sub_ex_65_56", data.discountChange(offer.discount));
@@ -144,9 +169,9 @@ public sealed class temaihui_card : Component
             refuse("item_shop_card_32_58");
         else if (m_offer.lacking?.short_key is shop_price.offer_recharge)
             windows.show_recharge_dialog_box(close_shop);
-        // Every shortfall is toasted in the one refusal colour, the power item's and the card points' too.
-        else if (m_offer.lacking?.short_key is { } why)
-            refuse(why);
+        // The power item's and the card points' refusals are told bare.
+        else if (m_offer.lacking is { short_key: { } why } lacking)
+            refuse(lacking.is_bare ? refusal.plain(why) : new refusal(why));
         else if (
             type != shop_kind.limited
             || allowed(new shop_offers(self).check_recharge(data.get_shop_xg(m_shop_id)!))

@@ -7,9 +7,6 @@ public sealed class common_cl_panel : panel
     const int last_campaign_type = 3;
     const float slide_time = 0.3f;
 
-    /// <summary>Rows further down are out of sight, and need not keep the list waiting.</summary>
-    const int staggered_rows = 5;
-
     [Bound]
     Node m_icon = null!;
 
@@ -73,7 +70,7 @@ public sealed class common_cl_panel : panel
 
         var kinds = material_source.kinds_in(item.out_put);
         if (!kinds.Contains(material_source.none))
-            kinds.ForEach(add_source);
+            kinds.Where(kind => kind != material_source.missions).ToList().ForEach(add_source);
         if (!kinds.Contains(material_source.missions))
             return;
         foreach (var mission in data.m_dbc_mission.rows.Where(mission => mission.type <= last_campaign_type))
@@ -86,7 +83,8 @@ public sealed class common_cl_panel : panel
 
     void add_source(int kind)
     {
-        if (material_source.of(kind) is not { is_there: true } source)
+        var source = material_source.of(kind);
+        if (source is { is_there: false })
             return;
         var row = add_row("ui/common_cl_item_other");
         row.Name = $"source_{kind}";
@@ -96,7 +94,7 @@ public sealed class common_cl_panel : panel
     Node add_row(string template)
     {
         var row = World.Templates.Require(template).Instantiate(m_view.Node);
-        var delay = 0.3f + 0.05f * Math.Min(row.SiblingIndex, staggered_rows);
+        var delay = 0.05f * row.SiblingIndex;
         sys.add_pos_anim(row, slide_time, new Vector3(-200, 0, 0), delay);
         sys.add_alpha_anim(row, slide_time, 0, 1, delay);
         return row;
