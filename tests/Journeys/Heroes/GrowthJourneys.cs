@@ -149,16 +149,18 @@ public class GrowthJourneys
     }
 
     [Journey(Save.Veteran)]
-    public void A_count_too_long_for_its_icon_is_written_shorter_and_its_plus_leads_back(Driver game)
+    public void A_long_count_held_against_a_need_reads_in_its_own_form_and_its_plus_leads_back(Driver game)
     {
         game.Arrange(veteran =>
         {
             var hero = Leader(veteran.Player).m_role;
             (hero.level, hero.pinzhi, veteran.Record.jjc_point) = (110, 1201, 3_047_000);
         });
-        game.Tap(Lineup).Tap("shenping").Sees("3.0M/9700").Shot("long_count");
+        game.Tap(Lineup).Tap("shenping");
+        var held = $"{client.data.value_to_wan(3_047_000)}/{client.data.value_to_wan(9700)}";
+        game.Sees(held).Shot("long_count");
         // More arena points come from selling hero shards: the bag opens on them, and closing it leads back here.
-        game.Tap("add_zh").Sees("Hero shards").Shot("bag").Tap("bag_gui/close").Sees("3.0M/9700").Misses("bag_gui");
+        game.Tap("add_zh").Sees("Hero shards").Shot("bag").Tap("bag_gui/close").Sees(held).Misses("bag_gui");
     }
 
     [Journey(Save.Veteran)]

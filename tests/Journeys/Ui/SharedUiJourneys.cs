@@ -26,14 +26,14 @@ public class SharedUiJourneys
     {
         game.Do("icons", ShowEveryIcon)
             .Shot("icons")
-            .Sees("resource_1", "x128K")
+            .Sees("resource_1", "x" + data.value_to_wan(128_400))
             .Sees("count", "3/5")
             .Sees("count", "7/--")
             .Sees("plus", "+12");
-        // A count held against a need stands on a plate, where its red for "short" reads on an icon of any colour.
+        // Counts are written in full; a resource's amount in its own short form.
         game.Expect(
-            ("pill", "pill", ""),
-            (Plate(game, "item_40030004"), Plate(game, $"resource_{resource_kind.jewel}"), Plate(game, "resource_1"))
+            ("[FFFF00]250[-]/200", "x12345"),
+            (Count(game, $"resource_{resource_kind.jewel}"), Count(game, "item_40030006"))
         );
         // A reward of 100 gold and 5 a level counts the player's level, but for the amount that is brought up to date.
         var (gold, level) = (resource_kind.gold, self.m_t_player.level);
@@ -405,6 +405,11 @@ public class SharedUiJourneys
             .Wait(1)
             .Expect(2, levelsGained);
         game.Expect(Math.Abs(game.Node("exp").Require<ProgressBar>().Value - 0.5f) < 0.02f);
+        // With no experience at all the bar fades out whole.
+        var exp = game.Node("exp");
+        game.Do("none", () => exp.Require<ui_exp_bar_anim>().set_property(0, 99, 20, 0, 0))
+            .Wait(0.1f)
+            .Expect(0f, exp.Widget.Alpha);
 
         var price = game.Node("price").Require<Label>();
         game.Expect("[ff0000]1,000", price.Text)
@@ -421,7 +426,7 @@ public class SharedUiJourneys
         return amount;
     }
 
-    static string Plate(Driver game, string icon) => game.Node($"{icon}/count").Require<Label>().Sprite;
+    static string Count(Driver game, string icon) => game.Node($"{icon}/count").Require<Label>().Text;
 
     static Node Show(string xml) => world.Templates.Parse(xml).Instantiate(windows.m_ui_cam);
 
@@ -470,6 +475,7 @@ public class SharedUiJourneys
             Slot("sizes", size).set_icon(icon_manager.create_card_icon_ex(hero));
             Slot("sizes", size).set_icon(icon_manager.create_item_icon(40030002, 250));
         }
+        Slot("icons", 80).set_icon(icon_manager.create_item_icon(40030006, 12345));
         grid.Child("sizes").AddChild("ribbon").set_icon(icon_manager.create_chenghao_icon(4, chenghao_icon.as_ribbon));
 
         Widget Slot(string parent, float size)
