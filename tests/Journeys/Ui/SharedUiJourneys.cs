@@ -278,7 +278,7 @@ public class SharedUiJourneys
         );
         game.Tap("ok")
             .Do("immune", () => windows.show_mianyi_dialog_box(null, "Magic cannot hurt them.", Answer("fight")));
-        game.Tap("fight").Misses("select_mianyi_box");
+        game.Wait(1).Shot("immune_open").Tap("fight").Misses("select_mianyi_box");
         foreach (var earned in new[] { false, true })
         {
             game.Do(
@@ -286,7 +286,8 @@ public class SharedUiJourneys
                 () => windows.show_other_reward("Star chest", "Win 12 stars", OneOfEachType[..3], earned, Answer("get"))
             );
             game.Until("get")
-                .Wait(0.3f)
+                .Wait(1)
+                .Shot("chest_open")
                 .Expect(earned, game.Node("get").Widget.AcceptsTaps)
                 .Tap(earned ? "get" : "hide");
             game.Misses("other_reward_gui");
