@@ -131,7 +131,7 @@ public class SharedUiJourneys
             "toasts",
             () => Enumerable.Range(0, 10).ToList().ForEach(_ => windows.show_prompt_dialog_box("Not yet"))
         );
-        game.Wait(5.5f);
+        game.Wait(2.1f).Shot("burst").Wait(3.4f);
         game.Framed -= Watch;
 
         var gaps = made.Zip(made.Skip(1), (one, next) => next.at - one.at);
