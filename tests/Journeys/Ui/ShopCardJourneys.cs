@@ -36,6 +36,7 @@ public class ShopCardJourneys
                 Card(game, shop_kind.limited, locked.id);
                 Card(game, shop_kind.boss, boss.id);
                 Card(game, shop_kind.tower_target, target.id);
+                Card(game, shop_kind.guild_sale, 1);
             }
         );
         // The locked row keeps its buys left, and the taken target its star line.
@@ -46,6 +47,12 @@ public class ShopCardJourneys
         game.Tap("1/buy").Refused("temaihui_card_617_11");
         var told = game.World.Ui.Root.GetAllInTree<prompt_dialog_box_tile>().Last().Node.Child<Label>("label1").Text;
         game.Expect(client.text_of("temaihui_card_617_11"), told);
+
+        // A card that may be bought asks its shop over the bus, a guild sale's slot counted from 1.
+        var heard = new Listener("buy_guild_xg_item");
+        client.bus.add_handle(heard);
+        game.Tap("3/buy").Wait(0.1f).Expect("1 4", heard.Ints);
+        client.bus.remove_handle(heard);
     }
 
     static void Card(Driver game, shop_kind kind, int id)

@@ -63,10 +63,39 @@ public sealed class temaihui_card : Component
     /// <summary>The shop, which closes if the player goes off to recharge.</summary>
     public panel? m_item_shop_gui;
 
-    /// <summary>What the shop does when the player may buy the card's goods.</summary>
-    /// <remarks>Handed over rather than posted on the bus, so that a tap reaches only the shop that made the card, though
-    /// a guild shop shows three kinds at once and two shops may stand open.</remarks>
+    /// <summary>What the shop that made the card does when the card's message to buy comes back over the bus.</summary>
     public Action<temaihui_card> m_purchase = _ => { };
+
+    /// <summary>Passed on in the limited shop's message; nothing sets it.</summary>
+    public bool flag;
+
+    /// <summary>Its message to buy is on its way.</summary>
+    bool m_tapped;
+
+    /// <summary>The message of each kind, which its shop hears.</summary>
+    static readonly Dictionary<shop_kind, string> buy_messages = new()
+    {
+        [shop_kind.limited] = "buy_xg_item",
+        [shop_kind.tower] = "buy_equip",
+        [shop_kind.arena_target] = "buy_honor_shop",
+        [shop_kind.tower_target] = "buy_mijing_equip",
+        [shop_kind.boss] = "buy_mowang_shop",
+        [shop_kind.guild_target] = "buy_guild_reward",
+        [shop_kind.hero] = "buy_item",
+        [shop_kind.arena] = "buy_honor_item",
+        [shop_kind.guild] = "buy_guild_shop_item",
+        [shop_kind.guild_sale] = "buy_guild_xg_item",
+        [shop_kind.ladder] = "buy_pvp_shop_item",
+        [shop_kind.luck] = "buy_luck_shop_item",
+        [shop_kind.memory] = "huiyi_shop_buy",
+        [shop_kind.dice] = "tanbao_shop_ex",
+        [shop_kind.team] = "bingyuan_shop",
+        [shop_kind.team_target] = "bingyuan_reward",
+        [shop_kind.guild_aura] = "buy_guild_shop_guanghuan",
+        [shop_kind.flip_card] = "czfp_shop",
+        [shop_kind.pet] = "chongwu_shop_buy",
+        [shop_kind.cube] = "buy_mofang_shop_item",
+    };
 
     shop_offer? m_offer;
 
@@ -176,7 +205,64 @@ public sealed class temaihui_card : Component
             type != shop_kind.limited
             || allowed(new shop_offers(self).check_recharge(data.get_shop_xg(m_shop_id)!))
         )
-            m_purchase(this);
+            ask_to_buy();
+    }
+
+    void ask_to_buy()
+    {
+        if (!buy_messages.TryGetValue(type, out var name))
+            return;
+        m_tapped = true;
+        post(
+            new s_message(name)
+            {
+                m_ints = type switch
+                {
+                    shop_kind.limited => [m_shop_id, m_shell],
+                    shop_kind.hero or shop_kind.memory or shop_kind.pet => [m_shop_id, m_slot],
+                    shop_kind.guild_sale => [m_shop_id, m_slot + 1],
+                    _ => [m_shop_id],
+                },
+                m_bools = type == shop_kind.limited ? [flag] : [],
+            }
+        );
+    }
+
+    /// <summary>The card's shop buys what the tapped card offers.</summary>
+    [route(
+        "buy_xg_item",
+        "buy_equip",
+        "buy_honor_shop",
+        "buy_mijing_equip",
+        "buy_mowang_shop",
+        "buy_guild_reward",
+        "buy_item",
+        "buy_honor_item",
+        "buy_guild_shop_item",
+        "buy_guild_xg_item",
+        "buy_pvp_shop_item",
+        "buy_luck_shop_item",
+        "huiyi_shop_buy",
+        "tanbao_shop_ex",
+        "bingyuan_shop",
+        "bingyuan_reward",
+        "buy_guild_shop_guanghuan",
+        "czfp_shop",
+        "chongwu_shop_buy",
+        "buy_mofang_shop_item",
+        ints = 1
+    )]
+    static void heard(s_message message)
+    {
+        var card = world
+            .Ui.Root.GetAllInTree<temaihui_card>()
+            .FirstOrDefault(card =>
+                card.m_tapped && buy_messages[card.type] == message.m_type && card.m_shop_id == message.m_ints[0]
+            );
+        if (card is null)
+            return;
+        card.m_tapped = false;
+        card.m_purchase(card);
     }
 
     void close_shop()
