@@ -19,6 +19,8 @@ public sealed class common_cl_item : source_row
         draw("hall_campaign", name, $"({text_of(band_of(rate))})", is_open);
     }
 
+    // The list leaves out "hide_equip_gui": there is no equipment panel of its own to hide, as the lineup shows a
+    // hero's gear.
     public void click()
     {
         close_panels(
@@ -28,7 +30,6 @@ public sealed class common_cl_item : source_row
             "hide_jinjie_gui",
             "hide_huoban",
             "hide_skill_gui",
-            "hide_equip_gui",
             "hide_cl_gui",
             "hide_unit_show",
             "hide_show_unit",

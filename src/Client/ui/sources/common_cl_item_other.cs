@@ -36,6 +36,7 @@ public sealed class common_cl_item_other : source_row
             post(opener, m_source.ints);
         var in_bag = m_source?.is_in_bag == true;
         var to_elite = type == material_source.elite_missions;
+        // Without "hide_equip_gui": there is no equipment panel of its own to hide, as the lineup shows a hero's gear.
         close_panels([
             "hide_tupo_gui",
             "hide_buzheng",

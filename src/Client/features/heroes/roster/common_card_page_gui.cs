@@ -24,13 +24,12 @@ public sealed class common_card_page_gui : selection_window
             bar.types = [.. bar.types, resource_kind.arena_point];
     }
 
-    /// <summary>Every button closes the window and says so, "remove" first emptying the caller's slot.</summary>
+    /// <summary>Every button closes the window and brings the caller back, "remove" first emptying its slot.</summary>
     public void click(Node button)
     {
         close();
         if (button.Name == "remove")
             post(new s_message(m_card_page_gui.m_out_message) { m_long = [0] });
-        post("common_select_card_end");
         if (m_next)
             m_next.Active = true;
     }
