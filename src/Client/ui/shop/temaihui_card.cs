@@ -194,7 +194,7 @@ public sealed class temaihui_card : Component
     {
         if (button.Name != "buy" || m_offer is null)
             return;
-        if (m_offer.is_sold_out)
+        if (type is shop_kind.limited or shop_kind.guild_sale && left == 0)
             refuse("item_shop_card_32_58");
         else if (m_offer.lacking?.short_key is shop_price.offer_recharge)
             windows.show_recharge_dialog_box(close_shop);
@@ -208,6 +208,10 @@ public sealed class temaihui_card : Component
             ask_to_buy();
     }
 
+    /// <summary>The buys left: worked out by the card in the limited shop, given by the creator elsewhere; an
+    /// unlimited row has one.</summary>
+    int left => type == shop_kind.limited ? m_offer?.left ?? 1 : m_shell;
+
     void ask_to_buy()
     {
         if (!buy_messages.TryGetValue(type, out var name))
@@ -218,7 +222,7 @@ public sealed class temaihui_card : Component
             {
                 m_ints = type switch
                 {
-                    shop_kind.limited => [m_shop_id, m_shell],
+                    shop_kind.limited => [m_shop_id, left],
                     shop_kind.hero or shop_kind.memory or shop_kind.pet => [m_shop_id, m_slot],
                     shop_kind.guild_sale => [m_shop_id, m_slot + 1],
                     _ => [m_shop_id],
@@ -275,7 +279,7 @@ public sealed class temaihui_card : Component
     string owned_suffix(s_t_reward goods) =>
         type is shop_kind.tower or shop_kind.boss or shop_kind.ladder or shop_kind.luck
         && item_of(goods) is { type: item_type.equip_fragment } fragment
-            ? $" [5CB7F2]({self.get_item_num(fragment.id)}/{fragment.def_2})[-]"
+            ? $"[5CB7F2]({self.get_item_num(fragment.id)}/{fragment.def_2})[-]"
             : "";
 
     void show_recommendation(shop_offer offer)

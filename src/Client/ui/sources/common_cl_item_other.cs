@@ -15,7 +15,7 @@ public sealed class common_cl_item_other : source_row
         (type, m_source) = (kind, source);
         if (source is null)
         {
-            (m_button.Active, m_lock.Active, m_desc.Text) = (true, false, "");
+            (m_button.Active, m_lock.Active, m_desc.Active) = (true, false, false);
             return;
         }
         var desc = source.is_by_chance ? $"（{text_of("common_cl_item_other_72_23")}）" : "";
