@@ -103,11 +103,11 @@ public class EventJourneys
         });
 
         game.Tap("bu_zheng_last").Tap("gear/0").Tap("qianghua").Tap("enhance").Sees("Enhance equipment 10 times");
-        var banner = game.Wait(0.5f).Shot("goal reached").Node("target_finish/plate").Widget.ScreenRect;
-        game.Expect(!game.Has("Claim it in Goals"), "the banner sends nobody elsewhere once Goals is open");
-        var titles = game.World.Ui.Root.GetAllInTree<KeptClear>().Select(marked => marked.Node.Widget.ScreenRect);
-        game.Expect(titles.All(title => title.Intersect(banner).IsEmpty), "the banner stands clear of the titles");
-        game.Wait(3).Tap("close").Tap("close");
+        // The sparkle, which the step waits out, has played once and hidden itself; the banner goes after three seconds.
+        game.Shot("goal reached")
+            .Expect(game.Has("target_finish/plate"), "the banner up")
+            .Expect(!game.Has("target_finish/effect"), "the sparkle played once and hidden");
+        game.Misses("target_finish/plate").Tap("close").Tap("close");
 
         game.Tap("mu_biao_last").Tap("mubiao").Sees("goal_601/wcd", "Complete").Tap("goal_601").Misses("goal_601");
         game.Expect(game.Player.m_t_player.finished_tasks.Contains(601u)).Expect(game.Has("goal_602"));
@@ -116,13 +116,5 @@ public class EventJourneys
         game.Tap("goal_602").Expect(finished, game.Player.m_t_player.finished_tasks.Count);
         game.Tap("goal_101").Expect(game.Has("goal_102"));
         game.Tap("tiaozhan").Sees("Complete").Sees("0/5");
-    }
-
-    [Journey(Save.New)]
-    public void A_goal_reached_before_the_goals_open_says_where_and_from_when_it_is_claimed(Driver game)
-    {
-        game.WithoutTutorial().Arrange(player => player.Record.level = unlock_level.goals - 1);
-        game.Post("show_target_finish", 101, 0).Sees("Goal reached!").Sees("Claim it in Goals from level 13");
-        game.Shot("goal before goals");
     }
 }

@@ -64,8 +64,8 @@ public class LineupJourneys
         var hero = fielding.hero_at(Self, 0)!;
         game.Expect(true, hero.get_color() >= quality.orange);
         game.Tap("cards/0").Sees("Power +20%").Shot("lineup_mood");
-        // A hero in use is reborn only once it has left the lineup, and the button says so.
-        game.Tap("chong_sheng").Refused("recycle_rebirth_in_use");
+        // The preview opens for a hero in use as well; the server has the last word.
+        game.Tap("chong_sheng").Until("common_chongsheng_gui").Tap("cancel").Misses("common_chongsheng_gui");
         game.Tap("card_view/6").Misses("chong_sheng").Misses("Power +20%");
     }
 

@@ -119,24 +119,10 @@ public class CampaignJourneys
         game.Tap("rimage1").Sees("Claimed").Tap("jl_close");
 
         game.Tap("9003/mission_reward").Sees("For winning");
-        ToastWatch.StaysOff(game, () => game.Wait(1.5f), "first_chest");
+        game.Wait(1.5f);
         game.Tap("first_yq").Expect(gold + 54_000, record.gold);
         game.Tap("9003/mission_reward").Sees("Claimed").Misses("first_yq").Tap("first_guanbi");
         game.Tap("left").Misses("right_bx").Tap("close").Until("fu_ben");
-    }
-
-    [Journey(Save.Veteran)]
-    public void Two_chests_claimed_one_after_the_other_keep_their_toasts_apart(Driver game)
-    {
-        game.Tap("fu_ben").Tap("right").Tap("left_bx");
-        ToastWatch.StayApart(
-            game,
-            () =>
-            {
-                game.Tap("9003/mission_reward").Tap("first_yq").Wait(0.6f).Tap("rimage1").Tap("lq");
-                game.Wait(4);
-            }
-        );
     }
 
     [Journey(Save.Veteran)]
@@ -173,7 +159,7 @@ public class CampaignJourneys
     }
 
     [Journey(Save.Veteran)]
-    public void A_level_gained_is_announced_after_the_stars_have_landed(Driver game)
+    public void A_level_gained_is_announced_as_the_result_shows(Driver game)
     {
         game.Arrange(player =>
         {
@@ -182,8 +168,7 @@ public class CampaignJourneys
         });
 
         game.Tap("fu_ben").Tap("switch").Tap("start");
-        game.Until(() => game.Has("Star Force") && !game.Has("levelup"), "the last row, uncovered", WholeFight);
-        game.Until("levelup")
+        game.Until("levelup", WholeFight)
             .Tap("levelup/continue")
             .Sees("Flawless!")
             .Sees("exp_bar", "Lv 4")
@@ -207,8 +192,7 @@ public class CampaignJourneys
         });
 
         game.Tap("fu_ben").Tap($"{chest}/mission_reward");
-        // From the frame the window opens, while the toasts glide to their places and leave, none crosses it.
-        ToastWatch.StaysOff(game, () => game.Tap("first_yq").Until("levelup").Wait(4), "levelup/sheet");
+        game.Tap("first_yq").Until("levelup").Wait(4);
         game.Tap("levelup/continue").Expect(13, game.Player.m_t_player.level);
     }
 

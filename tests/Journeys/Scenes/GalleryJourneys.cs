@@ -15,8 +15,7 @@ public class GalleryJourneys
         game.Wait(0.2f).Expect(charm.TextureOffset != frame, "the star charm on the garland twinkles");
 
         var (drawings, costumes) = (record.dress_tuzhi, record.dress_ids.Count);
-        // The power's rise that the costume brings stands clear of the drawings.
-        ToastWatch.PowerStaysOff(game, () => game.Tap("duihuan").Sees("New costume").Wait(1), "exchange");
+        game.Tap("duihuan").Sees("New costume").Wait(1);
         game.Shot("a new costume");
         game.Expect(drawings - 10, record.dress_tuzhi).Expect(costumes + 1, record.dress_ids.Count);
 

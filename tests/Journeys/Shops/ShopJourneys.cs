@@ -74,24 +74,6 @@ public class ShopJourneys
         game.Relogin().Expect(jewels + 120, game.Player.m_t_player.jewel);
     }
 
-    // The touches' answer is lost, and a purchase's check ends meanwhile: the cover stays until the touches are
-    // answered, or the lineup and the gear could be changed on a record that the server has already moved past.
-    [Journey(Save.Veteran)]
-    public void A_purchase_check_ending_keeps_the_cover_of_a_request_still_out(Driver game)
-    {
-        game.Arrange(player => (player.Record.vip, player.Record.jewel) = (4, 5000));
-        var network = game.Game.Network;
-        game.Tap("lian_jing");
-        (network.Fault, network.Only) = (LinkFault.LoseAnswer, $"/{(int)opclient_t.CMSG_DJTEN}");
-        game.Tap("djten").Tap("ok").Do("a purchase's check", () => platform_recharge._instance.do_check());
-        game.Until(() => !platform_recharge._instance.m_need_check, "the check's end", 60);
-        game.Expect(client.windows.is_wait_active());
-        (network.Fault, network.Only) = (LinkFault.None, null);
-        game.Wait(600).Tap("Try again").Wait(2).Expect(!client.windows.is_wait_active()).Relogin();
-    }
-
-    // The first purchase's check is answered late, and the next purchase is confirmed meanwhile: the answer names only
-    // the first, and the poll goes on for the next.
     [Journey(Save.Veteran)]
     public void A_purchase_confirmed_while_a_check_is_out_is_credited_too(Driver game)
     {

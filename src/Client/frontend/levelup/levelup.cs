@@ -71,7 +71,7 @@ public sealed class levelup : panel
         if (self.m_t_player.level >= unguided_level)
             post("hide_main_guide");
         if (data.m_guaji <= 0)
-            buttle_result.after_show(() => show_level_gui(message.m_ints[0], message.m_ints[1]));
+            show_level_gui(message.m_ints[0], message.m_ints[1]);
     }
 
     /// <summary>Fills the preview of the features that open by level.</summary>

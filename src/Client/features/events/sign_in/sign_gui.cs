@@ -192,7 +192,7 @@ public sealed class sign_gui : panel
         if (daily_sign_in.cell(self, index) is not var (reward, vip))
             return;
         // The claimable day's icon passes its tap to the day, so that a tap on it claims.
-        cell.Child("icon").set_icon(icon_manager.create_reward_icon(reward), tappable: !is_claimable);
+        cell.Child("icon").set_icon(icon_manager.create_reward_icon_ex(reward), tappable: !is_claimable);
         var marker = cell.Child<Widget>("vip");
         marker.Node.Active = vip != 0;
         if (vip != 0)

@@ -112,8 +112,9 @@ public sealed class chat_gui : panel
     static void whisper(s_message message)
     {
         var window = slide_in(chatting.whisper);
+        window.m_oppanel.Active = false;
         window.m_tname.Text = message.m_string[0];
-        window.m_siliao.On = true;
+        (window.m_shijie.On, window.m_siliao.On) = (false, true);
         window.reset();
     }
 
