@@ -70,6 +70,9 @@ public sealed class unit_show : Component, IMessage
 
     float framed_height => m_framed.figure is { } figure ? figure.m_name_height * m_framed.share : 1;
 
+    /// <summary>Panels ask for their preview a moment after they draw, so the model follows the selection.</summary>
+    public const float preview_delay = 0.1f;
+
     /// <summary>Shows a hero and its guard pet.</summary>
     /// <param name="force">Makes the model again even if it is the one shown.</param>
     public static void preview(ccard card, bool force = false) =>
@@ -77,19 +80,24 @@ public sealed class unit_show : Component, IMessage
             new s_message("show_unit")
             {
                 m_object = [card],
+                m_ints = [beside_hero],
                 m_string = [plain_preview],
-                m_bools = [force],
+                m_bools = force ? [true] : [],
+                time = preview_delay,
             }
         );
 
-    /// <summary>Shows a pet alone.</summary>
-    public static void preview(pet companion, bool force = false) =>
+    /// <summary>Shows a pet alone, or the guard pet beside the hero shown.</summary>
+    /// <param name="force">Makes the model again even if it is the one shown.</param>
+    public static void preview(pet? companion, bool force = false, bool beside = false) =>
         post(
             new s_message("show_pet")
             {
                 m_object = [companion],
-                m_ints = [alone],
-                m_bools = [force],
+                m_ints = [beside ? beside_hero : alone],
+                m_string = [plain_preview],
+                m_bools = force ? [true] : [],
+                time = preview_delay,
             }
         );
 

@@ -22,6 +22,7 @@ public sealed partial class treasure_qianghua_gui
         var free = m_treasures.Count - m_treasure_guids.Take(m_treasures.Count).Count(guid => guid != 0);
         windows.show_common_treasure_panel(
             text_of("treasure_qianghua_gui_641_17"),
+            show_remove: false,
             show_lock: false,
             type: 0,
             hide_guids: [.. m_treasure_guids.Where(guid => guid != 0), m_treasure.guid],

@@ -37,21 +37,27 @@ public sealed class lineup_slot : Component
         m_holder.set_icon(icon, tappable: false);
     }
 
-    /// <summary>The plus shows while a free piece fits, and the dot while the worn one can be enhanced.</summary>
+    /// <summary>The plus shows while the hero may wear a free piece that fits, and the dot while the worn one can be enhanced.</summary>
     public void show_equip(ccard card, int slot, bool may_wear)
     {
         var piece = wearing.equip_at(self, card, slot);
-        var has_work = wearing.has_equip_work(self, card, slot);
-        show(piece is null ? null : icon_manager.create_equip_icon(piece), invites: may_wear && has_work);
-        m_effect.Active = piece != null && has_work;
+        show(
+            piece is null ? null : icon_manager.create_equip_icon(piece),
+            invites: may_wear && wearing.free_equips(self, slot).Any()
+        );
+        m_effect.Active = piece != null && equip.is_enhance(self, piece);
     }
 
     public void show_treasure(ccard card, int slot, bool may_wear, int opening_level)
     {
         var piece = wearing.treasure_at(self, card, slot);
-        var has_work = self.m_t_player.level >= opening_level && wearing.has_treasure_work(self, card, slot);
-        show(piece is null ? null : icon_manager.create_treasure_icon(piece), opening_level, may_wear && has_work);
-        m_effect.Active = piece != null && has_work;
+        var is_open = self.m_t_player.level >= opening_level;
+        show(
+            piece is null ? null : icon_manager.create_treasure_icon(piece),
+            opening_level,
+            may_wear && is_open && wearing.free_treasures(self, slot).Any()
+        );
+        m_effect.Active = is_open && piece != null && treasure.is_enhance(self, piece);
     }
 
     /// <summary>A burst of light, for a piece that has just been raised.</summary>
