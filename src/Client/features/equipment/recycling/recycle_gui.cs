@@ -4,6 +4,11 @@ namespace Sixfold.Client;
 public sealed partial class recycle_gui : panel
 {
     const string template = "ui/recycle_gui";
+
+    /// <summary>Whether the recycling panel, if it stands, has chosen these genes or fragments.</summary>
+    public static bool chosen_jiyin(int id) =>
+        hall_gui._instance.panels.find<recycle_gui>(template) is { } shown && shown.is_injiyins(id);
+
     const int introduction = 4;
 
     /// <summary>Each tab's button, and the message that a pick on it posts.</summary>
