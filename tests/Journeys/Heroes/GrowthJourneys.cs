@@ -16,7 +16,7 @@ public class GrowthJourneys
     public void A_hero_levels_up_as_far_as_the_player_and_the_purse_allow(Driver game)
     {
         game.Arrange(veteran => veteran.Record.level = 84);
-        game.Tap(Lineup).Tap("chong_neng").Sees("end", "Lv. 81").Hold("up", 1).Refused("hero_level_limit", 85);
+        game.Tap(Lineup).Tap("chong_neng").Sees("end", "81").Hold("up", 1).Refused("hero_level_limit", 85);
         // Aurel has broken through no limit yet: the stand shows no stars, rather than five empty places.
         game.Expect(0, game.Node("chong_neng_gui_ex").GetAllInTree<Stars>().Single().Max, "star places");
         game.Tap("down").Sees("count", "+3").Shot("planned").Tap("cn_ok").Shot("levelled").Expect(83, Hero.get_level());
