@@ -120,7 +120,7 @@ public class GrowthJourneys
         game.Tap(Lineup).Tap("chong_neng").Tap("cn_ok").Refused("hero_level_top").Tap("chong_neng_gui_ex/close");
         game.Tap("jinjie").Tap("jj_ok").Sees("highest rank").Tap("jing_jie_gui_ex/close");
         game.Tap("tu_po").Tap("tp_ok").Sees("No breakthroughs remain").Tap("tu_po_gui_ex/close");
-        game.Tap("ji_neng").Tap("levelup_max").Sees("cell_0", "Lv. 40/40").Tap("zs_skill").Shot("exclusive_top");
+        game.Tap("ji_neng").Tap("levelup_max").Sees("cell_0", "40/40").Tap("zs_skill").Shot("exclusive_top");
         game.Tap("levelup").Sees("zs_level", "Level 5").Tap("skill_gui_ex/close");
         game.Tap("shenping").Sees("highest quality").Misses("jj").Shot("quality_top");
     }
@@ -136,24 +136,24 @@ public class GrowthJourneys
         game.Tap(Lineup).Tap("ji_neng").Tap("cell_3").Refused("skill_gui_216_31", "Veteran I");
         game.Tap("cell_2")
             .Tap("levelup_max")
-            .Sees("cell_2", "Lv. 2/40")
+            .Sees("cell_2", "2/40")
             .Shot("raised")
             .Expect(2, Hero.m_role.jskill_level[2]);
 
         game.Tap("zs_skill").Sees("jindu", "9 / 10").Shot("tasks").Tap("levelup").Refused("skill_gui_173_46");
-        game.Tap("task_1/go").Until("switch").Misses("levelup");
+        game.Tap("view/1/go").Until("switch").Misses("levelup");
         game.Tap("switch").Tap("start").Tap("Skip").Until("continue", WholeFight).Tap("continue");
         game.Expect(10, Hero.m_role.bskill_counts[0]).Relogin();
 
         game.Tap(Lineup).Tap("ji_neng").Tap("zs_skill").Tap("Unlock").Sees("Champion I");
-        game.Expect(1, Hero.m_role.bskill_level).Tap("task_7/go").Sees("Ranks unlock");
+        game.Expect(1, Hero.m_role.bskill_level).Tap("view/7/go").Sees("Ranks unlock");
 
         game.Arrange(veteran =>
         {
             Leader(veteran.Player).m_role.bskill_level = 2;
             veteran.Player.remove_item(item_id.skill_stone, int.MaxValue);
         });
-        game.Tap(Lineup).Tap("ji_neng").Tap("zs_skill").Tap("task_10/go").Wait(1);
+        game.Tap(Lineup).Tap("ji_neng").Tap("zs_skill").Tap("view/10/go").Wait(1);
         game.Tap("levelup_max").Until("common_cl_panel").Expect(1, Hero.m_role.jskill_level[0]);
     }
 

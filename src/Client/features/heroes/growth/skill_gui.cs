@@ -83,7 +83,6 @@ public sealed partial class skill_gui : hero_growth_page
     [route("hide_skill_gui")]
     static void hide() => hall_gui._instance.panels.close(path);
 
-    // Every refusal here is toasted in the colour of refusals, also those of the exclusive page that could go plain.
     public void click(Node button)
     {
         switch (button.Name)
@@ -155,7 +154,7 @@ public sealed partial class skill_gui : hero_growth_page
         cell.Child<Label>("jn").Text = skill.m_t_skill.name;
         cell.Child<Label>("level").Text = is_locked
             ? data.get_jinjie(jlevel)?.name ?? ""
-            : text_of("skill_level_of", hero_skills.level(m_card, index), hero_skills.top_level(data));
+            : $"{hero_skills.level(m_card, index)}/{hero_skills.top_level(data)}";
     }
 
     void select(int index)
