@@ -155,6 +155,7 @@ public sealed class chong_neng_gui : hero_growth_page
             book: () =>
             {
                 hero_level.apply(self, card, to);
+                post("check_bf");
                 refresh_lineup(is_texiao);
                 post("update_houyuan");
                 announce("show_cn_label");

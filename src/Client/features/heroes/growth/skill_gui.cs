@@ -202,17 +202,11 @@ public sealed partial class skill_gui : hero_growth_page
             redraw: () =>
             {
                 turn_to(is_exclusive: false);
-                celebrate(m_skills.Node.Child(cell_name(index)).Child("effect"), m_now_level);
+                m_skills.Node.Child(cell_name(index)).Child("effect").TweenAlpha(1, 0, flash_seconds);
+                play_voice("sound/skill_up");
+                post("check_bf");
             }
         );
-
-    void celebrate(Node flash, Label level)
-    {
-        flash.TweenAlpha(1, 0, flash_seconds);
-        level.Node.TweenScale(1.4f, 1, flash_seconds / 2);
-        m_hero.cheer();
-        play_voice("sound/skill_up");
-    }
 
     protected override void shut()
     {

@@ -11,9 +11,6 @@ public sealed partial class skill_gui
     Node m_zs_skill_icon = null!;
 
     [Bound]
-    Node m_zs_effect = null!;
-
-    [Bound]
     Label m_zs_skill_name = null!;
 
     [Bound]
@@ -89,7 +86,7 @@ public sealed partial class skill_gui
             redraw: () =>
             {
                 turn_to(is_exclusive: true);
-                celebrate(m_zs_effect, m_zs_level);
+                post("check_bf");
             }
         );
 }
