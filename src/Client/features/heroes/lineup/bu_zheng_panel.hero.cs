@@ -59,7 +59,7 @@ public sealed partial class bu_zheng_panel
     static void show_figures(List<Label> labels, Func<int, double> attribute)
     {
         foreach (var (index, label) in labels.Index())
-            label.Text = stat_line.whole(attribute(hero_attr.hp + index));
+            label.Text = $"{(long)attribute(hero_attr.hp + index)}";
     }
 
     void show_hero(ccard card, bool pz)
