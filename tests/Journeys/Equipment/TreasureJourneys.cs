@@ -29,13 +29,7 @@ public class TreasureJourneys
             KeepOnly(player, Compass, Glimmer);
             (player.Record.treasure_kc_num, player.Record.jewel) = (4, 1000);
         });
-        game.Tap("bei_bao_last")
-            .Tap("baowu")
-            .Tap("bao_wu_list")
-            .Sees("/ 140")
-            .Tap("cells/1")
-            .Sees("Glimmer Essence")
-            .Tap("hide");
+        OpenTreasures(game).Sees("/ 140").Tap("cells/1").Sees("Glimmer Essence").Tap("hide");
         game.Tap("cells/0").Sees("Brass Compass").Tap("locked").Sees("Unlock");
         game.Expect(1, Loose(game, Compass).locked).Tap("locked").Sees("Lock").Tap("locked");
         game.Expect(1, Loose(game, Compass).locked).Tap("ok");
@@ -45,12 +39,15 @@ public class TreasureJourneys
         game.Tap("kc").Refused("treasure_gui_86_15").Tap("sui_pian").Misses("kc").Tap("hide_treasure");
 
         // From the bag, a growth page leads back to the bag.
-        game.Tap($"treasure_{Compass}")
+        game.Until("bei_bao_last")
+            .Tap("bei_bao_last")
+            .Tap("baowu")
+            .Tap($"treasure_{Compass}")
             .Tap("peiyang")
             .Misses("locked")
             .Tap("jinglian")
             .Sees("standing", "Refine level 0");
-        game.Tap("close").Until("bao_wu_list");
+        game.Tap("close").Until("baowu");
     }
 
     [Journey(Save.Veteran)]
