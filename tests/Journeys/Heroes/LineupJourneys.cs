@@ -198,7 +198,7 @@ public class LineupJourneys
             .Tap("supporters/2")
             .Refused("bu_zheng_slot_locked")
             .Tap("guwu")
-            .Refused("refusal_level", 75);
+            .Refused("houyuan_gate_1", 75);
         game.Tap("supporters/1").Tap(FirstPick).Expect(Record.houyuan[1] != 0);
         game.Tap("supporters/1").Tap("remove").Expect(0ul, Record.houyuan[1]);
 
