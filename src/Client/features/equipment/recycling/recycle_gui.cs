@@ -10,6 +10,8 @@ public sealed partial class recycle_gui : panel
         hall_gui._instance.panels.find<recycle_gui>(template) is { } shown && shown.is_injiyins(id);
 
     const string full_bag_voice = "sound/qv_rwpy/tspy_jm04";
+    const float narrow_info = 110;
+    const float wide_info = 560;
 
     /// <summary>Each tab's button, and the message that a pick on it posts.</summary>
     static readonly Dictionary<recycle_kind, (string button, string pick)> tabs = new()
@@ -268,6 +270,8 @@ public sealed partial class recycle_gui : panel
         Node.Child<Toggle>(button).On = true;
         m_info.TextKey = $"recycle_{button}_info";
         m_info.Node.Active = true;
+        // The dismissal and release tabs fill the title bar with controls of their own; their info gives way.
+        m_info.MaxWidth = kind is recycle_kind.jiegu or recycle_kind.pet_fenjie ? narrow_info : wide_info;
         (m_equip_all.Active, m_shop_panel.Active) = (
             kind == recycle_kind.equip_fenjie,
             kind == recycle_kind.equip_fenjie
