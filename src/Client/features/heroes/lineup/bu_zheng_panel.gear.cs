@@ -122,6 +122,7 @@ public sealed partial class bu_zheng_panel
             foreach (var piece in gear_orders.y_enhace(card))
                 m_equips[card.m_role.zhuangbeis.IndexOf(piece.guid)].flash();
             show_changed(card);
+            post("check_bf");
         }
         else if (worn.Exists(piece => equip.gold_enough(self, piece)))
             refuse("bu_zheng_panel_671_60");
