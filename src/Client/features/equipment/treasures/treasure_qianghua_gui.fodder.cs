@@ -99,7 +99,8 @@ public sealed partial class treasure_qianghua_gui
     {
         if (treasure_enhance.check_level(self, m_treasure) is not { } topped)
             return false;
-        toast(topped.key == "treasure_qianghua_gui_622_14" ? topped.text(data) : refusal_color + topped.text(data));
+        // The last level's text stands bare; the player level's wears the refusal colour.
+        refuse(topped.key == "treasure_qianghua_gui_622_14" ? topped.tagged(refusal.bare) : topped);
         return true;
     }
 

@@ -74,7 +74,8 @@ public sealed partial class treasure_sx_gui
     {
         (is_yj, is_yj_ex) = (false, false);
         (m_stop.Active, m_ysx.Active) = (false, true);
-        // With nothing left to wait for, the buttons come back now rather than at an effect's end.
+        // Mends a plainly wrong result: with no effect playing and no report out, no effect's end would come to give
+        // the buttons back, and the page would stay locked.
         if (!m_play && !is_mess)
             end_run();
     }
