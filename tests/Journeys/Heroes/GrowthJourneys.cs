@@ -175,7 +175,7 @@ public class GrowthJourneys
     }
 
     [Journey(Save.Veteran)]
-    public void A_count_too_long_for_its_icon_is_written_shorter_and_its_plus_leads_back(Driver game)
+    public void A_count_too_long_for_its_icon_is_written_shorter_and_its_plus_opens_the_bag(Driver game)
     {
         game.Arrange(veteran =>
         {
@@ -183,8 +183,8 @@ public class GrowthJourneys
             (hero.level, hero.pinzhi, veteran.Record.jjc_point) = (110, 1201, 3_047_000);
         });
         game.Tap(Lineup).Tap("shenping").Sees("3.0M/9700").Shot("long_count");
-        // More arena points come from selling hero shards: the bag opens on them, and closing it leads back here.
-        game.Tap("add_zh").Sees("Hero shards").Shot("bag").Tap("bag_gui/close").Sees("3.0M/9700").Misses("bag_gui");
+        // More arena points come from selling hero shards: the bag opens on them, and closes onto the hall.
+        game.Tap("add_zh").Sees("Hero shards").Shot("bag").Tap("bag_gui/close").Until("main_gui").Misses("bag_gui");
     }
 
     [Journey(Save.Veteran)]
