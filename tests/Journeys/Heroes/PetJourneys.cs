@@ -85,6 +85,24 @@ public class PetJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void Gold_that_only_just_covers_a_realm_is_shown_red_and_still_pays_for_it(Driver game)
+    {
+        var cost = 0;
+        game.Arrange(player =>
+        {
+            var kindle = KindleOf(player.Player).m_pet;
+            kindle.level = 100;
+            var realm = player.Data.get_t_pet_jinjie(kindle.jinjie)!;
+            foreach (var (slot, item) in realm.cls.Index())
+                kindle.jinjie_slot[slot] = item;
+            player.Record.gold = cost = realm.gold;
+        });
+        OpenPets(game).Tap("jinjie").Sees("gold", $"x{cost}");
+        game.Expect(true, game.Node("gold").Require<Label>().Text.StartsWith("[ff0000]x", StringComparison.Ordinal));
+        game.Tap("sj").Until(() => game.Player.m_t_player.gold == 0, "the realm is paid for");
+    }
+
+    [Journey(Save.Veteran)]
     public void A_full_grown_pet_and_the_collection_can_be_looked_at(Driver game)
     {
         game.Arrange(player =>
