@@ -19,6 +19,7 @@ public class GearPickerJourneys
                 client.windows.show_common_equip_panel(
                     "",
                     false,
+                    false,
                     0,
                     [],
                     "common_ronglian_equip",
@@ -35,6 +36,7 @@ public class GearPickerJourneys
             () =>
                 client.windows.show_common_treasure_panel(
                     "",
+                    false,
                     false,
                     0,
                     [],

@@ -77,7 +77,7 @@ public class RecyclingJourneys
             .Tap("equips/cells/2")
             .Tap("equips/cells/2")
             .Sees("mw", $"{alloy:N0}");
-        game.Tap("Melt all cheap").Tap("cancel").Tap("Sell chosen").Sees($"Sell 2 chosen pieces for {gold:N0} Gold");
+        game.Tap("Melt all cheap").Tap("cancel").Tap("Sell chosen").Sees("Sell the chosen pieces？");
         game.Tap("ok")
             .Expect(1, game.Player.get_equip_num() - game.Player.m_equips.Count(piece => piece.role_guid != 0));
         game.Expect(before.gold + gold, game.Player.m_t_player.gold);
@@ -108,15 +108,20 @@ public class RecyclingJourneys
         game.Tap("more").Tap("recycle_last").Tap("Dismiss heroes").Tap("Dismiss lesser").Tap("cancel");
         game.Tap("Pick several").Tap("Dismiss chosen");
         game.Refused("recycle_dismiss_none");
-        game.Tap("Shade").Tap("Bolt").Tap("Calla").Tap("Calla").Tap("Dismiss chosen").Sees("Dismiss 2 chosen");
+        game.Tap("Shade")
+            .Tap("Bolt")
+            .Tap("Calla")
+            .Tap("Calla")
+            .Tap("Dismiss chosen")
+            .Sees("Dismiss the chosen heroes?");
         game.Tap("ok").Expect(heroes - 2, game.Player.get_card_num());
         var dismissed = game.Player.m_t_player.jjc_point - points;
         game.Expect(dismissed > 0);
 
-        game.Tap("Fragments").Tap("Break down common").Sees("for 20 Hero Spirit").Tap("ok");
+        game.Tap("Fragments").Tap("Break down common").Sees("hero fragments？").Tap("ok");
         game.Expect(0, game.Player.get_item_num(blue_fragment)).Expect(3, game.Player.get_item_num(purple_fragment));
         game.Tap("Break down common").Refused("recycle_gui_1017_59");
-        game.Tap("heroes/cells/0").Tap("Break down chosen").Sees("for 30 Hero Spirit").Tap("ok");
+        game.Tap("heroes/cells/0").Tap("Break down chosen").Sees("of the kinds chosen?").Tap("ok");
         game.Expect(0, game.Player.get_item_num(purple_fragment))
             .Expect(points + dismissed + 50, game.Player.m_t_player.jjc_point);
         game.Tap("Break down chosen").Refused("recycle_dismantle_none");

@@ -29,13 +29,7 @@ public class TreasureJourneys
             KeepOnly(player, Compass, Glimmer);
             (player.Record.treasure_kc_num, player.Record.jewel) = (4, 1000);
         });
-        game.Tap("bei_bao_last")
-            .Tap("baowu")
-            .Tap("bao_wu_list")
-            .Sees("/ 140")
-            .Tap("cells/1")
-            .Sees("Glimmer Essence")
-            .Tap("hide");
+        OpenTreasures(game).Sees("/ 140").Tap("cells/1").Sees("Glimmer Essence").Tap("hide");
         game.Tap("cells/0").Sees("Brass Compass").Tap("locked").Sees("Unlock");
         game.Expect(1, Loose(game, Compass).locked).Tap("locked").Sees("Lock").Tap("locked");
         game.Expect(1, Loose(game, Compass).locked).Tap("ok");
@@ -45,12 +39,15 @@ public class TreasureJourneys
         game.Tap("kc").Refused("treasure_gui_86_15").Tap("sui_pian").Misses("kc").Tap("hide_treasure");
 
         // From the bag, a growth page leads back to the bag.
-        game.Tap($"treasure_{Compass}")
+        game.Until("bei_bao_last")
+            .Tap("bei_bao_last")
+            .Tap("baowu")
+            .Tap($"treasure_{Compass}")
             .Tap("peiyang")
             .Misses("locked")
             .Tap("jinglian")
             .Sees("standing", "Refine level 0");
-        game.Tap("close").Until("bao_wu_list");
+        game.Tap("close").Until("baowu");
     }
 
     [Journey(Save.Veteran)]
@@ -170,7 +167,7 @@ public class TreasureJourneys
     }
 
     [Journey(Save.Veteran)]
-    public void Each_star_attempt_is_told_to_the_server_and_shown_when_its_answer_comes(Driver game)
+    public void Star_attempts_are_read_from_the_batch_and_its_payments_told_when_it_is_used_up(Driver game)
     {
         game.Arrange(player =>
         {
@@ -183,13 +180,18 @@ public class TreasureJourneys
         OpenTreasures(game).Tap("cells/0").Tap("sx").Sees("Towards star 1");
         var compass = Loose(game, Compass);
         var lucky = Driver.Words("treasure_sx_gui_359_31").Trim();
+        // Each attempt is shown at once from its own entry; the server hears of none until the batch is used up.
         game.Tap("sx")
             .Sees(lucky)
             .Sees(Driver.Words("treasure_sx_gui_371_12") + " +7")
             .Sees("num", "7/20")
             .Shot("lucky");
         BannerStandsClear(game, lucky);
-        game.Expect((7, 20, 2000), (compass.star_exp, compass.star_rates.Count, compass.star_gold)).Wait(1);
+        game.Expect((7, 3, 2000), (compass.star_exp, compass.star_rates.Count, compass.star_gold)).Wait(1);
+        game.Tap("sx").Sees("num", "12/20").Wait(1);
+        game.Expect(3, compass.star_rates.Count);
+        game.Tap("sx").Sees("num", "17/20").Wait(1);
+        game.Expect((20, 6000), (compass.star_rates.Count, compass.star_gold));
         game.Tap("ysx")
             .Sees("so the attempts stop")
             .Expect(1, compass.star)
@@ -198,8 +200,8 @@ public class TreasureJourneys
             .Tap("sx")
             .Wait(1)
             .Shot("paid_in_jewels");
-        // The page is left open: every attempt has been booked by the server already.
-        game.Expect(true, compass.star_jewel > 0);
+        // Closing the page tells the server of the attempts that the batch has not used up yet.
+        game.Expect(true, compass.star_jewel > 0).Tap("close").Sees("Treasures held");
     }
 
     [Journey(Save.Veteran)]

@@ -623,7 +623,9 @@ public class NewPlayerRoadJourneys
             }
             for (var step = 0; step < 5 && hero_advancement.check(Self, hero) is null; step++)
                 TapIfThere(game.Tap("jinjie").Tap("jj_ok"), "jing_jie_gui_ex/close");
-            for (var step = 0; step < 5 && hero_breakthrough.check(Self, hero) is null; step++)
+            // The lineup lets the player into the breakthrough from its level; the panel tests no level itself.
+            var may_break_through = Record.level >= unlock_level.breakthrough;
+            for (var step = 0; step < 5 && may_break_through && hero_breakthrough.check(Self, hero) is null; step++)
                 TapIfThere(game.Tap("tu_po").Tap("tp_ok"), "tu_po_gui_ex/close");
             game.Tap("change_dress");
             var worn = fielding.hero_at(Self, slot)!.m_role.zhuangbeis.Select(Self.get_equip_guid).OfType<equip_t>();

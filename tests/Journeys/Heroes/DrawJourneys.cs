@@ -44,11 +44,8 @@ public class DrawJourneys
         game.Expect("[41b2ff]x2520", AgainPrice(game));
         game.Expect(5, game.Player.get_item_num(item_id.jewel_draw_ticket)).Expect(2600, game.Player.m_t_player.jewel);
 
-        game.Tap("again")
-            .Sees("Spend 2520 Jewels on ten draws?")
-            .Tap("Cancel")
-            .Expect(2600, game.Player.m_t_player.jewel);
-        game.Tap("again").Tap("OK");
+        // Drawing again asks nothing: the price stands on the button.
+        game.Tap("again");
         game.Until(() => game.Player.m_t_player.jewel == 80, "the second ten are paid for").Until("again");
         game.Expect(5, game.Player.get_item_num(item_id.jewel_draw_ticket)).Expect("[ff0000]x2520", AgainPrice(game));
         game.Tap("again").Tap("Cancel").Tap("Done");

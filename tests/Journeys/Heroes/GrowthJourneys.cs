@@ -16,7 +16,7 @@ public class GrowthJourneys
     public void A_hero_levels_up_as_far_as_the_player_and_the_purse_allow(Driver game)
     {
         game.Arrange(veteran => veteran.Record.level = 84);
-        game.Tap(Lineup).Tap("chong_neng").Sees("end", "Lv. 81").Hold("up", 1).Refused("hero_level_limit", 85);
+        game.Tap(Lineup).Tap("chong_neng").Sees("end", "81").Hold("up", 1).Refused("hero_level_limit", 85);
         // Aurel has broken through no limit yet: the stand shows no stars, rather than five empty places.
         game.Expect(0, game.Node("chong_neng_gui_ex").GetAllInTree<Stars>().Single().Max, "star places");
         game.Tap("down").Sees("count", "+3").Shot("planned").Tap("cn_ok").Shot("levelled").Expect(83, Hero.get_level());
@@ -94,7 +94,7 @@ public class GrowthJourneys
         game.Tap(Lineup).Tap("chong_neng").Tap("cn_ok").Refused("hero_level_top").Tap("chong_neng_gui_ex/close");
         game.Tap("jinjie").Tap("jj_ok").Sees("highest rank").Tap("jing_jie_gui_ex/close");
         game.Tap("tu_po").Tap("tp_ok").Sees("No breakthroughs remain").Tap("tu_po_gui_ex/close");
-        game.Tap("ji_neng").Tap("levelup_max").Sees("cell_0", "Lv. 40/40").Tap("zs_skill").Shot("exclusive_top");
+        game.Tap("ji_neng").Tap("levelup_max").Sees("cell_0", "40/40").Tap("zs_skill").Shot("exclusive_top");
         game.Tap("levelup").Sees("zs_level", "Level 5").Tap("skill_gui_ex/close");
         game.Tap("shenping").Sees("highest quality").Misses("jj").Shot("quality_top");
     }
@@ -110,24 +110,24 @@ public class GrowthJourneys
         game.Tap(Lineup).Tap("ji_neng").Tap("cell_3").Refused("skill_gui_216_31", "Veteran I");
         game.Tap("cell_2")
             .Tap("levelup_max")
-            .Sees("cell_2", "Lv. 2/40")
+            .Sees("cell_2", "2/40")
             .Shot("raised")
             .Expect(2, Hero.m_role.jskill_level[2]);
 
         game.Tap("zs_skill").Sees("jindu", "9 / 10").Shot("tasks").Tap("levelup").Refused("skill_gui_173_46");
-        game.Tap("task_1/go").Until("switch").Misses("levelup");
+        game.Tap("view/1/go").Until("switch").Misses("levelup");
         game.Tap("switch").Tap("start").Tap("Skip").Until("continue", WholeFight).Tap("continue");
         game.Expect(10, Hero.m_role.bskill_counts[0]).Relogin();
 
         game.Tap(Lineup).Tap("ji_neng").Tap("zs_skill").Tap("Unlock").Sees("Champion I");
-        game.Expect(1, Hero.m_role.bskill_level).Tap("task_7/go").Sees("Ranks unlock");
+        game.Expect(1, Hero.m_role.bskill_level).Tap("view/7/go").Sees("Ranks unlock");
 
         game.Arrange(veteran =>
         {
             Leader(veteran.Player).m_role.bskill_level = 2;
             veteran.Player.remove_item(item_id.skill_stone, int.MaxValue);
         });
-        game.Tap(Lineup).Tap("ji_neng").Tap("zs_skill").Tap("task_10/go").Wait(1);
+        game.Tap(Lineup).Tap("ji_neng").Tap("zs_skill").Tap("view/10/go").Wait(1);
         game.Tap("levelup_max").Until("common_cl_panel").Expect(1, Hero.m_role.jskill_level[0]);
     }
 
@@ -159,8 +159,8 @@ public class GrowthJourneys
         game.Tap(Lineup).Tap("shenping");
         var held = $"{client.data.value_to_wan(3_047_000)}/{client.data.value_to_wan(9700)}";
         game.Sees(held).Shot("long_count");
-        // More arena points come from selling hero shards: the bag opens on them, and closing it leads back here.
-        game.Tap("add_zh").Sees("Hero shards").Shot("bag").Tap("bag_gui/close").Sees(held).Misses("bag_gui");
+        // More arena points come from selling hero shards: the bag opens on them, and closes onto the hall.
+        game.Tap("add_zh").Sees("Hero shards").Shot("bag").Tap("bag_gui/close").Until("main_gui").Misses("bag_gui");
     }
 
     [Journey(Save.Veteran)]

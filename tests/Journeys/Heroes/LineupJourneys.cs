@@ -27,10 +27,10 @@ public class LineupJourneys
     public void Heroes_are_fielded_replaced_and_removed(Driver game)
     {
         game.Arrange(SetBack(level: 9, heroes: 2));
-        // An open place that a reserve could fill is marked; one still locked is not.
+        // An empty place has nothing to do, and is not marked however many wait in reserve.
         game.Tap(Lineup)
             .Sees("cards", "Lv. 23")
-            .Until("cards/2/badge")
+            .Expect(game.Screen.Find("cards/2/badge").Count == 0)
             .Expect(game.Screen.Find("cards/4/badge").Count == 0)
             .Tap("cards/2")
             .Misses("remove")
@@ -119,7 +119,7 @@ public class LineupJourneys
 
         var charm = HeroAt(0).treasures[1];
         game.Tap("treasure_button").Tap("yremove_treasure").Expect(0ul, HeroAt(0).treasures[0]);
-        game.Tap("bw/1").Refused("refusal_level", 28);
+        game.Tap("bw/1").Refused("card_des_treasure_slot_1");
         game.Tap("change_treasure").Expect(HeroAt(0).treasures[0] != 0).Expect(charm, HeroAt(0).treasures[1]);
         game.Tap("card_des/close").Sees(fielding.hero_at(Self, 0)!.m_t_class.name);
     }
@@ -183,7 +183,7 @@ public class LineupJourneys
             .Tap("supporters/2")
             .Refused("bu_zheng_slot_locked")
             .Tap("guwu")
-            .Refused("refusal_level", 75);
+            .Refused("houyuan_gate_1", 75);
         game.Tap("supporters/1").Tap(FirstPick).Expect(Record.houyuan[1] != 0);
         game.Tap("supporters/1").Tap("remove").Expect(0ul, Record.houyuan[1]);
 

@@ -22,8 +22,8 @@ public class PetJourneys
         var kindle = KindleOf(game.Player).m_pet;
         OpenPets(game).Sees("Battle").Tap("Details").Sees("Ember Flick").Tap("Growth");
 
-        game.Tap("chong_neng").Tap("icons/0").Tap("slots/0").Tap("slots/1").Tap("ok").Sees("gold", "20,000");
-        game.Tap("icons/1").Sees("gold", "10,000").Tap("sj");
+        game.Tap("chong_neng").Tap("icons/0").Tap("slots/0").Tap("slots/1").Tap("ok").Sees("gold", "x20000");
+        game.Tap("icons/1").Sees("gold", "x10000").Tap("sj");
         game.Expect(990_000, game.Player.m_t_player.gold).Expect(199, game.Player.get_item_num(item_id.grand_pet_food));
         var level = kindle.level;
         game.Tap("sj").Tap("add10").Tap("queding").Expect(kindle.level >= level + 11);
@@ -71,6 +71,24 @@ public class PetJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void Gold_that_only_just_covers_a_realm_is_shown_red_and_still_pays_for_it(Driver game)
+    {
+        var cost = 0;
+        game.Arrange(player =>
+        {
+            var kindle = KindleOf(player.Player).m_pet;
+            kindle.level = 100;
+            var realm = player.Data.get_t_pet_jinjie(kindle.jinjie)!;
+            foreach (var (slot, item) in realm.cls.Index())
+                kindle.jinjie_slot[slot] = item;
+            player.Record.gold = cost = realm.gold;
+        });
+        OpenPets(game).Tap("jinjie").Sees("gold", $"x{cost}");
+        game.Expect(true, game.Node("gold").Require<Label>().Text.StartsWith("[ff0000]x", StringComparison.Ordinal));
+        game.Tap("sj").Until(() => game.Player.m_t_player.gold == 0, "the realm is paid for");
+    }
+
+    [Journey(Save.Veteran)]
     public void A_full_grown_pet_and_the_collection_can_be_looked_at(Driver game)
     {
         game.Arrange(player =>
@@ -82,7 +100,7 @@ public class PetJourneys
         game.Tap("chong_neng").Sees("--/--").Tap("sj").Tap("close");
         game.Tap("jinjie").Sees("top realm").Tap("sj").Tap("close");
         game.Tap("shengxing").Sees("all its stars").Tap("sj").Tap("close");
-        game.Tap("Collection").Sees("Complete").Tap("set_1/pet_1002").Sees("attrs", "2,376").Tap("role").Tap("close");
+        game.Tap("Collection").Sees("Complete").Tap("set_1/pet_1002").Sees("attrs", "2376").Tap("role").Tap("close");
         game.Tap("tj_close").Tap("close");
 
         game.Do("open the tabbed dialog", () => ShowDialog(Kindle)).Sees("Kindle Fragment").Sees("You have 200");

@@ -25,20 +25,15 @@ public class RosterJourneys
                 s_t_reward.item(CaptainGene, 1)
             )
         );
-        game.Tap("huo_ban").Sees("count", "Crew of 3").Tap("shui_pian").Sees("progress", "39 / 40").Shot("fragments");
-        game.Tap("Combine")
-            .Sees("Tap to continue")
-            .Sees("Pip")
-            .Tap("main")
-            .Sees("progress", "39 / 40")
-            .Misses("Combine");
-        game.Expect(0, game.Player.get_item_num(PipFragment));
+        // The roster lists fragments with their counts, and offers no combining of its own.
+        game.Tap("huo_ban").Sees("count", "Crew of 3").Tap("shui_pian").Sees("Pip Fragment").Sees("x39");
+        game.Shot("fragments").Misses("Combine");
 
         game.Tap("ji_yin").Shot("genes").Tap("Exchange").Sees("Tap to continue").Sees("Kessa").Tap("main");
         game.Tap("Bram Gene/sell").Sees("for 350 Hero Spirit").Tap("OK").Expect(350, game.Player.m_t_player.jjc_point);
         game.Tap("yijianfenjie").Tap("OK").Sees("No genes yet").Expect(650, game.Player.m_t_player.jjc_point);
         game.Tap("yijianfenjie").Tap("OK").Refused("gene_dismantle_none");
-        game.Tap("ka_pai").Sees("count", "Crew of 5").Tap("hide_partner").Until("huo_ban");
+        game.Tap("ka_pai").Sees("count", "Crew of 4").Tap("hide_partner").Until("huo_ban");
     }
 
     [Journey(Save.Veteran)]
@@ -69,7 +64,7 @@ public class RosterJourneys
         game.Tap("hc_jiyin").Misses("Shade Fragment").Misses("Tenzo Fragment").Tap("Sigrid Fragment");
         game.Tap("Refit").Refused("refusal_short", "Jewels").Shot("short");
 
-        game.Tap("hc_jiyin").Tap("Ember Fragment").Tap("Refit").Sees("Choose fragments");
+        game.Tap("hc_jiyin").Tap("Ember Fragment").Tap("Refit").Wait(1.5f);
         game.Expect((197, 203), (game.Player.get_item_num(ShadeFragment), game.Player.get_item_num(EmberFragment)));
         game.Expect((14, points - 60), (game.Player.m_t_player.jewel, game.Player.m_t_player.jjc_point));
         game.Tap("close").Until("huo_ban");

@@ -13,7 +13,7 @@ public class ResourceBarJourneys
     static string[] Taps(string steps) => steps.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
     [Journey(Save.Veteran)]
-    public void Each_plus_of_the_bar_leads_away_and_back_to_the_screen_it_was_tapped_on(Driver game)
+    public void Each_plus_of_the_bar_leads_away_and_back(Driver game)
     {
         game.Arrange(veteran => veteran.Record.level = 80);
         bool Shown(string thing) => game.Has(thing);
@@ -24,11 +24,13 @@ public class ResourceBarJourneys
             new("", "lian_jing", "jd_gui(Clone)/hide", () => Shown("main_gui"), ""),
             new("", "chong_zhi", "recharge_gui(Clone)/close", () => Shown("main_gui"), ""),
             new("", "buy_tili", "tili_dialog_box(Clone)/hide", () => Shown("main_gui"), ""),
-            new($"{Lineup} shenping", "add_zh", Bag, () => Shown("jj"), $"{LeaveLineup} {LeaveLineup}"),
-            new("shop_last hb_shop", "add_zh", Bag, () => Shown("partner_shop_gui"), "partner_shop_gui(Clone)/close"),
-            new("huo_ban ji_yin", "add_zh", Bag, () => On("ji_yin"), "partner_gui(Clone)/hide_partner"),
-            new("more gaizao", "add_zh", Bag, () => Shown("jiyin_gaizao_gui"), "jiyin_gaizao_gui(Clone)/close"),
-            new("bei_bao_last equip", "add_hj", "recycle_gui(Clone)/hide_equip", () => On("equip"), Bag),
+            // The bag that a plus opens closes onto the hall, whatever screen the plus was on.
+            new($"{Lineup} shenping", "add_zh", Bag, () => Shown("main_gui") && !Shown("jj"), ""),
+            new("shop_last hb_shop", "add_zh", Bag, () => Shown("main_gui") && !Shown("partner_shop_gui"), ""),
+            new("huo_ban ji_yin", "add_zh", Bag, () => Shown("main_gui") && !Shown("partner_gui"), ""),
+            new("more gaizao", "add_zh", Bag, () => Shown("main_gui") && !Shown("jiyin_gaizao_gui"), ""),
+            // The recycling leads back to a fresh bag, on its first tab.
+            new("bei_bao_last equip", "add_hj", "recycle_gui(Clone)/hide_equip", () => On("wupin"), Bag),
             new("fu_ben", "add_tl", "tili_dialog_box(Clone)/hide", () => Shown("map_gui"), "map_gui(Clone)/close"),
             new($"{Lineup} ji_neng", "add_gold", "jd_gui(Clone)/hide", () => Shown("skill_gui_ex"), LeaveSkills),
             new($"{Lineup} ji_neng", "add_zs", "recharge_gui(Clone)/close", () => Shown("skill_gui_ex"), LeaveSkills),

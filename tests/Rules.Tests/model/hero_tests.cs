@@ -186,13 +186,16 @@ public class hero_tests
     [Fact]
     public void The_support_line_resonates_only_when_full()
     {
-        Assert.Equal([0, 0], support_line.gongzhen_cur(game.self));
+        // The tables give tiers to the support line's levels alone, so breakthroughs add no entry.
+        Assert.Equal([0], support_line.gongzhen_cur(game.self));
         fill_support_line();
-        Assert.Equal([resonance.top_tier, 0], support_line.gongzhen_cur(game.self));
-        Assert.Equal("\n[-][0aff16]1[-][ffffff][-]\n[00ff00]Health+30", game.self.check_houyuan([0, 0], [], 0));
+        Assert.Equal([resonance.top_tier], support_line.gongzhen_cur(game.self));
+        Assert.Equal("\n[-][0aff16]1[-][ffffff][-]\n[00ff00]Health+30", game.self.check_houyuan([0], [], 0));
+        Assert.Equal(support_line.unmeasured, support_line.min_enhance(game.self, 7));
 
         game.record.houyuan[3] = 0;
-        Assert.Equal([0, 0], support_line.gongzhen_cur(game.self));
+        Assert.Equal([0], support_line.gongzhen_cur(game.self));
+        Assert.Equal(0, support_line.min_enhance(game.self, 5));
         Assert.Equal(0, game.self.get_houyuan_sxs().Sum());
     }
 

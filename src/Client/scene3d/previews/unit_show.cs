@@ -50,6 +50,9 @@ public sealed class unit_show : Component, IMessage
     /// <summary>The camera's goal: its x as the scene has it.</summary>
     Vector3 m_cam_target;
 
+    /// <summary>Panels ask for their preview a moment after they draw, so the model follows the selection.</summary>
+    public const float preview_delay = 0.1f;
+
     /// <summary>Shows a hero and its guard pet.</summary>
     /// <param name="force">Makes the model again even if it is the one shown.</param>
     public static void preview(ccard card, bool force = false) =>
@@ -57,19 +60,24 @@ public sealed class unit_show : Component, IMessage
             new s_message("show_unit")
             {
                 m_object = [card],
+                m_ints = [beside_hero],
                 m_string = [plain_preview],
-                m_bools = [force],
+                m_bools = force ? [true] : [],
+                time = preview_delay,
             }
         );
 
-    /// <summary>Shows a pet alone.</summary>
-    public static void preview(pet companion, bool force = false) =>
+    /// <summary>Shows a pet alone, or the guard pet beside the hero shown.</summary>
+    /// <param name="force">Makes the model again even if it is the one shown.</param>
+    public static void preview(pet? companion, bool force = false, bool beside = false) =>
         post(
             new s_message("show_pet")
             {
                 m_object = [companion],
-                m_ints = [alone],
-                m_bools = [force],
+                m_ints = [beside ? beside_hero : alone],
+                m_string = [plain_preview],
+                m_bools = force ? [true] : [],
+                time = preview_delay,
             }
         );
 

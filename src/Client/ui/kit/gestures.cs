@@ -17,9 +17,17 @@ public static class gestures
             widget.DragEnded = () =>
             {
                 (var swipe, travel) = (travel, Vector2.Zero);
-                if (!sys._instance.m_pause && Math.Abs(swipe.X) > Math.Max(swipe_length, Math.Abs(swipe.Y)))
-                    swiped(-Math.Sign(swipe.X));
+                report_swipe(swipe, swiped);
             };
         }
+
+        /// <summary>Reports a swipe from the point where the pointer went down to where it came up.</summary>
+        public void swiped(Vector2 from, Vector2 to, Action<int> swiped) => report_swipe(to - from, swiped);
+    }
+
+    static void report_swipe(Vector2 swipe, Action<int> swiped)
+    {
+        if (!sys._instance.m_pause && Math.Abs(swipe.X) > Math.Max(swipe_length, Math.Abs(swipe.Y)))
+            swiped(-Math.Sign(swipe.X));
     }
 }

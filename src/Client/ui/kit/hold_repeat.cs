@@ -1,10 +1,13 @@
 namespace Sixfold.Client;
 
-/// <summary>Repeats a button's action while it is held, until the pointer leaves it.</summary>
+/// <summary>
+/// Repeats a button's action while it is held, until the pointer leaves it: the first step comes at once, and then one
+/// every tenth of a second. A tap is one step.
+/// </summary>
 public sealed class hold_repeat : Component
 {
-    const float first_delay = 0.4f;
-    const float period = 0.08f;
+    const float first_delay = 0;
+    const float period = 0.1f;
 
     Func<bool> m_act = null!;
     bool m_has_repeated;

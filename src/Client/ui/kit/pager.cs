@@ -75,10 +75,37 @@ public sealed class pager : Component
     /// <summary>The width the pager had when it last chose between dots and a count.</summary>
     float m_drawn_width;
 
+    /// <summary>Set by <see cref="swipe_anywhere"/>: where the pointer went down, or was when the pager showed.</summary>
+    Vector2? m_pressed_at;
+
+    /// <summary>Whether the pointer was held at the last frame.</summary>
+    bool m_press;
+
+    bool m_quiet;
+
+    /// <summary>
+    /// Has the pager turn quietly, on a swipe anywhere on the screen while it is shown rather than over the pager
+    /// alone: the pointer is followed from where it goes down, or from where it is when the pager shows, to where it
+    /// comes up.
+    /// </summary>
+    public void swipe_anywhere()
+    {
+        (Node.Widget.Dragged, Node.Widget.DragEnded) = (null, null);
+        m_quiet = true;
+        press();
+    }
+
     protected override void OnCreated()
     {
-        Node.Widget.on_swipe(turn);
+        if (m_pressed_at is null)
+            Node.Widget.on_swipe(turn);
         draw();
+    }
+
+    protected override void OnEnabled()
+    {
+        if (m_pressed_at != null)
+            press();
     }
 
     /// <summary>A pager shown again at another size chooses again.</summary>
@@ -86,13 +113,26 @@ public sealed class pager : Component
     {
         if (pages > 1 && Node.Widget.Size.X != m_drawn_width)
             draw();
+        if (m_pressed_at is not { } pressed)
+            return;
+        var pointer = World.Input.Pointer;
+        if (pointer.IsDown && !m_press)
+            press();
+        else if (!pointer.IsDown && m_press)
+        {
+            m_press = false;
+            Node.Widget.swiped(pressed, pointer.Position, turn);
+        }
     }
+
+    void press() => (m_pressed_at, m_press) = (World.Input.Pointer.Position, World.Input.Pointer.IsDown);
 
     void turn(int direction)
     {
         if (page + direction < 0 || page + direction >= pages)
             return;
-        play_sound("sound/ui_page");
+        if (!m_quiet)
+            play_sound("sound/ui_page");
         go_to(page + direction, direction);
     }
 

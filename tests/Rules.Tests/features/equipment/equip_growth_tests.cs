@@ -37,6 +37,24 @@ public class equip_growth_tests
         self.fill(new player_t { guid = 1, level = 80 }, [], [], [], []);
     }
 
+    [Fact]
+    public void The_enhance_page_caps_at_the_last_row_s_key_and_counts_levels_only_when_told()
+    {
+        var gapped = new table_set()
+            .add<s_t_equip>($"id={blade} font_color=4 type=1")
+            .add<s_t_equip_enhance>([.. Enumerable.Range(0, 10).Select(level => $"level={level}"), "level=20"])
+            .load();
+        var owner = new player(gapped, new timer(new FakeTimeProvider(), gapped.get_t_language));
+        owner.fill(new player_t { guid = 1, level = 80 }, [], [], [], []);
+        var piece = new equip_t { template_id = blade };
+
+        Assert.Equal(20, equip_enhance.cap(owner));
+        equip_enhance.lift(owner, piece, 3);
+        Assert.Equal((3, 0), (piece.enhance, owner.m_t_player.qh_task_num));
+        equip_enhance.count(owner, 3);
+        Assert.Equal(3, owner.m_t_player.qh_task_num);
+    }
+
     // Funded: 1,100 gold, a refine stone, three reforge stones for a reforge with one lock, and five fragments.
     [Theory]
     [InlineData(29, false, "refusal_level(30)", "refusal_level(50)", "refusal_level(80)")]

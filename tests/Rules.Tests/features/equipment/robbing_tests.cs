@@ -71,9 +71,9 @@ public class robbing_tests
     [Theory]
     [InlineData(0, new[] { 0 })]
     [InlineData(2, new[] { 0, 0 })]
-    [InlineData(7, new[] { 1, 2, 0 })] // The seventh opponent has a page of its own.
+    [InlineData(7, new[] { 1, 0, 1 })] // The seventh opponent is never shown.
     [InlineData(9, new[] { 1, 2, 0 })]
-    public void Pages_of_three_cycle_and_the_last_one_may_be_short(int opponents, int[] turns)
+    public void Only_whole_pages_of_three_are_turned_to(int opponents, int[] turns)
     {
         var page = 0;
         var seen = new List<int>();

@@ -42,6 +42,14 @@ public sealed class roster_tests
         Assert.Equal(offered, Enumerable.Range(101, 6).Where(id => fragment_refit.is_source(self, id)));
     }
 
+    [Fact]
+    public void A_refit_asks_only_for_its_choice_and_its_price_whatever_the_level()
+    {
+        self.add_item(101, 3);
+        Assert.Equal("refit_choose_both", fragment_refit.check(self, 101, 3, 0)?.key);
+        Assert.Null(fragment_refit.check(self, 101, 3, 102));
+    }
+
     [Theory]
     [InlineData(101, 105, true)]
     [InlineData(101, 102, true)]

@@ -17,7 +17,6 @@ public class HeroGrowthTests : ServerTest
     [InlineData(CMSG_ROLE_SKILLUP, -1, 120, ERROR_TASK_TJ)]
     [InlineData(CMSG_ROLE_SKILLUP, 1, 120, ERROR_TASK_TJ)]
     [InlineData(CMSG_ROLE_SKILLUP, 6, 120, ERROR_TASK_TJ)]
-    [InlineData(CMSG_ROLE_SKILLUP, 0, 34, ERROR_LEVEL)]
     [InlineData(CMSG_ROLE_BSKILL_LEVELUP, 0, 120, ERROR_TASK_TJ)]
     public void A_step_that_a_new_hero_cannot_take_is_refused(
         opclient_t step,

@@ -87,10 +87,6 @@ public sealed partial class bag_gui : panel
     [Bound]
     Button m_pet_button = null!;
 
-    /// <summary>Opens the treasure list, where treasures are locked.</summary>
-    [Bound]
-    Button m_treasure_button = null!;
-
     [Bound]
     Button m_sell_yijian = null!;
 
@@ -172,16 +168,17 @@ public sealed partial class bag_gui : panel
     public const int opens_treasures = 5;
 
     /// <summary>Opens a tab or an exchange page from elsewhere: 2 gear, 3 fragments of heroes, 5 treasures, 6 and 7 pets and auras.</summary>
-    /// <remarks>Without a number, the bag shows the tab that the player left.</remarks>
+    /// <remarks>Without a number, a bag set aside shows what it showed, and a new one its first tab.</remarks>
     [route("show_bag1")]
     static void open_at(s_message message)
     {
+        var is_new = find() is null;
         var bag = hall_gui._instance.panels.ensure<bag_gui>(template);
         bag.show();
         if (message.m_ints is [var tab, ..])
             bag.show_gui(tab);
-        else
-            bag.list(m_left_on);
+        else if (is_new)
+            bag.reset();
         arrive();
         if (message.m_object is [Node asker, ..] && asker != bag.Node)
             m_asker = asker;
@@ -190,37 +187,16 @@ public sealed partial class bag_gui : panel
     sealed class memory
     {
         public Node? asker;
-        public bag_tab left_on;
     }
 
     /// <summary>
-    /// The screen that stepped aside to open the bag, such as one whose plus button asked for more of an amount; closing
-    /// the bag brings the player back to it rather than to the hall.
+    /// The screen that stepped aside to open the bag, such as one whose plus button asked for more of an amount. The bag
+    /// closes onto the hall, and the screen goes the way a closed one would.
     /// </summary>
     static Node? m_asker
     {
         get => kept<memory>().asker;
         set => kept<memory>().asker = value;
-    }
-
-    /// <summary>Leads back to the screen that opened the bag, as it was left, or else to the hall.</summary>
-    static void go_back()
-    {
-        var asker = m_asker;
-        m_asker = null;
-        if (asker is not { IsDestroyed: false } || asker.Active)
-        {
-            post("show_main_gui");
-            return;
-        }
-        // Shown again, it closes as usual from now on.
-        asker.Get<gui_remove>()?.m_remove = true;
-        if (asker.Get<bu_zheng_panel>() != null)
-            post(way_back.to_lineup.back);
-        else if (asker.Get<panel>() is { } screen)
-            screen.show();
-        else
-            asker.Active = true;
     }
 
     /// <summary>A screen that the player will not come back to goes the way a closed one would.</summary>
@@ -232,13 +208,6 @@ public sealed partial class bag_gui : panel
             asker.Destroy();
         }
         m_asker = null;
-    }
-
-    /// <summary>The tab shown last, which outlives the panel.</summary>
-    static bag_tab m_left_on
-    {
-        get => kept<memory>().left_on;
-        set => kept<memory>().left_on = value;
     }
 
     [route("hide_bag", "hide_bag_gui")]
@@ -316,7 +285,8 @@ public sealed partial class bag_gui : panel
             {
                 case "close":
                     close_bag();
-                    go_back();
+                    forget_asker();
+                    post("show_main_gui");
                     break;
             }
     }
@@ -349,7 +319,6 @@ public sealed partial class bag_gui : panel
             m_jiyinhechneg_button,
             m_equiphecheng_button,
             m_pet_button,
-            m_treasure_button,
         ];
         foreach (var action in actions)
             action.Active = false;

@@ -5,7 +5,7 @@ public sealed partial class bag_gui
 {
     void list(bag_tab tab)
     {
-        m_tab = m_left_on = tab;
+        m_tab = tab;
         Node.Child<Toggle>($"{tab}").On = true;
         update_effect();
         if (sell_all_codes.TryGetValue(tab, out var code))
@@ -110,11 +110,16 @@ public sealed partial class bag_gui
     static void draw_item(Node slot, s_t_item item)
     {
         var held = self.get_item_num(item.id);
-        // Fragments show what a whole one takes; the pane says whether the hero or pet is already had.
-        var needed = item.type is item_type.hero_fragment or item_type.pet_fragment or item_type.equip_fragment
+        // Fragments and memories show what a whole one takes; a hero's fragments also whether the hero is had.
+        var needed = item.type
+            is item_type.hero_fragment
+                or item_type.pet_fragment
+                or item_type.equip_fragment
+                or item_type.memory_piece
             ? item.def_2
             : 0;
-        var icon = icon_manager.create_item_icon(item.id, held, needed);
+        var owned = item.type == item_type.hero_fragment && self.has_card(item.def_1);
+        var icon = icon_manager.create_item_icon(item.id, held, needed, owned);
         slot.set_icon(icon, tappable: false);
     }
 

@@ -40,7 +40,7 @@ public sealed partial class bag_gui
         var currency = item_sale.currency(item);
         m_price_panel.Active = true;
         m_property_price.Icon = data.get_res_samall_icon(currency);
-        m_property_price.Text = data.get_res_color(currency) + data.value_to_wan(item_sale.worth(item, held));
+        m_property_price.Text = data.get_res_color(currency) + item_sale.worth(item, held);
     }
 
     void offer_use(s_t_item item, int held)
@@ -104,7 +104,7 @@ public sealed partial class bag_gui
         m_property_icon.set_icon(icon_manager.create_equip_icon(piece.template_id, piece.enhance, piece.star));
         m_level.Active = false;
         m_property_name.Text = equip.get_equip_name(data, piece);
-        m_property_des.Text = $"[ffc882]{text_of("equip_detail_base")}[-]\n{equip.get_equip_value(data, piece)}";
+        m_property_des.Text = equip.get_equip_value(data, piece);
         as_main("peiyang", text_of("bag_gui_485_89"));
     }
 
@@ -121,7 +121,6 @@ public sealed partial class bag_gui
         as_main("peiyang", text_of("bag_gui_485_89"));
         // The growth pages take experience treasures too, so the button still answers.
         m_sell_button.UseStyle(experience_treasures.Contains(piece.template_id) ? "plain" : "primary");
-        m_treasure_button.Active = true;
     }
 
     /// <summary>Gives the main button its name for the selection, and shows it.</summary>

@@ -200,7 +200,7 @@ public sealed partial class bag_gui
     {
         if (m_color_ids.Count == 0)
         {
-            toast("[ffc884]" + text_of("bag_gui_570_71"));
+            refuse(refusal.notice("bag_gui_570_71"));
             return;
         }
         List<int> ids = [.. m_color_ids];

@@ -36,9 +36,6 @@ public sealed partial class bag_gui
             case "peiyang":
                 train();
                 return true;
-            case "bao_wu_list":
-                post("show_treasure_gui");
-                return true;
             case "use" or "tuse" or "dh" or "dh_equip" or "dh_pet" or "qianwang":
                 return true;
             default:

@@ -115,8 +115,7 @@ public sealed class equip_detail : panel
             return;
 
         m_icon.set_icon(icon_manager.create_equip_icon(piece), tappable: false);
-        // With its enhance level, as the piece is named on every other screen.
-        m_name.Text = equip.get_equip_name(data, piece);
+        m_name.Text = equip.get_equip_real_name(data, row.id);
         m_part.Text = equip.get_equip_part_e(data, row.id);
         m_Lv.Text = text_of("equip_detail_level", piece.enhance, equip.max_enhance(self));
         m_jl.Text = text_of("equip_detail_refine", piece.jilian, equip_refine.top(data));
@@ -131,7 +130,7 @@ public sealed class equip_detail : panel
                     ? equip.get_equip_random_value2(data, piece.rand_values[line], piece.rand_ids[line], row, piece)
                     : unknown_line;
         show_lines(m_sx_atts, line => equip.get_equip_sx_text(data, piece, piece.star, line), hide: "");
-        show_lines(m_jl_atts, line => equip.get_equip_jl_text(data, piece, piece.jilian, line), hide: "");
+        show_lines(m_jl_atts, line => equip.get_equip_jl_text(data, piece, piece.jilian, line), hide: null);
 
         m_set.show_worn(row.id, m_flag ? m_t_equips : null);
         effect.Active = equip.is_enhance(self, piece);
@@ -205,12 +204,13 @@ public sealed class equip_detail : panel
         close();
     }
 
-    static void show_lines(List<Label> labels, Func<int, string> text_of_line, string hide)
+    /// <param name="hide">The text of a row that is hidden; none for rows that always show.</param>
+    static void show_lines(List<Label> labels, Func<int, string> text_of_line, string? hide)
     {
         foreach (var (line, label) in labels.Index())
         {
             label.Text = text_of_line(line);
-            label.Active = label.Text != hide;
+            label.Active = hide is null || label.Text != hide;
         }
     }
 

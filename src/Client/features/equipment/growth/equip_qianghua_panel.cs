@@ -19,9 +19,6 @@ public sealed class equip_qianghua_panel : equip_growth_page
     bool need_update;
     int enhance_num;
 
-    /// <summary>The day whose daily task those levels are counted into, on the server's calendar.</summary>
-    DateTime m_counted_day;
-
     /// <summary>The pieces that the server has been told of, for the lineup's summary.</summary>
     readonly List<ulong> m_qianghua_guids = [];
 
@@ -57,7 +54,7 @@ public sealed class equip_qianghua_panel : equip_growth_page
         switch (button.Name)
         {
             case "enhance" when allowed(error_):
-                enhance(1, usual_speed);
+                enhance(1, speed: null);
                 break;
             case "enhance_ex" when allowed(error_):
                 enhance(equip_enhance.quick_count(self, m_equip), 2);
@@ -79,7 +76,7 @@ public sealed class equip_qianghua_panel : equip_growth_page
         m_name.Text = row.name;
         m_standing.Text = $"[+{m_equip.enhance}]";
         var has_next = equip_enhance.has_next(data, m_equip);
-        var cap = equip.max_enhance(self);
+        var cap = equip_enhance.cap(self);
         m_stats.show_stats([
             new(text_of("equip_enhance_level"), "+" + m_equip.enhance, has_next ? "+" + (m_equip.enhance + 1) : none),
             new(
@@ -120,12 +117,12 @@ public sealed class equip_qianghua_panel : equip_growth_page
         remember_wearer();
     }
 
-    void enhance(int levels, float speed)
+    /// <param name="speed">None for a single press, which leaves the effect at the speed it last had.</param>
+    void enhance(int levels, float? speed)
     {
-        count_into_today();
         (need_update, enhance_num) = (true, enhance_num + levels);
         client.untold = check;
-        book(() => equip_enhance.raise(self, m_equip, levels));
+        book(() => equip_enhance.lift(self, m_equip, levels));
         m_enhance.Enabled = m_enhance_ex.Enabled = false;
         play_effect("sound/qianghua", speed);
     }
@@ -136,26 +133,12 @@ public sealed class equip_qianghua_panel : equip_growth_page
         if (!need_update)
             return;
         client.untold = null;
-        count_into_today();
         report(
             opclient_t.CMSG_EQUIP_ENHANCE,
             new cmsg_equip_enhance { equip_guid = m_equip.guid, enhance_num = enhance_num }
         );
+        equip_enhance.count(self, enhance_num);
         m_qianghua_guids.Add(m_equip.guid);
         (need_update, enhance_num) = (false, 0);
-    }
-
-    /// <summary>
-    /// The server counts levels into the day on which it hears of them. Levels booked before a midnight that has passed
-    /// since were wiped from the day's task by the client's daily reset, so they are counted into the new day.
-    /// </summary>
-    void count_into_today()
-    {
-        if (!sys.timers_wait)
-            self.update();
-        var today = timer.time2dt(self.m_time).Date;
-        if (need_update && today > m_counted_day)
-            equip_enhance.count_into_new_day(self, enhance_num);
-        m_counted_day = today;
     }
 }

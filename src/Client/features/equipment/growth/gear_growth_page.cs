@@ -57,7 +57,8 @@ public abstract class gear_growth_page<TPiece> : growth_page<TPiece>
     }
 
     /// <summary>Plays the effect with its sound, and then draws the page again.</summary>
-    protected void play_effect(string sound = "sound/gaizao", float speed = usual_speed, Action? ended = null) =>
+    /// <param name="speed">None to keep the speed the effect last had.</param>
+    protected void play_effect(string sound = "sound/gaizao", float? speed = usual_speed, Action? ended = null) =>
         play_effect(
             done =>
             {

@@ -17,6 +17,9 @@ public abstract class gear_page : Component
     /// <summary>The type that a piece must have; 0 for any.</summary>
     public int m_show_type;
 
+    /// <summary>Whether the opener asked for a removal; the page keeps it and lists the same pieces either way.</summary>
+    public bool m_show_remove;
+
     /// <summary>Whether locked pieces are listed.</summary>
     public bool m_show_lock = true;
 
@@ -45,7 +48,7 @@ public abstract class gear_page : Component
 
     public void init()
     {
-        (m_show_lock, m_show_type, m_show, m_hide_guids) = (true, 0, loose, []);
+        (m_show_lock, m_show_remove, m_show_type, m_show, m_hide_guids) = (true, false, 0, loose, []);
         set_text("");
     }
 

@@ -4,7 +4,14 @@ namespace Sixfold.Client;
 public sealed partial class recycle_gui : panel
 {
     const string template = "ui/recycle_gui";
-    const int introduction = 4;
+
+    /// <summary>Whether the recycling panel, if it stands, has chosen these genes or fragments.</summary>
+    public static bool chosen_jiyin(int id) =>
+        hall_gui._instance.panels.find<recycle_gui>(template) is { } shown && shown.is_injiyins(id);
+
+    const string full_bag_voice = "sound/qv_rwpy/tspy_jm04";
+    const float narrow_info = 110;
+    const float wide_info = 560;
 
     /// <summary>Each tab's button, and the message that a pick on it posts.</summary>
     static readonly Dictionary<recycle_kind, (string button, string pick)> tabs = new()
@@ -128,7 +135,8 @@ public sealed partial class recycle_gui : panel
                 dismantle(
                     [.. m_card_page_gui.m_sps.Where(item_sale.is_common_fragment).Select(item => item.id)],
                     "recycle_gui_1017_59",
-                    "recycle_dismantle_common_question"
+                    "recycle_dismantle_common_question",
+                    asks: true
                 );
                 break;
             default:
@@ -155,8 +163,6 @@ public sealed partial class recycle_gui : panel
     static void open_from_panel(s_message message)
     {
         open();
-        if (message.m_ints[0] == 1)
-            hall_gui.announce(introduction);
     }
 
     /// <summary>The gear bag is full: whatever is open makes way, so that the player can melt some down.</summary>
@@ -171,7 +177,7 @@ public sealed partial class recycle_gui : panel
             hall.hide(other);
         post("hall_anim", "0");
         open();
-        hall_gui.announce(introduction);
+        play_voice(full_bag_voice);
     }
 
     [route("hide_recycle_gui")]
@@ -263,12 +269,14 @@ public sealed partial class recycle_gui : panel
         var (button, pick) = tabs[kind];
         Node.Child<Toggle>(button).On = true;
         m_info.TextKey = $"recycle_{button}_info";
-        m_info.Node.Active = kind != recycle_kind.jiegu;
+        m_info.Node.Active = true;
+        // The dismissal and release tabs fill the title bar with controls of their own; their info gives way.
+        m_info.MaxWidth = kind is recycle_kind.jiegu or recycle_kind.pet_fenjie ? narrow_info : wide_info;
         (m_equip_all.Active, m_shop_panel.Active) = (
             kind == recycle_kind.equip_fenjie,
             kind == recycle_kind.equip_fenjie
         );
-        m_jiegu.Active = kind == recycle_kind.jiegu;
+        m_jiegu.Active = kind is recycle_kind.jiegu or recycle_kind.pet_fenjie;
         m_jiegu_all.Active = m_jiegu.Active && !shows_fragments && !m_pick_heroes.On;
         (m_shells, m_cards, m_jiyins) = ([], [], []);
         (m_add_gold, m_add_mw, m_add_zhanhun) = (0, 0, 0);

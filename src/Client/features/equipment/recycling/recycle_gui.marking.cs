@@ -60,7 +60,7 @@ public sealed partial class recycle_gui
         }
         var melting = new cmsg_equip_sell();
         melting.equip_guids.AddRange(work.guids);
-        var question = text_of("recycle_sell_question", work.guids.Count, whole(m_add_gold), whole(m_add_mw));
+        var question = text_of("recycle_sell_question") + "？";
         confirm(question, () => request<smsg_equip_init>(opclient_t.CMSG_EQUIP_SELL, melting, work));
     }
 
@@ -73,12 +73,13 @@ public sealed partial class recycle_gui
         }
         var dismissal = new cmsg_role_fj();
         dismissal.role_guid.AddRange(work.guids);
-        var question = text_of("recycle_dismiss_question", work.guids.Count, whole(m_add_zhanhun));
+        var question = text_of("recycle_dismiss_question");
         confirm(question, () => request<smsg_role_init>(opclient_t.CMSG_ROLE_FENJIE, dismissal, work));
     }
 
     /// <summary>Breaks down all that is held of each fragment, for arena points.</summary>
-    void dismantle(List<int> ids, string none_key, string question_key)
+    /// <param name="asks">Whether the question is closed by its mark, as the one-key break-down's is.</param>
+    void dismantle(List<int> ids, string none_key, string question_key, bool asks = false)
     {
         if (item_sale.check_dismantle(self, ids) != null)
         {
@@ -88,7 +89,7 @@ public sealed partial class recycle_gui
         List<s_t_item> items = [.. ids.Select(id => data.get_item(id)!)];
         var request = new cmsg_item_fenjie();
         request.item_id.AddRange(ids.Select(id => (uint)id));
-        var question = text_of(question_key, items.Count, whole(item_sale.dismantle_worth(self, items)));
+        var question = text_of(question_key) + (asks ? "？" : "");
         confirm(
             question,
             () =>
@@ -115,7 +116,7 @@ public sealed partial class recycle_gui
 
     void show_points()
     {
-        m_zhanhun_panel.Active = shows_fragments || m_pick_heroes.On;
+        m_zhanhun_panel.Active = m_tab == recycle_kind.jiegu;
         m_zhanhun.Text = whole(m_add_zhanhun);
     }
 

@@ -92,7 +92,7 @@ public sealed class baowu_qiangduo : panel
                 0
             )
         );
-        row.Child<Label>("level").Text = $"Lv.{_msg.player_levels[index]}";
+        row.Child<Label>("level").Text = $"{_msg.player_levels[index]}";
         row.Child<Label>("bf").Text = data.value_to_wan(_msg.player_bfs[index]);
         row.Child<Label>("rate").Text = text_of(treasure_robbing.chance_key(_msg.player_rates[index]));
         var rob = row.Child<Button>("1");
@@ -156,8 +156,7 @@ public sealed class baowu_qiangduo : panel
     /// <summary>A player robbed while the truce stands ends it; the player is asked first, and says yes by the message.</summary>
     void guarded(int robs, string confirmed, Action go)
     {
-        // A toast says why the potion or the shop comes up, rather than the dialog alone.
-        if (!allowed(treasure_robbing.check(self, robs)))
+        if (treasure_robbing.check(self, robs) is not null)
         {
             arena.offer_energy();
             return;
@@ -204,8 +203,8 @@ public sealed class baowu_qiangduo : panel
             {
                 treasure_robbing.attacked(self, computer);
                 treasure_robbing.record_sweep(self, reply.rewards);
-                // Every sweep, won fragment or not, moves the hub's energy line.
-                post("refresh_bw_gui");
+                if (reply.rewards.Any(result => result.suipian_id != 0))
+                    post("refresh_bw_gui");
             },
             redraw: reply =>
             {

@@ -37,6 +37,7 @@ public sealed class baowu_ronglian_gui : melting_panel<s_t_baowu>
         var hub = Node.GetAbove<baowu_hecheng>()!;
         windows.show_common_treasure_panel(
             text_of("baowu_ronglian_gui_103_50"),
+            show_remove: false,
             show_lock: false,
             type: 0,
             hide_guids: [],

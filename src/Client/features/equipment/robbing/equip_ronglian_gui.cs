@@ -40,6 +40,7 @@ public sealed class equip_ronglian_gui : melting_panel<s_t_item>
         var realm = Node.GetAbove<mi_jing_gui>()!.Node;
         windows.show_common_equip_panel(
             text_of("equip_ronglian_gui_118_47"),
+            show_remove: false,
             show_lock: false,
             type: 0,
             hide_guids: [],

@@ -100,17 +100,22 @@ public sealed class qiang_duo_saodang : paced_rows
         m_view.Reveal(row);
     }
 
-    void show_potions() =>
-        m_nl_num.Text =
-            $"{text_of("baowu_hecheng_energy")} {m_nengliang}  {text_of("baowu_yjsaodang_potions", m_potions)}";
+    /// <summary>The potions held, by the potion's picture.</summary>
+    void show_potions()
+    {
+        m_nl_num.Icon = data.get_item(item_id.energy_potion) is { } potion ? item_icon.art_of(potion) : "";
+        m_nl_num.Text = $"{m_potions}";
+    }
 
     static void show(Node row, smsg_treasure_fight_end result, int number)
     {
         var rewards = reward_list.read(result);
         int figure(int kind) => rewards.LastOrDefault(reward => reward.value1 == kind)?.value2 ?? 0;
         row.Child<Label>("name").Text = text_of("arena_saodang_sub_35_81", number);
-        row.Child<Label>("gold").Text = $"{figure(resource_kind.gold)}";
-        row.Child<Label>("power").Text = $"{figure(resource_kind.exp)}";
+        row.Child<Label>("gold").Text =
+            $"{data.get_t_resource(resource_kind.gold)?.namecolor} {figure(resource_kind.gold)}";
+        row.Child<Label>("power").Text =
+            $"{data.get_t_resource(resource_kind.exp)?.namecolor} {figure(resource_kind.exp)}";
         row.Child<Label>("label").Text =
             result.suipian_id != 0
                 ? text_of("qiangduo_saodang_sub_49_69", data.get_res_info(reward_type.item, result.suipian_id, 0, 0))

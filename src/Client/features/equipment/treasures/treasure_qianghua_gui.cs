@@ -229,7 +229,6 @@ public sealed partial class treasure_qianghua_gui : treasure_growth_page
 
         if (piece.enhance >= top)
         {
-            error_ = text_of("treasure_qianghua_gui_622_14");
             m_powder.show_fixed(no_level);
             m_enhance_new.Text = no_level;
             m_bar1.Value = m_bar_value = 1;

@@ -22,6 +22,7 @@ public sealed partial class treasure_qianghua_gui
         var free = m_treasures.Count - m_treasure_guids.Take(m_treasures.Count).Count(guid => guid != 0);
         windows.show_common_treasure_panel(
             text_of("treasure_qianghua_gui_641_17"),
+            show_remove: false,
             show_lock: false,
             type: 0,
             hide_guids: [.. m_treasure_guids.Where(guid => guid != 0), m_treasure.guid],
@@ -98,7 +99,8 @@ public sealed partial class treasure_qianghua_gui
     {
         if (treasure_enhance.check_level(self, m_treasure) is not { } topped)
             return false;
-        toast(topped.key == "treasure_qianghua_gui_622_14" ? topped.text(data) : refusal_color + topped.text(data));
+        // The last level's text stands bare; the player level's wears the refusal colour.
+        refuse(topped.key == "treasure_qianghua_gui_622_14" ? topped.tagged(refusal.bare) : topped);
         return true;
     }
 

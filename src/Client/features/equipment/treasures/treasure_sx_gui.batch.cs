@@ -1,13 +1,13 @@
 namespace Sixfold.Client;
 
-// Telling the server of an attempt, whose answer says how it went and brings the next batch; and attempts that run on
-// their own.
+// Telling the server of a batch's payments, whose answer brings the next batch; and attempts that run on their own.
 public sealed partial class treasure_sx_gui
 {
-    /// <summary>Tells the server of the attempt on its way, if there is one; an empty report only fetches a batch.</summary>
+    /// <summary>Tells the server how the batch's attempts were paid; an empty report only fetches a batch.</summary>
     void report()
     {
         is_mess = true;
+        client.untold = null;
         var request = new cmsg_treasure_star { star_guid = m_treasure.guid };
         request.types.AddRange(types);
         var piece = m_treasure;
@@ -21,15 +21,19 @@ public sealed partial class treasure_sx_gui
         );
     }
 
-    /// <summary>Books the attempt as the server did, from the batch it was made with, and takes the next batch.</summary>
+    /// <summary>
+    /// Books the attempt that used the batch up, from the batch it was made with, and takes the next batch. The earlier
+    /// attempts were booked as they were made.
+    /// </summary>
     treasure_stars.attempt? reported(treasure_t piece, IReadOnlyList<int> payments, smsg_treasure_star reply)
     {
         treasure_stars.attempt? result = null;
-        if (payments is [var payment])
-            book(() => result = treasure_stars.resolve(self, piece, 0, payment));
+        var used_up = payments.Count > 0 && payments.Count == Math.Min(piece.star_rates.Count, piece.star_bjs.Count);
+        if (used_up)
+            book(() => result = treasure_stars.resolve(self, piece, payments.Count - 1, payments[^1]));
         treasure_stars.take_batch(piece, reply.rates, reply.bjs);
         types.Clear();
-        is_mess = false;
+        (select_num, is_mess) = (0, false);
         return result;
     }
 
@@ -43,20 +47,14 @@ public sealed partial class treasure_sx_gui
         }
         if (result is null)
             return;
-        show_result(result);
-        play_effect(ended: effect_end);
-        if (!is_yj)
-        {
-            star_button.Enabled = false;
-            m_close.Tappable = false;
-        }
+        resolved(result);
     }
 
     /// <summary>A refused report changes nothing; the attempt that waited for it is taken back.</summary>
     void refused()
     {
         types.Clear();
-        (is_mess, is_close) = (false, false);
+        (select_num, is_mess, is_close) = (0, false, false);
         if (!this)
             return;
         end_run();
@@ -76,7 +74,8 @@ public sealed partial class treasure_sx_gui
     {
         (is_yj, is_yj_ex) = (false, false);
         (m_stop.Active, m_ysx.Active) = (false, true);
-        // With nothing left to wait for, the buttons come back now rather than at an effect's end.
+        // Mends a plainly wrong result: with no effect playing and no report out, no effect's end would come to give
+        // the buttons back, and the page would stay locked.
         if (!m_play && !is_mess)
             end_run();
     }

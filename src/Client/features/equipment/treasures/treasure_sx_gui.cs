@@ -3,9 +3,10 @@ using System.Globalization;
 namespace Sixfold.Client;
 
 /// <summary>
-/// Raises a treasure's stars ("shengxing") by attempts. Each attempt is told to the server at once, so that none is lost
-/// with the page; its outcome is read from the batch that the server drew, and shown and booked when the answer comes,
-/// which brings the next batch. From a high enough level the attempts can run on their own until stopped.
+/// Raises a treasure's stars ("shengxing") by attempts. Each attempt's outcome is read from the next entry of the batch
+/// that the server drew, and booked and shown at once; the payments of the batch are told to the server when the batch
+/// is used up, whose answer brings the next batch, or when the page closes. From a high enough level the attempts can
+/// run on their own until stopped.
 /// </summary>
 public sealed partial class treasure_sx_gui : treasure_growth_page
 {
@@ -15,8 +16,11 @@ public sealed partial class treasure_sx_gui : treasure_growth_page
     /// <summary>How the next attempt is paid.</summary>
     int select = treasure_stars.pay_gold;
 
-    /// <summary>How the attempt on its way was paid; empty when none is.</summary>
+    /// <summary>How each attempt of the current batch was paid, in order.</summary>
     readonly List<int> types = [];
+
+    /// <summary>The attempts made with the current batch.</summary>
+    int select_num;
 
     bool is_close;
 
@@ -183,6 +187,7 @@ public sealed partial class treasure_sx_gui : treasure_growth_page
         m_close = Node.Search("close")!.Widget;
         (select, is_close, is_mess, is_yj, is_yj_ex) = (treasure_stars.pay_gold, false, false, false, false);
         types.Clear();
+        select_num = 0;
         m_gold_button.On = true;
         (m_one.Active, m_two.Active) = (!runs_on_its_own, runs_on_its_own);
         (m_ysx.Active, m_stop.Active) = (true, false);
@@ -218,10 +223,40 @@ public sealed partial class treasure_sx_gui : treasure_growth_page
         if (!allowed(treasure_stars.check(self, m_treasure, select)))
             return;
         types.Add(select);
-        report();
+        select_num++;
+        client.untold = tell_on_leaving;
         if (by_hand)
             star_button.Enabled = false;
         set_side_buttons(false);
+        // The batch's last entry is read once the server has heard of the others, with the next batch in its answer.
+        if (select_num == batch_length)
+        {
+            report();
+            return;
+        }
+        var piece = m_treasure;
+        treasure_stars.attempt? result = null;
+        book(() => result = treasure_stars.resolve(self, piece, select_num - 1, select));
+        resolved(result!);
+    }
+
+    void resolved(treasure_stars.attempt result)
+    {
+        show_result(result);
+        play_effect(ended: effect_end);
+    }
+
+    /// <summary>A page that goes without closing still tells the server of the attempts it has booked.</summary>
+    protected override void OnDisabled()
+    {
+        if (types.Count > 0 && !is_mess)
+            report();
+    }
+
+    void tell_on_leaving()
+    {
+        if (types.Count > 0 && !is_mess)
+            report();
     }
 
     /// <summary>Tells how the attempt went, and ends a run that has reached its star.</summary>

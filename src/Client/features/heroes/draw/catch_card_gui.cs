@@ -46,20 +46,16 @@ public sealed class catch_card_gui : panel
         return false;
     }
 
-    /// <summary>
-    /// Goes ahead with a draw that the player can pay for. One that spends jewels asks first, as a shop's count and price
-    /// do, so that a tap meant for something else never spends them.
-    /// </summary>
+    /// <summary>Goes ahead with a draw that the player can pay for.</summary>
     /// <param name="leave">Runs if the player goes to the store.</param>
     public static void pay_for(draw_kind kind, cost price, Action leave, Action go)
     {
-        if (!affords(kind, price, leave))
-            return;
-        if (price.attributes.TryGetValue(e_player_attr.player_jewel, out var jewels))
-            confirm(text_of(kind.times == 1 ? "draw_spend_jewels" : "draw_ten_spend_jewels", jewels), go);
-        else
+        if (affords(kind, price, leave))
             go();
     }
+
+    /// <summary>Set once the reveal has asked for a draw; from then on each draw tells the reveal its price anew.</summary>
+    bool flat;
 
     public void click(Node button)
     {
@@ -93,7 +89,10 @@ public sealed class catch_card_gui : panel
         if (message.m_type == "hide_catch_card_gui")
             close();
         else if (message is { m_type: "again_catch_card_show", m_ints: [var kind, ..] })
+        {
+            flat = true;
             draw((draw_kind)kind);
+        }
     }
 
     protected override void OnEnabled()
@@ -148,7 +147,13 @@ public sealed class catch_card_gui : panel
             opclient_t.CMSG_CHOUKA,
             new cmsg_chouka { type = (int)kind },
             book: reply => hero_draw.book(self, kind, reply),
-            redraw: _ => close(),
+            redraw: _ =>
+            {
+                update_ui();
+                if (flat)
+                    post("update_catch_card_show");
+                close();
+            },
             failed: _ => show_if_open()
         );
 

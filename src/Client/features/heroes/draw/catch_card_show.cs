@@ -16,11 +16,10 @@ public sealed class catch_card_show : panel
     const float opening_time = 0.1f;
     const float first_delay = 0.1f;
     const float flight_time = 0.3f;
-    const float single_scale = 1.5f;
     const float degrees_a_second = 720;
 
     static readonly Vector3 source = new(0, 210, 0);
-    static readonly Vector3 single_slot = new(0, 30, 0);
+    static readonly Vector3 single_slot = new(0, -20, 0);
     static readonly Vector3 first_slot = new(-352, 104, 0);
     static readonly Vector3 slot_pitch = new(176, -180, 0);
 
@@ -86,16 +85,20 @@ public sealed class catch_card_show : panel
                 : data.get_item(prize.value1)?.font_color
         ) ?? quality.white;
 
+    /// <summary>A prize that has landed is named in its colour, and a rare one is lit.</summary>
     static void land(Node icon, s_t_reward prize)
     {
         var color = color_of(prize);
-        var is_rare = color > quality.purple;
         icon.Child<Label>("label").Text = reward_name.of(prize);
-        icon.Child("new").Active = prize.type == reward_type.hero;
-        foreach (var light in (Node[])[icon.Child("glow"), icon.Child("shell"), icon.Child("flash")])
-            (light.Widget.Color, light.Active) = (quality_tint.of(color), is_rare || light.Name != "shell");
-        icon.TweenScale(icon.LocalScale * (is_rare ? 1.6f : 1.2f), icon.LocalScale, 0.25f).Eased(Ease.Out);
-        play_sound(is_rare ? "sound/reveal" : "sound/card_flip");
+        var shell = icon.Child("shell");
+        (shell.Widget.Color, shell.Active) = (quality_tint.of(color), color > quality.purple);
+    }
+
+    /// <summary>The price of drawing again, told anew after each draw that the reveal asked for.</summary>
+    public override void message(s_message message)
+    {
+        if (message.m_type == "update_catch_card_show" && m_close_panel.Active)
+            show_again_price(m_again_price, kind);
     }
 
     /// <summary>The opening has ended, and the prizes come in a random order.</summary>
@@ -105,7 +108,7 @@ public sealed class catch_card_show : panel
         World.Cosmetic.Shuffle(prizes);
         if (prizes is [var only])
         {
-            After(first_delay, () => fly(only, single_slot, single_scale, landed: () => finish_single(only)));
+            After(first_delay, () => fly(only, single_slot, scale: 1, landed: () => finish_single(only)));
             return;
         }
         foreach (var (index, prize) in prizes.Take(most_slots).Index())

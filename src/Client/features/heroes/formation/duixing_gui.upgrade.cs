@@ -40,8 +40,7 @@ public sealed partial class duixing_gui
             data.m_dbc_duixing_skill.rows,
             (duixing_up_item item, s_t_duixng_skill row) => item.reset(row)
         );
-        // At the top there is no next level to promise.
-        (m_duixing_now_level.Text, m_duixing_next_level.Text) = ($"{level}", step is null ? "--" : $"{level + 1}");
+        (m_duixing_now_level.Text, m_duixing_next_level.Text) = ($"{level}", $"{level + 1}");
         m_skill_name.Text = skill is null
             ? "----"
             : $"{skill.name} [0aabff]({text_of("duixing_skill_at", skill.level)})";
@@ -68,11 +67,12 @@ public sealed partial class duixing_gui
 
     void on_upgraded()
     {
-        var skill = formations.next_skill(self);
         formations.upgrade(self);
+        post("check_bf");
         play_sound("sound/skill_up");
-        if (skill?.level == self.m_t_player.duixing_level)
-            toast(text_of("duixing_skill_unlocked", skill.name));
+        var level = self.m_t_player.duixing_level;
+        if (data.m_dbc_duixing_skill.rows.FirstOrDefault(skill => skill.level == level) is { } unlocked)
+            toast(text_of("duixing_skill_unlocked", unlocked.name));
         post("update_duixing_effect");
     }
 }

@@ -82,18 +82,18 @@ public sealed class chong_neng_gui : hero_growth_page
 
     protected override void update_ui()
     {
-        m_start.Text = text_of("growth_level", m_card.get_level());
+        m_start.Text = $"{m_card.get_level()}";
         if (hero_level.is_top(self, m_card))
         {
             m_back.show_gain(m_card, null);
-            (m_end.Text, m_count.Text) = (text_of("hero_level_top_mark"), none);
+            (m_end.Text, m_count.Text) = ($"{none} ({text_of("hero_level_top")})", none);
             m_yl_text_1.show_fixed(none);
             m_gold_text.show_fixed(none);
             return;
         }
 
         m_back.show_gain(m_card, m_card.attributes_at(level: target));
-        m_end.Text = (target > self.m_t_player.level ? short_color : reachable_color) + text_of("growth_level", target);
+        m_end.Text = $"{(target > self.m_t_player.level ? short_color : reachable_color)}{target}";
         m_count.Text = $"+{level}";
         var price = hero_level.get_exp(self, m_card, target);
         m_yl_text_1.show_cost(resource_kind.yuanli, price);
@@ -137,7 +137,7 @@ public sealed class chong_neng_gui : hero_growth_page
             add_scale_anim(figure, order * pulse_step);
     }
 
-    static void add_scale_anim(Node figure, float delay) => figure.TweenScale(1.3f, 1, pulse_seconds).Delayed(delay);
+    static void add_scale_anim(Node figure, float delay) => figure.TweenScale(1.5f, 1, pulse_seconds).Delayed(delay);
 
     /// <summary>Missing star force opens the shop's offer of it; any other objection is toasted.</summary>
     static bool may(refusal? why)
@@ -155,6 +155,7 @@ public sealed class chong_neng_gui : hero_growth_page
             book: () =>
             {
                 hero_level.apply(self, card, to);
+                post("check_bf");
                 refresh_lineup(is_texiao);
                 post("update_houyuan");
                 announce("show_cn_label");

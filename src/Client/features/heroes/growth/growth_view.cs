@@ -58,6 +58,12 @@ static class growth_view
             ? $"{short_color}{level}[-] {text_of("growth_level_now", card.get_level())}"
             : $"{met_color}{level}";
 
+    /// <summary>A price as a bare figure: red while the player is short of it, else in the colour of its resource.</summary>
+    public static void show_price(this Label label, int kind, long need) =>
+        label.show_fixed(
+            (self.get_att(resource_kind.paid_from(kind)) < need ? short_color : data.get_res_color(kind)) + need
+        );
+
     /// <summary>The hero that an opening message names, if the player has it.</summary>
     public static ccard? hero_in(s_message message) => self.get_card_guid(message.m_long[0]);
 

@@ -58,9 +58,7 @@ public sealed class quality_card : Component
             line.Child<Widget>("up").Alpha = has_risen ? 1 : 0;
             var growth = line.Child<Label>("growth");
             growth.Active = m_cz.Active;
-            growth.Text =
-                (has_risen ? risen_color : "")
-                + FormattableString.Invariant($"{hero_promotion.growth(card, step, attr):0.00}");
+            growth.Text = FormattableString.Invariant($"{hero_promotion.growth(card, step, attr):0.00}");
         }
     }
 

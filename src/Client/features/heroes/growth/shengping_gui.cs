@@ -6,11 +6,9 @@ namespace Sixfold.Client;
 public sealed class shengping_gui : growth_page<ccard>
 {
     const float card_travel = 225;
-    const float cost_travel = 62;
     const float slide_seconds = 0.3f;
     const float slide_delay = 0.05f;
     const float banner_seconds = 0.3f;
-    const float banner_fade = 0.8f;
 
     [Bound]
     quality_card m_back = null!;
@@ -123,8 +121,6 @@ public sealed class shengping_gui : growth_page<ccard>
         var next = hero_promotion.step_after(data, pinzhi);
         m_back.show(card, shown, next ?? shown, is_after: false);
         m_back1.show(card, shown, next ?? shown, is_after: true);
-        // At the top of the chain the second card would only repeat the first, so the hint stands alone.
-        m_back1.Node.Active = next != null;
         slide_in(m_back.Node, new(-card_travel, 0, 0));
         slide_in(m_back1.Node, new(card_travel, 0, 0));
 
@@ -154,12 +150,10 @@ public sealed class shengping_gui : growth_page<ccard>
         var is_own_step = pingzhi == card.get_pinzhi();
         (m_cl_panel.Active, m_retrun.Active) = (is_own_step, !is_own_step);
         (m_jinjie.Active, m_tishi.Active) = (next != null, next is null);
-        if (is_own_step)
-            slide_in(m_cl_panel, new(0, -cost_travel, 0));
         if (next is null)
             return;
-        m_level.Text = level_needed(card, next.level);
-        m_gold.show_gold(next.gold);
+        m_level.Text = $"{(card.get_level() < next.level ? short_color : "[0aff16]")}{next.level}";
+        m_gold.show_price(resource_kind.gold, next.gold);
         m_icons.fill(m_icon, hero_promotion.materials(card, next), create_icon);
     }
 
@@ -207,9 +201,7 @@ public sealed class shengping_gui : growth_page<ccard>
     void promoted()
     {
         reset(card.get_pinzhi());
-        m_show_Label.Active = true;
-        m_show_Label.TweenAlpha(1, 0, banner_fade).Delayed(banner_seconds).Then(() => m_show_Label.Active = false);
-        m_show_Label.TweenScale(1.6f, 1, slide_seconds);
-        play_sound("sound/attr_up");
+        hide_time.show_for(m_show_Label, banner_seconds);
+        post("check_bf");
     }
 }

@@ -83,7 +83,6 @@ public sealed partial class skill_gui : hero_growth_page
     [route("hide_skill_gui")]
     static void hide() => hall_gui._instance.panels.close(path);
 
-    // Every refusal here is toasted in the colour of refusals, also those of the exclusive page that could go plain.
     public void click(Node button)
     {
         switch (button.Name)
@@ -155,7 +154,7 @@ public sealed partial class skill_gui : hero_growth_page
         cell.Child<Label>("jn").Text = skill.m_t_skill.name;
         cell.Child<Label>("level").Text = is_locked
             ? data.get_jinjie(jlevel)?.name ?? ""
-            : text_of("skill_level_of", hero_skills.level(m_card, index), hero_skills.top_level(data));
+            : $"{hero_skills.level(m_card, index)}/{hero_skills.top_level(data)}";
     }
 
     void select(int index)
@@ -203,17 +202,11 @@ public sealed partial class skill_gui : hero_growth_page
             redraw: () =>
             {
                 turn_to(is_exclusive: false);
-                celebrate(m_skills.Node.Child(cell_name(index)).Child("effect"), m_now_level);
+                m_skills.Node.Child(cell_name(index)).Child("effect").TweenAlpha(1, 0, flash_seconds);
+                play_voice("sound/skill_up");
+                post("check_bf");
             }
         );
-
-    void celebrate(Node flash, Label level)
-    {
-        flash.TweenAlpha(1, 0, flash_seconds);
-        level.Node.TweenScale(1.4f, 1, flash_seconds / 2);
-        m_hero.cheer();
-        play_voice("sound/skill_up");
-    }
 
     protected override void shut()
     {

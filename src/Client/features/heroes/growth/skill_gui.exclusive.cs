@@ -11,9 +11,6 @@ public sealed partial class skill_gui
     Node m_zs_skill_icon = null!;
 
     [Bound]
-    Node m_zs_effect = null!;
-
-    [Bound]
     Label m_zs_skill_name = null!;
 
     [Bound]
@@ -52,10 +49,10 @@ public sealed partial class skill_gui
             hero_exclusive_skill.next_step(self, m_card)
             ?? data.get_t_role_skillunlock(m_card.get_template_id(), level);
         var skill = m_card.m_skills.Find(skill => skill != null && skill.m_t_skill.id == step?.id);
-        m_zs_level.Text = text_of("skill_gui_586_21") + " " + Math.Max(1, level);
+        m_zs_level.Text = text_of("skill_gui_586_21") + Math.Max(1, level);
         m_zs_skill_icon.set_icon(skill is null ? null : icon_manager.create_skill_icon(skill));
         m_zs_skill_name.Text = skill?.m_t_skill.name ?? "";
-        m_zs_taici.Text = skill is null ? "" : words(step!, skill) + skill.get_des(0);
+        m_zs_taici.Text = skill is null ? "" : $"[0aabff]{step!.taici}[-]\n{skill.get_des(0)}";
         m_zs_skill_desc.Text = skill is null ? "" : higher_levels(skill, level);
         m_scro.ToStart();
 
@@ -72,17 +69,12 @@ public sealed partial class skill_gui
         m_levelup.Text = text_of(level > 0 ? "pet_weiyang_gui_170_15" : "skill_gui_587_58");
     }
 
-    /// <summary>Left out where they would only repeat the name above them.</summary>
-    static string words(s_t_role_skillunlock step, role_skill skill) =>
-        step.taici == skill.m_t_skill.name ? "" : $"[0aabff]{step.taici}[-]\n";
-
-    // Levels not yet held are written in a grey light enough to read on the page's dark blue.
     static string higher_levels(role_skill skill, int held) =>
         string.Join(
             "\n\n",
             from level in Enumerable.Range(2, exclusive_levels - 1)
             select level > held
-                ? $"{text_of("skill_gui_616_13")} {level}[-]  [8590b8]{skill.get_des_ex(level - 1)}[-]"
+                ? $"{text_of("skill_gui_616_13")} {level}[-]  [777777]{skill.get_des_ex(level - 1)}[-]"
                 : $"{text_of("skill_gui_627_13")} {level}[-]  {skill.get_des(level - 1)}[-]"
         );
 
@@ -94,7 +86,7 @@ public sealed partial class skill_gui
             redraw: () =>
             {
                 turn_to(is_exclusive: true);
-                celebrate(m_zs_effect, m_zs_level);
+                post("check_bf");
             }
         );
 }

@@ -77,13 +77,18 @@ public sealed class tu_po_gui : hero_growth_page
     protected override void update_ui()
     {
         var (glevel, next) = (m_card.get_glevel(), hero_breakthrough.next_step(self, m_card));
-        show_stars(m_stars_now, glevel);
-        show_stars(m_stars_next, glevel + 1);
-        m_arrow.Active = m_stars_next.Active = next != null;
+        show_stars(m_stars_now, hero_breakthrough.top);
+        show_stars(m_stars_next, next is null ? glevel : glevel + 1);
+        m_arrow.Active = next != null;
         m_max_star.Active = next is null;
         m_tp.show_gain(m_card, next is null ? null : m_card.attributes_at(glevel: next.level));
-        m_level.Text = next is null ? "--/--" : level_needed(m_card, next.role_level);
-        m_gold.show_gold(next?.cl_gold);
+        m_level.Text = next is null
+            ? "--/--"
+            : $"{(m_card.get_level() < next.role_level ? short_color : met_color)}{m_card.get_level()}/{next.role_level}";
+        if (next is null)
+            m_gold.show_fixed(none);
+        else
+            m_gold.show_price(resource_kind.gold, next.cl_gold);
 
         var need = next is null ? count_only : hero_breakthrough.fragments(m_card, next);
         if (need != 0 && data.get_item(m_card.get_fragment_id()) is { } fragment)
@@ -163,6 +168,7 @@ public sealed class tu_po_gui : hero_growth_page
         () =>
         {
             hero_breakthrough.apply(self, card);
+            post("check_bf");
             refresh_lineup(is_shown);
             post("update_houyuan");
             announce("show_tp_label");

@@ -21,7 +21,7 @@ public sealed class zs_skill_sub : Component
 
     public void reset(ccard card, s_t_role_skillunlock_task task)
     {
-        (m_card, m_kind, Node.Name) = (card, (unlock_task)task.task_type, $"task_{task.task_type}");
+        (m_card, m_kind, Node.Name) = (card, (unlock_task)task.task_type, $"{task.task_type}");
         var (have, need) = hero_exclusive_skill.progress(self, card, task);
         m_task.Text = describe(task);
         m_jindu.Show(have, need);
@@ -73,9 +73,9 @@ public sealed class zs_skill_sub : Component
                 "huo_yue_sub_242_74",
                 to_chapter(campaign.furthest_chapter(self, elite: true))
             ),
-            unlock_task.arena => to_mode(mode_id.arena, "active_236_74"),
-            unlock_task.robbing => to_mode(mode_id.treasure_raid, "active_340_74"),
-            unlock_task.tower => to_mode(mode_id.secret_realm, "active_275_73"),
+            unlock_task.arena => to_mode(mode_id.arena, 10, "active_236_74"),
+            unlock_task.robbing => to_mode(mode_id.treasure_raid, 15, "active_340_74"),
+            unlock_task.tower => to_mode(mode_id.secret_realm, 22, "active_275_73"),
             unlock_task.hero_level => (0, "", [hide_skills, for_hero("show_cn_gui")]),
             unlock_task.advancement => (0, "", [hide_skills, for_hero("show_jj_gui")]),
             unlock_task.breakthrough => (
@@ -84,8 +84,11 @@ public sealed class zs_skill_sub : Component
                 [hide_skills, for_hero("show_tu_po_gui")]
             ),
             unlock_task.promotion => (0, "", [hide_skills, for_hero("show_sheng_pin_gui_ex")]),
-            // The skill panel is open already: it turns to its other page rather than closing and opening again.
-            unlock_task.skill_level => (unlock_level.skills, "bu_zheng_panel_375_17", [for_hero("show_jn_gui")]),
+            unlock_task.skill_level => (
+                unlock_level.skills,
+                "bu_zheng_panel_375_17",
+                [hide_skills, for_hero("show_jn_gui")]
+            ),
             unlock_task.memories => (
                 unlock_level.memories,
                 "active_381_89",
@@ -102,13 +105,8 @@ public sealed class zs_skill_sub : Component
         s_message[] to_chapter(int id) =>
             [new("show_fu_ben"), new("select_map") { m_ints = [id], time = map_delay }, hide_lineup, hide_skills];
 
-        // A mode's own gate, so that this road and the list of modes never disagree about where it opens.
-        (int, string, s_message[]) to_mode(int mode, string gate) =>
-            (
-                mode_entry.opens_at(data, mode),
-                gate,
-                [hide_lineup, hide_skills, new("show_huo_dong") { m_ints = [mode] }]
-            );
+        (int, string, s_message[]) to_mode(int mode, int level, string gate) =>
+            (level, gate, [hide_lineup, hide_skills, new("show_huo_dong") { m_ints = [mode] }]);
 
         s_message for_hero(string type, params string[] way_back) =>
             new(type) { m_long = [m_card.get_guid()], m_string = [.. way_back] };

@@ -41,19 +41,14 @@ public sealed partial class bu_zheng_panel
         Enumerable.Range(0, zhenxing.Count).Any(can_effect)
         || (pet_duty.battle_pet(self) is { } companion && pet_tests.Values.Any(test => test(companion)));
 
-    // An empty place that a waiting hero could take is badged too: filling it is the cheapest gain a lineup has.
-    /// <summary>
-    /// Whether the hero of a slot can grow, wear something, or have something enhanced; or, for an open slot that
-    /// stands empty, whether a reserve could fill it.
-    /// </summary>
+    /// <summary>Whether the hero of a slot can grow, wear something, or have something enhanced. An empty slot has nothing to do.</summary>
     public static bool can_effect(int slot) =>
-        fielding.hero_at(self, slot) is not { } card
-            ? slot < zhenxing.Count && fielding.is_open(self, slot) && fielding.reserves(self).Count > 0
-            : (
-                hero_tests.Values.Any(test => test(card))
-                || card.m_role.zhuangbeis.Where((_, part) => wearing.has_equip_work(self, card, part)).Any()
-                || card.m_role.treasures.Where((_, part) => wearing.has_treasure_work(self, card, part)).Any()
-            );
+        fielding.hero_at(self, slot) is { } card
+        && (
+            hero_tests.Values.Any(test => test(card))
+            || card.m_role.zhuangbeis.Where((_, part) => wearing.has_equip_work(self, card, part)).Any()
+            || card.m_role.treasures.Where((_, part) => wearing.has_treasure_work(self, card, part)).Any()
+        );
 
     /// <summary>Lights the dots of those buttons by which the hero or pet can grow; false if there is none.</summary>
     static bool light<T>(List<Node> dots, Dictionary<string, Func<T, bool>> tests, T? grower)

@@ -66,6 +66,7 @@ public sealed partial class bu_zheng_panel
     {
         sys._instance.m_card = card;
         select_info(m_select_card_id, pz: false);
+        post("check_bf");
     }
 
     void report_changes(ccard card)

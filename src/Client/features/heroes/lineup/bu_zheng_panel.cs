@@ -51,6 +51,15 @@ public sealed partial class bu_zheng_panel : panel
     /// <summary>Turns to the tab of the growth ("peiyang") buttons.</summary>
     public void show_peiyang() => m_peiyang_button.On = true;
 
+    /// <summary>Leads straight on to the shown hero's level-up, on the growth tab.</summary>
+    public void show_upgrade()
+    {
+        windows.m_default_active = "";
+        show_peiyang();
+        if (m_card != null)
+            post_about("show_cn_gui", m_card.get_guid());
+    }
+
     public void click(Node button)
     {
         switch (button.Name)
@@ -98,7 +107,7 @@ public sealed partial class bu_zheng_panel : panel
                 break;
             default:
                 hear_of_gear(message);
-                hear_of_pets(message.m_type, guid);
+                hear_of_pets(message.m_type, guid, message.m_ints.FirstOrDefault());
                 break;
         }
     }
@@ -146,7 +155,7 @@ public sealed partial class bu_zheng_panel : panel
                 post(new s_message("show_cs_gui") { m_long = [card.get_guid()] });
                 break;
             case "look" when is_slot_selected:
-                step_aside();
+                close();
                 post_about("show_unit", card.get_guid(), "show_buzheng2");
                 break;
             case "shi_zhuang" when !not_yet.answers("show_hb_dress_gui"):

@@ -61,9 +61,10 @@ public sealed partial class bu_zheng_panel
     {
         switch (button)
         {
-            case "yremove" when allowed(wearing.check_hero(self, card)):
+            case "yremove":
                 gear_orders.wear_equips(card, wearing.taking_off(card.m_role.zhuangbeis));
                 select_info(m_select_card_id, pz: false);
+                post("check_bf");
                 break;
             case "change_dress" when allowed(wearing.check_hero(self, card)):
                 if (gear_orders.wear_best(card))
@@ -92,24 +93,24 @@ public sealed partial class bu_zheng_panel
                 break;
             case "common_equip_tihuan" when Node.Active:
                 m_select_equip_id = gear_orders.slot_in(message, m_select_equip_id);
-                pick_equip();
+                pick_equip(show_remove: true);
                 break;
             case "common_treasure_tihuan" when Node.Active:
                 m_select_treasure_id = gear_orders.slot_in(message, m_select_treasure_id);
-                pick_treasure();
+                pick_treasure(show_remove: true);
                 break;
         }
     }
 
-    void pick_equip()
+    void pick_equip(bool show_remove = false)
     {
-        gear_orders.pick_equip(m_select_equip_id, Node);
+        gear_orders.pick_equip(m_select_equip_id, show_remove, Node);
         step_aside();
     }
 
-    void pick_treasure()
+    void pick_treasure(bool show_remove = false)
     {
-        gear_orders.pick_treasure(m_select_treasure_id, Node);
+        gear_orders.pick_treasure(m_select_treasure_id, show_remove, Node);
         step_aside();
     }
 

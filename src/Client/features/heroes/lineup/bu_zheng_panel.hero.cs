@@ -59,7 +59,7 @@ public sealed partial class bu_zheng_panel
     static void show_figures(List<Label> labels, Func<int, double> attribute)
     {
         foreach (var (index, label) in labels.Index())
-            label.Text = stat_line.whole(attribute(hero_attr.hp + index));
+            label.Text = $"{(long)attribute(hero_attr.hp + index)}";
     }
 
     void show_hero(ccard card, bool pz)
@@ -106,10 +106,7 @@ public sealed partial class bu_zheng_panel
 
         var xq = card.m_role.xq;
         // A hero whose record holds no mood yet (0) is calm, and shows none.
-        m_xq.Active =
-            card.get_guid() != 0
-            && card.get_color() >= quality.orange
-            && xq is >= mood.lowest and <= mood.highest and not calm_mood;
+        m_xq.Active = card.get_guid() != 0 && card.get_color() >= quality.orange && mood.shown(xq) != calm_mood;
         (m_xq.Icon, m_xq.Text) = m_xq.Active ? (mood.xq_icon(xq), mood.xq_Label(data, xq)) : ("", "");
     }
 

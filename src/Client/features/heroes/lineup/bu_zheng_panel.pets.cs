@@ -3,7 +3,8 @@ namespace Sixfold.Client;
 // The slots of the battle pet and the aura, and the pets that guard single heroes.
 public sealed partial class bu_zheng_panel
 {
-    const float preview_delay = 0.1f;
+    /// <summary>The aura whose sheet is shown; 0 for the one worn. The aura panels name the one they have raised.</summary>
+    int m_guanghuan_id;
 
     [Bound]
     lineup_slot m_pet_icon = null!;
@@ -99,7 +100,7 @@ public sealed partial class bu_zheng_panel
     public void aura_click(Node button)
     {
         if (button.Name == "cs")
-            refuse("bu_zheng_panel_745_58");
+            refuse(refusal.plain("bu_zheng_panel_745_58"));
         else
             open_auras(button.Name == "guanghuan" ? [] : [button.Name]);
     }
@@ -107,15 +108,14 @@ public sealed partial class bu_zheng_panel
     void open_auras(List<string>? page = null) =>
         post(new s_message("show_guanghuan_gui") { m_object = m_card is null ? [] : [m_card], m_string = page ?? [] });
 
-    // The sheet always tells of the aura worn, whichever aura its panel has just raised.
-    void update_guanghuan(s_t_guanghuan worn)
+    void update_guanghuan()
     {
-        m_xq.Active = false;
+        var id = m_guanghuan_id != 0 ? m_guanghuan_id : self.m_t_player.guanghuan_id;
+        if (data.get_t_guanghuan(id) is not { } row)
+            return;
         (m_guanghuan_name.Text, m_guanghuan_type.Text, m_guanghuan_sx.Text, m_guanghuan_jn.Text) = guanghuan_gui.sheet(
-            worn
+            row
         );
-        if (is_pet && fielding.hero_at(self, 0) is { } first)
-            preview(first, pz: false);
     }
 
     /// <summary>The buttons of the battle pet's sheet.</summary>
@@ -189,7 +189,7 @@ public sealed partial class bu_zheng_panel
         step_aside();
     }
 
-    void hear_of_pets(string type, ulong guid)
+    void hear_of_pets(string type, ulong guid, int aura_id)
     {
         switch (type)
         {
@@ -204,11 +204,11 @@ public sealed partial class bu_zheng_panel
                 break;
             case "updte_bz_guanghuan_gui":
                 set_guanghuan();
-                if (m_select_card_id == aura_slot)
-                    select_info(aura_slot, pz: false);
+                update_guanghuan();
                 break;
-            case "updte_guanghuan_gui" when m_select_card_id == aura_slot && aura.worn(self) is { } worn:
-                update_guanghuan(worn);
+            case "updte_guanghuan_gui":
+                m_guanghuan_id = aura_id;
+                update_guanghuan();
                 break;
         }
     }
@@ -282,18 +282,11 @@ public sealed partial class bu_zheng_panel
             () => pet_duty.toggle_guard(self, card, companion),
             () =>
             {
-                post(
-                    new s_message("show_pet")
-                    {
-                        m_object = [pet_duty.guard_of(self, card)],
-                        m_ints = [1],
-                        m_string = [unit_show.plain_preview],
-                        time = preview_delay,
-                    }
-                );
+                unit_show.preview(pet_duty.guard_of(self, card), beside: true);
                 select_info(m_select_card_id, pz: false);
                 panel_slots.close(m_pet_guard_gui);
                 panel_slots.close(m_pet_guard_detail);
+                post("check_bf");
             }
         );
 

@@ -29,14 +29,22 @@ public sealed partial class bu_zheng_panel
 
     bool is_slot_selected => m_select_card_id < zhenxing.Count;
 
-    /// <summary>A tap on a slot selects its hero. An empty one stands for the first that is empty.</summary>
+    /// <summary>
+    /// A tap on a slot selects its hero. An empty one stands for the first that is empty, or, with none empty, for
+    /// the slot that the picker was last opened for.
+    /// </summary>
     public void select_card(Node pressed)
     {
-        var (slot, first_empty) = (int.Parse(pressed.Name), zhenxing.IndexOf(0));
+        var slot = int.Parse(pressed.Name);
         if (fielding.hero_at(self, slot) != null)
+        {
             select_info(slot, pz: false);
-        else if (allowed(fielding.check_slot(self, first_empty)))
-            pick_hero(first_empty, show_remove: false);
+            return;
+        }
+        if (zhenxing.IndexOf(0) is >= 0 and var first_empty)
+            m_preselect_card_id = first_empty;
+        if (allowed(fielding.check_slot(self, m_preselect_card_id)))
+            pick_hero(m_preselect_card_id, show_remove: false);
     }
 
     /// <summary>A tap on a reserve, whose cell is named by its selection code.</summary>
@@ -97,7 +105,12 @@ public sealed partial class bu_zheng_panel
         if (companion != null)
             update_pet(companion);
         else if (worn != null)
-            update_guanghuan(worn);
+        {
+            m_xq.Active = false;
+            update_guanghuan();
+            if (is_pet && fielding.hero_at(self, 0) is { } first)
+                preview(first, pz: false);
+        }
         else if (hero_of(m_select_card_id) is { } card)
             show_hero(card, pz);
     }
@@ -155,6 +168,7 @@ public sealed partial class bu_zheng_panel
             select_info(slot, pz: false);
             if (losses != "")
                 dacheng(losses);
+            post("check_bf");
         }
     }
 

@@ -81,8 +81,11 @@ public sealed class card_des : panel
     public void select_treasure(Node pressed)
     {
         var slot = int.Parse(pressed.Name);
-        if (!allowed(check_treasure(slot)))
+        if (check_treasure(slot) is not null)
+        {
+            refuse($"card_des_treasure_slot_{slot}");
             return;
+        }
         m_select_treasure_id = slot;
         if (wearing.treasure_at(self, m_card, slot) is { } piece)
             gear_orders.inspect(m_card, piece, detail_context, Node);
@@ -105,11 +108,13 @@ public sealed class card_des : panel
                 break;
             case "common_equip_tihuan" when m_select_equip_id is { } slot:
                 m_select_equip_id = gear_orders.slot_in(message, slot);
-                pick(gear_orders.pick_equip, m_select_equip_id.Value);
+                gear_orders.pick_equip(m_select_equip_id.Value, show_remove: true, Node);
+                Node.Active = false;
                 break;
             case "common_treasure_tihuan" when m_select_treasure_id is { } slot:
                 m_select_treasure_id = gear_orders.slot_in(message, slot);
-                pick(gear_orders.pick_treasure, m_select_treasure_id.Value);
+                gear_orders.pick_treasure(m_select_treasure_id.Value, show_remove: true, Node);
+                Node.Active = false;
                 break;
         }
     }
@@ -138,9 +143,9 @@ public sealed class card_des : panel
     static List<gear_change> in_open_slots(List<gear_change> changes) =>
         changes.FindAll(change => check_treasure(change.slot) is null);
 
-    void pick(Action<int, Node> open_picker, int slot)
+    void pick(Action<int, bool, Node> open_picker, int slot)
     {
-        open_picker(slot, Node);
+        open_picker(slot, false, Node);
         Node.Require<gui_remove>().m_remove = false;
         Node.Active = false;
     }

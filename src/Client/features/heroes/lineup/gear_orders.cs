@@ -52,9 +52,11 @@ public static class gear_orders
         return [.. plan.Where(step => step.gain > 0).Select(step => step.piece)];
     }
 
-    public static void pick_equip(int slot, Node opener) =>
+    /// <param name="show_remove">Asked for by the change button of a details view, for the slot's own piece.</param>
+    public static void pick_equip(int slot, bool show_remove, Node opener) =>
         windows.show_common_equip_panel(
             text_of("bu_zheng_choose_equip"),
+            show_remove,
             show_lock: true,
             type: slot + 1,
             hide_guids: [],
@@ -64,9 +66,10 @@ public static class gear_orders
             opener
         );
 
-    public static void pick_treasure(int slot, Node opener) =>
+    public static void pick_treasure(int slot, bool show_remove, Node opener) =>
         windows.show_common_treasure_panel(
             text_of("bu_zheng_choose_treasure"),
+            show_remove,
             show_lock: true,
             type: slot + 1,
             hide_guids: [],

@@ -28,30 +28,37 @@ public sealed class lineup_slot : Component
     Node m_flash = null!;
 
     /// <param name="invites">Whether the slot shows its plus while it is empty.</param>
-    public void show(icon_widget? icon, int opening_level = 0, bool invites = true)
+    /// <param name="icon_tapped">Takes a tap on the icon; without it, the slot takes every tap.</param>
+    public void show(icon_widget? icon, int opening_level = 0, bool invites = true, Action? icon_tapped = null)
     {
         var is_locked = icon is null && self.m_t_player.level < opening_level;
         (m_lock.Active, m_level.Text) = (is_locked, text_of("bu_zheng_level", opening_level));
         m_null.Active = icon is null && !is_locked;
         m_add.Active = invites;
-        m_holder.set_icon(icon, tappable: false);
+        m_holder.set_icon(icon, tappable: icon_tapped != null, tapped: icon_tapped);
     }
 
-    /// <summary>The plus shows while a free piece fits, and the dot while the worn one can be enhanced.</summary>
+    /// <summary>The plus shows while the hero may wear a free piece that fits, and the dot while the worn one can be enhanced.</summary>
     public void show_equip(ccard card, int slot, bool may_wear)
     {
         var piece = wearing.equip_at(self, card, slot);
-        var has_work = wearing.has_equip_work(self, card, slot);
-        show(piece is null ? null : icon_manager.create_equip_icon(piece), invites: may_wear && has_work);
-        m_effect.Active = piece != null && has_work;
+        show(
+            piece is null ? null : icon_manager.create_equip_icon(piece),
+            invites: may_wear && wearing.free_equips(self, slot).Any()
+        );
+        m_effect.Active = piece != null && equip.is_enhance(self, piece);
     }
 
     public void show_treasure(ccard card, int slot, bool may_wear, int opening_level)
     {
         var piece = wearing.treasure_at(self, card, slot);
-        var has_work = self.m_t_player.level >= opening_level && wearing.has_treasure_work(self, card, slot);
-        show(piece is null ? null : icon_manager.create_treasure_icon(piece), opening_level, may_wear && has_work);
-        m_effect.Active = piece != null && has_work;
+        var is_open = self.m_t_player.level >= opening_level;
+        show(
+            piece is null ? null : icon_manager.create_treasure_icon(piece),
+            opening_level,
+            may_wear && is_open && wearing.free_treasures(self, slot).Any()
+        );
+        m_effect.Active = is_open && piece != null && treasure.is_enhance(self, piece);
     }
 
     /// <summary>A burst of light, for a piece that has just been raised.</summary>

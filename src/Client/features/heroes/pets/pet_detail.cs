@@ -62,7 +62,7 @@ public sealed class pet_detail : panel
         (m_pet, m_type) = (guard, type);
         m_icon.set_icon(icon_manager.create_pet_icon(guard), tappable: false);
         (m_name.Text, m_jj.Text) = (guard.get_color_name(), pet_realm.current(guard)?.chenghao ?? "");
-        m_Lv.Text = $"{pet_text.level(guard.get_level())}/{pet_feeding.top_level(data)}";
+        m_Lv.Text = $"{guard.get_level()}/{pet_feeding.top_level(data)}";
         (m_star.Max, m_star.Count) = (data.m_dbc_chongwu_shengxing.m_y_num, guard.get_star());
         m_fight.Text = pet_text.power("pet_detail_55_17", guard);
         m_desc.Text = text_of("pet_detail_138_31", pet_text.exact(guard.m_t_pet.sx_add * 100));

@@ -69,12 +69,18 @@ public abstract class pet_growth_panel : growth_page<pet>
             hide_time.show_for(m_show_Label, success_seconds);
     }
 
-    // Exactly enough gold is not shown red: the step can be paid, and its button is badged.
-    protected void show_gold(long? amount)
+    /// <summary>The gold a step takes, as "x" and the figure: red while the player is short of it.</summary>
+    /// <param name="red_when_exact">Whether gold that only just covers the price is shown red as well, as the realm
+    /// and star pages have it.</param>
+    protected void show_gold(long? amount, bool red_when_exact = false)
     {
-        if (amount is { } price)
-            m_gold.show_cost(resource_kind.gold, price);
-        else
+        if (amount is not { } price)
+        {
             m_gold.show_fixed(no_cost);
+            return;
+        }
+        var gold = self.get_att(e_player_attr.player_gold);
+        var is_short = red_when_exact ? gold <= price : gold < price;
+        m_gold.show_fixed($"{(is_short ? short_color : data.get_res_color(resource_kind.gold))}x{price}");
     }
 }

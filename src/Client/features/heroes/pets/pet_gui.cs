@@ -69,8 +69,8 @@ public sealed class pet_gui : panel
         }
         switch (button.Name)
         {
-            case "tj":
-                post("show_pet_tj_gui");
+            case "tj" when m_pet != null:
+                post(new s_message("show_pet_tj_gui") { m_long = [m_pet.get_guid()] });
                 break;
             case "sm":
                 m_info_gui.Active = true;
@@ -154,7 +154,7 @@ public sealed class pet_gui : panel
         if (force || companion != m_pet)
             unit_show.preview(companion);
         m_pet = companion;
-        m_plate.show(companion);
+        m_plate.show(companion, coloured: false);
         m_attrs.show_stats(pet_text.attributes(companion.get_attr));
         (m_skill.Text, m_desc.Text) = (pet_text.skills(companion, companion.get_star()), companion.m_t_pet.desc);
         m_zuhe_view.ToStart();

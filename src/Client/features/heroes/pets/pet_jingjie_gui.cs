@@ -58,7 +58,7 @@ public sealed class pet_jingjie_gui : pet_growth_panel
         );
         m_sx_add.Text = next is null ? text_of("pet_jingjie_gui_102_19") : coming_bonus();
         m_level.Text = step is null ? no_cost : pet_text.level_needed(m_pet, step.need_level);
-        show_gold(step?.gold);
+        show_gold(step?.gold, red_when_exact: true);
         m_top_badge.Active = next is null;
         m_top_badge.Sprite = realm?.icon ?? "";
         m_icons.fill(m_slot, step?.cls.Index() ?? [], (cell, slot) => draw_slot(cell, slot.Index, slot.Item));

@@ -13,6 +13,9 @@ public sealed class pet_page_gui : Component
     /// <summary>Fragments that the next filling leaves out.</summary>
     public List<int> m_hide_sps = [];
 
+    /// <summary>Whether the picker around the page offers removal; kept for its opener.</summary>
+    public bool m_show_remove;
+
     /// <summary>1 shows each pet's power.</summary>
     public int m_show;
 
@@ -41,7 +44,7 @@ public sealed class pet_page_gui : Component
 
     public void init()
     {
-        (m_hide_guids, m_hide_sps, m_show, m_min_color) = ([], [], 0, 0);
+        (m_hide_guids, m_hide_sps, m_show, m_show_remove, m_min_color) = ([], [], 0, false, 0);
         set_text("");
     }
 
@@ -75,6 +78,10 @@ public sealed class pet_page_gui : Component
         m_min_color = 0;
     }
 
+    /// <summary>Draws one cell with a pet; 0 empties it.</summary>
+    public void set_pet_index(int index, ulong guid) =>
+        m_pet_items.ElementAtOrDefault(index)?.set_pet(self.get_pet_guid(guid), m_dir, m_show == 1);
+
     /// <summary>Draws a pet again if it is on the page.</summary>
     public void check(ulong guid) =>
         m_pet_items
@@ -85,6 +92,7 @@ public sealed class pet_page_gui : Component
     {
         for (var cell = 0; cell < per_page; cell++)
             World.Templates.Require("ui/pet_page_item").Instantiate(m_cells, $"{cell}");
+        m_pager.swipe_anywhere();
     }
 
     protected override void OnDisabled() => m_out_message = default_message;

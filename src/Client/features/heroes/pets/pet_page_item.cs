@@ -27,6 +27,7 @@ public sealed class pet_page_item : picker_cell
             return;
         var icon = icon_manager.create_item_icon(fragment.id, with_count ? self.get_item_num(fragment.id) : 0);
         show_icon(icon, self.get_name(reward_type.item, fragment.id), dir);
+        m_select.Active = recycle_gui.chosen_jiyin(fragment.id);
     }
 
     public void click()

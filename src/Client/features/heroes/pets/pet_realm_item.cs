@@ -27,8 +27,7 @@ public sealed class pet_realm_item : panel
         var gains = data.get_t_pet_jinjieitem(id)?.attrs ?? [];
         m_values.show_stats(gains.Select(gain => new stat_line(pet_text.name_of(gain.attr), $"+{gain.value}")));
         m_button.Node.Name = fit is null ? "guanbi" : "equip";
-        // The button says "Equip": the shared caption of equipment reads as the noun.
-        m_button.Text = text_of(fit is null ? "jt_mobai_217_99" : "pet_realm_equip");
+        m_button.Text = text_of(fit is null ? "jt_mobai_217_99" : "bu_zheng_panel_2956_35");
         m_button.Tapped = _ => (fit ?? close)();
         show();
     }

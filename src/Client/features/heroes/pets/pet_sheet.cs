@@ -36,6 +36,6 @@ public sealed class pet_sheet : Component
         m_growth.show_stats(
             pet_text.attributes(slot => companion.get_pet_shengxing_cz_attr(slot, companion.get_star()))
         );
-        m_skill_desc.Text = pet_text.skills(companion, star: 0);
+        m_skill_desc.Text = pet_text.info_skills(companion);
     }
 }

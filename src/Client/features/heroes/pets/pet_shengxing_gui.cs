@@ -64,7 +64,7 @@ public sealed class pet_shengxing_gui : pet_growth_panel
         m_cl_icon.show_material(item_id.pet_star_stone, step?.stones ?? nothing_needed);
         m_level.Text = step is null ? no_cost : pet_text.level_needed(m_pet, step.need_level);
         m_tishi.Active = step is null;
-        show_gold(step?.gold);
+        show_gold(step?.gold, red_when_exact: true);
 
         IEnumerable<stat_line> compare(Func<int, int, double> figure) =>
             pet_text.attributes(slot => figure(slot, star), step is null ? null : slot => figure(slot, star + 1));

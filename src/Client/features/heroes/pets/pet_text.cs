@@ -17,9 +17,9 @@ public static class pet_text
         hero_attr.magic_defence,
     ];
 
-    public static string rounded(double number) => number.ToString("N0", CultureInfo.InvariantCulture);
+    public static string rounded(double number) => Math.Round(number).ToString(CultureInfo.InvariantCulture);
 
-    public static string exact(double number) => number.ToString("#,0.##", CultureInfo.InvariantCulture);
+    public static string exact(double number) => number.ToString("0.##", CultureInfo.InvariantCulture);
 
     public static string name_of(int slot) => data.get_t_value(slot).name;
 
@@ -40,12 +40,23 @@ public static class pet_text
             after is null ? null : rounded(after(slot))
         ));
 
-    /// <summary>Both skills, the second as it is at that star.</summary>
-    public static string skills(pet companion, int star) =>
-        string.Join(
-            "\n\n",
-            new[] { skill(companion, 0, 0), second_skill(companion, star) }.OfType<s_t_pet_skill>().Select(describe)
-        );
+    /// <summary>Both skills, the second as it is at that star. A lone second skill still opens with its gap.</summary>
+    public static string skills(pet companion, int star)
+    {
+        var text = skill(companion, 0, 0) is { } first ? describe(first, apart: false) : "";
+        if (second_skill(companion, star) is { } second)
+            text += "\n\n" + describe(second, apart: true);
+        return text;
+    }
+
+    /// <summary>The skills as a pet's information tells them: the second as it first comes, closed by a gap.</summary>
+    public static string info_skills(pet companion)
+    {
+        var text = skill(companion, 0, 0) is { } first ? describe(first, apart: false) : "";
+        if (second_skill(companion, 0) is { } second)
+            text += "\n\n" + describe(second, apart: true) + "\n\n";
+        return text;
+    }
 
     /// <summary>The skill that grows with the stars; none if the tables have no row for it.</summary>
     public static s_t_pet_skill? second_skill(pet companion, int star) => skill(companion, 1, star);
@@ -53,15 +64,15 @@ public static class pet_text
     static s_t_pet_skill? skill(pet companion, int index, int offset) =>
         companion.m_t_pet.skills.ElementAtOrDefault(index) is > 0 and var id ? data.get_t_pet_skill(id + offset) : null;
 
-    static string describe(s_t_pet_skill skill)
+    /// <param name="apart">Whether the name has a line of its own even without a kind of attack.</param>
+    static string describe(s_t_pet_skill skill, bool apart)
     {
         var kind = skill.attack_type switch
         {
-            physical => $" [ff0000][{text_of("bu_zheng_panel_2726_26")}]",
-            magical => $" [7fa0ff][{text_of("bu_zheng_panel_2730_26")}]",
-            _ => "",
+            physical => $"[ff0000][{text_of("bu_zheng_panel_2726_26")}]\n",
+            magical => $"[7fa0ff][{text_of("bu_zheng_panel_2730_26")}]\n",
+            _ => apart ? "\n" : "",
         };
-        // The name has a line of its own whatever the kind, and a lone second skill opens the text without a gap.
-        return $"[ffff00]{skill.name}{kind}\n[0aabff]{skill.des}";
+        return $"[ffff00]{skill.name}{kind}[0aabff]{skill.des}";
     }
 }

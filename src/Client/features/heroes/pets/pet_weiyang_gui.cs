@@ -54,17 +54,19 @@ public sealed class pet_weiyang_gui : pet_growth_panel
         var (level, is_top) = (m_pet.get_level(), pet_feeding.is_at_top(m_pet));
         var outcome = pet_feeding.preview(m_pet, pet_feeding.meal_of(m_item_ids));
         m_attrs.show_stats([
-            new(text_of("pet_level"), pet_text.level(level), is_top ? null : pet_text.level(level + 1)),
+            new(text_of("pet_level"), pet_text.level(level), pet_text.level(is_top ? level : level + 1)),
             .. pet_text.base_slots.Select(slot => new stat_line(
                 pet_text.name_of(slot),
                 pet_text.exact(m_pet.pet_weiyang_attr(slot, level)),
-                is_top ? null : pet_text.rounded(m_pet.pet_weiyang_attr(slot, level + 1))
+                is_top
+                    ? pet_text.exact(m_pet.pet_weiyang_attr(slot, level))
+                    : pet_text.rounded(m_pet.pet_weiyang_attr(slot, level + 1))
             )),
         ]);
         m_level.Text = pet_text.level(outcome.level);
         draw_bar(outcome, is_top);
         show_gold(is_top ? null : outcome.gold);
-        m_tishi.Text = text_of(is_top ? "pet_weiyang_gui_309_46" : "pet_feed_tip");
+        (m_tishi.Text, m_tishi.Active) = (text_of("pet_weiyang_gui_309_46"), is_top);
         m_icons.fill(m_slot, Enumerable.Range(0, slot_count), (slot, index) => draw_slot(slot, index, is_top));
     }
 

@@ -18,6 +18,8 @@ public sealed partial class root_gui
     {
         var window = panels.fresh<common_pet_page_gui>("ui/common_pet_page_gui");
         var page = window.m_pet_page_gui;
+        page.init();
+        page.m_show_remove = show_remove;
         page.set_text(des);
         (page.m_show, page.m_min_color) = (show, min_color);
         (page.m_hide_guids, page.m_out_message) = (hide_guids, out_message);

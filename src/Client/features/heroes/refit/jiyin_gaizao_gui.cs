@@ -44,6 +44,9 @@ public sealed class jiyin_gaizao_gui : panel
     [Bound]
     Node m_sm_gui = null!;
 
+    [Bound]
+    Scroll m_scro = null!;
+
     int select_id;
     int select_num;
 
@@ -61,6 +64,7 @@ public sealed class jiyin_gaizao_gui : panel
                 post("show_main_gui");
                 break;
             case "sm":
+                m_scro.ToStart();
                 m_sm_gui.Active = true;
                 break;
             case "sm_close":
@@ -118,7 +122,7 @@ public sealed class jiyin_gaizao_gui : panel
     void show_slot(Node slot, Label name, int id)
     {
         slot.set_icon(id == 0 ? null : icon_manager.create_item_icon(id, select_num), tappable: false);
-        name.Text = id == 0 ? text_of("refit_empty") : self.get_name(reward_type.item, id);
+        name.Text = id == 0 ? "" : self.get_name(reward_type.item, id);
     }
 
     void select_source() =>
@@ -167,7 +171,6 @@ public sealed class jiyin_gaizao_gui : panel
     void play_effect()
     {
         (select_id, select_num, hc_id) = (0, 0, 0);
-        play_sound("sound/gaizao");
         m_effect.Active = true;
         m_effect.TweenScale(0.3f, 1.8f, effect_time).Eased(Ease.Out);
         m_effect

@@ -21,9 +21,6 @@ public sealed class card_page_gui : Component
     /// <summary>The type of the message that a tap on a cell posts.</summary>
     public string m_out_message = hero_tapped;
 
-    /// <summary>Whether a fragment's cell offers to combine a full set.</summary>
-    public bool m_combines;
-
     /// <summary>Which fragments, or heroes by class, wear the selection mark, for an owner that takes several.</summary>
     public Predicate<int> m_is_chosen = _ => false;
 
@@ -58,7 +55,7 @@ public sealed class card_page_gui : Component
     public void init()
     {
         (m_hide_guids, m_hide_sps, m_cards, m_sps, m_jys) = ([], [], [], [], []);
-        (m_min_color, m_combines) = (0, false);
+        m_min_color = 0;
         set_text("");
     }
 
@@ -80,14 +77,14 @@ public sealed class card_page_gui : Component
         var counted = m_min_color == 0;
         var items = counted ? roster_order.held(self) : data.m_dbc_item.rows;
         m_sps = [.. roster_order.fragments(data, items).Where(item => !m_hide_sps.Contains(item.id))];
-        // The filter is dropped, not emptied: a list that the owner handed in stays the owner's as it was.
-        m_hide_sps = [];
+        // The owner's own list is emptied, as every listing leaves it.
+        m_hide_sps.Clear();
         list(m_sps.Count, "roster_no_fragments", fill);
 
         void fill(card_page_item cell, int index)
         {
             var item = m_sps.ElementAtOrDefault(index);
-            cell.set_sp(item, m_dir, counted, m_combines, is_chosen: item != null && m_is_chosen(item.id));
+            cell.set_sp(item, m_dir, counted, is_chosen: item != null && m_is_chosen(item.id));
         }
     }
 
@@ -109,6 +106,7 @@ public sealed class card_page_gui : Component
         var cell = World.Templates.Require("ui/card_page_item");
         for (var place = 0; place < per_page; place++)
             m_card_items.Add(cell.Instantiate(m_cells, $"{place}").Require<card_page_item>());
+        m_pager.swipe_anywhere();
     }
 
     protected override void OnDisabled() => m_out_message = hero_tapped;
@@ -118,8 +116,9 @@ public sealed class card_page_gui : Component
     void list_cards(IEnumerable<ccard> cards)
     {
         m_cards = [.. cards];
-        // The filters are dropped, not emptied: a list that the owner handed in stays the owner's as it was.
-        (m_hide_guids, m_min_color) = ([], 0);
+        // The owner's own list is emptied, as every listing leaves it.
+        m_hide_guids.Clear();
+        m_min_color = 0;
         list(m_cards.Count, "roster_no_heroes", fill);
 
         void fill(card_page_item cell, int index)

@@ -13,9 +13,6 @@ public sealed class card_page_item : picker_cell
     [Bound]
     Widget m_glow = null!;
 
-    [Bound]
-    Label m_note = null!;
-
     /// <summary>The job's emblem.</summary>
     [Bound]
     Widget m_pro = null!;
@@ -24,11 +21,7 @@ public sealed class card_page_item : picker_cell
     [Bound]
     Node m_sz = null!;
 
-    /// <summary>How near the fragments are to a full set.</summary>
-    [Bound]
-    ProgressBar m_progress = null!;
-
-    /// <summary>The button that combines fragments.</summary>
+    /// <summary>The button that combines fragments. The roster never offers it.</summary>
     [Bound]
     Node m_dh = null!;
 
@@ -54,27 +47,13 @@ public sealed class card_page_item : picker_cell
         show_icon(icon_manager.create_card_icon(guid), m_card.get_color_name(), dir);
         adorn(m_card.get_true_color(), m_card.get_profession());
         m_sz.Active = self.is_zheng(guid);
-        note(text_of("roster_power", (long)m_card.get_fighting()));
     }
 
     /// <param name="counted">Whether the count held shows.</param>
-    /// <param name="combines">Whether to show the way to a full set, and offer to combine one.</param>
-    public void set_sp(s_t_item? item, int dir, bool counted, bool combines, bool is_chosen)
+    public void set_sp(s_t_item? item, int dir, bool counted, bool is_chosen)
     {
         set_item(item, dir, counted);
         m_select.Active = is_chosen;
-        if (item is null || !combines)
-            return;
-
-        if (self.has_card(item.def_1))
-            note(text_of("roster_recruited"));
-        else if (hero_exchange.check(self, item) is null)
-            m_dh.Active = true;
-        else
-        {
-            m_progress.Active = true;
-            m_progress.Show(self.get_item_num(item.id), item.def_2);
-        }
     }
 
     public void set_jy(s_t_item? item, int dir)
@@ -114,9 +93,6 @@ public sealed class card_page_item : picker_cell
         {
             case ("hc", _):
                 post("ji_yin_dui_huan", item.id);
-                break;
-            case ("dh", _):
-                post("sui_pian_he_cheng", item.id);
                 break;
             case ("sell", _):
                 offer_sale(item);
@@ -162,14 +138,11 @@ public sealed class card_page_item : picker_cell
         set_filled(true);
     }
 
-    void note(string text) => (m_note.Text, m_note.Active) = (text, true);
-
     void hide(int dir)
     {
         remove_icon(dir);
         (m_card, m_t_item) = (null, null);
         m_sz.Active = m_dh.Active = m_hc.Active = m_sell.Active = false;
-        m_note.Active = m_progress.Active = false;
         set_filled(false);
     }
 

@@ -16,7 +16,6 @@ public sealed class sui_pian_panel : panel
     {
         var page = m_par.m_card_page_gui;
         page.init();
-        page.m_combines = true;
         page.sp_reset();
     }
 

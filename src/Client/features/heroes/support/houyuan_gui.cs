@@ -56,20 +56,36 @@ public sealed class houyuan_gui : panel
             return;
         }
         var tab = m_tabs.FindIndex(toggle => toggle.Node == button);
-        if (tab == support || allowed(refusal.below_level(self, unlock_level.support_resonance)))
+        if (tab == support || self.m_t_player.level >= unlock_level.support_resonance)
             m_select = tab;
+        else
+            refuse($"houyuan_gate_{tab}", unlock_level.support_resonance);
         reset(refresh: false);
     }
 
+    /// <summary>A tap on a slot's frame: a hero for it, with no removal.</summary>
     public void select_card(Node pressed)
     {
         m_select_card_id = int.Parse(pressed.Name);
         if (!allowed(support_line.check_slot(self, m_select_card_id)))
             return;
         take_snapshot();
+        pick_hero(show_remove: false);
+    }
+
+    /// <summary>A tap on a placed hero's icon: another hero for the slot, or none.</summary>
+    void click_card_icon(int slot)
+    {
+        take_snapshot();
+        m_select_card_id = slot;
+        pick_hero(show_remove: true);
+    }
+
+    void pick_hero(bool show_remove)
+    {
         windows.show_common_card_panel(
             text_of("bu_zheng_choose_hero"),
-            show_remove: houyuan[m_select_card_id] != 0,
+            show_remove,
             quality.green,
             fielding.placed(self),
             "common_select_houyuan",
@@ -154,7 +170,11 @@ public sealed class houyuan_gui : panel
         foreach (var (slot, place) in m_cards.Index())
         {
             var card = self.get_card_guid(houyuan.ElementAtOrDefault(slot));
-            place.show(card is null ? null : icon_manager.create_card_icon_ex(card), support_line.opening_level(slot));
+            place.show(
+                card is null ? null : icon_manager.create_card_icon_ex(card),
+                support_line.opening_level(slot),
+                icon_tapped: () => click_card_icon(slot)
+            );
             m_names[slot].Text = card?.get_color_name() ?? "";
         }
     }

@@ -15,6 +15,10 @@ public static class equip_enhance
     public static cost price(game_data data, equip_t piece, int levels) =>
         new cost().gold(Enumerable.Range(piece.enhance + 1, levels).Sum(level => (long)gold_for(data, piece, level)));
 
+    /// <summary>How far the enhance page raises a piece: the key of the cost table's last row, or the player's level.</summary>
+    public static int cap(player self) =>
+        Math.Min(self.m_data.m_dbc_enhance.rows.LastOrDefault()?.level ?? 0, self.m_t_player.level);
+
     /// <summary>Whether the cost table has a row beyond the piece's level.</summary>
     public static bool has_next(game_data data, equip_t piece) => piece.enhance < data.m_dbc_enhance.m_y_num - 1;
 
@@ -27,7 +31,7 @@ public static class equip_enhance
             return new("equip_qianghua_panel_163_12");
         if (piece.enhance >= self.m_t_player.level)
             return new("bag_gui_2039_75");
-        if (piece.enhance >= equip.max_enhance(self))
+        if (piece.enhance >= cap(self))
             return new("equip_qianghua_panel_163_12");
         return equip.short_of_gold(self, gold_for(self.m_data, piece, piece.enhance + 1));
     }
@@ -35,7 +39,7 @@ public static class equip_enhance
     /// <summary>Why these levels cannot be had at once, or null: the server's test of what a client has booked.</summary>
     public static refusal? check(player self, equip_t piece, int levels)
     {
-        if (levels < 1 || levels > equip.max_enhance(self) - piece.enhance)
+        if (levels < 1 || levels > cap(self) - piece.enhance)
             return new("equip_qianghua_panel_163_12");
         return equip.short_of_gold(self, price(self.m_data, piece, levels).attributes.Values.Sum());
     }
@@ -46,29 +50,38 @@ public static class equip_enhance
     /// </summary>
     public static int quick_count(player self, equip_t piece)
     {
-        var (gold, level, cap) = ((long)self.m_t_player.gold, piece.enhance, equip.max_enhance(self));
+        var (gold, level, top) = ((long)self.m_t_player.gold, piece.enhance, cap(self));
         var count = 0;
         while (count < quick_levels)
         {
             gold -= gold_for(self.m_data, piece, level + 1);
             (level, count) = (level + 1, count + 1);
-            if (gold_for(self.m_data, piece, level + 1) > gold || level >= cap)
+            if (gold_for(self.m_data, piece, level + 1) > gold || level >= top)
                 break;
         }
         return count;
     }
 
-    /// <summary>Counts levels that were booked before the daily reset into the new day's task.</summary>
-    public static void count_into_new_day(player self, int levels) => self.add_active(daily_task, levels);
-
     /// <summary>Pays for the levels, adds them, and counts them for the goals and the daily task.</summary>
     public static void raise(player self, equip_t piece, int levels)
     {
+        lift(self, piece, levels);
+        count(self, levels);
+    }
+
+    /// <summary>Pays for the levels and adds them; the enhance page counts them once it tells the server.</summary>
+    public static void lift(player self, equip_t piece, int levels)
+    {
         price(self.m_data, piece, levels).pay(self);
         piece.enhance += levels;
+        self.get_card_guid(piece.role_guid)?.update_role_attr();
+    }
+
+    /// <summary>Counts levels for the daily enhance goal and task.</summary>
+    public static void count(player self, int levels)
+    {
         self.m_t_player.qh_task_num += levels;
         self.add_active(daily_task, levels);
         self.check_target_done();
-        self.get_card_guid(piece.role_guid)?.update_role_attr();
     }
 }

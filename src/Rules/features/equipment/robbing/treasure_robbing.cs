@@ -30,12 +30,8 @@ public static class treasure_robbing
     /// <summary>The most robs that one one-key sweep makes.</summary>
     public const int most_one_key_robs = 50;
 
-    /// <summary>
-    /// The pages of opponents, the last one partly filled if need be, so that every opponent can be seen.
-    /// </summary>
-    public static int pages(int opponents) => Math.Max(1, (opponents + page_size - 1) / page_size);
-
-    public static int next_page(int page, int opponents) => page + 1 >= pages(opponents) ? 0 : page + 1;
+    /// <summary>The page after this one: only whole pages of three are turned to, and then the first again.</summary>
+    public static int next_page(int page, int opponents) => page + 1 >= opponents / page_size ? 0 : page + 1;
 
     public static bool shows_sweep(player self, bool computer) =>
         computer && (self.m_t_player.level >= sweep_level || self.m_t_player.vip >= sweep_vip);

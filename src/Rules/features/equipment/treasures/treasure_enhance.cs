@@ -189,6 +189,9 @@ public static class treasure_enhance
         }
     }
 
+    /// <summary>The template that the one-key choice takes before any other.</summary>
+    const int first_fodder = 999999;
+
     /// <summary>What the one-key choice may use; colours 3 and 4 only when their filters admit them.</summary>
     /// <param name="filters">Bit 1 admits purple, bit 2 orange.</param>
     public static List<treasure_t> quick_candidates(player self, treasure_t piece, int filters)
@@ -205,7 +208,8 @@ public static class treasure_enhance
         return
         [
             .. fodder(self, piece, admitted)
-                .OrderBy(other => data.get_t_baowu(other.template_id)!.font_color)
+                .OrderByDescending(other => other.template_id == first_fodder)
+                .ThenBy(other => data.get_t_baowu(other.template_id)!.font_color)
                 .ThenBy(other => data.get_t_baowu(other.template_id)!.type)
                 .ThenBy(other => other.template_id)
                 .ThenByDescending(other => other.jilian)

@@ -56,13 +56,15 @@ public static class hero_breakthrough
         ];
         if (first.Any(objection => objection != null))
             return [.. first.OfType<refusal>()];
-        var last = refusal.below_level(self, unlock_level.breakthrough) ?? cost(card, step).check(self);
+        var last = cost(card, step).check(self);
         return last is null ? [] : [last];
     }
 
     public static refusal? check(player self, ccard card) => objections(self, card).FirstOrDefault();
 
-    public static bool is_ready(player self, ccard card) => check(self, card) is null;
+    /// <summary>The badge: a step could be taken, by a player whom the lineup lets into the panel.</summary>
+    public static bool is_ready(player self, ccard card) =>
+        self.m_t_player.level >= unlock_level.breakthrough && check(self, card) is null;
 
     public static void apply(player self, ccard card)
     {

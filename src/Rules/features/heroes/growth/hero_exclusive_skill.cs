@@ -14,7 +14,7 @@ public static class hero_exclusive_skill
     public static refusal? check_open(player self, ccard card)
     {
         if (card.get_color() <= quality.purple)
-            return new("skill_gui_143_46");
+            return refusal.plain("skill_gui_143_46");
         return self.m_t_player.level < unlock_level.exclusive_skills
             ? new("skill_gui_156_73", unlock_level.exclusive_skills)
             : null;
@@ -41,18 +41,18 @@ public static class hero_exclusive_skill
             _ => (0, 0),
         };
 
+    /// <summary>What stands in the way of the next level, the page being open: the level, its tasks, its price.</summary>
     public static refusal? check(player self, ccard card)
     {
-        if (check_open(self, card) is { } closed)
-            return closed;
         if (next_step(self, card) is null || next_price(self, card) is not { } price)
-            return new("skill_gui_168_46");
+            return refusal.plain("skill_gui_168_46");
         return task_done(self, card)
             ? cost(price).check(self)?.told_as(resource_kind.gold, hero_skills.short_of_gold)
-            : new("skill_gui_173_46");
+            : refusal.plain("skill_gui_173_46");
     }
 
-    public static bool is_ready(player self, ccard card) => check(self, card) is null;
+    /// <summary>The badge: the next level could be had, by a player far enough to open the page.</summary>
+    public static bool is_ready(player self, ccard card) => check_open(self, card) is null && check(self, card) is null;
 
     public static void apply(player self, ccard card)
     {

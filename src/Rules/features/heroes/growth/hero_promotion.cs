@@ -43,10 +43,9 @@ public static class hero_promotion
     /// <summary>Names the hero's level first, then missing items, arena points and gold.</summary>
     public static refusal? check(player self, ccard card)
     {
-        if (card.get_color() <= quality.purple || step_after(self.m_data, card.get_pinzhi()) is not { } step)
+        if (step_after(self.m_data, card.get_pinzhi()) is not { } step)
             return new("shengping_gui_497_59");
         return refusal.below_hero_level(card, step.level)
-            ?? refusal.below_level(self, unlock_level.promotion)
             ?? items(card, step).check(self)
             ?? cost(card, step)
                 .check(self)
@@ -54,7 +53,11 @@ public static class hero_promotion
                 .told_as(resource_kind.gold, hero_skills.short_of_gold);
     }
 
-    public static bool is_ready(player self, ccard card) => check(self, card) is null;
+    /// <summary>The badge: a hero fine enough, of a player far enough for the lineup to open the page, could go up.</summary>
+    public static bool is_ready(player self, ccard card) =>
+        card.get_color() > quality.purple
+        && self.m_t_player.level >= unlock_level.promotion
+        && check(self, card) is null;
 
     public static void apply(player self, ccard card)
     {

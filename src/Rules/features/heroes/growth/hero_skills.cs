@@ -42,17 +42,19 @@ public static class hero_skills
         return card.get_jlevel() < jlevel ? new("skill_gui_216_31", self.m_data.get_jinjie(jlevel)?.name ?? "") : null;
     }
 
+    /// <summary>The lineup keeps the page closed below its level; the page itself tests none.</summary>
     public static refusal? check(player self, ccard card, int index) =>
-        refusal.below_level(self, unlock_level.skills)
-        ?? check_open(self, card, index)
+        check_open(self, card, index)
         ?? (
             next_step(self, card, index) is { } step
                 ? cost(step).check(self)?.told_as(resource_kind.gold, short_of_gold)
                 : new("skill_gui_262_58")
         );
 
+    /// <summary>The badge: some skill can be raised, once the lineup lets the player into the page.</summary>
     public static bool is_ready(player self, ccard card) =>
-        trainable(card).Exists(entry => check(self, card, index_of(entry.skill)) is null);
+        self.m_t_player.level >= unlock_level.skills
+        && trainable(card).Exists(entry => check(self, card, index_of(entry.skill)) is null);
 
     public static void apply(player self, ccard card, int index)
     {

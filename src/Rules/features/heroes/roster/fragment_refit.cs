@@ -40,8 +40,7 @@ public static class fragment_refit
     public static refusal? check(player self, int source, int count, int target) =>
         count is < 1 or > most_at_once || !is_source(self, source) || !is_target(self.m_data, source, target)
             ? new refusal("refit_choose_both")
-            : refusal.below_level(self, unlock_level.gene_refit)
-                ?? price(self.m_data, source, count, target).check(self);
+            : price(self.m_data, source, count, target).check(self);
 
     public static void apply(player self, int source, int count, int target)
     {

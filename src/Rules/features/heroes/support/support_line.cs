@@ -32,16 +32,24 @@ public static class support_line
         self.update_attr();
     }
 
-    /// <summary>Select 5 gives the lowest level, select 6 the lowest breakthrough; 0 while a slot is empty.</summary>
-    public static int min_enhance(player self, int select) => measure(self, select + 1) ?? 0;
+    /// <summary>What a select that measures nothing gives.</summary>
+    public const int unmeasured = 9999;
 
-    /// <summary>The two tier entries, as <see cref="resonance.tier_entry"/> gives them.</summary>
+    /// <summary>
+    /// Select 5 gives the lowest level, select 6 the lowest breakthrough; 0 while a slot is empty, and
+    /// <see cref="unmeasured"/> for any other select.
+    /// </summary>
+    public static int min_enhance(player self, int select) =>
+        select + 1 is resonance.support_level or resonance.support_breakthrough
+            ? measure(self, select + 1) ?? 0
+            : unmeasured;
+
+    /// <summary>The tier entries, as <see cref="resonance.tier_entry"/> gives them, of the kinds that have tiers.</summary>
     public static List<int> gongzhen_cur(player self) =>
-        // Each resonance keeps its place, even one without tiers, so that two snapshots compare entry by entry.
         [
-            .. kinds.Select(kind =>
-                measure(self, kind) is { } value ? resonance.tier_entry(self.m_data, kind, value) : 0
-            ),
+            .. kinds
+                .Where(kind => self.m_data.m_dbc_gongzhen.rows.Any(tier => tier.task_type == kind))
+                .Select(kind => resonance.tier_entry(self.m_data, kind, min_enhance(self, kind - 1))),
         ];
 
     /// <summary>The tiers whose attributes every hero gets.</summary>
@@ -57,7 +65,9 @@ public static class support_line
     static int? measure(player self, int kind)
     {
         var heroes = self.supporters().ToList();
-        // No supporters at all earn nothing, as an empty slot does; a lowest level of none would reach every tier.
+        // Mends a plainly wrong result: a record without support slots would measure the lowest level of nobody as
+        // beyond every tier, and have the support bonuses of every tier granted with no supporter at all. It earns
+        // nothing, as an empty slot does.
         if (heroes.Count == 0 || heroes.Count < self.m_t_player.houyuan.Count)
             return null;
         return kind switch
