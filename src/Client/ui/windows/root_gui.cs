@@ -55,9 +55,7 @@ public sealed partial class root_gui : Component, IMessage
     /// Shows or lifts the overlay. A queued request that is out keeps it up, whoever else lifts it: until its answer is
     /// booked, what the player sees is not yet what the server has, and a change made on it would be booked apart.
     /// </summary>
-    public void wait(bool active) =>
-        m_wait.Active =
-            active || net_http._instance is { is_awaited: true } || net_tcp_bingyua._instance is { is_awaited: true };
+    public void wait(bool active) => m_wait.Active = active || net_http._instance is { is_awaited: true };
 
     public bool is_wait_active() => m_wait.Active;
 
