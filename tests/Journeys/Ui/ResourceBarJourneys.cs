@@ -23,7 +23,7 @@ public class ResourceBarJourneys
         [
             new("", "lian_jing", "jd_gui(Clone)/hide", () => Shown("main_gui"), ""),
             new("", "chong_zhi", "recharge_gui(Clone)/close", () => Shown("main_gui"), ""),
-            new("", "buy_tili", "tili_dialog_box(Clone)/hide", () => Shown("main_gui"), ""),
+            new("", "buy_tili", "common_cl_panel/close", () => Shown("main_gui"), ""),
             new($"{Lineup} shenping", "add_zh", Bag, () => Shown("jj"), $"{LeaveLineup} {LeaveLineup}"),
             new("shop_last hb_shop", "add_zh", Bag, () => Shown("partner_shop_gui"), "partner_shop_gui(Clone)/close"),
             new("huo_ban ji_yin", "add_zh", Bag, () => On("ji_yin"), "partner_gui(Clone)/hide_partner"),
