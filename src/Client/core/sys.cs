@@ -7,6 +7,7 @@ namespace Sixfold.Client;
 public sealed partial class sys : Component, IMessage
 {
     const int frame_rate = 30;
+    const float login_delay = 0.5f;
 
     public static sys _instance = null!;
 
@@ -142,8 +143,7 @@ public sealed partial class sys : Component, IMessage
         Node.Persist();
         m_interface = World.Templates.Require("ui/root_gui").Instantiate(World.Ui.Root, "root_gui");
         restart_cfg();
-        // The loading screen comes at once, in the frame that the launcher has left, so that none is drawn empty.
-        message(new s_message("login_game"));
+        post(new s_message("login_game") { time = login_delay });
         Every(1, step_player_timers);
     }
 

@@ -4,6 +4,7 @@ namespace Sixfold.Client;
 public abstract class net_tcp : Component
 {
     const float connect_limit_seconds = 10;
+    const float after_loss_seconds = 1;
 
     public string m_ip = "";
     public int m_port;
@@ -137,8 +138,10 @@ public abstract class net_tcp : Component
         close();
         lost();
         m_connect = true;
+        // Never sooner than a second after the last attempt, which mends a plainly wrong result: at once, a link that
+        // a new login of its player has just hung up is let in again on the earlier login, which never hears of it.
         post(new s_message("tcp_reconnet") { m_object = { this } });
-        connect_again();
+        m_next_attempt = m_attempted_at + after_loss_seconds;
     }
 
     void write(opclient_t opcode, byte[] body) =>

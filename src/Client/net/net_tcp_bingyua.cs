@@ -55,9 +55,24 @@ public sealed class net_tcp_bingyua : net_tcp, IMessage
 
     public static net_tcp_bingyua _instance = null!;
 
-    /// <summary>From the server list, for the next link that is made.</summary>
-    public static string ip = "";
-    public static int port = 8001;
+    /// <summary>From the server list, for the next link that is made; they go with the central object at a logout.</summary>
+    public static string ip
+    {
+        get => kept<team_address>().ip;
+        set => kept<team_address>().ip = value;
+    }
+
+    public static int port
+    {
+        get => kept<team_address>().port;
+        set => kept<team_address>().port = value;
+    }
+
+    sealed class team_address
+    {
+        public string ip = "";
+        public int port = 8001;
+    }
 
     /// <summary>Seconds until the player is asked.</summary>
     float m_wait = not_waiting;

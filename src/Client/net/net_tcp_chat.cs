@@ -12,6 +12,8 @@ public sealed class net_tcp_chat : net_tcp
 
     protected override void connect_callback(string? error)
     {
+        // The greeting carries the login's signature beside the guid, which mends a sender left unchecked: by its guid
+        // alone, anyone could listen to another player's whispers and guild.
         if (error is null)
             send_msg(opclient_t.CMSG_CHAT_PLAYER, new cmsg_chat_player { guid = self.m_guid, sig = self.m_sig });
         else
