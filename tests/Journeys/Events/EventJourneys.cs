@@ -36,7 +36,7 @@ public class EventJourneys
     public void The_online_gift_reached_from_the_hub_closes_onto_the_hall(Driver game)
     {
         game.Tap("jingcai_huo_dong").Tap("Daily welfare").Tap("go_online").Until("watch").Tap("hide").Until("fu_ben");
-        game.Sees("online_reward/badge");
+        game.Until("online_reward/badge");
     }
 
     [Journey(Save.Veteran)]

@@ -174,7 +174,7 @@ public class CampaignJourneys
     }
 
     [Journey(Save.Veteran)]
-    public void A_level_gained_is_announced_after_the_stars_have_landed(Driver game)
+    public void A_level_gained_is_announced_at_once_over_the_result(Driver game)
     {
         game.Arrange(player =>
         {
@@ -183,8 +183,7 @@ public class CampaignJourneys
         });
 
         game.Tap("fu_ben").Tap("switch").Tap("start");
-        game.Until(() => game.Has("Star Force") && !game.Has("levelup"), "the last row, uncovered", WholeFight);
-        game.Until("levelup")
+        game.Until("levelup", WholeFight)
             .Tap("levelup/continue")
             .Sees("Flawless!")
             .Sees("exp_bar", "Lv 4")

@@ -101,7 +101,7 @@ public sealed partial class info
         var name = m_text.Text;
         var price = naming.rename_price(self);
         if (string.IsNullOrWhiteSpace(name))
-            refuse("info_enter_name");
+            refuse(refusal.plain("info_enter_name"));
         else if (allowed(naming.check(data, name)) && can_pay(new cost().jewel(price)))
             confirm(
                 text_of("net_notice"),
@@ -189,7 +189,7 @@ public sealed partial class info
 
     void change_name()
     {
-        (m_text.Text, m_text.MaxLength) = ("", naming.longest_name);
+        m_text.Text = "";
         m_name_price.show_cost(resource_kind.jewel, naming.rename_price(self));
         m_change_name_gui.Active = true;
     }
@@ -221,14 +221,16 @@ public sealed partial class info
         {
             account.settle();
             refuse(
-                reply.res switch
-                {
-                    "-1" => "info_bind_refused",
-                    "-3" => "account_name_taken",
-                    "-4" => "account_invalid_mail",
-                    "-5" => "account_mail_taken",
-                    _ => "account_bad_name",
-                }
+                refusal.plain(
+                    reply.res switch
+                    {
+                        "-1" => "info_bind_refused",
+                        "-3" => "account_name_taken",
+                        "-4" => "account_invalid_mail",
+                        "-5" => "account_mail_taken",
+                        _ => "account_bad_name",
+                    }
+                )
             );
             return;
         }
