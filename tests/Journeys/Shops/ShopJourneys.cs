@@ -225,7 +225,9 @@ public class ShopJourneys
     [Journey(Save.Veteran)]
     public void A_touch_answered_after_midnight_counts_into_the_day_it_was_made(Driver game)
     {
-        game.Tap("lian_jing").Sees("Touches left today").Skip(new TimeSpan(11, 29, 50));
+        game.Tap("lian_jing").Sees("Touches left today");
+        var server = game.Now.ToOffset(TimeSpan.FromHours(8));
+        game.Skip(new DateTimeOffset(server.Date.AddDays(1), server.Offset) - server - TimeSpan.FromSeconds(10));
         SpoilFirst(game, $"/{(int)opclient_t.CMSG_DJ}", LinkFault.LoseAnswer);
         game.Tap("dj").Until("Try again", net_http.usual_wait + 60).Tap("Try again");
         game.Until(() => !net_http._instance.is_busy, "the touch's answer");
