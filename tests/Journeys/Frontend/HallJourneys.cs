@@ -35,11 +35,15 @@ public class HallJourneys
     }
 
     [Journey(Save.New)]
-    public void The_sign_in_button_speaks_of_tomorrow_only_once_todays_gift_is_taken(Driver game)
+    public void The_sign_in_button_speaks_of_tomorrow_on_the_first_day_and_of_today_on_the_second_till_it_is_taken(
+        Driver game
+    )
     {
         game.Until("story_back").FollowTutorial().Fill("field", "Moth").Tap("zs_name/ok").SkipTutorial();
-        game.Sees("Gift today").Misses("Gift tomorrow");
-        game.Tap("sign").Tap("day_1").PressKey("escape").Wait(6).Sees("Gift tomorrow").Misses("Gift today");
+        game.Sees("Gift tomorrow").Misses("Gift today");
+        game.Tap("sign").Tap("day_1").PressKey("escape").Wait(6).Sees("Gift tomorrow");
+        game.Skip(TimeSpan.FromDays(1)).Wait(6).Sees("Gift today").Misses("Gift tomorrow");
+        game.Tap("sign").Tap("day_2").PressKey("escape").Wait(6).Misses("Gift today");
     }
 
     [Journey(Save.Veteran)]
@@ -50,7 +54,7 @@ public class HallJourneys
             .Sees("00:05:")
             .Skip(TimeSpan.FromMinutes(6))
             .Sees("tili_text", "41/150")
-            .Sees("Top level");
+            .Sees("--/--");
 
         var record = game.Player.m_t_player;
         game.Until("vb/badge");

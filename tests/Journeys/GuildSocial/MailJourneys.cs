@@ -8,7 +8,7 @@ public class MailJourneys
     const string Parcel = "A [ff0000]red[-] parcel";
 
     [Journey(Save.Veteran)]
-    public void Mail_and_chat_show_their_times_on_the_players_own_clock(Driver game)
+    public void Mail_shows_its_time_on_the_servers_calendar_and_chat_on_the_players_own_clock(Driver game)
     {
         var west = TimeSpan.FromHours(-5);
         game.Do(
@@ -17,14 +17,19 @@ public class MailJourneys
                 ((FakeTimeProvider)game.Clock).SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("west", west, "", ""))
         );
         game.Arrange(player => Mail.Send(player, "A dated letter", "When did this come?"));
-        string Shown(string format) => game.Now.ToOffset(west).ToString(format, CultureInfo.InvariantCulture);
+        string Shown(string format, TimeSpan zone) =>
+            game.Now.ToOffset(zone).ToString(format, CultureInfo.InvariantCulture);
 
-        game.Tap("you_jian").Sees("A dated letter").Sees(Shown("yyyy-MM-dd HH:mm")).Shot("mail").Tap("close");
+        game.Tap("you_jian")
+            .Sees("A dated letter")
+            .Sees(Shown("yyyy-MM-dd HH:mm", TimeSpan.FromHours(8)))
+            .Shot("mail")
+            .Tap("close");
         game.Tap("liao_tian")
             .Fill("line", "What time is it?")
             .Tap("send")
             .Sees("What time is it?")
-            .Sees(Shown("HH:mm"));
+            .Sees(Shown("HH:mm", west));
     }
 
     [Journey(Save.Veteran)]

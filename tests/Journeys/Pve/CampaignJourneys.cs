@@ -159,7 +159,7 @@ public class CampaignJourneys
     }
 
     [Journey(Save.Veteran)]
-    public void A_level_gained_is_announced_as_the_result_shows(Driver game)
+    public void A_level_gained_is_announced_at_once_over_the_result(Driver game)
     {
         game.Arrange(player =>
         {

@@ -400,7 +400,7 @@ public class SharedUiJourneys
             }
         );
         game.Sees("level", "Lv 12")
-            .Sees("number", "5M")
+            .Sees("number", "5000K")
             .Sees("after", "1,342")
             .Sees("00:00:5")
             .Wait(1)

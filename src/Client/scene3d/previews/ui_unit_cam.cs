@@ -123,6 +123,9 @@ public sealed partial class ui_unit_cam : Component
         m_rig?.Destroy();
         rigged.Remove(this);
         views.Remove(this);
+        // A view that is gone is addressed no more: a later message would reach a destroyed widget.
+        if (addressed == this)
+            addressed = null;
     }
 
     protected override void OnUpdate()

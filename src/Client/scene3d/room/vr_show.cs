@@ -8,6 +8,18 @@ public sealed class vr_show : Component, IMessage
 {
     public const string show_model = "vr_show_unit";
 
+    /// <summary>A costume has been gained since the wardrobe last looked.</summary>
+    public static bool m_new
+    {
+        get => kept<costume_news>().is_new;
+        set => kept<costume_news>().is_new = value;
+    }
+
+    sealed class costume_news
+    {
+        public bool is_new;
+    }
+
     /// <summary>Degrees that the camera turns for each unit that the pointer moves.</summary>
     const float turn_per_unit = 0.2f;
 

@@ -83,7 +83,7 @@ public sealed class memory_gui : panel
     }
 
     [badge("memory")]
-    static bool has_news() => badges_of(self).Any(lit => lit);
+    static bool has_news() => self.m_t_player.level >= unlock_level.memories && badges_of(self).Any(lit => lit);
 
     static bool[] badges_of(player self) =>
         [

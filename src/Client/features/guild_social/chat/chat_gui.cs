@@ -262,7 +262,7 @@ public sealed class chat_gui : panel
 
     void hear(smsg_chat line)
     {
-        sys._instance.keep_chat(line);
+        sys._instance.keep_chat(line, panel_up: true);
         chatting.add(m_chat_list, line);
         var channel = chatting.channel_of(line);
         if (channel == m_type)

@@ -19,10 +19,24 @@ public sealed class juntuan_chat : panel
 
     protected override void OnEnabled() => reset();
 
+    bool m_need_reset;
+
     public override void message(s_message message)
     {
         if (message.m_type == "juntuan_chat" && Node.ActiveInTree)
             reset();
+    }
+
+    /// <summary>A line pushed while the chat window is closed is kept for the guild, and is shown in the next frame.</summary>
+    public override void net_message(s_net_message reply) =>
+        m_need_reset |= reply.m_opcode == opclient_t.SMSG_CHAT && Node.ActiveInTree;
+
+    protected override void OnUpdate()
+    {
+        if (!m_need_reset)
+            return;
+        m_need_reset = false;
+        reset();
     }
 
     public void reset()

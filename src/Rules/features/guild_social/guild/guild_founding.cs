@@ -12,7 +12,7 @@ public static class guild_founding
     public static refusal? check_name(game_data data, string name) =>
         name.Trim().Length == 0 ? new refusal("guild_name_empty")
         : name.Length > naming.longest_name ? new refusal("naming_illegal")
-        : naming.check(data, name);
+        : naming.check(data, name)?.tagged(refusal.toast_color);
 
     /// <summary>The checks in the order that the player meets them: level, jewels, then the name.</summary>
     public static refusal? check(player self, string name) =>
