@@ -28,7 +28,7 @@ public class TitleJourneys
         game.Expect(0, game.Player.m_t_player.chenghao_on);
 
         // The Champion lasts a week. Once it has run out, wearing it is refused.
-        game.Tap("close").Tap("mu_biao_last").Tap("tiaozhan").Tap("goal_1105/get").Misses("goal_1105");
+        game.Tap("close").Tap("mu_biao_last").Tap("tiaozhan").Tap("goal_1105").Misses("goal_1105");
         game.Tap("close").Until("more").Tap("more").Tap("chenghao").Sees("6 days left").Shot("timed_title");
         game.Skip(TimeSpan.FromDays(1) + TimeSpan.FromMinutes(1))
             .Tap("pvp")

@@ -102,12 +102,14 @@ public class EventJourneys
             player.Record.qh_task_num = 9;
         });
 
-        game.Tap("bu_zheng_last").Tap("gear/0").Tap("qianghua").Tap("enhance").Sees("Enhance equipment 10 times");
+        // The enhance page tells the server of its levels, and counts them, as it closes.
+        game.Tap("bu_zheng_last").Tap("gear/0").Tap("qianghua").Tap("enhance").Wait(1.5f).Tap("close");
+        game.Sees("Enhance equipment 10 times");
         // The sparkle, which the step waits out, has played once and hidden itself; the banner goes after three seconds.
         game.Shot("goal reached")
             .Expect(game.Has("target_finish/plate"), "the banner up")
             .Expect(!game.Has("target_finish/effect"), "the sparkle played once and hidden");
-        game.Misses("target_finish/plate").Tap("close").Tap("close");
+        game.Misses("target_finish/plate").Tap("close");
 
         game.Tap("mu_biao_last").Tap("mubiao").Sees("goal_601/wcd", "Complete").Tap("goal_601").Misses("goal_601");
         game.Expect(game.Player.m_t_player.finished_tasks.Contains(601u)).Expect(game.Has("goal_602"));

@@ -137,11 +137,11 @@ public class ShopCardJourneys
     }
 
     [Journey(Save.Veteran)]
-    public void The_cube_shop_tells_all_that_its_points_pay_for(Driver game)
+    public void The_cube_shop_tells_what_its_points_pay_for_up_to_a_thousand(Driver game)
     {
         // The cube's points are on hand while its view is.
         game.Do("points", () => game.Player.m_mofang_point = 50000);
-        var most = 50000 / game.Player.m_data.get_t_mofang_shop(3)!.price;
+        var most = Math.Min(50000 / game.Player.m_data.get_t_mofang_shop(3)!.price, 1000);
         game.Post("buy_num_gui", 3, (int)purchase_kind.cube, 0).Sees($"You can afford: {most}");
         game.Tap("add10").Sees("stepper/value", "11").Tap("cancle");
     }
