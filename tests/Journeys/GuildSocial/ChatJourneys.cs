@@ -70,7 +70,14 @@ public class ChatJourneys
             () =>
             {
                 for (var n = 0; n < 240; n++)
-                    sys._instance.keep_chat(new smsg_chat { type = chatting.world, player_name = "Orrin", text = $"line {n}" });
+                    sys._instance.keep_chat(
+                        new smsg_chat
+                        {
+                            type = chatting.world,
+                            player_name = "Orrin",
+                            text = $"line {n}",
+                        }
+                    );
             }
         );
         game.Wait(0.1f);

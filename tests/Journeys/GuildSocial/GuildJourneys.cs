@@ -193,7 +193,10 @@ public class GuildJourneys
 
         // The guild's chat view shows what the chat window holds; until a chat window is made, it has nothing to show.
         game.Tap("guild_talk").Fill("text", "Hello, guild!").Tap("send");
-        game.Until(() => sys._instance.m_chat_msgs1.Exists(line => line.text == "Hello, guild!"), "the line to come back");
+        game.Until(
+            () => sys._instance.m_chat_msgs1.Exists(line => line.text == "Hello, guild!"),
+            "the line to come back"
+        );
         game.Sees("Nobody has spoken in the guild yet.").Misses("Hello, guild!").Shot("guild chat");
         game.Tap("juntuan_chat/close");
 
