@@ -81,10 +81,16 @@ public sealed class guild_shop_gui : panel
                 break;
             case "close":
                 juntuan_gui._instance?.reset();
-                m_shop.On = true;
-                close();
+                close_window();
                 break;
         }
+    }
+
+    /// <summary>Closes the shop on its first tab.</summary>
+    public void close_window()
+    {
+        m_shop.On = true;
+        close();
     }
 
     public override void message(s_message message)

@@ -78,7 +78,7 @@ public sealed class juntuan_paiming_info : panel
         {
             case "close":
                 juntuan_gui._instance?.reset();
-                close();
+                close_window();
                 break;
             case "rank_gongxian":
                 ask_levels();
@@ -199,5 +199,12 @@ public sealed class juntuan_paiming_info : panel
         row.Child<Label>("name").Text = name;
         row.Child<Sprite>("icon").Sprite = data.get_guild_icon(icon)?.icon ?? "";
         row.Child<Sprite>("guildicon").Sprite = guild_model.setKuang(level);
+    }
+
+    /// <summary>Closes the rankings on their first tab.</summary>
+    public void close_window()
+    {
+        close();
+        m_rank.On = true;
     }
 }

@@ -264,15 +264,9 @@ public static class guild_dungeon
     public static int beaten_percent(long hp, long max_hp) =>
         max_hp <= 0 ? 0 : (int)((float)(max_hp - Math.Clamp(hp, 0, max_hp)) / max_hp * 100);
 
-    /// <summary>
-    /// What is left of a floor's foes, in hundredths, as the guild list's ranking writes it: to a tenth, where the
-    /// shortest form of a single could run to eight figures.
-    /// </summary>
+    /// <summary>What is left of a floor's foes, in hundredths, in the single's own format, as the guild list writes it.</summary>
     public static string left_percent(long hp, long max_hp) =>
-        (max_hp <= 0 ? 0f : (float)hp / max_hp * 100).ToString(
-            "0.#",
-            System.Globalization.CultureInfo.InvariantCulture
-        );
+        (max_hp <= 0 ? 0f : (float)hp / max_hp * 100).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The member who emptied the stage, as the guild's list of cleared codes names them.</summary>
     public static string defeated_by(guild_mission_t mission, int floor, int stage)
