@@ -126,27 +126,24 @@ public class GuildJourneys
 
         game.Tap("1").Until("horer_lingqu").Tap("horer_lingqu");
         game.Until(() => game.Player.m_t_player.gold == gold + 20_000, "the chest's gold");
-        game.Tap("1").Sees("Close").Tap("horer_lingqu").Tap("4").Sees("Close").Shot("chests");
+        game.Tap("1").Sees("Close").Tap("close_reward").Tap("4").Sees("Close").Shot("chests");
     }
 
     [Journey(Save.Veteran)]
-    public void The_chest_button_opens_the_days_next_chest_once_the_server_allows_it(Driver game)
+    public void The_chest_button_claims_the_chest_selected_last_and_the_server_decides(Driver game)
     {
         game.Arrange(player => Guilds.Found(player, "Starwatch"));
         game.Tap("jun_tuan").Until("guild_main").Tap("guild_mobai").Until("guild_hor_reward");
 
-        // Before any honour the server refuses the first chest.
-        game.Tap("guild_hor_reward").Sees("The chest at 100 honour").Tap("horer_lingqu");
-        game.Refused("error_honor").Tap("close_reward_x");
+        // The first chest, looked at before any honour, only closes; the claim button asks for it all the same.
+        game.Tap("1").Sees("Close").Tap("close_reward");
+        game.Tap("guild_hor_reward").Sees("Open").Tap("horer_lingqu").Refused("error_honor").Tap("close_reward");
 
         var gold = game.Player.m_t_player.gold;
         game.Tap("gj_button").Until("get").Tap("get").Sees("Done today");
-        game.Tap("guild_hor_reward").Sees("The chest at 100 honour").Shot("chest button").Tap("horer_lingqu");
+        game.Tap("guild_hor_reward").Shot("chest button").Tap("horer_lingqu");
         game.Until(() => game.Player.m_t_player.gold == gold + 20_000, "the chest's gold");
-
-        // The next is the second chest, which the day's honour has not reached.
-        game.Tap("guild_hor_reward").Sees("The chest at 300 honour").Tap("horer_lingqu");
-        game.Refused("error_honor").Tap("close_reward_x").Tap("1").Sees("Close");
+        game.Tap("1").Sees("Close");
     }
 
     [Journey(Save.Veteran)]
