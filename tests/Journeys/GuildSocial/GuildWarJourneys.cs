@@ -144,7 +144,7 @@ public class GuildWarJourneys
     }
 
     [Journey(Save.Veteran)]
-    public void Each_defenders_card_stands_over_or_under_its_own_and_a_taken_bastion_reads_as_taken(Driver game)
+    public void Each_defenders_card_stands_over_or_under_its_own_and_a_taken_bastion_shows_the_defence_left(Driver game)
     {
         SignedUpAndDeployed(game);
         game.Skip(TimeSpan.FromHours(22));
@@ -153,7 +153,9 @@ public class GuildWarJourneys
         CardsLineUp(game);
 
         BreachLeftBastion(game);
-        game.Sees("chengfangvalue", "Breached").Misses("To put down").Misses("/600");
+        // A bastion taken shows the defence it has left, and each defender the defeats it still needs.
+        var lost = game.Player.m_guild!.look_msg!.fight!.fights[0].guard_points[0];
+        game.Sees("chengfangvalue", $"{600 - lost} /600").Sees("To put down");
         CardsLineUp(game).Shot("taken");
 
         // Its fall opens the command post, whose one defender has its box at its feet, clear of the banner.
