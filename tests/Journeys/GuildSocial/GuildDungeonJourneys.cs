@@ -69,7 +69,7 @@ public class GuildDungeonJourneys
     {
         FoundGuild(game, "[ff0000]Deep Delvers", level: 5);
 
-        game.Tap("jun_tuan").Tap("guild_rank").Until("juntuan_paiming_info").Sees("[ff0000]Deep Delvers").Sees("Lv. 5");
+        game.Tap("jun_tuan").Tap("guild_rank").Until("juntuan_paiming_info").Sees("[ff0000]Deep Delvers").Sees("1/28");
         game.Shot("by level").Tap("rank_fuben").Sees("Floor 1").Sees("0%").Shot("by dungeon");
         game.Tap("juntuan_paiming_info/close").Until("juntuan_gui");
 

@@ -54,8 +54,10 @@ public class GuildWarJourneys
         game.Tap("zhangkuang").Until("guild_zhangkuang_gui").Shot("situation").Tap("rank").Sees(record.name);
         game.Tap("close_zhankuang");
 
-        // The hub's rankings have the same lists of all servers.
-        game.Tap("guild_fight_gui/close").Until("juntuan_gui").Tap("guild_rank").Until("juntuan_paiming_info");
+        // The hub's rankings have the same lists of all servers. The war panel's first close still goes to the board
+        // opened from it, which Escape closed; the second closes the panel.
+        game.Tap("guild_fight_gui/close").Tap("guild_fight_gui/close").Until("juntuan_gui");
+        game.Tap("guild_rank").Until("juntuan_paiming_info");
         game.Tap("juntuan_paiming_info/guild_rank").Sees("War Hounds").Shot("hub rankings");
         game.Tap("juntuan_paiming_info/geren_rank").Sees(record.name).Tap("juntuan_paiming_info/close");
 
