@@ -217,7 +217,6 @@ public sealed class huiyi_zhizhen_gui : panel
     {
         (m_obj, m_zhuan_flag, spinning, held) = (null, false, false, true);
         StopRoutines();
-        play_sound("sound/reel_stop");
         use_items_gui.reveal(m_result.Select(id => s_t_reward.item(id, 1)));
     }
 
