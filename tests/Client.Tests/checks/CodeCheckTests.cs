@@ -146,6 +146,33 @@ public class CodeCheckTests
                 "Sixfold.Client.Tests.CodeCheckTests+Twin and Sixfold.Client.Tests.CodeCheckTests+OtherTwin are kept under one key, \"twin\""
             },
             {
+                "a table's line in English that no text key stands for, beside a designer's note that nobody shows",
+                () =>
+                    new TranslationCheck(
+                        new ContentPack()
+                            .With(
+                                "config_txt/t_face.txt",
+                                "id\tlevel\tis_rand\tname\taction\ttexture\ttext\tsound\treply\nId\tLevel\tBy chance\tName\tClip\tFace\tSays\tSound\tReply\n1\t1\t1\tchat\tthink\thappy\tface_1\tqv_rwpy/guide_ask\t0\n2\t1\t1\tGood morning\tbow\twink\tface_2\tqv_rwpy/guide_hello\t0\n"
+                            )
+                            .With(
+                                "config_txt/t_comeback.txt",
+                                "id\tdesc\tdesign\ttype\nId\tDescription\tKey\tKind\n1\tSupplies of day 1\tcomeback_supply_1\t1\n"
+                            )
+                    ),
+                "content/config_txt/t_face.txt:4: name \"Good morning\" shows in English in every language; make the column a text key and translate it"
+            },
+            {
+                "a text with one form of Chinese but not the other",
+                () =>
+                    new TranslationCheck(
+                        new ContentPack()
+                            .With("texts/moods.txt", "mood_calm\tCalm\nmood_happy\tHappy\n")
+                            .With("texts/moods.zh-hans.txt", "mood_calm\t平静\nmood_happy\t高兴\n")
+                            .With("texts/moods.zh-hant.txt", "mood_calm\t平靜\n")
+                    ),
+                "content/texts/moods.txt:2: \"mood_happy\" has no zh-hant text, so the zh-hant game shows it in English"
+            },
+            {
                 "a prop among the fighters of a battle stage",
                 () => new StagePropCheck(Stages()),
                 "art/stages/moon.txt:4: a rock stands among the fighters of qv_fight_moon, qv_fight_moon_again; keep props outside x -6.9 to 6.9, z -5 to 3"

@@ -103,7 +103,7 @@ public class EquipGrowthJourneys
         game.Expect(kind, Worn(0).rand_ids[0]).Expect(value, Worn(0).rand_values[0]);
         game.Expect(188, Self.get_item_num(ReforgeStone)).Expect(12, Worn(0).gaizao_counts);
 
-        game.Tap("yijiangaizao").Sees("80 reforge stones").Tap("ok").Wait(Effect).Sees("Reforged");
+        game.Tap("yijiangaizao").Sees("80 reforge stones").Tap("ok").Wait(Effect).Sees("Reforges done");
         game.Expect(kind, Worn(0).rand_ids[0])
             .Expect(188 - (Worn(0).gaizao_counts - 12), Self.get_item_num(ReforgeStone));
         game.Tap("ok").Tap("close").Until(LineupShown);

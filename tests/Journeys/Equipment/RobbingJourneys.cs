@@ -22,7 +22,7 @@ public class RobbingJourneys
         var self = game.Player;
         var treasures = self.get_un_treasure_num();
 
-        game.Tap("huo_dong_last").Tap("9").Sees("Treasure Hunt").Tap("baowu_12101").Sees("Brass Compass");
+        game.Tap("huo_dong_last").Tap("9").Sees("Treasure Raids").Tap("baowu_12101").Sees("Brass Compass");
         game.Sees("slot60020011/num", "0").Shot("robbing_hub");
         game.Tap("he_cheng").Refused("baowu_hecheng_539_59");
         game.Tap("slot60020012/icon").Refused("bw_show_256_67");
@@ -33,7 +33,7 @@ public class RobbingJourneys
         game.Tap("Skip").Until("continue").Tap("continue");
         game.Until("arena_end").Wait(1).Tap("arena_end/1");
         game.Until(() => game.Node("back").Require<Button>().Enabled, "the cards to turn").Tap("back");
-        game.Sees("Treasure Hunt").Expect(18, self.m_t_player.energy);
+        game.Sees("Treasure Raids").Expect(18, self.m_t_player.energy);
         if (game.Node("qing_duo_gui").Active)
             game.Tap("qing_duo_gui/close");
 
@@ -52,7 +52,7 @@ public class RobbingJourneys
     public void A_lost_rob_whose_reply_deals_a_card_turns_it_over_before_the_hub(Driver game)
     {
         game.Arrange(Seeking);
-        game.Tap("huo_dong_last").Tap("9").Sees("Treasure Hunt");
+        game.Tap("huo_dong_last").Tap("9").Sees("Treasure Raids");
         var card = arena_fight.deck(game.Player).First(row => !arena_fight.is_gold(row));
         var lost = new smsg_treasure_fight_end { result = 0, card = card.id };
         game.Do(
@@ -69,14 +69,14 @@ public class RobbingJourneys
         game.Until("defeat").Shot("lost_rob").Tap("defeat").Until("arena_end").Wait(1).Tap("arena_end/1");
         game.Wait(1).Shot("lost_rob_card");
         game.Until(() => game.Node("back").Require<Button>().Enabled, "the cards to turn").Tap("back");
-        game.Sees("Treasure Hunt");
+        game.Sees("Treasure Raids");
     }
 
     [Journey(Save.Veteran)]
     public void The_hub_ends_the_robbing_lesson_when_it_shows_and_puts_its_glow_out_when_told(Driver game)
     {
         game.Post("first_qiang").Expect(true, Client.baowu_hecheng.m_first_qiang);
-        game.Tap("huo_dong_last").Tap("9").Sees("Treasure Hunt").Expect(false, Client.baowu_hecheng.m_first_qiang);
+        game.Tap("huo_dong_last").Tap("9").Sees("Treasure Raids").Expect(false, Client.baowu_hecheng.m_first_qiang);
         game.Tap("baowu_12101").Sees("Brass Compass").Expect(true, game.Has("turning_glow"));
         game.Post("refresh_treasure_effect").Misses("turning_glow");
     }
@@ -91,7 +91,7 @@ public class RobbingJourneys
         });
         var self = game.Player;
 
-        game.Tap("huo_dong_last").Tap("9").Sees("Treasure Hunt").Sees("No robber has come for your fragments yet.");
+        game.Tap("huo_dong_last").Tap("9").Sees("Treasure Raids").Sees("No robber has come for your fragments yet.");
         game.Skip(TimeSpan.FromHours(2))
             .Wait(11)
             .Until(() => !game.Node("scroview_text").Require<Label>().Text.StartsWith("No robber"), "a report");
@@ -146,7 +146,7 @@ public class RobbingJourneys
         int stored() => held(game.Server.Saves.Read(self.m_guid));
         var before = held(self);
 
-        game.Tap("huo_dong_last").Tap("9").Sees("Treasure Hunt");
+        game.Tap("huo_dong_last").Tap("9").Sees("Treasure Raids");
         var network = game.Game.Network;
         (network.Fault, network.Only) = (LinkFault.LoseAnswer, $"/{(int)opclient_t.CMSG_TREASURE_REPORT_EX}");
         for (var hour = 0; hour < 12 && stored() == before; hour++)
@@ -166,7 +166,7 @@ public class RobbingJourneys
         var held = self.get_item_num(fragment);
         var jewels = self.m_t_player.jewel;
 
-        game.Tap("huo_dong_last").Tap("9").Sees("Treasure Hunt").Tap("shenglian").Sees("Melting");
+        game.Tap("huo_dong_last").Tap("9").Sees("Treasure Raids").Tap("shenglian").Sees("Melting");
         game.Tap("sl").Refused("baowu_ronglian_gui_136_59");
         game.Tap("auto").Shot("melting").Tap("sl").Until("sp_show").Shot("melted");
         game.Expect(held + 1, self.get_item_num(fragment))
@@ -227,7 +227,7 @@ public class RobbingJourneys
                 player.AddTreasure(12001);
         });
 
-        game.Tap("huo_dong_last").Tap("9").Sees("Treasure Hunt").Tap("type_2").Misses("baowu_12101");
+        game.Tap("huo_dong_last").Tap("9").Sees("Treasure Raids").Tap("type_2").Misses("baowu_12101");
         game.Until("baowu_12201").Shot("charms").Tap("type_1").Until("baowu_12101").Misses("baowu_12201");
         game.Tap("baowu_12101").Sees("Brass Compass").Tap("he_cheng").Sees("Your treasure bag is full");
         game.Tap("ok").Until("bu_zheng_gui_ex").Expect(1, game.Player.get_item_num(FirstShard));

@@ -13,7 +13,7 @@ public class LoginJourneys
         game.Tap("Notice").Sees("Welcome to Sixfold").Tap("close");
         game.Tap("Start").Tap("guest_login").Tap("Back").Tap("guest_login").Tap("confirm_login");
         game.Sees("Account saved").Expect(Saved.m_user.StartsWith("zh"));
-        game.Tap("select_server").Tap("My servers").Sees("You have not played").Tap("close");
+        game.Tap("select_server").Tap("My servers").Sees("You have no captain on any server yet.").Tap("close");
         var guest = Play(game);
 
         LogOut(game).Tap("Start").Tap("Register this account");

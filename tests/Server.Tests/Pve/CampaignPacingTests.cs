@@ -50,6 +50,23 @@ public class CampaignPacingTests : ServerTest
         Assert.Fail("the second chapter falls to a crew that was never raised");
     }
 
+    /// <summary>
+    /// The second chapter's boss asks for the first growth: the crew of a player who only taps on loses to it, while one
+    /// raised with the player, in nothing but the gear the road drops, beats it.
+    /// </summary>
+    [Fact]
+    public void The_end_of_the_second_chapter_stops_a_crew_that_was_never_raised()
+    {
+        var (boss, level, _, _) = Road().Last(step => step.Mission.map_id == 2);
+        var (untrained, raised) = (
+            WinRate(Party(level, heroLevel: 1, crew: Untrained, trained: 403), boss),
+            WinRate(Party(level, heroLevel: level), boss)
+        );
+
+        Assert.True(untrained < 0.5, $"{boss.name} at level {level}: a crew never raised won {untrained:P0}");
+        Assert.True(raised >= 0.5, $"{boss.name} at level {level}: a crew raised with the player won {raised:P0}");
+    }
+
     /// <summary>How many levels behind the player a crew stands that was raised once to pass a wall, and then not.</summary>
     const int Behind = 3;
 

@@ -107,6 +107,30 @@ static class Il
         called is not null
         && (called.Name == "post" || (called.IsConstructor && called.DeclaringType?.Name == "s_message"));
 
+    /// <summary>The fields whose values a method reads.</summary>
+    public static IEnumerable<FieldInfo> FieldsRead(MethodBase method) =>
+        from step in Steps(method)
+        where step.Code == OpCodes.Ldfld || step.Code == OpCodes.Ldflda || step.Code == OpCodes.Ldsfld
+        let field = ResolveField(method, (int)step.Operand)
+        where field != null
+        select field;
+
+    static FieldInfo? ResolveField(MethodBase method, int token)
+    {
+        try
+        {
+            return method.Module.ResolveField(
+                token,
+                method.DeclaringType?.IsGenericType == true ? method.DeclaringType.GetGenericArguments() : null,
+                method.IsGenericMethod ? method.GetGenericArguments() : null
+            );
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
+
     public static IEnumerable<MethodBase> Calls(MethodBase method) =>
         from step in Steps(method)
         where

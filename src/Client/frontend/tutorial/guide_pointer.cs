@@ -111,9 +111,13 @@ public sealed class guide_pointer : Component
     Vector2 hint_place(Vector2 centre, Vector2 size)
     {
         var room = (World.Ui.Size - m_des.Size) / 2 - new Vector2(hint_gap);
+        // What a dimmed window behind the button's own says is not read, so only the writing of that window counts.
+        var window = m_target;
+        while (window is not null && window.Widget is not Panel)
+            window = window.Parent;
         var texts = World
             .Ui.VisibleTexts()
-            .Where(shown => !shown.Node.IsWithin(Node))
+            .Where(shown => !shown.Node.IsWithin(Node) && (window is null || shown.Node.IsWithin(window)))
             .Select(shown => kept_clear_boxes.units(World.Ui, shown.Node.Widget.ScreenRect))
             .ToList();
         var roomier = centre.Y < 0 ? 1 : -1;
@@ -127,8 +131,12 @@ public sealed class guide_pointer : Component
             from x in new[] { centre.X, centre.X + slide, centre.X - slide }
             select Vector2.Clamp(new Vector2(x, y), -room, room)
         ).ToList();
-        // Or beside it on the left, away from the finger.
-        places.Add(Vector2.Clamp(centre - new Vector2(size.X / 2 + hint_gap + m_des.Width / 2, 0), -room, room));
+        // Or beside it on the left, away from the finger, and a hint's width further, over a picture, where the
+        // writing and the controls near the button leave no room.
+        foreach (var further in new[] { 0, m_des.Width })
+            places.Add(
+                Vector2.Clamp(centre - new Vector2(size.X / 2 + hint_gap + further + m_des.Width / 2, 0), -room, room)
+            );
         // Pushed back inside the screen, a place may cover the button itself, which it never may while another is left.
         var clear = places.Where(place => Rect.Around(place, m_des.Size).Intersect(button).IsEmpty).ToList();
         return (clear.Count > 0 ? clear : places).MinBy(place => covered(Rect.Around(place, m_des.Size), texts));

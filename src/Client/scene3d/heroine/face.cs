@@ -104,7 +104,7 @@ public sealed partial class face : Component, IMessage
         set_action(reaction.action);
         post("face_ex_name", reaction.texture);
         play_voice("sound/" + reaction.sound);
-        m_talk.say(reaction.text, reaction.reply == "0" ? "" : reaction.reply);
+        m_talk.say(reaction.text, reaction.reply);
     }
 
     public void message(s_message message)

@@ -115,6 +115,7 @@ public sealed class event_tests
     // and an elite chapter (10001: 4 stars)
     [InlineData(3, 0, 10, 0)]
     [InlineData(3, 0, 9, 9)]
+    [InlineData(3, 0, 0, 9)]
     [InlineData(5, 5, 0, 1)]
     [InlineData(5, 6, 0, 0)]
     [InlineData(16, 0, 0, 5)]

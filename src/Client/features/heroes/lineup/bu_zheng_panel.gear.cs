@@ -120,8 +120,8 @@ public sealed partial class bu_zheng_panel
         {
             foreach (var piece in gear_orders.y_enhace(card))
                 m_equips[card.m_role.zhuangbeis.IndexOf(piece.guid)].flash();
-            play_sound("sound/qianghua");
             show_changed(card);
+            post("check_bf");
         }
         else if (worn.Exists(piece => equip.gold_enough(self, piece)))
             refuse("bu_zheng_panel_671_60");

@@ -8,7 +8,7 @@ public sealed class s_t_xinqing
     public int level;
 
     /// <summary>Name.</summary>
-    [Column(1)]
+    [Text(1)]
     public string xinqing = "";
 
     [Asset(2, asset_kind.sprite)]

@@ -26,13 +26,13 @@ public sealed class s_t_face
     public string texture = "";
 
     /// <summary>What she says.</summary>
-    [Column(6)]
+    [Text(6)]
     public string text = "";
 
     [Column(7)]
     public string sound = "";
 
-    /// <summary>Second line; "0" for none.</summary>
-    [Column(8)]
+    /// <summary>Second line; empty for none.</summary>
+    [Text(8)]
     public string reply = "";
 }
