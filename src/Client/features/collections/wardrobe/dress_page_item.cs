@@ -56,7 +56,6 @@ public sealed class dress_page_item : Component
         (mylock.Active, m_select.Active, m_pro.Sprite, m_name.Text, des.Text) = (false, false, "", "", "");
         m_tex.Sprite = "nszjm_szblz04";
         Node.Widget.Tappable = dress is not null;
-        Node.Widget.Alpha = dress is null ? 0.4f : 1;
         m_icon.Node.Active = dress is not null;
         if (dress is null)
         {
@@ -71,12 +70,6 @@ public sealed class dress_page_item : Component
         m_tex.Sprite = icon_name(dress);
         mylock.Active = !self.has_dress(dress.id);
         m_select.Active = self.has_dress_on(dress.id);
-        // The cell also says in words what its lock and worn marks show.
-        des.Text = text_of(
-            self.has_dress_on(dress.id) ? "dress_worn"
-            : self.has_dress(dress.id) ? "dress_owned"
-            : "dress_locked"
-        );
     }
 
     public void click()
