@@ -193,7 +193,7 @@ public sealed class chat_gui : panel
                 m_chcolor.Active = true;
                 break;
             case "chclose":
-                m_chcolor.Active = false;
+                panel_slots.close(m_chcolor);
                 break;
             case var name when name.StartsWith("ccolor", StringComparison.Ordinal):
                 choose_color(name["ccolor".Length] - '1');
