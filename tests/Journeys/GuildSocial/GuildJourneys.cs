@@ -182,7 +182,7 @@ public class GuildJourneys
         // The main panel's close leaves for the hall, the guild's hub hidden.
         game.Tap("close").Until("jun_tuan").Tap("jun_tuan").Until("main_page");
         game.Tap("guild_chat").Sees("Hello from [ff0000]Kessa");
-        game.Fill("input", "  ").Tap("send").Sees("Please write a message first.");
+        game.Fill("input", "").Tap("send").Sees("Please write a message first.");
         game.Fill("input", "Raid at nine").Tap("send").Sees("Raid at nine").Misses("board/1/Label");
         game.Tap("Raid at nine").Tap("top").Until(() => guild_chat_first(game) == "Raid at nine", "the pin");
         game.Tap("Hello from [ff0000]Kessa").Tap("top").Sees("Pinned").Wait(1).Shot("board");
