@@ -49,21 +49,15 @@ public sealed partial class sys
         post("show_main_gui");
     }
 
-    /// <summary>
-    /// Adds a line to the chat kept since the login, whole, and has the chat strip redraw for any but a guild line. A
-    /// guild line that the chat panel heard is told to the guild's chat view; with no panel up, nothing is told of it.
-    /// </summary>
-    public void keep_chat(smsg_chat line, bool panel_up = false)
+    /// <summary>Adds a line to the chat kept since the login, which keeps every line.</summary>
+    public void cache_chat(smsg_chat line) => (line.type == guild_channel ? m_chat_msgs1 : m_chat_msgs).Add(line);
+
+    /// <summary>Keeps a line that came while no chat window stands, and has the chat strip redraw for any but a guild line.</summary>
+    public void keep_chat(smsg_chat line)
     {
-        if (line.type == guild_channel)
-        {
-            m_chat_msgs1.Add(line);
-            if (panel_up)
-                post("juntuan_chat");
-            return;
-        }
-        m_chat_msgs.Add(line);
-        post("fresh_chat");
+        cache_chat(line);
+        if (line.type != guild_channel)
+            post("fresh_chat");
     }
 
     /// <summary>Asks for the shops' lists, which restock every shop that they name, whoever asked.</summary>

@@ -68,7 +68,7 @@ public class HallJourneys
     }
 
     [Journey(Save.Veteran)]
-    public void The_event_buttons_stand_apart_and_bullet_comments_pass_behind_the_hall_s_buttons(Driver game)
+    public void The_event_buttons_stand_apart_and_bullet_comments_fly_over_the_hall_s_buttons(Driver game)
     {
         // The seventh day of a returning player's first fortnight, with the rotating event on: six buttons top right.
         game.Arrange(player =>
@@ -120,12 +120,12 @@ public class HallJourneys
                     $"\"{left.PlainText}\" and \"{right.PlainText}\" apart at {width}x{height}"
                 );
 
-            // The hall's buttons stand in front of the comments, which fly over the hall itself.
+            // The comments fly over whatever the player is doing, the hall's buttons too.
             var order = game.World.Ui.VisibleWidgets().Select(widget => widget.Node).ToList();
             var shown_at = order.IndexOf(comment.Node.Child("label"));
             game.Expect(
-                shown_at >= 0 && shown_at < order.IndexOf(game.Node("VR/icon")),
-                $"behind the Gallery at {width}x{height}"
+                shown_at >= 0 && shown_at > order.IndexOf(game.Node("VR/icon")),
+                $"over the Gallery at {width}x{height}"
             );
         }
 

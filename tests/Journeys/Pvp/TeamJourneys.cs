@@ -197,7 +197,9 @@ public class TeamJourneys
 
     // The hour turns while the board stands: the window shows the points booked when the match ended, counted double.
     [Journey(Save.Veteran, At = "2027-01-04T13:58+08:00")]
-    public void A_match_ended_before_the_hour_turned_shows_that_hours_points(Driver game)
+    public void A_match_ended_before_the_hour_turned_books_that_hours_points_and_shows_the_base_pay_of_the_hour_now(
+        Driver game
+    )
     {
         var record = game.Player.m_t_player;
         var points = record.by_point;
@@ -207,7 +209,10 @@ public class TeamJourneys
         game.Skip(TimeSpan.FromMinutes(10)).Tap("result_click");
         game.Until(() => game.Has("continue") || game.Has("defeat"), "the result window").Shot("team_result_late");
         var booked = record.by_point - points;
-        game.Expect(Lobby().won ? 200 : 100, booked).Sees("reward_0", $"{booked}");
+        game.Expect(Lobby().won ? 200 : 100, booked);
+        var shown = team_battle.base_points(Lobby().won, game.Player.m_timer.dtnow());
+        game.Expect(Lobby().won ? 100 : 50, shown).Sees($"{team_battle.crystals(game.Player, Lobby().won)}");
+        game.Sees($"{shown}");
     }
 
     // The day turns while the team is matched: the match is fought before the player has asked anything of the new

@@ -32,8 +32,7 @@ public sealed class post_item : Component
             letter.sender_name,
             timer.time2dt(letter.sender_date).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)
         );
-        // The letter's mark reads as a gift here, so it stands only on a letter that carries one.
-        Node.Child("pt_yj").Active = mailbox.has_attachments(letter);
+        Node.Child("pt_yj").Active = true;
         m_delete.Active = !mailbox.has_attachments(letter);
         m_delete.Tapped = _ => post(new s_message("delete_post") { m_long = [letter.guid] });
     }

@@ -142,6 +142,9 @@ public sealed partial class arena : panel
         }
     }
 
+    /// <summary>The claim, for a button that the template binds to it.</summary>
+    public void select_reward(Node button) => claim();
+
     /// <summary>A fight for the row whose name is its id.</summary>
     public void select(Node row)
     {
@@ -222,7 +225,7 @@ public sealed partial class arena : panel
             m_can_reward = true;
         (m_current_rank, m_last_rank, m_looked_at) = (look.rank, look.last_rank, asked);
         // Grouped in thousands, as every rank of the arena reads.
-        m_ranking.Text = look.rank.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+        m_ranking.Text = look.rank.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
         draw_band(look.rank);
         draw_records(look.sports);

@@ -304,8 +304,6 @@ public sealed partial class masterleague_gui : panel
     void buy(int count)
     {
         _num = count;
-        if (!allowed(master_league.check_buy(self, count)))
-            return;
         ask(
             opclient_t.CMSG_DS_FIGHT_BUY,
             new cmsg_shop_buy { num = count },
@@ -314,7 +312,7 @@ public sealed partial class masterleague_gui : panel
                 master_league.apply_buy(self, count);
                 toast(
                     "[00ff00]"
-                        + text_of("master_bought")
+                        + text_of("bingyuan_gui_776_19")
                         + "\n[ffffc0]"
                         + text_of("master_bought_counts")
                         + "[ffd000] + "
@@ -327,7 +325,8 @@ public sealed partial class masterleague_gui : panel
 
     void clear_cooldown()
     {
-        if (!allowed(master_league.check_clear(self, cooldown_end())))
+        var price = master_league.cooldown_jewels(cooldown_end(), now);
+        if (!allowed(new cost().jewel(price).check(self)))
             return;
         ask<smsg_huodong_fanpai>(
             opclient_t.CMSG_DS_TIME_BUY,

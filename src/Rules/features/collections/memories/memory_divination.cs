@@ -23,7 +23,7 @@ public static class memory_divination
 
     public static bool is_dealt(player self) => self.m_t_player.huiyi_zhanpu_flag != 0;
 
-    public static refusal? check_deal(player self) => left(self) < 1 ? new refusal(none_left) : null;
+    public static refusal? check_deal(player self) => left(self) < 1 ? refusal.plain(none_left) : null;
 
     /// <summary>Deals the cards the server drew, counting one of the day's divinations.</summary>
     public static void apply_deal(player self, IEnumerable<int> ids)
