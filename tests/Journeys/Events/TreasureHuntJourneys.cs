@@ -76,7 +76,13 @@ public class TreasureHuntJourneys
 
         // Once it is over, the board shows only its best players, and the player's place has been paid by mail.
         game.Skip(TimeSpan.FromDays(2)).Tap("tanbao").Until("daren_rank_gui", 30).Sees("The Hunt's Best Players");
-        game.Misses("one").Misses("lucky").Wait(0.5f).Shot("hunt_over").Tap("close").Until("tanbao", 30);
+        // A bullet comment flying over may hold the word, so the roll is looked for by its name alone.
+        game.Until(() => game.Screen.Find("one").Count == 0, "the roll put away")
+            .Misses("lucky")
+            .Wait(0.5f)
+            .Shot("hunt_over")
+            .Tap("close")
+            .Until("tanbao", 30);
         game.Tap("you_jian").Sees("Treasure Hunt: the ranking").Tap("close");
     }
 
