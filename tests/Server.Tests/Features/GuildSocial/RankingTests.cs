@@ -41,6 +41,52 @@ public class RankingTests : ServerTest
     }
 
     [Theory]
+    [InlineData("tower")]
+    [InlineData("collections")]
+    [InlineData("league")]
+    public void The_other_lists_of_the_whole_world_see_a_change_in_another_player_s_record_at_the_next_look(string view)
+    {
+        var peer = LogIn(Save.Veteran);
+        var other = Server.Saves.Create(Save.Veteran).Guid;
+        (Func<rank_t> Look, Action<player_t> Raise) lists = view switch
+        {
+            "tower" => (
+                () =>
+                    peer.Ask<smsg_rank_view>(opclient_t.CMSG_RANK_TTT_VIEW, new cmsg_rank_view { type = 5 }).rank_list,
+                record => record.ttt_last_stars.Add(Best)
+            ),
+            "collections" => (
+                () => peer.Ask<smsg_role_huiyi_rank>(opclient_t.CMSG_RANK_HUIYI_VIEW).rank_list,
+                record => record.huiyi_shoujidu = Best
+            ),
+            _ => (
+                () =>
+                    peer.Ask<smsg_rank_view>(
+                        opclient_t.CMSG_RANK_VIEW,
+                        new cmsg_rank_view { type = master_league.ranking_tab }
+                    ).rank_list,
+                record => record.ds_point = Best
+            ),
+        };
+
+        var (look, raise) = lists;
+        Assert.DoesNotContain(Best, look().value);
+        Server.Saves.Edit(
+            other,
+            player =>
+            {
+                raise(player.Record);
+                player.Record.name = "Risen";
+            }
+        );
+        var after = look();
+        Assert.Equal((other, "Risen"), (after.player_guid[0], after.player_name[0]));
+        Assert.InRange(after.value[0], Best, int.MaxValue);
+    }
+
+    const int Best = 1_000_000;
+
+    [Theory]
     [InlineData(-1)]
     [InlineData(5)]
     [InlineData(18)] // 17 is the league's.
