@@ -21,11 +21,12 @@ public class TurnTests : ServerTest
         var strangers = Enumerable.Range(0, 8).Select(_ => LogIn(Save.New)).ToList();
         strangers.ForEach(stranger => stranger.Send(CMSG_SHOP_CHECK));
 
-        var holding = Task.Run(() => strangers[0].Send(CMSG_GM_COMMAND));
+        Heard.Clear();
+        var holding = Apart(() => strangers[0].Send(CMSG_GM_COMMAND));
+        SpinWait.SpinUntil(() => Heard.Contains(strangers[0].Guid), TimeSpan.FromSeconds(10));
+        var queued = strangers.Skip(1).Select(stranger => Apart(() => stranger.Send(CMSG_SHOP_CHECK))).ToList();
         await Task.Delay(300);
-        var queued = strangers.Skip(1).Select(stranger => Task.Run(() => stranger.Send(CMSG_SHOP_CHECK))).ToList();
-        await Task.Delay(300);
-        var asked = Task.Run(() => player.Send(CMSG_SHOP_CHECK));
+        var asked = Apart(() => player.Send(CMSG_SHOP_CHECK));
         // Time for every request to come to its turn: the order is decided only once the first lets go.
         await Task.Delay(500);
         Heard.Clear();
@@ -35,5 +36,23 @@ public class TurnTests : ServerTest
         Assert.All(replies, reply => Assert.Equal(0, reply.Status));
         Assert.Equal(player.Guid, Heard.First());
         Assert.Equal(8, Heard.Count);
+    }
+
+    /// <summary>Sends on a thread of its own, so that a busy machine's pool of threads does not hold a request back.</summary>
+    static Task<Reply> Apart(Func<Reply> send)
+    {
+        var sent = new TaskCompletionSource<Reply>();
+        new Thread(() =>
+        {
+            try
+            {
+                sent.SetResult(send());
+            }
+            catch (Exception error)
+            {
+                sent.SetException(error);
+            }
+        }).Start();
+        return sent.Task;
     }
 }
