@@ -31,6 +31,8 @@ public class RankingTests : ServerTest
     public void A_look_sees_what_changed_since_the_last_in_another_player_s_record()
     {
         var peer = LogIn(Save.Veteran);
+        // The first look brings the bots in and saves them; the second keeps their rows.
+        View(peer, ranking.by_power);
         var before = View(peer, ranking.by_power);
         var other = before.player_guid.First(guid => guid != peer.Guid);
 
