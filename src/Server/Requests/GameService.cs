@@ -4,6 +4,10 @@ namespace Sixfold.Server;
 sealed class GameService(GameServer server)
 {
     readonly encrypt_des cipher = new(server.Settings.Cipher);
+    readonly Turns turns = new();
+
+    /// <summary>The digest of each player's signature that a request or the login has proved, to take turns by.</summary>
+    readonly System.Collections.Concurrent.ConcurrentDictionary<ulong, string> proved = [];
 
     /// <param name="path">The opcode, in decimal.</param>
     public async Task<Reply> Answer(string path, byte[] enciphered)
@@ -16,11 +20,15 @@ sealed class GameService(GameServer server)
         {
             var body = RequestBody.Decipher(cipher, enciphered);
             if (opcode != CMSG_CLIENT_LOGIN)
-                return server.Transact(realm => Serve(realm, opcode, body));
+                using (await turns.Take(CallerOf(body)))
+                    return server.Transact(realm => Serve(realm, opcode, body));
 
+            // A login waits for its password check, of which only a few run at once, and not for a turn.
             var login = RequestBody.Read<cmsg_client_login>(body);
             var account = await Login.Check(server, login);
-            return server.Transact(realm => Reply.Success(Login.Enter(server, realm, login, account)));
+            var entered = server.Transact(realm => Login.Enter(server, realm, login, account));
+            proved[entered.guid] = Secrets.Digest(entered.sig);
+            return Reply.Success(entered);
         }
         catch (ObjectDisposedException) when (server.IsStopped)
         {
@@ -43,12 +51,32 @@ sealed class GameService(GameServer server)
         }
     }
 
+    /// <summary>The player whose proved signature the request carries, whom it takes its turn as.</summary>
+    ulong CallerOf(byte[] body)
+    {
+        try
+        {
+            var header = RequestBody.Read<cmsg_common>(body).comm;
+            return
+                header is not null
+                && proved.TryGetValue(header.guid, out var digest)
+                && digest == Secrets.Digest(header.sig)
+                ? header.guid
+                : Turns.Unproved;
+        }
+        catch (RefusedException)
+        {
+            return Turns.Unproved;
+        }
+    }
+
     Reply Serve(Realm realm, opclient_t opcode, byte[] body)
     {
         // Every request class has its header in field 1, and the side channel's header is the start of the queue's.
         var envelope = RequestBody.Read<cmsg_common>(body);
         var header = envelope.comm ?? new msg_common();
         var session = Session.Require(realm, header.guid, header.sig);
+        proved[header.guid] = session.SignatureHash!;
         server.Played(header.guid);
 
         if (server.Features.HandlerOf(opcode) is not { } handler)

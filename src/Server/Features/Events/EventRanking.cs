@@ -7,11 +7,11 @@ namespace Sixfold.Server;
 public static class EventRanking
 {
     /// <summary>The other players who stand in for the server's players, the same at every look.</summary>
-    public static IEnumerable<player_t> Rivals(Resident resident, int count, Func<player_t, bool>? admits = null) =>
+    internal static IEnumerable<RankRow> Rivals(Resident resident, int count, Func<RankRow, bool>? admits = null) =>
         resident
-            .Realm.Records()
-            .Where(record => record.name != "" && record.guid != resident.Guid && (admits?.Invoke(record) ?? true))
-            .OrderBy(record => record.guid)
+            .Realm.RankRows()
+            .Where(row => row.Name != "" && row.Guid != resident.Guid && (admits?.Invoke(row) ?? true))
+            .OrderBy(row => row.Guid)
             .Take(count);
 
     /// <summary>
@@ -24,17 +24,17 @@ public static class EventRanking
         realm.Stream($"{ranking}/{guid}").Next(1, most) * step;
 
     /// <summary>Best first, equal points by guid; a player of no points is not listed.</summary>
-    public static rank_t Of(Resident resident, IEnumerable<player_t> rivals, Func<player_t, int> points, int own)
+    internal static rank_t Of(Resident resident, IEnumerable<RankRow> rivals, Func<RankRow, int> points, int own)
     {
         var entries = rivals
-            .Select(record => (Record: record, Points: points(record)))
-            .Append((Record: resident.Record, Points: own))
+            .Select(row => (Row: row, Points: points(row)))
+            .Append((Row: RankRow.Of(resident.Data, resident.Record), Points: own))
             .Where(entry => entry.Points > 0)
             .OrderByDescending(entry => entry.Points)
-            .ThenBy(entry => entry.Record.guid);
+            .ThenBy(entry => entry.Row.Guid);
         var list = new rank_t();
-        foreach (var (record, value) in entries)
-            list.Add(record, value, record.level);
+        foreach (var (row, value) in entries)
+            list.Add(row, value, row.Level);
         return list;
     }
 

@@ -149,7 +149,7 @@ public static class LuckyWheel
         return EventRanking.Of(
             caller,
             EventRanking.Rivals(caller, Rivals),
-            record => EventRanking.Drawn(caller.Realm, $"LuckyWheel/{showing.Start}/{wheel}", record.guid, 80, step),
+            row => EventRanking.Drawn(caller.Realm, $"LuckyWheel/{showing.Start}/{wheel}", row.Guid, 80, step),
             own
         );
     }

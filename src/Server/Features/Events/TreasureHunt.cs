@@ -194,8 +194,8 @@ public static class TreasureHunt
         var elite = tab == treasure_hunt.elite_ranking;
         return EventRanking.Of(
             caller,
-            EventRanking.Rivals(caller, Rivals, record => !elite || record.vip >= EliteVip),
-            record => EventRanking.Drawn(caller.Realm, $"TreasureHunt/{showing.Start}", record.guid, 120, 5),
+            EventRanking.Rivals(caller, Rivals, row => !elite || row.Vip >= EliteVip),
+            row => EventRanking.Drawn(caller.Realm, $"TreasureHunt/{showing.Start}", row.Guid, 120, 5),
             !elite || caller.Record.vip >= EliteVip ? own : 0
         );
     }

@@ -54,18 +54,18 @@ public static class Rivals
     }
 
     /// <summary>Best first, of those with points: the players by their own, the bots by those given them.</summary>
-    public static IEnumerable<(player_t Record, int Points)> Ranked(
+    internal static IEnumerable<(RankRow Row, int Points)> Ranked(
         Realm realm,
         IReadOnlyDictionary<ulong, int> bots,
-        Func<player_t, int> points
+        Func<RankRow, int> points
     ) =>
         realm
-            .Records()
-            .Where(record => record.name != "")
-            .Select(record => (Record: record, Points: PointsOf(bots, record.guid, () => points(record))))
+            .RankRows()
+            .Where(row => row.Name != "")
+            .Select(row => (Row: row, Points: PointsOf(bots, row.Guid, () => points(row))))
             .Where(entry => entry.Points > 0)
             .OrderByDescending(entry => entry.Points)
-            .ThenBy(entry => entry.Record.guid);
+            .ThenBy(entry => entry.Row.Guid);
 
     /// <summary>A row of a ranking, of a player on this server, which the lists that span servers name by its id.</summary>
     public static void Add(this rank_t list, player_t record, int value, int level)
@@ -80,6 +80,21 @@ public static class Rivals
         list.player_achieve.Add(record.dress_achieves.Count);
         list.player_chenghao.Add(record.chenghao_on);
         list.player_nalflag.Add(record.nalflag);
+    }
+
+    /// <summary>The same row from what the server keeps of the player for the lists of the whole world.</summary>
+    internal static void Add(this rank_t list, RankRow row, int value, int level)
+    {
+        list.player_guid.Add(row.Guid);
+        list.player_name.Add(row.Name);
+        list.player_level.Add(level);
+        list.player_bf.Add(row.Power);
+        list.value.Add(value);
+        list.player_template.Add(row.Template);
+        list.player_vip.Add(row.Vip);
+        list.player_achieve.Add(row.Achieves);
+        list.player_chenghao.Add(row.Title);
+        list.player_nalflag.Add(row.Flags);
     }
 
     public static int ServerId => int.Parse(Realm.ServerId);

@@ -31,6 +31,8 @@ public class RankingTests : ServerTest
     public void A_look_sees_what_changed_since_the_last_in_another_player_s_record()
     {
         var peer = LogIn(Save.Veteran);
+        // The first look brings the bots in and saves them; the second keeps their rows.
+        View(peer, ranking.by_power);
         var before = View(peer, ranking.by_power);
         var other = before.player_guid.First(guid => guid != peer.Guid);
 
@@ -39,6 +41,52 @@ public class RankingTests : ServerTest
         Assert.Equal("Renamed", after.player_name[after.player_guid.IndexOf(other)]);
         Assert.Equal(before.player_guid, after.player_guid);
     }
+
+    [Theory]
+    [InlineData("tower")]
+    [InlineData("collections")]
+    [InlineData("league")]
+    public void The_other_lists_of_the_whole_world_see_a_change_in_another_player_s_record_at_the_next_look(string view)
+    {
+        var peer = LogIn(Save.Veteran);
+        var other = Server.Saves.Create(Save.Veteran).Guid;
+        (Func<rank_t> Look, Action<player_t> Raise) lists = view switch
+        {
+            "tower" => (
+                () =>
+                    peer.Ask<smsg_rank_view>(opclient_t.CMSG_RANK_TTT_VIEW, new cmsg_rank_view { type = 5 }).rank_list,
+                record => record.ttt_last_stars.Add(Best)
+            ),
+            "collections" => (
+                () => peer.Ask<smsg_role_huiyi_rank>(opclient_t.CMSG_RANK_HUIYI_VIEW).rank_list,
+                record => record.huiyi_shoujidu = Best
+            ),
+            _ => (
+                () =>
+                    peer.Ask<smsg_rank_view>(
+                        opclient_t.CMSG_RANK_VIEW,
+                        new cmsg_rank_view { type = master_league.ranking_tab }
+                    ).rank_list,
+                record => record.ds_point = Best
+            ),
+        };
+
+        var (look, raise) = lists;
+        Assert.DoesNotContain(Best, look().value);
+        Server.Saves.Edit(
+            other,
+            player =>
+            {
+                raise(player.Record);
+                player.Record.name = "Risen";
+            }
+        );
+        var after = look();
+        Assert.Equal((other, "Risen"), (after.player_guid[0], after.player_name[0]));
+        Assert.InRange(after.value[0], Best, int.MaxValue);
+    }
+
+    const int Best = 1_000_000;
 
     [Theory]
     [InlineData(-1)]

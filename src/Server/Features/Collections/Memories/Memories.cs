@@ -102,25 +102,21 @@ static class Memories
     static smsg_role_huiyi_rank Ranking(Caller caller)
     {
         var ranked = caller
-            .Realm.Records()
-            .Where(record => record.name != "" && record.huiyi_shoujidu > 0)
-            .OrderByDescending(record => record.huiyi_shoujidu)
-            .ThenByDescending(record => record.huiyi_jihuos.Count)
-            .ThenBy(record => record.guid)
+            .Realm.RankRows()
+            .Where(row => row.Name != "" && row.Collection > 0)
+            .OrderByDescending(row => row.Collection)
+            .ThenByDescending(row => row.Collected)
+            .ThenBy(row => row.Guid)
             .Take(MostRanked)
             .ToList();
 
         var list = new rank_t();
-        foreach (var record in ranked)
+        foreach (var row in ranked)
         {
-            list.Add(record, record.huiyi_shoujidu, record.level);
-            list.player_huiyi.Add(record.huiyi_jihuos.Count);
+            list.Add(row, row.Collection, row.Level);
+            list.player_huiyi.Add(row.Collected);
         }
-        return new smsg_role_huiyi_rank
-        {
-            rank_list = list,
-            rank = ranked.FindIndex(record => record.guid == caller.Guid),
-        };
+        return new smsg_role_huiyi_rank { rank_list = list, rank = ranked.FindIndex(row => row.Guid == caller.Guid) };
     }
 
     static s_t_huiyi_sub Memory(Caller caller, int id)

@@ -1,6 +1,9 @@
 namespace Sixfold.Server;
 
-/// <summary>A player's row in the ranking lists: what the lists show, and the value that each of them ranks by.</summary>
+/// <summary>
+/// A player's row in the lists of the whole world: what the lists show, the value that each tab of the rankings ranks
+/// by, and what the tower's, the collections', the team battles' and the league's lists rank by.
+/// </summary>
 sealed record RankRow(
     ulong Guid,
     string Name,
@@ -11,7 +14,12 @@ sealed record RankRow(
     int Achieves,
     int Title,
     int Flags,
-    long[] Values
+    long[] Values,
+    int TowerStars,
+    int Collection,
+    int Collected,
+    int TeamPoints,
+    int LeaguePoints
 )
 {
     public static RankRow Of(game_data data, player_t record) =>
@@ -25,13 +33,18 @@ sealed record RankRow(
             record.dress_achieves.Count,
             record.chenghao_on,
             record.nalflag,
-            [.. Enumerable.Range(0, ranking.tabs).Select(tab => ranking.value(data, record, tab))]
+            [.. Enumerable.Range(0, ranking.tabs).Select(tab => ranking.value(data, record, tab))],
+            record.ttt_last_stars.Sum(),
+            record.huiyi_shoujidu,
+            record.huiyi_jihuos.Count,
+            record.by_point,
+            record.ds_point
         );
 }
 
 /// <summary>
-/// The rows of the players who are not in a transaction, so that a look at the rankings does not read and decode every
-/// player's record. A save of a record forgets its row; a row read in a transaction is kept only once that has been
+/// The rows of the players who are not in a transaction, so that a look at a list of the whole world does not read and
+/// decode every player's record. A save of a record forgets its row; a row read in a transaction is kept only once that has been
 /// committed, and only if the transaction did not save the record itself. The server's lock guards it.
 /// </summary>
 sealed class RankRows

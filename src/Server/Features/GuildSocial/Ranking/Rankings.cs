@@ -29,27 +29,7 @@ static class Rankings
             .Take(ranking.most_ranked);
         var list = new rank_t();
         foreach (var row in ranked)
-        {
-            list.player_guid.Add(row.Guid);
-            list.player_name.Add(row.Name);
-            list.player_level.Add(row.Level);
-            list.player_bf.Add(row.Power);
-            list.value.Add((int)row.Values[tab]);
-            list.player_template.Add(row.Template);
-            list.player_vip.Add(row.Vip);
-            list.player_achieve.Add(row.Achieves);
-            list.player_chenghao.Add(row.Title);
-            list.player_nalflag.Add(row.Flags);
-        }
+            list.Add(row, (int)row.Values[tab], row.Level);
         return new smsg_rank_view { rank_list = list };
-    }
-
-    /// <summary>A ranking as the client reads it: parallel lists, best first.</summary>
-    internal static rank_t ListOf(IEnumerable<(player_t Record, long Value)> ranked)
-    {
-        var list = new rank_t();
-        foreach (var (record, value) in ranked)
-            list.Add(record, (int)value, record.level);
-        return list;
     }
 }

@@ -176,14 +176,15 @@ static class Exploration
     }
 
     /// <summary>The first places of the ranked whose players the realm still holds, as a ranking lists them.</summary>
-    static rank_t Listed(Caller caller, IEnumerable<(ulong Guid, int Points)> ranked, int places) =>
-        Rankings.ListOf(
-            ranked
-                .Take(places)
-                .Select(entry => (caller.Realm.Find(entry.Guid)?.Record, (long)entry.Points))
-                .Where(entry => entry.Record != null)
-                .Select(entry => (entry.Record!, entry.Item2))
-        );
+    static rank_t Listed(Caller caller, IEnumerable<(ulong Guid, int Points)> ranked, int places)
+    {
+        var rows = caller.Realm.RankRows().ToDictionary(row => row.Guid);
+        var list = new rank_t();
+        foreach (var (guid, points) in ranked.Take(places))
+            if (rows.TryGetValue(guid, out var row))
+                list.Add(row, points, row.Level);
+        return list;
+    }
 
     static void RequireOpen(Caller caller) => caller.RequireLevel(exploration.opens_at);
 

@@ -130,14 +130,16 @@ static class Tower
     {
         RequireOpen(caller);
         var ranked = caller
-            .Realm.Records()
-            .Where(record => record.name != "" && record.ttt_last_stars.Sum() > 0)
-            .OrderByDescending(record => record.ttt_last_stars.Sum())
-            .ThenByDescending(record => record.bf)
-            .ThenBy(record => record.guid)
-            .Take(ranking.most_ranked)
-            .Select(record => (record, (long)record.ttt_last_stars.Sum()));
-        return new smsg_rank_view { rank_list = Rankings.ListOf(ranked) };
+            .Realm.RankRows()
+            .Where(row => row.Name != "" && row.TowerStars > 0)
+            .OrderByDescending(row => row.TowerStars)
+            .ThenByDescending(row => row.Power)
+            .ThenBy(row => row.Guid)
+            .Take(ranking.most_ranked);
+        var list = new rank_t();
+        foreach (var row in ranked)
+            list.Add(row, row.TowerStars, row.Level);
+        return new smsg_rank_view { rank_list = list };
     }
 
     /// <summary>The veteran has climbed the first groups with three stars, so that both sweeps have floors to take.</summary>

@@ -115,18 +115,18 @@ static class MasterLeague
     public static smsg_rank_view Ranking(Caller caller)
     {
         var list = new rank_t();
-        foreach (var (record, points) in Ranked(caller).Take(Listed))
-            list.Add(record, points, Rivals.ServerId);
+        foreach (var (row, points) in Ranked(caller).Take(Listed))
+            list.Add(row, points, Rivals.ServerId);
         return new smsg_rank_view { rank_list = list };
     }
 
     /// <summary>Best first: the players by their season's points, the bots by the board's.</summary>
-    static IEnumerable<(player_t Record, int Points)> Ranked(Caller caller) =>
-        Rivals.Ranked(caller.Realm, LeagueBoard.Of(caller.Realm).Bots, record => record.ds_point);
+    static IEnumerable<(RankRow Row, int Points)> Ranked(Caller caller) =>
+        Rivals.Ranked(caller.Realm, LeagueBoard.Of(caller.Realm).Bots, row => row.LeaguePoints);
 
     static int RankOf(Caller caller, int points) =>
         Rivals.RankOf(
-            Ranked(caller).Where(entry => entry.Record.guid != caller.Guid).Select(entry => entry.Points),
+            Ranked(caller).Where(entry => entry.Row.Guid != caller.Guid).Select(entry => entry.Points),
             points
         );
 

@@ -85,12 +85,12 @@ static partial class TeamBattles
     }
 
     /// <summary>Best first: the players by their points, the bots of the mode by their power.</summary>
-    static IEnumerable<(player_t Record, int Points)> Ranked(Realm realm) =>
-        Rivals.Ranked(realm, BotPoints(realm), record => record.by_point);
+    static IEnumerable<(RankRow Row, int Points)> Ranked(Realm realm) =>
+        Rivals.Ranked(realm, BotPoints(realm), row => row.TeamPoints);
 
     static Dictionary<ulong, int> BotPoints(Realm realm) =>
         Rivals.BotPoints(realm, mode_id.team_battles, TopBotPoints, BotPointsStep);
 
     static int RankOf(Realm realm, ulong guid, int points) =>
-        Rivals.RankOf(Ranked(realm).Where(entry => entry.Record.guid != guid).Select(entry => entry.Points), points);
+        Rivals.RankOf(Ranked(realm).Where(entry => entry.Row.Guid != guid).Select(entry => entry.Points), points);
 }

@@ -236,8 +236,8 @@ static partial class TeamBattles
     static void Ranking(Caller caller)
     {
         var list = new rank_t();
-        foreach (var (record, points) in Ranked(caller.Realm).Take(Listed))
-            list.Add(record, points, Rivals.ServerId);
+        foreach (var (row, points) in Ranked(caller.Realm).Take(Listed))
+            list.Add(row, points, Rivals.ServerId);
         caller.Push(SMSG_VIEW_CHENGHAO_RANK, new smsg_rank_view { rank_list = list });
     }
 
