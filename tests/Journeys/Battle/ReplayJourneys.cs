@@ -29,7 +29,7 @@ public class ReplayJourneys
             .Shot("second wave");
         game.Until(() => ringside.Results.Count > 0, "the result", seconds: 600).Shot("result").Wait(3);
 
-        game.Expect(ringside.Results is [(true, false)]).Misses("skip");
+        game.Expect(ringside.Results is [(true, false)]).Sees("Skip");
         ringside.ExpectEndOf(fight, "the field");
     }
 
