@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Sixfold.Journeys;
 
 public class ReplayJourneys
@@ -27,7 +29,7 @@ public class ReplayJourneys
             .Shot("second wave");
         game.Until(() => ringside.Results.Count > 0, "the result", seconds: 600).Shot("result").Wait(3);
 
-        game.Expect(ringside.Results is [(true, false)]).Misses("skip");
+        game.Expect(ringside.Results is [(true, false)]).Sees("Skip");
         ringside.ExpectEndOf(fight, "the field");
     }
 
@@ -54,16 +56,12 @@ public class ReplayJourneys
     }
 
     [Journey(Save.Veteran)]
-    public void A_fight_that_is_left_asks_shows_its_result_and_the_next_starts_clean(Driver game)
+    public void A_fight_that_is_left_goes_to_the_hall_books_its_result_and_the_next_starts_clean(Driver game)
     {
         var ringside = new Ringside(game);
-        ringside.Open(TwoWaves()).Tap("speed").Sees("2/20", seconds: 90).Tap("hall").Sees("Leave this fight?");
-        game.Tap("Cancel").Wait(1).Expect(ringside.Results is []).Tap("hall").Tap("OK");
-        // The result waits a moment after the last blow, and a login meanwhile would miss what it books.
-        game.Until(() => !battle_logic_ex._instance.is_under_way, "the replay to end", seconds: 8);
-        game.Expect(ringside.Results is [] && !game.IsQuiet, "the result on its way is outstanding");
-        game.Until(() => ringside.Results.Count > 0, "the result", seconds: 8)
-            .Expect(ringside.Results is [(true, false)]);
+        ringside.Open(TwoWaves()).Tap("speed").Sees("2/20", seconds: 90).Tap("hall").Until("you_jian").Wait(3);
+        game.Expect(ringside.Results is [(true, true)], "the result booked without being shown");
+        game.Expect(1, game.World.Clock.Scale).Expect(game_state.hall, sys._instance.m_game_state);
 
         // A change of scene in the middle of a fight, as the tutorial makes, books it without showing it.
         ringside.Open(TwoWaves()).Sees("1/20");
@@ -83,6 +81,49 @@ public class ReplayJourneys
             .Shot("bosses");
         game.Until(() => ringside.Results.Count > 2, "the result", seconds: 300);
         game.Expect(ringside.Results is [_, _, (false, false)]);
+    }
+
+    [Journey(Save.Veteran)]
+    public void The_field_is_framed_on_the_own_lineup_and_combat_words_stand_in_a_column(Driver game)
+    {
+        // The last own hero behind the front row decides, and the other side's back row does not count.
+        var (ringside, fight) = (new Ringside(game), TwoWaves());
+        var roles = fight.Record.bos[0].bo_state.roles;
+        var own = roles.Where(role => role.site < battle_site.first_other).ToList();
+        for (var i = 0; i < own.Count; i++)
+            own[i].duiwei = i == 0 ? 13 : 6 + i;
+        roles.First(role => role.site >= battle_site.first_other).duiwei = 14;
+        ringside.Open(fight).Sees("LV1 START").Expect(1, ringside.Framings[0]);
+
+        static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f);
+        (string[] words, float[] heights, Color[] tops, Color[] bottoms)[] cases =
+        [
+            (["mfmy_word"], [0], [Rgb(228, 144, 255)], [Rgb(171, 344, 254)]),
+            (
+                ["bj_zdword", "fh_zdword"],
+                [16, -16],
+                [Rgb(255, 248, 198), Rgb(254, 242, 180)],
+                [Rgb(253, 88, 0), Rgb(181, 142, 21)]
+            ),
+        ];
+        foreach (var (words, heights, tops, bottoms) in cases)
+        {
+            var texts = words.Select(client.text_of).ToArray();
+            Label[]? Column() =>
+                client
+                    .windows.m_ui_bottomleft_1.GetAllInTree<attack_num_show>()
+                    .Select(shown => shown.Node.GetAllInTree<Label>().ToArray())
+                    .FirstOrDefault(labels => labels.Select(label => label.Text).SequenceEqual(texts));
+            game.Do("words", () => sys._instance.show_skill_lable(Vector3.Zero, [.. words]));
+            game.Until(() => Column() != null, string.Join(' ', words));
+            var column = Column()!;
+            game.Expect(
+                string.Join(' ', heights),
+                string.Join(' ', column.Select(label => label.Node.LocalPosition.Y))
+            );
+            game.Expect(string.Join(' ', tops), string.Join(' ', column.Select(label => label.Color)));
+            game.Expect(string.Join(' ', bottoms), string.Join(' ', column.Select(label => label.Gradient)));
+        }
     }
 
     [Journey(Save.Veteran)]

@@ -17,6 +17,9 @@ sealed class Ringside : IMessage
     public List<(bool Won, bool LeftEarly)> Results { get; } = [];
     public List<long> Numbers { get; } = [];
 
+    /// <summary>The lineup depth of each framing that the placing of a wave asks for.</summary>
+    public List<int> Framings { get; } = [];
+
     /// <summary>Heroes against monsters, given by their classes.</summary>
     public static FightResult Between(int[] heroes, int level, params int[][] waves)
     {
@@ -68,6 +71,8 @@ sealed class Ringside : IMessage
             Results.Add((message.m_bools[0], message.m_bools[1]));
         else if (message.m_type == "attack_num")
             Numbers.Add((long)message.m_long[0]);
+        else if (message.m_type == "end_layout")
+            Framings.Add(message.m_ints[0]);
     }
 
     public void net_message(s_net_message reply) { }

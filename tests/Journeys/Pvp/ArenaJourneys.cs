@@ -23,13 +23,14 @@ public class ArenaJourneys
     }
 
     [Journey(Save.Veteran)]
-    public void A_fight_left_early_shows_its_result_and_the_arena_comes_back(Driver game)
+    public void A_fight_left_early_is_booked_unseen_and_the_arena_comes_back(Driver game)
     {
         var energy = game.Player.m_t_player.energy;
-        game.Tap("huo_dong_last").Tap("6").Sees("My rank").Tap("9/fight").Until("hall").Tap("hall").Tap("OK");
-        game.Sees("VICTORY").Tap("Great!").Tap("continue").Until("arena_end").Wait(1).Tap("arena_end/1");
-        game.Until(() => game.Node("back").Require<Button>().Enabled, "the cards to turn").Tap("back");
-        game.Sees("My rank").Sees("ranking", "196").Expect(energy - arena_fight.energy, game.Player.m_t_player.energy);
+        game.Tap("huo_dong_last").Tap("6").Sees("My rank").Tap("9/fight").Until("hall").Tap("hall");
+        game.Sees("My rank", seconds: 10)
+            .Misses("VICTORY")
+            .Sees("ranking", "196")
+            .Expect(energy - arena_fight.energy, game.Player.m_t_player.energy);
     }
 
     [Journey(Save.Veteran)]

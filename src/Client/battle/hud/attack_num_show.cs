@@ -16,30 +16,45 @@ public sealed class attack_num_show : Component
     [Bound(Optional = true)]
     Template m_s = null!;
 
-    /// <summary>Fills the column with words, given by their text keys.</summary>
+    /// <summary>How far in front of its layer the text stands.</summary>
+    public float m_depth;
+
+    /// <summary>Fills the column with words, given by their text keys: 32 units apart, centred on the root.</summary>
     public void reset(List<string> ss)
     {
-        foreach (var word in ss)
+        for (var i = 0; i < ss.Count; i++)
         {
             var label = m_s.Instantiate<Label>(m_root);
-            var (top, bottom) = colors_of(word);
-            (label.Text, label.Color, label.Gradient) = (text_of(word), Color.Parse(top), Color.Parse(bottom));
+            (label.Node.LocalPosition, label.Node.LocalScale) = (new(0, 16 * ss.Count - 32 * i - 16, 0), Vector3.One);
+            label.Node.Active = true;
+            (label.Gradient, label.Color) = (set_bottom_color(ss[i]), set_top_color(ss[i]));
+            label.Text = text_of(ss[i]);
         }
     }
 
-    protected override void OnLateUpdate() =>
-        Node.LocalPosition = sys._instance.WorldToScreenPoint(m_position) + Vector3.UnitY * m_y;
+    public static Color set_top_color(string word_id) => colors_of(word_id).top;
 
-    static (string top, string bottom) colors_of(string word) =>
+    public static Color set_bottom_color(string word_id) => colors_of(word_id).bottom;
+
+    protected override void OnLateUpdate()
+    {
+        var screen = sys._instance.WorldToScreenPoint(m_position);
+        Node.LocalPosition = new(screen.X, screen.Y + m_y, m_depth);
+    }
+
+    // The table's own figures, over 255: the magic-immunity word's lower green stands above 1 as it is given.
+    static (Color top, Color bottom) colors_of(string? word) =>
         word switch
         {
-            "bj_zdword" => ("fff8c6", "fd5800"),
-            "gd_zdword" => ("fffef0", "9030fa"),
-            "mfmy_word" => ("e490ff", "abfffe"),
-            "wlmy_word" => ("febd77", "fe5731"),
-            "pojia_word" => ("56a6ff", "9030fa"),
-            "shubei_word" => ("fffda2", "ffd32f"),
-            "shanbi_zdword" => ("fff0d0", "ff7800"),
-            _ => ("fef2b4", "b58e15"),
+            "bj_zdword" => (rgb(255, 248, 198), rgb(253, 88, 0)),
+            "gd_zdword" => (rgb(255, 254, 240), rgb(144, 48, 250)),
+            "mfmy_word" => (rgb(228, 144, 255), rgb(171, 344, 254)),
+            "wlmy_word" => (rgb(254, 189, 119), rgb(254, 87, 49)),
+            "pojia_word" => (rgb(86, 166, 255), rgb(144, 48, 250)),
+            "shubei_word" => (rgb(255, 253, 162), rgb(255, 211, 47)),
+            "shanbi_zdword" => (rgb(255, 240, 208), rgb(255, 120, 0)),
+            _ => (rgb(254, 242, 180), rgb(181, 142, 21)),
         };
+
+    static Color rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f);
 }

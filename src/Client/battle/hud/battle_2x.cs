@@ -6,9 +6,6 @@ public sealed class battle_2x : Component
     [Bound]
     Widget m_icon = null!;
 
-    [Bound]
-    Label m_factor = null!;
-
     public void click()
     {
         var (player, saved) = (self.m_t_player, data.m_player_data);
@@ -38,6 +35,5 @@ public sealed class battle_2x : Component
     {
         if (data.m_player_data.m_speed is >= 1 and <= 3 and var speed)
             m_icon.Sprite = $"sdsz_00{speed}";
-        m_factor.Text = text_of("battle_speed", sys._instance.get_game_speed());
     }
 }

@@ -23,9 +23,6 @@ public sealed class battle_gui : panel
     Node m_ui_buttle = null!;
 
     [Bound]
-    Node m_buttons = null!;
-
-    [Bound]
     Node m_skip = null!;
 
     /// <summary>Leaves the idle mode (guaji).</summary>
@@ -41,7 +38,6 @@ public sealed class battle_gui : panel
         m_ui_ficht.Child<Label>("lv").Text = $"LV{Math.Min(wave, last_numbered_banner)} START";
         m_ui_ficht.Active = false;
         hide_time.show_for(m_ui_ficht, banner_time);
-        play_sound("sound/battle_start");
     }
 
     public void click(Node button)
@@ -53,34 +49,16 @@ public sealed class battle_gui : panel
         button.Active = false;
     }
 
-    /// <summary>
-    /// The server has settled the fight before it is shown, so leaving it only cuts the replay short: the player is asked,
-    /// and then sees the result at once, as a skip shows it.
-    /// </summary>
-    public void click_hall() =>
-        confirm(
-            text_of("battle_leave_question"),
-            () =>
-            {
-                if (!battle_logic_ex._instance.is_under_way)
-                    return;
-                m_skip.Active = false;
-                post("skip_battle");
-            }
-        );
+    /// <summary>Back to the hall, leaving the replay where it stands; the fight's mode still books its result.</summary>
+    public void click_hall() => sys._instance.enter(game_state.hall, sys._instance.m_hall_name);
 
-    public override void message(s_message message)
-    {
-        if (message.m_type == "result_show")
-            m_buttons.Active = false;
-    }
-
-    // A cutscene closes the screen and opens it again in the middle of a fight.
+    // A cutscene hides the screen and shows it again in the middle of a fight. Opening afresh there would be a plainly
+    // wrong result: the counters would read turn 1 of a fight well under way, the skip already used would come back,
+    // and a second start would translate a piece of the record out of its turn. So it shows where the fight stands.
     protected override void OnEnabled()
     {
         var replay = battle_logic_ex._instance;
         battle._instance.m_hud = this;
-        m_buttons.Active = replay.is_under_way;
         m_skip.Active = replay.m_msg_fight_text.can_jump && !replay.m_skip;
         m_exit_guaji.Active = data.m_guaji > 0;
         show_wave(Math.Max(1, replay.m_cur_round), Math.Max(1, replay.m_max_round));

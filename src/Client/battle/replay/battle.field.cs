@@ -78,8 +78,9 @@ public sealed partial class battle
         foreach (var (role, position) in placements)
         {
             add_unit(role, position);
-            // The deeper of the two sides sets the framing, so that the camera takes in both lineups whole.
-            depth = Math.Clamp(role.duiwei / formation.columns, depth, 2);
+            // The framing follows the player's own lineup: the last of its heroes that stands behind the front row.
+            if (role.site < battle_site.first_other && role.duiwei >= formation.columns)
+                depth = role.duiwei >= 2 * formation.columns ? 2 : 1;
         }
         if (is_first_visit)
             guide($"unlock_mission_{m_t_mission!.lock_id}");

@@ -182,8 +182,9 @@ public sealed partial class battle
 
     void show_share(unit fighter, double amount, int skill)
     {
-        // Shown as a plain heal: the word of the share rises beside it, so a bare caption on the number would say it twice.
-        show_recovery(fighter, amount);
+        // The caption is the bare "fx", not a text to look up.
+        fighter.show_attack_num(attack_kind.heal, amount, "fx");
+        play_sound("sound/heal");
         fighter.show_att_modify_effect("fx_zdword", 1, "ex");
         if (skill > 0)
             announce(fighter, skill);

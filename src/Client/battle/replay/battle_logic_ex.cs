@@ -172,6 +172,7 @@ public sealed partial class battle_logic_ex : Component, IMessage
 
     void result()
     {
+        m_cur_round = 0;
         stop();
         post("hide_pet");
         post(new s_message("result_show") { m_bools = [m_win] });

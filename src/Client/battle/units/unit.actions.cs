@@ -76,7 +76,9 @@ public sealed partial class unit
             return 0;
 
         (m_action_set, m_action_time, m_action_pos) = (set, 0, 0);
-        // Targets that an interrupted visit left are not carried into the next skill.
+        // The targets to visit are the figure's own, and start afresh with each set: the sets are shared by every copy
+        // of a model, and an interrupted visit's leftovers carried into the next skill would have the figure turn to
+        // and strike a foe of an earlier skill, a plainly wrong result.
         m_targets_to_visit.Clear();
         if (set.m_step == 1)
         {

@@ -162,7 +162,8 @@ public sealed partial class unit
         foreach (var result in skill.m_skill_target_exs)
             unit_at(result.m_site)?.take_result(result);
 
-        // A site that stands empty does not hold back the messages queued on the skill, which the replay waits for.
+        // A site that stands empty does not hold back the messages queued on the skill: stopping there would lose the
+        // healing they carry, and the bars would keep showing health that the record has already restored.
         if (skill.do_zz == 1)
             unit_at(skill.do_zz_site)?.add_addeffect(invulnerability, "effect/cj_a02");
         else if (skill.do_zz > 1)
@@ -185,6 +186,8 @@ public sealed partial class unit
         else if (result.m_type != skill_target_ex.restraint)
         {
             m_cur_hp = result.m_hp;
+            // A pet's blow carries no shield used up; reading that as none used would refill the target's shield, a
+            // plainly wrong result, so the shield stays as it stands.
             m_cur_hd = m_max_hd - result.m_hd ?? m_cur_hd;
         }
     }

@@ -30,6 +30,8 @@ public sealed class GyroController : Component
 
     public void AttachGyro()
     {
+        // The sensor goes on before the calibration reads it: read while off, it gives the attitude it was last left
+        // in, which switching on then resets, so the view would start turned away, a plainly wrong result.
         gyroscope.enabled = true;
         gyroEnabled = true;
         ResetBaseOrientation();
