@@ -135,11 +135,11 @@ public sealed partial class explore_qiyu_gui : panel
                     redraw: _ => qiyu()
                 );
                 break;
-            case "kaiqi_free" when allowed(exploration.check_box(self, met, exploration.free_box, now)):
+            case "kaiqi_free" when allowed(exploration.check_open(met, now)):
                 (bx_seclect, score) = (0, 0);
                 handle(met, row, exploration.free_box);
                 break;
-            case "kaiqi_recharge" when allowed(exploration.check_box(self, met, exploration.paid_box, now)):
+            case "kaiqi_recharge" when allowed(exploration.check_paid_box(self, met, now)):
                 (bx_seclect, score) = (1, exploration.paid_box_price);
                 handle(met, row, exploration.paid_box);
                 break;
@@ -151,7 +151,7 @@ public sealed partial class explore_qiyu_gui : panel
             case "recharge" when allowed(exploration.check_open(met, now)):
                 post("show_recharge");
                 break;
-            case "liqu" when allowed(exploration.check_claim(met, now)):
+            case "liqu" when allowed(exploration.check_open(met, now)):
                 score = 0;
                 handle(met, row, 0);
                 break;
