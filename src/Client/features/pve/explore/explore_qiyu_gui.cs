@@ -337,13 +337,11 @@ public sealed partial class explore_qiyu_gui : panel
                 remove_qiyu(met);
                 break;
             case exploration.chest:
-                // The prize is drawn from all the box's prizes, so it is its own row that says whether it shines,
-                // not the row that the chest was met by.
                 if (first != null)
                     wuping(
                         first,
                         opened == exploration.free_box ? "explore_qiyu_gui_690_12" : "explore_qiyu_gui_696_12",
-                        exploration.is_highlight(data, opened, first)
+                        row.def2 == 1
                     );
                 if (open_events.Contains(met))
                     qiyu();

@@ -190,15 +190,6 @@ public static class exploration
     public static List<s_t_manyou_qiyu> prizes(game_data data, int box) =>
         [.. data.m_dbc_manyou_qiyu.rows.Where(row => row.type == chest && row.def1 == box && row.rewards.Count > 0)];
 
-    /// <summary>Whether a prize won from a box is one of its highlighted ones.</summary>
-    public static bool is_highlight(game_data data, int box, s_t_reward prize) =>
-        prizes(data, box)
-            .Any(row =>
-                row.def2 == 1
-                && (row.rewards[0].type, row.rewards[0].value1, row.rewards[0].value2)
-                    == (prize.type, prize.value1, prize.value2)
-            );
-
     /// <summary>Points the box earns, and jewels it costs.</summary>
     public static int box_price(int box) => box == paid_box ? paid_box_price : 0;
 
