@@ -292,7 +292,7 @@ public sealed class mi_jing_gui : panel
     void draw_bonuses()
     {
         var count = get_jc_count();
-        m_shuxing.Text = count == 0 ? text_of("mi_jing_no_bonuses") : get_jc_string();
+        m_shuxing.Text = get_jc_string();
         m_down.Active = count > shown_bonus_lines;
     }
 
