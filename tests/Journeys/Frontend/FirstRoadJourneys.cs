@@ -22,9 +22,8 @@ public class FirstRoadJourneys
         // With nothing but what the tutorial taught, the first chapter falls and the way to the second opens.
         for (var mission = 3; mission <= 10; mission++)
             WinQuickly(game);
-        // The guide then fields a reserve in the place that has just opened, and leads back to the next chapter: the
-        // chapter's star asks for no tap meanwhile, which would do nothing.
-        game.Until("story_back").Sees("Chapter complete!").Misses("Chapter complete! Tap the star");
+        // The guide then fields a reserve in the place that has just opened, and leads back to the next chapter.
+        game.Until("story_back").Until("map_sz");
         game.FollowTutorial().Sees("Green Horizons");
         game.Expect(3, game.Player.zhen_count(), "heroes in the lineup");
     }

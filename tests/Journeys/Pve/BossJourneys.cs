@@ -41,7 +41,7 @@ public class BossJourneys
         game.Tap("ph")
             .Sees("Total Damage")
             .Sees("1st")
-            .Sees("4th")
+            .Sees("4")
             .Shot("rankings")
             .Tap("top")
             .Tap("yulan")

@@ -93,14 +93,11 @@ public class CampaignJourneys
     }
 
     [Journey(Save.Veteran)]
-    public void Sweep_buttons_say_from_which_level_they_open(Driver game)
+    public void A_sweep_below_its_level_is_refused_and_sends_nothing(Driver game)
     {
         game.Arrange(player => (player.Record.tili, player.Record.level, player.Record.vip) = (40, 14, 0));
-        game.Tap("fu_ben").Drag("floor", 200, 0).Tap("8010").Sees("Lv. 15").Sees("Lv. 25");
-        game.Expect(
-            game.Node("shao_dang").Require<Button>().LooksOff && game.Node("shao_dang_10").Require<Button>().LooksOff
-        );
-        game.Shot("sweep locked").Tap("shao_dang").Sees("Opens at level 15").Expect(40, game.Player.m_t_player.tili);
+        game.Tap("fu_ben").Drag("floor", 200, 0).Tap("8010").Tap("shao_dang_10").Sees("Opens at VIP 2 or level 25");
+        game.Tap("shao_dang").Sees("Opens at level 15").Expect(40, game.Player.m_t_player.tili);
     }
 
     [Journey(Save.Veteran)]
@@ -112,7 +109,8 @@ public class CampaignJourneys
             game.Player.m_t_player.gold
         );
 
-        game.Tap("fu_ben").Tap("right").Sees("Clear Clockwork Waste").Misses("right").Tap("left_bx");
+        game.Tap("fu_ben").Tap("right").Sees("Clear Clockwork Waste").Tap("right").Sees("Clear Clockwork Waste");
+        game.Tap("left_bx");
         game.Tap("rimage2").Sees("goal", "12/20").Misses("lq").Tap("guanbi");
         game.Tap("rimage1").Sees("goal", "12/10").Tap("lq");
         game.Expect((jewels + 20, gold + 27_000), (record.jewel, record.gold));
@@ -153,7 +151,7 @@ public class CampaignJourneys
         game.Arrange(player => StartOver(player, level: 30, progress: 9));
 
         game.Tap("fu_ben").Tap("switch").Tap("start").Tap("Skip").Until("continue").Tap("continue").Sees("Royal Guard");
-        game.Until("map_sz").Sees("Chapter complete! Tap the star").Wait(1).Tap("map_sz").Wait(1.5f).Shot("banner");
+        game.Until("map_sz").Wait(1).Tap("map_sz").Wait(1.5f).Shot("banner");
         game.Tap("map_end");
         game.Sees("A new world awaits").Sees("Green Horizons");
     }

@@ -108,7 +108,7 @@ public sealed class boss_tests
     [Theory]
     [InlineData(30, 11, 100_000, 50 + 10 * 2)] // 5 x 20,000; medals 50 and 2 steps of 10.
     [InlineData(60, 11, 250_000, 50 + 20 * 2)]
-    [InlineData(500, 11, 250_000, 50 + 20 * 2)] // Beyond every band: the last one.
+    [InlineData(500, 11, 0, 0)] // Beyond every band: no target, so done, and no pay.
     [InlineData(30, 21, 1, 30)] // Fights are counted plainly, and their reward does not grow.
     public void Damage_tasks_grow_with_the_band_of_the_player_level(int level, int id, long target, int reward)
     {

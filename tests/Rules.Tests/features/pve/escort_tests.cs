@@ -96,10 +96,14 @@ public sealed class escort_tests
         Assert.Null(escort.check_refresh(self));
         escort.refresh(self, 0);
         Assert.Equal(("baowu_ronglian_gui_141_59", 0), (escort.check_refresh(self)?.key, self.m_t_player.jewel));
+        Assert.Equal(refusal.toast_color, escort.check_refresh(self)?.tag);
 
         escort.start(self);
         Assert.Equal("transport_ship_gui_69_18", escort.check_refresh(self)?.key);
-        Assert.Equal("transport_ship_gui_69_18", escort.check_start(self)?.key);
+        Assert.Equal(
+            ("transport_ship_gui_69_18", refusal.bare),
+            (escort.check_start(self)?.key, escort.check_start(self)?.tag)
+        );
         clock.Advance(TimeSpan.FromMinutes(11));
         Assert.Equal("transport_ship_gui_65_16", escort.check_guard(self)?.key);
         Assert.Equal("transport_gui_405_15", escort.check_speed_up(self)?.key);
@@ -113,23 +117,25 @@ public sealed class escort_tests
     }
 
     [Theory]
-    [InlineData(5, 0, 0, 2, "transport_player_gui_56_15")]
-    [InlineData(0, 2, 0, 2, "transport_player_gui_62_28")] // Robbed out, before the cooldown and the own ship.
-    [InlineData(0, 0, 5, 2, "transport_player_gui_68_15")]
-    [InlineData(0, 0, 11, 1, "transport_player_gui_74_15")]
-    [InlineData(0, 1, 11, 2, null)]
+    [InlineData(5, 0, 0, 2, "transport_player_gui_56_15", "")]
+    [InlineData(0, 2, 0, 2, "transport_player_gui_62_28", "[ffc882]")] // Robbed out, before the cooldown and the own ship.
+    [InlineData(0, 0, 5, 2, "transport_player_gui_68_15", "")]
+    [InlineData(0, 0, 11, 1, "transport_player_gui_74_15", "")]
+    [InlineData(0, 1, 11, 2, null, null)]
     public void A_robbery_needs_tries_a_ship_not_robbed_out_the_cooldown_over_and_another_owner(
         int tries,
         int robbed,
         int minutes_since,
         int owner,
-        string? why
+        string? why,
+        string? tag
     )
     {
         var self = sailor();
         self.m_t_player.ybq_finish_num = tries;
         self.m_t_player.ybq_last_time = self.m_timer.now() - (ulong)(minutes_since * timer.minute_ms);
 
-        Assert.Equal(why, escort.check_rob(self, (ulong)owner, robbed)?.key);
+        var refused = escort.check_rob(self, (ulong)owner, robbed);
+        Assert.Equal((why, tag), (refused?.key, refused?.tag));
     }
 }

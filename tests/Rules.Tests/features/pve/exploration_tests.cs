@@ -226,6 +226,26 @@ public sealed class exploration_tests
     }
 
     [Fact]
+    public void The_board_refuses_in_its_bare_texts()
+    {
+        var self = explorer();
+        self.m_t_player.jewel = 0;
+        var (gone, open) = (new tansuo_event { id = 1, qiyu_time = 5 }, new tansuo_event { id = 2, qiyu_time = 50 });
+        refusal?[] refused =
+        [
+            exploration.check_roll(self, made: 5, tenfold: false),
+            exploration.check_open(gone, now: 10),
+            exploration.check_paid_box(self, open, now: 10),
+            exploration.check_refresh(self, open, now: 10),
+        ];
+        Assert.Equal(
+            ["explore_gui_118_47", "explore_qiyu_gui_216_45", "explore_gui_118_47", "explore_gui_118_47"],
+            refused.Select(why => why?.key)
+        );
+        Assert.All(refused, why => Assert.Equal(refusal.bare, why?.tag));
+    }
+
+    [Fact]
     public void A_purchase_opens_the_trader_s_offers_of_its_product_and_nothing_else()
     {
         tansuo_event met(int id, int kind, int offer) =>

@@ -98,14 +98,14 @@ public sealed class tower_tests
     }
 
     [Fact]
-    public void A_reset_clears_a_chest_left_waiting_so_that_it_cannot_be_claimed_from_no_floors()
+    public void A_reset_leaves_a_chest_s_flag_yet_it_cannot_be_claimed_from_no_floors()
     {
         var self = climber(3, 3, 3);
         Assert.Null(tower.check_reset(self));
 
         tower.reset(self);
 
-        Assert.Equal((0, 1, 450), (self.m_t_player.ttt_can_reward, self.m_t_player.ttt_cz_num, self.m_t_player.jewel));
+        Assert.Equal((1, 1, 450), (self.m_t_player.ttt_can_reward, self.m_t_player.ttt_cz_num, self.m_t_player.jewel));
         Assert.NotNull(tower.check_chest(self));
         Assert.Equal("mi_jing_gui_723_15", tower.check_reset(self)?.key); // One reset a day at VIP 0.
     }
@@ -123,7 +123,8 @@ public sealed class tower_tests
         self.m_t_player.ttt_can_reward = 0;
         self.m_t_player.ttt_reward_ids.Add(1);
 
-        Assert.Equal(why, tower.check_group_sweep(self)?.key);
+        var refused = tower.check_group_sweep(self);
+        Assert.Equal((why, why is null ? null : refusal.bare), (refused?.key, refused?.tag));
     }
 
     [Theory]

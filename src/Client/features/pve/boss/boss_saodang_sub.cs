@@ -14,7 +14,7 @@ public sealed class boss_saodang_sub : Component
         Node.Child<Label>("name").Text = text_of("boss_saodang_sub_12_86", number, level);
         var medal = data.get_res_color(resource_kind.medal);
         m_gold_obj.Icon = data.get_res_samall_icon(resource_kind.medal);
-        m_gold_obj.Text = $"{medal}{xunzhang:N0}";
+        m_gold_obj.Text = $"{medal}{xunzhang}";
         m_exp_obj.Text = $"[ffb391]{shanghai}";
         Node.Child<Label>("damage").Text = data.get_res_color_name(resource_kind.damage);
     }

@@ -61,7 +61,8 @@ public sealed class buy_num_gui_ex : panel
         m_text.Text = (held < num ? short_color : "[ffffff]") + num;
     }
 
-    /// <summary>The count may change while the reply is on its way; what is taken is what was sent.</summary>
+    // What is taken is the count sent, which the server spent. Taking the count the dialog holds when the reply comes
+    // would lose data: a tap on "add" while the reply is on its way would remove spoils that were never opened.
     void open(int count) =>
         ask<smsg_item_apply>(
             opclient_t.CMSG_BOSS_ITEM_APPLY,

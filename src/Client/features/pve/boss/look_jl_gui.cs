@@ -62,8 +62,7 @@ public sealed class look_jl_gui : panel
         switch (button.Name)
         {
             case "close":
-                // The rankings open again on the total damage, so that tab is the one lit for next time.
-                m_hurt.On = true;
+                m_yulan.On = true;
                 close();
                 break;
             case "yulan":
@@ -95,7 +94,6 @@ public sealed class look_jl_gui : panel
         m_guids.Clear();
         var entries = entries_of(type).ToList();
         m_scro.fill(m_row, entries, draw_entry);
-        m_scro.slide_in_rows();
         (m_desc1.Active, m_desc2.Active) = (false, true);
         draw_own(type == by_best ? (m_msg.tophit, m_msg.toprank) : (m_msg.myhit, m_msg.rank));
     }
@@ -181,11 +179,11 @@ public sealed class look_jl_gui : panel
             0 => text_of("look_jl_gui_99_18"),
             1 => text_of("look_jl_gui_104_18"),
             2 => text_of("look_jl_gui_109_18"),
-            _ => data.place(entry.index + 1),
+            _ => $"{entry.index + 1}",
         };
         row.Child<Button>("look").Tapped = _ => look(entry.index);
         row.show_player(entry.player);
-        row.Child<Label>("level").Text = text_of("arena_level", entry.level);
+        row.Child<Label>("level").Text = $"{entry.level}";
         row.Child<Label>("attack").Text = data.value_to_wan(entry.hit);
         sys.get_chenghao(entry.player.title, row.Child("chenhao").Widget);
     }
@@ -198,7 +196,7 @@ public sealed class look_jl_gui : panel
             : text_of("bingyuan_rank_gui_83_81");
         m_desc2.show_player(listed_player.own(record));
         m_desc2.Child<Label>("hurt").Text = data.value_to_wan(own.hit);
-        m_desc2.Child<Label>("level").Text = text_of("arena_level", record.level);
+        m_desc2.Child<Label>("level").Text = $"{record.level}";
         sys.get_chenghao(record.chenghao_on, m_desc2.Child("chenhao").Widget);
     }
 

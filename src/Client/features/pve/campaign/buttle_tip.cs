@@ -50,17 +50,6 @@ public sealed class buttle_tip : panel
     [Bound]
     Button m_sdtan = null!;
 
-    /// <summary>Says how sweeping is earned.</summary>
-    [Bound]
-    Label m_sd_hint = null!;
-
-    /// <summary>The level from which each sweep button works, on its corner.</summary>
-    [Bound]
-    Label m_sd_at = null!;
-
-    [Bound]
-    Label m_sdtan_at = null!;
-
     s_t_mission m_mission = null!;
     int m_sd_num;
 
@@ -127,34 +116,12 @@ public sealed class buttle_tip : panel
         m_yuanli.Text = tinted(resource_kind.yuanli, mission_run.yuanli_for(mission.tili));
 
         m_sd_num = mission_run.sweep_count(self, mission);
-        m_sd_hint.Active = !mission_run.is_mastered(self, mission);
-        m_sd.Enabled = m_sdtan.Enabled = m_sd_num != 0 && !m_sd_hint.Active;
-        show_when_sweeps_open();
-    }
-
-    /// <summary>The hint and the sweep buttons say from which level sweeping opens, so that neither promises it sooner.</summary>
-    void show_when_sweeps_open()
-    {
-        var (once, many) = (mission_run.sweep_opens_at(self, false), mission_run.sweep_opens_at(self, true));
-        m_sd_hint.Text = once is { } level
-            ? text_of("buttle_tip_three_stars_at", level)
-            : text_of("buttle_tip_three_stars");
         m_sdtan.Text = text_of("buttle_tip_303_28", m_sd_num);
-        show_opening(m_sd, m_sd_at, once);
-        show_opening(m_sdtan, m_sdtan_at, many);
-    }
-
-    // A sweep that the player's level still holds shut looks so; a tap says from which level it opens.
-    static void show_opening(Button sweep, Label tag, int? level)
-    {
-        sweep.LooksOff = level != null;
-        tag.Active = level != null;
-        if (level != null)
-            tag.Text = text_of("buttle_tip_sweep_at", level);
+        m_sd.Enabled = m_sdtan.Enabled = m_sd_num != 0 && mission_run.is_mastered(self, mission);
     }
 
     /// <summary>An amount in its resource's colour.</summary>
-    public static string tinted(int kind, int amount) => data.get_res_color(kind) + data.value_to_wan(amount);
+    public static string tinted(int kind, int amount) => data.get_res_color(kind) + amount;
 
     /// <summary>Whether there are attempts and stamina for so many runs. If not, more is on offer.</summary>
     bool can_run(int runs)
@@ -249,6 +216,7 @@ public sealed class buttle_tip : panel
                 // Heroes and treasures that a run turns up are booked too, or they would be missing until a new login.
                 take(run, notify: false);
                 mission_run.record_sweep(self, mission);
+                post("check_bf");
             }
         }
     }

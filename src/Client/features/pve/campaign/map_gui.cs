@@ -63,10 +63,6 @@ public sealed partial class map_gui : panel
     [Bound]
     Node m_map_sz = null!;
 
-    /// <summary>The marker's caption, which asks for a tap only while nothing else holds the map.</summary>
-    [Bound]
-    Label m_map_sz_text = null!;
-
     [Bound]
     Node m_map_end = null!;
 
@@ -237,6 +233,7 @@ public sealed partial class map_gui : panel
         m_saodang.Node.Active = m_buttle_tip.Node.Active = false;
         show_world(true);
         reset_map();
+        post("check_bf");
         windows.show_mask();
     }
 
@@ -249,9 +246,6 @@ public sealed partial class map_gui : panel
 
     protected override void OnUpdate()
     {
-        // While the tutorial leads elsewhere, a tap on the star would do nothing, so it is not asked for.
-        if (m_map_sz.Active)
-            m_map_sz_text.TextKey = sys._instance.m_pause ? "map_claim_chapter" : "map_tap_chapter";
         if (!m_need_update_ui)
             return;
         m_need_update_ui = false;
@@ -287,7 +281,7 @@ public sealed partial class map_gui : panel
     void switch_mode(bool elite)
     {
         if (elite && self.m_t_player.level < campaign.elite_level)
-            refuse("juntuan_panel_367_72", campaign.elite_level);
+            refuse(refusal.plain("juntuan_panel_367_72", campaign.elite_level));
         else if (elite != m_is_jy)
         {
             windows.show_mask();
@@ -317,7 +311,7 @@ public sealed partial class map_gui : panel
         m_map_number.Text = text_of("map_chapter_number", campaign.number_of(m_t_map));
         m_map_name.Text = m_t_map.name;
         m_lock.Active = !is_unlock;
-        (m_left.Active, m_right.Active) = (position > 0, !is_last && is_unlock);
+        (m_left.Active, m_right.Active) = (position > 0, !is_last);
         draw_tabs();
         draw_chests();
     }

@@ -53,12 +53,13 @@ public sealed partial class map_gui
         if (campaign.is_unlock(self, mission))
             m_buttle_tip.open(mission);
         else
-            refuse("map_gui_1201_14");
+            refuse(refusal.plain("map_gui_1201_14"));
     }
 
     void automatic_battle()
     {
-        // Idle mode stops where it cannot move on, at a locked chapter as at the last, rather than wait there unseen.
+        // Idle mode also stops at a locked chapter, from which it cannot move on: left on there with nothing to fight, the
+        // flag would outlive the run, and the next mission the player opens by hand would be fought at once unasked.
         if (m_last_mission != null && !self.m_t_player.mission_ids.Contains(m_last_mission.id))
             show_mission(m_last_mission.id);
         else if (!turn(1))

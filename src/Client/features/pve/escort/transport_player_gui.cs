@@ -77,9 +77,9 @@ public sealed class transport_player_gui : panel
         m_level.Text = $"{entry.player_level}";
         m_bf.Text = data.value_to_wan(entry.player_bf);
         m_qiang.Text = $"{entry.player_ybq_num}/{escort.most_robbed}";
-        m_reward1.Text = $"{escort.cargo(data, entry.player_level, entry.player_type):N0}";
+        m_reward1.Text = $"{escort.cargo(data, entry.player_level, entry.player_type)}";
         var amount = escort.robbery_amount(data, entry.player_level, self.m_t_player.level, entry.player_type);
-        m_reward.Text = $"{amount:N0}";
+        m_reward.Text = $"{amount}";
         var robbed_out = entry.player_ybq_num >= escort.most_robbed;
         m_reward.Node.Parent!.Active = !robbed_out;
         m_no_reward.Active = robbed_out;

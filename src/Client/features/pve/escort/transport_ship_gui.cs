@@ -76,10 +76,10 @@ public sealed class transport_ship_gui : panel
     {
         switch (message.m_type)
         {
-            case "transport_ship_gw" when allowed(escort.check_guard(self)):
+            case "transport_ship_gw":
                 ask(opclient_t.CMSG_YB_GW, book: () => escort.raise_guard(self), redraw: reset);
                 break;
-            case "transport_ship_zh" when allowed(escort.check_best_kind(self)):
+            case "transport_ship_zh":
                 ask(opclient_t.CMSG_YB_ZH, book: () => escort.buy_best_kind(self), redraw: reset);
                 break;
         }
@@ -94,7 +94,7 @@ public sealed class transport_ship_gui : panel
         foreach (var (place, ship) in m_ship.Index())
             ship.Child("select").Active = place == kind;
         var row = data.get_t_yb(kind);
-        m_hw_des.Text = $"{escort.cargo(data, record.level, kind):N0}";
+        m_hw_des.Text = $"{escort.cargo(data, record.level, kind)}";
         m_name.Text = in_kind_colour(kind, row?.name ?? "");
         m_time_des.Text = text_of("transport_ship_gui_240_59", (row?.time ?? 0) / timer.minute_ms);
         var free = record.yb_refresh_num < escort.free_refreshes;

@@ -122,10 +122,6 @@ public sealed partial class explore_gui : panel
     [Bound]
     Node m_roll_gui = null!;
 
-    /// <summary>How to roll by tapping a stone, while the board runs.</summary>
-    [Bound]
-    Node m_hint = null!;
-
     [Bound]
     explore_rank_gui m_rank_gui = null!;
 
@@ -296,7 +292,7 @@ public sealed partial class explore_gui : panel
     /// <summary>Before the first view: nothing to roll yet.</summary>
     void draw_idle()
     {
-        m_roll_gui.Active = m_hint.Active = false;
+        m_roll_gui.Active = false;
         m_daren_rank_gui.Active = false;
         m_qiyu.Node.Active = false;
     }
@@ -344,7 +340,7 @@ public sealed partial class explore_gui : panel
         m_score.Text = $"{score}";
         var running = time_left >= 1;
         have_huodong = running;
-        m_roll_gui.Active = m_hint.Active = running;
+        m_roll_gui.Active = running;
         m_daren_rank_gui.Active = !running;
         if (running && flag)
             post("explore_create_floor");

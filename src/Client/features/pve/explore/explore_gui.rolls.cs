@@ -120,7 +120,7 @@ public sealed partial class explore_gui
         _msg_event.RemoveAll(met => exploration.expired(met, now));
         if (_msg_event.Count > 0)
             return;
-        refuse("explore_gui_403_45");
+        refuse(refusal.plain("explore_gui_403_45"));
         m_qiyu.Node.Active = false;
     }
 }

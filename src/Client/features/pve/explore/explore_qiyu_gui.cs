@@ -135,11 +135,11 @@ public sealed partial class explore_qiyu_gui : panel
                     redraw: _ => qiyu()
                 );
                 break;
-            case "kaiqi_free" when allowed(exploration.check_box(self, met, exploration.free_box, now)):
+            case "kaiqi_free" when allowed(exploration.check_open(met, now)):
                 (bx_seclect, score) = (0, 0);
                 handle(met, row, exploration.free_box);
                 break;
-            case "kaiqi_recharge" when allowed(exploration.check_box(self, met, exploration.paid_box, now)):
+            case "kaiqi_recharge" when allowed(exploration.check_paid_box(self, met, now)):
                 (bx_seclect, score) = (1, exploration.paid_box_price);
                 handle(met, row, exploration.paid_box);
                 break;
@@ -151,7 +151,7 @@ public sealed partial class explore_qiyu_gui : panel
             case "recharge" when allowed(exploration.check_open(met, now)):
                 post("show_recharge");
                 break;
-            case "liqu" when allowed(exploration.check_claim(met, now)):
+            case "liqu" when allowed(exploration.check_open(met, now)):
                 score = 0;
                 handle(met, row, 0);
                 break;
@@ -337,13 +337,11 @@ public sealed partial class explore_qiyu_gui : panel
                 remove_qiyu(met);
                 break;
             case exploration.chest:
-                // The prize is drawn from all the box's prizes, so it is its own row that says whether it shines,
-                // not the row that the chest was met by.
                 if (first != null)
                     wuping(
                         first,
                         opened == exploration.free_box ? "explore_qiyu_gui_690_12" : "explore_qiyu_gui_696_12",
-                        exploration.is_highlight(data, opened, first)
+                        row.def2 == 1
                     );
                 if (open_events.Contains(met))
                     qiyu();

@@ -123,6 +123,14 @@ public sealed class mi_jing_gui : panel
     }
 
     /// <summary>A material's source leads out of the realm: its panel is made afresh when the player comes back.</summary>
+    /// <summary>Whether the player's level opens the smelting; if not, the level prompt says so.</summary>
+    static bool smelting_opens() =>
+        allowed(
+            self.m_t_player.level < equip_melting.opens_at
+                ? refusal.plain("mi_jing_gui_774_60", equip_melting.opens_at)
+                : null
+        );
+
     [route("hide_mijing_gui")]
     static void leave_for_good() => windows.panels.hide(template, is_del: true);
 
@@ -133,7 +141,7 @@ public sealed class mi_jing_gui : panel
             case "close":
                 leave();
                 break;
-            case "zd" when allowed(tower.check_fight(self, 1)):
+            case "zd":
                 m_nd.show();
                 break;
             case "jl":
@@ -164,7 +172,7 @@ public sealed class mi_jing_gui : panel
             case "mibao_buy":
                 offer_treasure();
                 break;
-            case "shenglian" when reached(equip_melting.opens_at, "mi_jing_gui_774_60"):
+            case "shenglian" when smelting_opens():
                 m_mibao_gui.Active = false;
                 smelting.open();
                 break;
@@ -188,7 +196,7 @@ public sealed class mi_jing_gui : panel
                 break;
             case { m_type: "show_equip_mj_smelting" }:
                 windows.m_mi_jing_shop = 0;
-                if (!reached(equip_melting.opens_at, "mi_jing_gui_774_60"))
+                if (!smelting_opens())
                     break;
                 m_mibao_gui.Active = false;
                 smelting.open();
@@ -275,7 +283,7 @@ public sealed class mi_jing_gui : panel
     void draw_bonuses()
     {
         var count = get_jc_count();
-        m_shuxing.Text = count == 0 ? text_of("mi_jing_no_bonuses") : get_jc_string();
+        m_shuxing.Text = get_jc_string();
         m_down.Active = count > shown_bonus_lines;
     }
 

@@ -9,10 +9,10 @@ public static class boss_tasks
     public const int damage_tasks = 1;
     public const int fight_tasks = 2;
 
-    /// <summary>The band of a level: the first that reaches it, or the last for a level beyond them all.</summary>
-    // Beyond every band the last one holds, so that damage tasks keep a target and pay, rather than stand done for nothing.
+    /// <summary>The band of a level: the first that reaches it. A level beyond them all has none, and its damage tasks
+    /// then stand done with a target of 0 and pay 0.</summary>
     public static s_t_boss_dw? band_of(game_data data, int level) =>
-        data.m_dbc_boss_dw.rows.FirstOrDefault(band => band.level2 >= level) ?? data.m_dbc_boss_dw.rows.LastOrDefault();
+        data.m_dbc_boss_dw.rows.FirstOrDefault(band => band.level2 >= level);
 
     static s_t_boss_dw? band_of(player self) => band_of(self.m_data, self.m_t_player.boss_player_level);
 
@@ -28,7 +28,7 @@ public static class boss_tasks
         row.task_type switch
         {
             fight_tasks => row.count,
-            damage_tasks => (long)row.count * (band_of(self)?.base_hurt ?? 1),
+            damage_tasks => (long)row.count * (band_of(self)?.base_hurt ?? 0),
             _ => 0,
         };
 

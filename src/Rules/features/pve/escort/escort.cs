@@ -74,9 +74,9 @@ public static class escort
     public static refusal? check_prepare(player self)
     {
         if (self.m_t_player.yb_finish_num >= daily_escorts)
-            return new refusal("transport_ship_gui_57_15");
+            return refusal.plain("transport_ship_gui_57_15");
         if (is_start_yb(self))
-            return new refusal(is_finish_yb(self) ? "transport_ship_gui_65_16" : "transport_ship_gui_69_18");
+            return refusal.plain(is_finish_yb(self) ? "transport_ship_gui_65_16" : "transport_ship_gui_69_18");
         return null;
     }
 
@@ -85,7 +85,7 @@ public static class escort
 
     public static refusal? check_refresh(player self) =>
         check_prepare(self)
-        ?? (self.m_t_player.yb_type >= best_kind ? new refusal("transport_ship_gui_75_15") : null)
+        ?? (self.m_t_player.yb_type >= best_kind ? refusal.plain("transport_ship_gui_75_15") : null)
         ?? (refresh_cost(self).can_pay(self) ? null : new refusal("baowu_ronglian_gui_141_59"));
 
     public static void refresh(player self, int kind)
@@ -99,7 +99,7 @@ public static class escort
 
     public static refusal? check_best_kind(player self) =>
         check_prepare(self)
-        ?? (self.m_t_player.yb_type >= best_kind ? new refusal("transport_ship_gui_75_15") : null)
+        ?? (self.m_t_player.yb_type >= best_kind ? refusal.plain("transport_ship_gui_75_15") : null)
         ?? (jewels(best_kind_price).can_pay(self) ? null : new refusal("baowu_ronglian_gui_141_59"));
 
     public static void buy_best_kind(player self)
@@ -115,7 +115,7 @@ public static class escort
         if (check_prepare(self) is { } why)
             return why;
         if (self.m_t_player.yb_gw_type >= last_guard || next_guard(self) is not { } next)
-            return new refusal("transport_ship_gui_148_15");
+            return refusal.plain("transport_ship_gui_148_15");
         return jewels(next.jewel).can_pay(self) ? null : new refusal("baowu_ronglian_gui_141_59");
     }
 
@@ -197,12 +197,12 @@ public static class escort
     {
         var record = self.m_t_player;
         if (record.ybq_finish_num >= daily_robberies)
-            return new refusal("transport_player_gui_56_15");
+            return refusal.plain("transport_player_gui_56_15");
         if (robbed >= most_robbed)
             return new refusal("transport_player_gui_62_28");
         if (self.m_timer.now() < record.ybq_last_time + (ulong)robbery_cooldown)
-            return new refusal("transport_player_gui_68_15");
-        return owner == record.guid ? new refusal("transport_player_gui_74_15") : null;
+            return refusal.plain("transport_player_gui_68_15");
+        return owner == record.guid ? refusal.plain("transport_player_gui_74_15") : null;
     }
 
     /// <summary>Books a robbery fight, won or lost, before its rewards.</summary>

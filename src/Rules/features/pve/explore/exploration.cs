@@ -140,7 +140,7 @@ public static class exploration
     public static bool expired(tansuo_event met, ulong now) => met.qiyu_time <= now;
 
     public static refusal? check_open(tansuo_event met, ulong now) =>
-        expired(met, now) ? new refusal("explore_qiyu_gui_216_45") : null;
+        expired(met, now) ? refusal.plain("explore_qiyu_gui_216_45") : null;
 
     /// <summary>The merchant's goods, for the price that is also the points they earn.</summary>
     public static refusal? check_buy(player self, tansuo_event met, s_t_manyou_qiyu offer, ulong now) =>
@@ -180,20 +180,15 @@ public static class exploration
         ?? (is_open(met, box) ? new refusal("explore_box_open") : null)
         ?? (box == paid_box ? short_of(self, paid_box_price) : null);
 
+    /// <summary>What the panel asks before opening the paid box: the player's jewels for it.</summary>
+    public static refusal? check_paid_box(player self, tansuo_event met, ulong now) =>
+        check_open(met, now) ?? short_of(self, paid_box_price);
+
     public static bool is_open(tansuo_event met, int box) => (box == free_box ? met.qiyu_arg1 : met.qiyu_arg2) == 1;
 
     /// <summary>The prizes that a chest's box may hold.</summary>
     public static List<s_t_manyou_qiyu> prizes(game_data data, int box) =>
         [.. data.m_dbc_manyou_qiyu.rows.Where(row => row.type == chest && row.def1 == box && row.rewards.Count > 0)];
-
-    /// <summary>Whether a prize won from a box is one of its highlighted ones.</summary>
-    public static bool is_highlight(game_data data, int box, s_t_reward prize) =>
-        prizes(data, box)
-            .Any(row =>
-                row.def2 == 1
-                && (row.rewards[0].type, row.rewards[0].value1, row.rewards[0].value2)
-                    == (prize.type, prize.value1, prize.value2)
-            );
 
     /// <summary>Points the box earns, and jewels it costs.</summary>
     public static int box_price(int box) => box == paid_box ? paid_box_price : 0;
@@ -247,6 +242,7 @@ public static class exploration
         self.m_t_player.jewel < jewels
             ? new refusal("explore_gui_118_47")
             {
+                tag = refusal.bare,
                 missing = s_t_reward.resource(
                     resource_kind.jewel,
                     (int)Math.Min(int.MaxValue, jewels - self.m_t_player.jewel)

@@ -174,12 +174,15 @@ public static class tower
             ? new refusal("baowu_ronglian_gui_141_59") { missing = short_of.missing }
         : null;
 
-    /// <summary>Starts the run again from the first floor. A chest left waiting goes too: it had no group to count.</summary>
+    /// <summary>
+    /// Starts the run again from the first floor. The best stars and a chest's flag stay; a chest left waiting cannot be
+    /// claimed until a group stands to count it.
+    /// </summary>
     public static void reset(player self)
     {
         var record = self.m_t_player;
         reset_price(self).pay(self);
-        record.ttt_dead = record.ttt_star = record.ttt_mibao = record.ttt_can_reward = 0;
+        record.ttt_dead = record.ttt_star = record.ttt_mibao = 0;
         record.ttt_reward_ids.Clear();
         record.ttt_cur_stars.Clear();
         record.ttt_cur_reward_ids.Clear();
@@ -194,11 +197,11 @@ public static class tower
     {
         var record = self.m_t_player;
         if (next_floor(self) is null || is_dead(self) || chest_waits(self) || bonus_due(self))
-            return new refusal("mi_jing_gui_686_55");
+            return refusal.plain("mi_jing_gui_686_55");
         if (!group_floors(self).All(place => record.ttt_last_stars.ElementAtOrDefault(place) == most_stars))
-            return new refusal("mi_jing_gui_686_55");
+            return refusal.plain("mi_jing_gui_686_55");
         return record.vip < group_sweep_vip && record.level < group_sweep_level
-            ? new refusal("arena_747_35", group_sweep_vip, group_sweep_level)
+            ? refusal.plain("arena_747_35", group_sweep_vip, group_sweep_level)
             : null;
     }
 
@@ -214,10 +217,10 @@ public static class tower
     {
         var record = self.m_t_player;
         if (record.vip < sweep_ahead_vip && record.level < sweep_ahead_level)
-            return new refusal("arena_747_35", sweep_ahead_vip, sweep_ahead_level);
+            return refusal.plain("arena_747_35", sweep_ahead_vip, sweep_ahead_level);
         if (is_dead(self) || chest_waits(self) || bonus_due(self))
-            return new refusal("mi_jing_gui_686_55");
-        return floors_ahead(self) > 0 ? null : new refusal("mi_jing_gui_686_55");
+            return refusal.plain("mi_jing_gui_686_55");
+        return floors_ahead(self) > 0 ? null : refusal.plain("mi_jing_gui_686_55");
     }
 
     /// <summary>How many floors from the next on have been won with three stars, without a gap.</summary>
