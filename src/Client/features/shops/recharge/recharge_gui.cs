@@ -77,9 +77,9 @@ public sealed class recharge_gui : panel
     [route("show_recharge")]
     static void open(s_message message)
     {
-        hall_gui.announce(introduction);
         if (windows.panels.is_shown(template))
             return;
+        hall_gui.announce(introduction);
         var window = windows.panels.ensure<recharge_gui>(template, keep: true);
         window.reset(message.m_ints.ElementAtOrDefault(0), message.m_ints is [_, var page, ..] ? page : own_level);
         window.show();
@@ -104,7 +104,7 @@ public sealed class recharge_gui : panel
     {
         var record = self.m_t_player;
         var (current, next) = (data.get_t_vip(record.vip), data.get_t_vip(record.vip + 1));
-        m_now_vip.Text = text_of("vip_level", current?.desc);
+        m_now_vip.Text = current?.desc ?? "";
         m_zcz.Active = next != null;
         if (next is null)
         {
@@ -128,6 +128,6 @@ public sealed class recharge_gui : panel
     {
         label.Active = now < end;
         if (label.Active)
-            label.Text = $"{text_of(key)} {self.m_timer.get_time_show_ex((long)(end - now))}";
+            label.Text = text_of(key) + self.m_timer.get_time_show_ex((long)(end - now));
     }
 }
