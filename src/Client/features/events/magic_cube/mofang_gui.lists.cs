@@ -13,9 +13,6 @@ public sealed partial class mofang_gui
     Node m_target_view = null!;
 
     [Bound]
-    Label m_quanfu_points = null!;
-
-    [Bound]
     Template m_target_row = null!;
 
     /// <summary>The good being bought.</summary>
@@ -25,7 +22,6 @@ public sealed partial class mofang_gui
     void draw_targets()
     {
         var view = m_view_data!;
-        m_quanfu_points.Text = text_of("mofang_gui_298_42", view.server_point);
         m_target_view.Clear();
         foreach (var row in magic_cube.targets(data, view))
         {
