@@ -24,7 +24,8 @@ public class LuckyWheelJourneys
         game.Sees("jifen", "110").Misses("free");
         game.Expect(jewels - 100 <= game.Player.m_t_player.jewel);
 
-        // Twenty are listed; the player, further down, still sees the place that the wheel shows.
+        // The place comes with the wheel's next view. Twenty are listed; the player, further down, still sees it.
+        game.Tap("close").Until("zhuanpan").Tap("zhuanpan").Sees("jifen", "110");
         var place = game.Until("rank", 10).Node("rank").Require<Label>().Text;
         game.Expect(Enumerable.Range(1, 1000).Any(rank => place == client.text_of("arena_179_81", rank)), place);
         // The window opens on the ordinary wheel's rewards; the tab on show is marked, and no tab changes its width.
@@ -65,7 +66,7 @@ public class LuckyWheelJourneys
         var shell = select.Parent!.Child("shell");
         var stopped = game.Node("cells")
             .Children.First(cell => Vector3.Distance(cell.LocalPosition, select.LocalPosition) < 1);
-        var top = stopped.Child("flash").Active;
+        var top = lucky_wheel.cells_of(game.Player.m_data, lucky_wheel.ordinary)[int.Parse(stopped.Name)].is_flash == 1;
         game.Expect(top, shell.Active);
         if (top)
             game.Expect(Vector3.Distance(shell.LocalPosition, select.LocalPosition) < 1, "the flash is on that cell");

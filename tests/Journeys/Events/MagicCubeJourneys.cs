@@ -37,7 +37,7 @@ public class MagicCubeJourneys
             .Shot("cube");
 
         // Started, the nine turn face down; a free pick turns one over and pays its prize and points at once.
-        game.Tap("select").Until("price/free", 10).Sees("Pick a card to turn it over and win its prize.");
+        game.Tap("select").Until("price/free", 10);
         game.Tap("board/4").Until("reset", 10).Wait(1.2f).Shot("cube_picked");
         game.Expect(game.Node("leave_jifen").Require<Label>().Text != "Points to spend: 0");
         game.Tap("reset").Until("select", 10).Wait(1);
@@ -53,9 +53,9 @@ public class MagicCubeJourneys
         game.Arrange(player => player.Record.jewel = 10);
         game.Tap("mofang").Tap("refresh").Sees("Not enough Jewels").Tap("Cancel");
         game.Tap("rank").Until("target_view/1").Sees("The server gathers 1,000 points").Wait(0.6f).Shot("cube_targets");
-        // The target reached shows its Claim button until it is claimed; one still to reach shows none.
-        game.Misses("target_view/5/get").Tap("target_view/1/get").Until("target_view/1/yi", 10).Sees("Claimed");
-        game.Misses("target_view/1/get");
+        // The target reached shows the done mark until its row is tapped and it is claimed; one still to reach shows none.
+        game.Misses("target_view/5/wcd").Sees("target_view/1/wcd", client.text_of("active_19_75"));
+        game.Tap("target_view/1").Until("target_view/1/yi", 10).Misses("target_view/1/wcd");
         game.Expect(10 + 50, game.Player.m_t_player.jewel);
         game.Tap("target_view/5").Misses("target_view/5/yi").Tap("rank_close");
 
@@ -74,12 +74,15 @@ public class MagicCubeJourneys
     }
 
     [Journey(Save.Veteran, At = "2027-01-14T12:30+08:00", Language = "zh-hans")]
-    public void The_cube_s_targets_read_in_the_language_s_own_brackets(Driver game)
+    public void The_cube_s_targets_read_their_name_then_the_server_s_points_against_the_need(Driver game)
     {
         game.Tap("jingcai_huo_dong").Tap("close").Until("mofang", 30).Tap("mofang");
         game.Tap("rank").Until("target_view/1").Wait(0.6f).Shot("cube_targets_zh");
         var line = game.Node("target_view/1/desc").Require<Label>().Text;
-        game.Expect(line.EndsWith('）') && !line.Contains('(', StringComparison.Ordinal), "Chinese brackets: " + line);
+        game.Expect(
+            line.EndsWith("/1000)", StringComparison.Ordinal) && !line.Contains('（'),
+            "the points in brackets: " + line
+        );
         game.Tap("rank_close").Tap("close").Until("mofang");
     }
 }

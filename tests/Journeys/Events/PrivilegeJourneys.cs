@@ -8,7 +8,7 @@ public class PrivilegeJourneys
         // The page books the goods of the row that it shows, so a server that lists none in its answer grants the same.
         game.AnswersWithoutTuples<smsg_huodong_reward>(opclient_t.CMSG_HUODONG4_PTTQ);
         game.Arrange(player => player.Record.vip = 7);
-        game.Tap("jingcai_huo_dong").Tap("Privilege rewards").Sees("V3").Sees("V15").Sees("Nobody has reached it yet.");
+        game.Tap("jingcai_huo_dong").Tap("Privilege rewards").Sees("v3").Sees("v15").Sees("Nobody has reached it yet.");
 
         var jewels = game.Player.m_t_player.jewel;
         game.Tap("reward_2/reward").Expect(jewels + 30, game.Player.m_t_player.jewel);

@@ -14,9 +14,16 @@ public class ShopJourneys
             record.vip_reward_ids.Clear();
         });
 
-        game.Tap("shouchong").Tap("Choose a pack").Tap("pack_11").Tap("store_dialog/cancel").Wait(1);
+        // Without VIP points the bar does not glow; the first pack's points light it.
+        game.Tap("shouchong").Tap("Choose a pack").Misses("exp_glow");
+        game.Tap("pack_11").Tap("store_dialog/cancel").Wait(1);
         game.Expect(0, game.Player.m_t_player.jewel);
-        game.Tap("pack_11").Tap("store_dialog/buy").Until("pack_21").Misses("pack_11").Sees("vip_level", "1");
+        game.Tap("pack_11")
+            .Tap("store_dialog/buy")
+            .Until("pack_21")
+            .Misses("pack_11")
+            .Sees("now_vip", "1")
+            .Until("exp_glow");
         game.Expect(120, game.Player.m_t_player.jewel);
 
         // The gift of VIP 1 costs 90 Jewels.
@@ -37,7 +44,7 @@ public class ShopJourneys
 
         // At the top level the bar is full and names no next level.
         game.Arrange(player => (player.Record.vip, player.Record.vip_exp) = (15, 250_000));
-        game.Tap("chong_zhi").Sees("vip_level", "15").Sees("exp_bar", "200000/200000").Misses("more points to VIP");
+        game.Tap("chong_zhi").Sees("now_vip", "15").Sees("exp_bar", "200000/200000").Misses("more points to VIP");
     }
 
     [Journey(Save.Veteran)]

@@ -59,7 +59,7 @@ public abstract class slot_shop_page : panel
     {
         Cancel(update_ui);
         Every(1, update_ui);
-        refresh_gird(animated: true);
+        refresh_gird();
         sys.check_shops();
     }
 
@@ -97,13 +97,14 @@ public abstract class slot_shop_page : panel
                 take(reply);
                 book_purchase(slot, offer);
             },
-            redraw: _ => refresh_gird(animated: false)
+            redraw: _ => refresh_gird()
         );
 
-    protected void refresh_gird(bool animated)
+    /// <summary>The six cards, sliding in afresh at every drawing.</summary>
+    protected void refresh_gird()
     {
         var (ids, sold) = slots;
-        slot_shop.fill(m_root, kind, ids, sold, offer_to_buy, this, animated);
+        slot_shop.fill(m_root, kind, ids, sold, offer_to_buy, this, animated: true);
         update_ui();
     }
 

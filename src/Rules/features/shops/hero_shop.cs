@@ -34,11 +34,14 @@ public static class hero_shop
             "partner_shop_gui_246_47"
         );
 
-    /// <summary>A refresh needs a free one or a paid one left today, and then its price; short of that, <paramref name="poor"/>.</summary>
+    /// <summary>
+    /// A refresh needs a free one or a paid one left today, and then its price; short of that, <paramref name="poor"/>.
+    /// Both are told as their bare texts.
+    /// </summary>
     internal static refusal? check_refresh(player self, int free, int paid_left, cost price, string poor) =>
-        free < 1 && paid_left < 1 ? new refusal("master_shop_gui_212_58")
+        free < 1 && paid_left < 1 ? refusal.plain("master_shop_gui_212_58")
         : price.can_pay(self) ? null
-        : new refusal(poor);
+        : refusal.plain(poor);
 
     public static void pay_refresh(player self)
     {

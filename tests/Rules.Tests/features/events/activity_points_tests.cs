@@ -1,3 +1,6 @@
+using Microsoft.Extensions.Time.Testing;
+using vrk;
+
 namespace Sixfold.Rules.Tests;
 
 public sealed class activity_points_tests
@@ -80,5 +83,30 @@ public sealed class activity_points_tests
             [(1, 1, 500), (1, 2, 20)],
             event_hub.rewards(row).Select(reward => (reward.type, reward.value1, reward.value2))
         );
+    }
+
+    [Theory]
+    // type, level, running games, guild: the prompt's key and colour, or none
+    [InlineData(101, 34, 0, 0, "active_250_73", "[ffc882]")]
+    [InlineData(108, 59, 0, 0, "huo_yue_sub_295_61", "")]
+    [InlineData(105, 80, 4, 0, "huo_yue_sub_227_47", "")]
+    [InlineData(107, 80, 0, 0, "common_cl_item_other_275_71", "[ffc884]")]
+    [InlineData(107, 80, 0, 9, null, null)]
+    [InlineData(105, 80, 1, 0, null, null)]
+    public void A_way_there_is_refused_below_its_level_without_its_game_or_outside_a_guild_each_in_its_colour(
+        int type,
+        int level,
+        int running,
+        int guild,
+        string? key,
+        string? tag
+    )
+    {
+        var data = new table_set().load();
+        var self = new player(data, new timer(new FakeTimeProvider(), data.get_t_language));
+        self.fill(new player_t { level = level, guild = (ulong)guild }, [], [], [], []);
+        self.m_huodong_xhqd = running;
+        var why = activity_points.check_way(self, activity_points.way_of(type)!);
+        Assert.Equal((key, tag), (why?.key, why?.tag));
     }
 }

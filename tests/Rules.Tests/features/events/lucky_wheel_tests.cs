@@ -54,6 +54,14 @@ public sealed class lucky_wheel_tests
     public void The_highlight_makes_a_whole_round_before_it_stops_on_the_prize(int from, int at, int steps) =>
         Assert.Equal(steps, lucky_wheel.steps(from, at));
 
+    [Theory]
+    [InlineData(0, 0, 12)]
+    [InlineData(1, 3, 14)]
+    [InlineData(3, 1, 21)] // one fewer than the moves when the prize lies behind the start
+    [InlineData(11, 0, 12)]
+    public void The_highlight_eases_over_the_cells_to_the_prize_and_a_round(int from, int at, int steps) =>
+        Assert.Equal(steps, lucky_wheel.easing_steps(from, at));
+
     [Fact]
     public void A_result_that_names_no_cell_of_the_wheel_gives_no_stop()
     {

@@ -15,12 +15,7 @@ public sealed class huo_yue_gui : huodong_rows_page
 
     public override void message(s_message message)
     {
-        if (
-            message.m_type == "huodong_huoyue_lj"
-            && message.m_ints is [var id, ..]
-            && row_of(id) is { } target
-            && allowed(activity_points.check(target, flag))
-        )
+        if (message.m_type == "huodong_huoyue_lj" && message.m_ints is [var id, ..] && row_of(id) is { } target)
             claim(
                 opclient_t.CMSG_HUODONG_HYHD,
                 new cmsg_huodong_reward { id = id },

@@ -30,7 +30,7 @@ public static class huo_yue_sub
             return;
         if (activity_points.check_way(self, way) is { } why)
         {
-            toast(way.is_plain || way.flag != 0 ? why.text(data) : refusal.toast_color + why.text(data));
+            refuse(why);
             return;
         }
         post("hide_jc_huodong");

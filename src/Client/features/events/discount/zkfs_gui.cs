@@ -22,10 +22,7 @@ public sealed class zkfs_gui : huodong_rows_page
         zkfs_sub.choose(offer, index, count, (picked, chosen) => buy(offer, picked, chosen));
     }
 
-    void buy(huodong_reward_sub offer, int index, int count)
-    {
-        if (!allowed(discount_exchange.check(self, offer, index, count)))
-            return;
+    void buy(huodong_reward_sub offer, int index, int count) =>
         claim(
             opclient_t.CMSG_HUODONG_EXCHANGE,
             new cmsg_huodong_reward
@@ -38,5 +35,4 @@ public sealed class zkfs_gui : huodong_rows_page
             bought => discount_exchange.apply(self, bought, count),
             discount_exchange.goods(offer, index, count)
         );
-    }
 }

@@ -10,9 +10,6 @@ public sealed class zkfs_sub : Component
     Label m_desc = null!;
 
     [Bound]
-    Label m_pick = null!;
-
-    [Bound]
     Label m_num = null!;
 
     [Bound]
@@ -57,7 +54,6 @@ public sealed class zkfs_sub : Component
         m_price.Text = $"{offer.arg1}";
         m_desc_tag.Active = discount_exchange.has_discount(offer);
         m_desc.Text = text_of("kaifu_sub_ex_65_56", data.discountChange(discount_exchange.tenths(offer)));
-        m_pick.Active = discount_exchange.is_pick(offer);
         var left = discount_exchange.left(offer);
         m_num.Text = count_key is { } key
             ? text_of(key, left, offer.arg3)

@@ -149,11 +149,18 @@ public sealed class rotary_table_gui : panel
     /// <summary>The wheel points that the ranking window shows as the player's own.</summary>
     int score;
 
-    /// <summary>The spin whose highlight runs, the steps left and the seconds left on the current cell.</summary>
+    /// <summary>
+    /// The spin whose highlight runs: the cell where it began, the moves made, the cell it stops on, the angle of its
+    /// easing in degrees, its speed and the seconds left on the current cell.
+    /// </summary>
     smsg_huodong_zhuan? m_spun;
-    int m_steps_left,
-        m_steps;
-    float m_life_time;
+    bool m_running;
+    int m_value1,
+        m_round_num,
+        m_stop,
+        m_sin;
+    float m_speed,
+        m_life_time;
 
     /// <summary>The cell under the highlight.</summary>
     int value;
@@ -237,7 +244,7 @@ public sealed class rotary_table_gui : panel
 
         var spins = lucky_wheel.spins(view, select);
         var free = lucky_wheel.free_left(select, spins);
-        m_reward_jewel.Text = text_of("zhuanpan_pool", lucky_wheel.pool(view, select));
+        m_reward_jewel.Text = $"{lucky_wheel.pool(view, select)}";
         m_free.Active = free > 0;
         m_free.Text = text_of("rotary_table_gui_229_61", free);
         m_jewel.Active = free == 0;
@@ -279,8 +286,6 @@ public sealed class rotary_table_gui : panel
             cell.Child("jackpot").Active = jackpot;
             if (!jackpot)
                 cell.Child("icon").set_icon(icon_manager.create_reward_icon(row.reward), tappable: false);
-            // The top prizes are marked before the spin as well, so that the player sees what there is to win.
-            cell.Child("flash").Active = row.is_flash == 1;
         }
     }
 
@@ -359,7 +364,7 @@ public sealed class rotary_table_gui : panel
     /// <summary>Starts the highlight towards the first prize; a result that names no cell here goes straight to the end.</summary>
     void run(int wheel, int count, smsg_huodong_zhuan reply)
     {
-        m_reward_score.TextKey = lucky_wheel.points(wheel, count) switch
+        m_points_note = lucky_wheel.points(wheel, count) switch
         {
             10 => "rotary_table_gui_747_50",
             100 => "rotary_table_gui_751_50",
@@ -371,33 +376,47 @@ public sealed class rotary_table_gui : panel
             return;
         }
         m_spun = reply;
-        m_steps = m_steps_left = lucky_wheel.steps(value, at);
-        m_life_time = step_time;
+        (m_running, m_value1, m_round_num, m_stop, m_sin) = (true, value, 0, at, 0);
+        m_speed = get_speed();
+        (m_sin, m_life_time) = (0, step_time);
         lock_buttons(true);
     }
 
+    /// <summary>The next speed of the highlight: it rises from 1 to 6.6 and falls back to 1 over the run.</summary>
+    float get_speed()
+    {
+        m_sin = Math.Min(180, m_sin + 180 / lucky_wheel.easing_steps(m_value1, m_stop));
+        return 5.6f * MathF.Sin(m_sin * MathF.PI / 180) + 1;
+    }
+
+    /// <summary>
+    /// Each time a cell's moment runs out, the highlight shows on the cell under it; after a whole round it stops
+    /// there if that is the prize's cell, and otherwise goes on to the next.
+    /// </summary>
     protected override void OnUpdate()
     {
-        if (m_spun is null || m_steps_left <= 0)
+        if (m_spun is null || !m_running)
             return;
-        // Fast in the middle of the run and slow at both ends.
-        var done = (float)(m_steps - m_steps_left) / m_steps;
-        m_life_time -= Delta * (5.6f * MathF.Sin(done * MathF.PI) + 1);
+        m_life_time -= Delta * m_speed;
         if (m_life_time > 0)
             return;
+        m_speed = get_speed();
         m_life_time = step_time;
-        value = (value + 1) % lucky_wheel.cells;
         m_select.LocalPosition = place_of(value);
-        if (--m_steps_left == 0)
+        if (m_round_num > lucky_wheel.cells - 1 && value == m_stop)
         {
             if (cells.ElementAtOrDefault(value) is { is_flash: 1 })
             {
                 m_shell.LocalPosition = place_of(value);
                 m_shell.Active = true;
             }
+            m_running = false;
             var spun = m_spun;
             After(end_pause, () => end(spun));
+            return;
         }
+        m_round_num++;
+        value = (value + 1) % lucky_wheel.cells;
     }
 
     void lock_buttons(bool on)
@@ -407,13 +426,16 @@ public sealed class rotary_table_gui : panel
         m_left.Widget.Tappable = m_right.Widget.Tappable = !on;
     }
 
-    /// <summary>Frees the panel and flies the prizes in; the view is asked again for the player's new place.</summary>
+    /// <summary>The points note of the spin in flight, shown once its light has stopped.</summary>
+    string m_points_note = "";
+
+    /// <summary>Frees the panel, says the points won and flies the prizes in.</summary>
     void end(smsg_huodong_zhuan reply)
     {
         m_spun = null;
         lock_buttons(false);
+        m_reward_score.TextKey = m_points_note;
         reset(rebuild: false);
-        ask_view();
         // The results with a row of the wheel, each with the row it came from.
         var rows = reply.id.Where(id => data.get_t_zhuanpan(id) is not null);
         rotary_reward.show_results(rows, lucky_wheel.prizes(data, reply));
@@ -514,6 +536,6 @@ public sealed class rotary_table_gui : panel
         var v = view!;
         draw_standing();
         var masters = event_ranking.masters(v.names, v.ids, v.vips, v.achieves, v.nalfalgs, v.chenghaos);
-        event_ranking.draw_masters(m_darens, masters, v.points, "zhuanpan_points_of");
+        event_ranking.draw_masters(m_darens, masters, v.points, "explore_gui_268_46");
     }
 }

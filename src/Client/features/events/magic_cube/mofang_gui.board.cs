@@ -5,7 +5,7 @@ public sealed partial class mofang_gui
 {
     void start(smsg_huodong_mofang_view view)
     {
-        if (!allowed(magic_cube.check_start(view)))
+        if (view.stat != magic_cube.face_up)
             return;
         ask(
             opclient_t.CMSG_HUODONG_MOFANG_START,
@@ -50,7 +50,7 @@ public sealed partial class mofang_gui
     {
         if (m_view_data is not { } view || m_mask.Active)
             return;
-        if (!allowed(magic_cube.check_pick(self, data, view, index), leave: show))
+        if (!allowed(magic_cube.jewels(self, magic_cube.pick_price(data, view)), leave: show))
             return;
         ask<smsg_huodong_mofang>(
             opclient_t.CMSG_HUODONG_MOFANG_CHOU,
@@ -105,7 +105,7 @@ public sealed partial class mofang_gui
 
     void draw_all(smsg_huodong_mofang_view view)
     {
-        if (!allowed(magic_cube.check_all(self, data, view), leave: () => { }))
+        if (!allowed(magic_cube.jewels(self, magic_cube.all_price(data, view)), leave: () => { }))
             return;
         var prizes = magic_cube.board_prizes(data, view);
         ask<smsg_huodong_mofang_refresh>(
@@ -123,8 +123,7 @@ public sealed partial class mofang_gui
     void new_board(smsg_huodong_mofang_view view, opclient_t opcode)
     {
         var paid = opcode == opclient_t.CMSG_HUODONG_MOFANG_REFRESH;
-        var why = paid ? magic_cube.check_refresh(self, view) : magic_cube.check_reset(view);
-        if (!allowed(why, leave: close_to_hall))
+        if (paid && !allowed(magic_cube.jewels(self, magic_cube.refresh_jewels), leave: close_to_hall))
             return;
         ask<smsg_huodong_mofang_refresh>(
             opcode,

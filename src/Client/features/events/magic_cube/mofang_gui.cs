@@ -38,12 +38,6 @@ public sealed partial class mofang_gui : panel
     Label m_yijian_jewel = null!;
 
     [Bound]
-    Label m_refresh_jewel = null!;
-
-    [Bound]
-    Label m_tishi = null!;
-
-    [Bound]
     Node m_price = null!;
 
     [Bound]
@@ -185,7 +179,6 @@ public sealed partial class mofang_gui : panel
         m_mask.Active = false;
 
         m_yijian_jewel.Text = priced(magic_cube.all_price(data, view));
-        m_refresh_jewel.Text = priced(magic_cube.refresh_jewels);
         var free = view.free_num < magic_cube.free_picks;
         m_price.Child("free").Active = free;
         m_chou_jewel.Active = !free;
@@ -198,15 +191,14 @@ public sealed partial class mofang_gui : panel
         m_main.Active = true;
         m_jiesu.Active = false;
         var down = view.stat == magic_cube.face_down;
-        m_refresh.Active = m_refresh_jewel.Active = !down;
+        m_refresh.Active = !down;
         m_chouqu.Active = m_yijian_chouqu.Active = m_yijian_jewel.Active = !down;
         m_price.Active = down;
         m_reset.Active = down && view.ids.Any(id => id != 0);
-        m_tishi.TextKey = down ? "mofang_pick_hint" : "mofang_start_hint";
         m_target_effect.Active = magic_cube.has_claimable(data, view);
     }
 
-    string priced(int jewels) => (self.get_att(e_player_attr.player_jewel) < jewels ? "[ff0000]" : "") + "x" + jewels;
+    static string priced(int jewels) => "x" + jewels;
 
     /// <summary>A cell face up on its prize, or face down to be picked.</summary>
     void draw_cell(Node cell, int id, bool face_down)

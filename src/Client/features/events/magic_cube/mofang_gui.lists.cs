@@ -13,9 +13,6 @@ public sealed partial class mofang_gui
     Node m_target_view = null!;
 
     [Bound]
-    Label m_quanfu_points = null!;
-
-    [Bound]
     Template m_target_row = null!;
 
     /// <summary>The good being bought.</summary>
@@ -25,29 +22,23 @@ public sealed partial class mofang_gui
     void draw_targets()
     {
         var view = m_view_data!;
-        m_quanfu_points.Text = text_of("mofang_gui_298_42", view.server_point);
         m_target_view.Clear();
         foreach (var row in magic_cube.targets(data, view))
         {
             var line = m_target_row.Instantiate(m_target_view, $"{row.id}");
             var state = magic_cube.target_state(view, row);
-            // A target reached and not claimed shows its Claim button, as the other targets of the game do, rather
-            // than a mark that reads as done.
-            line.Child("get").Active = state == magic_cube.claimable;
+            // A target to claim shows the done mark with its tick; the row itself claims it.
+            line.Child("wcd").Active = line.Child("gou").Active = state == magic_cube.claimable;
+            line.Child<Label>("wcd").Text = "[ffffff]" + text_of("active_19_75");
             line.Child("yi").Active = state == magic_cube.claimed;
             line.Child("icon").set_icon(icon_manager.create_reward_icon(row.reward));
-            line.Child<Label>("desc").Text = text_of(
-                "mofang_target_progress",
-                row.name,
-                view.server_point,
-                row.need_jifen
-            );
+            line.Child<Label>("desc").Text = $"{row.name}({view.server_point}/{row.need_jifen})";
             line.Child<Label>("reward").Text =
                 "[0aabff]"
                 + text_of("active_45_16")
-                + ":[-] "
-                + data.get_res_info(row.reward.type, row.reward.value1, row.reward.value2, 0);
-            line.Widget.Tapped = line.Child("get").Widget.Tapped = _ => claim(row);
+                + ":[-]"
+                + data.get_res_info(row.reward.type, row.reward.value1, row.reward.value2, row.reward.value3);
+            line.Widget.Tapped = _ => claim(row);
         }
         m_target_view.Widget.slide_in_rows(distance: 300);
     }

@@ -57,7 +57,7 @@ public sealed class pttq_gui : huodong_page
     void draw_tier(global_t world, Node button, s_t_huodong_pttq tier)
     {
         button.Name = $"tier_{tier.id}";
-        button.Child<Label>("vip").Text = $"V{tier.vip}";
+        button.Child<Label>("vip").Text = $"v{tier.vip}";
         var achiever = privilege_rewards.achiever(world, tier);
         button.Child<Label>("name").Text = text_of(achiever is null ? "pttq_gui_252_10" : "pttq_gui_248_10");
         button.Child("achiever").Active = achiever is not null;
@@ -89,7 +89,7 @@ public sealed class pttq_gui : huodong_page
         row.Name = $"reward_{reward.vip}";
         row.Child<Label>("des").Text = text_of("pttq_gui_292_80", tier.vip);
         row.Child<Label>("con").Text = text_of("pttq_gui_293_66");
-        row.Child<Label>("vip").Text = $"V{reward.vip}";
+        row.Child<Label>("vip").Text = $"v{reward.vip}";
         row.Child("icon_kuang").set_icon(icon_manager.create_reward_icon(reward.reward));
         var claimed = privilege_rewards.is_claimed(self, tier, reward);
         var button = row.Child<Button>("reward");
@@ -102,7 +102,7 @@ public sealed class pttq_gui : huodong_page
 
     void select_reward(s_t_huodong_pttq tier, s_t_huodong_pttq_sub reward)
     {
-        if (m_global is not { } world || !allowed(privilege_rewards.check(self, world, tier, reward)))
+        if (m_global is not { } world)
             return;
         ask<smsg_huodong_reward>(
             opclient_t.CMSG_HUODONG4_PTTQ,

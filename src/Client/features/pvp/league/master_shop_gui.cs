@@ -38,7 +38,7 @@ public sealed class master_shop_gui : slot_shop_page
                         pet_shop.restock(self, reply);
                         pet_shop.pay_refresh(self);
                     },
-                    redraw: _ => refresh_gird(animated: true)
+                    redraw: _ => refresh_gird()
                 );
                 break;
         }
@@ -47,7 +47,7 @@ public sealed class master_shop_gui : slot_shop_page
     public override void message(s_message message)
     {
         if (message.m_type == "pet_shop_restocked")
-            refresh_gird(animated: false);
+            refresh_gird();
         else
             base.message(message);
     }

@@ -38,7 +38,7 @@ public sealed class partner_shop_gui : slot_shop_page
                 opclient_t.CMSG_SHOP_REFRESH,
                 new cmsg_shop_refresh { type = hero_shop.shop_type },
                 book: refreshed,
-                redraw: _ => refresh_gird(animated: true)
+                redraw: _ => refresh_gird()
             );
     }
 
@@ -50,7 +50,7 @@ public sealed class partner_shop_gui : slot_shop_page
 
     /// <summary>Whoever asked for the lists, they are the slots now.</summary>
     [route("hero_shop_restocked")]
-    static void restocked() => hall_gui._instance.panels.find<partner_shop_gui>(template)?.refresh_gird(animated: true);
+    static void restocked() => hall_gui._instance.panels.find<partner_shop_gui>(template)?.refresh_gird();
 
     static void refreshed(smsg_shop_refresh lists)
     {

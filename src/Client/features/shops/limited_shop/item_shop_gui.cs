@@ -32,16 +32,16 @@ public sealed class item_shop_gui : panel
             case { m_type: "buy_temaihui_item", m_ints: [var count, var total, ..] } when m_t_shop_xg != null:
                 ask_to_confirm(m_t_shop_xg, count, total);
                 break;
-            case { m_type: "select_buy_xg_item" } when m_t_shop_xg != null:
-                select_buy_xg_item(m_t_shop_xg);
+            case { m_type: "select_buy_xg_item", m_ints: [var price, ..] } when m_t_shop_xg != null:
+                select_buy_xg_item(m_t_shop_xg, price);
                 break;
             case { m_type: "refresh_item_shop_gui" }:
-                refresh_gird(animated: false);
+                refresh_gird();
                 break;
         }
     }
 
-    protected override void OnEnabled() => refresh_gird(animated: true);
+    protected override void OnEnabled() => refresh_gird();
 
     [route("hei_shi", "show_shop", "show_sport_shop", "show_baoshi_shop", "infinite_shop")]
     static void open(s_message message)
@@ -75,12 +75,15 @@ public sealed class item_shop_gui : panel
         sy_xg_num = count;
         var goods = sale.goods_times(count);
         var what = data.get_res_info(goods.type, goods.value1, goods.value2, goods.value3);
-        confirm(text_of("item_shop_gui_117_31", total, what), new s_message("select_buy_xg_item"));
+        confirm(text_of("item_shop_gui_117_31", total, what), new s_message("select_buy_xg_item") { m_ints = [total] });
     }
 
-    void select_buy_xg_item(s_t_shop_xg good)
+    /// <summary>A confirmed count is bought unless the jewels fall short of its price, which offers a recharge.</summary>
+    void select_buy_xg_item(s_t_shop_xg good, int price)
     {
-        if (purchase.of(self, purchase_kind.limited, good.id) is { } sale && allowed(sale.check(sy_xg_num), leave))
+        if (self.get_att(e_player_attr.player_jewel) < price)
+            windows.show_recharge_dialog_box(leave);
+        else if (purchase.of(self, purchase_kind.limited, good.id) is { } sale)
             equip_buy_gui.buy_confirmed(sale, sy_xg_num);
 
         void leave()
@@ -90,7 +93,8 @@ public sealed class item_shop_gui : panel
         }
     }
 
-    void refresh_gird(bool animated)
+    /// <summary>The goods of the shop that the player's level reaches, sliding in afresh at every drawing.</summary>
+    void refresh_gird()
     {
         m_scro.Clear();
         foreach (
@@ -99,7 +103,7 @@ public sealed class item_shop_gui : panel
             )
         )
         {
-            temaihui_card.add(m_scro, shop_kind.limited, row.id, choose_count, shop: this, slides_in: animated);
+            temaihui_card.add(m_scro, shop_kind.limited, row.id, choose_count, shop: this, slides_in: true);
         }
     }
 }

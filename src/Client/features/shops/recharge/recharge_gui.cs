@@ -25,6 +25,10 @@ public sealed class recharge_gui : panel
     [Bound]
     ProgressBar m_exp_bar = null!;
 
+    /// <summary>The glow along the bar's filled part, which an account without VIP points does not show.</summary>
+    [Bound]
+    Widget m_exp_glow = null!;
+
     /// <summary>What the next level still needs.</summary>
     [Bound]
     Label m_zcz = null!;
@@ -102,22 +106,28 @@ public sealed class recharge_gui : panel
     {
         var record = self.m_t_player;
         var (current, next) = (data.get_t_vip(record.vip), data.get_t_vip(record.vip + 1));
-        m_now_vip.Text = text_of("vip_level", current?.desc);
+        m_now_vip.Text = current?.desc ?? "";
         m_zcz.Active = next != null;
+        m_exp_glow.Node.Active = record.vip_exp != 0;
         if (next is null)
-        {
             (m_exp_bar.Text, m_exp_bar.Value) = ($"{current?.recharge}/{current?.recharge}", 1);
-            return;
+        else
+        {
+            (m_exp_bar.Text, m_exp_bar.Value) = (
+                $"{record.vip_exp}/{next.recharge}",
+                (float)record.vip_exp / Math.Max(1, next.recharge)
+            );
+            m_zcz.Text = text_of("recharge_gui_58_82", next.recharge - record.vip_exp, next.level);
         }
-        (m_exp_bar.Text, m_exp_bar.Value) = (
-            $"{record.vip_exp}/{next.recharge}",
-            (float)record.vip_exp / Math.Max(1, next.recharge)
-        );
-        m_zcz.Text = text_of("recharge_gui_58_82", next.recharge - record.vip_exp, next.level);
+        fit_glow();
     }
+
+    /// <summary>The glow runs along the filled part; the bar has its width once it has been laid out.</summary>
+    void fit_glow() => m_exp_glow.Width = MathF.Truncate(Math.Clamp(m_exp_bar.Value, 0, 1) * m_exp_bar.Width);
 
     void time()
     {
+        fit_glow();
         show_card(m_yueka, "recharge_gui_133_42", self.m_t_player.yueka_time);
         show_card(m_gjyueka, "recharge_gui_143_44", self.m_t_player.zhouka_time);
     }
@@ -126,6 +136,6 @@ public sealed class recharge_gui : panel
     {
         label.Active = now < end;
         if (label.Active)
-            label.Text = $"{text_of(key)} {self.m_timer.get_time_show_ex((long)(end - now))}";
+            label.Text = text_of(key) + self.m_timer.get_time_show_ex((long)(end - now));
     }
 }

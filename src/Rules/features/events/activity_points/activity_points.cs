@@ -132,11 +132,16 @@ public static class activity_points
             _ => null,
         };
 
-    /// <summary>Whether the player may take a way: the level, the running game, the guild. Null if so.</summary>
+    /// <summary>
+    /// Whether the player may take a way: the level, the running game, the guild. Null if so. Each prompt wears its own
+    /// colour: the level's that of a refusal (bare for the hunts and team battles), the running game's none, the
+    /// guild's that of a notice.
+    /// </summary>
     public static refusal? check_way(player self, way way) =>
-        self.m_t_player.level < way.level ? new refusal(way.level_key, way.level)
-        : way.flag != 0 && (self.m_huodong_xhqd & way.flag) == 0 ? new refusal("huo_yue_sub_227_47")
-        : way.needs_guild && self.m_t_player.guild == 0 ? new refusal("common_cl_item_other_275_71")
+        self.m_t_player.level < way.level
+            ? (way.is_plain ? refusal.plain(way.level_key, way.level) : new refusal(way.level_key, way.level))
+        : way.flag != 0 && (self.m_huodong_xhqd & way.flag) == 0 ? refusal.plain("huo_yue_sub_227_47")
+        : way.needs_guild && self.m_t_player.guild == 0 ? refusal.notice("common_cl_item_other_275_71")
         : null;
 
     /// <summary>The last normal chapter in the record's order, or the first chapter.</summary>

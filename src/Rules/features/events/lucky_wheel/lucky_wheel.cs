@@ -93,6 +93,7 @@ public static class lucky_wheel
         return self.get_att(e_player_attr.player_jewel) < jewels
             ? new refusal("explore_gui_118_47")
             {
+                tag = refusal.bare,
                 status = opclient_t.ERROR_JEWEL,
                 missing = s_t_reward.resource(resource_kind.jewel, jewels),
             }
@@ -147,4 +148,10 @@ public static class lucky_wheel
 
     /// <summary>Steps of the highlight from <paramref name="from"/> to stop at <paramref name="at"/>: a whole round, then on.</summary>
     public static int steps(int from, int at) => cells + (at - from + cells) % cells;
+
+    /// <summary>
+    /// The steps over which the highlight's easing runs its half sine: the cells to the prize and a round, one fewer
+    /// when the prize lies behind the start.
+    /// </summary>
+    public static int easing_steps(int from, int at) => at < from ? at + 23 - from : at + 12 - from;
 }

@@ -56,7 +56,8 @@ public static class magic_cube
         return (int)(sum * 0.75f) / 10 * 10;
     }
 
-    static refusal? jewels(player self, int amount) =>
+    /// <summary>Whether the player has the jewels for a pick, a draw of all or a new board.</summary>
+    public static refusal? jewels(player self, int amount) =>
         self.get_att(e_player_attr.player_jewel) < amount
             ? new refusal("explore_gui_118_47")
             {
