@@ -15,6 +15,9 @@ public sealed class count_stepper : Component
     [Bound]
     Label m_stepper_value = null!;
 
+    /// <summary>Where set, a raise within the most happens only to a count that this allows.</summary>
+    public Func<int, bool>? within;
+
     int m_most = 1;
 
     public int value { get; private set; } = 1;
@@ -40,6 +43,8 @@ public sealed class count_stepper : Component
             return false;
         }
         var before = value;
+        if (step > 0 && value + step <= m_most && within?.Invoke(value + step) == false)
+            return false;
         reset(m_most, value + step);
         if (value != before)
             changed?.Invoke(value);
