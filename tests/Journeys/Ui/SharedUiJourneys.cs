@@ -251,8 +251,8 @@ public class SharedUiJourneys
         game.Sees(lucky).Misses("Mystery prize").Expect(Shines<qv_effect>(lucky), "the lucky die shines");
         game.Tap("hide");
 
-        // A window never stands empty: its first prize is on its way as it opens, and a single one can be taken at once.
-        var (flying, closable) = (false, false);
+        // A single prize leaves a moment after the window opens, which can be closed just before the prize lands.
+        var (flying, closable) = (true, true);
         game.Do(
             "one prize",
             () =>
@@ -262,7 +262,8 @@ public class SharedUiJourneys
                 (flying, closable) = (window.Tree().Any(node => node.Name == "reward_0"), window.Find("hide")!.Active);
             }
         );
-        game.Expect((true, true), (flying, closable)).Tap("hide");
+        game.Expect((false, false), (flying, closable)).Until("reward_0", seconds: 1).Until("hide", seconds: 1);
+        game.Tap("hide");
 
         game.Do("power", () => windows.do_bf(1290)).Wait(0.2f);
         game.Until(
