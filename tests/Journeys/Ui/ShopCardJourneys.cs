@@ -192,12 +192,15 @@ public class ShopCardJourneys
     [Journey(Save.Veteran)]
     public void Count_dialogs_post_what_was_chosen(Driver game)
     {
+        game.Arrange(player => player.Record.energy = 2);
         var answer = new s_message("bought");
         game.Do("attempts", () => client.windows.show_cishu_dialog_box(0, 5, 2, (int)attempt_kind.guild_boss, answer));
         game.Tap("add10").Sees("jewel", "240").Tap("queding").Expect(3, answer.m_ints.Single());
 
         game.Do("sweeps", () => client.windows.show_select_num_gui(select_cishu_box.arena));
-        game.Tap("add").Sees("4 / ").Tap("hide");
+        game.Expect("1", game.Node("stepper/value").Require<Label>().Text, "one sweep paid for");
+        game.Tap("add").Sees("boss_num", "4");
+        game.Expect(client.short_color + "2", game.Node("stepper/value").Require<Label>().Text).Tap("hide");
 
         var heard = new Listener("chosen");
         client.bus.add_handle(heard);
