@@ -137,7 +137,9 @@ public sealed class top_res : Component
             resource_kind.stamina => ("add_tl", true),
             resource_kind.energy => ("add_jl", true),
             resource_kind.arena_point => ("add_zh", !is_in("ying_jiu_gui")),
-            resource_kind.alloy => ("add_hj", !is_in("mi_jing_gui")),
+            // The recycling opens in the hall: from a mode with a scene of its own, the plus would close the mode's
+            // panel and leave the player on its bare scene with nothing open (a plainly wrong result).
+            resource_kind.alloy => ("add_hj", windows.m_hall_gui.Active && !is_in("mi_jing_gui")),
             _ => (null, false),
         };
 

@@ -61,12 +61,6 @@ public sealed class equip_buy_gui : panel
     /// <summary>The most that the shop's panel allows, for the shops whose panel alone knows it.</summary>
     int m_stock;
 
-    /// <summary>
-    /// For a shop that asks the player to confirm before it buys: what the dialog posts, with the count and the total,
-    /// in place of the request. The shop then sends it, and the dialog books the reply as its own.
-    /// </summary>
-    string? m_confirm_by;
-
     int m_input_num => m_input.value;
 
     public void click(Node button)
@@ -90,7 +84,6 @@ public sealed class equip_buy_gui : panel
         if (purchase.of(self, kind, id, stock: message.m_ints.ElementAtOrDefault(2)) is not { } sale)
             return;
         var dialog = windows.panels.ensure<equip_buy_gui>(template);
-        dialog.m_confirm_by = message.m_string.FirstOrDefault();
         dialog.m_stock = message.m_ints.ElementAtOrDefault(2);
         dialog.updata_ui(sale);
         dialog.show();
@@ -150,15 +143,6 @@ public sealed class equip_buy_gui : panel
     void confirm_purchase()
     {
         var (sale, count) = (m_sale, m_input_num);
-        if (m_confirm_by != null)
-        {
-            // The shop checks the jewels once the player has said yes, and offers a recharge instead.
-            if (count < 1)
-                refuse("equip_buy_gui_988_59");
-            else
-                post(m_confirm_by, count, sale.prices(count)[0].amount);
-            return;
-        }
         // The dice, flip-card and exchange purchases are sent unchecked: the shop's panel or the server refuses.
         var panel_or_server_checks =
             sale.kind is purchase_kind.dice or purchase_kind.flip_card or purchase_kind.exchange;
@@ -211,7 +195,8 @@ public sealed class equip_buy_gui : panel
 
     void buy(purchase sale, int count)
     {
-        // Booked even if the dialog has gone by the time the answer comes: the server has made the sale either way.
+        // Booked even if the dialog has gone by the time the answer comes: the server has made the sale either way, and
+        // the record would otherwise lack it, goods and price, until a new login.
         ask<smsg_shop_buy>(
             purchase.requests[sale.kind],
             request_for(sale, count),
