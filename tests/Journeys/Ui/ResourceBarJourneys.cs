@@ -24,11 +24,11 @@ public class ResourceBarJourneys
             new("", "lian_jing", "jd_gui(Clone)/hide", () => Shown("main_gui"), ""),
             new("", "chong_zhi", "recharge_gui(Clone)/close", () => Shown("main_gui"), ""),
             new("", "buy_tili", "tili_dialog_box(Clone)/hide", () => Shown("main_gui"), ""),
-            new($"{Lineup} shenping", "add_zh", Bag, () => Shown("jj"), $"{LeaveLineup} {LeaveLineup}"),
             new("shop_last hb_shop", "add_zh", Bag, () => Shown("partner_shop_gui"), "partner_shop_gui(Clone)/close"),
             new("huo_ban ji_yin", "add_zh", Bag, () => On("ji_yin"), "partner_gui(Clone)/hide_partner"),
             new("more gaizao", "add_zh", Bag, () => Shown("jiyin_gaizao_gui"), "jiyin_gaizao_gui(Clone)/close"),
-            new("bei_bao_last equip", "add_hj", "recycle_gui(Clone)/hide_equip", () => On("equip"), Bag),
+            // The recycling closes onto the bag as it opens afresh.
+            new("bei_bao_last equip", "add_hj", "recycle_gui(Clone)/hide_equip", () => On("wupin"), Bag),
             new("fu_ben", "add_tl", "tili_dialog_box(Clone)/hide", () => Shown("map_gui"), "map_gui(Clone)/close"),
             new($"{Lineup} ji_neng", "add_gold", "jd_gui(Clone)/hide", () => Shown("skill_gui_ex"), LeaveSkills),
             new($"{Lineup} ji_neng", "add_zs", "recharge_gui(Clone)/close", () => Shown("skill_gui_ex"), LeaveSkills),
@@ -42,5 +42,10 @@ public class ResourceBarJourneys
             Array.ForEach(Taps(trip.Leave), step => game.Tap(step));
             game.Until("main_gui");
         }
+
+        // The promotion page shows the arena points where the lineup shows its yuanli, whose entry had no plus.
+        game.Tap(Lineup).Tap("shenping").Sees(client.data.value_to_wan(game.Player.m_t_player.jjc_point));
+        game.Expect(!game.Has("add_zh"), "no plus for the arena points").Tap(LeaveLineup).Tap(LeaveLineup);
+        game.Until("main_gui");
     }
 }
