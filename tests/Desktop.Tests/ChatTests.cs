@@ -69,7 +69,7 @@ public sealed class ChatTests
                 ]
                 : [];
         sitting.Until(() => InLineup().Exists(text => text.EndsWith("Orrin", StringComparison.Ordinal)));
-        Assert.Contains(text_of("player_look_level", other_level), InLineup());
+        Assert.Contains($"{other_level}", InLineup());
 
         // And Orrin, on his side, can look up Aster and her lineup.
         var aster = orrin.Look(self.m_guid);

@@ -67,9 +67,15 @@ public class BossJourneys
         });
         var record = game.Player.m_t_player;
 
-        game.Tap("huo_dong_last").Tap("1").Tap("yijian_buttle").Tap("add10").Sees("11 / 3").Tap("queding");
-        game.Sees("A very rude letter").Tap("Cancel");
-        game.Tap("sub10").Tap("add").Tap("add").Tap("add").Tap("add").Sees("5 / 3");
+        game.Tap("huo_dong_last")
+            .Tap("1")
+            .Tap("yijian_buttle")
+            .Tap("add10")
+            .Sees("stepper/value", "11")
+            .Sees("boss_num", "3")
+            .Tap("queding");
+        game.Sees("Boss Summons").Sees("You have 2").Tap("Cancel");
+        game.Tap("sub10").Tap("add").Tap("add").Tap("add").Tap("add").Sees("stepper/value", "5");
         game.Tap("Use Boss Summons when attempts run out").Tap("queding");
         game.Sees("Quick Fights").Sees("Fight 1").Sees("Fight 5").Sees("Summons used").Shot("quick_fights").Tap("Done");
         game.Expect(

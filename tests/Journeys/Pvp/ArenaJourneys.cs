@@ -83,7 +83,7 @@ public class ArenaJourneys
         game.Expect(!game.Node("accept").Require<Button>().Enabled).Shot("rewards").Tap("close_reward");
         game.Tap("ranking_list").Sees("Arena champions").Sees("rank", "Rank 1").Shot("top").Tap("look");
         game.Sees("Captain's card").Tap("player_info_gui/hide").Tap("close_ranking_list");
-        game.Tap("duixing").Tap("duixing_gui_ex/close").Tap("buy_count").Sees("Restores 10 energy").Tap("Cancel");
+        game.Tap("duixing").Tap("duixing_gui_ex/close").Tap("buy_count").Sees("Energy Tonic").Tap("Cancel");
 
         game.Skip(TimeSpan.FromHours(9)).Tap("arena_gui/close").Tap("6").Sees("ranking", "201");
         var (jewels, powder) = (record.jewel, record.powder);

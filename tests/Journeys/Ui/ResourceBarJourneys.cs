@@ -44,5 +44,10 @@ public class ResourceBarJourneys
             Array.ForEach(Taps(trip.Leave), step => game.Tap(step));
             game.Until("main_gui");
         }
+
+        // The promotion page shows the arena points where the lineup shows its yuanli, whose entry had no plus.
+        game.Tap(Lineup).Tap("shenping").Sees(client.data.value_to_wan(game.Player.m_t_player.jjc_point));
+        game.Expect(!game.Has("add_zh"), "no plus for the arena points").Tap(LeaveLineup).Tap(LeaveLineup);
+        game.Until("main_gui");
     }
 }

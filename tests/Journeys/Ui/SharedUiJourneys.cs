@@ -177,6 +177,28 @@ public class SharedUiJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void The_resource_bar_rewrites_an_entry_only_when_its_amount_changes(Driver game)
+    {
+        game.Arrange(saved => (saved.Record.tili, saved.Record.vip) = (5, 0));
+        top_res strip = null!;
+        game.Do("bar", () => strip = Show("""<Window title="source_title" res="3 1"/>""").GetInTree<top_res>()!);
+        var cap = game.Player.get_max_tili();
+        game.Sees($"5/{cap}");
+
+        // A higher cap alone leaves the text as it was; the next change of the amount writes both.
+        game.Do("vip", () => game.Player.m_t_player.vip = 10);
+        var raised = game.Player.get_max_tili();
+        game.Expect(true, raised != cap, "the cap raised").Wait(0.2f).Sees($"5/{cap}");
+        game.Do("stamina", () => game.Player.m_t_player.tili = 6).Sees($"6/{raised}");
+
+        // A kind replaced while shown takes the new kind's amount, and its plus button keeps its first role.
+        game.Do("kind", () => strip.types[1] = resource_kind.jewel);
+        game.Sees(client.data.value_to_wan(game.Player.m_t_player.jewel)).Expect(true, game.Has("add_gold"));
+        game.Expect(false, game.Has("add_zs"), "no button for the jewels");
+        game.Do("as saved", () => (game.Player.m_t_player.tili, game.Player.m_t_player.vip) = (5, 0));
+    }
+
+    [Journey(Save.Veteran)]
     public void Every_usable_item_opens_without_drift(Driver game)
     {
         var usable = game.Player.m_data.m_dbc_item.rows.Where(item => item.use is 1 or 2).ToList();
@@ -229,8 +251,8 @@ public class SharedUiJourneys
         game.Sees(lucky).Misses("Mystery prize").Expect(Shines<qv_effect>(lucky), "the lucky die shines");
         game.Tap("hide");
 
-        // A window never stands empty: its first prize is on its way as it opens, and a single one can be taken at once.
-        var (flying, closable) = (false, false);
+        // A single prize leaves a moment after the window opens, which can be closed just before the prize lands.
+        var (flying, closable) = (true, true);
         game.Do(
             "one prize",
             () =>
@@ -240,7 +262,8 @@ public class SharedUiJourneys
                 (flying, closable) = (window.Tree().Any(node => node.Name == "reward_0"), window.Find("hide")!.Active);
             }
         );
-        game.Expect((true, true), (flying, closable)).Tap("hide");
+        game.Expect((false, false), (flying, closable)).Until("reward_0", seconds: 1).Until("hide", seconds: 1);
+        game.Tap("hide");
 
         game.Do("power", () => windows.do_bf(1290)).Wait(0.2f);
         game.Until(

@@ -84,20 +84,51 @@ public class ShopCardJourneys
     }
 
     [Journey(Save.Veteran)]
-    public void Purchase_dialogs_left_open_over_midnight_show_what_the_new_day_allows(Driver game)
+    public void Purchase_dialogs_left_open_over_midnight_keep_what_they_were_opened_with(Driver game)
     {
         game.Arrange(player => (player.Record.vip, player.Record.total_recharge, player.Record.jewel) = (0, 0, 1000));
         game.Post("buy_num_gui", purchase.stamina_potion_row, (int)purchase_kind.limited).Tap("queding");
         game.Post("buy_num_gui", purchase.stamina_potion_row, (int)purchase_kind.limited).Sees("Left to buy: 2");
-        game.Skip(TimeSpan.FromHours(12)).Sees("A new day has begun").Sees("Left to buy: 3").Tap("cancle");
+        game.Skip(TimeSpan.FromHours(12)).Sees("A new day has begun").Sees("Left to buy: 2").Tap("cancle");
+        game.Post("buy_num_gui", purchase.stamina_potion_row, (int)purchase_kind.limited).Sees("Left to buy: 3");
+        game.Tap("cancle");
 
-        var first = extra_attempts.price(game.Player.m_data, attempt_kind.guild_boss, 0, 1);
         game.Do(
             "attempts",
             () => client.windows.show_cishu_dialog_box(0, 5, 2, (int)attempt_kind.guild_boss, new("bought"))
         );
         game.Sees("Left to buy today: 3").Skip(TimeSpan.FromDays(1)).Sees("A new day has begun");
-        game.Sees("Left to buy today: 5").Sees("jewel", $"{first}").Tap("hide");
+        game.Sees("Left to buy today: 3").Tap("hide");
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_team_shop_row_without_a_limit_offers_a_thousand_and_rises_while_the_points_cover_it(Driver game)
+    {
+        var row = game.Player.m_data.m_dbc_bingyuan_shop.rows.First(row => row.buy_count == 0);
+        game.Arrange(player => player.Record.bingjing = row.binjin * 3);
+        game.Post("buy_num_gui", row.id, (int)purchase_kind.team, 2).Sees("Left to buy: 1000");
+        game.Tap("add").Tap("add").Tap("add").Sees("stepper/value", "3");
+        game.Tap("add10").Sees("stepper/value", "3").Tap("queding").Misses("buy_num_gui");
+        game.Expect(0, game.Player.m_t_player.bingjing);
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_total_beyond_the_player_s_means_keeps_its_currency_s_colour_but_the_limited_shop_s_turns_red(
+        Driver game
+    )
+    {
+        var honor = game.Player.m_data.m_dbc_sport_shop.rows.First(row => row.hb_power == 0);
+        game.Arrange(player => (player.Record.powder, player.Record.jewel) = (0, 0));
+        game.Post("buy_num_gui", honor.id, (int)purchase_kind.arena);
+        game.Expect(
+            client.data.get_res_color(resource_kind.powder) + honor.price,
+            game.Node("zprice").Get<Label>()!.Text
+        );
+        game.Tap("queding").Refused("equip_buy_gui_1101_75").Tap("cancle");
+
+        game.Post("buy_num_gui", purchase.stamina_potion_row, (int)purchase_kind.limited);
+        game.Expect(true, game.Node("zprice").Get<Label>()!.Text.StartsWith(client.short_color), "the jewels short");
+        game.Tap("queding").Refused("baowu_ronglian_gui_141_59").Tap("cancle");
     }
 
     [Journey(Save.Veteran)]
@@ -154,17 +185,22 @@ public class ShopCardJourneys
         game.Do("attempts", () => client.windows.show_cishu_dialog_box(0, 5, 2, (int)attempt_kind.guild_boss, answer));
         game.Tap("queding").Refused("baowu_ronglian_gui_141_59").Misses("cishu_dialog_box");
         game.Expect(0, answer.m_ints.Count);
+        var told = game.World.Ui.Root.GetAllInTree<prompt_dialog_box_tile>().Last().Node.Child<Label>("label1").Text;
+        game.Expect(true, told.StartsWith(refusal.notice_color), "told as a notice");
     }
 
     [Journey(Save.Veteran)]
     public void Count_dialogs_post_what_was_chosen(Driver game)
     {
+        game.Arrange(player => player.Record.energy = 2);
         var answer = new s_message("bought");
         game.Do("attempts", () => client.windows.show_cishu_dialog_box(0, 5, 2, (int)attempt_kind.guild_boss, answer));
         game.Tap("add10").Sees("jewel", "240").Tap("queding").Expect(3, answer.m_ints.Single());
 
         game.Do("sweeps", () => client.windows.show_select_num_gui(select_cishu_box.arena));
-        game.Tap("add").Sees("4 / ").Tap("hide");
+        game.Expect("1", game.Node("stepper/value").Require<Label>().Text, "one sweep paid for");
+        game.Tap("add").Sees("boss_num", "4");
+        game.Expect(client.short_color + "2", game.Node("stepper/value").Require<Label>().Text).Tap("hide");
 
         var heard = new Listener("chosen");
         client.bus.add_handle(heard);

@@ -64,23 +64,12 @@ public sealed class cishu_dialog_box : panel
         dialog.show();
     }
 
-    /// <summary>The day's purchases start again from none at midnight, and so does their price; the attempts that the
-    /// reset gives back show too.</summary>
-    public override void message(s_message message)
-    {
-        if (message.m_type != "daily_refresh")
-            return;
-        if (extra_attempts.held(self, type) is { } attempts)
-            show_attempts(attempts);
-        start_day(0, m_input.value);
-    }
-
     void show_attempts(int attempts) => m_num1.Text = $"{text_of("cishu_dialog_box_67_22")} {attempts}";
 
-    void start_day(int bought, int count = 1)
+    void start_day(int bought)
     {
         (buy_num, m_buys_left) = (bought, Math.Max(0, m_allowed_today - bought));
-        m_input.reset(m_buys_left, count);
+        m_input.reset(m_buys_left);
         updata_ui();
     }
 
@@ -103,10 +92,8 @@ public sealed class cishu_dialog_box : panel
 
     void ok()
     {
-        if (m_buys_left == 0)
-            refuse("equip_buy_gui_988_59");
-        else if (self.m_t_player.jewel < get_jewel())
-            refuse("baowu_ronglian_gui_141_59");
+        if (self.m_t_player.jewel < get_jewel())
+            refuse(refusal.notice("baowu_ronglian_gui_141_59"));
         else
         {
             m_mes.m_ints.Add(m_input.value);

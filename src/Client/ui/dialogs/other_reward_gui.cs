@@ -21,13 +21,14 @@ public sealed class other_reward_gui : panel
     public void update_ui(string name, string desc, IEnumerable<s_t_reward> rewards, bool flag, s_message? message)
     {
         (m_gname.Text, m_gdesc.Text, m_ok.Enabled, m_out_message) = (name, desc, flag, message);
-        m_icons.show_rewards(rewards, size: 80, named: true);
+        m_icons.show_rewards(rewards, size: 80);
     }
 
     public void click(Node button)
     {
         if (button.Name == "get")
             post(m_out_message);
-        close();
+        if (button.Name is "get" or "hide")
+            close();
     }
 }

@@ -13,7 +13,7 @@ public sealed class select_cishu_box : panel
     [Bound]
     Toggle m_toggle = null!;
 
-    /// <summary>The energy or the attempts that are needed, against those that are there.</summary>
+    /// <summary>The energy that the sweeps need, or the boss attempts that there are.</summary>
     [Bound]
     Label m_boss_num = null!;
 
@@ -54,8 +54,8 @@ public sealed class select_cishu_box : panel
 
     void refresh()
     {
-        var color = supply.covers(m_input.value) ? "" : short_color;
-        m_boss_num.Text = $"{color}{m_input.value * supply.per_sweep} / {supply.held}";
+        m_input.tint(supply.covers(m_input.value) ? "" : short_color);
+        m_boss_num.Text = m_type == arena ? $"{m_input.value * supply.per_sweep}" : $"{supply.held}";
     }
 
     void sweep()

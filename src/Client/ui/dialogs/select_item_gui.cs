@@ -53,6 +53,8 @@ public sealed class select_item_gui : panel
                 0,
                 type == pick ? 0 : reward.value3
             );
+            // One choice, and always one: the answer's readers take its first number for the choice and the next for
+            // the count or the id, so a second tick or none would be read as a wrong count or choice.
             slot.On = index == m_choice;
             slot.Tapped = _ => (m_choice, slot.On) = (index, true);
         }

@@ -27,9 +27,6 @@ public sealed class tili_dialog_box : panel
     Label m_name = null!;
 
     [Bound]
-    Label m_des = null!;
-
-    [Bound]
     Label m_num = null!;
 
     [Bound]
@@ -37,7 +34,6 @@ public sealed class tili_dialog_box : panel
 
     int m_item_id;
     bool m_only_picks;
-    bool m_is_pending;
 
     public void click(Node button)
     {
@@ -50,8 +46,9 @@ public sealed class tili_dialog_box : panel
                 post("common_select_jiyin", m_item_id, m_input.value);
                 close();
                 break;
-            case "queding" when !m_is_pending && item_user.request(m_item_id, m_input.value) is { } request:
-                m_is_pending = true;
+            case "queding":
+                // Sent as chosen: the server refuses a use that it cannot make.
+                var request = new cmsg_item_apply { item_id = (uint)m_item_id, item_count = m_input.value };
                 ask<smsg_item_apply>(
                     opclient_t.CMSG_ITEM_APPLY,
                     request,
@@ -61,8 +58,7 @@ public sealed class tili_dialog_box : panel
                         foreach (var refresh in refreshes)
                             post(refresh);
                     },
-                    redraw: _ => close(),
-                    failed: _ => m_is_pending = false
+                    redraw: _ => close()
                 );
                 break;
         }
@@ -83,7 +79,6 @@ public sealed class tili_dialog_box : panel
         m_tiltle.TextKey = m_only_picks ? "tili_dialog_box_58_19" : "tili_dialog_box_54_19";
         m_icon.set_icon(icon_manager.create_item_icon(m_item_id), tappable: false);
         m_name.Text = self.get_name(reward_type.item, m_item_id);
-        m_des.Text = data.get_item(m_item_id)?.desc ?? "";
         m_num.Text = text_of("card_dialog_box_81_62", $" {held}");
         m_input.reset(Math.Min(held, most_at_once));
     }

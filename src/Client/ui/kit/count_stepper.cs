@@ -15,15 +15,28 @@ public sealed class count_stepper : Component
     [Bound]
     Label m_stepper_value = null!;
 
+    /// <summary>Where set, a raise within the most happens only to a count that this allows.</summary>
+    public Func<int, bool>? within;
+
     int m_most = 1;
 
     public int value { get; private set; } = 1;
+
+    /// <summary>The colour mark that the count is written in, none by default.</summary>
+    string m_color = "";
 
     public void reset(int most, int count = 1)
     {
         m_most = Math.Max(most, none_left is null ? 1 : 0);
         value = Math.Clamp(count, Math.Min(1, m_most), m_most);
-        m_stepper_value.Text = $"{value}";
+        m_stepper_value.Text = $"{m_color}{value}";
+    }
+
+    /// <summary>Writes the count in this colour from now on.</summary>
+    public void tint(string color)
+    {
+        m_color = color;
+        m_stepper_value.Text = $"{m_color}{value}";
     }
 
     protected override void OnCreated()
@@ -40,6 +53,8 @@ public sealed class count_stepper : Component
             return false;
         }
         var before = value;
+        if (step > 0 && value + step <= m_most && within?.Invoke(value + step) == false)
+            return false;
         reset(m_most, value + step);
         if (value != before)
             changed?.Invoke(value);

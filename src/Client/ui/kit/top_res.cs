@@ -13,7 +13,8 @@ public sealed class top_res : Component
     [Bound]
     Template m_clone = null!;
 
-    readonly List<(int kind, int amount, int cap)> values = [];
+    /// <summary>The amount last shown by each entry.</summary>
+    readonly List<int> values = [];
 
     Node owner => Node.GetAbove<panel>()?.Node ?? Node.Parent!;
 
@@ -48,8 +49,8 @@ public sealed class top_res : Component
                 break;
             case "add_hj":
                 post(new s_message("bag_recycle") { m_ints = [0], m_object = [owner] });
-                // Back on the bag's tab that the player left, once the recycling closes onto the hall.
-                way_back.through_hall(new s_message("show_bag1"));
+                // The bag opens once the recycling closes onto the hall.
+                way_back.through_hall(new s_message("show_bag"));
                 panel_slots.close(owner);
                 break;
         }
@@ -74,15 +75,7 @@ public sealed class top_res : Component
             post("buy_num_gui", purchase, 2);
     }
 
-    // The cap is followed too: a level-up that raises it shows at once, not only at the next change of the amount.
-    static (int kind, int amount, int cap) read(int kind) =>
-        kind switch
-        {
-            fighting_power => (kind, self.m_t_player.bf, 0),
-            resource_kind.stamina => (kind, self.get_res_num(kind), self.get_max_tili()),
-            resource_kind.energy => (kind, self.get_res_num(kind), self.get_max_nl()),
-            _ => (kind, self.get_res_num(kind), 0),
-        };
+    static int amount_of(int kind) => kind == fighting_power ? self.m_t_player.bf : self.get_res_num(kind);
 
     void follow()
     {
@@ -90,61 +83,64 @@ public sealed class top_res : Component
             return;
         if (values.Count != types.Length)
             build();
+        // An entry whose kind the panel has replaced keeps its plus button, and shows the new kind once its amount
+        // differs from the one shown; a cap is written afresh only with its amount.
         for (var i = 0; i < types.Length; i++)
         {
-            var current = read(types[i]);
-            // A new kind is built afresh, plus button and all, so that its button leads to more of what it now shows.
-            if (current.kind != values[i].kind)
-                build();
-            else if (current != values[i])
-            {
-                values[i] = current;
-                add_scale_anim(draw(Node.Children[i], current, power_color: "[daaf28]").Node);
-            }
+            var amount = amount_of(types[i]);
+            if (amount == values[i])
+                continue;
+            values[i] = amount;
+            add_scale_anim(draw(Node.Children[i], types[i], amount, power_color: "[daaf28]").Node);
         }
     }
 
     void build()
     {
         values.Clear();
-        values.AddRange(types.Select(read));
+        values.AddRange(types.Select(amount_of));
         Node.fill(
             m_clone,
-            values,
-            (entry, value) =>
+            types,
+            (entry, kind) =>
             {
-                draw(entry, value, power_color: "[F06F28]");
-                var (plus, name) = (entry.Child("add"), plus_button(value.kind));
-                (plus.Name, plus.Active) = (name ?? plus.Name, name != null);
+                draw(entry, kind, amount_of(kind), power_color: "[F06F28]");
+                var (plus, (name, shown)) = (entry.Child("add"), plus_button(kind));
+                (plus.Name, plus.Active) = (name ?? plus.Name, shown);
                 if (name is null)
                     entry.Widget.Padding = entry.Widget.Padding with { Right = 12 };
             }
         );
     }
 
-    static Label draw(Node entry, (int kind, int amount, int cap) value, string power_color)
+    static Label draw(Node entry, int kind, int amount, string power_color)
     {
-        var is_power = value.kind == fighting_power;
+        var is_power = kind == fighting_power;
         var label = entry.Child<Label>("name");
-        var cap = value.cap > 0 ? "/" + data.value_to_wan(value.cap) : "";
-        label.Text = (is_power ? power_color : data.get_res_color(value.kind)) + data.value_to_wan(value.amount) + cap;
-        entry.Child("icon").Widget.Sprite = is_power ? "attr_power" : data.get_res_samall_icon(value.kind);
+        var cap = kind switch
+        {
+            resource_kind.stamina => "/" + data.value_to_wan(self.get_max_tili()),
+            resource_kind.energy => "/" + data.value_to_wan(self.get_max_nl()),
+            _ => "",
+        };
+        label.Text = (is_power ? power_color : data.get_res_color(kind)) + data.value_to_wan(amount) + cap;
+        entry.Child("icon").Widget.Sprite = is_power ? "attr_power" : data.get_res_samall_icon(kind);
         return label;
     }
 
-    string? plus_button(int kind) =>
+    /// <summary>The name of the kind's plus button, and whether this panel shows it.</summary>
+    (string? name, bool shown) plus_button(int kind) =>
         kind switch
         {
-            resource_kind.gold when !is_in("guild_pvp_gui") => "add_gold",
-            resource_kind.jewel when !is_in("guild_pvp_gui") => "add_zs",
-            resource_kind.stamina => "add_tl",
-            resource_kind.energy => "add_jl",
-            resource_kind.arena_point when !is_in("ying_jiu_gui") => "add_zh",
-            // Alloy is got by melting gear down, so the recycling panel itself offers no way to more; the recycling stands
-            // in the hall, so a mode with a scene of its own offers none either.
-            resource_kind.alloy when windows.m_hall_gui.Active && !is_in("mi_jing_gui") && !is_in("recycle_gui") =>
-                "add_hj",
-            _ => null,
+            resource_kind.gold => ("add_gold", !is_in("guild_pvp_gui")),
+            resource_kind.jewel => ("add_zs", !is_in("guild_pvp_gui")),
+            resource_kind.stamina => ("add_tl", true),
+            resource_kind.energy => ("add_jl", true),
+            resource_kind.arena_point => ("add_zh", !is_in("ying_jiu_gui")),
+            // The recycling opens in the hall: from a mode with a scene of its own, the plus would close the mode's
+            // panel and leave the player on its bare scene with nothing open (a plainly wrong result).
+            resource_kind.alloy => ("add_hj", windows.m_hall_gui.Active && !is_in("mi_jing_gui")),
+            _ => (null, false),
         };
 
     bool is_in(string template) => owner.Name.EndsWith($"{template}(Clone)");

@@ -43,9 +43,6 @@ public sealed class common_player_panel : panel
     ui_unit_cam m_model = null!;
 
     [Bound]
-    Label m_role_name = null!;
-
-    [Bound]
     Label m_title = null!;
 
     /// <summary>What the rank below is called: a hero's advancement, or a pet's realm.</summary>
@@ -80,7 +77,7 @@ public sealed class common_player_panel : panel
     {
         m_msg = look;
         m_name.Text = data.get_name_color(look.achieves) + Markup.Escape(look.name);
-        m_level.Text = text_of("player_look_level", look.level);
+        m_level.Text = $"{look.level}";
         m_bf.Text = data.value_to_wan(look.bf);
         m_jt.Text = look.guild == "" ? text_of("bingyuan_gui_1203_90") : look.guild;
         (m_vip_num.Active, m_vip_num.Text) = (platform_config_common.m_vip != 0, data.get_t_vip(look.vip)?.desc ?? "");
@@ -101,8 +98,6 @@ public sealed class common_player_panel : panel
                 companion.jinjie,
                 companion.level
             );
-            // Its row wears the stars of its details.
-            icon.wear_stars(pet_star);
             add_row(look.roles.Count, icon, select_pet);
         }
 
@@ -149,7 +144,6 @@ public sealed class common_player_panel : panel
         show_details(
             "common_player_panel_223_17",
             "common_player_panel_238_16",
-            card.get_color_name(),
             card.get_level(),
             advancement?.name,
             advancement?.icon
@@ -173,7 +167,6 @@ public sealed class common_player_panel : panel
         show_details(
             "common_player_panel_321_17",
             "common_player_panel_322_16",
-            display_text.in_quality(companion.m_t_pet.name, companion.get_color()),
             record.level,
             realm?.chenghao,
             realm?.icon
@@ -196,10 +189,10 @@ public sealed class common_player_panel : panel
         return companion;
     }
 
-    void show_details(string title, string rank_caption, string name, int level, string? rank, string? badge)
+    void show_details(string title, string rank_caption, int level, string? rank, string? badge)
     {
         (m_title.TextKey, m_type.TextKey) = (title, rank_caption);
-        (m_role_name.Text, m_role_level.Text) = (name, text_of("player_look_level", level));
+        m_role_level.Text = $"{level}";
         (m_role_jlevel.Text, m_role_jlevel.Icon) = (rank ?? "", badge ?? "");
     }
 
@@ -217,8 +210,9 @@ public sealed class common_player_panel : panel
     {
         foreach (var (place, box) in m_wq.Index())
         {
-            box.Widget.Alpha = slot < 0 ? 0 : 1;
-            box.set_icon(slot < 0 ? null : gear_icon(slot, place), tappable: false);
+            var icon = slot < 0 ? null : gear_icon(slot, place);
+            box.Widget.Alpha = icon is null ? 0 : 1;
+            box.set_icon(icon, tappable: false);
         }
     }
 

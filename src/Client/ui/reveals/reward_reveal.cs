@@ -6,8 +6,12 @@ public abstract class reward_reveal : panel
     protected const int per_page = 10;
     const int per_row = 5;
     const float flight_time = 0.3f;
-    const float turn_per_flight = 360;
+    const float first_launch = 0.1f;
+    const float single_launch = 0.2f;
+    const float single_time = 0.4f;
+    const float turn_per_second = 720;
     static readonly Vector3 origin = new(0, 210, 0);
+    static readonly Vector3 single_place = new(0, -20, 0);
     static readonly Vector2 spacing = new(156, 164);
 
     protected List<s_t_reward> m_rewards = [];
@@ -30,20 +34,20 @@ public abstract class reward_reveal : panel
     /// <summary>Which rewards land in a flash frame, by place; those past its end do not.</summary>
     List<bool> m_flashed = [];
 
-    /// <summary>
-    /// The first reward leaves as the window opens, so that the window never stands empty. A single one is closable
-    /// while it flies, for there is nothing to skip; several can be skipped until the last has left.
-    /// </summary>
     protected void begin(IEnumerable<s_t_reward> rewards, IEnumerable<bool>? flashed = null)
     {
         (m_rewards, m_num, m_time, is_over) = ([.. rewards], 0, 0, false);
         m_flashed = [.. flashed ?? []];
-        m_close_panel.Active = m_rewards.Count <= 1;
+        m_close_panel.Active = false;
         show();
-        play_sound("sound/chest_open");
-        if (m_rewards.Count > 0)
-            launch(m_num++);
     }
+
+    bool is_single => m_rewards.Count == 1;
+
+    /// <summary>When a reward leaves: several a flight apart after a moment, a single one a little later.</summary>
+    float launch_time(int index) => is_single ? single_launch : first_launch + flight_time * index;
+
+    float reveal_time => is_single ? single_time : flight_time * m_rewards.Count + first_launch;
 
     protected virtual void end() => (is_over, m_close_panel.Active) = (true, true);
 
@@ -55,11 +59,11 @@ public abstract class reward_reveal : panel
         if (is_over)
             return;
         m_time += Delta;
-        while (m_num < m_rewards.Count && m_time >= flight_time * m_num)
+        while (m_num < m_rewards.Count && m_time >= launch_time(m_num))
             launch(m_num++);
         if (m_num == m_rewards.Count)
             launched_all();
-        if (m_time >= flight_time * m_rewards.Count)
+        if (m_time >= reveal_time)
             end();
     }
 
@@ -98,9 +102,16 @@ public abstract class reward_reveal : panel
         if (index % per_page == 0)
             m_icon_root.Clear();
         var card = place(index);
-        card.Child("slot").TweenAngles(Vector3.UnitZ * turn_per_flight, Vector3.Zero, flight_time).Eased(Ease.Linear);
-        card.TweenPosition(origin, card.LocalPosition, flight_time).Then(() => land(card, index));
-        play_sound("sound/card_flip");
+        if (is_single)
+            card.LocalPosition = single_place;
+        var slot = card.Child("slot");
+        slot.TweenAngles(Vector3.Zero, Vector3.UnitZ * turn_per_second * flight_time, flight_time).Eased(Ease.Linear);
+        card.TweenPosition(origin, card.LocalPosition, flight_time)
+            .Then(() =>
+            {
+                slot.LocalAngles = Vector3.Zero;
+                land(card, index);
+            });
     }
 
     /// <summary>In one or two rows, each centred.</summary>

@@ -61,15 +61,6 @@ public sealed class equip_buy_gui : panel
     /// <summary>The most that the shop's panel allows, for the shops whose panel alone knows it.</summary>
     int m_stock;
 
-    // One purchase at a time: a second one sent before the first is answered would be paid for but never booked.
-    bool m_pending;
-
-    /// <summary>
-    /// For a shop that asks the player to confirm before it buys: what the dialog posts, with the count and the total,
-    /// in place of the request. The shop then sends it, and the dialog books the reply as its own.
-    /// </summary>
-    string? m_confirm_by;
-
     int m_input_num => m_input.value;
 
     public void click(Node button)
@@ -93,34 +84,26 @@ public sealed class equip_buy_gui : panel
         if (purchase.of(self, kind, id, stock: message.m_ints.ElementAtOrDefault(2)) is not { } sale)
             return;
         var dialog = windows.panels.ensure<equip_buy_gui>(template);
-        dialog.m_confirm_by = message.m_string.FirstOrDefault();
         dialog.m_stock = message.m_ints.ElementAtOrDefault(2);
         dialog.updata_ui(sale);
         dialog.show();
-    }
-
-    /// <summary>A day's limits start again at midnight: the dialog shows what is left of the new day's, and keeps the
-    /// count chosen as far as they allow.</summary>
-    public override void message(s_message message)
-    {
-        if (
-            message.m_type == "daily_refresh"
-            && !m_pending
-            && purchase.of(self, m_sale.kind, m_sale.id, m_stock) is { } sale
-        )
-            updata_ui(sale, m_input.value);
     }
 
     void updata_ui(purchase sale, int count = 1)
     {
         m_sale = sale;
         m_input.none_left = sale.kind == purchase_kind.limited ? () => refuse("equip_buy_gui_988_59") : null;
+        // A team shop row without a limit goes up to a thousand, one step at a time while the points cover it.
+        m_input.within = sale.kind == purchase_kind.team ? n => sale.prices(n)[0] is { is_short: false } : null;
         m_input.reset(sale.most, count);
         m_input.changed = _ => reset();
         var goods = sale.goods;
         m_icon.set_icon(icon_manager.create_reward_icon(goods));
         m_name.Text = self.get_name(goods.type, goods.value1, goods.value2, goods.value3);
-        m_item_num.Text = held_text(data.value_to_wan(owned(goods)));
+        var in_wan =
+            goods.type == reward_type.resource
+            && sale.kind is purchase_kind.dice or purchase_kind.flip_card or purchase_kind.cube or purchase_kind.team;
+        m_item_num.Text = held_text(in_wan ? data.value_to_wan(owned(goods)) : owned(goods));
         var caption = caption_key(sale);
         jr_num.Active = caption != null;
         jr_num.Text = caption is null ? "" : $"{text_of(caption)} {text_of("equip_buy_gui_430_64", sale.most)}";
@@ -133,28 +116,35 @@ public sealed class equip_buy_gui : panel
         if (!m_total.Active)
             return;
         var prices = m_sale.prices(m_input_num);
-        // Only the shop's own panel knows the flip-card points, and has already bounded the count by them.
-        temaihui_card.show_price(
-            m_zprice,
-            m_sale.kind == purchase_kind.flip_card ? prices[0] with { held = int.MaxValue } : prices[0]
-        );
-        temaihui_card.show_price(m_zpower, prices.ElementAtOrDefault(1));
+        var total = prices[0];
+        // Only the jewels of the limited shop and the cube points turn the total red; every other total wears its
+        // currency's colour, the ladder's the hunter badge's whichever of its prices it is.
+        var color =
+            m_sale.kind is purchase_kind.limited or purchase_kind.cube && total.is_short ? short_color
+            : m_sale.kind == purchase_kind.ladder ? data.get_res_color(resource_kind.hunter_badge)
+            : data.get_res_color(total.resource);
+        (m_zprice.Icon, m_zprice.Text) = (price_icon(total), color + total.amount);
+        var power = prices.ElementAtOrDefault(1);
+        m_zpower.Active = power != null;
+        if (power != null)
+            (m_zpower.Icon, m_zpower.Text) = (price_icon(power), $"{power.amount}");
     }
+
+    static string price_icon(shop_price price) =>
+        price.item switch
+        {
+            0 => data.get_res_samall_icon(price.resource),
+            item_id.red_equip_power => "hszbzlx_icon",
+            _ => "hshbzlx_icon",
+        };
 
     void confirm_purchase()
     {
         var (sale, count) = (m_sale, m_input_num);
-        if (m_confirm_by != null && !m_pending)
-        {
-            // The shop checks the jewels once the player has said yes, and offers a recharge instead.
-            if (count < 1)
-                refuse("equip_buy_gui_988_59");
-            else
-                post(m_confirm_by, count, sale.prices(count)[0].amount);
-            return;
-        }
-        var panel_checks = sale.kind is purchase_kind.dice or purchase_kind.flip_card;
-        if (m_pending || !(panel_checks || allowed(sale.check(count))))
+        // The dice, flip-card and exchange purchases are sent unchecked: the shop's panel or the server refuses.
+        var panel_or_server_checks =
+            sale.kind is purchase_kind.dice or purchase_kind.flip_card or purchase_kind.exchange;
+        if (!(panel_or_server_checks || allowed(sale.check(count))))
             return;
         if (!purchase.requests.TryGetValue(sale.kind, out var opcode))
         {
@@ -169,7 +159,6 @@ public sealed class equip_buy_gui : panel
             buy(sale, count);
             return;
         }
-        m_pending = true;
         ask<smsg_success>(
             opcode,
             new cmsg_item_apply { item_id = (uint)sale.id, item_count = count },
@@ -182,10 +171,7 @@ public sealed class equip_buy_gui : panel
             {
                 if (reply.success)
                     close();
-                else
-                    release();
-            },
-            failed: _ => release()
+            }
         );
     }
 
@@ -207,16 +193,13 @@ public sealed class equip_buy_gui : panel
 
     void buy(purchase sale, int count)
     {
-        if (m_pending)
-            return;
-        m_pending = true;
-        // Booked even if the dialog has gone by the time the answer comes: the server has made the sale either way.
+        // Booked even if the dialog has gone by the time the answer comes: the server has made the sale either way, and
+        // the record would otherwise lack it, goods and price, until a new login.
         ask<smsg_shop_buy>(
             purchase.requests[sale.kind],
             request_for(sale, count),
             book: reply => book(sale, count, reply),
-            redraw: _ => close(),
-            failed: _ => release()
+            redraw: _ => close()
         );
     }
 
@@ -241,17 +224,16 @@ public sealed class equip_buy_gui : panel
             post(refresh);
     }
 
-    void release() => m_pending = false;
-
     static string? caption_key(purchase sale) =>
         sale.kind switch
         {
             purchase_kind.exchange => "equip_buy_gui_759_67",
-            // A team shop row without a limit tells what the crystals pay for, not a thousand left to buy.
-            purchase_kind.flip_card or purchase_kind.cube or purchase_kind.team when !sale.is_limited =>
-                "equip_buy_gui_577_71",
-            // The luck shop's daily limit is told here as every other shop's limit is.
-            _ => sale.is_limited ? "equip_buy_gui_386_67" : null,
+            purchase_kind.limited when data.get_shop_xg(sale.id)?.xg_type == 0 => null,
+            purchase_kind.limited or purchase_kind.guild or purchase_kind.dice or purchase_kind.team =>
+                "equip_buy_gui_386_67",
+            purchase_kind.cube when sale.is_limited => "equip_buy_gui_386_67",
+            purchase_kind.flip_card or purchase_kind.cube => "equip_buy_gui_577_71",
+            _ => null,
         };
 
     static int owned(s_t_reward goods) =>

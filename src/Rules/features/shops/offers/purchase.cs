@@ -74,6 +74,7 @@ public sealed class purchase
             purchase_kind.limited or purchase_kind.luck or purchase_kind.dice or purchase_kind.flip_card =>
                 int.MaxValue,
             purchase_kind.cube when is_limited => int.MaxValue,
+            purchase_kind.team when !is_limited => int.MaxValue,
             _ => prices(1).Min(price => price.times_payable),
         };
 
