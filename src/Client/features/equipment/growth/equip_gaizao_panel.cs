@@ -191,6 +191,7 @@ public sealed class equip_gaizao_panel : equip_growth_page
                             new s_message("refresh_gaizhaoshi")
                         );
                     post("refresh_gaizhaoshi");
+                    power_changed();
                 });
             }
         );

@@ -56,7 +56,7 @@ public sealed class equip_sx_gui : equip_growth_page
                     redraw: () =>
                     {
                         m_jinglian.Enabled = false;
-                        play_effect();
+                        play_effect(ended: power_changed);
                     }
                 );
                 break;

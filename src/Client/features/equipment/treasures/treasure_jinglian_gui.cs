@@ -155,7 +155,7 @@ public sealed class treasure_jinglian_gui : treasure_growth_page
             redraw: _ =>
             {
                 m_jinglian.Enabled = false;
-                play_effect();
+                play_effect(ended: power_changed);
                 if (treasure_enhance.color(data, piece) == quality.red)
                     announce_skill(part, piece.jilian);
             }

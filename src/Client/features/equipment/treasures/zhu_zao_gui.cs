@@ -183,8 +183,8 @@ public sealed class zhu_zao_gui : growth_page<treasure_t>
             book: reply => treasure_forge.apply(self, piece, reply.level, reply.exp),
             redraw: _ =>
             {
-                play_sound("sound/gaizao");
                 reset(piece, false);
+                post("check_bf");
             }
         );
     }
