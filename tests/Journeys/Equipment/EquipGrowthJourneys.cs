@@ -99,6 +99,12 @@ public class EquipGrowthJourneys
         game.Expect(Worn(0).rand_ids.Count > 0).Expect(196, Self.get_item_num(ReforgeStone));
 
         var (kind, value) = (Worn(0).rand_ids[0], Worn(0).rand_values[0]);
+        // A line's standing against the top cap is the bare figure after "Lv ", with no unit or words of its own.
+        var standing = game.Node("att0/levelmax").Require<Label>().Text;
+        game.Expect(
+            System.Text.RegularExpressions.Regex.IsMatch(standing, @"^Lv \d+$"),
+            $"a bare standing, not {standing}"
+        );
         game.Tap("att0").Sees("itemcount", "x4").Tap("gaizao").Wait(Effect).Shot("locked");
         game.Expect(kind, Worn(0).rand_ids[0]).Expect(value, Worn(0).rand_values[0]);
         game.Expect(188, Self.get_item_num(ReforgeStone)).Expect(12, Worn(0).gaizao_counts);
