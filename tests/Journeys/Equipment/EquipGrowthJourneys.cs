@@ -127,9 +127,9 @@ public class EquipGrowthJourneys
     public void Equipment_gains_stars_for_gold_and_fragments(Driver game)
     {
         var gold = game.Player.m_t_player.gold;
-        game.Tap(Lineup).Tap(Weapon).Tap("shengxing").Sees("standing", "0/5 stars").Tap("jinglian").Wait(Effect);
+        game.Tap(Lineup).Tap(Weapon).Tap("shengxing").Sees("zuigao", "(up to 5 stars)").Tap("jinglian").Wait(Effect);
         game.Expect(1, Worn(0).star).Expect(185, Self.get_item_num(BladeFragment)).Expect(gold - 15_000, Record.gold);
-        game.Sees("standing", "1/5 stars").Tap("close").Until(LineupShown);
+        game.Tap("close").Until(LineupShown);
 
         game.Arrange(Keep(BladeFragment, 0));
         game.Tap(Lineup).Tap(Weapon).Tap("shengxing").Tap("jinglian").Sees("Where to find it").Expect(1, Worn(0).star);
