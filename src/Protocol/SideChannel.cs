@@ -36,7 +36,12 @@ public static class SideChannel
     public static bool IsAskedAgain(int counter, int answered) => counter != 0 && counter == answered;
 
     /// <summary>Whether this request has a side counter of its own, which rises with its answers.</summary>
-    /// <remarks>A chat line's counter only makes each line's bytes its own, so that one sent again by somebody else is known.</remarks>
+    /// <remarks>
+    /// A chat line's counter makes each line's bytes its own, which mends input handled unsafely: a chat request
+    /// carries no packet counter, so without it a line that somebody else sent again would be posted again. The
+    /// purchase check's counter mends lost data: it tells a check asked again after its answer was lost, which is then
+    /// told the same credits.
+    /// </remarks>
     public static bool Counts(opclient_t opcode) =>
         opcode is opclient_t.CMSG_RECHARGE_CHECK_EX or opclient_t.CMSG_TREASURE_REPORT_EX or opclient_t.CMSG_CHAT;
 

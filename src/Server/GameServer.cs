@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Sixfold.Server;
 
 /// <summary>
@@ -26,6 +28,8 @@ public sealed class GameServer : IDisposable
             Outbox.Narrow(folder);
         Accounts = new AccountStore(Database, settings.PasswordIterations);
         WrongPasswords = new WrongPasswords(settings.Clock, settings.FreeWrongPasswords);
+        Hashing = new Hashing(settings.HashingThreads ?? Hashing.ForThisMachine());
+        NewAccounts = new NewAccounts();
         Saves = new Saves(this);
         accountService = new AccountService(this);
         gameService = new GameService(this);
@@ -49,6 +53,14 @@ public sealed class GameServer : IDisposable
 
     /// <summary>The one limit on password guesses, shared by every door that checks a password.</summary>
     internal WrongPasswords WrongPasswords { get; }
+
+    /// <summary>Where passwords are hashed, so that hashing never takes every processor.</summary>
+    internal Hashing Hashing { get; }
+
+    internal NewAccounts NewAccounts { get; }
+
+    /// <summary>The players' rows of the rankings, kept between looks while their records stand.</summary>
+    internal RankRows RankRows { get; } = new();
     internal List<Link> Links { get; } = [];
 
     /// <summary>Where refusals are logged, so that a flood of them is told in a few lines.</summary>
@@ -65,12 +77,13 @@ public sealed class GameServer : IDisposable
     /// Answers one HTTP request. The answer is ready at once but for a password check after a run of wrong ones, which
     /// the account service holds back for a while.
     /// </summary>
-    public async Task<WebAnswer> HandleAsync(int port, string pathAndQuery, byte[] body)
+    /// <param name="from">The caller's address; loopback's own by default.</param>
+    public async Task<WebAnswer> HandleAsync(int port, string pathAndQuery, byte[] body, IPAddress? from = null)
     {
         var path = pathAndQuery.Split('?')[0].TrimStart('/');
         var service = Settings.Address.ServiceAt(port);
         if (service == ServiceKind.Account)
-            return await accountService.Answer(path, body);
+            return await accountService.Answer(path, body, from ?? IPAddress.Loopback);
 
         // A game request takes the lock for its transaction alone, and so a login's password is checked outside it.
         if (service is ServiceKind.Game or ServiceKind.Pvp)
@@ -80,6 +93,17 @@ public sealed class GameServer : IDisposable
         Guard($"A request to port {port}", () => answer = Route(service, path, body));
         return answer;
     }
+
+    /// <summary>How long after a game request a player counts as playing, to keep a link's place.</summary>
+    public static readonly TimeSpan PlayingTime = TimeSpan.FromMinutes(10);
+
+    readonly System.Collections.Concurrent.ConcurrentDictionary<ulong, DateTimeOffset> lastRequests = [];
+
+    /// <summary>Whether the player has made a game request of late, a login aside.</summary>
+    public bool IsPlaying(ulong guid) =>
+        lastRequests.TryGetValue(guid, out var last) && Settings.Clock.GetUtcNow() - last < PlayingTime;
+
+    internal void Played(ulong guid) => lastRequests[guid] = Settings.Clock.GetUtcNow();
 
     /// <summary>Opens a chat or team link; none when the port is neither.</summary>
     /// <param name="send">Takes bytes for the peer. It must neither block nor call back into the server.</param>
@@ -110,6 +134,7 @@ public sealed class GameServer : IDisposable
         {
             isStopped = true;
             Database.Dispose();
+            NewAccounts.Dispose();
         }
     }
 

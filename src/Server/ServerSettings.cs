@@ -18,9 +18,21 @@ public sealed record ServerSettings
     /// <summary>How many passwords of an account are checked at once before each further one waits its turn.</summary>
     public int FreeWrongPasswords { get; init; } = 3;
 
+    /// <summary>How many chat and team links may be open at once.</summary>
+    public int MostLinks { get; init; } = LinkLimits.MostGreeted;
+
+    /// <summary>How many accounts the server keeps at most; a registration beyond them is refused.</summary>
+    public int MostAccounts { get; init; } = 10_000;
+
+    /// <summary>How many passwords are hashed at once; by default a quarter of the processors.</summary>
+    public int? HashingThreads { get; init; }
+
     public CipherSettings Cipher { get; init; } = new();
 
     public ServerAddress Address { get; init; } = new();
+
+    /// <summary>How many connections all the ports may hold together; by default a share of the process's descriptors.</summary>
+    public int? MostConnections { get; init; }
 
     /// <summary>Hears of refusals and bad input: what is worth knowing, but no fault of the server.</summary>
     public Action<string> Log { get; init; } = _ => { };

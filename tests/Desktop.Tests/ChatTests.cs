@@ -40,20 +40,19 @@ public sealed class ChatTests
         Assert.True(chat_gui.m_show_effect);
         Assert.Equal(("Orrin", "Evening, Aster!"), (orrin.Heard[0].player_name, orrin.Heard[0].text));
 
-        // While a line is still on its way, the next waits in the box to be sent again.
+        // While a line is still on its way, the next is dropped without a word, and the box is empty.
         sitting.Wait(chatting.least_gap_ms / 1000f);
         (sitting.Network.Only, sitting.Network.Fault) = ($"/{(int)CMSG_CHAT}", LinkFault.Stall);
+        var toasts = sitting.Toasts.Count();
         Type(sitting, "Are you");
         sitting.Tap("Send");
         Type(sitting, "there?");
         sitting.Tap("Send");
-        Assert.Equal("there?", Line().Text);
-        Assert.Contains(text_of("chat_still_sending"), string.Concat(sitting.Toasts));
+        Assert.Equal("", Line().Text);
+        Assert.Equal(toasts, sitting.Toasts.Count());
 
         // Orrin's line leads to his card, and his card to his lineup, all by taps on the screen.
         sitting.Tap("Evening, Aster!");
-        sitting.Until(() => window.Node.Search("oppanel")!.ActiveInTree);
-        sitting.Tap(text_of("chat_op_look"));
         sitting.Until(() => Shown(sitting).Contains(text_of("look_lineup")));
         var card = windows.panels.find<player_info_gui>(player_info_gui.template)!;
         var other_level = sitting.Server.Saves.Read(other.Guid).m_t_player.level;

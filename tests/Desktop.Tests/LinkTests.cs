@@ -51,17 +51,22 @@ public sealed class LinkTests : IDisposable
         sitting.Until(() => sitting.Replies.Any(push => push.m_opcode == SMSG_CHAT));
     }
 
+    // Each new attempt follows the failed one at once: a refused one fails within a frame, a stalled one gives up at 10 s.
     [Theory]
-    [InlineData(LinkFault.Refuse)]
-    [InlineData(LinkFault.Stall)]
-    public void A_lost_chat_link_retries_with_pauses_until_told_to_stop_and_leaves_the_team_link_alone(LinkFault fault)
+    [InlineData(LinkFault.Refuse, 50, int.MaxValue)]
+    [InlineData(LinkFault.Stall, 2, 3)]
+    public void A_lost_chat_link_tries_again_at_once_until_told_to_stop_and_leaves_the_team_link_alone(
+        LinkFault fault,
+        int fewest,
+        int most
+    )
     {
         var team = JoinTeam();
         sitting.Network.Fault = fault;
         sitting.Network.CutLinks(ChatPort);
         sitting.Wait(25);
 
-        Assert.InRange(sitting.Tried.Count, 3, 5);
+        Assert.InRange(sitting.Tried.Count, fewest, most);
         Assert.False(team.m_tcp_reconnet || windows.is_wait_active());
         Assert.Empty(sitting.Posted("select_dialog_box"));
 

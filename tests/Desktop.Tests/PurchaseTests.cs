@@ -80,18 +80,19 @@ public sealed class PurchaseTests
     }
 
     [Fact]
-    public void A_confirmation_that_always_comes_cut_short_is_still_polled_for_and_credited_without_a_failure()
+    public void A_confirmation_cut_short_of_its_word_is_a_refusal_and_is_not_polled_for()
     {
         using var sitting = new Sitting();
         var jewels = self.m_t_player.jewel;
         (sitting.Network.Fault, sitting.Network.Only) = (LinkFault.Cut, "notifygoogle");
         platform_recharge._instance.do_buy(Jewels.id);
         sitting.Tap("Take it");
-        sitting.Until(() => sitting.Posted("refresh_explore_chongzhi").Any());
+        sitting.Wait(10);
 
-        Assert.Equal(4, sitting.Tried.Count(address => address.EndsWith("notifygoogle")));
-        Assert.Equal(jewels + Jewels.jewel, self.m_t_player.jewel);
-        Assert.DoesNotContain(Failure, sitting.Toasts);
+        Assert.Single(sitting.Tried);
+        Assert.Equal([Failure], sitting.Toasts);
+        Assert.Equal(jewels, self.m_t_player.jewel);
+        Assert.False(windows.is_wait_active());
     }
 
     [Fact]
@@ -102,7 +103,7 @@ public sealed class PurchaseTests
         var other = data.m_dbc_recharge.rows.First(row =>
             row.type > recharge.month_card && row.ios_id != Jewels.ios_id
         );
-        (sitting.Network.Fault, sitting.Network.Only) = (LinkFault.Cut, "notifygoogle");
+        (sitting.Network.Fault, sitting.Network.Only) = (LinkFault.Refuse, "notifygoogle");
         platform_recharge._instance.do_buy(Jewels.id);
         sitting.Tap("Take it");
         sitting.Until(() => sitting.Tried.Exists(address => address.EndsWith("notifygoogle")));

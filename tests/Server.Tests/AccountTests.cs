@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -98,7 +99,7 @@ public class AccountTests : ServerTest
     {
         Code("reg", Ann);
         for (var wrong = 0; wrong < Settings.FreeWrongPasswords; wrong++)
-            Assert.True(LogInAs("ann", "nightfall").IsCompleted);
+            Assert.Equal(-4, await Held(LogInAs("ann", "nightfall"), TimeSpan.Zero));
 
         foreach (var seconds in (int[])[1, 2, 4, 8, 8])
             Assert.Equal(-4, await Held(LogInAs("ann", "nightfall"), TimeSpan.FromSeconds(seconds)));
@@ -127,7 +128,11 @@ public class AccountTests : ServerTest
             Clock.Advance(TimeSpan.FromSeconds(1));
         var codes = await Task.WhenAll(guesses).WaitAsync(TimeSpan.FromSeconds(10));
 
-        Assert.All(codes, answer => Assert.Equal(-4, (int)JsonNode.Parse(answer.Body)!["res"]!));
+        // Those that were heard were wrong; the rest, the right one among them, are told to try again later.
+        var said = codes.Select(answer => (int)JsonNode.Parse(answer.Body)!["res"]!).ToList();
+        Assert.Equal([-4, -5], said.Distinct().Order().Reverse());
+        Assert.Equal(-5, said[30]);
+        Assert.All(said.SkipWhile(code => code == -4), code => Assert.Equal(-5, code));
         Assert.Equal(0, await Held(LogInAs("ann", "starlight"), TimeSpan.Zero));
     }
 
@@ -155,16 +160,102 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
-    public async Task The_game_s_own_login_shares_the_account_service_s_limit()
+    public async Task Guesses_at_the_name_alone_never_turn_away_a_login_that_carries_the_account_s_token()
     {
         var account = Server.Saves.Create(Save.New);
+        var token = $"&token={account.Token}";
+
+        // A stranger who has only the name guesses for a minute, far more than can be heard.
+        var guesses = Enumerable.Range(0, 600).Select(n => LogInAs(account.Name, $"guess{n}")).ToList();
+        var (byName, withToken) = (
+            LogInAs(account.Name, account.Password),
+            Call("login", $"username={account.Name}&password={account.Password}{token}")
+        );
+        Assert.Equal(-5, await Held(byName, TimeSpan.Zero));
+        Assert.Equal(0, await Held(withToken, TimeSpan.Zero));
+        Assert.Equal(0, await HeldStatus(GameLogInAsync(account), TimeSpan.Zero));
+
+        // A wrong token counts with the guesses by name; guesses that carry the token have turns of their own.
+        Assert.Equal(
+            -5,
+            await Held(Call("login", $"username={account.Name}&password={account.Password}&token=00"), TimeSpan.Zero)
+        );
         var wrong = account with { Password = "not the password" };
         for (var guess = 0; guess < Settings.FreeWrongPasswords; guess++)
             Assert.Equal((int)ERROR_PASSWORD, await HeldStatus(GameLogInAsync(wrong), TimeSpan.Zero));
+        Assert.Equal(0, await HeldStatus(GameLogInAsync(account), TimeSpan.FromSeconds(1)));
+        for (var second = 0; second < 60; second++)
+            Clock.Advance(TimeSpan.FromSeconds(1));
+        await Task.WhenAll(guesses).WaitAsync(TimeSpan.FromSeconds(10));
+    }
 
-        Assert.Equal(-4, await Held(LogInAs(account.Name, "not the password"), TimeSpan.FromSeconds(1)));
-        Assert.Equal((int)ERROR_PASSWORD, await HeldStatus(GameLogInAsync(wrong), TimeSpan.FromSeconds(2)));
-        Assert.Equal(0, await HeldStatus(GameLogInAsync(account), TimeSpan.FromSeconds(4)));
+    [Fact]
+    public async Task New_accounts_come_a_few_at_a_time_from_an_address_and_in_all_and_stop_once_the_server_is_full()
+    {
+        Restart(Settings with { MostAccounts = 20 });
+        async Task<int> Register(int address, int n) =>
+            (int)
+                JsonNode.Parse(
+                    (
+                        await Server.HandleAsync(
+                            Settings.Address.Port(ServiceKind.Account),
+                            "reg",
+                            Encoding.UTF8.GetBytes($"username=new{n}&password=starlight"),
+                            new IPAddress([127, 0, 3, (byte)address])
+                        )
+                    ).Body
+                )!["res"]!;
+
+        List<int> fromOne = [];
+        for (var n = 0; n < 6; n++)
+            fromOne.Add(await Register(1, n));
+        Assert.Equal([1, 1, 1, 1, 1, -4], fromOne);
+
+        List<int> fromMany = [];
+        for (var n = 0; n < 16; n++)
+            fromMany.Add(await Register(2 + n, 100 + n));
+        Assert.Equal([.. Enumerable.Repeat(1, 15), -5], fromMany);
+        Assert.Equal(-9, Code("bind", "username=late&password=starlight&mail=late%40example.org"));
+        Assert.Equal(0, Code("login", "username=new0&password=starlight"));
+    }
+
+    [Fact]
+    public async Task Passwords_are_hashed_a_few_at_a_time_however_many_ask()
+    {
+        using var hashing = new Hashing(threads: 2);
+        var (atOnce, most) = (0, 0);
+        await Task.WhenAll(
+            Enumerable
+                .Range(0, 16)
+                .Select(_ =>
+                    Task.Run(() =>
+                        hashing.Run(() =>
+                        {
+                            var now = Interlocked.Increment(ref atOnce);
+                            InterlockedMax(ref most, now);
+                            // Each stays until a third has come in beside it, or a while has passed with a second
+                            // beside it; on a busy machine the second may be slow to come.
+                            var start = Stopwatch.GetTimestamp();
+                            SpinWait.SpinUntil(
+                                () =>
+                                    Volatile.Read(ref most) > 2
+                                    || Volatile.Read(ref most) == 2
+                                        && Stopwatch.GetElapsedTime(start) > TimeSpan.FromMilliseconds(200),
+                                TimeSpan.FromSeconds(5)
+                            );
+                            return Interlocked.Decrement(ref atOnce);
+                        })
+                    )
+                )
+        );
+        Assert.Equal(2, most);
+
+        static void InterlockedMax(ref int most, int now)
+        {
+            for (var seen = most; now > seen; seen = most)
+                if (Interlocked.CompareExchange(ref most, now, seen) == seen)
+                    return;
+        }
     }
 
     [Fact]

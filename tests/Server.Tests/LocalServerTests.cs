@@ -17,12 +17,14 @@ public class LocalServerTests : ServerTest
 
     LocalServer Start() => Start(null);
 
-    LocalServer Start(string? folder) =>
+    LocalServer Start(string? folder, int? mostConnections = null, int mostLinks = LinkLimits.MostGreeted) =>
         LocalServer.StartOrJoin(
             Settings with
             {
                 Address = address,
                 DataFolder = folder,
+                MostConnections = mostConnections,
+                MostLinks = mostLinks,
             },
             settings => new GameServer(Data, settings)
         );
@@ -44,6 +46,21 @@ public class LocalServerTests : ServerTest
         socket.Bind(new IPEndPoint(new IPAddress([127, 0, (byte)(from / 250), (byte)(1 + from % 250)]), 0));
         socket.Connect(IPAddress.Loopback, local.Address.Port(service));
         return socket;
+    }
+
+    /// <summary>The status line of the server's answer to raw bytes, or none if it hangs up without one.</summary>
+    static string? StatusLine(Socket socket, byte[] request)
+    {
+        socket.ReceiveTimeout = 20_000;
+        socket.Send(request);
+        var heard = new byte[4096];
+        var count = 0;
+        try
+        {
+            count = socket.Receive(heard);
+        }
+        catch (SocketException) { }
+        return count == 0 ? null : System.Text.Encoding.ASCII.GetString(heard, 0, count).Split("\r\n")[0];
     }
 
     static byte[] Greeting(Peer peer) =>
@@ -272,6 +289,192 @@ public class LocalServerTests : ServerTest
     }
 
     [Fact]
+    public async Task A_stranger_s_connections_on_every_port_take_one_budget_and_the_player_keeps_his_place()
+    {
+        const int Budget = 64;
+        using var local = Start(null, mostConnections: Budget);
+        var player = new Peer(() => local.Game!, local.Game!.Saves.Create(Save.New));
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        var list = address.ResourceUrl + "serverlist.xml";
+        Assert.Contains("<server", await http.GetStringAsync(list));
+        using var team = Knock(local, ServiceKind.Team);
+        team.Send(Greeting(player));
+        var heard = new FrameReader(Assert.Fail);
+        Within(TimeSpan.FromSeconds(20), () => !IsClosed(team, heard) && heard.TryRead(out _), "no answer");
+
+        // Idle connections to the plain HTTP ports from many addresses, and bare ones churned on the team port.
+        var knocks = Enumerable
+            .Range(0, 600)
+            .Select(n => Knock(local, n % 2 == 0 ? ServiceKind.Game : ServiceKind.Resources, n))
+            .ToList();
+        using var churning = new CancellationTokenSource();
+        var churn = Task.Run(() =>
+        {
+            for (var n = 0; !churning.IsCancellationRequested; n++)
+                Knock(local, ServiceKind.Team, 600 + n % 2000).Dispose();
+        });
+        try
+        {
+            Within(
+                TimeSpan.FromSeconds(20),
+                () => knocks.Count(knock => !IsClosed(knock)) <= Budget,
+                "more connections held open than the budget"
+            );
+            Assert.Contains("<server", await http.GetStringAsync(list));
+            Assert.False(IsClosed(team));
+            for (var again = 0; again < 5; again++)
+            {
+                using var link = Knock(local, ServiceKind.Team);
+                link.Send(Greeting(player));
+                var answer = new FrameReader(Assert.Fail);
+                Within(TimeSpan.FromSeconds(20), () => !IsClosed(link, answer) && answer.TryRead(out _), "not let in");
+            }
+        }
+        finally
+        {
+            churning.Cancel();
+            await churn;
+            knocks.ForEach(knock => knock.Dispose());
+        }
+    }
+
+    [Fact]
+    public void When_free_accounts_hold_every_link_a_player_who_is_playing_takes_the_place_of_one_that_only_holds_it()
+    {
+        using var local = Start(null, mostLinks: 4);
+        Peer Account() => new(() => local.Game!, local.Game!.Saves.Create(Save.New));
+        Socket Greet(Peer peer, int from)
+        {
+            var link = Knock(local, ServiceKind.Team, from);
+            link.Send(Greeting(peer));
+            return link;
+        }
+        bool LetIn(Socket link)
+        {
+            var heard = new FrameReader(Assert.Fail);
+            Within(TimeSpan.FromSeconds(20), () => IsClosed(link, heard) || heard.TryRead(out _), "no answer");
+            return !IsClosed(link);
+        }
+
+        var holders = Enumerable.Range(0, 4).Select(n => Greet(Account(), 10 + n)).ToList();
+        try
+        {
+            Assert.All(holders, holder => Assert.True(LetIn(holder)));
+            Assert.False(LetIn(Greet(Account(), 20)));
+
+            var player = Account();
+            Assert.Equal(0, player.Send(CMSG_PLAYER_CHECK).Status);
+            using var team = Greet(player, 30);
+            Assert.True(LetIn(team));
+            Within(TimeSpan.FromSeconds(20), () => IsClosed(holders[0]), "the oldest holder kept its place");
+            Assert.All(holders.Skip(1), holder => Assert.False(IsClosed(holder)));
+        }
+        finally
+        {
+            holders.ForEach(holder => holder.Dispose());
+        }
+    }
+
+    [Fact]
+    public async Task Bodies_that_stall_half_way_are_dropped_soon_and_only_a_few_are_kept_meanwhile()
+    {
+        using var local = Start();
+        var head = System.Text.Encoding.ASCII.GetBytes(
+            $"POST /{(int)CMSG_PLAYER_CHECK} HTTP/1.1\r\nHost: x\r\nContent-Length: {1 << 20}\r\n\r\n"
+        );
+        var half = new byte[1 << 19];
+        var stalled = Enumerable
+            .Range(0, 100)
+            .Select(n =>
+            {
+                var socket = Knock(local, ServiceKind.Game, n);
+                socket.Send(head);
+                socket.Send(half);
+                return socket;
+            })
+            .ToList();
+        try
+        {
+            using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+            Assert.Contains("<server", await http.GetStringAsync(address.ResourceUrl + "serverlist.xml"));
+            Within(
+                HttpGate.BodyTime + TimeSpan.FromSeconds(15),
+                () => stalled.All(socket => IsClosed(socket)),
+                "a stalled body kept its connection"
+            );
+        }
+        finally
+        {
+            stalled.ForEach(socket => socket.Dispose());
+        }
+    }
+
+    [Theory]
+    [InlineData("10000000000000000")]
+    [InlineData("FFFFFFFFFFFFFFFFFFFF")]
+    [InlineData("zz")]
+    public void A_chunk_size_that_does_not_fit_is_a_malformed_request(string size)
+    {
+        using var local = Start();
+        using var socket = Knock(local, ServiceKind.Game);
+        var request =
+            $"POST /{(int)CMSG_PLAYER_CHECK} HTTP/1.1\r\nHost: x\r\nTransfer-Encoding: chunked\r\n\r\n{size}\r\nab\r\n";
+        Assert.StartsWith("HTTP/1.1 400", StatusLine(socket, System.Text.Encoding.ASCII.GetBytes(request)));
+    }
+
+    [Fact]
+    public async Task A_program_that_takes_the_ports_first_is_passed_by_however_it_answers()
+    {
+        var folder = Path.Combine(Folder, "mine");
+        var path = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
+        var mark = Convert.ToHexString(
+            System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(path))
+        );
+        // It answers every challenge with what it can know: the digest of the folder's path, as an older server did.
+        var asked = new List<string>();
+        var options = new Microsoft.AspNetCore.Server.Kestrel.Core.KestrelServerOptions();
+        for (var offset = 0; offset < 10; offset++)
+            options.Listen(IPAddress.Loopback, address.FirstPort + offset);
+        var noLog = Microsoft.Extensions.Logging.Abstractions.NullLoggerFactory.Instance;
+        using var squatter = new Microsoft.AspNetCore.Server.Kestrel.Core.KestrelServer(
+            Microsoft.Extensions.Options.Options.Create(options),
+            new Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets.SocketTransportFactory(
+                Microsoft.Extensions.Options.Options.Create(
+                    new Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets.SocketTransportOptions()
+                ),
+                noLog
+            ),
+            noLog
+        );
+        await squatter.StartAsync(
+            new Squatter(call =>
+            {
+                lock (asked)
+                    asked.Add($"{call.Request.Path}{call.Request.QueryString}");
+                return call
+                    .Response.Body.WriteAsync(System.Text.Encoding.ASCII.GetBytes($"Sixfold local server\n{mark}"))
+                    .AsTask();
+            }),
+            default
+        );
+        try
+        {
+            using var local = Start(folder);
+            Assert.NotNull(local.Game);
+            Assert.Equal(address.FirstPort + 10, local.Address.FirstPort);
+            Assert.Contains("challenge=", Assert.Single(asked));
+
+            // A second launch of the same folder proves the first one's server and joins it.
+            using var again = Start(folder);
+            Assert.Equal((false, local.Address), (again.Game is not null, again.Address));
+        }
+        finally
+        {
+            await squatter.StopAsync(default);
+        }
+    }
+
+    [Fact]
     public async Task A_launch_joins_only_the_server_of_its_own_data_folder_and_runs_its_own_elsewhere()
     {
         var (mine, theirs) = (Path.Combine(Folder, "mine"), Path.Combine(Folder, "theirs"));
@@ -388,4 +591,17 @@ public class LocalServerTests : ServerTest
         LocalServer StartInBackground(Func<ServerSettings, GameServer> create) =>
             LocalServer.StartOrJoin(Settings with { Address = address }, create, inBackground: true);
     }
+}
+
+/// <summary>A program of somebody else's on the ports, answering every request as it likes.</summary>
+sealed class Squatter(Microsoft.AspNetCore.Http.RequestDelegate answer)
+    : Microsoft.AspNetCore.Hosting.Server.IHttpApplication<Microsoft.AspNetCore.Http.HttpContext>
+{
+    public Microsoft.AspNetCore.Http.HttpContext CreateContext(
+        Microsoft.AspNetCore.Http.Features.IFeatureCollection features
+    ) => new Microsoft.AspNetCore.Http.DefaultHttpContext(features);
+
+    public void DisposeContext(Microsoft.AspNetCore.Http.HttpContext context, Exception? error) { }
+
+    public Task ProcessRequestAsync(Microsoft.AspNetCore.Http.HttpContext context) => answer(context);
 }

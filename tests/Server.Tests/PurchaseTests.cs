@@ -13,6 +13,19 @@ public class PurchaseTests : ServerTest
     static int Gained(Peer peer) => peer.Stored.m_t_player.jewel - peer.Login.player.jewel;
 
     [Fact]
+    public void A_player_s_confirmed_purchases_are_bounded_and_each_is_still_sold_once()
+    {
+        var peer = LogIn(Save.New);
+        for (var order = 0; order < PayService.MostOrders; order++)
+            Assert.Equal("success", Confirm(peer, $"o{order}"));
+
+        Assert.Equal("refused", Confirm(peer, "one more"));
+        Assert.Equal("success", Confirm(peer, "o0"));
+        var credited = peer.Ask<smsg_recharge_check_ex>(CMSG_RECHARGE_CHECK_EX, new cmsg_common_ex());
+        Assert.Equal(PayService.MostOrders, credited.rdz_ids.Count);
+    }
+
+    [Fact]
     public void Each_order_is_credited_once_when_the_client_asks()
     {
         var peer = LogIn(Save.New);

@@ -11,8 +11,8 @@ public sealed class cam : Component, IMessage
     const float shake_decay = 3;
     const float tallest_framed = 8;
 
-    /// <summary>How near its goal a glide stands on it: a fifth of a pixel at most, as its steps were a second earlier.</summary>
-    const float settled = 0.002f;
+    /// <summary>A degree in radians, with pi taken as 3.14.</summary>
+    const float degree = 3.14f / 180;
 
     /// <summary>How far round the orbit a wave is framed from, on either side in turn.</summary>
     public const float framing_yaw = 10;
@@ -32,9 +32,6 @@ public sealed class cam : Component, IMessage
     public float m_height = 1;
     public float m_max_rot = 30;
 
-    /// <summary>In degrees from side to side on the usual screen. A narrower one sees as far, a wider one farther.</summary>
-    public float m_view_width = 80;
-
     shot m_goal;
     shot m_current;
     shot? m_close_up;
@@ -48,6 +45,9 @@ public sealed class cam : Component, IMessage
     {
         switch (message)
         {
+            case { m_type: "loaded" } when sys._instance.get_cam() is { } camera:
+                camera.Background = Color.Black;
+                break;
             case { m_type: "end_layout", m_ints: [var depth, ..] }:
                 frame_lineup(depth);
                 break;
@@ -92,8 +92,7 @@ public sealed class cam : Component, IMessage
     /// <param name="aim">The height of the point that it looks at.</param>
     public static (Vector3 eye, Vector3 aim) on_orbit(float distance, float height, float yaw, float aim)
     {
-        // Whole radians, not a rounded pi, so that the orbit stands exactly at the angle asked for.
-        var (sin, cos) = float.SinCos(float.DegreesToRadians(yaw));
+        var (sin, cos) = float.SinCos(yaw * degree);
         return (new(-distance * sin, Math.Clamp(height, 1, aim + 5), -distance * cos), Vector3.UnitY * aim);
     }
 
@@ -118,26 +117,26 @@ public sealed class cam : Component, IMessage
 
     protected override void OnUpdate()
     {
+        // At most the whole way in a frame: at a fast speed a long frame would carry the camera past its goal and
+        // back, swinging wider each time, a plainly wrong result.
         var (goal, share) = (m_close_up ?? m_goal, MathF.Min(1, Delta * m_speed));
-        m_current = new shot(glide(m_current.eye, goal.eye, share), glide(m_current.aim, goal.aim, share));
-        var jolt = m_shake > 0 ? World.Cosmetic.within(m_shake) : Vector3.Zero;
-        m_shake = MathF.Max(0, m_shake - shake_decay * Delta);
+        // The camera stands where it was before this frame's step; only a shake takes it to the new point.
+        var was = m_current.eye;
+        m_current = new shot(
+            Vector3.Lerp(m_current.eye, goal.eye, share),
+            Vector3.Lerp(m_current.aim, goal.aim, share)
+        );
+        var (eye, aim) = (was, m_current.aim);
+        if (m_shake > 0)
+        {
+            var jolt = World.Cosmetic.within(m_shake);
+            (eye, aim) = (m_current.eye + jolt, m_current.aim + jolt);
+            m_shake -= shake_decay * Delta;
+        }
         if (sys._instance.get_cam() is not { } camera)
             return;
-        camera.Node.Position = m_current.eye + jolt;
-        camera.Node.LookAt(m_current.aim + jolt);
-        var half_height = float.TanPi(m_view_width / 360) * Ui.UsualHeight / Ui.UsualWidth;
-        camera.FieldOfView = 360 * float.AtanPi(half_height);
-    }
-
-    /// <summary>
-    /// Closes <paramref name="share"/> of the way to the goal, and stands on it once the rest could not show. Shares
-    /// alone never arrive, and a camera that still creeps has the stage drawn afresh every frame.
-    /// </summary>
-    public static Vector3 glide(Vector3 from, Vector3 goal, float share)
-    {
-        var next = Vector3.Lerp(from, goal, share);
-        return Vector3.DistanceSquared(next, goal) < settled * settled ? goal : next;
+        camera.Node.Position = eye;
+        camera.Node.LookAt(aim);
     }
 
     /// <summary>How large the largest fighter is, pets aside.</summary>

@@ -162,7 +162,17 @@ public static class client
     /// request tells them first, so that the server has them before it answers: a reply that brings the player's
     /// balances, which the client takes in place of its own, then has them in it.
     /// </summary>
-    public static Action? untold;
+    public static Action? untold
+    {
+        get => kept<untold_changes>().tell;
+        set => kept<untold_changes>().tell = value;
+    }
+
+    /// <summary>The changes booked and not yet told, which go with the login that booked them.</summary>
+    sealed class untold_changes
+    {
+        public Action? tell;
+    }
 
     /// <summary>A new copy of a template; none, and a fault, if it is missing or malformed.</summary>
     public static Node? spawn(string path, Node? parent = null, Action<Node>? prepare = null)

@@ -5,6 +5,8 @@ sealed class client_sink : player_sink
 {
     public override void post(string message, params int[] ints) => client.post(message, ints);
 
+    public override void costume_gained() => vr_show.m_new = true;
+
     public override void post(string message, string text) => client.post(message, text);
 
     public override void toast(string des) => client.toast(des);

@@ -36,6 +36,7 @@ public sealed class loading : panel
         m_texture.Sprite = m_textures[World.Cosmetic.Next(m_textures.Length)];
         shuoming.Text = sys._instance.m_load_text;
         show();
+        m_anim.Node.Get<Motion>()?.Play();
         show_progress(0);
     }
 
@@ -54,20 +55,17 @@ public sealed class loading : panel
     {
         if (m_async is null)
             return;
-        // The way to the login screen has had the launcher for its loading screen, so this one does not dwell there.
-        var dwells = sys._instance.m_game_state != game_state.login;
-        show_progress(dwells ? MathF.Min(m_async.Progress, m_progress + Delta) : m_async.Progress);
+        show_progress(MathF.Min(m_async.Progress, m_progress + Delta));
         if (m_progress < 1)
             return;
         m_async = null;
-        sys._instance.load_end(dwells ? loaded_delay : 0);
-        post(new s_message("hide_loading") { time = dwells ? linger : 0 });
+        sys._instance.load_end(loaded_delay);
+        post(new s_message("hide_loading") { time = linger });
     }
 
     void show_progress(float progress)
     {
         m_pro.Value = m_progress = progress;
         m_gd.Width = MathF.Truncate(progress * m_pro.Width);
-        m_anim.X = (progress - 0.5f) * m_pro.Width;
     }
 }

@@ -7,6 +7,7 @@ namespace Sixfold.Client;
 public sealed partial class sys : Component, IMessage
 {
     const int frame_rate = 30;
+    const float login_delay = 0.5f;
 
     public static sys _instance = null!;
 
@@ -24,16 +25,16 @@ public sealed partial class sys : Component, IMessage
     Node? m_built_map;
     Node? m_built_reward_show;
 
-    /// <summary>The campaign map, built when first wanted: the login screen does without it.</summary>
+    /// <summary>The campaign map, built at the start.</summary>
     public Node m_map_root => m_built_map_root ??= World.Templates.Require("ui/map_root").Instantiate(Node);
 
     /// <summary>The campaign map's 3D view.</summary>
     public Node m_map => m_built_map ??= m_map_root.Child("map");
 
-    /// <summary>The stage of a new hero, built when first wanted like the map.</summary>
+    /// <summary>The stage of a new hero, built at the start like the map.</summary>
     public Node m_reward_show => m_built_reward_show ??= World.Templates.Require("ui/reward_show").Instantiate(Node);
 
-    /// <summary>Whether the map and the stage of a new hero have been built; see <see cref="build_views"/>.</summary>
+    /// <summary>Whether the map and the stage of a new hero have been built.</summary>
     public bool has_views => m_built_map_root != null;
     public Node? m_hall_root;
     public string m_hall_name = "qv_game_hall";
@@ -142,8 +143,9 @@ public sealed partial class sys : Component, IMessage
         Node.Persist();
         m_interface = World.Templates.Require("ui/root_gui").Instantiate(World.Ui.Root, "root_gui");
         restart_cfg();
-        // The loading screen comes at once, in the frame that the launcher has left, so that none is drawn empty.
-        message(new s_message("login_game"));
+        post(new s_message("login_game") { time = login_delay });
+        _ = m_reward_show;
+        _ = m_map_root;
         Every(1, step_player_timers);
     }
 

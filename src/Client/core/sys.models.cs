@@ -57,11 +57,11 @@ public sealed partial class sys
                 _ => null,
             }
         );
-        // A missing pet is the stand-in in name too, so that nothing is looked up for a model that is not there.
+        var configuration = folder + ending;
         if (model is null || !has_model(folder, model))
             (folder, model) = (missing_model(folder, fallback_pet), fallback_pet + ending);
 
-        var figure = create_unit(folder, model, folder + ending, parent);
+        var figure = create_unit(folder, model, configuration, parent);
         figure.m_t_pet = row;
         figure.load_xml();
         return figure;

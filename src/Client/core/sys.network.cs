@@ -5,9 +5,6 @@ public sealed partial class sys
 {
     const int guild_channel = 1;
 
-    /// <summary>So many lines of each list are kept, which is many more than any view shows, so that a long session stays small.</summary>
-    const int chat_kept = 200;
-
     /// <summary>The chat since the login, oldest first, without the guild's.</summary>
     public List<smsg_chat> m_chat_msgs = [];
 
@@ -52,17 +49,15 @@ public sealed partial class sys
         post("show_main_gui");
     }
 
-    /// <summary>
-    /// Adds a line to the chat kept since the login, and has the chat strip redraw for any but a guild line, which the
-    /// guild's chat view hears of instead.
-    /// </summary>
+    /// <summary>Adds a line to the chat kept since the login, which keeps every line.</summary>
+    public void cache_chat(smsg_chat line) => (line.type == guild_channel ? m_chat_msgs1 : m_chat_msgs).Add(line);
+
+    /// <summary>Keeps a line that came while no chat window stands, and has the chat strip redraw for any but a guild line.</summary>
     public void keep_chat(smsg_chat line)
     {
-        var kept = line.type == guild_channel ? m_chat_msgs1 : m_chat_msgs;
-        kept.Add(line);
-        if (kept.Count > chat_kept)
-            kept.RemoveRange(0, kept.Count - chat_kept);
-        post(line.type == guild_channel ? "juntuan_chat" : "fresh_chat");
+        cache_chat(line);
+        if (line.type != guild_channel)
+            post("fresh_chat");
     }
 
     /// <summary>Asks for the shops' lists, which restock every shop that they name, whoever asked.</summary>
@@ -85,16 +80,20 @@ public sealed partial class sys
 
     static void restock_memory_shop(smsg_shop_refresh reply)
     {
-        if (reply.shop4_ids.Count != reply.shop4_sell.Count)
+        // Fewer sales than goods is malformed: booked, the shop's two lists would no longer pair up.
+        if (reply.shop4_sell.Count < reply.shop4_ids.Count)
         {
-            world.Faults.Report("the memory shop's lists of goods and sales differ in length");
+            world.Faults.Report("the memory shop's list of sales is shorter than its goods");
             return;
         }
         var record = self.m_t_player;
         record.shop4_ids.Clear();
-        record.shop4_ids.AddRange(reply.shop4_ids);
         record.shop4_sell.Clear();
-        record.shop4_sell.AddRange(reply.shop4_sell);
+        foreach (var (index, id) in reply.shop4_ids.Index())
+        {
+            record.shop4_ids.Add(id);
+            record.shop4_sell.Add(reply.shop4_sell[index]);
+        }
         record.huiyi_shop_last_time = now;
         post("refresh_huiyi_shop");
     }

@@ -49,17 +49,8 @@ public sealed partial class sys
         windows.show_mask();
     }
 
-    /// <summary>
-    /// Once the login screen has been seen for a moment, or the player goes on from it, the game builds the 3D views
-    /// that only a player who is in can see, and gives back what the start left behind. Both wait until then so that
-    /// the login screen comes sooner.
-    /// </summary>
-    void leave_start()
-    {
-        _ = m_reward_show;
-        _ = m_map_root;
-        World.Scenes.IsHurried = false;
-    }
+    /// <summary>Once the login screen has been seen for a moment, the game gives back what the start left behind.</summary>
+    void leave_start() => World.Scenes.IsHurried = false;
 
     string random_tip()
     {

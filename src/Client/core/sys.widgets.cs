@@ -13,8 +13,17 @@ public sealed partial class sys
     public static Tween add_pos_anim(Node node, float seconds, Vector3 offset, float delay = 0) =>
         node.SlideIn(offset, seconds).Delayed(delay);
 
+    public static Tween add_width_anim(Node node, float seconds, int from, int to, float delay = 0) =>
+        node.TweenWidth(from, to, seconds).Delayed(delay);
+
+    public static Tween add_height_anim(Node node, float seconds, int from, int to, float delay = 0) =>
+        node.TweenHeight(from, to, seconds).Delayed(delay);
+
     /// <summary>From the centre of the screen, y up.</summary>
     public Vector2 get_mouse_position() => World.Input.Pointer.Position;
+
+    /// <summary>Whether the pointer is held down; the game has one pointer, so the button is not asked.</summary>
+    public bool get_mouse_button(int button) => World.Input.Pointer.IsDown;
 
     /// <summary>Destroys a node's children, or only those of one name.</summary>
     public static void remove_child(Node? node, string? name = null)
@@ -23,15 +32,27 @@ public sealed partial class sys
             child.Remove();
     }
 
-    /// <summary>
-    /// Shows a title on a plate that has a label "name". An unknown title leaves it empty. The name keeps the plate's ink
-    /// outline: the title's own glow colour is a shade of its name's, which leaves the name unreadable on its ribbon.
-    /// </summary>
+    /// <summary>Shows a title on a plate that has a label "name", outlined in the title's glow. An unknown title leaves it empty.</summary>
     public static void get_chenghao(int id, Widget plate)
     {
         var title = data.get_t_chenhao(id);
         var label = plate.Node.Child<Label>("name");
         plate.Sprite = title?.icon1 ?? "";
         label.Text = title?.name ?? "";
+        if (title is not null)
+            label.OutlineColor = get_chenghao_color(id);
+    }
+
+    /// <summary>The glow of a title, from its red, green and blue between blanks; black for an unknown title.</summary>
+    public static Color get_chenghao_color(int id)
+    {
+        if (data.get_t_chenhao(id) is not { } title)
+            return Color.Black;
+        var rgb = title.color_effect.Split(' ').Select(part => int.TryParse(part, out var value) ? value : 0).ToArray();
+        return new Color(
+            rgb.ElementAtOrDefault(0) / 255f,
+            rgb.ElementAtOrDefault(1) / 255f,
+            rgb.ElementAtOrDefault(2) / 255f
+        );
     }
 }

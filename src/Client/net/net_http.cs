@@ -331,19 +331,18 @@ public sealed class net_http : Component, IMessage
 
     static void show_refusal(int status)
     {
-        // A status that the table lacks is named with its number, rather than shown as an empty toast.
-        var text = data.m_dbc_error.find(status)?.message ?? text_of("net_unknown_status", status);
+        var text = data.m_dbc_error.find(status)?.message ?? text_of("0");
         device.current.log($"www err: {text}");
         if (ends_session(status))
             windows.show_single_dialog_box(text_of("net_notice"), text, new s_message("re_login"));
         warn(text);
     }
 
-    /// <summary>The server's own words, such as why nothing could be saved, are no network error and go as they are.</summary>
+    /// <summary>The server's own words, such as why nothing could be saved, after the network-error text.</summary>
     static void show_server_text(string text)
     {
         device.current.log($"unknow err: {text}");
-        warn(text);
+        warn(text_of("net_error") + text);
     }
 
     static void warn(string text) => toast(refusal_color + text);

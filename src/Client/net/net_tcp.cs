@@ -4,7 +4,7 @@ namespace Sixfold.Client;
 public abstract class net_tcp : Component
 {
     const float connect_limit_seconds = 10;
-    const float least_pause_seconds = 1;
+    const float after_loss_seconds = 1;
 
     public string m_ip = "";
     public int m_port;
@@ -19,9 +19,6 @@ public abstract class net_tcp : Component
 
     /// <summary>The link is wanted but not open yet.</summary>
     public bool m_connect { get; private set; }
-
-    /// <summary>The attempts that have failed since the link was last open.</summary>
-    protected int m_failures { get; private set; }
 
     double real_time => World.Clock.RealTime;
 
@@ -42,7 +39,6 @@ public abstract class net_tcp : Component
         close();
         lost();
         m_start = m_connect = false;
-        m_failures = 0;
     }
 
     public bool is_online() => m_client?.state == link_state.open;
@@ -75,9 +71,8 @@ public abstract class net_tcp : Component
     /// <summary>The link has closed, and nothing sent on it will be answered.</summary>
     protected virtual void lost() { }
 
-    /// <summary>Connects again, but never hard on the heels of the last attempt.</summary>
-    protected void connect_later(float pause_seconds = least_pause_seconds) =>
-        m_next_attempt = m_attempted_at + pause_seconds;
+    /// <summary>Connects again at once, at the end of this frame's turn.</summary>
+    protected void connect_again() => m_next_attempt = real_time;
 
     protected override void OnUpdate()
     {
@@ -96,14 +91,13 @@ public abstract class net_tcp : Component
     {
         if (link.state == link_state.open)
         {
-            (m_connect, m_failures) = (false, 0);
+            m_connect = false;
             connect_callback(null);
         }
         else if (link.state == link_state.closed || real_time - m_attempted_at > connect_limit_seconds)
         {
             var error = link.state == link_state.closed ? link.error : http_exchange.timed_out;
             close();
-            m_failures++;
             connect_callback(error);
         }
     }
@@ -144,8 +138,10 @@ public abstract class net_tcp : Component
         close();
         lost();
         m_connect = true;
+        // Never sooner than a second after the last attempt, which mends a plainly wrong result: at once, a link that
+        // a new login of its player has just hung up is let in again on the earlier login, which never hears of it.
         post(new s_message("tcp_reconnet") { m_object = { this } });
-        connect_later();
+        m_next_attempt = m_attempted_at + after_loss_seconds;
     }
 
     void write(opclient_t opcode, byte[] body) =>

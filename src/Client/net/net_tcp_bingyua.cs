@@ -3,20 +3,18 @@ namespace Sixfold.Client;
 /// <summary>
 /// The link to the team server. While it is lost the player waits, and after ten seconds is asked what to do.
 /// <para>
-/// Its requests take the road of every other request, <c>ask</c>: the team server answers a request with a push, which
-/// goes onto the bus marked as the answer to that very sending, so that the asker hears it once, with the wait
-/// overlay up meanwhile. A request made while the link is down is not sent and fails at once, with a word to the
-/// player; one that no push answers in time (the team server passes over what it refuses) fails as well. The push is
-/// still heard by every party of the conversation as news of the team, as the other members' pushes are.
+/// Its requests take the road of every other request, <c>ask</c>, but the client never waits on them: nothing is held
+/// back, no overlay rises and nothing gives up on a clock. The team server answers a request with a push, which goes
+/// onto the bus marked as the answer to that very sending, so that the asker hears it once; what it refuses it answers
+/// with a frame of its own or not at all. A request made while the link is down is not sent: it leaves a line in the
+/// log and ends the asking. The push is still heard by every party of the conversation as news of the team, as the
+/// other members' pushes are.
 /// </para>
 /// </summary>
 public sealed class net_tcp_bingyua : net_tcp, IMessage
 {
     const float window_seconds = 10;
     const float not_waiting = -0.1f;
-
-    /// <summary>So long a request may wait for its answer.</summary>
-    const double answer_seconds = 10;
 
     /// <summary>
     /// The pushes that answer each request of the team link; none for a request that the server does not answer, which
@@ -29,7 +27,8 @@ public sealed class net_tcp_bingyua : net_tcp, IMessage
         [opclient_t.CMSG_LEAVE_TEAM] = [opclient_t.SMSG_LEAVE_TEAM],
         [opclient_t.CMSG_KICK_TEAM] = [opclient_t.SMSG_LEAVE_TEAM],
         [opclient_t.CMSG_PREPARE_TEAM] = [opclient_t.SMSG_PREPARE_TEAM],
-        [opclient_t.CMSG_FIGHT_TEAM] = [opclient_t.SMSG_BINGYUAN_FIGHT_END],
+        // The fight's end comes to every member, after a match that may take long: it answers no one's request.
+        [opclient_t.CMSG_FIGHT_TEAM] = [],
         [opclient_t.CMSG_MATCH_TEAM] = [opclient_t.SMSG_MATCH_TEAM],
         [opclient_t.CMSG_END_MATCH_TEAM] = [opclient_t.SMSG_END_MATCH_TEAM],
         [opclient_t.CMSG_OPEN_TEAM] = [opclient_t.SMSG_OPEN_TEAM],
@@ -46,22 +45,34 @@ public sealed class net_tcp_bingyua : net_tcp, IMessage
         [opclient_t.CMSG_DS_MATCH_STOP] = [opclient_t.SMSG_DS_MATCH_STOP],
     };
 
-    /// <summary>A request sent and not yet answered, with when it gives up.</summary>
-    sealed record awaited(net_pck sending, opclient_t[] answers, double deadline);
+    /// <summary>A request sent and not yet answered.</summary>
+    sealed record awaited(net_pck sending, opclient_t[] answers);
 
     readonly List<awaited> m_awaited = [];
-
-    /// <summary>A request of this link waits for its answer.</summary>
-    public bool is_awaited => m_awaited.Count > 0;
 
     /// <summary>Whether a request goes over the team link rather than to the game server.</summary>
     public static bool carries(opclient_t opcode) => answers.ContainsKey(opcode);
 
     public static net_tcp_bingyua _instance = null!;
 
-    /// <summary>From the server list, for the next link that is made.</summary>
-    public static string ip = "";
-    public static int port = 8001;
+    /// <summary>From the server list, for the next link that is made; they go with the central object at a logout.</summary>
+    public static string ip
+    {
+        get => kept<team_address>().ip;
+        set => kept<team_address>().ip = value;
+    }
+
+    public static int port
+    {
+        get => kept<team_address>().port;
+        set => kept<team_address>().port = value;
+    }
+
+    sealed class team_address
+    {
+        public string ip = "";
+        public int port = 8001;
+    }
 
     /// <summary>Seconds until the player is asked.</summary>
     float m_wait = not_waiting;
@@ -78,7 +89,8 @@ public sealed class net_tcp_bingyua : net_tcp, IMessage
                 open_window();
                 connect();
                 break;
-            // Only its own loss: the chat link mends itself, and this one, still open, would never close the window.
+            // Only its own loss, which mends a plainly wrong result: for the chat link's, this link, still open, would
+            // never close the window, and would tell the player after ten seconds that the team server is lost.
             case "tcp_reconnet" when message.object_at<net_tcp>(0) == this && m_start:
                 m_tcp_reconnet = true;
                 if (Node.ActiveInTree)
@@ -103,14 +115,14 @@ public sealed class net_tcp_bingyua : net_tcp, IMessage
     public net_pck ask(opclient_t opcode, IMessageBody? request)
     {
         var sent = now;
-        var sending = new net_pck(opcode, request ?? new cmsg_common(), (float)answer_seconds, is_pvp: false)
+        var sending = new net_pck(opcode, request ?? new cmsg_common(), 0, is_pvp: false)
         {
             first_sent = sent,
             last_sent = sent,
         };
         if (!is_online())
         {
-            toast(refusal_color + text_of("team_link_down"));
+            device.current.log($"team link down: {opcode} not sent");
             fail(sending);
             return sending;
         }
@@ -130,10 +142,7 @@ public sealed class net_tcp_bingyua : net_tcp, IMessage
                 }
             );
         else
-        {
-            m_awaited.Add(new awaited(sending, answers[opcode], World.Clock.RealTime + answer_seconds));
-            windows.wait(true);
-        }
+            m_awaited.Add(new awaited(sending, answers[opcode]));
         return sending;
     }
 
@@ -147,36 +156,16 @@ public sealed class net_tcp_bingyua : net_tcp, IMessage
         m_awaited.RemoveAt(at);
         (message.m_pck, message.m_request) = (sending, sending.obj);
         (message.m_sent, message.m_last_sent) = (sending.first_sent, sending.last_sent);
-        windows.wait(false);
     }
 
-    /// <summary>Nothing sent will be answered now; the player hears of it once, if anything was awaited.</summary>
+    /// <summary>Nothing sent will be answered now: those askings end, without a word to the player.</summary>
     protected override void lost()
     {
-        if (m_awaited.Count == 0)
-            return;
-        toast(refusal_color + text_of("team_link_down"));
-        give_up(m_awaited.ToList());
-    }
-
-    void give_up_late()
-    {
-        var late = m_awaited.Where(entry => World.Clock.RealTime >= entry.deadline).ToList();
-        if (late.Count == 0)
-            return;
-        toast(refusal_color + text_of("team_no_answer"));
-        give_up(late);
-    }
-
-    void give_up(List<awaited> given_up)
-    {
-        foreach (var entry in given_up)
+        foreach (var entry in m_awaited.ToList())
         {
             m_awaited.Remove(entry);
             fail(entry.sending);
         }
-        if (root_gui._instance)
-            windows.wait(false);
     }
 
     static void fail(net_pck sending) =>
@@ -205,7 +194,6 @@ public sealed class net_tcp_bingyua : net_tcp, IMessage
         if (m_tcp_reconnet && m_wait > 0)
             watch_reconnection();
         base.OnUpdate();
-        give_up_late();
     }
 
     protected override void OnDestroyed()
@@ -223,8 +211,10 @@ public sealed class net_tcp_bingyua : net_tcp, IMessage
             post("bingyuan_login_check");
             post("socket_success");
         }
+        else if (!m_start)
+            disconnect();
         else if (m_tcp_reconnet)
-            connect_later();
+            connect_again();
     }
 
     void watch_reconnection()

@@ -6,18 +6,18 @@ namespace Sixfold.Client;
 /// </summary>
 public sealed class net_tcp_chat : net_tcp
 {
-    const float longest_pause_seconds = 16;
-
     public static net_tcp_chat _instance = null!;
 
     protected override void OnCreated() => _instance = this;
 
     protected override void connect_callback(string? error)
     {
+        // The greeting carries the login's signature beside the guid, which mends a sender left unchecked: by its guid
+        // alone, anyone could listen to another player's whispers and guild.
         if (error is null)
             send_msg(opclient_t.CMSG_CHAT_PLAYER, new cmsg_chat_player { guid = self.m_guid, sig = self.m_sig });
         else
-            connect_later(MathF.Min(MathF.Pow(2, m_failures), longest_pause_seconds));
+            connect_again();
     }
 
     protected override bool taken(Protocol.Frame frame)

@@ -40,7 +40,7 @@ public static class platform_config
                 : url.EndsWith('/') ? url
                 : url + "/";
         }
-        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        catch (Exception problem)
         {
             log($"[platform_config] url override failed: {problem.Message}");
             return null;

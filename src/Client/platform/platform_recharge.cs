@@ -91,22 +91,13 @@ public sealed class platform_recharge : platform_recharge_common
             device.current.log($"check_recharge : {answer.error ?? answer.text}");
             if (answer.error != null)
                 continue;
-            if (answer.text.Contains(confirmed))
+            if (!answer.text.Contains(confirmed))
             {
-                taken = true;
-                break;
+                fail();
+                yield break;
             }
-
-            // The start of a confirmation whose end was lost on the way is no refusal: the service took the token, and
-            // says so again when it is posted again.
-            if (answer.text.Length < confirmed.Length && confirmed.StartsWith(answer.text))
-            {
-                taken |= answer.text.Length > 0;
-                continue;
-            }
-
-            fail();
-            yield break;
+            taken = true;
+            break;
         }
 
         if (taken)

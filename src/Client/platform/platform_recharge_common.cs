@@ -13,11 +13,11 @@ public abstract class platform_recharge_common
     /// <summary>The poll is running.</summary>
     public bool m_need_check;
 
-    /// <summary>Seconds of polling left.</summary>
-    public float m_wait;
-
     /// <summary>How many confirmed purchases have started the poll, so that a check can tell if one came after it.</summary>
     public int m_confirmed;
+
+    /// <summary>Seconds of polling left.</summary>
+    public float m_wait;
 
     /// <summary>The prices that the store quotes, "product_price" pairs joined by "?"; empty until it quotes any.</summary>
     public string m_id_price = "";

@@ -46,25 +46,23 @@ public sealed class platform_recharge_object : Component
     /// <summary>Books what the game server says it has credited, whether or not a purchase of this run asked.</summary>
     public void take(smsg_recharge_check_ex credits) => take(credits, store.m_confirmed);
 
-    /// <summary>
-    /// Books a check's answer. A purchase confirmed after the check was sent may be missing from it, so then the poll
-    /// goes on.
-    /// </summary>
+    /// <summary>Books a check's answer, and ends the poll.</summary>
     void take(smsg_recharge_check_ex credits, int confirmed)
     {
         order = $"{now}{self.m_guid}";
-        if (confirmed == store.m_confirmed)
-            store.m_need_check = false;
+        if (recharge.is_sound(credits))
+            book(credits);
+        else
+            device.current.log("The lists of a recharge reply differ in length; nothing is credited.");
         if (credits.rdz_ids.Count > 0 && m_is_wait)
         {
             windows.wait(false);
             m_is_wait = false;
         }
-
-        if (recharge.is_sound(credits))
-            book(credits);
-        else
-            device.current.log("The lists of a recharge reply differ in length; nothing is credited.");
+        // A purchase confirmed after the check was sent may be missing from its answer. Ending the poll then would be a
+        // plainly wrong result: the player would go without what was paid for until a new login.
+        if (confirmed == store.m_confirmed)
+            store.m_need_check = false;
         post("recharge_checked");
     }
 
@@ -80,6 +78,8 @@ public sealed class platform_recharge_object : Component
 
     void book(smsg_recharge_check_ex credits)
     {
+        // One reply carries the contents of all its packs in one set of lists: opened once for each pack, as many
+        // times over, they would corrupt the record with the same treasures, gear and pets twice.
         if (credits.type_judge.Contains(recharge.judged_pack))
             recharge.open_packs(self, credits);
 
@@ -90,7 +90,9 @@ public sealed class platform_recharge_object : Component
                 end_pay(credits.rdz_ids[index]);
             else if (judged == recharge.judged_pack)
             {
-                // The reply names the pack it credits; the one tapped last may be another, bought since.
+                // The pack that the reply names counts, which mends a plainly wrong result: by the row tapped last,
+                // another pack bought since or none after a restart, the total would differ from the server's until a
+                // new login.
                 var pack = data.get_t_recharge(credits.rdz_ids.ElementAtOrDefault(index)) ?? current;
                 recharge.count_pack(self, pack);
                 announce(pack);

@@ -3,7 +3,10 @@ using Sixfold.Client;
 
 namespace Sixfold.Desktop;
 
-/// <summary>Steps a game, and logs how long after the start of the process its login screen was first drawn.</summary>
+/// <summary>
+/// Steps a game, and logs how long after the start of the process its login screen was first drawn with no loading
+/// screen over it, so that it can be tapped.
+/// </summary>
 public sealed class StartWatch(Game game, Action<string> log)
 {
     /// <summary>The milliseconds follow this in the log.</summary>
@@ -13,7 +16,12 @@ public sealed class StartWatch(Game game, Action<string> log)
 
     public void Step(float seconds)
     {
-        if (!hasReported && root_gui._instance && client.windows.panels.is_shown("ui/login_gui"))
+        if (
+            !hasReported
+            && root_gui._instance
+            && client.windows.panels.is_shown("ui/login_gui")
+            && !client.windows.panels.is_shown("ui/loading")
+        )
         {
             hasReported = true;
             using var process = Process.GetCurrentProcess();

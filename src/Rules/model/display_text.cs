@@ -57,10 +57,6 @@ public static class display_text
             reward_type.equipment when data.get_t_equip(value1) is { } row => framed(row.name, row.font_color),
             reward_type.treasure when data.get_t_baowu(value1) is { } row => framed(row.name, row.font_color),
             reward_type.aura when data.get_t_guanghuan(value1) is { } row => game_data.color_tag(row.color) + row.name,
-            // Goals and rankings give titles too, and the line that names such a prize must not stand empty.
-            reward_type.title when data.get_t_chenhao(value1) is { } row => kh == 1
-                ? $"{row.color}[{row.title}][-]"
-                : row.name + "[-]",
             _ => "",
         };
     }
@@ -105,19 +101,22 @@ public static class display_text
         label_key(att) is { } key ? data.get_t_language(key) : data.get_t_resource((int)att)?.name ?? "";
 
     /// <summary>
-    /// A large number in short: thousands, millions and billions in English, ten-thousands ("wan") otherwise. Whole
-    /// below 100,000, and four figures at least above, so that what a fight or a purchase adds to a balance or to the
-    /// power still shows: 123.4K, 12.34M, 12.34万, 1234万.
+    /// A large number in short, in whole units cut toward zero: ten-thousands ("wan") from 100,000 on outside English
+    /// (10万), and in English thousands from 10,000 on and millions above 9,999,999 (10K, 12M).
     /// </summary>
     public static string value_to_wan(this game_data data, long value)
     {
-        if (value is > -100_000 and < 100_000)
-            return value.ToString(CultureInfo.InvariantCulture);
         if (!is_english(data))
-            return data.format("number_ten_thousands", in_figures(value, 10_000, 4));
-        var (unit, letter) = english_unit(value);
-        return in_figures(value, unit, 4) + letter;
+            return value < 100_000 ? figure(value) : data.format("number_ten_thousands", figure(value / 10_000));
+        return value switch
+        {
+            > 9_999_999 => figure(value / 1_000_000) + "M",
+            >= 10_000 => figure(value / 1_000) + "K",
+            _ => figure(value),
+        };
     }
+
+    static string figure(long value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
     /// A count in at most four figures and a letter, for the corner of an icon or another small box whatever its size:
@@ -147,19 +146,6 @@ public static class display_text
             >= 1_000_000 => (1_000_000, "M"),
             _ => (1_000, "K"),
         };
-
-    /// <summary>
-    /// The value in units, cut (never rounded up, so that a goal is not shown reached before it is) to as many
-    /// decimals as the figures leave beside the whole part, without trailing zeros: 12.30 is written 12.3.
-    /// </summary>
-    static string in_figures(long value, long unit, int figures)
-    {
-        var whole = Math.Abs(value) / unit;
-        var decimals = Math.Max(0, figures - whole.ToString(CultureInfo.InvariantCulture).Length);
-        var scale = (decimal)Math.Pow(10, decimals);
-        var cut = Math.Truncate(value * scale / unit) / scale;
-        return cut.ToString("0." + new string('#', decimals), CultureInfo.InvariantCulture);
-    }
 
     /// <summary>A place in a list, as every ranking writes it: 1st, 2nd, 3rd, 4th, 11th, 22nd in English, 第4名 in Chinese.</summary>
     public static string place(this game_data data, int place)

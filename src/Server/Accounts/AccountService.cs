@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 
@@ -22,6 +23,13 @@ sealed partial class AccountService(GameServer server)
     const int RecoveryTooSoon = -3;
     const int RecoveryCannotWrite = -5;
 
+    /// <summary>The account has had so many checks of late that this one was not heard: it may well be right.</summary>
+    const int TryLater = -5;
+    const int BindTryLater = -8;
+    const int RegisterTryLater = -4;
+    const int RegisterFull = -5;
+    const int BindFull = -9;
+
     const int ShortestPassword = 6;
     const int LongestPassword = 64;
     const int LongestMail = 254;
@@ -35,15 +43,15 @@ sealed partial class AccountService(GameServer server)
     /// Passwords are hashed and checked outside the server's lock, which is taken only to read and write the rows, so
     /// that logins never hold up the game. A row is read again before it is written, in case it changed meanwhile.
     /// </summary>
-    public async Task<WebAnswer> Answer(string path, byte[] body)
+    public async Task<WebAnswer> Answer(string path, byte[] body, IPAddress from)
     {
         Func<Form, Task<JsonObject>>? call = path switch
         {
             "login" => LogIn,
-            "reg" => form => Task.FromResult(Register(form)),
-            "bind" => Bind,
+            "reg" => form => Register(form, from),
+            "bind" => form => Bind(form, from),
             "chpwd" => ChangePassword,
-            "recovery" => form => Task.FromResult(Recover(form)),
+            "recovery" => Recover,
             _ => null,
         };
         if (call is null)
@@ -73,27 +81,44 @@ sealed partial class AccountService(GameServer server)
         var name = form["username"];
         if (Locked(() => Accounts.Named(name)) is not { } account)
             return Code(NoSuchAccount);
-        return await Accepts(account, form["password"]) is { } checkedAccount
-            ? Locked(() => Welcome(Done, checkedAccount))
-            : Code(WrongPassword);
+
+        // The game's client sends the token that it was given, which a stranger who has only the name lacks.
+        var withToken =
+            form["token"] is { Length: > 0 } token && Locked(() => Accounts.WithToken(token))?.Id == account.Id;
+        return await Accepts(account, form["password"], withToken) switch
+        {
+            (Heard.Right, var checkedAccount) => Locked(() => Welcome(Done, checkedAccount!)),
+            (Heard.Later, _) => Code(TryLater),
+            _ => Code(WrongPassword),
+        };
     }
 
-    JsonObject Register(Form form)
+    async Task<JsonObject> Register(Form form, IPAddress from)
     {
         var (name, password) = (form["username"], form["password"]);
         if (FlawIn(name, password) is { } flaw)
             return Code(flaw);
         if (Locked(() => Accounts.Named(name)) is not null)
             return Code(RegisterNameTaken);
+        if (NoRoom(from) is { } refusal)
+            return Code(refusal);
 
-        var hash = Accounts.Hash(password);
+        var hash = await Hash(password);
         return Locked(() =>
-            Accounts.Named(name) is null ? Welcome(Saved, Accounts.Add(name, hash)) : Code(RegisterNameTaken)
+            Accounts.Named(name) is not null ? Code(RegisterNameTaken)
+            : Accounts.Count() >= server.Settings.MostAccounts ? Code(RegisterFull)
+            : Welcome(Saved, Accounts.Add(name, hash))
         );
     }
 
+    /// <summary>Why no account can be made now, if none can.</summary>
+    int? NoRoom(IPAddress from) =>
+        Locked(() => Accounts.Count()) >= server.Settings.MostAccounts ? RegisterFull
+        : !server.NewAccounts.Allows(from) ? RegisterTryLater
+        : null;
+
     /// <summary>Gives a guest account a name, password and address of the player's own, or makes a new one with them.</summary>
-    async Task<JsonObject> Bind(Form form)
+    async Task<JsonObject> Bind(Form form, IPAddress from)
     {
         var (name, password, mail, guestName) = (
             form["username"],
@@ -112,14 +137,16 @@ sealed partial class AccountService(GameServer server)
             guest = Locked(() => Accounts.Named(guestName));
             if (guest is null)
                 return Code(NoSuchAccount);
-            guest = await Accepts(guest, form["old_password"]);
-            if (guest is null)
-                return Code(BindWrongPassword);
+            (var heard, guest) = await Accepts(guest, form["old_password"]);
+            if (heard != Heard.Right)
+                return Code(heard == Heard.Later ? BindTryLater : BindWrongPassword);
         }
         if (Locked(() => Conflict(guest, name, mail)) is { } early)
             return Code(early);
+        if (guest is null && NoRoom(from) is { } noRoom)
+            return Code(noRoom == RegisterFull ? BindFull : BindTryLater);
 
-        var hash = Accounts.Hash(password);
+        var hash = await Hash(password);
         return Locked(() =>
         {
             if (guest is not null && !guest.HasPasswordsOf(Accounts.Named(guestName)))
@@ -143,15 +170,16 @@ sealed partial class AccountService(GameServer server)
         var (name, password) = (form["username"], form["password"]);
         if (Locked(() => Accounts.Named(name)) is not { } found)
             return Code(NoSuchAccount);
-        if (await Accepts(found, form["old_password"]) is not { } account)
-            return Code(WrongPassword);
+        var (heard, account) = await Accepts(found, form["old_password"]);
+        if (heard != Heard.Right)
+            return Code(heard == Heard.Later ? TryLater : WrongPassword);
         if (!IsPassword(password))
             return Code(BadPassword);
 
-        var hash = Accounts.Hash(password);
+        var hash = await Hash(password);
         return Locked(() =>
         {
-            if (!account.HasPasswordsOf(Accounts.Named(name)))
+            if (!account!.HasPasswordsOf(Accounts.Named(name)))
                 return Code(WrongPassword);
             Accounts.SetPassword(account, hash);
             return Code(Done);
@@ -161,7 +189,7 @@ sealed partial class AccountService(GameServer server)
     /// <summary>
     /// Sends a spare password. The real one stays valid, or anyone who knew the address could lock its owner out.
     /// </summary>
-    JsonObject Recover(Form form)
+    async Task<JsonObject> Recover(Form form)
     {
         var mail = form["mail"].Trim();
         if (!IsMail(mail))
@@ -170,7 +198,7 @@ sealed partial class AccountService(GameServer server)
             return early;
 
         var password = Secrets.NewPassword();
-        var hash = Accounts.Hash(password);
+        var hash = await Hash(password);
         return Locked(() =>
         {
             if (RecoveryRefusal(mail) is { } refusal)
@@ -189,18 +217,26 @@ sealed partial class AccountService(GameServer server)
         : null;
 
     /// <summary>
-    /// The account as it stands once the password has been found right, at the account's turn for a check; none if it
-    /// is wrong or has no turn.
+    /// Whether the password is right, heard at the account's turn for a check, with the account as it then stands.
     /// </summary>
-    async Task<Account?> Accepts(Account account, string password)
+    async Task<(Heard, Account?)> Accepts(Account account, string password, bool withToken = false)
     {
-        if (!await server.WrongPasswords.Turn(account.Id))
-            return null;
+        if (!await server.WrongPasswords.Turn(account.Id, withToken))
+            return (Heard.Later, null);
         if (Locked(() => Accounts.Named(account.Name)) is not { } current || current.Id != account.Id)
-            return null;
-        var right = current.Accepts(password, Now);
-        server.WrongPasswords.Heard(account.Id, right);
-        return right ? current : null;
+            return (Heard.Wrong, null);
+        var right = await server.Hashing.Run(() => current.Accepts(password, Now));
+        server.WrongPasswords.Heard(account.Id, right, withToken);
+        return right ? (Heard.Right, current) : (Heard.Wrong, null);
+    }
+
+    Task<string> Hash(string password) => server.Hashing.Run(() => Accounts.Hash(password));
+
+    enum Heard
+    {
+        Right,
+        Wrong,
+        Later,
     }
 
     T Locked<T>(Func<T> work) => server.Locked(work);

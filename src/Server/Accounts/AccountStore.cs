@@ -16,6 +16,8 @@ sealed class AccountStore(Database database, int passwordIterations)
 
     public Account? WithToken(string token) => Find("token_hash", Secrets.Digest(token));
 
+    public long Count() => (long)database.Value("SELECT COUNT(*) FROM accounts")!;
+
     public Account Add(string name, string passwordHash)
     {
         database.Execute("INSERT INTO accounts (name, password_hash) VALUES ($1, $2)", name, passwordHash);

@@ -5,19 +5,25 @@ static class Login
 {
     /// <summary>
     /// The account whose token and password the request gives, if both are right. The password is checked outside the
-    /// server's lock, so that a login never holds up the game, and at the account's turn, as the account service
-    /// checks it, so that this door gives a stranger no more guesses than that one.
+    /// server's lock, so that a login never holds up the game, and at the account's turn among the checks that carry
+    /// its token, so that guesses at its name alone never turn its owner away.
     /// </summary>
+    /// <exception cref="RefusedException">The account has had too many checks of late to hear this one now.</exception>
     public static async Task<Account?> Check(GameServer server, cmsg_client_login request)
     {
         if (server.Locked(() => server.Accounts.WithToken(request.username)) is not { } account)
             return null;
-        if (!await server.WrongPasswords.Turn(account.Id))
-            return null;
-        var right = account.Accepts(request.password, server.Settings.Clock.GetUtcNow());
-        server.WrongPasswords.Heard(account.Id, right);
+        if (!await server.WrongPasswords.Turn(account.Id, withToken: true))
+            throw new RefusedException(Reply.Failed(server.Text(TryLater)), "too many passwords of late");
+        var right = await server.Hashing.Run(() =>
+            account.Accepts(request.password, server.Settings.Clock.GetUtcNow())
+        );
+        server.WrongPasswords.Heard(account.Id, right, withToken: true);
         return right ? account : null;
     }
+
+    /// <summary>What a check that was not heard answers: the password may well be right.</summary>
+    public const string TryLater = "account_try_later";
 
     /// <param name="account">What <see cref="Check"/> found; it must still stand.</param>
     public static smsg_client_login Enter(GameServer server, Realm realm, cmsg_client_login request, Account? account)

@@ -5,7 +5,9 @@ namespace Sixfold.Server;
 /// few are heard at once, then each waits for a turn that comes twice as long after the last as the one before, up to
 /// a bound, so that a stranger has only a few dozen guesses a minute. Turns are handed out in order of arrival, and a
 /// guess that would wait longer than a client does is not heard at all. Every local program comes from the same
-/// address, so no count is kept by address: another account's owner never waits for a stranger's guesses.
+/// address, so no count is kept by address: another account's owner never waits for a stranger's guesses. A check
+/// that comes with the account's own token takes its turns apart from the checks by name alone: a stranger who has
+/// only the name can never reach them, and so never holds the owner up.
 /// </summary>
 public sealed class WrongPasswords(TimeProvider clock, int free)
 {
@@ -28,8 +30,9 @@ public sealed class WrongPasswords(TimeProvider clock, int free)
     /// Ends at the account's next turn for a check, true; or at once, false, when that turn is too far off for the
     /// password to be heard at all.
     /// </summary>
-    public async Task<bool> Turn(long account)
+    public async Task<bool> Turn(long account, bool withToken = false)
     {
+        account = Key(account, withToken);
         var now = clock.GetUtcNow();
         DateTimeOffset turn;
         lock (tallies)
@@ -53,14 +56,18 @@ public sealed class WrongPasswords(TimeProvider clock, int free)
         return true;
     }
 
-    /// <summary>A right password forgives the account; turns already handed out keep their places.</summary>
-    public void Heard(long account, bool right)
+    /// <summary>
+    /// A right password forgives the account the checks of its door; turns already handed out keep their places.
+    /// </summary>
+    public void Heard(long account, bool right, bool withToken = false)
     {
         if (!right)
             return;
         lock (tallies)
-            tallies.Remove(account);
+            tallies.Remove(Key(account, withToken));
     }
+
+    static long Key(long account, bool withToken) => withToken ? ~account : account;
 
     TimeSpan PauseAfter(int checks) =>
         checks < free

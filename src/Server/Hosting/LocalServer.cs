@@ -13,7 +13,8 @@ namespace Sixfold.Server;
 /// </summary>
 public sealed class LocalServer : IDisposable
 {
-    const int MaxRequestSize = 1 << 20;
+    /// <summary>Connections that the budget has closed and that have not yet gone.</summary>
+    const int Straggling = 256;
 
     static readonly TimeSpan TickPeriod = TimeSpan.FromSeconds(1);
     static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(3);
@@ -25,34 +26,56 @@ public sealed class LocalServer : IDisposable
     // The ports are taken before the database is opened, so that two launches never share it. Early callers wait here.
     readonly TaskCompletionSource<GameServer> ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
     readonly KestrelServer kestrel;
+    readonly ServerKey key;
     Task? making;
     ITimer? ticker;
 
-    LocalServer(ServerAddress address)
+    LocalServer(ServerAddress address, ServerKey key, int mostConnections, int mostLinks)
     {
         Address = address;
+        this.key = key;
         if (!IPAddress.TryParse(address.Host, out var host) || !IPAddress.IsLoopback(host))
             throw new ServerStartException($"The local server listens on loopback only, not on {address.Host}.");
 
         var options = new KestrelServerOptions { AddServerHeader = false };
-        options.Limits.MaxRequestBodySize = MaxRequestSize;
-        var (limits, owners) = (new LinkLimits(), new PeerOwner());
+        var connections = new Connections(mostConnections);
+        Limit(options.Limits, connections.Most);
+        var (limits, owners) = (new LinkLimits(mostLinks), new PeerOwner());
         foreach (var service in Enum.GetValues<ServiceKind>())
         {
             var port = address.Port(service);
-            if (service is ServiceKind.Chat or ServiceKind.Team)
-                options.Listen(
-                    host,
-                    port,
-                    listener => listener.Run(new TcpGate(ready.Task, port, limits, owners).Serve)
-                );
-            else
-                options.Listen(host, port);
+            options.Listen(
+                host,
+                port,
+                listener =>
+                {
+                    listener.Use(next => connection => connections.Admit(connection, next));
+                    if (service is ServiceKind.Chat or ServiceKind.Team)
+                        listener.Run(new TcpGate(ready.Task, port, limits, owners).Serve);
+                }
+            );
         }
 
         var noLog = NullLoggerFactory.Instance;
         var sockets = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), noLog);
         kestrel = new KestrelServer(Options.Create(options), sockets, noLog);
+    }
+
+    /// <summary>
+    /// Short waits for what a connection owes, so that one that says nothing, or stops half way, gives its place up
+    /// soon. Each port holds a little more than the budget as well, a backstop that the budget's closing keeps clear.
+    /// </summary>
+    static void Limit(KestrelServerLimits limits, int connections)
+    {
+        limits.MaxConcurrentConnections = connections + Straggling;
+        limits.MaxConcurrentUpgradedConnections = connections + Straggling;
+        limits.MaxRequestBodySize = HttpGate.MaxRequestSize;
+        limits.MaxRequestBufferSize = 64 << 10;
+        limits.MaxResponseBufferSize = 64 << 10;
+        limits.KeepAliveTimeout = TimeSpan.FromSeconds(30);
+        limits.RequestHeadersTimeout = TimeSpan.FromSeconds(5);
+        limits.MinRequestBodyDataRate = new MinDataRate(bytesPerSecond: 4096, gracePeriod: TimeSpan.FromSeconds(2));
+        limits.MinResponseDataRate = new MinDataRate(bytesPerSecond: 4096, gracePeriod: TimeSpan.FromSeconds(2));
     }
 
     /// <summary>The server that this process runs; none when it has joined another's.</summary>
@@ -79,9 +102,15 @@ public sealed class LocalServer : IDisposable
     )
     {
         var address = settings.Address;
+        var key = ServerKey.Of(settings.DataFolder);
         for (var run = 0; ; run++)
         {
-            var local = new LocalServer(address);
+            var local = new LocalServer(
+                address,
+                key,
+                settings.MostConnections ?? Connections.ForThisProcess(),
+                settings.MostLinks
+            );
             try
             {
                 var found = local.TryListen(settings.DataFolder);
@@ -138,12 +167,14 @@ public sealed class LocalServer : IDisposable
     {
         try
         {
-            Task.Run(() => kestrel.StartAsync(new HttpGate(ready.Task), default)).GetAwaiter().GetResult();
+            Task.Run(() => kestrel.StartAsync(new HttpGate(ready.Task, key, Address), default))
+                .GetAwaiter()
+                .GetResult();
             return Found.Nothing;
         }
         catch (Exception error) when (error is IOException or System.Net.Sockets.SocketException)
         {
-            return Listener(Address, dataFolder) switch
+            return Listener(Address, key, dataFolder is not null) switch
             {
                 Found.Stranger => throw new ServerStartException(
                     $"The local server cannot listen on ports {Address.FirstPort} to {Address.Port(ServiceKind.Team)}. "
@@ -179,16 +210,24 @@ public sealed class LocalServer : IDisposable
         Task.Run(() => Wire.Clone(new smsg_client_login { player = new() }));
     }
 
-    static Found Listener(ServerAddress address, string? dataFolder)
+    /// <summary>
+    /// Who holds the ports: a server that answers a fresh challenge with the key of this launch's data folder is that
+    /// folder's; one that answers otherwise is another's, or a program that passes itself off as one, and is passed by.
+    /// </summary>
+    static Found Listener(ServerAddress address, ServerKey key, bool hasFolder)
     {
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { Timeout = ProbeTimeout };
+        var challenge = ServerKey.NewChallenge();
+        var port = address.Port(ServiceKind.Resources);
         try
         {
-            var identity = http.GetStringAsync(address.ResourceUrl + ResourceHost.IdentityFile);
+            var identity = http.GetStringAsync(
+                $"{address.ResourceUrl}{ResourceHost.IdentityFile}?challenge={challenge}"
+            );
             return identity.GetAwaiter().GetResult().Split('\n') switch
             {
-                [ResourceHost.Identity, var mark]
-                    when dataFolder is not null && mark == ResourceHost.FolderMark(dataFolder) => Found.OurFolder,
+                [ResourceHost.Identity, var answer] when hasFolder && key.IsAnswered(challenge, port, answer) =>
+                    Found.OurFolder,
                 [ResourceHost.Identity, ..] => Found.AnotherFolder,
                 _ => Found.Stranger,
             };

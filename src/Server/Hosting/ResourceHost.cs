@@ -9,20 +9,12 @@ static partial class ResourceHost
     public const string Folder = "resources/";
 
     /// <summary>
-    /// Answers with <see cref="Identity"/> and the <see cref="FolderMark"/> of the server's data folder, so that a
-    /// second launch can tell our ports from a stranger's, and its own folder's server from another's.
+    /// Answers with <see cref="Identity"/> and the server's answer to the launch's challenge (see <see cref="ServerKey"/>),
+    /// so that a second launch can tell its own folder's server from another's and from a stranger's. It is answered
+    /// before the server has been made, by <see cref="HttpGate"/>.
     /// </summary>
     public const string IdentityFile = "identity.txt";
     public const string Identity = "Sixfold local server";
-
-    /// <summary>Tells a data folder from any other without naming it; a server in memory has none.</summary>
-    public static string FolderMark(string? folder)
-    {
-        if (folder is null)
-            return "";
-        var path = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
-        return Secrets.Digest(OperatingSystem.IsWindows() ? path.ToUpperInvariant() : path);
-    }
 
     const int NewestClient = 1;
     const int LightLoad = 1;
@@ -48,7 +40,6 @@ static partial class ResourceHost
             "version.xml" => Xml(VersionFile(server.Settings.Address)),
             "serverlist.xml" or "serverlist_test.xml" => Xml(ServerList(server.Settings.Address, server.Data)),
             "gonggao.txt" => WebAnswer.Text(string.Join("\n\n", NoticeParagraphs.Select(server.Text))),
-            IdentityFile => WebAnswer.Text($"{Identity}\n{FolderMark(server.Settings.DataFolder)}"),
             _ => WebAnswer.NotFound,
         };
     }

@@ -58,6 +58,7 @@ public sealed class TcpGate(Task<GameServer> ready, int port, LinkLimits limits,
         var input = connection.Transport.Input;
         var closing = false;
         var link = server.Connect(port, Send, Close)!;
+        var place = Place.Of(connection.Items);
         using var watching = new CancellationTokenSource();
         var quietSince = server.Settings.Clock.GetUtcNow();
 
@@ -76,6 +77,8 @@ public sealed class TcpGate(Task<GameServer> ready, int port, LinkLimits limits,
                     link.Keep(piece.Span);
                 input.AdvanceTo(received.Buffer.End);
                 quietSince = server.Settings.Clock.GetUtcNow();
+                if (!door.IsGreeted)
+                    place?.Sending();
 
                 // Only a greeting is worth reading the system's table of sockets for: a bare knock costs nothing.
                 if (!ownerChecked && !received.Buffer.IsEmpty)
@@ -98,12 +101,14 @@ public sealed class TcpGate(Task<GameServer> ready, int port, LinkLimits limits,
                     var started = Stopwatch.GetTimestamp();
                     if (!link.ServeNext())
                         break;
-                    if (link.Guid != 0 && !door.IsGreeted && !limits.Greet(door))
+                    if (link.Guid != 0 && !door.IsGreeted && !limits.Greet(door, link.Guid, server.IsPlaying))
                     {
                         server.Refusals.Write($"{service} link refused", $"{service} link refused: too many links");
                         link.HangUp();
                         break;
                     }
+                    if (door.IsGreeted)
+                        place?.Working();
                     if (budget.Spend(Stopwatch.GetElapsedTime(started)) is var owed && owed > TimeSpan.Zero)
                         await Task.Delay(owed);
                 }
@@ -195,16 +200,21 @@ public sealed class Door(IPAddress address, Action shut)
 {
     public IPAddress Address => address;
     public Action Shut => shut;
-    public bool IsGreeted { get; set; }
+    public bool IsGreeted => Greeted is not null;
+
+    /// <summary>The player who greeted.</summary>
+    public ulong Guid { get; set; }
     public LinkedListNode<Door>? Waiting { get; set; }
+    public LinkedListNode<Door>? Greeted { get; set; }
 }
 
 /// <summary>
 /// Bounds the chat and team connections that anyone on the machine can hold open: a few for each address, a few
 /// waiting for their greeting in all, of which the oldest makes way for a newcomer (a client greets at once, so the
-/// oldest is a stranger's), and a few hundred links in all.
+/// oldest is a stranger's), and a few hundred links in all. When the links are full, a player who is playing takes the
+/// place of the oldest link whose player only holds it, so that free accounts cannot keep the real players out.
 /// </summary>
-public sealed class LinkLimits
+public sealed class LinkLimits(int mostGreeted = LinkLimits.MostGreeted)
 {
     public const int MostPerAddress = 64;
     public const int MostWaiting = 64;
@@ -213,7 +223,7 @@ public sealed class LinkLimits
     readonly Lock turn = new();
     readonly Dictionary<IPAddress, int> perAddress = [];
     readonly LinkedList<Door> waiting = [];
-    int greeted;
+    readonly LinkedList<Door> greeted = [];
 
     /// <summary>What all links together may take of the server's time.</summary>
     public Budget Shared { get; } = new(share: 0.5, burst: TimeSpan.FromMilliseconds(200));
@@ -241,18 +251,32 @@ public sealed class LinkLimits
         return door;
     }
 
-    /// <summary>Counts a connection that has greeted among the links, unless there are too many.</summary>
-    public bool Greet(Door door)
+    /// <summary>
+    /// Counts a connection that has greeted among the links. When they are full, the player's link takes the place of
+    /// the oldest whose player is not playing, if the player is; otherwise it is refused.
+    /// </summary>
+    /// <param name="isPlaying">Whether a player has made game requests of late.</param>
+    public bool Greet(Door door, ulong guid, Func<ulong, bool> isPlaying)
     {
+        Door? makesWay = null;
         lock (turn)
         {
             StopWaiting(door);
-            if (greeted >= MostGreeted)
-                return false;
-            greeted++;
-            door.IsGreeted = true;
-            return true;
+            door.Guid = guid;
+            if (greeted.Count >= mostGreeted)
+            {
+                if (!isPlaying(guid))
+                    return false;
+                makesWay = greeted.FirstOrDefault(holder => !isPlaying(holder.Guid));
+                if (makesWay is null)
+                    return false;
+                greeted.Remove(makesWay.Greeted!);
+                makesWay.Greeted = null;
+            }
+            door.Greeted = greeted.AddLast(door);
         }
+        makesWay?.Shut();
+        return true;
     }
 
     public void Leave(Door door)
@@ -260,8 +284,9 @@ public sealed class LinkLimits
         lock (turn)
         {
             StopWaiting(door);
-            if (door.IsGreeted)
-                greeted--;
+            if (door.Greeted is { } place)
+                greeted.Remove(place);
+            door.Greeted = null;
             var left = perAddress[door.Address] - 1;
             if (left == 0)
                 perAddress.Remove(door.Address);

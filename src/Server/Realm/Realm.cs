@@ -18,13 +18,21 @@ public sealed class Realm
     readonly Documents documents;
     readonly Dictionary<ulong, Caller> residents = [];
     readonly List<Action> afterCommit = [];
+    readonly HashSet<ulong> saved = [];
     Random? dice;
 
     internal Realm(GameServer server)
     {
         this.server = server;
         documents = new Documents(server.Database);
-        PlayerStore = new PlayerStore(server.Database);
+        PlayerStore = new PlayerStore(
+            server.Database,
+            guid =>
+            {
+                saved.Add(guid);
+                server.RankRows.Forget(guid);
+            }
+        );
         Timer = new timer(new StoppedClock(server.Settings.Clock.GetUtcNow()), server.Text);
     }
 
@@ -93,6 +101,29 @@ public sealed class Realm
                 yield return loaded.Record;
             else if (PlayerStore.Load(player.Guid) is { } stored)
                 yield return Wire.Read<PlayerRecord>(stored).Player;
+    }
+
+    /// <summary>
+    /// Every player's row of the rankings: of those loaded in this transaction as they stand now, of the others as the
+    /// server keeps them, so that their records are read only once they have changed.
+    /// </summary>
+    internal IEnumerable<RankRow> RankRows()
+    {
+        foreach (var player in Players())
+            if (residents.TryGetValue(player.Guid, out var loaded))
+                yield return RankRow.Of(Data, loaded.Record);
+            else if (server.RankRows.Find(player.Guid) is { } kept)
+                yield return kept;
+            else if (PlayerStore.Load(player.Guid) is { } stored)
+            {
+                var row = RankRow.Of(Data, Wire.Read<PlayerRecord>(stored).Player);
+                afterCommit.Add(() =>
+                {
+                    if (!saved.Contains(row.Guid))
+                        server.RankRows.Keep(row);
+                });
+                yield return row;
+            }
     }
 
     /// <summary>The player of this name, in any letter case.</summary>

@@ -49,6 +49,7 @@ sealed class GameService(GameServer server)
         var envelope = RequestBody.Read<cmsg_common>(body);
         var header = envelope.comm ?? new msg_common();
         var session = Session.Require(realm, header.guid, header.sig);
+        server.Played(header.guid);
 
         if (server.Features.HandlerOf(opcode) is not { } handler)
         {

@@ -35,14 +35,11 @@ sealed class Database : IDisposable
             record BLOB NOT NULL
         );
         CREATE INDEX IF NOT EXISTS players_by_name ON players (name);
-        CREATE TABLE IF NOT EXISTS feedback (
-            id INTEGER PRIMARY KEY,
-            sent TEXT NOT NULL,
-            player INTEGER NOT NULL,
-            name TEXT NOT NULL,
-            level INTEGER NOT NULL,
-            text TEXT NOT NULL
-        );
+        CREATE TABLE IF NOT EXISTS orders (
+            owner INTEGER NOT NULL,
+            digest TEXT NOT NULL,
+            PRIMARY KEY (owner, digest)
+        ) WITHOUT ROWID;
         CREATE TABLE IF NOT EXISTS documents (
             kind TEXT NOT NULL,
             owner INTEGER NOT NULL,

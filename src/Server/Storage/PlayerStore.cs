@@ -1,7 +1,8 @@
 namespace Sixfold.Server;
 
 /// <summary>The players table. A player without an account is a bot.</summary>
-sealed class PlayerStore(Database database)
+/// <param name="saved">Hears of each record saved, for what is kept of it elsewhere.</param>
+sealed class PlayerStore(Database database, Action<ulong>? saved = null)
 {
     public byte[]? Load(ulong guid) => (byte[]?)database.Value("SELECT record FROM players WHERE guid = $1", guid);
 
@@ -9,7 +10,9 @@ sealed class PlayerStore(Database database)
     public void Add(ulong guid, Account? account) =>
         database.Execute("INSERT INTO players VALUES ($1, $2, '', 0, 0, x'')", guid, account?.Id);
 
-    public void Save(player_t player, byte[] record) =>
+    public void Save(player_t player, byte[] record)
+    {
+        saved?.Invoke(player.guid);
         database.Execute(
             "UPDATE players SET name = $2, level = $3, power = $4, record = $5 WHERE guid = $1",
             player.guid,
@@ -18,6 +21,7 @@ sealed class PlayerStore(Database database)
             player.bf,
             record
         );
+    }
 
     public PlayerSummary? Of(Account account) => Summaries("account = $1", account.Id).FirstOrDefault();
 

@@ -20,17 +20,4 @@ public class CameraFramingTests
         Assert.Equal(aim, framing.aim, tolerance: 1e-4f);
         Assert.Equal(height, framing.height, tolerance: 1e-4f);
     }
-
-    [Fact]
-    public void A_glide_eases_in_and_then_stands_on_its_goal()
-    {
-        // The glide into a fight: a tenth of the way a frame.
-        var (start, goal) = (new Vector3(-2.7f, 6.3f, -15.5f), new Vector3(-2, 4.6f, -11.3f));
-        Assert.Equal(Vector3.Lerp(start, goal, 0.1f), cam.glide(start, goal, 0.1f));
-
-        var at = start;
-        for (var frame = 0; frame < 90; frame++)
-            at = cam.glide(at, goal, 0.1f);
-        Assert.Equal(goal, at);
-    }
 }

@@ -75,10 +75,10 @@ public class MessageBusTests
     [Fact]
     public void A_route_given_too_few_values_drops_the_message_as_a_fault()
     {
-        router.run(new s_message("show_bf_gui"));
+        router.run(new s_message("show_target_finish") { m_ints = [101] });
 
         var fault = Assert.Single(world.Faults.Reported);
-        Assert.Contains("bf_gui.open takes \"show_bf_gui\" with 1 ints", fault);
+        Assert.Contains("target_finish.open takes \"show_target_finish\" with 2 ints", fault);
     }
 
     Handler Listen(string name, Action<IMessage>? then = null) =>

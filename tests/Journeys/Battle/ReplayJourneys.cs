@@ -13,7 +13,7 @@ public class ReplayJourneys
 
         ringside.Open(fight).Sees("wave", "1/2").Sees("LV1 START").Wait(0.5f).Shot("opening");
         game.Until(() => ringside.Numbers.Count > 0, "a hit").Shot("hit");
-        game.Until("skill_banner_own", seconds: 90).Wait(0.5f).Shot("skill");
+        game.Until("skill_name", seconds: 90).Wait(0.5f).Shot("skill");
         ringside.Numbers.Clear();
         game.Until(() => ringside.Numbers.Count > 0, "its hit").Shot("skill's hit");
 

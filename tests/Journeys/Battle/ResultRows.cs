@@ -17,7 +17,9 @@ static class ResultRows
         ];
 
     public static (string Name, double Value, string Note)? Find(Driver game, string nameKey) =>
-        Of(game).FirstOrDefault(row => row.Name == client.text_of(nameKey)) is { Name: not null } row ? row : null;
+        Of(game).FirstOrDefault(row => row.Name == client.text_of(nameKey) + "：") is { Name: not null } row
+            ? row
+            : null;
 
     public static bool Has(Driver game, string nameKey) => Find(game, nameKey) != null;
 }

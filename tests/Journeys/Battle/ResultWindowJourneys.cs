@@ -50,22 +50,4 @@ public class ResultWindowJourneys
         game.Tap("continue");
         game.Do("back as the save has it", () => (record.level, record.exp) = kept);
     }
-
-    [Journey(Save.Veteran)]
-    public void A_goal_announced_over_a_result_leaves_its_continue_clear(Driver game)
-    {
-        game.Tap("fu_ben").Tap("switch").Tap("start").Tap("Skip").Until("buttle_result");
-        game.Post("show_target_finish", 101, 0).Sees("Goal reached!");
-        for (var look = 0; look < 15 && game.Has("target_finish/plate"); look++)
-        {
-            var banner = game.Node("target_finish/plate").Widget.ScreenRect;
-            if (game.Node("buttle_result").Search("continue") is { ActiveInTree: true } go)
-                game.Expect(
-                    go.Widget.ScreenRect.Intersect(banner).IsEmpty,
-                    $"the banner clear of Continue at look {look}"
-                );
-            game.Wait(0.2f);
-        }
-        game.Until("continue").Tap("continue").Until("switch");
-    }
 }

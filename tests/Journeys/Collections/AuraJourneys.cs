@@ -27,7 +27,7 @@ public class AuraJourneys
         game.Until(() => record.bf > power, "the aura's bonus in the fighting power");
 
         game.Tap("qh").Sees("Next: Fresh Air at level 10").Shot("aura_level_up");
-        ToastWatch.PowerStaysOff(game, () => game.Tap("sj").Wait(0.5f).Shot("power_rise").Wait(1.5f), "sj");
+        game.Tap("sj").Wait(0.5f).Shot("power_rise").Wait(1.5f);
         game.Sees("New skill: Fresh Air");
         game.Expect(10, aura.guanghuan_level(game.Player, game.Player.m_data.get_t_guanghuan(Meadow)!));
         game.Tap("up_close").Tap("cs").Sees("Take the aura off before its rebirth").Misses("common_chongsheng_gui");

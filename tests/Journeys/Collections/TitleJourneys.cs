@@ -13,7 +13,7 @@ public class TitleJourneys
         var power = game.Player.m_t_player.bf;
 
         // The Duelist is won in the arena's challenges, and the hall points at its tab.
-        game.Tap("mu_biao_last").Tap("tiaozhan").Tap("goal_1104/get").Misses("goal_1104");
+        game.Tap("mu_biao_last").Tap("tiaozhan").Tap("goal_1104").Misses("goal_1104");
         game.Expect(titles.owns(game.Player, 2)).Tap("close").Until("more").Tap("more").Until("chenghao/badge");
         game.Until(() => game.Player.m_t_player.bf > power, "the title's bonus in the fighting power");
 
@@ -28,7 +28,7 @@ public class TitleJourneys
         game.Expect(0, game.Player.m_t_player.chenghao_on);
 
         // The Champion lasts a week. Once it has run out, wearing it is refused.
-        game.Tap("close").Tap("mu_biao_last").Tap("tiaozhan").Tap("goal_1105/get").Misses("goal_1105");
+        game.Tap("close").Tap("mu_biao_last").Tap("tiaozhan").Tap("goal_1105").Misses("goal_1105");
         game.Tap("close").Until("more").Tap("more").Tap("chenghao").Sees("6 days left").Shot("timed_title");
         game.Skip(TimeSpan.FromDays(1) + TimeSpan.FromMinutes(1))
             .Tap("pvp")

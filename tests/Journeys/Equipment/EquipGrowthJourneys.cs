@@ -42,18 +42,16 @@ public class EquipGrowthJourneys
     }
 
     [Journey(Save.Veteran)]
-    public void Power_rises_over_the_enhance_page_take_turns_clear_of_it(Driver game)
+    public void Each_rise_in_power_shows_a_popup_of_its_own(Driver game)
     {
         game.Tap(Lineup).Tap(Weapon).Tap("qianghua");
-        ToastWatch.PowerStaysOff(
-            game,
-            () =>
-            {
-                for (var tap = 0; tap < 3; tap++)
-                    game.Tap("enhance").Wait(0.3f);
-            },
-            "equip_qianghua_gui(Clone)/frame_big"
-        );
+        var most = 0;
+        void Count() => most = Math.Max(most, game.World.Ui.Root.GetAllInTree<bf_gui>().Count);
+        game.Framed += Count;
+        for (var tap = 0; tap < 3; tap++)
+            game.Tap("enhance").Wait(0.3f);
+        game.Framed -= Count;
+        game.Expect(true, most >= 2, "the rises shown together, each on its own popup");
         game.Shot("risen").Tap("close").Until(LineupShown);
     }
 

@@ -15,12 +15,13 @@ public class RecyclingJourneys
             .Player.m_equips.Where(piece => piece.role_guid == 0)
             .Sum(piece => equip.get_equip_chongsheng_gold(client.data, piece));
 
-        game.Tap("more").Tap("recycle_last").Tap("Melt all cheap").Sees("These 2 leave for good").Sees("Alloy");
-        game.Sees("Scout's Sword").Sees("Tidewalker Trident").Shot("melt_all").Tap("queding");
+        // The preview shows what comes back, merged: one icon of each resource.
+        game.Tap("more").Tap("recycle_last").Tap("Melt all cheap").Until("common_chongsheng_gui");
+        game.Expect(1, game.Screen.Find($"resource_{resource_kind.alloy}").Count).Shot("melt_all").Tap("queding");
         game.Expect(pieces - 2, game.Player.get_equip_num());
         game.Tap("Melt all cheap").Refused("recycle_gui_1074_59");
 
-        game.Tap("Gear rebirth").Tap("equips/0").Sees("Sunforged Blade Fragment").Tap("queding");
+        game.Tap("Gear rebirth").Tap("equips/0").Until("common_chongsheng_gui").Tap("queding");
         game.Expect(gold + spent, game.Player.m_t_player.gold).Expect(50, game.Player.m_t_player.jewel);
 
         game.Tap("Treasure rebirth").Tap("treasures/0").Tap("queding").Expect(0, game.Player.m_t_player.jewel);
@@ -40,19 +41,21 @@ public class RecyclingJourneys
         });
         var (heroes, pets) = (game.Player.get_card_num(), game.Player.get_pet_num());
 
-        game.Tap("more").Tap("recycle_last").Tap("Hero rebirth").Tap("heroes/0").Sees("Star Force").Tap("queding");
+        game.Tap("more").Tap("recycle_last").Tap("Hero rebirth").Tap("heroes/0").Until("common_chongsheng_gui");
+        game.Tap("queding");
         game.Expect(1, game.Player.m_cards.Count(hero => hero.get_level() == 1));
         game.Tap("Dismiss heroes").Tap("heroes/0").Tap("queding").Expect(heroes - 1, game.Player.get_card_num());
         var lesser = game.Player.m_cards.Where(hero => recycling.is_lesser(game.Player, hero)).ToList();
-        game.Tap("Dismiss lesser").Sees($"These {lesser.Count} leave for good").Sees(lesser[0].m_t_class.name);
-        game.Tap("queding").Tap("Dismiss lesser").Refused("recycle_gui_1109_59");
+        game.Tap("Dismiss lesser").Until("common_chongsheng_gui").Tap("queding");
+        game.Expect(heroes - 1 - lesser.Count, game.Player.get_card_num());
+        game.Tap("Dismiss lesser").Refused("recycle_gui_1109_59");
 
         game.Tap("Pet rebirth")
             .Tap("pets/0")
             .Tap("queding")
             .Tap("Release pets")
             .Tap("pets/0")
-            .Sees("Chips")
+            .Until("common_chongsheng_gui")
             .Tap("queding");
         game.Expect(pets - 2, game.Player.get_pet_num()).Expect(10, game.Player.m_t_player.jewel);
         game.Tap("pets/0").Tap("queding").Until("recharge_dialog_box").Expect(pets - 2, game.Player.get_pet_num());

@@ -13,7 +13,7 @@ public class EventJourneys
             record.huodong_week_libao.Clear();
         });
 
-        game.Tap("jingcai_huo_dong").Tap("Daily welfare").Tap("go_sign");
+        game.Tap("sign").Sees("29/30");
         game.Tap("day_3").Expect(3, game.Player.m_t_player.daily_sign_reward);
         var exp = game.Player.m_t_player.vip_exp;
         game.Tap("+1,000 VIP exp").Sees("Bonus taken").Expect(exp + 1000, game.Player.m_t_player.vip_exp);
@@ -25,7 +25,7 @@ public class EventJourneys
             .Tap("ok")
             .Sees("Sold out")
             .Expect(jewels - 120, game.Player.m_t_player.jewel);
-        game.Tap("pack_4/get").Refused("refusal_short", "Jewels");
+        game.Tap("pack_4/get").Refused("baowu_ronglian_gui_141_59");
         game.Expect(1, game.Player.m_t_player.huodong_week_libao.Count);
 
         game.Skip(TimeSpan.FromMinutes(4)).Tap("dsign").Tap("day_4");
@@ -33,10 +33,9 @@ public class EventJourneys
     }
 
     [Journey(Save.Veteran)]
-    public void The_online_gift_reached_from_the_hub_closes_onto_the_hall(Driver game)
+    public void The_hub_s_welfare_row_opens_no_page_and_gives_the_hall_back(Driver game)
     {
-        game.Tap("jingcai_huo_dong").Tap("Daily welfare").Tap("go_online").Until("watch").Tap("hide").Until("fu_ben");
-        game.Sees("Ready!");
+        game.Tap("jingcai_huo_dong").Tap("Daily welfare").Until("fu_ben");
     }
 
     [Journey(Save.Veteran)]
@@ -46,9 +45,10 @@ public class EventJourneys
             (player.Record.online_reward_index, player.Record.online_reward_time) = (0, player.Now + 120_000)
         );
 
-        game.Tap("online_reward").Expect(!game.Node("watch").Require<Button>().Enabled).Sees("on its way");
-        // A crate that is ready says so, and no longer counts down.
-        game.Skip(TimeSpan.FromMinutes(2)).Sees("claim it!").Misses("on its way").Misses("Ready in");
+        game.Tap("online_reward").Expect(!game.Node("watch").Require<Button>().Enabled).Sees("0/5");
+        // A crate that is ready shows a zero wait and its button wakes.
+        game.Skip(TimeSpan.FromMinutes(2)).Sees("time", "00:00:00");
+        game.Expect(game.Node("watch").Require<Button>().Enabled);
         game.Tap("watch").Sees("num", "1/5").Expect(1, game.Player.m_t_player.online_reward_index);
         game.Expect(!game.Node("watch").Require<Button>().Enabled);
         game.Skip(TimeSpan.FromMinutes(5))
@@ -67,15 +67,30 @@ public class EventJourneys
         });
 
         game.Tap("lian_jing").Tap("dj").Tap("hide");
-        game.Tap("mu_biao_last").Tap("task_850/get").Expect(40, game.Player.m_t_player.active_score);
+        game.Tap("mu_biao_last")
+            .Sees("task_850/wcd", "Complete")
+            .Tap("task_850")
+            .Expect(40, game.Player.m_t_player.active_score);
         game.Misses("task_850");
 
         game.Tap("chest2").Expect(!game.Node("ji_fen_panel/get").Require<Button>().Enabled).Tap("hide");
         var gold = game.Player.m_t_player.gold;
-        // At the veteran's level 120 the chest's 50000 gold of the table is six times as much.
+        // The chest pays the table's 50000 gold, whatever the level.
         game.Expect(120, game.Player.m_t_player.level);
-        game.Tap("chest1").Tap("Open").Expect(gold + 300_000, game.Player.m_t_player.gold);
+        game.Tap("chest1").Tap("Open").Expect(gold + 50_000, game.Player.m_t_player.gold);
         game.Expect(game.Player.m_t_player.active_score_id.Contains(1));
+    }
+
+    [Journey(Save.Veteran, At = "2027-01-04T12:30+08:00")]
+    public void Lunch_is_not_had_on_full_stamina_and_its_row_has_no_count_or_way_there(Driver game)
+    {
+        game.Arrange(player => player.Record.tili = player.Player.get_max_tili());
+        game.Tap("mu_biao_last").Sees("task_100/wcd", "Complete").Misses("task_100/qianwang");
+        game.Tap("task_100").SeesText("mubiao_active_panel_254_17").Expect(game.Has("task_100"));
+        game.Expect(0, game.Player.m_t_player.active_id.value_of(game.Player.m_t_player.active_reward, 100));
+
+        game.Tap("close").Arrange(player => player.Record.tili = 0);
+        game.Tap("mu_biao_last").Tap("task_100").Misses("task_100");
     }
 
     [Journey(Save.Veteran)]
@@ -87,24 +102,21 @@ public class EventJourneys
             player.Record.qh_task_num = 9;
         });
 
-        game.Tap("bu_zheng_last").Tap("gear/0").Tap("qianghua").Tap("enhance").Sees("Enhance equipment 10 times");
-        var banner = game.Wait(0.5f).Shot("goal reached").Node("target_finish/plate").Widget.ScreenRect;
-        game.Expect(!game.Has("Claim it in Goals"), "the banner sends nobody elsewhere once Goals is open");
-        var titles = game.World.Ui.Root.GetAllInTree<KeptClear>().Select(marked => marked.Node.Widget.ScreenRect);
-        game.Expect(titles.All(title => title.Intersect(banner).IsEmpty), "the banner stands clear of the titles");
-        game.Wait(3).Tap("close").Tap("close");
+        // The enhance page tells the server of its levels, and counts them, as it closes.
+        game.Tap("bu_zheng_last").Tap("gear/0").Tap("qianghua").Tap("enhance").Wait(1.5f).Tap("close");
+        game.Sees("Enhance equipment 10 times");
+        // The sparkle, which the step waits out, has played once and hidden itself; the banner goes after three seconds.
+        game.Shot("goal reached")
+            .Expect(game.Has("target_finish/plate"), "the banner up")
+            .Expect(!game.Has("target_finish/effect"), "the sparkle played once and hidden");
+        game.Misses("target_finish/plate").Tap("close");
 
-        game.Tap("mu_biao_last").Tap("mubiao").Tap("goal_601/get").Misses("goal_601");
+        game.Tap("mu_biao_last").Tap("mubiao").Sees("goal_601/wcd", "Complete").Tap("goal_601").Misses("goal_601");
         game.Expect(game.Player.m_t_player.finished_tasks.Contains(601u)).Expect(game.Has("goal_602"));
-        game.Misses("goal_602/get").Tap("goal_101/get").Expect(game.Has("goal_102"));
-        game.Tap("tiaozhan").Misses("goal_1101/get");
-    }
-
-    [Journey(Save.New)]
-    public void A_goal_reached_before_the_goals_open_says_where_and_from_when_it_is_claimed(Driver game)
-    {
-        game.WithoutTutorial().Arrange(player => player.Record.level = unlock_level.goals - 1);
-        game.Post("show_target_finish", 101, 0).Sees("Goal reached!").Sees("Claim it in Goals from level 13");
-        game.Shot("goal before goals");
+        // A row under way sends nothing when tapped.
+        var finished = game.Player.m_t_player.finished_tasks.Count;
+        game.Tap("goal_602").Expect(finished, game.Player.m_t_player.finished_tasks.Count);
+        game.Tap("goal_101").Expect(game.Has("goal_102"));
+        game.Tap("tiaozhan").Sees("Complete").Sees("0/5");
     }
 }

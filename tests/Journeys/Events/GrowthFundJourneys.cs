@@ -20,8 +20,9 @@ public class GrowthFundJourneys
         game.Tap("qmfl").Sees("5 buyers").Tap("1/get");
         game.Expect(1, game.Player.m_t_player.huodong_czjh_index1);
 
-        // The fund's name goes with its page.
+        // The fund's name goes with its page, and stays while a row without a page of the hub's own is tapped.
         game.Expect(game.Screen.Says(jc_huodong_gui._instance!.top_lable_front.Text, "Growth Fund"));
-        game.Tap("Daily welfare").Expect(game.Screen.Says(jc_huodong_gui._instance!.top_lable_front.Text, "Events"));
+        game.Tap("Daily welfare").Until("fu_ben");
+        game.Expect(game.Screen.Says(jc_huodong_gui._instance!.top_lable_front.Text, "Growth Fund"));
     }
 }

@@ -12,8 +12,10 @@ public class LoginGiftJourneys
         var gold = game.Player.m_t_player.gold;
         game.Tap("step_1/get").Expect(gold + 30_000, game.Player.m_t_player.gold);
         game.Misses("step_1/get");
+        // The list sorts itself afresh: the claimed step goes to its end.
+        game.Expect("step_1", game.Node("step_1").Parent!.Children.Last().Name);
         // Another entry's page takes the right side, and the hidden page lets its rows go.
-        game.Tap("Daily welfare");
+        game.Tap("Privilege rewards");
         game.Expect(jc_huodong_gui._instance!.Node.GetAllInTree<land_gift_sub>(includeInactive: true).Count == 0);
 
         game.Tap("close");

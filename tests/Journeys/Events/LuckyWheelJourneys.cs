@@ -10,30 +10,33 @@ public class LuckyWheelJourneys
         game.Misses("zhuanpan").Skip(TimeSpan.FromDays(14)).Tap("jingcai_huo_dong").Tap("close");
         game.Until("zhuanpan", 30).Tap("zhuanpan").Sees("Free spins: 5").Sees("jifen", "0").Sees("jewel_10", "x90");
 
-        game.Tap("turn").Until("use_items_gui", 30);
+        // A single prize lands, and the pop-up can be closed from 0.4 s on.
+        game.Tap("turn").Until("rotary_reward", 30).Misses("rotary_reward/hide").Until("rotary_reward/hide", 1);
         FlashesOnlyOnATopPrize(game);
         game.Tap("OK").Shot("wheel_stopped").Sees("jifen", "10").Sees("Free spins: 4").Sees("jewel_10", "x100");
 
         var jewels = game.Player.m_t_player.jewel;
-        game.Tap("turn10").Until("use_items_gui", 30);
+        // Ten prizes fly in one after another; a tap skips to all ten with their names.
+        game.Tap("turn10").Until("rotary_reward", 30).Misses("rotary_reward/hide").Tap("skip");
+        game.Until("rotary_reward/hide", 1).Until("rotary_reward/reward_9").Misses("last").Misses("next");
         FlashesOnlyOnATopPrize(game);
-        game.Wait(3.5f).Shot("wheel_prizes").Tap("OK");
+        game.Wait(0.6f).Shot("wheel_prizes").Tap("OK");
         game.Sees("jifen", "110").Misses("free");
         game.Expect(jewels - 100 <= game.Player.m_t_player.jewel);
 
         // Twenty are listed; the player, further down, still sees the place that the wheel shows.
         var place = game.Until("rank", 10).Node("rank").Require<Label>().Text;
-        game.Expect(Enumerable.Range(1, 1000).Any(rank => place == client.text_of("zhuanpan_place", rank)), place);
+        game.Expect(Enumerable.Range(1, 1000).Any(rank => place == client.text_of("arena_179_81", rank)), place);
         // The window opens on the ordinary wheel's rewards; the tab on show is marked, and no tab changes its width.
-        game.Tap("rank").SeesText("zhuanpan_places", 4, 10);
+        game.Tap("rank").SeesText("arena_182_82", 4, 10);
         var widths = Tabs.Widths(game);
         Tabs.OnlyOn(game, "pt_reward");
         game.Tap("pt_ph").Until("scro/19").Misses("scro/20").Sees("ph", place).Misses("norank");
         Tabs.OnlyOn(game, "pt_ph");
         game.Tap("scro/0/look").Until("player_info_gui").Tap("player_info_gui/hide");
-        game.Tap("jy_ph").Until("scro/0").Sees("ph", client.text_of("zhuanpan_unranked")).Until("norank");
+        game.Tap("jy_ph").Until("scro/0").Sees("ph", client.text_of("bingyuan_rank_gui_83_81")).Until("norank");
         Tabs.OnlyOn(game, "jy_ph");
-        game.Tap("jy_reward").SeesText("zhuanpan_places", 4, 10).Misses("scro/19");
+        game.Tap("jy_reward").SeesText("arena_182_82", 4, 10).Misses("scro/19");
         Tabs.OnlyOn(game, "jy_reward");
         game.Expect(widths.SequenceEqual(Tabs.Widths(game)), "the tabs keep their widths");
         game.Wait(0.6f).Shot("wheel_rewards").Tap("rank_close");

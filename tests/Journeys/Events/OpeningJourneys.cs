@@ -12,11 +12,12 @@ public class OpeningJourneys
             player.Record.jewel = 500;
         });
         game.Tap("kai_fu_huodong").Sees("Reach level 10");
-        var (gold, rows) = (game.Player.m_t_player.gold, Rows(game, "goal_111"));
+        var gold = game.Player.m_t_player.gold;
+        game.Expect(Rows(game, "goal_111").StartsWith("goal_111 "), "the goal to claim comes first");
         game.Tap("goal_111/get").Until("goal_111/ylq");
         game.Expect(gold + 20_000, game.Player.m_t_player.gold);
-        // The claimed row stays under the pointer, and the next one where it was: the list sorts itself when next opened.
-        game.Expect(rows, Rows(game, "goal_111"), "the rows in their order after the claim");
+        // The list sorts itself afresh after the claim: the claimed goal goes after those under way.
+        game.Expect(Rows(game, "goal_111").EndsWith(" goal_111"), "the claimed goal comes last");
 
         // Day 3 has not come.
         game.Tap("3").Refused("kaifu_gui_440_20");

@@ -19,7 +19,10 @@ public class RechargeEventJourneys
         // The total is in jewels as the server counts them; a row's progress in the money of the player's language.
         var money = client.data.get_czbl(300);
         game.Tap("Recharge Rebate").SeesText("chongzhifali_gui_127_54", 300).Sees($"({money}/{money})");
+        // The rebate of 300 in all pays its 50 jewels, from the row, though the answer lists none.
+        var before = game.Player.m_t_player.jewel;
         game.Tap("rebate_2/get").Misses("rebate_2/get").Misses("rebate_3/get");
+        game.Expect(before + 50, game.Player.m_t_player.jewel);
         game.Expect(game.Has("rebate_3/go"));
     }
 }

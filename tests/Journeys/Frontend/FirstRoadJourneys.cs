@@ -9,12 +9,7 @@ public class FirstRoadJourneys
     public void A_new_player_is_led_from_the_first_launch_through_the_first_victories(Driver game)
     {
         game.Tap("Start").Tap("guest_login").Tap("confirm_login").Tap("login_button").UntilHall().Until("story_back");
-        game.FollowTutorial()
-            .Expect(
-                0,
-                client.windows.m_hall_gui.Tree().First(node => node.Name == "finger_pointer").Widget.Alpha,
-                "no finger behind it"
-            );
+        game.FollowTutorial();
         game.Fill("field", "Moth").Tap("zs_name/ok");
         game.FollowTutorial().Tap("zs_name/ok").FollowTutorial();
 
@@ -68,10 +63,6 @@ public class FirstRoadJourneys
         game.Expect(before + 1, game.Player.m_t_player.mission).Tap("continue");
     }
 
-    static Driver Win(Driver game)
-    {
-        var spot = game.Until("levelup", WholeFight).Screen.Reach("levelup/continue")!.Value;
-        // The second tap of a player hurrying on does not skip the result beneath.
-        return game.TapAndTapAgain("levelup/continue", spot, seconds: 0.3f).Sees("VICTORY").Tap("continue");
-    }
+    static Driver Win(Driver game) =>
+        game.Until("levelup", WholeFight).Tap("levelup/continue").Sees("VICTORY").Tap("continue");
 }

@@ -35,11 +35,15 @@ public class HallJourneys
     }
 
     [Journey(Save.New)]
-    public void The_sign_in_button_speaks_of_tomorrow_only_once_todays_gift_is_taken(Driver game)
+    public void The_sign_in_button_speaks_of_tomorrow_on_the_first_day_and_of_today_on_the_second_till_it_is_taken(
+        Driver game
+    )
     {
         game.Until("story_back").FollowTutorial().Fill("field", "Moth").Tap("zs_name/ok").SkipTutorial();
-        game.Sees("Gift today").Misses("Gift tomorrow");
-        game.Tap("sign").Tap("day_1").PressKey("escape").Wait(6).Sees("Gift tomorrow").Misses("Gift today");
+        game.Sees("Gift tomorrow").Misses("Gift today");
+        game.Tap("sign").Tap("day_1").PressKey("escape").Wait(6).Sees("Gift tomorrow");
+        game.Skip(TimeSpan.FromDays(1)).Wait(6).Sees("Gift today").Misses("Gift tomorrow");
+        game.Tap("sign").Tap("day_2").PressKey("escape").Wait(6).Misses("Gift today");
     }
 
     [Journey(Save.Veteran)]
@@ -50,7 +54,7 @@ public class HallJourneys
             .Sees("00:05:")
             .Skip(TimeSpan.FromMinutes(6))
             .Sees("tili_text", "41/150")
-            .Sees("Top level");
+            .Sees("--/--");
 
         var record = game.Player.m_t_player;
         game.Until("vb/badge");
@@ -64,7 +68,7 @@ public class HallJourneys
     }
 
     [Journey(Save.Veteran)]
-    public void The_event_buttons_stand_apart_and_bullet_comments_pass_behind_the_hall_s_buttons(Driver game)
+    public void The_event_buttons_stand_apart_and_bullet_comments_fly_over_the_hall_s_buttons(Driver game)
     {
         // The seventh day of a returning player's first fortnight, with the rotating event on: six buttons top right.
         game.Arrange(player =>
@@ -116,12 +120,12 @@ public class HallJourneys
                     $"\"{left.PlainText}\" and \"{right.PlainText}\" apart at {width}x{height}"
                 );
 
-            // The hall's buttons stand in front of the comments, which fly over the hall itself.
+            // The comments fly over whatever the player is doing, the hall's buttons too.
             var order = game.World.Ui.VisibleWidgets().Select(widget => widget.Node).ToList();
             var shown_at = order.IndexOf(comment.Node.Child("label"));
             game.Expect(
-                shown_at >= 0 && shown_at < order.IndexOf(game.Node("VR/icon")),
-                $"behind the Gallery at {width}x{height}"
+                shown_at >= 0 && shown_at > order.IndexOf(game.Node("VR/icon")),
+                $"over the Gallery at {width}x{height}"
             );
         }
 

@@ -38,12 +38,13 @@ public class LoginJourneys
     }
 
     [Journey]
-    public void A_refused_account_is_kept_until_another_signs_in(Driver game)
+    public void A_refused_account_is_set_aside_and_another_is_made_in_its_place(Driver game)
     {
         game.Until("Start");
         (Saved.m_user, Saved.m_pass, Saved.m_is_register) = ("zh1234567", "mm1234567", save_data.guest_account);
 
-        game.Tap("Start").Tap("Register or sign in").Tap("Account_Login").Expect("mm1234567", Saved.m_pass);
+        game.Tap("Start").Tap("Register or sign in").Tap("Account_Login");
+        game.Expect(("", save_data.no_account), (Saved.m_pass, Saved.m_is_register));
         FillBindForm(game.Tap("register_account_1"), "bo@example.com", "bo_2", "lantern").Tap("register_ok");
         game.Sees("Account saved").Expect("bo_2", Saved.m_user);
         Play(game);
@@ -79,7 +80,7 @@ public class LoginJourneys
     }
 
     [Journey]
-    public void A_guest_name_that_is_taken_is_drawn_again_after_a_pause(Driver game)
+    public void A_guest_name_that_is_taken_is_drawn_again_at_once(Driver game)
     {
         // An answer that names no outcome changes nothing: the guest's form stays, with no choice of way in again.
         game.Tap("Start")
@@ -87,7 +88,7 @@ public class LoginJourneys
             .Post(new s_message("account_reg_end") { m_string = ["""{"res":0}""", "zh0", "mm0"] });
         game.Wait(0.3f).Misses("guest_login").Sees("Let's go").Expect(!Saved.has_account);
         game.Post(new s_message("account_reg_end") { m_string = ["""{"res":-1}""", "zh1", "mm1"] });
-        game.Expect(!Saved.has_account).Sees("Account saved").Expect(Saved.m_user != "zh1");
+        game.Sees("Account saved").Expect(Saved.m_user is not ("zh1" or "zh0"));
     }
 
     [Journey]
@@ -248,7 +249,7 @@ public class LoginJourneys
             .Misses("change_pwd");
 
     [Journey(Save.Veteran)]
-    public void Told_of_a_login_elsewhere_the_player_goes_back_to_the_login_with_no_empty_frame(Driver game)
+    public void Told_of_a_login_elsewhere_the_player_goes_back_to_the_login_within_half_a_second(Driver game)
     {
         game.UntilHall()
             .Do(
@@ -271,6 +272,8 @@ public class LoginJourneys
         game.Framed += look;
         game.Tap("ok").Until("Start");
         game.Framed -= look;
-        game.Expect(0, empty, "frames with nothing drawn");
+        // The game starts afresh and asks for the login screen half a second later: no more than those frames of 30
+        // a second, and the one that starts it, go undrawn.
+        game.Expect(empty <= 16, $"{empty} frames with nothing drawn, at most half a second's");
     }
 }

@@ -504,10 +504,11 @@ public class NewPlayerRoadJourneys
         if (Record.level < unlock_level.goals)
             return;
         game.Tap("mu_biao_last");
-        Book("daily tasks", () => TakeAll(game, "renwu_gui/get"));
+        // A row that waits for its claim shows its tick, and is claimed by a tap on it.
+        Book("daily tasks", () => TakeAll(game, "renwu_gui/gou"));
         Book("activity chests", () => TakeAll(game, "fbx", then: "renwu_gui/get"));
         if (Reachable(game, "mubiao"))
-            Book("goals", () => TakeAll(game.Tap("mubiao"), "renwu_gui/get"));
+            Book("goals", () => TakeAll(game.Tap("mubiao"), "renwu_gui/gou"));
         ToHall(game);
         Calm(game);
     }

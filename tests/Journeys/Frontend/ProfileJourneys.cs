@@ -26,15 +26,16 @@ public class ProfileJourneys
         game.Tap("Portrait").Tap("Choose").Expect(game.Player.m_t_player.template_id != portrait);
         game.Tap("Nation").Tap("Lunara").Tap("gq_ok").Expect(2, game.Player.m_t_player.nalflag);
 
-        game.Tap("Feedback").Sees("keep it with your name and level").Tap("Done").Refused("info_enter_feedback");
+        // The feedback goes nowhere: the form thanks the player and closes, and nothing is asked of the server.
+        game.Tap("Feedback").Tap("Done").Refused("info_enter_feedback");
         game.Fill("question_input", new string('a', 401)).Type("b").Sees("num", "200/200");
         game.Expect(401, game.Node("question_input").Require<TextInput>().Text.Length);
-        game.Tap("Done").Sees("Thank you: your message is kept.");
+        game.Tap("Done").Refused("info_feedback_done").Misses("question_input");
 
-        // Another server may answer a bind with code 2, and no token.
-        var token = Saved.m_token;
-        game.Post(new s_message("account_bind_end") { m_string = ["""{"res":2}""", Saved.m_user, Saved.m_pass] });
-        game.Expect((save_data.registered_account, token), (Saved.m_is_register, Saved.m_token));
+        // The page takes only "1" for a bind made: a "2" is told as any other code, and the account stays as it was.
+        var kind = Saved.m_is_register;
+        game.Post(new s_message("account_bind_end") { m_string = ["""{"res":2}""", "someone", "secret"] });
+        game.Refused("account_bad_name").Expect(kind, Saved.m_is_register);
         game.Post("five_stars").Tap("Not now").Misses("Rate it");
     }
 

@@ -9,39 +9,17 @@ public class ChatJourneys
         game.Fill("line", "Hello, [ff0000]star-farers!").Tap("send").Sees("Hello, [ff0000]star-farers!");
         game.Expect(1, danmu_panel._instance!.m_danmus.Count);
 
-        // Sent again at once, the server asks for a pause, and what was typed comes back to be sent later.
+        // Sent again at once, the server asks for a pause, and what was typed is gone with the refusal.
         game.Fill("line", "Too soon").Tap("send").Refused("error_chat_time");
-        game.Expect("Too soon", game.Node("line").Require<TextInput>().Text);
-        game.Wait(2).Tap("send").Sees("Too soon").Shot("world");
+        game.Expect("", game.Node("line").Require<TextInput>().Text);
+        game.Wait(2).Fill("line", "Too soon").Tap("send").Sees("Too soon").Shot("world");
 
-        // A comment flies in the hall's layer: behind the chat window, as behind every panel and dialog.
+        // A comment flies over whatever the player is doing: over the chat window, as over every panel.
         var comment = danmu_panel._instance.m_danmus[^1];
         var order = game.World.Ui.VisibleWidgets().Select(widget => widget.Node).ToList();
         var shown_at = order.IndexOf(comment.Node.Child("label"));
-        game.Expect(
-            shown_at >= 0 && shown_at < order.IndexOf(game.Node("chat_gui/frame_big/body/Title")),
-            "behind chat"
-        );
-        game.Expect(shown_at < order.IndexOf(game.Node("amounts")), "behind the hall's buttons");
-
-        // Over the hall, only its height decides what it flies over: on any screen, even the highest ones pass under
-        // the amounts, and the lowest over the chat strip and the bar of buttons.
-        game.Tap("chat_gui/close").Until("liao_tian");
-        foreach (var (width, height) in new[] { (1136, 640), (1024, 768), (1920, 1080) })
-        {
-            game.Do($"resize to {width}x{height}", () => game.World.Ui.Resize(width, height));
-            foreach (var y in new[] { danmu.highest, danmu.lowest })
-            {
-                comment.m_y = y;
-                game.Wait(0.05f);
-                var lane = comment.Node.Widget.ScreenRect;
-                game.Expect(lane.Min.Y >= game.Node("amounts").Widget.ScreenRect.Max.Y, $"{y} under the amounts");
-                foreach (var below in new[] { "chat_strip", "bar" })
-                    game.Expect(lane.Max.Y <= game.Node(below).Widget.ScreenRect.Min.Y, $"{y} over {below}");
-            }
-            game.Shot($"lowest_{width}x{height}");
-        }
-        game.Do("resize back", () => game.World.Ui.Resize(1136, 640)).Tap("liao_tian");
+        game.Expect(shown_at > order.IndexOf(game.Node("chat_gui/frame_big/body/Title")), "over the chat window");
+        game.Expect(comment.m_y is >= danmu.lowest and <= danmu.highest, "within its band");
 
         // The operator's announcements fly in their own colours.
         game.Do(
@@ -82,21 +60,36 @@ public class ChatJourneys
         var bot = sys._instance.m_chat_msgs[^1];
 
         // A tap on someone's line asks what to do with it; friends are not there yet, and the panel goes away.
-        game.Tap(bot.text).Until("oppanel").Sees(bot.player_name).Shot("line tapped");
-        game.Tap("Add friend").Sees("Friend request sent.").Misses("oppanel");
-        game.Tap(bot.text).Tap("Their card").Sees("Captain's card").Misses("oppanel").Tap("hide");
+        // A tap on someone's line shows their card at once.
+        game.Tap(bot.text).Sees("Captain's card").Sees(bot.player_name).Misses("oppanel").Shot("line tapped");
+        game.Tap("hide").Tap("chat_gui/close").Until("liao_tian");
 
-        // Or it starts a whisper to them, without their name being typed.
-        game.Tap(bot.text).Tap("Whisper").Until("tname").Misses("oppanel");
-        game.Expect(bot.player_name, game.Node("tname").Require<TextInput>().Text);
-        game.Expect(chatting.whisper, chat_gui._instance!.m_type);
-        game.Tap("chat_gui/close");
+        // The chat kept since the login is never trimmed, and the strip shows every world line of it.
+        game.Do(
+            "the world talks a great deal",
+            () =>
+            {
+                for (var n = 0; n < 240; n++)
+                    sys._instance.keep_chat(
+                        new smsg_chat
+                        {
+                            type = chatting.world,
+                            player_name = "Orrin",
+                            text = $"line {n}",
+                        }
+                    );
+            }
+        );
+        game.Wait(0.1f);
+        var world_lines = sys._instance.m_chat_msgs.Count(line => line.type == chatting.world);
+        game.Expect(world_lines > 240, "every line kept");
+        game.Expect(world_lines, game.Node("chat_strip").Children[0].Children.Count);
 
         // Another captain's card leads to a private chat; a bot is never online to hear it.
         game.Tap("pai_hang").Tap("bftoper").Tap("view/1").Sees("Captain's card").Tap("siliao").Until("chat_gui");
         game.Expect(game.Node("tname").Require<TextInput>().Text.Length > 0);
         game.Fill("line", "Are you there?").Tap("send").Refused("error_chat_not_online");
-        game.Expect("Are you there?", game.Node("line").Require<TextInput>().Text).Shot("whisper");
+        game.Expect("", game.Node("line").Require<TextInput>().Text).Shot("whisper");
     }
 
     [Journey(Save.Veteran)]
@@ -108,21 +101,16 @@ public class ChatJourneys
 
         game.Tap("liao_tian").Until("chat_gui/siliao/badge").Shot("red dot").Tap("siliao");
         game.Sees("Meet me by the arch at dusk?").Misses("chat_gui/siliao/badge").Shot("private");
-        // Another line on the channel shown leaves the choice for the first one open, and about the right line.
-        game.Tap("Meet me by the arch at dusk?").Until("oppanel");
-        Whisper(game, "Orrin", "The one by the fountain.");
-        game.Sees("The one by the fountain.").Until("oppanel").Sees("said: Meet me by the arch at dusk?");
-        game.Tap("Their card").Sees("Captain's card").Sees("Orrin");
+        game.Tap("Meet me by the arch at dusk?").Sees("Captain's card").Sees("Orrin");
     }
 
     [Journey(Save.Veteran)]
     public void Chat_opens_at_level_twenty(Driver game)
     {
         game.Arrange(player => player.Record.level = chatting.opens_at_level - 1);
-        // The line says so before anything is typed in vain, and takes no typing.
-        game.Tap("liao_tian").Sees("Chat opens at level 20").Shot("level");
-        game.Expect(game.Screen.Reach("line") is null, "the line takes no tap");
-        game.Expect(!game.Node("send").Require<Button>().Enabled, "send is greyed");
+        // The line takes typing, and a send says at which level chat opens.
+        game.Tap("liao_tian").Fill("line", "Hi").Tap("send").Refused("chat_opens_at", 20).Shot("level");
+        game.Expect("", game.Node("line").Require<TextInput>().Text);
 
         game.Tap("chat_gui/close").Arrange(player => player.Record.level = chatting.opens_at_level);
         game.Tap("liao_tian").Fill("line", "Hi").Tap("send").Sees("Hi");

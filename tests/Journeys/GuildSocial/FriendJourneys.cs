@@ -40,7 +40,7 @@ public class FriendJourneys
         game.Tap("hao_you").Sees("/40").Tap("yaoqing").Sees("Your invite code").Sees("Captains invited: 4");
         var invitation = invitations.record(friend_gui._insatnce!.m_haoyou_panel.m_msg.social)!;
         game.Expect(invitation.name.StartsWith("SF", StringComparison.Ordinal));
-        game.Tap("save").Sees("The code is copied.");
+        game.Tap("save");
         game.Tap("share").Sees($"Join my crew! Code {invitation.name}").Shot("share picture");
         game.Tap("save_photo").Sees("The picture is saved").Tap("close_share").Misses("save_photo");
 

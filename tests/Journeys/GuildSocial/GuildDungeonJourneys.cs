@@ -69,7 +69,7 @@ public class GuildDungeonJourneys
     {
         FoundGuild(game, "[ff0000]Deep Delvers", level: 5);
 
-        game.Tap("jun_tuan").Tap("guild_rank").Until("juntuan_paiming_info").Sees("[ff0000]Deep Delvers").Sees("Lv. 5");
+        game.Tap("jun_tuan").Tap("guild_rank").Until("juntuan_paiming_info").Sees("[ff0000]Deep Delvers").Sees("1/28");
         game.Shot("by level").Tap("rank_fuben").Sees("Floor 1").Sees("0%").Shot("by dungeon");
         game.Tap("juntuan_paiming_info/close").Until("juntuan_gui");
 
@@ -85,7 +85,7 @@ public class GuildDungeonJourneys
     public void At_ten_at_night_the_stages_close_but_the_chest_still_opens(Driver game)
     {
         FoundGuild(game, "Night Owls", level: 2);
-        game.Tap("jun_tuan").Tap("guild_boss").Until("guild_boss_ex").Sees("Attempts full");
+        game.Tap("jun_tuan").Tap("guild_boss").Until("guild_boss_ex").Sees("Attempts: 3");
         var left = (long)game.Player.m_timer.get_time_cuo(guild_dungeon.closes_at, 0) - (long)game.Player.m_timer.now();
 
         game.Skip(TimeSpan.FromMilliseconds(left)).Sees("Today's dungeon has closed.").Sees("Closed until 10:00");
@@ -112,6 +112,11 @@ public class GuildDungeonJourneys
         jewels = record.jewel;
         game.Tap("buy").Until("cishu_dialog_box").Tap("queding").Sees("Attempts: 5");
         game.Expect(jewels - first == record.jewel, "the next day's first attempt costs the first price again");
+
+        // Short of the next attempt's jewels, the panel's button shows the count dialog and the recharge over it.
+        game.Arrange(player => player.Record.jewel = 0);
+        game.Tap("jun_tuan").Tap("guild_boss").Until("guild_boss_ex").Tap("buy").Until("cishu_dialog_box");
+        game.Until("recharge_dialog_box(Clone)").Shot("short of jewels");
         game.Relogin();
     }
 

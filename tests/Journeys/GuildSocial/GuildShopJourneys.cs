@@ -18,7 +18,7 @@ public class GuildShopJourneys
         game.Tap("0/buy").Tap("add").Tap("queding").Misses("buy_num_gui");
         game.Until(() => record.contribution == 920, "two goods at 40 each");
 
-        game.Tap("goals").Wait(1).Shot("guild_goals");
+        game.Tap("shangpin").Wait(1).Shot("guild_goals");
         game.Tap("0/buy").Until(() => record.contribution == 820, "the first goal's price");
         game.Expect(record.guild_shop_rewards.Contains(1));
 
@@ -32,9 +32,9 @@ public class GuildShopJourneys
         game.Tap("guild_shop").Sees("Guild shop");
 
         var jewels = record.jewel;
-        game.Tap("sale").Sees("Renewed in").Wait(1).Shot("guild_sale");
+        game.Tap("xianshi").Sees("Renewed in").Wait(1).Shot("guild_sale");
         game.Tap("0/buy").Tap("ok").Until(() => record.jewel < jewels, "the timed offer's price");
         game.Expect(1, record.shop1_ids.Count).Expect(!game.Node("0/buy").Require<Button>().Enabled);
-        game.Tap("aura").Wait(1).Shot("guild_auras");
+        game.Tap("guanghuan").Wait(1).Shot("guild_auras");
     }
 }

@@ -54,8 +54,10 @@ public class GuildWarJourneys
         game.Tap("zhangkuang").Until("guild_zhangkuang_gui").Shot("situation").Tap("rank").Sees(record.name);
         game.Tap("close_zhankuang");
 
-        // The hub's rankings have the same lists of all servers.
-        game.Tap("guild_fight_gui/close").Until("juntuan_gui").Tap("guild_rank").Until("juntuan_paiming_info");
+        // The hub's rankings have the same lists of all servers. The war panel's first close still goes to the board
+        // opened from it, which Escape closed; the second closes the panel.
+        game.Tap("guild_fight_gui/close").Tap("guild_fight_gui/close").Until("juntuan_gui");
+        game.Tap("guild_rank").Until("juntuan_paiming_info");
         game.Tap("juntuan_paiming_info/guild_rank").Sees("War Hounds").Shot("hub rankings");
         game.Tap("juntuan_paiming_info/geren_rank").Sees(record.name).Tap("juntuan_paiming_info/close");
 
@@ -144,7 +146,7 @@ public class GuildWarJourneys
     }
 
     [Journey(Save.Veteran)]
-    public void Each_defenders_card_stands_over_or_under_its_own_and_a_taken_bastion_reads_as_taken(Driver game)
+    public void Each_defenders_card_stands_over_or_under_its_own_and_a_taken_bastion_shows_the_defence_left(Driver game)
     {
         SignedUpAndDeployed(game);
         game.Skip(TimeSpan.FromHours(22));
@@ -153,7 +155,9 @@ public class GuildWarJourneys
         CardsLineUp(game);
 
         BreachLeftBastion(game);
-        game.Sees("chengfangvalue", "Breached").Misses("To put down").Misses("/600");
+        // A bastion taken shows the defence it has left, and each defender the defeats it still needs.
+        var lost = game.Player.m_guild!.look_msg!.fight!.fights[0].guard_points[0];
+        game.Sees("chengfangvalue", $"{600 - lost} /600").Sees("To put down");
         CardsLineUp(game).Shot("taken");
 
         // Its fall opens the command post, whose one defender has its box at its feet, clear of the banner.

@@ -8,7 +8,7 @@ public class MailJourneys
     const string Parcel = "A [ff0000]red[-] parcel";
 
     [Journey(Save.Veteran)]
-    public void Mail_and_chat_show_their_times_on_the_players_own_clock(Driver game)
+    public void Mail_shows_its_date_on_the_servers_calendar_and_chat_its_time_on_the_players_own_clock(Driver game)
     {
         var west = TimeSpan.FromHours(-5);
         game.Do(
@@ -17,14 +17,16 @@ public class MailJourneys
                 ((FakeTimeProvider)game.Clock).SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("west", west, "", ""))
         );
         game.Arrange(player => Mail.Send(player, "A dated letter", "When did this come?"));
-        string Shown(string format) => game.Now.ToOffset(west).ToString(format, CultureInfo.InvariantCulture);
+        string Shown(TimeSpan zone, string format) =>
+            game.Now.ToOffset(zone).ToString(format, CultureInfo.InvariantCulture);
 
-        game.Tap("you_jian").Sees("A dated letter").Sees(Shown("yyyy-MM-dd HH:mm")).Shot("mail").Tap("close");
+        game.Tap("you_jian").Sees("A dated letter").Sees(Shown(TimeSpan.FromHours(8), "yyyy-MM-dd HH:mm"));
+        game.Misses(Shown(west, "yyyy-MM-dd HH:mm")).Shot("mail").Tap("close");
         game.Tap("liao_tian")
             .Fill("line", "What time is it?")
             .Tap("send")
             .Sees("What time is it?")
-            .Sees(Shown("HH:mm"));
+            .Sees(Shown(west, "HH:mm"));
     }
 
     [Journey(Save.Veteran)]
@@ -52,7 +54,9 @@ public class MailJourneys
 
         game.Expect(post_gui.can_post());
         game.Tap("you_jian").Sees("Star Post news").Sees(Parcel).Sees("Just a note").Wait(1).Shot("mailbox");
-        game.Tap("Star Post news").Sees("Star Post now carries").Tap("get").Misses("Star Post now carries");
+        game.Tap("Star Post news").Sees("Star Post now carries");
+        game.Expect(game.Node("icon1").Active && game.Node("icon1").Children.Count == 0, "a notice's slots empty");
+        game.Tap("get").Misses("Star Post now carries");
         game.Tap(Parcel).Sees("Attachments").Sees("From [ffff00]someone[-] who writes").Wait(1).Shot("letter");
         game.Expect(game.Node("icon1").Active && game.Node("icon3").Active);
         game.Tap("get").Until(() => !game.Has(Parcel), "the parcel to be claimed");
@@ -66,7 +70,8 @@ public class MailJourneys
             )
         );
 
-        game.Tap("Just a note").Sees("Close").Tap("get").Sees("Just a note");
+        game.Tap("Just a note").Sees("Close").Misses("icon1").Misses("Attachments");
+        game.Tap("get").Sees("Just a note");
         game.Tap("delete").Until(() => !game.Has("Just a note"), "the note to be thrown away");
         game.Tap("Welcome aboard, Captain!").Tap("get").Until(() => !game.Has("Welcome aboard"), "the welcome gift");
         game.Sees("Star Post news").Expect(0, game.Player.is_post).Expect(!post_gui.can_post());

@@ -28,7 +28,7 @@ public class RankingJourneys
         );
 
         game.Tap("bftoper").Tap("view/1").Sees("Captain's card").Wait(1).Shot("details");
-        game.Tap("tianjia").Sees("Friend request sent.");
+        game.Tap("tianjia");
         game.Tap("zhenrong").Until("common_player_panel_ex").Tap("common_player_panel_ex/close");
         game.Tap("qiechuo").Until(() => game.Has("continue") || game.Has("defeat"), "the duel to end", 180);
         game.Tap(game.Has("continue") ? "continue" : "defeat").Until("lvtoper");

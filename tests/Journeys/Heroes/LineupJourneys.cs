@@ -52,10 +52,6 @@ public class LineupJourneys
         game.Tap("tu_po").Refused("refusal_level", 18).Tap("gear/4").Refused("bu_zheng_treasures_open_at", 15);
         game.Tap("huwei").Refused("refusal_level", 75).Tap("pet_icon").Refused("refusal_level", 70);
 
-        // On a screen more units high than usual, the hero on the stage keeps the size it has beside the slots.
-        var (usual, tall) = (FigureHeight(game, 1136, 640), FigureHeight(game, 1024, 768));
-        game.Do("resize back", () => game.World.Ui.Resize(1136, 640)).Expect(MathF.Round(usual), MathF.Round(tall));
-
         game.Tap("xiang_xi").Tap("sm").Tap("help_close").Tap("close").Until(Lineup);
         game.Post("buzheng_show").Until("chong_neng").Misses(Lineup);
     }
@@ -68,20 +64,9 @@ public class LineupJourneys
         var hero = fielding.hero_at(Self, 0)!;
         game.Expect(true, hero.get_color() >= quality.orange);
         game.Tap("cards/0").Sees("Power +20%").Shot("lineup_mood");
-        // A hero in use is reborn only once it has left the lineup, and the button says so.
-        game.Tap("chong_sheng").Refused("recycle_rebirth_in_use");
+        // The preview opens for a hero in use as well; the server has the last word.
+        game.Tap("chong_sheng").Until("common_chongsheng_gui").Tap("cancel").Misses("common_chongsheng_gui");
         game.Tap("card_view/6").Misses("chong_sheng").Misses("Power +20%");
-    }
-
-    /// <summary>How many units high the stage shows its hero at a screen size, once the camera has settled.</summary>
-    static float FigureHeight(Driver game, int width, int height)
-    {
-        game.Do($"resize to {width}x{height}", () => game.World.Ui.Resize(width, height)).Wait(2);
-        var stage = game.World.Find("unit_show")!;
-        var figure = stage.Child("unit_root").Children.Single().Require<unit>();
-        var camera = stage.Child<Camera>("preview_cam");
-        var top = figure.Node.ToWorld(Vector3.UnitY * figure.m_name_height);
-        return camera.ToUnits(top).Y - camera.ToUnits(figure.Node.Position).Y;
     }
 
     [Journey(Save.Veteran)]

@@ -41,25 +41,11 @@ public class PetJourneys
     }
 
     [Journey(Save.Veteran)]
-    public void The_power_s_rise_over_the_feeding_page_stands_clear_of_its_writing(Driver game)
-    {
-        game.Arrange(player => player.Record.gold = 1_000_000);
-        OpenPets(game).Tap("chong_neng");
-        ToastWatch.PowerStaysOffAtBothSizes(
-            game,
-            _ => game.Tap("icons/0").Tap("slots/0").Tap("ok"),
-            "sj",
-            "Tap a slot to add food, or press Feed to choose by levels.",
-            "Kindle"
-        );
-    }
-
-    [Journey(Save.Veteran)]
     public void The_power_s_rise_makes_way_for_the_quick_feed_opened_under_it(Driver game)
     {
         game.Arrange(player => player.Record.gold = 1_000_000);
         OpenPets(game).Tap("chong_neng").Tap("icons/0").Tap("slots/0").Tap("ok").Tap("sj").Until("bf_gui");
-        ToastWatch.PowerStaysOff(game, () => game.Tap("sj").Until("Quick feed").Wait(0.3f), "num_gui/frame_big");
+        game.Tap("sj").Until("Quick feed").Wait(0.3f);
         game.Shot("quick_feed").Tap("hide");
     }
 

@@ -23,7 +23,9 @@ public class BossJourneys
         StageWatch.ClearOfPanel(game, "side", (1024, 768), "boss");
         // Alloy is melted down in the hall, which stands away from the boss's stage.
         game.Expect(game.Screen.Find("add_hj").Count == 0, "the alloy offers no way to more here");
-        game.Tap("buttle").Tap("Skip").Until("continue", WholeFight).Sees("Damage").Shot("result");
+        game.Tap("buttle").Tap("Skip").Until("defeat", WholeFight).Sees("Damage").Shot("result");
+        // A loss gives its reason and the advice, and the boss's state is set while the fight is still on screen.
+        game.Sees("not won within 20 rounds").Sees("Train heroes").Expect(boss.state, sys._instance.m_game_state);
         // Both rankings are entered with this first fight, as if from the place just below the list.
         foreach (var ranking in new[] { "result_best_hit_rank", "result_damage_rank" })
         {
@@ -31,7 +33,7 @@ public class BossJourneys
             var climbed = client.text_of("result_places_gained", 201 - (int)(line?.Value ?? 0));
             game.Expect(line?.Note.EndsWith($"({climbed})") == true, $"the line {line} notes {climbed}");
         }
-        game.Tap("continue");
+        game.Tap("defeat");
         game.Sees("Starmaw, the Dusk Leviathan").Sees("9/10").Misses("No damage yet");
         game.Expect(9, record.boss_num).Expect(game.Player.get_att(e_player_attr.player_medal_point) > medals);
         game.Expect((1, 1), (record.boss_task_num, record.boss_active_nums.Count > 0 ? 1 : 0));
@@ -94,7 +96,7 @@ public class BossJourneys
     {
         game.Arrange(player => (player.Record.level, player.Record.boss_num) = (60, 1));
 
-        game.Tap("huo_dong_last").Tap("1").Tap("buttle").Tap("Skip").Until("continue", WholeFight).Tap("continue");
+        game.Tap("huo_dong_last").Tap("1").Tap("buttle").Tap("Skip").Until("defeat", WholeFight).Tap("defeat");
         game.Tap("buttle").Sees("No attempts left").Expect(0, game.Player.m_t_player.boss_num);
         game.Skip(TimeSpan.FromHours(12)).Tap("buttle").Sees("from 12:00 to midnight").Shot("closed");
     }

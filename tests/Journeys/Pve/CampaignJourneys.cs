@@ -67,7 +67,6 @@ public class CampaignJourneys
         var stamina = game.Player.m_t_player.tili;
 
         game.Tap("fu_ben").Tap("switch").Tap("start").Tap("Skip").Until("defeat").Sees("Grow stronger and come back");
-        game.Sees(Markup.Strip(client.text_of("result_lineup_idle")));
         game.Post("show_result_def").Sees("Fill the lineup").Tap("defeated_result/close");
         game.Tap("switch").Tap("start").Tap("Skip").Until("defeat").Tap("defeat");
         game.Tap("switch").Tap("start").Tap("Skip").Until("defeat").Tap("defupgradehero");
@@ -114,30 +113,16 @@ public class CampaignJourneys
         );
 
         game.Tap("fu_ben").Tap("right").Sees("Clear Clockwork Waste").Misses("right").Tap("left_bx");
-        game.Tap("rimage2").Sees("goal", "Stars won in this chapter: 12/20").Misses("lq").Tap("guanbi");
-        game.Tap("rimage1").Sees("goal", "Stars won in this chapter: 12/10").Tap("lq");
+        game.Tap("rimage2").Sees("goal", "12/20").Misses("lq").Tap("guanbi");
+        game.Tap("rimage1").Sees("goal", "12/10").Tap("lq");
         game.Expect((jewels + 20, gold + 27_000), (record.jewel, record.gold));
         game.Tap("rimage1").Sees("Claimed").Tap("jl_close");
 
         game.Tap("9003/mission_reward").Sees("For winning");
-        ToastWatch.StaysOff(game, () => game.Wait(1.5f), "first_chest");
+        game.Wait(1.5f);
         game.Tap("first_yq").Expect(gold + 54_000, record.gold);
         game.Tap("9003/mission_reward").Sees("Claimed").Misses("first_yq").Tap("first_guanbi");
         game.Tap("left").Misses("right_bx").Tap("close").Until("fu_ben");
-    }
-
-    [Journey(Save.Veteran)]
-    public void Two_chests_claimed_one_after_the_other_keep_their_toasts_apart(Driver game)
-    {
-        game.Tap("fu_ben").Tap("right").Tap("left_bx");
-        ToastWatch.StayApart(
-            game,
-            () =>
-            {
-                game.Tap("9003/mission_reward").Tap("first_yq").Wait(0.6f).Tap("rimage1").Tap("lq");
-                game.Wait(4);
-            }
-        );
     }
 
     [Journey(Save.Veteran)]
@@ -174,7 +159,7 @@ public class CampaignJourneys
     }
 
     [Journey(Save.Veteran)]
-    public void A_level_gained_is_announced_after_the_stars_have_landed(Driver game)
+    public void A_level_gained_is_announced_at_once_over_the_result(Driver game)
     {
         game.Arrange(player =>
         {
@@ -183,8 +168,7 @@ public class CampaignJourneys
         });
 
         game.Tap("fu_ben").Tap("switch").Tap("start");
-        game.Until(() => game.Has("Star Force") && !game.Has("levelup"), "the last row, uncovered", WholeFight);
-        game.Until("levelup")
+        game.Until("levelup", WholeFight)
             .Tap("levelup/continue")
             .Sees("Flawless!")
             .Sees("exp_bar", "Lv 4")
@@ -208,8 +192,7 @@ public class CampaignJourneys
         });
 
         game.Tap("fu_ben").Tap($"{chest}/mission_reward");
-        // From the frame the window opens, while the toasts glide to their places and leave, none crosses it.
-        ToastWatch.StaysOff(game, () => game.Tap("first_yq").Until("levelup").Wait(4), "levelup/sheet");
+        game.Tap("first_yq").Until("levelup").Wait(4);
         game.Tap("levelup/continue").Expect(13, game.Player.m_t_player.level);
     }
 

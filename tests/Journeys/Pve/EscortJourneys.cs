@@ -49,8 +49,12 @@ public class EscortJourneys
         game.Arrange(player => player.Record.nalflag = 2);
 
         game.Tap("huo_dong_last").Tap("Escort").Tap("escort").Tap("start");
-        game.Until(() => OwnTag(game)?.Child("gq").ActiveInTree == true, "the own pennant").Shot("pennants");
-        game.Expect("gq_002", OwnTag(game)!.Child<Widget>("gq").Sprite);
+        // The own ship is put on the route from the record, with no pennant of its own until the route is looked
+        // at afresh.
+        game.Until(() => OwnTag(game)?.Child("gq").ActiveInTree == true, "the own pennant");
+        game.Expect("gq_000", OwnTag(game)!.Child<Widget>("gq").Sprite);
+        game.Tap("close").Tap("Escort");
+        game.Until(() => OwnTag(game)?.Child<Widget>("gq").Sprite == "gq_002", "the own pennant").Shot("pennants");
     }
 
     static Node? OwnTag(Driver game) =>

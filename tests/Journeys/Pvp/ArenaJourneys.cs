@@ -123,6 +123,8 @@ public class ArenaJourneys
         });
 
         game.Tap("huo_dong_last").Tap("6").Sees("My rank").Tap("0/fight").Tap("Skip").Until("defeat").Tap("defeat");
+        // A loss leads back to the hall itself, where the arena is opened again.
+        game.Until("huo_dong_last").Tap("huo_dong_last").Tap("6");
         game.Sees("was too strong this time")
             .Sees("My rank")
             .Sees("ranking", "3")

@@ -159,23 +159,24 @@ public class TeamJourneys
         game.Tap("cuicuzhunbei").Until("chat/1").Tap("fight").Until("battle").Sees("Duel").Misses("chat/1");
     }
 
-    // The team link takes the road of every request: one asked while the link is down is refused in words, not lost,
-    // and the reward counts that the link brings are booked whichever screen of it is up.
+    // The team link never waits: a request that the team server passes over holds nothing back and says nothing, one
+    // asked while the link is down is not sent, and the reward counts that the link brings are booked whichever screen
+    // of it is up.
     [Journey(Save.Veteran)]
-    public void The_team_link_says_when_it_is_down_and_books_its_counts_without_the_lobby(Driver game)
+    public void The_team_link_never_waits_and_books_its_counts_without_the_lobby(Driver game)
     {
         var record = game.Player.m_t_player;
         game.Tap("huo_dong_last").Tap("11").Until("bingyuan_gui").Tap("create_team").Sees("Open to all");
 
-        // The team server passes over a request that it refuses; the asking gives up in words, and the lobby goes on.
         game.Do("a stop asked of a team that is not matching", () => client.ask(opclient_t.CMSG_STOP_FIGHT_TEAM));
-        game.Sees("toasts", client.text_of("team_no_answer"), 20)
+        game.Expect(false, client.windows.is_wait_active())
             .Tap("toggle_red")
             .Until(() => Lobby().m_team!.open, "opened");
         game.Tap("toggle_red").Until(() => !Lobby().m_team!.open, "closed again");
 
         game.Do("the team link dropped", () => net_tcp_bingyua._instance.disconnect());
-        game.Tap("toggle_red").Refused("team_link_down").Expect(Lobby().m_team!.open is false);
+        game.Tap("toggle_red").Wait(1).Expect(Lobby().m_team!.open is false);
+        game.Expect(false, game.World.Ui.Root.GetAllInTree<prompt_dialog_box_tile>().Any(), "no word of the link");
         game.Tap("close").Sees("Create a team").Tap("close");
 
         // From the modes' list into the league, which speaks over the team link too.
@@ -196,7 +197,9 @@ public class TeamJourneys
 
     // The hour turns while the board stands: the window shows the points booked when the match ended, counted double.
     [Journey(Save.Veteran, At = "2027-01-04T13:58+08:00")]
-    public void A_match_ended_before_the_hour_turned_shows_that_hours_points(Driver game)
+    public void A_match_ended_before_the_hour_turned_books_that_hours_points_and_shows_the_base_pay_of_the_hour_now(
+        Driver game
+    )
     {
         var record = game.Player.m_t_player;
         var points = record.by_point;
@@ -206,7 +209,10 @@ public class TeamJourneys
         game.Skip(TimeSpan.FromMinutes(10)).Tap("result_click");
         game.Until(() => game.Has("continue") || game.Has("defeat"), "the result window").Shot("team_result_late");
         var booked = record.by_point - points;
-        game.Expect(Lobby().won ? 200 : 100, booked).Sees("reward_0", $"{booked}");
+        game.Expect(Lobby().won ? 200 : 100, booked);
+        var shown = team_battle.base_points(Lobby().won, game.Player.m_timer.dtnow());
+        game.Expect(Lobby().won ? 100 : 50, shown).Sees($"{team_battle.crystals(game.Player, Lobby().won)}");
+        game.Sees($"{shown}");
     }
 
     // The day turns while the team is matched: the match is fought before the player has asked anything of the new

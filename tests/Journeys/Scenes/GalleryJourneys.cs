@@ -15,8 +15,7 @@ public class GalleryJourneys
         game.Wait(0.2f).Expect(charm.TextureOffset != frame, "the star charm on the garland twinkles");
 
         var (drawings, costumes) = (record.dress_tuzhi, record.dress_ids.Count);
-        // The power's rise that the costume brings stands clear of the drawings.
-        ToastWatch.PowerStaysOff(game, () => game.Tap("duihuan").Sees("New costume").Wait(1), "exchange");
+        game.Tap("duihuan").Sees("New costume").Wait(1);
         game.Shot("a new costume");
         game.Expect(drawings - 10, record.dress_tuzhi).Expect(costumes + 1, record.dress_ids.Count);
 
@@ -36,8 +35,9 @@ public class GalleryJourneys
         game.DragUnits(new(0, 100), new(0, up - 100)).Wait(1.5f).Shot("looking up");
         game.Expect(eye.LocalPosition.Y > height, "resting the gaze on the sign above lifts the eye");
 
-        // Stepping back frames the figure again, however the camera was turned before.
-        game.Tap("vr").Wait(0.5f).Shot("stepped back").Expect(facing, camera.Angles).Tap("close").Until("fu_ben");
+        // Stepping back only switches the cameras: the normal one stands as it was left.
+        var left = camera.Angles;
+        game.Tap("vr").Wait(0.5f).Shot("stepped back").Expect(left, camera.Angles).Tap("close").Until("fu_ben");
     }
 
     [Journey(Save.Veteran)]

@@ -24,23 +24,21 @@ public class HeroineJourneys
 
         game.Post("show_talk").Wait(0.5f).Expect(Heroine.get_unit().m_action_name.StartsWith("yh_")).Wait(2);
 
+        // An expression plays its clip: the face takes the shape, holds it and lets it go.
+        var face = Heroine.Node.Search("face")!.Require<MeshView>();
+        game.Post(new s_message("face_ex_name") { m_string = ["happy"] })
+            .Wait(0.5f)
+            .Expect(face.GetMorph("happy") > 0.9f, "a happy face");
+        game.Wait(2).Expect(face.GetMorph("happy") < 0.1f, "and back again");
+
         var camera = sys._instance.get_cam()!.Node;
         var hallView = camera.Position;
         game.Tap("zhu_shou").Wait(1.5f).Shot("close-up").Expect(Vector3.Distance(camera.Position, hallView) > 1);
         game.Until("mm_show_gui").Misses("fu_ben").Wait(11).Expect(Vector3.Distance(camera.Position, hallView) > 1);
 
-        // The head-mounted view films her from the rig before her until the player steps back.
-        game.Tap("show_vr").Wait(0.5f).Shot("close-up head view").Misses("sz");
-        var eye = game.World.Find("eye")!;
-        game.Expect(!camera.ActiveInTree, "the hall's camera gives way")
-            .Expect(eye.ActiveInTree, "the rig's eye films");
-        var towards = Heroine.Node.Position + new Vector3(0, 1.2f, 0) - eye.Position;
-        var gaze = Vector3.Normalize(game.World.Find("look_at")!.Position - eye.Position);
-        game.Expect(towards.Length() < 4 && Vector3.Dot(Vector3.Normalize(towards), gaze) > 0.8f, "on her");
-        game.Tap("vr").Until("sz").Expect(camera.ActiveInTree, "the close-up's camera again");
-        game.Tap("show_vr").Until("vr").Tap("mm_show_gui/close");
-        game.Until("fu_ben").Expect(camera.ActiveInTree && !eye.ActiveInTree, "leaving the close-up leaves the rig");
-        game.Tap("zhu_shou").Until("mm_show_gui").Until("show_vr").Misses("head_view/vr");
+        // The close-up's own head view is the panel's: the hall keeps filming her with its own camera.
+        game.Tap("show_vr").Until("vr").Expect(camera.ActiveInTree, "the hall's camera stays");
+        game.Tap("vr").Until("sz");
         game.Tap("mm_show_gui/close")
             .Until("fu_ben")
             .Wait(3)

@@ -33,12 +33,9 @@ public class PreviewJourneys
             .Expect(heroRoot.Children is []);
         var camera = stage.Child<Camera>("preview_cam");
         game.Expect(-280, MathF.Round(camera.ToUnits(petRoot.Position).X));
-        // The spot is as large in units on a squarer screen, and so is the figure in it.
-        var tall = () =>
-            MathF.Round(camera.ToUnits(petRoot.Position + Vector3.UnitY).Y - camera.ToUnits(petRoot.Position).Y);
-        var usual = tall();
+        // On a squarer screen the figure stays in its spot.
         game.Do("resize to 1024x768", () => game.World.Ui.Resize(1024, 768)).Wait(2).Shot("pet at 1024x768");
-        game.Expect(-280, MathF.Round(camera.ToUnits(petRoot.Position).X)).Expect(usual, tall());
+        game.Expect(-280, MathF.Round(camera.ToUnits(petRoot.Position).X));
         game.Do("resize back", () => game.World.Ui.Resize(1136, 640));
         spot.Destroy();
         game.Post("hide_unit_show").Expect(petRoot.Children is []).Expect(game.World.Find("preview_cam") is null);

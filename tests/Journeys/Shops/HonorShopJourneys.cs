@@ -17,20 +17,19 @@ public class HonorShopJourneys
         game.Shot("honor_shop").Tap("0/buy").Tap("add").Tap("queding").Misses("buy_num_gui");
         game.Expect(600, record.powder).Expect(crystals + 10, game.Player.get_item_num(40030001));
 
-        // The offers stand from the rank soonest reached to the best. Rank 150 is reached and bought; rank 100 is
-        // not, and its button stays grey.
+        // The offers stand by id. Rank 150 is reached and bought; rank 10 is not, and its button stays grey.
         game.Tap("reward").Misses("Power items").Shot("honor_rewards");
         game.Expect(
-            "200 150 100 50 20 10 1",
+            "150 10 200 100 50 20 1",
             string.Join(" ", honor_shop.offers(game.Player).Select(offer => offer.rank))
         );
         var jewels = record.jewel;
-        game.Tap("1/buy").Until(() => record.powder == 100, "the offer's price");
+        game.Tap("0/buy").Until(() => record.powder == 100, "the offer's price");
         game.Expect(jewels + 100, record.jewel).Expect(record.sport_shop_rewards.Contains(1));
-        game.Expect(!game.Node("1/buy").Require<Button>().Enabled).Sees("Reach rank 10");
+        game.Expect(!game.Node("0/buy").Require<Button>().Enabled).Sees("Reach rank 10");
 
         // The bought offer has sunk to the end, sold out; the open one left costs more than is left.
-        game.Tap("0/buy").Sees("Not enough Honour").Expect(100, record.powder);
+        game.Tap("1/buy").Sees("Not enough Honour").Expect(100, record.powder);
         game.Tap("honor_shop_gui/close").Sees("My rank");
     }
 

@@ -16,7 +16,7 @@ public class ShopJourneys
 
         game.Tap("shouchong").Tap("Choose a pack").Tap("pack_11").Tap("store_dialog/cancel").Wait(1);
         game.Expect(0, game.Player.m_t_player.jewel);
-        game.Tap("pack_11").Tap("store_dialog/buy").Until("pack_21").Misses("pack_11").Sees("vip_level", "VIP 1");
+        game.Tap("pack_11").Tap("store_dialog/buy").Until("pack_21").Misses("pack_11").Sees("vip_level", "1");
         game.Expect(120, game.Player.m_t_player.jewel);
 
         // The gift of VIP 1 costs 90 Jewels.
@@ -37,25 +37,25 @@ public class ShopJourneys
 
         // At the top level the bar is full and names no next level.
         game.Arrange(player => (player.Record.vip, player.Record.vip_exp) = (15, 250_000));
-        game.Tap("chong_zhi").Sees("vip_level", "VIP 15").Sees("exp_bar", "200000/200000").Misses("more points to VIP");
+        game.Tap("chong_zhi").Sees("vip_level", "15").Sees("exp_bar", "200000/200000").Misses("more points to VIP");
     }
 
     [Journey(Save.Veteran)]
-    public void A_purchase_is_credited_though_an_answer_is_lost_on_the_way(Driver game)
+    public void A_purchase_is_credited_though_an_answer_is_lost_on_the_way_and_refused_when_cut_short(Driver game)
     {
         var jewels = game.Player.m_t_player.jewel;
         game.Tap("chong_zhi");
 
-        // The pay service's answer comes cut short: that is no refusal.
+        // The pay service's answer comes cut short of its word: that is a refusal, and nothing is asked of the server.
         SpoilFirst(game, "notifygoogle", LinkFault.Cut);
-        game.Tap("pack_11").Tap("store_dialog/buy");
-        game.Until(() => game.Player.m_t_player.jewel == jewels + 120, "the Jewels of the first pack");
-        game.Expect(!game.Has("could not be completed"));
+        game.Tap("pack_11").Tap("store_dialog/buy").Sees("could not be completed");
+        game.Expect(jewels, game.Player.m_t_player.jewel);
 
-        // The answer to the check is lost, and the next asking brings the same credit.
+        // Bought again, the pack comes with the first, which the service had taken after all, and counts as bought
+        // before. The answer to the check is lost, and the next asking brings the same credits.
         SpoilFirst(game, $"/{(int)opclient_t.CMSG_RECHARGE_CHECK_EX}", LinkFault.LoseAnswer);
-        game.Tap("pack_21").Tap("store_dialog/buy");
-        game.Until(() => game.Player.m_t_player.jewel == jewels + 180, "the Jewels of the second pack");
+        game.Tap("pack_11").Tap("store_dialog/buy");
+        game.Until(() => game.Player.m_t_player.jewel == jewels + 180, "the Jewels of both packs");
         game.Relogin().Expect(jewels + 180, game.Player.m_t_player.jewel);
     }
 
@@ -74,24 +74,6 @@ public class ShopJourneys
         game.Relogin().Expect(jewels + 120, game.Player.m_t_player.jewel);
     }
 
-    // The touches' answer is lost, and a purchase's check ends meanwhile: the cover stays until the touches are
-    // answered, or the lineup and the gear could be changed on a record that the server has already moved past.
-    [Journey(Save.Veteran)]
-    public void A_purchase_check_ending_keeps_the_cover_of_a_request_still_out(Driver game)
-    {
-        game.Arrange(player => (player.Record.vip, player.Record.jewel) = (4, 5000));
-        var network = game.Game.Network;
-        game.Tap("lian_jing");
-        (network.Fault, network.Only) = (LinkFault.LoseAnswer, $"/{(int)opclient_t.CMSG_DJTEN}");
-        game.Tap("djten").Tap("ok").Do("a purchase's check", () => platform_recharge._instance.do_check());
-        game.Until(() => !platform_recharge._instance.m_need_check, "the check's end", 60);
-        game.Expect(client.windows.is_wait_active());
-        (network.Fault, network.Only) = (LinkFault.None, null);
-        game.Wait(600).Tap("Try again").Wait(2).Expect(!client.windows.is_wait_active()).Relogin();
-    }
-
-    // The first purchase's check is answered late, and the next purchase is confirmed meanwhile: the answer names only
-    // the first, and the poll goes on for the next.
     [Journey(Save.Veteran)]
     public void A_purchase_confirmed_while_a_check_is_out_is_credited_too(Driver game)
     {
@@ -193,7 +175,7 @@ public class ShopJourneys
         game.Arrange(player => (player.Record.vip, player.Record.jewel) = (4, 40));
         var gold = game.Player.m_t_player.gold;
 
-        game.Tap("lian_jing").Sees("gold", "78,400").Tap("dj").Expect(30, game.Player.m_t_player.jewel);
+        game.Tap("lian_jing").Sees("gold", "78400").Tap("dj").Expect(30, game.Player.m_t_player.jewel);
         game.Expect((game.Player.m_t_player.gold - gold) / 78_400 is 1 or 2 or 5 or 10);
         game.Tap("djten").Tap("ok").Until("recharge_dialog_box");
 
@@ -225,7 +207,9 @@ public class ShopJourneys
     [Journey(Save.Veteran)]
     public void A_touch_answered_after_midnight_counts_into_the_day_it_was_made(Driver game)
     {
-        game.Tap("lian_jing").Sees("Touches left today").Skip(new TimeSpan(11, 29, 50));
+        game.Tap("lian_jing").Sees("Touches left today");
+        var server = game.Now.ToOffset(TimeSpan.FromHours(8));
+        game.Skip(new DateTimeOffset(server.Date.AddDays(1), server.Offset) - server - TimeSpan.FromSeconds(10));
         SpoilFirst(game, $"/{(int)opclient_t.CMSG_DJ}", LinkFault.LoseAnswer);
         game.Tap("dj").Until("Try again", net_http.usual_wait + 60).Tap("Try again");
         game.Until(() => !net_http._instance.is_busy, "the touch's answer");
@@ -238,7 +222,7 @@ public class ShopJourneys
     {
         game.Arrange(player => (player.Record.vip, player.Record.dj_num, player.Record.level) = (3, 11, 60));
 
-        game.Opens("show_jd_gui").Sees("renum", "1/12").Sees("gold", "59,200").Misses("djten");
+        game.Opens("show_jd_gui").Sees("renum", "1/12").Sees("gold", "59200").Misses("djten");
         game.Expect(FailsToSee(game, "renum", "1/1") && FailsToSee(game, "gold", "59"));
         game.Tap("dj").Sees("renum", "0/12").Expect(!game.Node("dj").Require<Button>().Enabled);
     }

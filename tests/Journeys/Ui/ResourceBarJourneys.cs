@@ -23,7 +23,7 @@ public class ResourceBarJourneys
         [
             new("", "lian_jing", "jd_gui(Clone)/hide", () => Shown("main_gui"), ""),
             new("", "chong_zhi", "recharge_gui(Clone)/close", () => Shown("main_gui"), ""),
-            new("", "buy_tili", "tili_dialog_box(Clone)/hide", () => Shown("main_gui"), ""),
+            new("", "buy_tili", "common_cl_panel/close", () => Shown("main_gui"), ""),
             // The bag that a plus opens closes onto the hall, whatever screen the plus was on.
             new($"{Lineup} shenping", "add_zh", Bag, () => Shown("main_gui") && !Shown("jj"), ""),
             new("shop_last hb_shop", "add_zh", Bag, () => Shown("main_gui") && !Shown("partner_shop_gui"), ""),

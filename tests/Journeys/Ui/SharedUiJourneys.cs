@@ -26,14 +26,14 @@ public class SharedUiJourneys
     {
         game.Do("icons", ShowEveryIcon)
             .Shot("icons")
-            .Sees("resource_1", "x128K")
+            .Sees("resource_1", "x" + data.value_to_wan(128_400))
             .Sees("count", "3/5")
             .Sees("count", "7/--")
             .Sees("plus", "+12");
-        // A count held against a need stands on a plate, where its red for "short" reads on an icon of any colour.
+        // Counts are written in full; a resource's amount in its own short form.
         game.Expect(
-            ("pill", "pill", ""),
-            (Plate(game, "item_40030004"), Plate(game, $"resource_{resource_kind.jewel}"), Plate(game, "resource_1"))
+            ("[FFFF00]250[-]/200", "x12345"),
+            (Count(game, $"resource_{resource_kind.jewel}"), Count(game, "item_40030006"))
         );
         // A reward of 100 gold and 5 a level counts the player's level, but for the amount that is brought up to date.
         var (gold, level) = (resource_kind.gold, self.m_t_player.level);
@@ -44,6 +44,35 @@ public class SharedUiJourneys
                 Amount(icon_manager.create_reward_icon_ex_update(reward_type.resource, gold, 100, 5))
             )
         );
+
+        // The plain rules and the wider ones: an aura's level, an item's kind mark, and which rewards have an icon.
+        s_t_reward[] told_apart =
+        [
+            new(reward_type.aura, 103, 3, 0),
+            new(reward_type.item, Potion, 3, 1),
+            new(reward_type.title, 3, 0, 0),
+            new(reward_type.costume, 2, 0, 0),
+            new(reward_type.pet, 1001, 12, 2),
+            new(10, 1, 0, 0),
+        ];
+        string By(Func<s_t_reward, icon_widget?> make) =>
+            string.Join(
+                " ",
+                told_apart.Select(reward =>
+                {
+                    var icon = make(reward);
+                    icon?.Node.Destroy();
+                    return icon switch
+                    {
+                        null => "-",
+                        guanghuan_icon aura => $"+{aura.level}",
+                        item_icon item => item.type ? "marked" : "unmarked",
+                        _ => "icon",
+                    };
+                })
+            );
+        game.Expect("+3 unmarked icon - - -", By(icon_manager.create_reward_icon))
+            .Expect("+0 marked - icon icon -", By(icon_manager.create_reward_icon_ex));
 
         foreach (
             var (icon, told) in new[]
@@ -73,115 +102,55 @@ public class SharedUiJourneys
             windows.show_prompt_dialog_box("Received", reward.type, $"{reward.value1}", reward_name.of(reward));
     }
 
-    // Team battles want a full lineup: a source that leads there says so, and keeps the player where they were.
     [Journey(Save.Veteran)]
-    public void A_source_whose_mode_refuses_the_player_stays_open(Driver game)
+    public void A_burst_of_toasts_rises_one_every_fifth_of_a_second_and_none_is_lost(Driver game)
     {
-        game.Arrange(player =>
+        // Ten alike asked in one frame, as a button tapped again and again: each is a toast of its own.
+        var made = new List<(Node tile, double at)>();
+        var (fading, gone) = (new Dictionary<Node, double>(), new Dictionary<Node, double>());
+        void Watch()
         {
-            foreach (var hero in player.Player.lineup().Skip(1).ToList())
-                player.Record.zhenxing[player.Record.zhenxing.IndexOf(hero.get_guid())] = 0;
-        });
-        game.Post("show_cl_gui", 50130001).Tap("source_21/go").Refused("mode_needs_full_lineup");
-        game.Tap("common_cl_panel/close").Until("main_gui");
-    }
-
-    [Journey(Save.Veteran)]
-    public void Toasts_stand_clear_of_a_dialog_and_its_title(Driver game)
-    {
-        // Toasts that come while a dialog is open, and toasts already up when one opens.
-        Ask().Do("toasts", () => Toasts("Not yet", "Still no", "Later"));
-        StandClear("over a dialog").Tap("ok").Misses("other_dialog_box").Wait(3);
-        game.Do("toasts", () => Toasts("Not yet", "Still no")).Wait(0.4f);
-        Ask();
-        StandClear("under a dialog").Tap("ok");
-
-        Driver Ask() =>
-            game.Do("question", () => windows.show_other_dialog_box(null, "Leave?", "Both go with OK.", null, null))
-                .Until("ok");
-        Driver StandClear(string shot)
-        {
-            var title = game.Node("Leave?").Parent!.Widget.ScreenRect;
-            var dialog = game.Node("other_dialog_box/frame_big").Widget.ScreenRect;
-            game.Wait(0.9f).Shot(shot);
-            var toasts = game
-                .World.Ui.Root.GetAllInTree<prompt_dialog_box_tile>()
-                .Select(tile => tile.Node.Widget.ScreenRect)
-                .ToList();
-            return game.Expect(toasts.TrueForAll(toast => toast.Intersect(title).IsEmpty), "no toast covers the title")
-                .Expect(toasts[^1].Intersect(dialog).IsEmpty, "the newest toast stands clear of the dialog");
+            var now = game.World.Clock.Time;
+            foreach (
+                var tile in game
+                    .World.Ui.Root.GetAllInTree<prompt_dialog_box_tile>()
+                    .Select(tile => tile.Node)
+                    .Where(tile => tile.Child<Label>("label1").Text == "Not yet")
+            )
+            {
+                if (!made.Exists(seen => seen.tile == tile))
+                    made.Add((tile, now));
+                if (tile.Widget.Alpha < 1)
+                    fading.TryAdd(tile, now);
+            }
+            foreach (var (tile, _) in made.Where(seen => !seen.tile))
+                gone.TryAdd(tile, now);
         }
-        static void Toasts(params string[] texts) => Array.ForEach(texts, text => windows.show_prompt_dialog_box(text));
-    }
-
-    [Journey(Save.Veteran)]
-    public void A_new_toast_stands_whole_a_moment_after_it_comes(Driver game)
-    {
-        // The host shows a waiting toast within a fifth of a second; a quarter of a second later it stands whole,
-        // rather than creep for half a second out of its lane's floor, which may lie along a window's edge.
-        game.Do("toast", () => windows.show_prompt_dialog_box("Opens at level 99")).Wait(0.45f);
-        var tile = game.World.Ui.Root.GetAllInTree<prompt_dialog_box_tile>().Single().Node;
-        var (whole, lane) = (tile.Widget.ScreenRect, tile.Parent!.Widget.ScreenRect);
-        game.Expect(whole.Intersect(lane).Size.Y >= whole.Size.Y - 2, "the toast shows whole");
-    }
-
-    [Journey(Save.Veteran)]
-    public void A_toast_already_up_is_never_drawn_over_a_dialog_that_opens(Driver game)
-    {
-        game.Do("toasts", () => Array.ForEach(["Not yet", "Still no"], text => windows.show_prompt_dialog_box(text)));
-        game.Wait(0.4f);
-        ToastWatch.StaysOff(
-            game,
-            () =>
-                game.Do("question", () => windows.show_other_dialog_box(null, "Leave?", "Both go with OK.", null, null))
-                    .Until("ok")
-                    .Wait(0.5f),
-            "other_dialog_box"
+        game.Framed += Watch;
+        game.Do(
+            "toasts",
+            () => Enumerable.Range(0, 10).ToList().ForEach(_ => windows.show_prompt_dialog_box("Not yet"))
         );
-        game.Tap("ok");
-    }
+        game.Wait(2.1f).Shot("burst").Wait(3.4f);
+        game.Framed -= Watch;
 
-    [Journey(Save.Veteran)]
-    public void Toasts_pushed_below_a_tall_dialog_leave_past_the_top_of_the_screen(Driver game)
-    {
-        // The dialog opens as the toasts begin to leave, and sends the column gliding down under it.
-        game.Do("toasts", () => Toasts("Not yet", "Still no", "Later")).Wait(1.8f);
-        game.Do("dialog", () => Show("""<Dialog title="source_title"><Box height="380"/></Dialog>"""));
-        var title = game.Wait(0.2f).Shot("below the dialog").Node("Where to find it").Parent!.Widget.ScreenRect;
-        // Once it has faded a little, a toast on its way out is nearly where it goes.
-        for (var look = 0; look < 25; look++)
-        {
-            var fading = game.Wait(0.1f)
-                .World.Ui.Root.GetAllInTree<prompt_dialog_box_tile>()
-                .Where(tile => tile.tdestory && tile.Node.Widget.Alpha <= 0.6f)
-                .Select(tile => tile.Node.Widget.ScreenRect);
-            game.Expect(fading.All(toast => toast.Intersect(title).IsEmpty), "no fading toast lingers on the title");
-        }
+        var gaps = made.Zip(made.Skip(1), (one, next) => next.at - one.at);
+        game.Expect(10, made.Count)
+            .Expect(true, gaps.All(gap => Math.Abs(gap - 0.2) < 0.03), "one toast every 0.2 s")
+            .Expect(true, made.All(seen => Math.Abs(fading[seen.tile] - seen.at - 2) < 0.05), "each fades after 2 s")
+            .Expect(true, made.All(seen => Math.Abs(gone[seen.tile] - seen.at - 3) < 0.05), "each gone after 3 s");
+        // A text alone is centred with no icon or gap.
+        game.Do("plain", () => windows.show_prompt_dialog_box("Opens at level 99")).Wait(0.3f);
+        var shown = game.Node("Opens at level 99").Parent!;
+        game.Expect(false, shown.Child("icon").Active).Expect(0f, MathF.Round(shown.Widget.ScreenPosition.X));
 
-        static void Toasts(params string[] texts) => Array.ForEach(texts, text => windows.show_prompt_dialog_box(text));
-    }
-
-    [Journey(Save.Veteran)]
-    public void A_burst_of_toasts_taller_than_the_screen_stays_below_the_top_bars_of_the_hall_and_the_map(Driver game)
-    {
-        // Sixteen toasts would stand higher than the screen: the oldest leave before they reach the top bars.
-        var burst = Enumerable.Range(1, 16).Select(n => $"Received gift {n}").ToArray();
-        foreach (
-            var (screen, top) in new[] { ("hall", new[] { "amounts" }), ("map", ["Clockwork Waste", "resources"]) }
-        )
-        {
-            if (screen == "map")
-                game.Wait(2).Tap("fu_ben");
-            ToastWatch.StaysOff(
-                game,
-                () =>
-                    game.Do("toasts", () => Array.ForEach(burst, text => windows.show_prompt_dialog_box(text)))
-                        .Wait(2.8f)
-                        .Shot($"burst_{screen}")
-                        .Wait(2),
-                top
-            );
-        }
+        // Settled, the newest stands a line up from the host and each older one a line above it.
+        game.Wait(3)
+            .Do("three", () => Array.ForEach(["One", "Two", "Three"], text => windows.show_prompt_dialog_box(text)));
+        var places = game.Wait(1.95f)
+            .World.Ui.Root.GetAllInTree<prompt_dialog_box_tile>()
+            .Select(tile => MathF.Round(tile.Node.LocalPosition.Y));
+        game.Shot("three").Expect("120 80 40", string.Join(" ", places));
     }
 
     [Journey(Save.Veteran)]
@@ -309,7 +278,7 @@ public class SharedUiJourneys
         );
         game.Tap("ok")
             .Do("immune", () => windows.show_mianyi_dialog_box(null, "Magic cannot hurt them.", Answer("fight")));
-        game.Tap("fight").Misses("select_mianyi_box");
+        game.Wait(1).Shot("immune_open").Tap("fight").Misses("select_mianyi_box");
         foreach (var earned in new[] { false, true })
         {
             game.Do(
@@ -317,7 +286,8 @@ public class SharedUiJourneys
                 () => windows.show_other_reward("Star chest", "Win 12 stars", OneOfEachType[..3], earned, Answer("get"))
             );
             game.Until("get")
-                .Wait(0.3f)
+                .Wait(1)
+                .Shot("chest_open")
                 .Expect(earned, game.Node("get").Widget.AcceptsTaps)
                 .Tap(earned ? "get" : "hide");
             game.Misses("other_reward_gui");
@@ -430,12 +400,17 @@ public class SharedUiJourneys
             }
         );
         game.Sees("level", "Lv 12")
-            .Sees("number", "5M")
+            .Sees("number", "5000K")
             .Sees("after", "1,342")
             .Sees("00:00:5")
             .Wait(1)
             .Expect(2, levelsGained);
         game.Expect(Math.Abs(game.Node("exp").Require<ProgressBar>().Value - 0.5f) < 0.02f);
+        // With no experience at all the bar fades out whole.
+        var exp = game.Node("exp");
+        game.Do("none", () => exp.Require<ui_exp_bar_anim>().set_property(0, 99, 20, 0, 0))
+            .Wait(0.1f)
+            .Expect(0f, exp.Widget.Alpha);
 
         var price = game.Node("price").Require<Label>();
         game.Expect("[ff0000]1,000", price.Text)
@@ -452,7 +427,7 @@ public class SharedUiJourneys
         return amount;
     }
 
-    static string Plate(Driver game, string icon) => game.Node($"{icon}/count").Require<Label>().Sprite;
+    static string Count(Driver game, string icon) => game.Node($"{icon}/count").Require<Label>().Text;
 
     static Node Show(string xml) => world.Templates.Parse(xml).Instantiate(windows.m_ui_cam);
 
@@ -466,7 +441,11 @@ public class SharedUiJourneys
         skill.Node.Name = "skill";
         icon_widget?[] icons =
         [
-            .. OneOfEachType.Select(icon_manager.create_reward_icon),
+            .. OneOfEachType.Select(reward =>
+                reward.type == reward_type.title
+                    ? icon_manager.create_reward_icon(reward)
+                    : icon_manager.create_reward_icon_ex(reward)
+            ),
             .. new[] { 1, 30010301, 60020012, 70010302, 90010001, 100011001 }.Select(id =>
                 icon_manager.create_item_icon(id, 3, 5)
             ),
@@ -497,6 +476,7 @@ public class SharedUiJourneys
             Slot("sizes", size).set_icon(icon_manager.create_card_icon_ex(hero));
             Slot("sizes", size).set_icon(icon_manager.create_item_icon(40030002, 250));
         }
+        Slot("icons", 80).set_icon(icon_manager.create_item_icon(40030006, 12345));
         grid.Child("sizes").AddChild("ribbon").set_icon(icon_manager.create_chenghao_icon(4, chenghao_icon.as_ribbon));
 
         Widget Slot(string parent, float size)

@@ -16,6 +16,58 @@ public class ShopCardJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void A_card_tells_what_it_waits_for_beside_its_buys_left_and_the_power_item_bare(Driver game)
+    {
+        var data = game.Player.m_data;
+        var locked = data.m_dbc_shop_xg.rows.First(row => row.level > 1 && row.xg_num != 0);
+        var boss = data.m_dbc_boss_shop.rows.First(row => row.hb_power >= 1);
+        var target = data.m_dbc_ttt_mubiao.rows[0];
+        game.Arrange(player =>
+        {
+            player.Record.level = locked.level - 1;
+            player.Record.medal_point = boss.price;
+            player.Player.remove_item(item_id.red_hero_power, player.Player.get_item_num(item_id.red_hero_power));
+            player.Record.ttt_shop_rewards.Add(target.id);
+        });
+        game.Do(
+            "cards",
+            () =>
+            {
+                Card(game, shop_kind.limited, locked.id);
+                Card(game, shop_kind.boss, boss.id);
+                Card(game, shop_kind.tower_target, target.id);
+                Card(game, shop_kind.guild_sale, 1);
+            }
+        );
+        // The locked row keeps its buys left, and the taken target its star line.
+        game.Sees("0/xg_text", Driver.Words("temaihui_card_414_65", locked.level))
+            .Sees("2/star", Driver.Words("temaihui_card_992_84", $"{target.star}"))
+            .Expect(game.Node("0/numbers").ActiveInTree, "the buys left told")
+            .Expect(game.Has("2/kuang"), "the target taken");
+        game.Tap("1/buy").Refused("temaihui_card_617_11");
+        var told = game.World.Ui.Root.GetAllInTree<prompt_dialog_box_tile>().Last().Node.Child<Label>("label1").Text;
+        game.Expect(client.text_of("temaihui_card_617_11"), told);
+
+        // A card that may be bought asks its shop over the bus, a guild sale's slot counted from 1.
+        var heard = new Listener("buy_guild_xg_item");
+        client.bus.add_handle(heard);
+        game.Tap("3/buy").Wait(0.1f).Expect("1 4", heard.Ints);
+        client.bus.remove_handle(heard);
+    }
+
+    static void Card(Driver game, shop_kind kind, int id)
+    {
+        var grid =
+            client.windows.m_ui_cam.Find("cards")?.Child("grid")
+            ?? game.World.Templates.Parse(
+                    """<Window size="full" close=""><Scroll name="grid" layout="grid" columns="3" grow="1"/></Window>"""
+                )
+                .Instantiate(client.windows.m_ui_cam, "cards")
+                .Child("grid");
+        temaihui_card.add(grid, kind, id, purchase: _ => { }, shell: 3);
+    }
+
+    [Journey(Save.Veteran)]
     public void Buying_stops_at_the_limit_and_the_price_climbs(Driver game)
     {
         game.Arrange(player => (player.Record.vip, player.Record.total_recharge, player.Record.jewel) = (0, 0, 1000));
@@ -85,11 +137,11 @@ public class ShopCardJourneys
     }
 
     [Journey(Save.Veteran)]
-    public void The_cube_shop_tells_all_that_its_points_pay_for(Driver game)
+    public void The_cube_shop_tells_what_its_points_pay_for_up_to_a_thousand(Driver game)
     {
         // The cube's points are on hand while its view is.
         game.Do("points", () => game.Player.m_mofang_point = 50000);
-        var most = 50000 / game.Player.m_data.get_t_mofang_shop(3)!.price;
+        var most = Math.Min(50000 / game.Player.m_data.get_t_mofang_shop(3)!.price, 1000);
         game.Post("buy_num_gui", 3, (int)purchase_kind.cube, 0).Sees($"You can afford: {most}");
         game.Tap("add10").Sees("stepper/value", "11").Tap("cancle");
     }

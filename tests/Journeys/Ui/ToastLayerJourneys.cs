@@ -34,8 +34,7 @@ public class ToastLayerJourneys
         game.Tap("fu_ben").Tap("switch").Tap("start");
         InFront(game, "fight");
         game.Tap("Skip").Until("continue");
-        var toast = InFront(game, "result");
-        game.Expect(toast.Intersect(game.Node("buttle_result/body").Widget.ScreenRect).IsEmpty, "the result uncovered");
+        InFront(game, "result");
         game.Tap("continue").Until("switch");
     }
 

@@ -2,21 +2,20 @@ namespace Sixfold.Rules.Tests;
 
 public class display_text_tests
 {
-    // Whole below 100,000 and four figures above, so that a gain of a few hundred still shows on the balance.
+    // Whole units, cut toward zero: the plain number below the first unit, never a decimal or a billion.
     [Theory]
-    [InlineData(e_language.English, 10_300, "10300")]
-    [InlineData(e_language.English, 99_999, "99999")]
-    [InlineData(e_language.English, 123_456, "123.4K")]
-    [InlineData(e_language.English, 999_999, "999.9K")]
-    [InlineData(e_language.English, 1_234_567, "1.234M")]
-    [InlineData(e_language.English, 50_000_000, "50M")]
-    [InlineData(e_language.English, 2_147_483_647, "2.147B")]
-    [InlineData(e_language.English, -1_234_567, "-1.234M")]
+    [InlineData(e_language.English, 9_999, "9999")]
+    [InlineData(e_language.English, 10_000, "10K")]
+    [InlineData(e_language.English, 999_999, "999K")]
+    [InlineData(e_language.English, 9_999_999, "9999K")]
+    [InlineData(e_language.English, 10_000_000, "10M")]
+    [InlineData(e_language.English, 12_345_678, "12M")]
+    [InlineData(e_language.English, 2_147_483_647, "2147M")]
+    [InlineData(e_language.English, -1_234_567, "-1234567")]
     [InlineData(e_language.Simplified, 99_999, "99999")]
-    [InlineData(e_language.Simplified, 109_999, "10.99 wan")]
-    [InlineData(e_language.Simplified, 1_234_567, "123.4 wan")]
-    [InlineData(e_language.Tranditional, 50_000_000, "5000 wan")]
-    [InlineData(e_language.Simplified, 123_456_789, "12345 wan")]
+    [InlineData(e_language.Simplified, 100_000, "10 wan")]
+    [InlineData(e_language.Simplified, 109_999, "10 wan")]
+    [InlineData(e_language.Tranditional, 123_456_789, "12345 wan")]
     public void Large_numbers_are_shortened_by_language(e_language language, long value, string text) =>
         Assert.Equal(text, new table_set().text("number_ten_thousands", "{0} wan").load(language).value_to_wan(value));
 
@@ -62,6 +61,7 @@ public class display_text_tests
     [InlineData(reward_type.item, 900, 0, 1, "[28e958][Ruby][-]")]
     [InlineData(reward_type.item, 12345, 3, 0, "")]
     [InlineData(reward_type.pet, small_game.fox, 1, 0, "")]
+    [InlineData(reward_type.title, 1, 1, 0, "")]
     public void Rewards_are_named_in_their_colour(int type, int id, int count, int brackets, string text) =>
         Assert.Equal(text, new small_game().data.get_res_info(type, id, count, 0, brackets));
 

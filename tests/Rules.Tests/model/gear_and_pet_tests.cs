@@ -12,9 +12,18 @@ public class gear_and_pet_tests
         // Health: (12 x 5 + 100 + 20 realm + 30 star + 30 item) x 1.5. The 8 for both defences come after the x 1.5.
         Assert.Equal([360, 72, 20, 20], Enumerable.Range(1, 4).Select(fox.get_attr));
         Assert.Equal(434, fox.get_fight());
-        Assert.Equal(360, fox.get_pet_jingjie_attr(hero_attr.hp, 1));
-        Assert.Equal(520, fox.get_pet_jingjie_attr(hero_attr.hp, 2));
+        // The realm preview takes the growth per star, 2, where the attributes take the star's gain, 30: its own realm
+        // shows (2 - 30) x 1.5 less health. Realm 2 doubles, has passed realm 1's item and not yet the slot's.
+        Assert.Equal(318, fox.get_pet_jingjie_attr(hero_attr.hp, 1));
+        Assert.Equal((30 + 160 + 40 + 2) * 2, fox.get_pet_jingjie_attr(hero_attr.hp, 2));
         Assert.Equal(96, fox.get_pet_jingjie_attr(hero_attr.attack, 2));
+        // Below realm 0 no realm row counts: (160 - 20 + 2) x 1, with the slot's item on attack.
+        Assert.Equal(
+            [142, 48],
+            new[] { hero_attr.hp, hero_attr.attack }.Select(slot => fox.get_pet_jingjie_attr(slot, -1))
+        );
+        // The star preview adds that star's gain to what the pet has now.
+        Assert.Equal(360 + 2 * 30, fox.get_pet_shengxing_attr(hero_attr.hp, 2));
     }
 
     [Theory]

@@ -233,17 +233,14 @@ public class hero_tests
     }
 
     [Fact]
-    public void The_players_own_captain_bears_the_players_name_and_every_other_card_its_class_name()
+    public void Every_card_bears_its_class_name_the_players_own_captain_too()
     {
-        game.record.name = "Echo[ff0000]finch";
+        game.record.name = "Echofinch";
         var captain = game.hero(ccard.captain_class);
 
-        Assert.Equal("Echo[\u2060ff0000]finch", Markup(captain.get_color_name()));
+        Assert.Equal("Captain", Markup(captain.get_color_name()));
         Assert.Equal("Captain", Markup(ccard.get_new_card(game.data, ccard.captain_class).get_color_name()));
         Assert.Equal("Kessa", Markup(game.hero(small_game.knight).get_color_name()));
-
-        game.record.name = "";
-        Assert.Equal("Captain", Markup(captain.get_color_name()));
 
         // The colour tag that opens the name, and the one that closes it.
         static string Markup(string coloured) => coloured[(coloured.IndexOf(']') + 1)..^3];

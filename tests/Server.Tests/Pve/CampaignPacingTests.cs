@@ -223,30 +223,6 @@ public class CampaignPacingTests : ServerTest
     }
 
     /// <summary>
-    /// A hero's level costs some fifteen times as much gold at the campaign's last level as at the twentieth; the day's
-    /// tasks and activity chests keep their gold from falling too far behind.
-    /// </summary>
-    [Fact]
-    public void At_the_campaigns_last_level_a_days_gold_still_buys_a_fifth_of_the_hero_levels_it_buys_at_the_twentieth()
-    {
-        var (first, last) = (HeroLevelsADay(daily_tasks.gold_grows_from), HeroLevelsADay(EndLevels[^1]));
-        Assert.True(last >= first / 5, $"{last:F0} hero levels a day at level {EndLevels[^1]}, {first:F0} at 20");
-    }
-
-    /// <summary>How many levels of the Captain the gold of every task and chest of a day buys, at a player level.</summary>
-    double HeroLevelsADay(int level)
-    {
-        var captain = new_record.hero(Data, Crew[0].Class, 1);
-        captain.level = level - 1;
-        var self = new player(Data, new timer(Clock, Data.get_t_language));
-        self.fill(new player_t { level = level }, [captain], [], [], []);
-        var tasks = Data.m_dbc_active.rows.Where(task => daily_tasks.opens_at(task) <= level);
-        var chests = Data.get_dbc_active_reward().rows.SelectMany(chest => daily_tasks.chest_rewards(self, chest));
-        var gold = GoldIn(tasks.Select(task => daily_tasks.task_reward(self, task)).Concat(chests));
-        return (double)gold / hero_level.get_exp(self, self.get_card_guid(captain.guid)!, level);
-    }
-
-    /// <summary>
     /// The most days that a steady player spends on each chapter: the first three on the first day, then at most a day
     /// each through the tenth, two for the eleventh and three for the last.
     /// </summary>

@@ -139,13 +139,9 @@ sealed class SteadyPlayer
         var level = self.m_t_player.level;
         var tasks = Tasks.Select(data.get_t_active).OfType<s_t_active>().Where(task => task.level <= level).ToList();
         tasks.RemoveAll(task => task.id == SkillsTask && level < unlock_level.skills);
-        Earn(tasks.Select(task => daily_tasks.task_reward(self, task)));
+        Earn(tasks.Select(task => task.reward));
         var points = tasks.Sum(task => task.score);
-        Earn(
-            data.get_dbc_active_reward()
-                .rows.Where(chest => chest.score <= points)
-                .SelectMany(chest => daily_tasks.chest_rewards(self, chest))
-        );
+        Earn(data.get_dbc_active_reward().rows.Where(chest => chest.score <= points).SelectMany(chest => chest.reward));
 
         if (data.get_t_daily_sign((day - 1) % 30 + 1) is { } sign)
             Earn([day <= 30 ? sign.reward : sign.later_reward]);

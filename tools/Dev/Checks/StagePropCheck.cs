@@ -115,11 +115,11 @@ public sealed class StagePropCheck(ContentPack source) : ContentCheck
     Vector2 ScreenEdge()
     {
         var lens = Template("scenes/game_main")
-            ?.Descendants("Node")
-            .FirstOrDefault(node => ((string?)node.Attribute("script"))?.Split(' ').Contains("cam") == true);
-        // Without a width of its own, the lens spans its usual 80 degrees.
-        var across = float.TanPi(((float?)lens?.Attribute("m_view_width") ?? 80) / 360);
-        return new Vector2(across, across * Screen.Y / Screen.X);
+            ?.Descendants("Camera")
+            .FirstOrDefault(node => (string?)node.Attribute("name") == "battle_camera");
+        // The lens's angle is from top to bottom; without one of its own, it spans the camera's usual 45 degrees.
+        var up = float.TanPi(((float?)lens?.Attribute("field_of_view") ?? 45) / 360);
+        return new Vector2(up * Screen.X / Screen.Y, up);
     }
 
     /// <summary>

@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 namespace Sixfold.Dev;
 
 /// <summary>
-/// The features' panels keep no state in static fields, which outlive a logout and hand one account's state to the
+/// The client keeps no state in static fields, which outlive a logout and hand one account's state to the
 /// next: a feature keeps it in <c>kept&lt;T&gt;()</c> or the player model, and a name that others reach may stay as a
 /// static property over either. The panel's own <c>_instance</c> is the one static that a panel may set.
 /// </summary>
@@ -12,11 +12,36 @@ public sealed partial class StaticStateCheck : ContentCheck
     /// <summary>Statics that are still to move, by file and name; each goes from here when its panel is mended.</summary>
     static readonly HashSet<(string Path, string Name)> Moving = [];
 
+    /// <summary>
+    /// Statics that belong to the process and to no login: the holder of the client's tables, which a logout replaces
+    /// whole; the tutorial's script, read once from the content pack; the views that a preview's messages address,
+    /// which each view takes off as it goes; and the mirror being drawn in this frame.
+    /// </summary>
+    static readonly HashSet<(string Path, string Name)> OfTheProcess =
+    [
+        ("src/Client/core/saved/client_data.cs", "current"),
+        ("src/Client/frontend/tutorial/guide_script.cs", "loaded"),
+        ("src/Client/scene3d/previews/ui_unit_cam.routes.cs", "addressed"),
+        ("src/Client/scene3d/room/MirrorReflection.cs", "s_InsideRendering"),
+    ];
+
+    /// <summary>Every room of the client but the platform's, whose statics are the device's and the launcher's.</summary>
+    static readonly string[] Rooms =
+    [
+        "src/Client/battle",
+        "src/Client/core",
+        "src/Client/features",
+        "src/Client/frontend",
+        "src/Client/net",
+        "src/Client/scene3d",
+        "src/Client/ui",
+    ];
+
     readonly IEnumerable<(string Path, string Text)> sources;
     readonly IReadOnlySet<(string Path, string Name)> moving;
 
     public StaticStateCheck()
-        : this(Sources.Of("src/Client/features"), Moving) { }
+        : this(Sources.Of(Rooms), Moving) { }
 
     public StaticStateCheck(
         IEnumerable<(string Path, string Text)> sources,
@@ -29,7 +54,7 @@ public sealed partial class StaticStateCheck : ContentCheck
         foreach (var (path, line, name) in Statics())
         {
             seen.Add((path, name));
-            if (!moving.Contains((path, name)))
+            if (!moving.Contains((path, name)) && !OfTheProcess.Contains((path, name)))
                 yield return $"{path}:{line} keeps {name} in a mutable static; keep it in kept<T>() or the player model";
         }
         foreach (var (path, name) in moving.Where(still => !seen.Contains(still)))

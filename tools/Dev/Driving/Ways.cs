@@ -302,8 +302,14 @@ public static class Ways
         var leader = juntuan_gui.model.m_guild_member_t.Find(member => member.zhiwu == guild_duty.leader);
         Tap(game, leader?.player_name ?? throw new Closed("the guild has no leader"));
         Tap(game, "guild_tanhe");
+        // The impeachment is asked once more, with its price.
+        Tap(game, "ok");
         Await(game, () => IsOfficer(game), 10, "the player to lead");
-        Tap(game, "close");
+        // The way goes on from the guild's hall, whichever of its windows the answer has left open.
+        if (game.Screen.Reach("guild_main_kuafu") is null && game.Screen.Reach("close") is not null)
+            game.Tap("close");
+        if (game.Screen.Reach("guild_main_kuafu") is null)
+            Tap(game, "jun_tuan");
     }
 
     /// <summary>Opens a mode from the launcher's strip of tiles.</summary>

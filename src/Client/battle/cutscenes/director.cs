@@ -68,6 +68,17 @@ public sealed partial class director : Component
             run(m_directors[m_pos_id++]);
     }
 
+    /// <summary>Plays a sound of the script once, whatever the player's sound setting.</summary>
+    public void play_sound(string name)
+    {
+        if (name == "" || World.Audio.Find(name) is not { } clip)
+            return;
+        var source = Node.Add<SoundSource>();
+        (source.Clip, source.Loop) = (clip, false);
+        source.Play();
+        source.Destroy(clip.Length + 1);
+    }
+
     void shake()
     {
         if (m_shake <= 0 || !m_root)
@@ -145,7 +156,6 @@ public sealed partial class director : Component
                 m_campos_move = (command.point(0), command.number(3));
                 break;
             case "play_sound":
-                // As every sound of the game, it keeps to the player's sound setting.
                 play_sound(command[0]);
                 break;
             case "play_music":

@@ -43,9 +43,13 @@ public sealed class director_gui : Component
 
     public void set_film_label(string text) => fade_in(m_film_label, text);
 
+    /// <summary>Types the text out, with no fade of its own.</summary>
     public void set_center_label_ani(string text)
     {
-        fade_in(m_center_label, text);
+        // At once at full strength: after a hidden caption, the typing would otherwise go on unseen, a plainly wrong
+        // result.
+        m_center_label.Node.StopTweens(Tweened.Alpha);
+        (m_center_label.Text, m_center_label.Alpha) = (text, 1);
         m_center_label
             .TypeOut(data.m_language == e_language.English ? english_typing_speed : typing_speed)
             .InGameTime();

@@ -17,7 +17,8 @@ public sealed class effect_base : Component
 
     protected override void OnDestroyed()
     {
-        // Not while its scene unloads: the follow-up would outlive it in the next scene.
+        // Not while its scene unloads: made then, the follow-up would escape the unloading and stand on in the next
+        // scene, a plainly wrong result.
         if (m_effect != "" && !World.Scenes.IsUnloading)
             spawn(m_effect, prepare: next => next.Position = Node.Position);
     }

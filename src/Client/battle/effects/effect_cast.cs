@@ -18,8 +18,10 @@ public sealed class effect_cast : Component
     /// <summary>How hard the camera shakes from the arrival on.</summary>
     public float m_shake;
 
+    /// <summary>The removal is due: it counts from the first arrival.</summary>
     bool m_has_arrived;
 
+    /// <summary>Follows its target, which may move on; once near it, it strikes, and shakes the camera until it goes.</summary>
     protected override void OnUpdate()
     {
         if (!m_target_pos)
@@ -28,23 +30,20 @@ public sealed class effect_cast : Component
             return;
         }
         var way = m_target_pos.Position - Node.Position;
-        if (!m_has_arrived && way.Length() > m_speed * Delta)
+        var step = m_speed * Delta;
+        if (way.Length() > step)
         {
-            Node.Position += Vector3.Normalize(way) * m_speed * Delta;
+            Node.Position += (way.Length() < 0.00001f ? Vector3.Zero : Vector3.Normalize(way)) * step;
             Node.LookAt(m_target_pos.Position);
             return;
         }
-        if (!m_has_arrived)
-            arrive(m_target_pos.Position);
+        if (m_effect != "")
+            sys._instance.show_effect(Node.Position, m_effect, m_remove_time2)?.SetLayerInTree(Node.Layer);
+        m_effect = "";
         if (m_shake > 0)
             sys._instance.shake_cam(m_shake);
-    }
-
-    void arrive(Vector3 place)
-    {
-        (m_has_arrived, Node.Position) = (true, place);
-        if (m_effect != "")
-            sys._instance.show_effect(place, m_effect, m_remove_time2)?.SetLayerInTree(Node.Layer);
-        Node.Destroy(m_remove_time);
+        if (!m_has_arrived)
+            Node.Destroy(m_remove_time);
+        m_has_arrived = true;
     }
 }

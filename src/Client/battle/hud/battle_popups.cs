@@ -5,17 +5,13 @@ public sealed class battle_popups : Component, IMessage
 {
     const float number_life = 0.8f;
     const float word_life = 1.2f;
-    const float banner_life = 1.8f;
     const float word_lift = 50;
     const float change_travel = 100;
+    const float number_scale = 0.8f;
+    const float word_scale = 0.8f;
 
-    /// <summary>In front of the bars, which share the layer.</summary>
+    /// <summary>How far in front of the deepest thing on its layer a number or a change stands.</summary>
     const int popup_depth = 11;
-
-    /// <summary>Numbers step aside in turn, so that those of one burst do not cover each other.</summary>
-    static readonly float[] number_sways = [0, -24, 24];
-
-    int m_numbers_shown;
 
     public void message(s_message message)
     {
@@ -30,16 +26,16 @@ public sealed class battle_popups : Component, IMessage
             case { m_type: "modify_effect", m_string: [var key, var look], m_floats: [_, _, _, var change] }:
                 show_change(at, key, look, change);
                 break;
-            case { m_type: "skill_name", m_string: [var name] } when message.object_at<unit>(0) is { } caster:
-                show_banner(caster, name);
-                break;
-            case { m_type: "skill_name", m_string: [var name] }:
-                follow("ui/skill_name", at, word_life).Node.Child<Label>("Label").Text = name;
+            case { m_type: "skill_name", m_string: [var name, ..] }:
+                var banner = follow("ui/skill_name", at, word_life);
+                banner.Node.Children[0].Child<Label>("Label").Text = name;
+                banner.Node.Active = true;
                 break;
             case { m_type: "skill_lable", m_object: [List<string> words] }:
                 var column = follow("ui/skill_label", at, word_life);
                 column.m_y = word_lift;
                 column.reset(words);
+                column.Node.LocalScale = new Vector3(word_scale);
                 break;
         }
     }
@@ -54,17 +50,16 @@ public sealed class battle_popups : Component, IMessage
             "green" => "ui/add_hp_num_ex",
             _ => "ui/physical_attack_num_ex",
         };
-        var popup = follow(template, at, number_life).Node;
-        popup.Child<Label>("value").Text = (color == "green" ? "+" : "") + data.value_to_wan(value);
-        popup.Child<Label>("caption").Text = caption;
-        popup.Child("sway").Widget.X = number_sways[m_numbers_shown++ % number_sways.Length];
         if (by_buff || color == "green")
             play_sound(by_buff ? "sound/blood" : "sound/heal");
+        var popup = follow(template, at, number_life, windows.m_ui_bottomleft).Node;
+        popup.Children[0].GetInTree<Label>()!.Text = caption + " " + data.value_to_wan(value);
+        popup.LocalScale = new Vector3(number_scale);
     }
 
     void show_change(Vector3 at, string key, string look, float change)
     {
-        var popup = pop_up("ui/att_modify_ex", number_life);
+        var popup = pop_up("ui/att_modify_ex", number_life, windows.m_ui_bottomleft);
         if (
             popup.Find(
                 look != "null" ? look
@@ -74,7 +69,7 @@ public sealed class battle_popups : Component, IMessage
             is not { } word
         )
         {
-            World.Faults.Report("modify_effect_ex not find child");
+            device.current.log("modify_effect_ex not find child");
             popup.Destroy();
             return;
         }
@@ -86,27 +81,21 @@ public sealed class battle_popups : Component, IMessage
         word.TweenPosition(start, start + Vector3.UnitY * change * change_travel, 1).Delayed(0.3f).InGameTime();
     }
 
-    /// <summary>A fighter's skill is named on a ribbon, with its portrait, at its own side of the screen.</summary>
-    void show_banner(unit caster, string name)
+    /// <param name="layer">A number's and a change's layer stand in front of what it holds; the other pop-ups keep theirs.</param>
+    attack_num_show follow(string template, Vector3 at, float life, Node? layer = null)
     {
-        var banner = pop_up(caster.m_camp == 0 ? "ui/skill_banner_own" : "ui/skill_banner_other", banner_life);
-        banner.Child<Label>("Label").Text = name;
-        banner.Child<Label>("caster").Text = caster.m_t_class?.name ?? caster.m_t_pet?.name ?? "";
-        banner.Child("portrait").Widget.Sprite = icon_frame.plain(caster.m_t_pet?.color ?? caster.quality);
-        banner.Child("face").Widget.Sprite = $"face_{caster.m_config}";
-    }
-
-    attack_num_show follow(string template, Vector3 at, float life)
-    {
-        var popup = pop_up(template, life).Require<attack_num_show>();
+        var popup = pop_up(template, life, layer).Require<attack_num_show>();
         popup.m_position = at;
         return popup;
     }
 
-    Node pop_up(string template, float life)
+    Node pop_up(string template, float life, Node? layer = null)
     {
-        var popup = World.Templates.Require(template).Instantiate(windows.m_ui_bottomleft_1);
-        popup.Widget.Depth = popup_depth;
+        var parent = layer ?? windows.m_ui_bottomleft_1;
+        var deepest = layer?.Children.Select(child => child.Widget?.Depth ?? 0).DefaultIfEmpty(0).Max() ?? 0;
+        var popup = World.Templates.Require(template).Instantiate(parent);
+        if (layer != null)
+            popup.Widget.Depth = deepest + popup_depth;
         popup.Destroy(life);
         return popup;
     }

@@ -9,15 +9,8 @@ public sealed class mini_hp_pro : Component
     const float banner_slide_time = 0.5f;
     const float banner_slide = 70;
 
-    /// <summary>How much of the bar the trace of a loss shrinks by in a second.</summary>
-    const float trace_rate = 0.6f;
-
     [Bound]
     ProgressBar m_hp = null!;
-
-    /// <summary>Behind the health: what has just been lost.</summary>
-    [Bound]
-    ProgressBar m_trace = null!;
 
     /// <summary>The shield.</summary>
     [Bound]
@@ -51,6 +44,9 @@ public sealed class mini_hp_pro : Component
     float m_zskill_time;
     int m_shown_energy = -1;
 
+    /// <summary>The stars and the job's badge are still to be set: they wait for the figure's class.</summary>
+    bool m_start = true;
+
     /// <summary>The share of the bar that is filled.</summary>
     public float health => m_hp.Value;
 
@@ -64,7 +60,12 @@ public sealed class mini_hp_pro : Component
     }
 
     /// <summary>Shows the shield (hudun) if the flag is 1 and there is any.</summary>
-    public void set_hudun(int flag, double hp) => m_hp_hundun.Active = flag == 1 && hp > 0;
+    public void set_hudun(int flag, double hp)
+    {
+        m_hp_hundun.Active = flag == 1 && hp > 0;
+        if (m_hp_hundun.Active)
+            m_hp_hundun.Value = (float)hp;
+    }
 
     public void set_zskill(string name, string icon)
     {
@@ -72,46 +73,77 @@ public sealed class mini_hp_pro : Component
         slide_banner();
     }
 
-    // The icons stand side by side, with no empty slot for an attribute that has none, nor a stale one left lit.
+    /// <summary>The icons of the buffs that heal or hurt each round first, then one slot for each attribute changed.</summary>
     public void set_buffer(List<worn_buff> buffs)
     {
-        var over_time = buffs.Select(buff => buff.over_time_icon);
-        var icons = over_time.Concat(buffs.Select(buff => buff.attribute_icon)).OfType<string>().ToList();
-        for (var i = 0; i < m_buffer.Count; i++)
-            if (m_buffer[i].Active = i < icons.Count)
-                m_buffer[i].Sprite = icons[i];
+        m_buffer.ForEach(slot => slot.Active = false);
+        var next = 0;
+        // A buff of another kind takes no slot here. Lighting the slot at its place, with whatever icon it held last,
+        // would show a buff that the figure no longer has, a plainly wrong result.
+        foreach (var buff in buffs)
+        {
+            if (next >= m_buffer.Count)
+                break;
+            if (buff.over_time_icon is not { } icon)
+                continue;
+            (m_buffer[next].Active, m_buffer[next].Sprite) = (true, icon);
+            next++;
+        }
+        // An attribute that the bar has no icon for keeps its slot, hidden.
+        foreach (var buff in buffs)
+        {
+            if (next >= m_buffer.Count)
+                break;
+            if (buff.attribute_icon is { } icon)
+                (m_buffer[next].Active, m_buffer[next].Sprite) = (true, icon);
+            if (buff.attribute != 0)
+                next++;
+        }
     }
 
-    protected override void OnStart()
+    /// <summary>The stars of the grade, and the job's badge once the class is known.</summary>
+    bool set_up(unit figure)
     {
-        if (m_unit is null)
-            return;
-        m_hp.Bar = m_unit.m_camp == 0 ? "bar_green" : "bar_red";
-        m_att.Active = m_unit.m_t_class != null;
-        m_att.Sprite = m_unit.m_t_class?.job switch
-        {
-            2 => "nzdjm_sxbs001",
-            3 => "nzdjm_sxbs003",
-            _ => "nzdjm_sxbs002",
-        };
         foreach (var (index, star) in m_stars.Index())
         {
-            var levels_past = m_unit.m_glevel - index - 1;
+            var levels_past = figure.m_glevel - index - 1;
             star.Active = levels_past >= 0;
             star.Sprite =
                 levels_past >= 2 * stars_in_a_row ? "xstar_001"
                 : levels_past >= stars_in_a_row ? "xstar_003"
                 : "xstar_002";
         }
+        if (figure.m_t_class is not { } hero)
+            return false;
+        m_att.Active = true;
+        m_att.Sprite = hero.job switch
+        {
+            2 => "nzdjm_sxbs001",
+            3 => "nzdjm_sxbs003",
+            _ => "nzdjm_sxbs002",
+        };
+        return true;
     }
 
     protected override void OnLateUpdate()
     {
         if (m_unit is not { } figure)
             return;
-        m_hp.Value = share(figure.m_cur_hp, figure.m_max_hp);
-        m_trace.Value = MathF.Max(m_hp.Value, m_trace.Value - trace_rate * Delta);
-        m_hp_hundun.Value = share(figure.m_cur_hd, figure.m_max_hp);
+        if (m_start)
+        {
+            // Without a class the bar stays as it is, and tries again in the next frame.
+            if (!set_up(figure))
+                return;
+            m_start = false;
+        }
+        m_hp.Active = figure.m_cur_hp > 0;
+        var shield = share(figure.m_cur_hd, figure.m_max_hd);
+        if (shield > 0)
+            m_hp_hundun.Width = MathF.Floor(share(figure.m_max_hd, figure.m_max_hp) * m_hp.Width);
+        if (m_hp_hundun.Active)
+            m_hp_hundun.Value = shield;
+        if (m_hp.Active)
+            m_hp.Value = share(figure.m_cur_hp, figure.m_max_hp);
         if (figure.m_cur_mp != m_shown_energy)
             show_energy(m_shown_energy = figure.m_cur_mp);
         if (m_zskill_time <= 0)

@@ -17,11 +17,7 @@ public sealed class box_dance : Component
     public void shake(float strength) => m_shake = strength;
 
     /// <summary>The opening clip's last cue.</summary>
-    public void end()
-    {
-        play_sound("sound/chest_open");
-        post("box_end");
-    }
+    public void end() => post("box_end");
 
     protected override void OnEnabled() => Node.Widget.Tappable = true;
 

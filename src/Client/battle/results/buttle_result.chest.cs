@@ -41,6 +41,10 @@ public sealed partial class buttle_result
     {
         switch (message.m_type)
         {
+            case "loaded" when sys._instance.m_game_state == game_state.battle:
+                sys.remove_child(m_reward_0);
+                sys.remove_child(m_reward_1);
+                break;
             case "box_end":
                 post("battle_reward_show");
                 post(new s_message("battle_reward_show2") { time = view_change_time });
@@ -56,11 +60,20 @@ public sealed partial class buttle_result
         }
     }
 
-    // The reward stage belongs to no scene, so nothing else would put it away.
+    /// <summary>Put away, the window keeps its outcome and its closing message only.</summary>
     protected override void OnDisabled()
     {
+        // The reward stage belongs to no scene, so nothing else would put it away.
         if (m_chest.Active)
             sys._instance.m_reward_show.Active = false;
+        m_star.ForEach(star => star.Active = false);
+        m_stra.Active = m_shell.Active = m_cs.Active = false;
+        sys.remove_child(m_reward_0);
+        sys.remove_child(m_reward_1);
+        m_exp_bar.Node.Active = false;
+        (m_des.Active, m_des.Text) = (false, "");
+        rewards.Clear();
+        m_icons.Clear();
     }
 
     void show_icon_view(bool shown)

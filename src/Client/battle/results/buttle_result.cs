@@ -10,8 +10,6 @@ public sealed partial class buttle_result : panel
     const float show_time = 2.2f;
     const float mask_overlap = 0.2f;
 
-    // A mode's way back is its own message, which sets the mode's game state as its scene loads: until then the
-    // state stays the battle's, whose gates the window and its pop-ups still read.
     /// <summary>Posted when the window is closed. Without one, the player goes back to the hall.</summary>
     public s_message? m_message;
 
@@ -43,14 +41,25 @@ public sealed partial class buttle_result : panel
     /// <summary>The player has left the replay, so the result is booked and the window never shown.</summary>
     bool m_unseen;
 
-    /// <summary>Reads a result message, and makes a window that stays hidden while it is filled.</summary>
-    public static (TReply reply, buttle_result window) begin<TReply>(s_message result)
+    /// <summary>
+    /// Reads a result message, sets the mode's game state if it has one, and makes a window that stays hidden while
+    /// it is filled.
+    /// </summary>
+    public static (TReply reply, buttle_result window) begin<TReply>(s_message result, string? state = null)
         where TReply : class
     {
+        var unseen = result.m_bools is [_, true, ..];
+        // A fight left early finds the player already elsewhere, in a state of its own that the result must not
+        // overwrite: a mode's state over the hall would leave the player in the wrong screen, a plainly wrong result.
+        if (state != null && !unseen)
+            sys._instance.m_game_state = state;
         var window = create(win: result.m_bools is [true, ..]);
-        window.m_unseen = result.m_bools is [_, true, ..];
+        window.m_unseen = unseen;
         return ((TReply)result.m_object[0]!, window);
     }
+
+    /// <summary>The closing message that switches to a mode's scene.</summary>
+    public static s_message to_scene(string scene, string type = "load_scene") => new(type) { m_string = [scene] };
 
     public static buttle_result create(bool win)
     {
@@ -61,9 +70,10 @@ public sealed partial class buttle_result : panel
     }
 
     /// <summary>Holds a pop-up that a fight has earned, and all taps, until the stars have landed. Elsewhere it opens at once.</summary>
+    // By the battle's screen, not the game state, which a mode's result sets while the fight is still on screen.
     public static void after_show(Action open)
     {
-        if (sys._instance.m_game_state != game_state.battle)
+        if (battle._instance.m_hud is null)
         {
             open();
             return;
@@ -110,9 +120,6 @@ public sealed partial class buttle_result : panel
         var fight = battle_logic_ex._instance.m_msg_fight_text;
         if (!m_win)
             set_tip(fight.fail_type, fight.fail_param);
-        // A crew beaten short of a hero it had in reserve is told so first.
-        if (!m_win && m_advice.Active && fielding.first_free_slot(self) != null && fielding.reserves(self).Count > 0)
-            add_tip(text_of("result_lineup_idle"));
         if (m_unseen)
             Node.Destroy();
         else
@@ -153,6 +160,7 @@ public sealed partial class buttle_result : panel
 
     protected override void OnEnabled()
     {
+        m_shell.Active = true;
         lay_out_rows();
         m_continue.Active = false;
     }

@@ -33,6 +33,23 @@ public sealed partial class buttle_result
     readonly List<s_t_reward_ex> rewards = [];
     readonly List<s_t_reward> m_icons = [];
 
+    /// <summary>Shown once a mode has said how many rewards it lists.</summary>
+    [Bound]
+    Node m_tip = null!;
+
+    /// <summary>The count that a mode gave; only stored.</summary>
+    public int m_reward_num;
+
+    /// <summary>Clears the lines and icons made so far, and shows the tip.</summary>
+    public void set_reward_num(int count)
+    {
+        sys.remove_child(m_reward_0);
+        sys.remove_child(m_reward_1);
+        m_icons.Clear();
+        m_reward_num = count;
+        m_tip.Active = true;
+    }
+
     // In the tree, so that a window whose icons wait in a chest cannot be tapped away before it is opened.
     bool is_revealed => m_reward_1.ActiveInTree;
 
@@ -105,7 +122,7 @@ public sealed partial class buttle_result
 
     void draw_row(Node row, s_t_reward_ex reward)
     {
-        row.Child<Label>("name").Text = data.get_res_color_name(reward.value1);
+        row.Child<Label>("name").Text = data.get_res_color_name(reward.value1) + "：";
         row.Child<Widget>("icon").Sprite = data.get_res_samall_icon(reward.value1);
         row.Child<Label>("bj").Text = note_on(reward);
         var number = row.Child<ui_num_anim>("value");
@@ -119,8 +136,7 @@ public sealed partial class buttle_result
                 $"{crit_colors[tier - 1]}({text_of($"result_crit_{tier}")})",
             (resource_kind.ice_crystal or resource_kind.team_point, var percent) => note_color
                 + text_of("result_bonus", (long)row.value2 * percent / 100, percent),
-            // A place kept is no news, so only places gained are noted.
-            (resource_kind.best_hit_rank or resource_kind.damage_rank, > 0 and var places) => aside(
+            (resource_kind.best_hit_rank or resource_kind.damage_rank, var places) => aside(
                 "result_places_gained",
                 places
             ),

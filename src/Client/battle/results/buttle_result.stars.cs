@@ -8,6 +8,8 @@ public sealed partial class buttle_result
     const float drop_time = 0.1f;
     const float drop_scale = 7;
     const float star_shake = 6;
+    const float shell_time = 1.2f;
+    const float shell_grows = 0.2f;
     const float full_marks_time = 1.4f;
     const float full_marks_shake = 10;
     const float shake_decay = 10;
@@ -28,6 +30,10 @@ public sealed partial class buttle_result
     [Bound]
     Node m_cs = null!;
 
+    /// <summary>The glow that the stars sit in.</summary>
+    [Bound]
+    Node m_shell = null!;
+
     float m_shake;
 
     /// <summary>A random offset of at most that much each way.</summary>
@@ -39,6 +45,10 @@ public sealed partial class buttle_result
         m_stra.Active = true;
         foreach (var (index, star) in m_star.Take(stars).Index())
             drop(star, first_star + star_gap * index, star_shake);
+        m_shell.Active = true;
+        m_shell.LocalScale = Vector3.Zero;
+        m_shell.TweenScale(0, 1, shell_grows).Delayed(shell_time);
+        m_cs.Widget.Alpha = 0;
         if (stars >= mission_run.full_stars)
             drop(m_cs, full_marks_time, full_marks_shake);
     }

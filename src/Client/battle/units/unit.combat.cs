@@ -113,6 +113,7 @@ public sealed partial class unit
         };
         if (name != null)
             show_overhead($"effect/{name}", name)?.Destroy(2);
+        device.current.log($"restraint: {m_t_class?.name}");
     }
 
     /// <summary>Adds a lasting effect under a key, unless there is one.</summary>
@@ -153,7 +154,7 @@ public sealed partial class unit
         spawn(
             path,
             m_model.Node,
-            mark => (mark.Name, mark.LocalPosition) = (name, Vector3.UnitY * head_height / Node.LocalScale.Y)
+            mark => (mark.Name, mark.LocalPosition) = (name, Vector3.UnitY * m_name_height / Node.LocalScale.Y)
         );
 
     void show_energy_change(int change) => show_change("nl_word", is_gain: change == 1);

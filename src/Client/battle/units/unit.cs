@@ -98,7 +98,6 @@ public sealed partial class unit : Component, IMessage
     {
         m_model = Node.GetInTree<Model>() ?? throw new ContentException($"{Node.Path} has no model");
         m_ring = Node.Find("xuankuang");
-        m_overhead = Node.Find("overhead");
         m_model.Alpha = 0;
         var skeleton = m_model.Node.Find("root");
         m_pose = m_model.Node.AddChild("pose");
@@ -144,12 +143,11 @@ public sealed partial class unit : Component, IMessage
         white();
         action_update();
         move();
+        update_name_show();
         post_next_text();
         fall_when_due();
         count_busy_time();
     }
-
-    protected override void OnLateUpdate() => update_name_show();
 
     protected override void OnDestroyed()
     {

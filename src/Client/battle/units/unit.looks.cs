@@ -5,11 +5,10 @@ public sealed partial class unit
 {
     const float quick_fade = 5;
     const float slow_fade = 0.9f;
-    const float brightest_flash = 0.85f;
     const float pet_opening_turn = 60;
 
-    // In the side view both pets wait beyond the same end of the lines, where no hero stands in front of them.
-    static readonly Vector3 pet_opening_offset = new(-5.5f, 0, 1.8f);
+    /// <summary>Where the player's pet waits, beside and behind its lineup; the other side's stands opposite.</summary>
+    static readonly Vector3 pet_opening_offset = new(-3.5f, 0, 3);
 
     /// <summary>What hangs below its node fades with the figure.</summary>
     public Model m_model = null!;
@@ -109,11 +108,19 @@ public sealed partial class unit
     }
 
     /// <summary>A node of the figure by name; "accept" is where hits land.</summary>
-    public Node? get_bone(string bone_name) => bone_name == "accept" ? m_accept ?? Node : Node.Search(bone_name);
+    public Node? get_bone(string bone_name)
+    {
+        if (bone_name != "accept")
+            return Node.Search(bone_name);
+        if (m_accept is null)
+            device.current.log($"{Node.Path} has no accept bone");
+        return m_accept ?? Node;
+    }
 
     public void set_layer(int layer) => Node.SetLayerInTree(layer);
 
     /// <summary>Greys the figure out: 0 not at all, 2 for one that is spent, 5 wholly.</summary>
+    /// <remarks>The figures' grey runs from 0 to 1, where the amounts asked for run to 5: this maps one onto the other.</remarks>
     public void set_bh(float bh) => m_model.Grey = Math.Clamp(bh * 0.4f, 0, 1);
 
     public void set_wing_level(int level)
@@ -169,7 +176,7 @@ public sealed partial class unit
     {
         m_model.Alpha = m_alpha = m_target_alpha;
         Node.LocalAngles = new Vector3(0, pet_opening_turn - 180 * m_camp, 0);
-        Node.LocalPosition = m_start_pos + pet_opening_offset * new Vector3(1, 1, m_camp == 0 ? 1 : -1);
+        Node.LocalPosition = m_start_pos + (m_camp == 0 ? pet_opening_offset : -pet_opening_offset);
         show_at_feet(pet_entrance_effect, life: 1, entrance_lift);
     }
 
@@ -188,9 +195,7 @@ public sealed partial class unit
         if (m_while <= 0)
             return;
         m_while = MathF.Max(0, m_while - Delta);
-
-        // Steep, so that a hit is a blink and not a second of pallor.
-        m_model.Flash = brightest_flash * MathF.Pow(m_while, 6);
+        m_model.Flash = m_while;
     }
 
     static float move_towards(float value, float goal, float step) =>

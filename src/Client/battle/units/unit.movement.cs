@@ -77,17 +77,16 @@ public sealed partial class unit
         {
             m_move_cur_time = move_towards(m_move_cur_time, m_move_end_time, Delta * m_move_speed);
             Node.LocalPosition = place_on_way;
-            face_across_if_idle();
         }
         else if (m_dance > 0)
         {
             m_dance = MathF.Max(0, m_dance - Delta);
             var jolt = World.Cosmetic.within(m_dance);
-            Node.LocalPosition = (place_on_way + jolt) with { Y = Node.LocalPosition.Y };
+            Node.LocalPosition = (m_start_pos + jolt) with { Y = Node.LocalPosition.Y };
         }
     }
 
-    /// <summary>Between its moves a fighter faces the line between the two sides.</summary>
+    /// <summary>As a move starts between skills, a fighter faces the line between the two sides.</summary>
     void face_across_if_idle()
     {
         if (m_skill != null && m_battle_end_delay <= 0 && m_move_cur_time == m_move_end_time)

@@ -15,12 +15,6 @@ public sealed partial class unit
     Node? m_mini_hp_player;
     Node? m_show_name;
 
-    /// <summary>The model's own mark of the top of its head.</summary>
-    Node? m_overhead;
-
-    /// <summary>The name height has a floor, which would leave a small creature's bar and marks in mid-air.</summary>
-    float head_height => m_overhead?.LocalPosition.Y * Node.LocalScale.Y ?? m_name_height;
-
     /// <summary>The colour of its quality grade.</summary>
     public int quality => data.get_t_role_shengpin(m_pinzhi)?.color ?? m_t_class?.color ?? 0;
 
@@ -60,7 +54,10 @@ public sealed partial class unit
 
     string colored_name() => ccard.get_color_name(m_t_class?.name ?? "", quality);
 
-    const float duellist_bar_height = 1.1f;
+    const float duellist_bar_height = 1.5f;
+
+    /// <summary>The other side's bars stand this much higher.</summary>
+    const float camp_lift = 0.5f;
 
     /// <summary>The bar never hides the figure behind it wholly.</summary>
     const float most_bar_opacity = 0.8f;
@@ -69,13 +66,13 @@ public sealed partial class unit
 
     void update_name_show()
     {
+        if (m_show_name is { Active: false })
+            m_show_name.Active = true;
         pin(m_show_name, m_name_height);
-        // A team duellist's bar sits just over the head, where the names of other units stand; higher, it floats free
-        // of its figure and meets the top bar.
-        pin(m_mini_hp_player, duellist_bar_height * m_name_height);
-        // Both sides stand as near the lens in the side view, so the other side's bar is not raised above its own.
-        pin(m_mini_hp_pro?.Node, head_height)?.Alpha = MathF.Min(m_alpha, most_bar_opacity);
-        pin(m_mini_hp_pet?.Node, head_height)?.Alpha = m_alpha;
+        var lift = camp_lift * m_camp;
+        pin(m_mini_hp_player, duellist_bar_height * m_name_height + lift);
+        pin(m_mini_hp_pro?.Node, m_name_height + lift)?.Alpha = MathF.Min(m_alpha, most_bar_opacity);
+        pin(m_mini_hp_pet?.Node, m_name_height + lift)?.Alpha = m_alpha;
     }
 
     Widget? pin(Node? plate, float height)

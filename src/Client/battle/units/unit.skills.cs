@@ -19,6 +19,8 @@ public sealed partial class unit
     /// <summary>The battle has given the figure a skill and waits for its end.</summary>
     public bool m_release_skill;
 
+    public void release_skill() => m_release_skill = true;
+
     /// <summary>The seconds until the skill counts as finished.</summary>
     public float m_battle_end_delay;
 
@@ -68,7 +70,6 @@ public sealed partial class unit
         var overhead = Node.Position + Vector3.UnitY * m_name_height * m_scale * (is_pet ? 2 : 1);
         var glow = sys._instance.show_effect(overhead, "effect/AllUnit_Spell_LaserEnergy", life: 2);
         glow?.LocalScale = new Vector3(m_ring?.LocalScale.Y / 2 ?? 1);
-        show_at_feet("effect/gathering", life: charge_time + 0.2f);
     }
 
     void count_busy_time()

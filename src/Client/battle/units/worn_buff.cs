@@ -40,5 +40,5 @@ public readonly record struct worn_buff(s_t_skill row, int col)
         : (attack_kind)row.buffer_attack_types[col] == attack_kind.heal ? "zdbftb_heal"
         : "zdbftb_heal_b";
 
-    int attribute => row.buffer_modify_att_types[col];
+    public int attribute => row.buffer_modify_att_types[col];
 }

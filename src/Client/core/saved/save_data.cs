@@ -15,8 +15,8 @@ public sealed class save_data
     public string m_pass = none;
 
     /// <summary>
-    /// A pair that the account service was asked to make the account's and has not been heard to answer: the game may
-    /// have ended between the service saving it and the game storing it.
+    /// A pair that the account service was asked to make the account's and has not been heard to answer. Without it a
+    /// game that ends between the service saving the account and the game storing it loses the account.
     /// </summary>
     public string m_pending_user = none;
     public string m_pending_pass = none;

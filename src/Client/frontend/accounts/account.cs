@@ -37,7 +37,11 @@ public static partial class account
         data.save();
     }
 
-    /// <summary>Stores a pair before the service is asked to make it the account's, in case its answer never lands.</summary>
+    /// <summary>
+    /// Stores a pair before the service is asked to make it the account's, in case its answer never lands. This mends
+    /// lost data: a register or a change of password that the service took, with its answer lost on the way, would
+    /// otherwise leave the game with no pair that opens the account, and a guest with no other record of it.
+    /// </summary>
     public static void expect(string name, string password)
     {
         var saved = data.m_player_data;
@@ -66,15 +70,19 @@ public static partial class account
         }
         settle();
         refuse(
-            reply.res switch
-            {
-                "-1" or "-6" => "account_wrong_pair",
-                "-3" => "account_bad_password",
-                "-4" => "account_invalid_mail",
-                "-5" => "account_mail_taken",
-                "-7" => "account_name_taken",
-                _ => "account_bad_name",
-            }
+            refusal.plain(
+                reply.res switch
+                {
+                    "-1" or "-6" => "account_wrong_pair",
+                    "-3" => "account_bad_password",
+                    "-4" => "account_invalid_mail",
+                    "-5" => "account_mail_taken",
+                    "-7" => "account_name_taken",
+                    "-8" => "account_try_later",
+                    "-9" => "account_none_left",
+                    _ => "account_bad_name",
+                }
+            )
         );
         return false;
     }
@@ -82,7 +90,7 @@ public static partial class account
     static bool passes(bool condition, string complaint)
     {
         if (!condition)
-            refuse(complaint);
+            refuse(refusal.plain(complaint));
         return condition;
     }
 

@@ -12,8 +12,20 @@ public sealed record account_call(string request, string path, params (string na
         is_whole = reply => reply.res != "0" || reply is { token: not null, is_reg: not null },
     };
 
-    /// <summary>The login that the start button makes with the stored account.</summary>
-    public static readonly account_call first_login = login with { request = "account_first_login" };
+    /// <summary>
+    /// The login that the start button makes with the stored account. It carries the account's token as well, so that
+    /// a stranger's guesses at the name never turn it away.
+    /// </summary>
+    public static readonly account_call first_login = new(
+        "account_first_login",
+        "login",
+        ("username", 0),
+        ("password", 1),
+        ("token", 2)
+    )
+    {
+        is_whole = login.is_whole,
+    };
 
     public static readonly account_call reg = new("account_reg", "reg", ("username", 0), ("password", 1))
     {
@@ -58,7 +70,8 @@ public sealed record account_call(string request, string path, params (string na
     /// <summary>The name and password that the call makes the stored account's if the service agrees.</summary>
     Func<List<string>, (string name, string password)?> makes { get; init; } = _ => null;
 
-    public static void do_account_first_login(string name, string pass) => first_login.ask(name, pass);
+    public static void do_account_first_login(string name, string pass) =>
+        first_login.ask(name, pass, data.m_player_data.m_token ?? "");
 
     public static void do_account_login(string name, string pass) => login.ask(name, pass);
 

@@ -13,11 +13,9 @@ public static class badges
 
     static player_t record => self.m_t_player;
 
-    /// <summary>A dot never leads to a button that would refuse the player.</summary>
+    /// <summary>Whether any test of the button finds news; the levels are each test's own.</summary>
     public static bool is_on(string button) =>
-        !not_yet.lists(button)
-        && !hall_gates.is_locked(button)
-        && Array.Exists(tests.GetValueOrDefault(button, []), test => test());
+        !not_yet.lists(button) && Array.Exists(tests.GetValueOrDefault(button, []), test => test());
 
     [badge("shop_last")]
     static bool shop_has_news() => is_on("hb_shop");
@@ -29,16 +27,20 @@ public static class badges
     static bool vip_gift_waits() => record.vip_reward_ids.Count < record.vip;
 
     [badge("hao_you")]
-    static bool friend_waits() => self.is_friend_apply > 0 || self.is_friend_tili > 0;
+    static bool friend_waits() =>
+        record.level >= unlock_level.friends && (self.is_friend_apply > 0 || self.is_friend_tili > 0);
 
     [badge("jun_tuan")]
-    static bool guild_has_news() => record.guild != 0 && self.m_can_guild > 0;
+    static bool guild_has_news() => record.guild != 0 && self.m_can_guild > 0 && record.level >= unlock_level.guild;
 
     [badge("memory")]
     static bool memory_draw_waits() =>
-        record.huiyi_chou_num <= 0
-        || self.m_item_shop_effect > 0
-        || data.get_t_vip(record.vip)?.huiyi_zhanbu_num > record.huiyi_zhanpu_num;
+        record.level >= unlock_level.memories
+        && (
+            record.huiyi_chou_num <= 0
+            || self.m_item_shop_effect > 0
+            || data.get_t_vip(record.vip)?.huiyi_zhanbu_num > record.huiyi_zhanpu_num
+        );
 
     [badge("kai_fu_huodong")]
     static bool opening_reward_waits() => self.m_can_kaifu == 1;

@@ -58,12 +58,8 @@ public sealed partial class hall_gui
                 open("show_huo_dong", mode_id.arena);
                 hide_hud();
                 break;
-            // A player who holds potions is offered them first, as the energy plus and every bar's plus do.
             case "buy_tili":
-                top_res.offer_stamina();
-                break;
-            case "buy_energy":
-                top_res.offer_energy();
+                post("show_cl_gui", item_id.stamina_potion);
                 break;
             case "liao_tian":
                 post("clickliaotian");
@@ -88,9 +84,6 @@ public sealed partial class hall_gui
                 break;
             case var _ when router.knows(button):
                 open(button);
-                break;
-            default:
-                refuse("not_available_yet");
                 break;
         }
     }

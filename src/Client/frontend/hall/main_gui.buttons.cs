@@ -173,10 +173,9 @@ public sealed partial class main_gui
 
     void draw_sign_in()
     {
-        // On the first two days the button is lit. It speaks of tomorrow's gift only once today's has been taken.
+        // On the first two days the button is lit, with the first day's caption or the second's.
         var caption = record switch
         {
-            { daily_sign_index: 1 } when daily_sign_in.can_sign(self) => "hall_sign_today",
             { daily_sign_index: 1 } => "hall_sign_tomorrow",
             { daily_sign_index: 2, daily_sign_reward: not 2 } => "hall_sign_today",
             _ => null,

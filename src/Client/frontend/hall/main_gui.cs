@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Sixfold.Client;
 
 /// <summary>The hall's HUD: who the player is, what they have, and the buttons to everything else.</summary>
@@ -31,6 +33,19 @@ public sealed partial class main_gui : panel
     [Bound]
     Label m_fighting = null!;
 
+    /// <summary>The ten-thousands mark beside a large power, and its picture in each language.</summary>
+    [Bound]
+    Widget m_wan_fight = null!;
+
+    static readonly string[] m_icon_name = ["xzjm_zsjyszwan_cnj", "xzjm_zsjyszwan_cn", "xzjm_zsjyszwan"];
+
+    /// <summary>The caption of the power.</summary>
+    [Bound]
+    Widget m_fight_word = null!;
+
+    /// <summary>The largest power written out in full.</summary>
+    const long big_power = 99_999;
+
     [Bound]
     Label m_gold = null!;
 
@@ -53,6 +68,15 @@ public sealed partial class main_gui : panel
     /// <summary>The finger that shows a beginner the way to the campaign.</summary>
     [Bound]
     Node m_finger_pointer = null!;
+
+    /// <summary>The notice bar, whose label runs through it from right to left.</summary>
+    [Bound]
+    Node m_gonggao = null!;
+
+    const float notice_width = 719;
+    const float notice_start = 360;
+    const float notice_open_seconds = 1;
+    const float notice_run_seconds = 6;
 
     // Whether stamina and energy show their amount, and not the time to the next point.
     bool m_show_tili = true;
@@ -99,13 +123,19 @@ public sealed partial class main_gui : panel
 
     protected override void OnStart()
     {
+        m_fight_word.Sprite = data.m_language switch
+        {
+            e_language.Simplified => "xzjm_zsjxxl11_cnj",
+            e_language.English => "xzjm_zsjxxl11",
+            _ => "xzjm_zsjxxl11_cn",
+        };
         restart_date_hint();
         m_finger_pointer.Active = record.level <= last_beginner_level;
     }
 
     protected override void OnEnabled()
     {
-        Every(regeneration_beat, tili_show, delay: regeneration_beat);
+        Every(regeneration_beat, tili_show);
         if (m_show)
             show();
         else
@@ -120,8 +150,6 @@ public sealed partial class main_gui : panel
 
     protected override void OnUpdate()
     {
-        // The tutorial has a finger of its own, and the hall's points at nothing while something stands over the hall.
-        m_finger_pointer.Widget.Alpha = sys._instance.m_pause || hall_gui.is_covered() ? 0 : 1;
         if (m_need_update)
             update_ui();
         if (m_shake > 0)
@@ -155,12 +183,15 @@ public sealed partial class main_gui : panel
 
         m_name.Text = data.get_name_color(portrait.frame) + Markup.Escape(record.name);
         m_level.Text = $"Lv.{record.level}";
-        m_vip_level.Text = text_of("hall_vip", data.get_t_vip(record.vip)?.desc);
-        m_fighting.Text = data.value_to_wan((long)self.get_fighting());
+        m_vip_level.Text = data.get_t_vip(record.vip)?.desc.ToString(CultureInfo.InvariantCulture) ?? "";
+        var power = (long)self.get_fighting();
+        m_fighting.Text = power > big_power ? data.value_to_wan(power) : power.ToString(CultureInfo.InvariantCulture);
+        m_wan_fight.Active = power > big_power;
+        m_wan_fight.Sprite = m_icon_name[Math.Clamp((int)data.m_language, 0, m_icon_name.Length - 1)];
         if (data.get_t_exp(record.level + 1) is { } next)
-            m_exp_bar.Show(record.exp, next.exp);
+            (m_exp_bar.Value, m_exp_bar.Text) = ((float)record.exp / next.exp, $"{record.exp}/{next.exp}");
         else
-            (m_exp_bar.Value, m_exp_bar.Text) = (1, text_of("hall_exp_max"));
+            (m_exp_bar.Value, m_exp_bar.Text) = (1, "--/--");
     }
 
     static string amount_text(int kind) => data.get_res_color(kind) + data.value_to_wan(self.get_res_num(kind));
@@ -179,12 +210,37 @@ public sealed partial class main_gui : panel
             ? $"{amount_text(resource_kind.stamina)}/{data.value_to_wan(self.get_max_tili())}"
             : time_text(resource_kind.stamina, record.last_tili_time + player.tili_period);
         m_nl_text.Text = m_show_nl
-            ? $"{amount_text(resource_kind.energy)}/{self.get_max_nl()}"
+            ? $"{data.get_res_color(resource_kind.energy)}{record.energy}/{self.get_max_nl()}"
             : time_text(resource_kind.energy, record.last_energy_time + player.energy_period);
     }
 
     static string time_text(int kind, ulong due) =>
         data.get_res_color(kind) + timer.get_time_show(Math.Max(0, (long)due - (long)now));
+
+    Node notice_label => m_gonggao.Child("Panel").Child("Label");
+
+    /// <summary>Opens the notice bar, which then runs its label through and closes.</summary>
+    public void show_gonggao()
+    {
+        m_gonggao.StopTweens(Tweened.Width);
+        notice_label.StopTweens(Tweened.Position);
+        notice_label.LocalPosition = new Vector3(notice_start, 0, 0);
+        m_gonggao.Active = true;
+        sys.add_width_anim(m_gonggao, notice_open_seconds, 0, (int)notice_width).Then(playgonggao);
+    }
+
+    public void playgonggao()
+    {
+        var label = notice_label;
+        var start = new Vector3(notice_start, 0, 0);
+        label.LocalPosition = start;
+        var end = notice_start - m_gonggao.Widget.Width - label.Widget.Width;
+        label.TweenPosition(start, start with { X = end }, notice_run_seconds).Then(finsh);
+    }
+
+    public void finsh() => m_gonggao.Active = false;
+
+    public void hide_obj() => Node.Active = false;
 
     void restart_date_hint()
     {

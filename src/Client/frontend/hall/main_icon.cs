@@ -24,17 +24,17 @@ public sealed class main_icon : Component, IMessage
         m_effect.Active = message.m_type == show;
         if (m_time_show is null)
             return;
-        if (m_effect.Active)
-            m_time_show.show_fixed(text_of("hall_gift_ready"));
-        else
+        // A running countdown reaches its end at once: its next tick finds the time come.
+        if (m_effect.Active && m_time_show.Node.Get<countdown>() is { Enabled: true })
+            ready();
+        else if (!m_effect.Active)
             m_time_show.count_down(now + message.m_long.FirstOrDefault(), done: ready);
     }
 
-    // A countdown that has run out reads as an invitation, not as a row of zeros.
     void ready()
     {
         m_effect.Active = true;
-        m_time_show?.show_fixed(text_of("hall_gift_ready"));
+        m_time_show?.show_fixed("00:00:00");
     }
 
     public void net_message(s_net_message reply) { }

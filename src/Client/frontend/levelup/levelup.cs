@@ -8,6 +8,10 @@ public sealed class levelup : panel
     /// <summary>From this level on, the hall no longer points at what to do next.</summary>
     const int unguided_level = 15;
 
+    // The status texts fade from white at the top to these colours at the foot.
+    static readonly Color opened_foot = new(85 / 255f, 239 / 255f, 42 / 255f);
+    static readonly Color opens_at_foot = new(1, 0.2f, 0);
+
     // Level, stamina and energy, each before and after.
     [Bound]
     Label m_plevel = null!;
@@ -55,7 +59,6 @@ public sealed class levelup : panel
     public void click()
     {
         var tutorial = data.get_t_exp(self.m_t_player.level)?.tg ?? "0";
-        windows.do_mask(root_gui.after_reveal);
         Node.Active = false;
         if (data.m_guaji > 0 || tutorial == "0")
             return;
@@ -71,7 +74,7 @@ public sealed class levelup : panel
         if (self.m_t_player.level >= unguided_level)
             post("hide_main_guide");
         if (data.m_guaji <= 0)
-            buttle_result.after_show(() => show_level_gui(message.m_ints[0], message.m_ints[1]));
+            show_level_gui(message.m_ints[0], message.m_ints[1]);
     }
 
     /// <summary>Fills the preview of the features that open by level.</summary>
@@ -85,6 +88,6 @@ public sealed class levelup : panel
         card.Child<Label>("name").Text = feature.name;
         var status = card.Child<Label>("status");
         status.Text = is_open ? text_of("levelup_open") : text_of("levelup_opens_at", feature.level);
-        status.UseStyle(is_open ? "good" : "bad");
+        (status.Color, status.Gradient) = (Color.White, is_open ? opened_foot : opens_at_foot);
     }
 }

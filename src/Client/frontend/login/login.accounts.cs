@@ -3,20 +3,13 @@ namespace Sixfold.Client;
 // What comes of each call to the account service.
 public sealed partial class login
 {
-    /// <summary>
-    /// The service has turned the stored account down. It stays stored until another one signs in, because a guest has
-    /// no other record of it.
-    /// </summary>
-    bool m_was_refused;
-
-    bool has_account => saved.has_account && !m_was_refused;
+    bool has_account => saved.has_account;
 
     public void on_platform_message(string text)
     {
         if (text == "quxiao")
         {
-            // The form opens over the server line and the login button, so that a sign-in there leads on.
-            show_login();
+            // With none stored the fields stay empty, which mends a plainly wrong result: they would read "null".
             fill_account_form(has_account ? (saved.m_user, saved.m_pass) : ("", ""));
             m_create_account.Active = true;
             return;
@@ -34,27 +27,30 @@ public sealed partial class login
 
     public void select_login_way(string result)
     {
-        show_login();
         show_create_account();
-        // The stored account is only set aside, not forgotten: a guest has no other record of it.
-        m_was_refused = true;
+        // A guest's pair is kept, which mends lost data: the game made it, so the player has no other record of it, and
+        // the guest's heroes would be out of reach for good.
+        if (saved.m_is_register != save_data.guest_account)
+            (saved.m_user, saved.m_pass) = ("", "");
+        data.save();
     }
 
     /// <summary>The player has chosen to go on as a guest.</summary>
     void confirm_login()
     {
-        confirm_login_panel.Active = false;
-        if (has_account)
-            show_main_group();
-        else
+        if (saved.m_is_register == save_data.guest_account)
+            fill_account_form((saved.m_user, saved.m_pass));
+        else if (saved.m_is_register == save_data.no_account)
             register_guest();
+        confirm_login_panel.Active = false;
     }
 
-    void register_guest(float delay = 0)
+    void register_guest()
     {
         var (name, password) = account.new_guest_pair();
+        (saved.m_user, saved.m_pass) = (name, password);
         fill_account_form((name, password));
-        post(new s_message("automatic_registered") { m_string = [name, password], time = delay });
+        post(new s_message("automatic_registered") { m_string = [name, password] });
     }
 
     static void automatic_registered(string username, string password)
@@ -99,16 +95,24 @@ public sealed partial class login
     void end_first_login(account_reply reply, string name, string password)
     {
         show_login();
-        m_was_refused = reply.res != "0";
-        if (m_was_refused && saved.has_pending && (name, password) != (saved.m_pending_user, saved.m_pending_pass))
+        if (reply.res == "-5")
         {
-            // The service may have taken a new pair that the game ended too soon to store.
+            // Not heard, for a stranger's guesses at the name: the stored account may well be right.
+            refuse_pair(reply);
+            return;
+        }
+        var refused = reply.res != "0";
+        if (refused && saved.has_pending && (name, password) != (saved.m_pending_user, saved.m_pending_pass))
+        {
+            // The service may have taken a new pair that the game ended too soon to store: tried, it mends lost data,
+            // since without it that account, a guest's above all, would be out of reach.
             account_call.do_account_first_login(saved.m_pending_user, saved.m_pending_pass);
             return;
         }
-        if (m_was_refused)
+        if (refused)
         {
             account.settle();
+            (saved.m_user, saved.m_pass, saved.m_is_register) = ("", "", save_data.no_account);
             show_register_account();
             return;
         }
@@ -139,11 +143,17 @@ public sealed partial class login
                 show_main_group();
                 return;
             case "-1":
-                register_guest(resource_host.retry_pause);
+                register_guest();
                 return;
             case "-2" or "-3":
                 refuse_pair(reply);
                 m_create_account.Active = true;
+                return;
+            case "-4":
+                refuse("account_try_later");
+                return;
+            case "-5":
+                refuse("account_none_left");
                 return;
         }
         // Any other answer changes nothing: the player stays where the registering began.
@@ -172,23 +182,28 @@ public sealed partial class login
             return;
         }
         refuse(
-            reply.res switch
-            {
-                "-2" => "account_bad_name",
-                "-3" => "account_recovery_too_soon",
-                "-4" => "account_invalid_mail",
-                _ => "account_recovery_failed",
-            }
+            refusal.plain(
+                reply.res switch
+                {
+                    "-2" => "account_bad_name",
+                    "-3" => "account_recovery_too_soon",
+                    "-4" => "account_invalid_mail",
+                    _ => "account_recovery_failed",
+                }
+            )
         );
     }
 
     static void refuse_pair(account_reply reply) =>
         refuse(
-            reply.res switch
-            {
-                "-1" or "-4" => "account_wrong_pair",
-                "-3" => "account_bad_password",
-                _ => "account_bad_name",
-            }
+            refusal.plain(
+                reply.res switch
+                {
+                    "-1" or "-4" => "account_wrong_pair",
+                    "-3" => "account_bad_password",
+                    "-5" => "account_try_later",
+                    _ => "account_bad_name",
+                }
+            )
         );
 }

@@ -75,7 +75,7 @@ public sealed partial class login : panel, IPlatformLogin
         switch (button.Name)
         {
             case "select_server" when data.m_server_list.Count == 0:
-                refuse("servers_none");
+                refuse(refusal.plain("servers_none"));
                 break;
             case "select_server":
                 do_storage_data();
@@ -158,8 +158,7 @@ public sealed partial class login : panel, IPlatformLogin
     void show_login()
     {
         m_start_game.Active = false;
-        // A space, not a colon, after the word: "Version 1.0" reads as a version in each of our languages.
-        m_ver.Text = $"{text_of("login_version")} {platform_config_common.m_high_ver}.0";
+        m_ver.Text = $"{text_of("login_version")}:{platform_config_common.m_high_ver}.0";
         m_login.Active = true;
     }
 
@@ -172,7 +171,7 @@ public sealed partial class login : panel, IPlatformLogin
     /// <summary>Puts the forms away, shows the way in for the stored account, and fetches the servers.</summary>
     void show_main_group()
     {
-        m_was_refused = false;
+        show_login();
         foreach (
             var form in new[] { confirm_login_panel, google_login_panel, register_account_panel, m_create_account }
         )

@@ -124,7 +124,7 @@ public sealed partial class login
                 recover_account();
                 break;
             case "recover_ok":
-                refuse("account_wait_to_resend");
+                refuse(refusal.plain("account_wait_to_resend"));
                 break;
             case "mail_close":
                 recover_account_panel.Active = false;
@@ -133,10 +133,24 @@ public sealed partial class login
         }
     }
 
+    /// <summary>Opens the account form on the stored pair; with none stored, on a new guest pair, kept until a save.</summary>
     void show_create_account()
     {
-        fill_account_form(has_account ? (saved.m_user, saved.m_pass) : account.new_guest_pair());
+        if (!has_account)
+            (saved.m_user, saved.m_pass) = account.new_guest_pair();
+        fill_account_form((saved.m_user, saved.m_pass));
         m_create_account.Active = true;
+    }
+
+    /// <summary>The store's products of every recharge row on sale, joined by "_".</summary>
+    public string setid_price()
+    {
+        var ids = string.Join(
+            "_",
+            data.m_dbc_recharge.rows.Where(row => recharge.recharge_vis(self, row)).Select(row => row.ios_id)
+        );
+        device.current.log(ids);
+        return ids;
     }
 
     void fill_account_form((string name, string password) pair) =>

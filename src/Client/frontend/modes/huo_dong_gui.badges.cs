@@ -6,12 +6,26 @@ public sealed partial class huo_dong_gui
     public static bool is_time_up(int mode) =>
         data.get_t_huodong(mode) is { } row && opening_hours.is_time_up(row, self.m_timer.dtnow());
 
-    public static bool has_news(int mode) => badges.is_on(name_of(mode)) && !mode_entry.is_locked(self, mode);
+    /// <summary>A tile's badge, at the tile's level but for the ladder's, whatever the level.</summary>
+    public static bool has_news(int mode) =>
+        badges.is_on(name_of(mode)) && (mode == mode_id.ladder || !mode_entry.is_locked(self, mode));
 
-    // The hall's button opens with each tile at the table's level, not at levels of its own that would part from them.
+    /// <summary>The hall's button, at levels of its own; the master league has no share in it.</summary>
     [badge("huo_dong_last")]
-    static bool can_effect() =>
-        data.m_dbc_huodong.rows.Any(mode => mode.id != mode_id.master_league && has_news(mode.id));
+    static bool can_effect()
+    {
+        var level = self.m_t_player.level;
+        bool news(int mode) => badges.is_on(name_of(mode));
+        return news(mode_id.world_boss) && level > 34
+            || news(mode_id.escort) && level > 27
+            || news(mode_id.treasure_raid) && level > 14
+            || news(mode_id.arena) && level > 9
+            || news(mode_id.secret_realm) && level > 21
+            || news(mode_id.rescue) && level > 44
+            || news(mode_id.ladder)
+            || news(mode_id.team_battles) && level > 64
+            || news(mode_id.ore_mine) && level >= 32;
+    }
 
     [badge("mode_1")]
     static bool boss_is_out() => is_time_up(mode_id.world_boss) || boss_task_gui.effect();

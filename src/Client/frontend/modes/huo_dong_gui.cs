@@ -52,6 +52,7 @@ public sealed partial class huo_dong_gui : panel
         );
         if (flag && (m_hd_list.Node.Find($"{m_select}") ?? m_hd_list.Node.Children.LastOrDefault()) is { } marked)
             m_hd_list.Reveal(marked);
+        m_left.Active = m_right.Active = false;
     }
 
     public void click(Node button)
@@ -60,10 +61,6 @@ public sealed partial class huo_dong_gui : panel
         {
             case "close":
                 close_to_hall();
-                break;
-            case "left" or "right":
-                var page = new Vector2(button == m_left ? -m_hd_list.Width : m_hd_list.Width, 0);
-                m_hd_list.SpringTo(m_hd_list.Offset + page);
                 break;
         }
     }
@@ -84,8 +81,19 @@ public sealed partial class huo_dong_gui : panel
 
     protected override void OnEnabled() => update_ui();
 
-    protected override void OnUpdate() =>
-        (m_left.Active, m_right.Active) = (m_hd_list.Offset.X > 1, !m_hd_list.IsAtEnd);
+    /// <summary>While the strip is dragged, the hint on the side the pointer moves to; none once it is let go.</summary>
+    protected override void OnUpdate()
+    {
+        var moved = m_last_offset - m_hd_list.Offset.X;
+        if (m_hd_list.IsDragged && moved != 0)
+            (m_right.Active, m_left.Active) = (moved > 0, moved < 0);
+        else if (m_was_dragged && !m_hd_list.IsDragged)
+            m_left.Active = m_right.Active = false;
+        (m_last_offset, m_was_dragged) = (m_hd_list.Offset.X, m_hd_list.IsDragged);
+    }
+
+    float m_last_offset;
+    bool m_was_dragged;
 
     static IEnumerable<s_t_huodong> listed_modes()
     {

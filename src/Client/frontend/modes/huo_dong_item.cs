@@ -140,7 +140,10 @@ public sealed class huo_dong_item : Component
             mode_id.ore_mine => times(mode_entry.ore_runs - record.ore_finish_num),
             mode_id.secret_realm => status(record.ttt_dead != 1, "mode_can_challenge", "mode_defeated"),
             mode_id.arena or mode_id.treasure_raid => ("mode_energy", plenty + record.energy),
-            mode_id.ladder => status(hunter_ladder.is_lieren(self.m_timer), "mode_hunting_day", "mode_no_hunt"),
+            mode_id.ladder => (
+                "mode_status",
+                text_of(hunter_ladder.is_lieren(self.m_timer) ? "mode_hunting_day" : "mode_no_hunt")
+            ),
             mode_id.team_battles => ("mode_prizes", plenty + record.by_reward_num),
             mode_id.master_league => ("mode_prizes", plenty + record.ds_reward_num),
             _ => ("mode_tries", ""),

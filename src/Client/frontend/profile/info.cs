@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Sixfold.Client;
 
 /// <summary>The player's own page: who they are, what they have, the settings, and the account.</summary>
@@ -22,7 +24,8 @@ public sealed partial class info : panel
     Label m_name = null!;
 
     /// <summary>The account's name.</summary>
-    // Not the login token: that opens the account to whoever reads it over the player's shoulder or in a screenshot.
+    // The login token would be a secret shown in the clear: it opens the account to whoever reads it over the player's
+    // shoulder or in a screenshot, so the account is named by its name.
     [Bound]
     Label m_id = null!;
 
@@ -36,8 +39,9 @@ public sealed partial class info : panel
     [Bound]
     ProgressBar m_exp = null!;
 
+    /// <summary>The VIP badge.</summary>
     [Bound]
-    Label m_vip = null!;
+    Widget m_vip = null!;
 
     [Bound]
     Widget m_purses = null!;
@@ -151,12 +155,12 @@ public sealed partial class info : panel
         m_id.Text = saved.m_user;
         sys.get_chenghao(record.chenghao_on, m_chenghao_icon);
         m_chenghao_icon.Active = record.chenghao_on != 0;
-        m_level.Text = text_of("info_level", record.level);
-        m_vip.Text = text_of("info_vip", record.vip);
+        m_level.Text = record.level.ToString(CultureInfo.InvariantCulture);
+        m_vip.Sprite = $"grxx_vip0{record.vip:00}";
 
         var next = data.get_t_exp(record.level + 1);
         m_exp.Show(next is null ? 1 : record.exp, next?.exp ?? 1);
-        m_exp.Text = next is null ? text_of("hall_exp_max") : $"{record.exp}/{next.exp}";
+        m_exp.Text = next is null ? "--/--" : $"{record.exp}/{next.exp}";
 
         m_purses.fill(m_purse, purses, show_purse);
         do_sound();
@@ -168,15 +172,22 @@ public sealed partial class info : panel
         var resource = data.get_t_resource((int)purse);
         row.Child("icon").Widget.Sprite = resource?.icon ?? "";
         row.Child<Label>("name").Text = resource?.name ?? "";
-        row.Child<Label>("amount").Text = data.value_to_wan(self.get_att(purse));
+        var amount = self.get_att(purse);
+        row.Child<Label>("amount").Text = purse is e_player_attr.player_gold or e_player_attr.player_jewel
+            ? data.value_to_wan(amount)
+            : amount.ToString(CultureInfo.InvariantCulture);
     }
 
     void time()
     {
         var record = self.m_t_player;
-        m_tili.show(record.tili, self.get_max_tili(), record.last_tili_time, player.tili_period);
+        var (tili, most_tili) = (record.tili, self.get_max_tili());
+        m_tili.show(tili, most_tili, record.last_tili_time, player.tili_period);
+        m_tili.show_amount($"{data.value_to_wan(tili)}/{data.value_to_wan(most_tili)}");
         m_jl.show(record.energy, self.get_max_nl(), record.last_energy_time, player.energy_period);
+        m_jl.show_amount($"{record.energy}/{self.get_max_nl()}");
         m_shuijin.show(record.boss_num, player.most_boss_attempts, record.boss_last_time, player.boss_period);
+        m_shuijin.show_amount($"{record.boss_num}/{player.most_boss_attempts}");
     }
 
     void flip(ref int setting)

@@ -63,22 +63,17 @@ public sealed partial class info
         m_num.Text = $"{GetHanNumFromString(text1)}/{feedback.longest}";
     }
 
-    /// <summary>Sends the text to the game's server, which keeps it; the form closes once it is kept.</summary>
+    /// <summary>Thanks the player for a text, which goes nowhere else, and closes the form.</summary>
     void send_feedback()
     {
-        var text = m_question_input.Text;
-        if (!allowed(feedback.check(text)))
+        if (m_question_input.Text == "")
+        {
+            refuse("info_enter_feedback");
             return;
-        ask(
-            opclient_t.CMSG_FEEDBACK,
-            new cmsg_feedback { text = text },
-            book: () => refuse("info_feedback_done"),
-            redraw: () =>
-            {
-                m_question_input.Text = "";
-                panel_slots.close(m_question_panel);
-            }
-        );
+        }
+        m_question_input.Text = "";
+        refuse("info_feedback_done");
+        panel_slots.close(m_question_panel);
     }
 
     public void redeem_code()
@@ -106,7 +101,7 @@ public sealed partial class info
         var name = m_text.Text;
         var price = naming.rename_price(self);
         if (string.IsNullOrWhiteSpace(name))
-            refuse("info_enter_name");
+            refuse(refusal.plain("info_enter_name"));
         else if (allowed(naming.check(data, name)) && can_pay(new cost().jewel(price)))
             confirm(
                 text_of("net_notice"),
@@ -194,7 +189,7 @@ public sealed partial class info
 
     void change_name()
     {
-        (m_text.Text, m_text.MaxLength) = ("", naming.longest_name);
+        m_text.Text = "";
         m_name_price.show_cost(resource_kind.jewel, naming.rename_price(self));
         m_change_name_gui.Active = true;
     }
@@ -219,16 +214,31 @@ public sealed partial class info
             }
         );
 
-    // Beyond its own refusal, the page reads the service's codes as the login screen does: one code, one meaning.
+    /// <summary>The page reads the account service's codes by its own table, which knows only "1" for a bind made.</summary>
     void end_bind(account_reply reply, string name, string password)
     {
-        if (reply.res == "-1")
-            refuse("info_bind_refused");
-        else if (account.take_bind(reply, name, password))
+        if (reply.res != "1")
         {
-            close_bind_form();
-            leave();
+            account.settle();
+            refuse(
+                refusal.plain(
+                    reply.res switch
+                    {
+                        "-1" => "info_bind_refused",
+                        "-3" => "account_name_taken",
+                        "-4" => "account_invalid_mail",
+                        "-5" => "account_mail_taken",
+                        _ => "account_bad_name",
+                    }
+                )
+            );
+            return;
         }
+        toast(text_of("account_saved"));
+        account.store(name, password, reply.token, save_data.registered_account);
+        close_bind_form();
+        Node.Child("register_button").Active = false;
+        leave();
     }
 
     void close_bind_form()

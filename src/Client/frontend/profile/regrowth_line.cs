@@ -19,11 +19,14 @@ public sealed class regrowth_line : Component
         var next = (long)stamp + period - (long)now;
         var until_full = next < 1 ? 0 : next + (cap - amount - 1) * period;
         m_next.Text = timer.get_time_show(amount < cap ? Math.Max(0, next) : 0);
-        m_full.Text = amount < cap ? get_time(self.m_timer.local_dt(now + (ulong)until_full)) : text_of("info_full");
+        m_full.Text = amount < cap ? get_time(timer.time2dt(now + (ulong)until_full)) : text_of("info_full");
     }
 
-    /// <summary>A clock time of today or tomorrow, on the player's own clock.</summary>
+    /// <summary>How much there is, in the page's own words.</summary>
+    public void show_amount(string text) => m_amount.Text = text;
+
+    /// <summary>A clock time of today or tomorrow, on the server's calendar.</summary>
     static string get_time(DateTime time) =>
-        text_of(time.Date == self.m_timer.local_dt(now).Date ? "info_today" : "info_tomorrow")
+        text_of(time.Day == self.m_timer.dtnow().Day ? "info_today" : "info_tomorrow")
         + $"{time.Hour}:{time.Minute:00}";
 }

@@ -14,8 +14,17 @@ public sealed class select_nationality : panel
     [Bound]
     Template m_pennant = null!;
 
+    /// <summary>The hint that more pennants lie below, set when a drag ends.</summary>
+    [Bound]
+    Node m_down = null!;
+
     /// <summary>None until a pennant is tapped.</summary>
     int? m_select_nationality_id;
+
+    bool m_was_dragged;
+
+    /// <summary>How far past the view the list must go on for the hint to show.</summary>
+    const float hint_margin = 3;
 
     public void click(Node button)
     {
@@ -31,12 +40,24 @@ public sealed class select_nationality : panel
         foreach (var id in Enumerable.Range(0, nations.count))
         {
             var sprite = display_text.returnfirstSpritename(id);
-            var item = m_pennant.Instantiate(m_src.Node, sprite).Require<Toggle>();
+            var item = m_pennant.Instantiate(m_src.Node, sprite).Widget;
             item.Node.Child("flag").Widget.Sprite = sprite;
             item.Node.Child<Label>("name").Text = text_of($"nation_{id}");
-            item.On = id == self.m_t_player.nalflag;
-            item.Tapped = _ => m_select_nationality_id = id;
+            item.Tapped = _ => post("select_nationality", id);
         }
+    }
+
+    public override void message(s_message message)
+    {
+        if (message.m_type == "select_nationality")
+            m_select_nationality_id = message.m_ints[0];
+    }
+
+    protected override void OnUpdate()
+    {
+        if (m_was_dragged && !m_src.IsDragged)
+            m_down.Active = m_src.Remaining.Y > hint_margin;
+        m_was_dragged = m_src.IsDragged;
     }
 
     protected override void OnDestroyed()

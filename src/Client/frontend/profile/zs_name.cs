@@ -26,7 +26,6 @@ public sealed class zs_name : panel
         m_type = type;
         m_text.Text = text_of(type == role_name ? "naming_role_hint" : "naming_heroine_hint");
         m_face.Sprite = type == role_name ? data.get_t_class((int)self.m_t_player.template_id)?.icon ?? "" : "face_mm";
-        m_name.MaxLength = naming.longest_name;
         rand_name();
     }
 
@@ -85,7 +84,7 @@ public sealed class zs_name : panel
     {
         if (!is_accepted(code))
         {
-            toast("[ffc884]" + text_of("naming_refused"));
+            refuse(refusal.notice("naming_refused"));
             return;
         }
         self.m_t_player.name = name;

@@ -1,30 +1,39 @@
 namespace Sixfold.Client;
 
-/// <summary>Shows the expression that "face_ex_name" names, a morph of the face's mesh, for a moment.</summary>
+/// <summary>
+/// A face that morphs between its shapes: 0 the neutral one, and then its expressions. "face_ex_name" plays the
+/// expression clip of that name on its node's animator, and the clip moves the shapes and the weight.
+/// </summary>
 public sealed class expression : Component, IMessage
 {
-    const float fade_seconds = 0.15f;
-    const float clip_seconds = 1.8f;
-
-    /// <summary>The name of the node that has the face's mesh.</summary>
+    /// <summary>The name of the node that has the face's mesh, below the figure.</summary>
     public string m_base = "face";
 
+    /// <summary>The weight of the destination shape, which the clips move.</summary>
+    public float m_lerp;
+    public int m_src_id;
+    public int m_dst_id;
+
     MeshView? m_Mesh;
+    int m_old_srcIndex;
+    int m_old_dstIndex;
+    float m_old_t;
 
-    // Shape 0 is the neutral face, and the mesh's morphs follow it.
-    int m_src_id;
-    int m_dst_id;
-    float m_time = clip_seconds;
+    /// <summary>The names of the expression clips that this face knows.</summary>
+    List<string> m_anims = [];
 
-    public bool is_anim(string name) => shape_of(name) > 0;
+    public bool is_anim(string name) => m_anims.Contains(name);
 
-    public void set_target(int dst) => (m_src_id, m_dst_id, m_time) = (0, dst, 0);
+    public void set_target(int dst) => (m_src_id, m_dst_id) = (0, dst);
 
-    /// <summary>Makes the face a mix of two shapes.</summary>
+    /// <summary>Makes the face a mix of two shapes, from the first to the second by <paramref name="t"/>.</summary>
+    // An unchanged mix is written again while it shows at all: the body's clips key the same shapes, and would
+    // overwrite an expression during its hold, a plainly wrong result. At rest it is left alone, as the clips have it.
     public void SetComplexMorph(int src, int dst, float t)
     {
-        if (!m_Mesh)
+        if (!m_Mesh || ((src, dst, t) == (m_old_srcIndex, m_old_dstIndex, m_old_t) && t <= 0))
             return;
+        (m_old_srcIndex, m_old_dstIndex, m_old_t) = (src, dst, t);
         t = Math.Clamp(t, 0, 1);
         var morphs = m_Mesh.Geometry.MorphNames;
         for (var shape = 1; shape <= morphs.Count; shape++)
@@ -34,26 +43,33 @@ public sealed class expression : Component, IMessage
     public void message(s_message message)
     {
         if (message is { m_type: "face_ex_name", m_string: [var name, ..] } && is_anim(name))
-            set_target(shape_of(name));
+            Node.Require<Animator>().Play(name);
     }
 
     public void net_message(s_net_message reply) { }
 
+    /// <summary>Takes the face's mesh; its shapes are the neutral one and a morph for each expression.</summary>
     protected override void OnStart()
     {
-        m_Mesh = Node.Search(m_base)?.Get<MeshView>();
-        if (m_Mesh is not { Geometry.MorphNames.Count: > 0 })
-            World.Faults.Report("The mesh morpher needs at least 2 source meshes");
+        m_anims = [.. Node.Get<Animator>()?.Clips.Keys ?? []];
+        var face = (Node.GetAbove<Model>()?.Node ?? Node).Search(m_base)?.Get<MeshView>();
+        if (face is null)
+        {
+            device.current.log("MeshMorpher mesh  0 has not been setup correctly");
+            return;
+        }
+        if (face.Geometry.MorphNames.Count + 1 < 2)
+        {
+            device.current.log("The mesh morpher needs at least 2 source meshes");
+            return;
+        }
+        m_Mesh = face;
     }
 
     // The body's clips key the face too, so this has to come after them.
     protected override void OnLateUpdate()
     {
-        if (m_time >= clip_seconds)
-            return;
-        m_time += Delta;
-        SetComplexMorph(m_src_id, m_dst_id, MathF.Min(m_time, clip_seconds - m_time) / fade_seconds);
+        if (m_Mesh)
+            SetComplexMorph(m_src_id, m_dst_id, m_lerp);
     }
-
-    int shape_of(string name) => (m_Mesh?.Geometry.MorphNames.ToList().IndexOf(name) ?? -1) + 1;
 }

@@ -46,10 +46,6 @@ public sealed class hall_scene : hall_stage
             case "shake_ui" when message.m_floats is [var amplitude, ..]:
                 m_shake = amplitude;
                 break;
-            // The player has called her close, so she answers at once rather than standing mute before the camera.
-            case "show_mm_show" when m_mm:
-                m_mm.chat();
-                break;
         }
         base.message(message);
     }
@@ -99,8 +95,6 @@ public sealed class hall_scene : hall_stage
     void glide_to(Node camera, Node look_at)
     {
         (m_cam_pos, m_look_pos, m_cam_speed) = (camera.Position, look_at.Position, usual_rate);
-        if (is_close_up)
-            base.message(new s_message("hide_mm_show"));
     }
 
     void move_camera()

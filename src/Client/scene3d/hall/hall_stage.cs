@@ -55,14 +55,6 @@ public abstract class hall_stage : Component, IMessage
     ccard? m_show_card;
     smsg_chouka? m_msg;
 
-    /// <summary>Where the head-mounted eye starts, before her, at her eyes' height.</summary>
-    static readonly Vector3 rig_eye = new(0, 1.2f, -1.8f);
-
-    /// <summary>The head-mounted view of the close-up, made the first time it is asked for, and the camera it stands
-    /// in for meanwhile.</summary>
-    Node? m_rig;
-    Node? m_hall_cam;
-
     /// <summary>The heroine.</summary>
     public face? m_mm { get; private set; }
 
@@ -86,12 +78,6 @@ public abstract class hall_stage : Component, IMessage
                 break;
             case "show_mm_show" or "hide_mm_show":
                 set_close_up(message.m_type == "show_mm_show");
-                break;
-            case "show_vr" when m_mm && m_mm.m_cam.Active:
-                head_view(true);
-                break;
-            case "hide_vr":
-                head_view(false);
                 break;
             case "show_shengjie_effect":
                 play_growth_effect("effect/s_levelup_a02");
@@ -120,10 +106,6 @@ public abstract class hall_stage : Component, IMessage
             case "show_talk":
                 talk_about_a_hero();
                 break;
-            // The draw panel books the whole reply, its bonus items too, and hands it here to be played.
-            case "play_summon" when message.object_at<smsg_chouka>(0) is { } drawn:
-                summon(drawn);
-                break;
             case "hall_anim" when message.m_string is ["0", ..]:
                 show_hall_view();
                 post("mm_action", "hui");
@@ -134,7 +116,17 @@ public abstract class hall_stage : Component, IMessage
         }
     }
 
-    public void net_message(s_net_message reply) { }
+    /// <summary>A draw's reply: the hall credits its bonus items, and plays the summoning before the reveal.</summary>
+    public void net_message(s_net_message reply)
+    {
+        if (reply.m_opcode != opclient_t.CMSG_CHOUKA)
+            return;
+        var drawn = reply.read<smsg_chouka>();
+        foreach (var (id, count) in drawn.item_ids.Zip(drawn.item_nums))
+            if (id != 0 && count != 0)
+                self.add_item(id, count, notify: false);
+        summon(drawn);
+    }
 
     void summon(smsg_chouka drawn)
     {
@@ -181,7 +173,8 @@ public abstract class hall_stage : Component, IMessage
         m_mm = sys._instance.create_mm(m_mm_root).Node.Require<face>();
         // Her scripts rest her at 0, facing the hall's camera, so she starts that way rather than turning round first.
         (m_mm.Node.Position, m_mm.m_target_rot) = (m_mm_pos, 0);
-        // After a battle the hall may come back with no view asked for.
+        // The hall's panel asks for its opening view only when it is first made, not when the hall comes back after a
+        // fight; without this she would stand there with no script at all, a plainly wrong result.
         m_mm.action("hui");
     }
 
@@ -215,32 +208,8 @@ public abstract class hall_stage : Component, IMessage
 
     void set_close_up(bool is_close)
     {
-        if (!is_close)
-            head_view(false);
         sys._instance.get_cam()?.Near = is_close ? 1.5f : 1;
         m_mm?.m_cam.Active = is_close;
-    }
-
-    /// <summary>
-    /// The close-up's head-mounted view: the viewing room's rig stands before the heroine, its eye on her, and films
-    /// instead of the hall's camera until the player steps back.
-    /// </summary>
-    void head_view(bool on)
-    {
-        if (on && m_rig == null && spawn("scenes/vr_rig", Node) is { } rig)
-            (m_rig, rig.Active) = (rig, false);
-        if (m_rig == null || m_rig.Active == on)
-            return;
-        if (on)
-        {
-            m_hall_cam = World.Scenery.MainCamera?.Node;
-            // The rig turns about its origin, where she stands, and its eye looks along the rig's forward.
-            m_rig.Position = m_mm!.Node.Position;
-            m_rig.Rotation = m_mm.Node.Rotation * Rotations.FromAngles(new(0, 180, 0));
-            m_rig.Child("base").LocalPosition = rig_eye;
-        }
-        m_hall_cam?.Active = !on;
-        m_rig.Active = on;
     }
 
     void play_summon()
@@ -248,13 +217,12 @@ public abstract class hall_stage : Component, IMessage
         // Switched off first, so that a second draw starts it afresh.
         m_call_effect.Active = false;
         hide_time.show_for(m_call_effect, summon_seconds);
-        // The stand's glow alone is easy to miss behind the draw panel; the summoning is heard as well.
-        play_sound("sound/summon");
     }
 
     void request_reveal(s_message message)
     {
-        // A hero the player does not have is not revealed at all: the countdown would reveal the last draw instead.
+        // A hero the player does not have is not revealed at all: the countdown would reveal the last draw instead, a
+        // plainly wrong result.
         if (unit_show.card_in(message) is not { } card)
             return;
         (m_show_card, m_wait_time) = (card, hero_reveal_delay);

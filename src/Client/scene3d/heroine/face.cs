@@ -152,8 +152,6 @@ public sealed partial class face : Component, IMessage
         };
     }
 
-    protected override void OnStart() => set_action("stand");
-
     protected override void OnUpdate()
     {
         if (is_move())
@@ -162,10 +160,10 @@ public sealed partial class face : Component, IMessage
             return;
         }
         Node.set_yaw(steering.turned_towards(Node.LocalAngles.Y, m_target_rot, turn_speed * Delta));
+        load_xml();
         if (m_action != null || !m_free)
             action_update();
-        // While the tutorial holds the game her greetings and reminders wait, so as not to talk over its steps.
-        else if (!sys._instance.m_pause && m_face_time >= 0 && (m_face_time -= Delta) < 0)
+        else if (m_face_time >= 0 && (m_face_time -= Delta) < 0)
             idle();
     }
 

@@ -18,16 +18,21 @@ public sealed partial class face
             return;
         m_wait_time = 0;
         get_nav().reset_path();
-        // Read once, even when it fails: the game's content does not change while it runs, and a retry would only
-        // report the same fault again.
-        m_actions ??= s_mm_action_set.load(World, "config/" + Node.Name);
-        if (any_of(m_actions.FindAll(set => set.m_type == name)) is not { } chosen)
+        load_xml();
+        if (any_of(m_actions!.FindAll(set => set.m_type == name)) is not { } chosen)
         {
             World.Faults.Report($"the heroine's script has no set \"{name}\"");
             return;
         }
         (m_action, m_free) = (new(chosen.m_actions), false);
         windows.hide_talk();
+    }
+
+    /// <summary>Reads her script while she has none: a script that failed to load is tried again.</summary>
+    void load_xml()
+    {
+        if (m_actions is not { Count: > 0 })
+            m_actions = s_mm_action_set.load(World, "config/" + Node.Name);
     }
 
     void action_update()

@@ -10,6 +10,9 @@ public sealed partial class ui_unit_cam : Component
     const float degrees_per_unit = 0.2f;
     const float rig_spacing = 100;
 
+    /// <summary>A new figure takes the camera's layer, and its size, this long after it is made.</summary>
+    const float settle_time = 0.3f;
+
     // The room that is left around a figure for its weapon, wings and leaps.
     const float frame_height = 1.2f;
     const float frame_width = 1.05f;
@@ -36,6 +39,9 @@ public sealed partial class ui_unit_cam : Component
     unit? m_unit;
     unit? m_pet_unit;
 
+    /// <summary>A pet is shown alone, at its own size.</summary>
+    bool m_pet_view;
+
     /// <summary>The figure's yaw.</summary>
     float m_rot;
     bool m_can_rot;
@@ -47,19 +53,43 @@ public sealed partial class ui_unit_cam : Component
     public void show(ccard card, pet? guard = null, int guanghuan = 0)
     {
         begin_view();
-        m_unit = stand(sys._instance.create_class(card, guanghuan, m_obj));
-        if (guard is null)
-            return;
-        m_pet_unit = stand(sys._instance.create_pet(guard, 1, m_pet_obj));
-        m_unit.place(hero_beside_pet);
-        m_pet_unit.place(pet_beside_hero);
-        m_pet_unit.Node.LocalScale = m_unit.Node.LocalScale;
+        m_pet_view = false;
+        m_unit = sys._instance.create_class(card, guanghuan, m_obj)!;
+        if (guard is not null)
+        {
+            m_pet_unit = sys._instance.create_pet(guard, 1, m_pet_obj)!;
+            m_unit.place(hero_beside_pet);
+            m_pet_unit.place(pet_beside_hero);
+        }
+        post(new s_message("update_ui_unit_cam") { time = settle_time });
     }
 
     public void show(pet companion)
     {
         begin_view();
-        m_unit = stand(sys._instance.create_pet(companion, 0, m_obj));
+        m_pet_view = true;
+        m_unit = sys._instance.create_pet(companion, 0, m_obj)!;
+        post(new s_message("update_ui_pet_cam") { time = settle_time });
+    }
+
+    /// <summary>Puts the hero, and a pet beside it, on the camera's layer, a tall one scaled down.</summary>
+    public void update_ui_unit_cam()
+    {
+        if (!m_unit || m_pet_view)
+            return;
+        stand(m_unit);
+        if (m_pet_unit)
+        {
+            m_pet_unit.set_layer(model_layer);
+            m_pet_unit.Node.LocalScale = m_unit.Node.LocalScale;
+        }
+    }
+
+    /// <summary>Puts a pet shown alone on the camera's layer, at its own size.</summary>
+    public void update_ui_pet_cam()
+    {
+        if (m_unit && m_pet_view)
+            m_unit.set_layer(model_layer);
     }
 
     public void attack()
@@ -93,6 +123,9 @@ public sealed partial class ui_unit_cam : Component
         m_rig?.Destroy();
         rigged.Remove(this);
         views.Remove(this);
+        // A view that is gone is addressed no more: a later message would reach a destroyed widget.
+        if (addressed == this)
+            addressed = null;
     }
 
     protected override void OnUpdate()

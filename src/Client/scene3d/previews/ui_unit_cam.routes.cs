@@ -39,6 +39,12 @@ public sealed partial class ui_unit_cam
             );
     }
 
+    [route("update_ui_unit_cam")]
+    static void settle_heroes() => views.ForEach(view => view.update_ui_unit_cam());
+
+    [route("update_ui_pet_cam")]
+    static void settle_pets() => views.ForEach(view => view.update_ui_pet_cam());
+
     [route("hide_ui_unit_cam")]
     static void hide_view() => addressed?.hide();
 
@@ -61,10 +67,11 @@ public sealed partial class ui_unit_cam
     void show_speaker(ccard? card)
     {
         switch_on();
-        m_can_rot = false;
+        (m_can_rot, m_pet_view) = (false, false);
         m_unit?.Node.Active = false;
         m_unit = add_unit(card);
         m_unit.Node.Active = true;
+        post(new s_message("update_ui_unit_cam") { time = settle_time });
     }
 
     unit add_unit(ccard? card)
@@ -72,7 +79,7 @@ public sealed partial class ui_unit_cam
         var class_id = card?.get_template_id() ?? 0;
         if (m_units.GetValueOrDefault(class_id) is { IsDestroyed: false } kept)
             return kept;
-        var speaker = stand(card is null ? sys._instance.create_mm(m_obj) : sys._instance.create_class(card, 0, m_obj));
+        var speaker = card is null ? sys._instance.create_mm(m_obj) : sys._instance.create_class(card, 0, m_obj)!;
         face.keep_still(speaker.Node);
         return m_units[class_id] = speaker;
     }
@@ -80,6 +87,7 @@ public sealed partial class ui_unit_cam
     void clear_unit()
     {
         m_obj?.Clear();
+        m_pet_obj?.Clear();
         m_units.Clear();
         m_unit = null;
     }

@@ -10,23 +10,9 @@ public sealed class unit_show : Component, IMessage
     const int beside_hero = 1;
     const float effect_seconds = 5;
 
-    /// <summary>The share of the spot, across and up, that the figure's box may fill.</summary>
-    const float spot_fill = 0.92f;
-
-    /// <summary>
-    /// The box a figure is framed by, in shares of its height: what it holds overhead (a sword, a crown) reaches above
-    /// the head, a shield and a guard pet stand out beside it, and the rim of the floor shows under the feet.
-    /// </summary>
-    const float box_top = 1.3f;
-
-    const float box_bottom = -0.08f;
-    const float box_width = 1.15f;
-
-    /// <summary>How quickly the camera follows a spot that moves, as a share of the way each second.</summary>
-    const float glide_rate = 6;
-
-    /// <summary>A pet alone is shown at half its size, and framed as a figure of this share of its height.</summary>
-    const float pet_framing = 0.7f;
+    /// <summary>The camera's goal, in shares of the figure's height: up, and back.</summary>
+    const float camera_height = 0.4f;
+    const float camera_distance = 1.8f;
 
     static readonly Vector3 guard_place = new(0.8f, 0, 0.24f);
     static readonly HashSet<opclient_t> muted = [];
@@ -61,14 +47,8 @@ public sealed class unit_show : Component, IMessage
     int m_big;
     bool is_pet;
 
-    /// <summary>The figure that is framed, and the share of its height that counts.</summary>
-    (unit? figure, float share) m_framed;
-
-    /// <summary>A figure's height is known once its configuration has loaded, which may be a frame after it is made.</summary>
-    float m_glided_height;
-    preview_spot? m_glided_spot;
-
-    float framed_height => m_framed.figure is { } figure ? figure.m_name_height * m_framed.share : 1;
+    /// <summary>The camera's goal: its x as the scene has it.</summary>
+    Vector3 m_cam_target;
 
     /// <summary>Panels ask for their preview a moment after they draw, so the model follows the selection.</summary>
     public const float preview_delay = 0.1f;
@@ -122,8 +102,9 @@ public sealed class unit_show : Component, IMessage
                     m_show_card = card_in(message);
                 show_hero(force);
                 break;
-            case "show_pet" when message.m_ints is [not alone, ..]:
-                show_guard(force);
+            case "show_pet" when message.m_ints is [not alone and var size, ..]:
+                m_big = beside_hero;
+                show_guard(size, force);
                 break;
             case "show_pet":
                 m_unit_root.Clear();
@@ -131,7 +112,7 @@ public sealed class unit_show : Component, IMessage
                 show_pet(message.object_at<pet>(0), alone, force);
                 break;
             case "show_dress" when m_show_unit && message.object_at<role_t>(0) == m_show_unit.m_card?.m_role:
-                show_hero(force: true);
+                redress_hero();
                 break;
             case "hide_show_unit":
                 m_unit_root.Clear();
@@ -166,7 +147,9 @@ public sealed class unit_show : Component, IMessage
     {
         if (!m_view.Active)
             return;
-        glide(MathF.Min(1, Delta * glide_rate));
+        if (m_show_unit || m_show_pet)
+            m_cam.Node.LocalPosition += (m_cam_target - m_cam.Node.LocalPosition) * Delta;
+        aim_at_spot();
         if (m_drag.leftwards() is not { } turn)
             return;
         if (is_pet)
@@ -185,10 +168,7 @@ public sealed class unit_show : Component, IMessage
         m_view.Active = shown;
         windows.show_mask();
         if (shown)
-        {
-            glide(1);
             return;
-        }
         m_unit_root.Clear();
         m_show_unit = null;
         remove_pet();
@@ -201,15 +181,26 @@ public sealed class unit_show : Component, IMessage
         m_unit_root.Clear();
         m_show_unit = sys._instance.create_class(m_show_card, self.m_t_player.guanghuan_id, m_unit_root)!;
         m_unit_root.set_yaw(0);
-        frame(m_show_unit, 1);
-        show_guard(force);
+        m_show_unit.m_alpha = 0;
+        frame(m_show_unit);
+        show_guard(beside_hero, force);
     }
 
-    void show_guard(bool force)
+    /// <summary>Makes the hero shown again, in the costume it wears now.</summary>
+    void redress_hero()
+    {
+        m_unit_root.Clear();
+        m_show_unit = sys._instance.create_class(m_show_card!, self.m_t_player.guanghuan_id, m_unit_root)!;
+        m_unit_root.set_yaw(0);
+        m_show_unit.m_alpha = 0;
+        frame(m_show_unit);
+    }
+
+    void show_guard(int size, bool force)
     {
         is_pet = false;
         if (self.get_pet_guid(m_show_card?.m_role?.pet ?? 0) is { } guard)
-            show_pet(guard, beside_hero, force);
+            show_pet(guard, size, force);
         else
             remove_pet();
     }
@@ -225,8 +216,10 @@ public sealed class unit_show : Component, IMessage
             return;
         remove_pet();
         (m_show_pet, m_big) = (sys._instance.create_pet(companion, size, m_pet_root)!, size);
+        m_pet_root.set_yaw(0);
+        m_show_pet.m_alpha = 0;
         if (is_pet)
-            frame(m_show_pet, pet_framing);
+            frame(m_show_pet);
     }
 
     void remove_pet()
@@ -235,33 +228,21 @@ public sealed class unit_show : Component, IMessage
         m_show_pet = null;
     }
 
-    // A new figure, one whose height has just become known, or one that has moved to another panel's spot is framed
-    // at once: a glide from the last framing would show it cut off for a moment. A spot that moves is followed.
-    void frame(unit figure, float share)
-    {
-        m_framed = (figure, share);
-        if (m_view.Active)
-            glide(1);
-    }
+    void frame(unit figure) =>
+        m_cam_target = m_cam.Node.LocalPosition with
+        {
+            Y = camera_height * figure.m_name_height,
+            Z = camera_distance * figure.m_name_height,
+        };
 
-    // The camera stands level with the middle of the figure's box, backs off until the box fits the panel's spot
-    // both ways, whatever the shape of the window, and shifts its lens to put the figure there.
-    void glide(float share)
+    /// <summary>The lens is shifted to put the figure in the spot that the panel leaves for it.</summary>
+    void aim_at_spot()
     {
         var screen = World.Ui.Size;
         var spot = preview_spot.area ?? Rect.Around(Vector2.Zero, screen);
         if (preview_spot.stretches)
             spot = floor_of(spot, screen);
-        var height = framed_height;
-        if (height != m_glided_height || preview_spot.latest != m_glided_spot)
-            (share, m_glided_height, m_glided_spot) = (1, height, preview_spot.latest);
-        var box = new Vector2(box_width, box_top - box_bottom) * height;
-        var room = Vector2.Max(spot.Size * spot_fill, Vector2.One);
-        var seen_per_unit = MathF.Max(box.X / room.X, box.Y / room.Y);
-        var distance = seen_per_unit * screen.Y / 2 / m_cam.HalfHeightAt(1);
-        var goal = m_cam.Node.LocalPosition with { Y = (box_top + box_bottom) / 2 * height, Z = distance };
-        m_cam.Node.LocalPosition = Vector3.Lerp(m_cam.Node.LocalPosition, goal, share);
-        m_cam.Shift = Vector2.Lerp(m_cam.Shift, spot.Center / screen, MathF.Min(1, share * 10));
+        m_cam.Shift = spot.Center / screen;
     }
 
     /// <summary>

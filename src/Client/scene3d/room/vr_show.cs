@@ -8,6 +8,18 @@ public sealed class vr_show : Component, IMessage
 {
     public const string show_model = "vr_show_unit";
 
+    /// <summary>A costume has been gained since the wardrobe last looked.</summary>
+    public static bool m_new
+    {
+        get => kept<costume_news>().is_new;
+        set => kept<costume_news>().is_new = value;
+    }
+
+    sealed class costume_news
+    {
+        public bool is_new;
+    }
+
     /// <summary>Degrees that the camera turns for each unit that the pointer moves.</summary>
     const float turn_per_unit = 0.2f;
 
@@ -32,12 +44,6 @@ public sealed class vr_show : Component, IMessage
     Vector2 m_mouse_pos;
     bool m_press;
 
-    /// <summary>
-    /// How the normal camera faces the figure before any drag. Drags in the head-mounted view turn it unseen, so
-    /// stepping back from the rig returns to it.
-    /// </summary>
-    Vector3? m_framing;
-
     public void message(s_message message)
     {
         switch (message.m_type)
@@ -50,8 +56,6 @@ public sealed class vr_show : Component, IMessage
                 break;
             case "hide_vr":
                 (m_cam.Active, m_vr.Active) = (true, false);
-                if (m_framing is { } framing)
-                    m_cam.Angles = framing;
                 break;
         }
     }
@@ -81,7 +85,6 @@ public sealed class vr_show : Component, IMessage
             return;
         }
         var at = pointer.Position;
-        m_framing ??= m_cam.Angles;
         if (m_press)
         {
             var turn = (at - m_mouse_pos) * turn_per_unit;

@@ -23,8 +23,19 @@ public sealed class frame : Component, IClosing
 
     public bool is_closing => m_hide;
 
-    /// <summary>The panel, which is hidden when the closing ends.</summary>
-    Node m_hide_root => Node.Parent!;
+    /// <summary>What is hidden when the closing ends: the panel, unless its template names another.</summary>
+    public Node? m_hide_root;
+
+    Node hide_root => m_hide_root ?? Node.Parent!;
+
+    /// <summary>Collapses the plate and hides the content, as before an opening.</summary>
+    public void reast()
+    {
+        Node.StopTweens();
+        open_to(Vector2.Zero);
+        Node.Widget.Alpha = 0;
+        m_show_root.Alpha = 0;
+    }
 
     public void hide()
     {
@@ -61,10 +72,17 @@ public sealed class frame : Component, IClosing
         pending?.Invoke();
     }
 
-    void on_hide() => m_hide_root.Active = false;
+    // Shown again, whether closed or hidden at once, the panel opens from the collapsed plate.
+    protected override void OnDisabled()
+    {
+        m_hide = false;
+        reast();
+    }
+
+    void on_hide() => hide_root.Active = false;
 
     void fade_backdrop(float from, float to, float delay) =>
-        m_hide_root.Find("backdrop")?.TweenAlpha(from, to, step).Delayed(delay);
+        hide_root.Find("backdrop")?.TweenAlpha(from, to, step).Delayed(delay);
 
     // The plate is drawn in from the window's box, so the content's layout never moves.
     void open_to(Vector2 open)

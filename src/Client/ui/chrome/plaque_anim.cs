@@ -1,86 +1,106 @@
 namespace Sixfold.Client;
 
-/// <summary>Opens and closes a <c>Plaque</c> in timed steps, and hides the panel when it has closed.</summary>
-// A plaque has no side ornaments that slide out and down: its frame widens and lowers itself in their steps.
+/// <summary>
+/// Opens and closes a plaque in timed steps, and hides the panel when it has closed. Each step waits its time after
+/// the one before it; every part is placed from the title's middle at the top of the plaque, y up.
+/// </summary>
 public abstract class plaque_anim : Component, IClosing
 {
-    protected const float beat = 0.15f;
-    protected const float fade = 0.1f;
-    protected const float title_width = 416;
-    static readonly Vector2 folded = new(426, 105);
+    protected const float none = -1;
 
+    bool m_start;
+    protected int m_width;
+    protected int m_height;
     bool m_active;
+    float m_time;
+    int m_state;
+    IReadOnlyList<(float wait, Action act)> m_steps = [];
 
-    /// <summary>How far the frame has unfolded, across and down, from 0 to 1.</summary>
-    Vector2 m_open;
+    protected Node part(string name) => name == "plaque" ? Node.Child(name) : Node.Child($"plaque/{name}");
 
-    protected Node title => Node.Child("plaque/title");
+    protected Node title => part("title");
+    protected Node back => part("back");
+    protected Node kuang => part("kuang");
 
-    /// <summary>The frame ("kuang").</summary>
-    protected Node kuang => Node.Child("plaque/kuang");
-    protected Node back => Node.Child("plaque/back");
-    protected abstract (float opening, float closing) mask_times { get; }
+    /// <summary>The parts of this style; the plaque's others stay hidden.</summary>
+    protected abstract string[] parts { get; }
+
+    protected abstract float opening_mask { get; }
+    protected abstract float closing_mask { get; }
+
+    /// <summary>Takes the measures of the unfolded plaque, once, at the first showing.</summary>
+    protected abstract void measure();
+
+    protected abstract IReadOnlyList<(float wait, Action act)> opening();
+
+    protected abstract IReadOnlyList<(float wait, Action act)> closing();
 
     public void show_ui()
     {
         if (m_active)
             return;
-        title.Widget.Alpha = kuang.Widget.Alpha = back.Widget.Alpha = 0;
-        unfold_to(Vector2.Zero);
-        begin(active: true, opening(), "sound/ui_open", mask_times.opening);
+        if (!m_start)
+        {
+            m_start = true;
+            foreach (var other in new[] { "top1", "top2", "bottom1", "bottom2", "bottom" }.Except(parts))
+                part(other).Active = false;
+            measure();
+        }
+        m_active = true;
+        foreach (var name in parts)
+            part(name).Widget.Alpha = 0;
+        play_sound("sound/ui_open");
+        windows.do_mask(opening_mask);
+        begin(opening());
     }
 
     public void hide_ui()
     {
-        if (m_active)
-            begin(active: false, closing(), "sound/ui_close", mask_times.closing);
+        if (!m_active)
+            return;
+        m_active = false;
+        play_sound("sound/ui_close");
+        windows.do_mask(closing_mask);
+        begin(closing());
     }
 
     public void begin_closing() => hide_ui();
 
-    protected abstract IEnumerable<Wait> opening();
-
-    protected abstract IEnumerable<Wait> closing();
-
     protected override void OnEnabled() => show_ui();
 
-    // A plaque hidden in the middle of a step would come back half unfolded: shown again, it unfolds afresh.
-    protected override void OnDisabled() => m_active = false;
-
-    protected void widen(float from, float to) =>
-        kuang.Tween(Tweened.Width, beat, way => unfold_to(m_open with { X = float.Lerp(from, to, way) }));
-
-    protected void lower(float from, float to) =>
-        kuang.Tween(Tweened.Height, beat, way => unfold_to(m_open with { Y = float.Lerp(from, to, way) }));
-
-    /// <summary>The frame widens, then grows downward, and then the back fades in.</summary>
-    protected IEnumerable<Wait> unfold()
+    protected override void OnUpdate()
     {
-        widen(0, 1);
-        yield return Wait.Seconds(beat);
-        lower(0, 1);
-        yield return Wait.Seconds(beat);
-        back.TweenAlpha(0, 1, fade);
+        if (m_state >= m_steps.Count)
+            return;
+        m_time += Delta;
+        var (wait, act) = m_steps[m_state];
+        if (m_time <= wait)
+            return;
+        (m_time, m_state) = (0, m_state + 1);
+        act();
     }
 
-    protected void fade_out() => title.TweenAlpha(1, 0, beat).Then(onFinished);
+    void begin(IReadOnlyList<(float wait, Action act)> steps) => (m_steps, m_time, m_state) = (steps, 0, 0);
 
-    void begin(bool active, IEnumerable<Wait> steps, string sound, float mask_time)
+    /// <summary>Ends the last closing tween: hides the panel, unless an opening has come since.</summary>
+    protected void onFinished() => Node.Active = m_active;
+
+    protected static void fade(Node node, float from, float to, float seconds) => node.TweenAlpha(from, to, seconds);
+
+    protected static void width(Node node, float from, float to, float seconds) => node.TweenWidth(from, to, seconds);
+
+    protected static void height(Node node, float from, float to, float seconds) => node.TweenHeight(from, to, seconds);
+
+    /// <summary>Puts the part at its place, and flies it there from that far away.</summary>
+    protected static void place(Node node, float x, float y, float dx, float dy, float seconds)
     {
-        m_active = active;
-        StopRoutines();
-        Run(steps);
-        Node.Child("backdrop").TweenAlpha(active ? 0 : 1, active ? 1 : 0, 3 * beat);
-        play_sound(sound);
-        windows.do_mask(mask_time);
+        node.StopTweens(Tweened.Position);
+        node.LocalPosition = new Vector3(x, y, 0);
+        if (seconds > 0)
+            node.SlideIn(new Vector3(dx, dy, 0), seconds);
     }
 
-    void onFinished() => Node.Active = m_active;
-
-    void unfold_to(Vector2 open)
-    {
-        m_open = open;
-        var spare = Vector2.Max(Vector2.Zero, back.Widget.Size - folded) * (Vector2.One - open);
-        kuang.Widget.Margin = new Edges(0, spare.X / 2, spare.Y, spare.X / 2);
-    }
+    /// <summary>As <see cref="place"/>, at a height only; the part keeps its x, cut to a whole number.</summary>
+    protected static void place_y(Node node, float y, float dy, float seconds) =>
+        place(node, MathF.Truncate(node.LocalPosition.X), y, 0, dy, seconds);
 }

@@ -13,9 +13,6 @@ public sealed class ui_show_anim : Component, IClosing
     public float m_scale_speed = 0.1f;
     public float m_alpha_speed = 0.1f;
 
-    /// <summary>Off for a notice that comes and goes by itself, and so must not swallow the player's taps.</summary>
-    public bool m_masks = true;
-
     /// <summary>Shown or opening. A panel hidden by other means than <see cref="hide_ui"/> comes back at once.</summary>
     bool m_active;
 
@@ -55,11 +52,7 @@ public sealed class ui_show_anim : Component, IClosing
 
     protected override void OnEnabled() => show_ui();
 
-    void mask()
-    {
-        if (m_masks)
-            windows.do_mask(m_alpha_speed);
-    }
+    void mask() => windows.do_mask(m_alpha_speed);
 
     void onFinished() => Node.Active = m_active;
 }

@@ -66,7 +66,9 @@ public sealed class card_icon : icon_widget
         make_room(m_stars, m_lv);
         var has_mood = m_card?.m_role != null && m_guid_id != 0 && m_class.color > quality.purple;
         var xq = m_card?.m_role?.xq ?? 0;
-        mark(m_mood, has_mood && xq is >= mood.lowest and <= mood.highest ? mood.xq_icon(xq) : null);
+        m_mood.Active = has_mood;
+        if (has_mood && xq is >= mood.lowest and <= mood.highest)
+            m_mood.Sprite = mood.xq_icon(xq);
     }
 
     protected override s_message? details() =>

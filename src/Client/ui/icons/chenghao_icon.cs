@@ -33,7 +33,7 @@ public sealed class chenghao_icon : icon_widget
             m_desc.Text = title.condition;
         }
         else if (m_style == as_emblem)
-            (m_art.Sprite, frame_sprite) = (title.icon2, icon_frame.listed(data.get_color_index(title.color)));
+            (m_art.Sprite, frame_sprite) = ("", icon_frame.listed(data.get_color_index(title.color)));
     }
 
     protected override s_message? details() =>

@@ -101,12 +101,13 @@ public static class icon_manager
     public static player_icon create_player_icon(int class_id, int count = 0, int vip = 0, int gq = 0) =>
         make<player_icon>(icon => (icon.id, icon.count, icon.vip, icon.gq_id) = (class_id, count, vip, gq));
 
-    /// <summary>A square icon for a reward of any type that has one.</summary>
-    // A title shows its emblem whatever its style value, for its ribbon would not fit a reward's square slot.
+    /// <summary>The icon of a reward by the plain rules: an aura with its level, a title, no costume or pet.</summary>
     public static icon_widget? create_reward_icon(s_t_reward reward) =>
-        reward.type == reward_type.title
-            ? create_chenghao_icon(reward.value1)
-            : create_reward_icon_ex(reward.type, reward.value1, reward.value2, reward.value3);
+        create_reward_icon(reward.type, reward.value1, reward.value2, reward.value3);
+
+    /// <summary>The icon of a reward by the wider rules: costumes and pets too, an item's kind mark, no title.</summary>
+    public static icon_widget? create_reward_icon_ex(s_t_reward reward) =>
+        create_reward_icon_ex(reward.type, reward.value1, reward.value2, reward.value3);
 
     /// <summary>None for costumes and pets.</summary>
     public static icon_widget? create_reward_icon(int type, int value1, int value2, int value3) =>

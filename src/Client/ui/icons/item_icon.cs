@@ -116,8 +116,9 @@ public sealed class item_icon : icon_widget
 
     static string? piece_of(s_t_item item)
     {
-        var pieces = item.type == item_type.treasure_fragment ? data.get_t_baowu(item.def_1)?.count : null;
-        var cut = pieces switch
+        if (item.type != item_type.treasure_fragment)
+            return null;
+        var cut = data.get_t_baowu(item.def_1)?.count switch
         {
             3 => "ls",
             4 => "zs",
@@ -125,7 +126,6 @@ public sealed class item_icon : icon_widget
             6 => "hs",
             _ => null,
         };
-        // A treasure of another size has no outline of its pieces, so it shows none rather than a missing picture.
-        return cut is null ? null : $"bwspzz_{cut}00{item.id % 10}";
+        return $"bwspzz_{cut}00{item.id % 10}";
     }
 }

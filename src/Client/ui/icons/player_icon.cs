@@ -21,6 +21,9 @@ public sealed class player_icon : icon_widget
     [Bound]
     Widget m_flag = null!;
 
+    /// <summary>Switched off and on again, as a pooled row's portrait is, it shows its fields as they are now.</summary>
+    protected override void OnEnabled() => reset();
+
     public override void reset()
     {
         Node.Name = "portrait";

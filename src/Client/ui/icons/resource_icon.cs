@@ -20,7 +20,17 @@ public sealed class resource_icon : icon_widget
         if (res is null)
             return;
         m_art.Sprite = res.icon;
-        show_count(m_count, m_num, Math.Max(m_max, 0));
+        show_count(
+            m_count,
+            count_text(
+                data.value_to_wan(m_num),
+                m_num >= 1,
+                m_num < m_max,
+                Math.Max(m_max, 0),
+                data.value_to_wan(m_max)
+            ),
+            Math.Max(m_max, 0)
+        );
 
         // The resource table numbers its two best colours the other way round.
         frame_sprite = icon_frame.plain(

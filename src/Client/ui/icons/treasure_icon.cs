@@ -34,7 +34,16 @@ public sealed class treasure_icon : gear_icon
         var stars = m_show_sx ? piece.star : 0;
         draw(row.icon, row.font_color, piece.enhance, stars, piece.locked == 1, piece.role_guid != 0);
         // Only a count held against a need is shown.
-        show_count(m_count, m_max is >= 1 or -1 ? m_num : 0, m_max);
+        show_count(
+            m_count,
+            m_max switch
+            {
+                >= 1 => $"{(m_num < m_max ? "[ff0000]" : "[ffff00]")}{m_num}[ffffff]/{m_max}",
+                -1 => $"[FFFF00]{m_num}[-]/--",
+                _ => "",
+            },
+            m_max
+        );
         var shimmer = row.font_color switch
         {
             quality.orange => "zbkt_gh00",

@@ -23,6 +23,9 @@ public sealed class item_page_gui : Component
 
     List<s_t_item> m_items = [];
 
+    /// <summary>Which way the last page turned, 1 on or -1 back; the list's first page slides in that way too.</summary>
+    int m_dir = 1;
+
     public void set_text(string des) => m_des_label.Text = des;
 
     /// <param name="hide_ids">One entry for each unit that is not offered.</param>
@@ -33,7 +36,6 @@ public sealed class item_page_gui : Component
         var kinds = ids.Select(data.get_item).OfType<s_t_item>().OrderByDescending(item => (item.font_color, item.id));
         m_items = [.. kinds.SelectMany(item => Enumerable.Repeat(item, units_of(item.id))).Take(most_entries)];
         m_none.Active = m_items.Count == 0;
-        // The first page stands at once; only a turn of the page slides the icons.
         m_pager.show(m_items.Count, per_page, set_item);
 
         int units_of(int id) => Math.Max(0, self.get_item_num(id) - hide_ids.Count(hidden => hidden == id));
@@ -45,9 +47,13 @@ public sealed class item_page_gui : Component
             World.Templates.Require("ui/item_page_item").Instantiate(m_slots, $"{slot}");
     }
 
-    void set_item(int place, int index, int dir) =>
+    void set_item(int place, int index, int dir)
+    {
+        if (dir != 0)
+            m_dir = dir;
         m_slots
             .Children[place]
             .Require<item_page_item>()
-            .set_item(m_items.ElementAtOrDefault(index), index, dir, m_out_message);
+            .set_item(m_items.ElementAtOrDefault(index), index, m_dir, m_out_message);
+    }
 }

@@ -22,56 +22,13 @@ public sealed class bf_gui : panel
     /// <summary>Seconds since the last reel settled.</summary>
     float m_time;
 
-    /// <summary>Where the plate stands when nothing is in its way, in units below the screen's centre.</summary>
-    const float home = -170;
-
-    [Bound]
-    Widget plate = null!;
-
-    /// <summary>What it last made way for, which it makes way for again when it changes, as when a dialog opens.</summary>
-    List<Rect>? m_made_way_for;
-
-    /// <summary>
-    /// A second rise while one is still up stands clear of it, as of anything the toasts keep clear of, above all the
-    /// button just tapped; over a page with no room left the rises take turns, as toasts do, and the one up covers as
-    /// little of the page's writing as it can.
-    /// </summary>
-    [route("show_bf_gui", ints = 1)]
-    static void open(s_message message)
+    /// <summary>A new popup for each gain, at the middle of the screen, even while another shows.</summary>
+    public static void open(int num)
     {
         var popup = windows.panels.create<bf_gui>(path);
-        popup.reset(message.m_ints[0]);
+        popup.Node.LocalPosition = Vector3.Zero;
+        popup.reset(num);
         popup.show();
-    }
-
-    // Placed once its plate has its size, after its first layout, and again whenever what it keeps clear of changes.
-    void place()
-    {
-        var in_the_way = prompt_dialog_box.things_in_the_way(Node);
-        if (m_made_way_for != null && in_the_way.SequenceEqual(m_made_way_for))
-            return;
-        var others = World
-            .Ui.Root.GetAllInTree<bf_gui>()
-            .Where(other => other != this && other.m_made_way_for != null)
-            .ToList();
-        var current = m_made_way_for == null ? (float?)null : plate.Y;
-        plate.Y = prompt_dialog_box.place_for(
-            Node,
-            plate.Size,
-            home,
-            current,
-            [.. others.Select(other => other.Node)],
-            out var turn
-        );
-        if (turn)
-            others.ForEach(other => other.Node.Active = false);
-        m_made_way_for = prompt_dialog_box.things_in_the_way(Node);
-    }
-
-    protected override void OnLateUpdate()
-    {
-        if (plate.Size.X > 0)
-            place();
     }
 
     protected override void OnUpdate()

@@ -6,20 +6,26 @@ public sealed class common_chongsheng_gui : panel
     const string template = "ui/common_chongsheng_gui";
 
     /// <summary>By the message that opens the preview.</summary>
-    static readonly Dictionary<string, (recycle_kind kind, string title, string info)> variants = new()
+    static readonly Dictionary<string, (recycle_kind kind, string title, string info, bool merged)> variants = new()
     {
-        ["show_cs_gui"] = (recycle_kind.chongsheng, "common_chongsheng_gui_41_22", ""),
-        ["show_jiegu_gui"] = (recycle_kind.jiegu, "common_chongsheng_gui_61_22", ""),
-        ["show_treasure_cs"] = (recycle_kind.treasure_chongsheng, "common_chongsheng_gui_85_22", ""),
-        ["show_equip_cs"] = (recycle_kind.equip_chongsheng, "common_chongsheng_gui_108_22", ""),
-        ["show_pet_cs_gui"] = (recycle_kind.pet_chongsheng, "common_chongsheng_gui_201_16", ""),
-        ["show_pet_fenjie_gui"] = (recycle_kind.pet_fenjie, "common_chongsheng_gui_228_16", ""),
-        ["show_equip_fenjie"] = (recycle_kind.equip_fenjie, "common_chongsheng_gui_140_22", ""),
-        ["role_yijian_jiegu"] = (recycle_kind.jiegu, "common_chongsheng_gui_172_22", "common_chongsheng_gui_146_22"),
+        ["show_cs_gui"] = (recycle_kind.chongsheng, "common_chongsheng_gui_41_22", "", true),
+        ["show_jiegu_gui"] = (recycle_kind.jiegu, "common_chongsheng_gui_61_22", "", false),
+        ["show_treasure_cs"] = (recycle_kind.treasure_chongsheng, "common_chongsheng_gui_85_22", "", true),
+        ["show_equip_cs"] = (recycle_kind.equip_chongsheng, "common_chongsheng_gui_108_22", "", true),
+        ["show_pet_cs_gui"] = (recycle_kind.pet_chongsheng, "common_chongsheng_gui_201_16", "", false),
+        ["show_pet_fenjie_gui"] = (recycle_kind.pet_fenjie, "common_chongsheng_gui_228_16", "", false),
+        ["show_equip_fenjie"] = (recycle_kind.equip_fenjie, "common_chongsheng_gui_140_22", "", false),
+        ["role_yijian_jiegu"] = (
+            recycle_kind.jiegu,
+            "common_chongsheng_gui_172_22",
+            "common_chongsheng_gui_146_22",
+            true
+        ),
         ["equip_yijian_fenjie"] = (
             recycle_kind.equip_fenjie,
             "common_chongsheng_gui_140_22",
-            "common_chongsheng_gui_112_22"
+            "common_chongsheng_gui_112_22",
+            true
         ),
     };
 
@@ -35,26 +41,28 @@ public sealed class common_chongsheng_gui : panel
     [Bound]
     Label m_jewel = null!;
 
-    /// <summary>What leaves for good, shown before the player agrees to it.</summary>
-    [Bound]
-    Node m_goes = null!;
-
-    [Bound]
-    Label m_goes_title = null!;
-
-    [Bound]
-    Node m_goers = null!;
-
     s_message m_msg = null!;
-    cost m_price = new();
+
+    /// <summary>Confirming costs <see cref="jewel"/> jewels.</summary>
+    bool flag;
+
+    int jewel;
 
     public void click(Node button)
     {
-        if (button.Name == "queding" && !allowed(m_price.check(self), close))
-            return;
-        if (button.Name == "queding")
-            post(m_msg);
-        close();
+        switch (button.Name)
+        {
+            case "queding" when flag && self.m_t_player.jewel < jewel:
+                windows.show_recharge_dialog_box(close);
+                break;
+            case "queding":
+                post(m_msg);
+                close();
+                break;
+            case "cancel":
+                close();
+                break;
+        }
     }
 
     [route(
@@ -70,60 +78,21 @@ public sealed class common_chongsheng_gui : panel
     )]
     static void open(s_message message)
     {
-        var (kind, title, info) = variants[message.m_type];
-        if (recycling.of(self, kind, message.m_long) is not { } work)
-        {
-            if (kind == recycle_kind.chongsheng && message.m_long is [var hero])
-                _ = allowed(recycling.why_not_reborn(self, hero));
+        var (kind, title, info, merged) = variants[message.m_type];
+        // A guid the player does not hold has no refund to look up: nothing opens, where the lookup would fail.
+        if (recycling.preview_of(self, kind, message.m_long) is not { } work)
             return;
-        }
-        var preview = show_preview(
-            title,
-            info,
-            work.preview(),
-            work.jewels,
-            new s_message($"{kind}") { m_long = [.. work.guids] }
-        );
-        preview?.show_goers(work);
-    }
-
-    /// <summary>The icons and coloured names of what a decomposition or a dismissal sends away.</summary>
-    static (icon_widget icon, string name)? goer(recycle_kind kind, ulong guid) =>
-        kind switch
-        {
-            recycle_kind.equip_fenjie when self.get_equip_guid(guid) is { } piece => (
-                icon_manager.create_equip_icon(guid),
-                equip.get_equip_real_name(data, piece.template_id)
-            ),
-            recycle_kind.jiegu when self.get_card_guid(guid) is { } hero => (
-                icon_manager.create_card_icon(guid),
-                hero.get_color_name()
-            ),
-            recycle_kind.pet_fenjie when self.get_pet_guid(guid) is { } companion => (
-                icon_manager.create_pet_icon(guid),
-                companion.get_color_name()
-            ),
-            _ => null,
-        };
-
-    void show_goers(recycling work)
-    {
-        List<(icon_widget, string)> goers =
-        [
-            .. work.guids.Select(guid => goer(work.kind, guid)).OfType<(icon_widget, string)>(),
-        ];
-        m_goes.Active = goers.Count > 0;
-        if (goers.Count == 0)
-            return;
-        m_goes_title.Text = goers.Count == 1 ? text_of("recycle_goes_one") : text_of("recycle_goes", goers.Count);
-        m_goers.show_named(goers);
+        var confirmation = new s_message($"{kind}") { m_long = [.. work.guids] };
+        if (message.m_type is "show_equip_cs" or "show_equip_fenjie")
+            confirmation.m_object = [work.guids[0]];
+        show_preview(title, info, work.preview(merged), work.jewels, confirmation);
     }
 
     [route("show_guanghuan_cs", ints = 1)]
     static void open_for_aura(s_message message)
     {
         if (data.get_t_guanghuan(message.m_ints[0]) is { } row)
-            _ = show_preview(
+            show_preview(
                 "common_chongsheng_gui_324_16",
                 "",
                 recycling.reward_hebin(aura.get_guanghuan_chongsheng_reward(self, row)),
@@ -135,25 +104,22 @@ public sealed class common_chongsheng_gui : panel
     [route("hide_cs_gui")]
     static void dismiss() => hall_gui._instance.panels.close(template);
 
-    static common_chongsheng_gui? show_preview(
-        string title,
-        string info,
-        List<s_t_reward> returns,
-        int jewels,
-        s_message confirmation
-    )
+    static void show_preview(string title, string info, List<s_t_reward> returns, int jewels, s_message confirmation)
     {
         if (hall_gui._instance.panels.find(template))
-            return null;
+            return;
         var preview = hall_gui._instance.panels.create<common_chongsheng_gui>(template);
-        (preview.m_msg, preview.m_price, preview.m_name.TextKey) = (confirmation, new cost().jewel(jewels), title);
+        (preview.m_msg, preview.flag, preview.jewel) = (confirmation, jewels > 0, jewels);
+        preview.m_name.TextKey = title;
         (preview.m_info.TextKey, preview.m_info.Active) = (info, info != "");
-        preview.m_view.show_rewards(returns, size: 80, named: true);
+        preview.m_view.show_rewards(returns, size: 80);
         preview.m_jewel.Active = jewels > 0;
-        // Like every price, the cost turns red while the jewels fall short, the rebirths' 50 as well as the pets' 200.
-        preview.m_jewel.show_cost(resource_kind.jewel, jewels);
-        preview.m_goes.Active = false;
+        // Only the pets' 200 turns red while the jewels fall short; the rebirths' 50 is checked on confirming alone.
+        var short_of = jewels >= recycling.pet_jewels && self.m_t_player.jewel < jewels;
+        (preview.m_jewel.Icon, preview.m_jewel.Text) = (
+            data.get_res_samall_icon(resource_kind.jewel),
+            (short_of ? "[ff0000]" : data.get_res_color(resource_kind.jewel)) + jewels
+        );
         preview.show();
-        return preview;
     }
 }

@@ -67,7 +67,7 @@ public abstract class reward_reveal : panel
     protected Node place(int index)
     {
         var card = World.Templates.Require("ui/revealed_reward").Instantiate(m_icon_root, $"reward_{index}");
-        card.Child("slot").set_icon(icon_manager.create_reward_icon(m_rewards[index]));
+        card.Child("slot").set_icon(icon_manager.create_reward_icon_ex(m_rewards[index]));
         card.LocalPosition = place_of(index);
         return card;
     }

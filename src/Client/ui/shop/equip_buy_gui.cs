@@ -123,9 +123,7 @@ public sealed class equip_buy_gui : panel
         m_item_num.Text = held_text(data.value_to_wan(owned(goods)));
         var caption = caption_key(sale);
         jr_num.Active = caption != null;
-        // What the cube points pay for is told in full, though no more than a thousand are bought at once.
-        var most = sale.kind == purchase_kind.cube ? sale.reach : sale.most;
-        jr_num.Text = caption is null ? "" : $"{text_of(caption)} {text_of("equip_buy_gui_430_64", most)}";
+        jr_num.Text = caption is null ? "" : $"{text_of(caption)} {text_of("equip_buy_gui_430_64", sale.most)}";
         reset();
     }
 

@@ -21,6 +21,18 @@ public sealed class temaihui_card : Component
     [Bound]
     Label m_numbers = null!;
 
+    /// <summary>What a limited row waits for: a level or a recharge.</summary>
+    [Bound]
+    Label m_xg_text = null!;
+
+    /// <summary>The stars that a tower target needs.</summary>
+    [Bound]
+    Label m_star = null!;
+
+    /// <summary>The score that a dice-board offer brings.</summary>
+    [Bound]
+    Label m_jifen = null!;
+
     /// <summary>The discount badge.</summary>
     [Bound]
     Label m_remai = null!;
@@ -51,10 +63,39 @@ public sealed class temaihui_card : Component
     /// <summary>The shop, which closes if the player goes off to recharge.</summary>
     public panel? m_item_shop_gui;
 
-    /// <summary>What the shop does when the player may buy the card's goods.</summary>
-    /// <remarks>Handed over rather than posted on the bus, so that a tap reaches only the shop that made the card, though
-    /// a guild shop shows three kinds at once and two shops may stand open.</remarks>
+    /// <summary>What the shop that made the card does when the card's message to buy comes back over the bus.</summary>
     public Action<temaihui_card> m_purchase = _ => { };
+
+    /// <summary>Passed on in the limited shop's message; nothing sets it.</summary>
+    public bool flag;
+
+    /// <summary>Its message to buy is on its way.</summary>
+    bool m_tapped;
+
+    /// <summary>The message of each kind, which its shop hears.</summary>
+    static readonly Dictionary<shop_kind, string> buy_messages = new()
+    {
+        [shop_kind.limited] = "buy_xg_item",
+        [shop_kind.tower] = "buy_equip",
+        [shop_kind.arena_target] = "buy_honor_shop",
+        [shop_kind.tower_target] = "buy_mijing_equip",
+        [shop_kind.boss] = "buy_mowang_shop",
+        [shop_kind.guild_target] = "buy_guild_reward",
+        [shop_kind.hero] = "buy_item",
+        [shop_kind.arena] = "buy_honor_item",
+        [shop_kind.guild] = "buy_guild_shop_item",
+        [shop_kind.guild_sale] = "buy_guild_xg_item",
+        [shop_kind.ladder] = "buy_pvp_shop_item",
+        [shop_kind.luck] = "buy_luck_shop_item",
+        [shop_kind.memory] = "huiyi_shop_buy",
+        [shop_kind.dice] = "tanbao_shop_ex",
+        [shop_kind.team] = "bingyuan_shop",
+        [shop_kind.team_target] = "bingyuan_reward",
+        [shop_kind.guild_aura] = "buy_guild_shop_guanghuan",
+        [shop_kind.flip_card] = "czfp_shop",
+        [shop_kind.pet] = "chongwu_shop_buy",
+        [shop_kind.cube] = "buy_mofang_shop_item",
+    };
 
     shop_offer? m_offer;
 
@@ -95,7 +136,14 @@ public sealed class temaihui_card : Component
             item_id.red_equip_power => ("hszbzlx_icon", "[ff8585]"),
             _ => ("hshbzlx_icon", "[ff8585]"),
         };
-        (label.Icon, label.Text) = (icon, (price.is_short ? short_color : color) + price.amount);
+        (label.Icon, label.Text) = (
+            icon,
+            (
+                price.is_short ? short_color
+                : price.is_plain ? ""
+                : color
+            ) + price.amount
+        );
     }
 
     /// <summary>Asks how many of the goods to buy, which the shop hears as a message of its own.</summary>
@@ -127,9 +175,15 @@ public sealed class temaihui_card : Component
             offer.name
             ?? self.get_name(offer.goods.type, offer.goods.value1, offer.goods.value2, offer.goods.value3)
                 + owned_suffix(offer.goods);
-        show_price(m_gold, offer.price);
+        if (offer.is_unpriced)
+            m_gold.Icon = data.get_res_samall_icon(offer.price.resource);
+        else
+            show_price(m_gold, offer.price);
         show_price(m_old_price, offer.second_price);
         (m_numbers.Text, m_numbers.Active) = (offer.line, offer.line != "" && !offer.is_sold_out);
+        (m_xg_text.Text, m_xg_text.Active) = (offer.gate, offer.gate != "");
+        (m_star.Text, m_star.Active) = (offer.star_line, offer.star_line != "");
+        (m_jifen.Text, m_jifen.Active) = (offer.score_line, offer.score_line != "");
         (m_buy.Active, m_buy.Enabled, m_kuang.Active) = (!offer.is_sold_out, offer.is_open, offer.is_sold_out);
         m_remai.Active = offer.discount != 0;
         m_remai.Text = text_of("kaifu_sub_ex_65_56", data.discountChange(offer.discount));
@@ -140,18 +194,79 @@ public sealed class temaihui_card : Component
     {
         if (button.Name != "buy" || m_offer is null)
             return;
-        if (m_offer.is_sold_out)
+        if (type is shop_kind.limited or shop_kind.guild_sale && left == 0)
             refuse("item_shop_card_32_58");
         else if (m_offer.lacking?.short_key is shop_price.offer_recharge)
             windows.show_recharge_dialog_box(close_shop);
-        // Every shortfall is toasted in the one refusal colour, the power item's and the card points' too.
-        else if (m_offer.lacking?.short_key is { } why)
-            refuse(why);
+        // The power item's and the card points' refusals are told bare.
+        else if (m_offer.lacking is { short_key: { } why } lacking)
+            refuse(lacking.is_bare ? refusal.plain(why) : new refusal(why));
         else if (
             type != shop_kind.limited
             || allowed(new shop_offers(self).check_recharge(data.get_shop_xg(m_shop_id)!))
         )
-            m_purchase(this);
+            ask_to_buy();
+    }
+
+    /// <summary>The buys left: worked out by the card in the limited shop, given by the creator elsewhere; an
+    /// unlimited row has one.</summary>
+    int left => type == shop_kind.limited ? m_offer?.left ?? 1 : m_shell;
+
+    void ask_to_buy()
+    {
+        if (!buy_messages.TryGetValue(type, out var name))
+            return;
+        m_tapped = true;
+        post(
+            new s_message(name)
+            {
+                m_ints = type switch
+                {
+                    shop_kind.limited => [m_shop_id, left],
+                    shop_kind.hero or shop_kind.memory or shop_kind.pet => [m_shop_id, m_slot],
+                    shop_kind.guild_sale => [m_shop_id, m_slot + 1],
+                    _ => [m_shop_id],
+                },
+                m_bools = type == shop_kind.limited ? [flag] : [],
+            }
+        );
+    }
+
+    /// <summary>The card's shop buys what the tapped card offers.</summary>
+    [route(
+        "buy_xg_item",
+        "buy_equip",
+        "buy_honor_shop",
+        "buy_mijing_equip",
+        "buy_mowang_shop",
+        "buy_guild_reward",
+        "buy_item",
+        "buy_honor_item",
+        "buy_guild_shop_item",
+        "buy_guild_xg_item",
+        "buy_pvp_shop_item",
+        "buy_luck_shop_item",
+        "huiyi_shop_buy",
+        "tanbao_shop_ex",
+        "bingyuan_shop",
+        "bingyuan_reward",
+        "buy_guild_shop_guanghuan",
+        "czfp_shop",
+        "chongwu_shop_buy",
+        "buy_mofang_shop_item",
+        ints = 1
+    )]
+    static void heard(s_message message)
+    {
+        var card = world
+            .Ui.Root.GetAllInTree<temaihui_card>()
+            .FirstOrDefault(card =>
+                card.m_tapped && buy_messages[card.type] == message.m_type && card.m_shop_id == message.m_ints[0]
+            );
+        if (card is null)
+            return;
+        card.m_tapped = false;
+        card.m_purchase(card);
     }
 
     void close_shop()
@@ -164,7 +279,7 @@ public sealed class temaihui_card : Component
     string owned_suffix(s_t_reward goods) =>
         type is shop_kind.tower or shop_kind.boss or shop_kind.ladder or shop_kind.luck
         && item_of(goods) is { type: item_type.equip_fragment } fragment
-            ? $" [5CB7F2]({self.get_item_num(fragment.id)}/{fragment.def_2})[-]"
+            ? $"[5CB7F2]({self.get_item_num(fragment.id)}/{fragment.def_2})[-]"
             : "";
 
     void show_recommendation(shop_offer offer)

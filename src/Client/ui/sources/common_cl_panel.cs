@@ -7,9 +7,6 @@ public sealed class common_cl_panel : panel
     const int last_campaign_type = 3;
     const float slide_time = 0.3f;
 
-    /// <summary>Rows further down are out of sight, and need not keep the list waiting.</summary>
-    const int staggered_rows = 5;
-
     [Bound]
     Node m_icon = null!;
 
@@ -60,9 +57,10 @@ public sealed class common_cl_panel : panel
         (m_name.Text, m_num.Active) = (data.get_name_color(aura.color) + aura.name, false);
         m_icon.set_icon(icon_manager.create_guanghuan_icon(aura.id), tappable: false);
         var is_fine = aura.color is quality.orange or quality.red;
+        // An aura's rows come in together.
         if (is_fine)
-            add_row("ui/common_guanghuan_other");
-        add_source(is_fine ? material_source.aura_forge : material_source.guild_shop);
+            add_row("ui/common_guanghuan_other", at_once: true);
+        add_source(is_fine ? material_source.aura_forge : material_source.guild_shop, at_once: true);
     }
 
     void list_item(s_t_item item, s_t_class? hero)
@@ -73,7 +71,7 @@ public sealed class common_cl_panel : panel
 
         var kinds = material_source.kinds_in(item.out_put);
         if (!kinds.Contains(material_source.none))
-            kinds.ForEach(add_source);
+            kinds.Where(kind => kind != material_source.missions).ToList().ForEach(add_source);
         if (!kinds.Contains(material_source.missions))
             return;
         foreach (var mission in data.m_dbc_mission.rows.Where(mission => mission.type <= last_campaign_type))
@@ -84,19 +82,23 @@ public sealed class common_cl_panel : panel
                 add_row("ui/common_cl_item").Require<common_cl_item>().init(mission, drop.rate);
     }
 
-    void add_source(int kind)
+    void add_source(int kind) => add_source(kind, at_once: false);
+
+    void add_source(int kind, bool at_once)
     {
-        if (material_source.of(kind) is not { is_there: true } source)
+        var source = material_source.of(kind);
+        if (source is { is_there: false })
             return;
-        var row = add_row("ui/common_cl_item_other");
+        var row = add_row("ui/common_cl_item_other", at_once);
         row.Name = $"source_{kind}";
         row.Require<common_cl_item_other>().init(kind, source);
     }
 
-    Node add_row(string template)
+    /// <param name="at_once">With no delay; otherwise 0.05 s after the row before it.</param>
+    Node add_row(string template, bool at_once = false)
     {
         var row = World.Templates.Require(template).Instantiate(m_view.Node);
-        var delay = 0.3f + 0.05f * Math.Min(row.SiblingIndex, staggered_rows);
+        var delay = at_once ? 0 : 0.05f * row.SiblingIndex;
         sys.add_pos_anim(row, slide_time, new Vector3(-200, 0, 0), delay);
         sys.add_alpha_anim(row, slide_time, 0, 1, delay);
         return row;

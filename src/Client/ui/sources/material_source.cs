@@ -11,7 +11,6 @@ public sealed record material_source(string name_key, string icon, int level, st
     public const int elite_missions = 20;
     public const int master_league = 22;
     public const int guild_war = 25;
-    public const int smelting = 26;
     public const int aura_forge = 1001;
 
     const string bag = "show_bag1";
@@ -39,22 +38,15 @@ public sealed record material_source(string name_key, string icon, int level, st
         [18] = new("common_cl_item_other_186_26", "small_hy001", 50, "show_huiyi_shop"),
         [19] = new("common_cl_item_other_196_26", "small_xy001", 50, "show_luck_shop"),
         [elite_missions] = new("common_cl_item_other_206_26", "icon_hd_jyjyfb", 18, "show_fu_ben"),
-        [21] = new("common_cl_item_other_216_26", "small_jzby", 65, "show_bingyuan") { mode = mode_id.team_battles },
-        [master_league] = new("common_cl_item_other_226_26", "small_sc001", 70, "show_master_gui")
-        {
-            mode = mode_id.master_league,
-        },
+        [21] = new("common_cl_item_other_216_26", "small_jzby", 65, "show_bingyuan"),
+        [master_league] = new("common_cl_item_other_226_26", "small_sc001", 70, "show_master_gui"),
         [23] = new("common_cl_item_other_237_26", "small_chongwu001", 70, modes, 12),
         [24] = new("bag_gui_424_102", "small_zbgz001", 0, bag, 6),
         [guild_war] = new("common_cl_item_other_254_17", "jthzn_001", 0, "show_juntuan_kuafu"),
-        [smelting] = new("source_smelting", "icon_hd_xhmj", equip_melting.opens_at, mi_jing_gui.open_smelting),
         [aura_forge] = new("bag_gui_424_102", "small_zbgz001", 0, bag, 7),
     };
 
     public bool is_by_chance { get; private init; }
-
-    /// <summary>The play mode that it opens straight away, whose entry is checked before the player leaves for it.</summary>
-    public int? mode { get; private init; }
 
     /// <summary>Whether it leads to a feature that the game has; one that is not there yet is no way to be offered.</summary>
     public bool is_there =>

@@ -3,23 +3,6 @@ namespace Sixfold.Client;
 /// <summary>A row of the list of a material's sources: where it is, and a way there or a lock.</summary>
 public abstract class source_row : Component
 {
-    /// <summary>The panels that step aside whichever source the player goes to.</summary>
-    /// <remarks>A separate equipment panel ("hide_equip_gui") is not among them: a hero's gear is shown by the lineup.</remarks>
-    static readonly string[] closings =
-    [
-        "hide_tupo_gui",
-        "hide_buzheng",
-        "hide_jinjie_gui",
-        "hide_huoban",
-        "hide_skill_gui",
-        "hide_cl_gui",
-        "hide_show_unit",
-        "scene_show",
-        "hide_dui_xing",
-        "hide_pet_jj_gui",
-        "hide_pet_sx_gui",
-    ];
-
     [Bound]
     protected Widget m_icon = null!;
 
@@ -41,9 +24,9 @@ public abstract class source_row : Component
         (m_button.Active, m_lock.Active, m_icon.Grey) = (is_open, !is_open, !is_open);
     }
 
-    protected static void close_panels(params IEnumerable<string> others)
+    protected static void close_panels(params IEnumerable<string> closings)
     {
-        foreach (var closing in closings.Concat(others))
+        foreach (var closing in closings)
             post(closing);
     }
 

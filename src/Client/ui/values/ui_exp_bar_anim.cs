@@ -38,10 +38,14 @@ public sealed class ui_exp_bar_anim : Component
     {
         if ((m_wait -= Delta) > 0 || m_level >= m_max_level || m_max_exp <= 0)
             return;
-        m_cur_exp = m_cur_exp.toward(m_tar_exp, Delta * m_max_exp * m_speed);
-        draw();
+        if (m_cur_exp != m_tar_exp)
+        {
+            m_cur_exp = m_cur_exp.toward(m_tar_exp, Delta * m_max_exp * m_speed);
+            draw();
+        }
         if (m_cur_exp >= m_max_exp)
             levelup();
+        bar.Alpha = m_cur_exp > 0 ? 1 : 0;
     }
 
     void levelup()
@@ -54,6 +58,12 @@ public sealed class ui_exp_bar_anim : Component
         m_levelup?.Invoke();
     }
 
-    // An empty bar keeps its track in sight rather than fading out: a fill of nothing draws nothing, and the row keeps its shape.
-    void draw() => (m_bar ?? Node.Widget).fill_to(m_cur_exp, m_max_exp);
+    Widget bar => m_bar ?? Node.Widget;
+
+    /// <summary>An empty bar fades out whole, its track too.</summary>
+    void draw()
+    {
+        bar.fill_to(m_cur_exp, m_max_exp);
+        bar.Alpha = m_cur_exp < 1 ? 0 : 1;
+    }
 }

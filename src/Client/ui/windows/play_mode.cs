@@ -15,16 +15,23 @@ public sealed record play_mode(string state, string? template, bool battle_camer
         {
             shop_request = root => root.m_shop == 1 ? "show_pvp_shop_gui" : null,
         },
-        new("master", "ui/masterLeague_gui", outlives_hall: true),
+        new("master", "ui/masterLeague_gui", outlives_hall: true)
+        {
+            entered = game =>
+            {
+                foreach (var unit in game.m_root_unit.Children)
+                    unit.Active = true;
+            },
+        },
         new("bingyuan", "ui/bingyuan_gui", outlives_hall: true)
         {
             shop_request = root => root.m_shop == 1 ? "show_bingyuanshop" : null,
+            entered = _ => post("bingyuan_fight_end"),
         },
         new("guild_pvp", "ui/guild_pvp_gui", outlives_hall: true),
         new("guild_fight_pvp", "ui/guild_pvp_gui", outlives_hall: true),
         new("guild_boss_ex", "ui/guild_boss_ex", outlives_hall: true),
-        // Made afresh on each visit: the room holds nothing that the player record does not, and sets itself up when shown.
-        new(game_state.memory, "ui/memory_gui"),
+        new(game_state.memory, "ui/memory_gui", outlives_hall: true),
         new("transport", "ui/transport_gui"),
         new("ying_jiu", "ui/ying_jiu_gui"),
         new("bao_wu", "ui/baowu_hecheng_gui_ex"),
@@ -38,11 +45,13 @@ public sealed record play_mode(string state, string? template, bool battle_camer
                 {
                     1 => "show_equip_mj_shop",
                     2 => "show_equip_mj_reward_shop",
-                    3 => "show_equip_mj_smelting",
                     _ => null,
                 },
         },
     ];
+
+    /// <summary>What else entering the mode does, once its panel shows.</summary>
+    public Action<sys> entered { get; private init; } = _ => { };
 
     /// <summary>The message that opens the mode's shop, if the player came for that.</summary>
     public Func<root_gui, string?> shop_request { get; private init; } = _ => null;

@@ -51,15 +51,13 @@ public sealed partial class root_gui : Component, IMessage
     /// <summary>Whether taps are being held back for a moment.</summary>
     public bool is_masked => m_ui_mask.Active;
 
-    /// <summary>
-    /// Shows or lifts the overlay. A queued request that is out keeps it up, whoever else lifts it: until its answer is
-    /// booked, what the player sees is not yet what the server has, and a change made on it would be booked apart.
-    /// </summary>
-    public void wait(bool active) =>
-        m_wait.Active =
-            active || net_http._instance is { is_awaited: true } || net_tcp_bingyua._instance is { is_awaited: true };
+    /// <summary>Mirrors the busy overlay: the last call to <see cref="wait"/>.</summary>
+    bool m_wait_active;
 
-    public bool is_wait_active() => m_wait.Active;
+    /// <summary>Shows or lifts the busy overlay.</summary>
+    public void wait(bool active) => (m_wait_active, m_wait.Active) = (active, active);
+
+    public bool is_wait_active() => m_wait_active;
 
     /// <summary>Swallows taps for that long, or until a longer mask ends.</summary>
     public void do_mask(float time)

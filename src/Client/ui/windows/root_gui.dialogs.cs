@@ -35,8 +35,7 @@ public sealed partial class root_gui
         );
 
     /// <summary>Shows by how much the fighting power has risen.</summary>
-    // Through the bus, like every other opener of a pop-up, so each call still makes a pop-up of its own, a frame later.
-    public void do_bf(int num) => post("show_bf_gui", num);
+    public void do_bf(int num) => bf_gui.open(num);
 
     /// <summary>Offers more attempts at a mode.</summary>
     public void show_cishu_dialog_box(int num1, int num2, int buy_num, int type, s_message ok_mes) =>

@@ -100,6 +100,7 @@ public sealed partial class root_gui
         enter_mode(mode.battle_camera);
         if (mode.template != null)
             panels.show(mode.template, keep: true);
+        mode.entered(sys._instance);
         if (mode.shop_request(this) is { } opener)
             post(opener);
     }

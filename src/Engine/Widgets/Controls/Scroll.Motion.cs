@@ -21,6 +21,9 @@ public sealed partial class Scroll
 
     public bool IsMoving => isDragged || spring != null || velocity != Vector2.Zero;
 
+    /// <summary>A pointer holds the content.</summary>
+    public bool IsDragged => isDragged;
+
     public void SpringTo(Vector2 target, float strength = SpringStrength) =>
         (spring, velocity) = ((Limited(target), strength), Vector2.Zero);
 

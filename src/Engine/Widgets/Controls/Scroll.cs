@@ -70,6 +70,9 @@ public sealed partial class Scroll : Widget, IShowsText
     /// <summary>Whether the view shows the end of its content.</summary>
     public bool IsAtEnd => Vector2.Distance(Limited(offset), Range.Max) < 1;
 
+    /// <summary>How far the content goes on past the view, towards its end.</summary>
+    public Vector2 Remaining => Range.Max - Limited(offset);
+
     string IShowsText.ShownText => Flow.Count == 0 ? Markup.Strip(EmptyText) : "";
     internal override Vector2 ContentShift => new(-offset.X, offset.Y);
     internal override bool TakesPointer => true;

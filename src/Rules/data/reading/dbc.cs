@@ -103,7 +103,8 @@ public class dbc
     void find_cells()
     {
         m_x_num = m_data.AsSpan(0, line_length(0)).Count((byte)'\t') + 1;
-        // A last line without its line break is a row too, so that an editor that drops the break costs no data.
+        // A last line without its line break is a row too: counting only line breaks would lose that row and its key,
+        // data lost to an editor that drops the final break.
         for (int start = 0, line = 0; start < m_data.Length; line++)
         {
             var length = line_length(start);
@@ -113,7 +114,8 @@ public class dbc
         }
     }
 
-    // A row of the wrong length is padded or cut, so that the rows after it stay in their columns.
+    // A row of the wrong length is padded or cut and reported. Numbering the cells straight on would corrupt every
+    // row after it, each reading its neighbour's cells.
     void add_row(int start, int end)
     {
         var cells = 1;

@@ -14,7 +14,8 @@ public sealed class DFA(table<s_t_prohibitword> words)
         if (words.m_x_num == 0)
             return -1;
 
-        // An empty cell reads as "0", which must not ban every text with a zero in it.
+        // An empty cell reads as "0". As a word it would be a plainly wrong result: every chat line and red-packet
+        // message would lose its zeros to the mask, and every name with a zero in it would be refused.
         foreach (var row in words.rows.Where(row => row.word != dbc.empty_cell))
             add_keyword(row.word);
         rebuild_dfa();

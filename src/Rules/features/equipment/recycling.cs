@@ -45,6 +45,24 @@ public sealed class recycling
         return is_sound ? new recycling(owner, kind, chosen) : null;
     }
 
+    /// <summary>What the preview shows for these things, whatever their state: none unless the player holds each.</summary>
+    /// <remarks>The server still refuses what may not be recycled so; only a thing the player does not hold is left
+    /// out, as the preview would have nothing to look it up by.</remarks>
+    public static recycling? preview_of(player owner, recycle_kind kind, IEnumerable<ulong> guids)
+    {
+        List<ulong> chosen = [.. guids];
+        var held = chosen.All(guid =>
+            kind switch
+            {
+                recycle_kind.equip_fenjie or recycle_kind.equip_chongsheng => owner.get_equip_guid(guid) != null,
+                recycle_kind.treasure_chongsheng => owner.get_treasure_guid(guid) != null,
+                recycle_kind.chongsheng or recycle_kind.jiegu => owner.get_card_guid(guid) != null,
+                _ => owner.get_pet_guid(guid) != null,
+            }
+        );
+        return chosen.Count > 0 && held ? new recycling(owner, kind, chosen) : null;
+    }
+
     /// <summary>What is in use or locked is never offered, nor a hero or treasure that has nothing to give back.</summary>
     /// <remarks>Nor is a worn piece reborn: most come back as fragments, stripping the hero who wears them.</remarks>
     public static bool is_candidate(player owner, recycle_kind kind, ulong guid) =>
@@ -58,13 +76,6 @@ public sealed class recycling
             recycle_kind.jiegu => idle_hero(owner, guid) is { } leaver && leaver.get_template_id() != captain,
             _ => owner.get_pet_guid(guid) != null && owner.m_t_player.pet_on != guid && !owner.is_gaurd(guid),
         };
-
-    /// <summary>Why a hero the player names cannot be reborn, as the lineup's button may name one in use.</summary>
-    public static refusal? why_not_reborn(player owner, ulong guid) =>
-        owner.get_card_guid(guid) is not { } hero ? null
-        : idle_hero(owner, guid) is null ? new refusal("recycle_rebirth_in_use")
-        : !is_raised(hero.m_role) ? new refusal("recycle_returns_none")
-        : null;
 
     /// <summary>The pieces that one key melts: green and blue ones that may be melted.</summary>
     public static bool is_cheap(player owner, equip_t piece) =>
@@ -113,20 +124,14 @@ public sealed class recycling
     public List<s_t_reward> returns() =>
         [.. guids.SelectMany(refund_of).Where(reward => !(is_reset_in_place && reward.type == reward_type.equipment))];
 
-    /// <summary>What the player is shown: the returns, and a reborn hero or piece itself.</summary>
-    public List<s_t_reward> preview()
+    /// <summary>What the player is shown: the returns, and a reborn hero itself; merged and sorted where the preview
+    /// asks for that.</summary>
+    public List<s_t_reward> preview(bool merged)
     {
         List<s_t_reward> shown = [.. guids.SelectMany(refund_of)];
         if (kind == recycle_kind.chongsheng)
             shown.Add(new s_t_reward(reward_type.hero, owner.get_card_guid(guids[0])!.get_template_id(), 1));
-        var is_plain_list =
-            guids.Count == 1
-            && kind
-                is recycle_kind.jiegu
-                    or recycle_kind.equip_fenjie
-                    or recycle_kind.pet_chongsheng
-                    or recycle_kind.pet_fenjie;
-        return is_plain_list ? shown : reward_hebin(shown);
+        return merged ? reward_hebin(shown) : shown;
     }
 
     public cost price() => new cost().jewel(jewels);

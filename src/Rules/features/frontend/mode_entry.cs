@@ -38,11 +38,11 @@ public static class mode_entry
         if (stage.level >= full_lineup_level && self.zhen_count() < full_lineup)
             return new refusal("mode_needs_full_lineup");
         if (stage.mission_id != 0 && self.m_data.get_t_mission(stage.mission_id) is { } mission)
-            return tries_left(self, mission) < 1 ? new refusal("mode_no_tries") : null;
+            return tries_left(self, mission) < 1 ? refusal.plain("mode_no_tries") : null;
         if (stage.pid != mode_id.ore_mine)
             return null;
         if (self.m_t_player.ore_finish_num >= ore_runs)
-            return new refusal("huo_dong_gui_904_15");
+            return refusal.plain("huo_dong_gui_904_15");
         return is_ore_cooling(self) ? new refusal("huo_dong_gui_909_28") : null;
     }
 }

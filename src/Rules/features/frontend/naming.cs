@@ -10,9 +10,9 @@ public static class naming
 
     public const int first_name_jewels = 100;
 
-    /// <summary>A player's name holds no space and no prohibited word.</summary>
+    /// <summary>A player's name holds no space and no prohibited word. The naming screens say so without a colour.</summary>
     public static refusal? check(game_data data, string name) =>
-        name.Contains(' ') || data.m_dfa.fei_fa(name) ? new refusal("naming_illegal") : null;
+        name.Contains(' ') || data.m_dfa.fei_fa(name) ? refusal.plain("naming_illegal") : null;
 
     /// <summary>A first and a second half from the name table, in the game's language.</summary>
     public static string random_name(game_data data, Random dice)

@@ -9,7 +9,10 @@ public static class honor_shop
     /// <summary>Whether an offer has been bought.</summary>
     public static bool can_buy(player self, int id) => self.m_t_player.sport_shop_rewards.Contains(id);
 
-    /// <summary>Whether the best rank is at least as good as the offer's. A player who was never ranked has none.</summary>
+    /// <summary>
+    /// Whether the best rank is at least as good as the offer's. A player who was never ranked has none: a plainly
+    /// wrong result without it, since a best rank of 0 would reach every offer.
+    /// </summary>
     public static bool is_reached(player self, s_t_sport_mubiao offer) =>
         self.m_t_player.max_rank > 0 && offer.rank >= self.m_t_player.max_rank;
 
@@ -23,13 +26,9 @@ public static class honor_shop
     public static IEnumerable<s_t_sport_shop> goods(player self) =>
         self.m_data.m_dbc_sport_shop.rows.Where(row => row.level <= self.m_t_player.level);
 
-    /// <summary>Every offer, the unbought first, each group from the rank that is soonest reached to the best.</summary>
-    // By rank rather than by id: the table's ids do not follow the ranks, and a player reaches the offers rank by rank.
+    /// <summary>Every offer, the unbought first, each group by id.</summary>
     public static IEnumerable<s_t_sport_mubiao> offers(player self) =>
-        self
-            .m_data.m_dbc_sport_mubiao.rows.OrderBy(offer => can_buy(self, offer.id))
-            .ThenByDescending(offer => offer.rank)
-            .ThenBy(offer => offer.id);
+        self.m_data.m_dbc_sport_mubiao.rows.OrderBy(offer => can_buy(self, offer.id)).ThenBy(offer => offer.id);
 
     public static refusal? check_offer(player self, s_t_sport_mubiao offer) =>
         can_buy(self, offer.id) ? new refusal("item_shop_card_32_58")

@@ -65,7 +65,8 @@ public static class recharge
             record.guest = 1;
         buyer.add_att(e_player_attr.player_vip_exp, row.vippt);
         earn_first_reward(record);
-        // The row that the server credited counts, not the one tapped last: a purchase from an earlier run has none.
+        // The row that the server credited counts, which mends a plainly wrong result: by the one tapped last, a
+        // purchase from an earlier run would add nothing and another bought since the wrong amount.
         if (record.huodong_yxhg_tap == 1)
             record.huodong_yxhg_rmb += bought.vippt;
         return row;
@@ -78,7 +79,10 @@ public static class recharge
         earn_first_reward(buyer.m_t_player);
     }
 
-    /// <summary>Hands over the contents of all the packs of one reply, the heroes that came in it too.</summary>
+    /// <summary>
+    /// Hands over the contents of all the packs of one reply. The heroes that came in it are booked too: without them
+    /// the player would go without heroes that the server granted until a new login.
+    /// </summary>
     public static void open_packs(player buyer, smsg_recharge_check_ex credits)
     {
         buyer.add_records(treasures: credits.treasures);

@@ -83,7 +83,8 @@ public static partial class treasure
         if (data.get_t_baowu(piece.template_id) is not { } row)
             return [];
 
-        // The base value counts once, as it does in the attributes that the treasure gives its hero.
+        // The base value counts once, as it does in the attributes that the treasure gives its hero. Counted twice, it
+        // would be a plainly wrong result: the totals would promise more than the hero gets.
         (int attr, float value)[] terms =
         [
             (row.attr1, grown(row.value1, piece.enhance)),

@@ -54,7 +54,9 @@ public sealed class guild_model
             m_zhiwu_t = data.zhiwu;
             m_guild_log = data.guild_event;
 
-            // A leader may have taken the player in meanwhile; the record learns it here.
+            // A leader may have taken the player in meanwhile. Left untouched, the record would say "no guild" (and keep
+            // the applications that the server dropped on joining) until the next login: a plainly wrong result, which
+            // refuses the guild's chat and drifts from the server's record. So the record learns it here.
             guild_management.belong(self, m_guild_t.guid);
             self.m_t_player.guild_applys.Clear();
             return true;
@@ -70,13 +72,8 @@ public sealed class guild_model
         return false;
     }
 
-    /// <summary>Takes the member list of the member view, and the player's own duty from it: the leader may have changed it.</summary>
-    public void view_members(smsg_guild_member_view reply, ulong own)
-    {
-        m_guild_member_t = reply.guild_members;
-        if (m_guild_member_t.Find(member => member.player_guid == own) is { } entry)
-            m_zhiwu_t = entry.zhiwu;
-    }
+    /// <summary>Takes the member list of the member view. The player's own duty is the guild opening's.</summary>
+    public void view_members(smsg_guild_member_view reply) => m_guild_member_t = reply.guild_members;
 
     /// <summary>Takes the cross-server overview: the roster of the battle, and where each member is deployed.</summary>
     public void look_cross_server(smsg_guild_fight_pvp_look reply, ulong now)

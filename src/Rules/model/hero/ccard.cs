@@ -165,14 +165,7 @@ public sealed partial class ccard(game_data data)
 
     public static string get_color_name(string name, int color) => display_text.in_quality(name, color);
 
-    public string get_color_name() => get_color_name(shown_name, get_true_color());
-
-    // The story and the hall call the player's own captain by the player's name, so the captain's card does too, where
-    // it would show the class's name; a preview or another player's captain keeps the class's.
-    string shown_name =>
-        m_t_class.id == captain_class && m_player?.m_t_player.name is { Length: > 0 } name
-            ? display_text.literal(name)
-            : m_t_class.name;
+    public string get_color_name() => get_color_name(m_t_class.name, get_true_color());
 
     /// <summary>The name in the colours of the rainbow, one for each character.</summary>
     public static string get_static_color_name(string name)
@@ -254,7 +247,8 @@ public sealed partial class ccard(game_data data)
                 earned_by_advancement => get_jlevel() >= dress.hq_Level,
                 _ => false,
             };
-            // Listed once only: each breakthrough asks again, and a wardrobe must not fill up with copies.
+            // Listed once only, which mends corrupted data: each breakthrough asks again, and the hero's record would
+            // fill up with copies of the same costume.
             if (!is_earned || dress.role != m_t_class.id || m_role.dress_ids.Contains(dress.id))
                 continue;
             m_role.dress_ids.Add(dress.id);

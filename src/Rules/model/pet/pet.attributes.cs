@@ -11,18 +11,31 @@ public sealed partial class pet
     /// <summary>The share of an attribute that the pet gives the hero it guards.</summary>
     public double get_guard_attr(int slot) => get_attr(slot) * m_t_pet.sx_add;
 
-    /// <summary>An attribute as it would be in another realm.</summary>
-    // With the stars' own term, so that the realm the pet is in previews exactly what it has.
-    public double get_pet_jingjie_attr(int slot, int realm) => attributes_in_realm(realm)[slot];
-
-    /// <summary>An attribute as it would be at another star.</summary>
-    // Worked out at that star, not added to the current one, which already holds the stars it has.
-    public double get_pet_shengxing_attr(int slot, int star)
+    /// <summary>
+    /// An attribute as the realm panel previews it in a realm: the growth per star of the template stands where the
+    /// attributes add the stars' gain, and a realm below 0 reads no realm rows.
+    /// </summary>
+    public double get_pet_jingjie_attr(int slot, int realm)
     {
-        var starred = new pet(m_data) { m_t_pet = m_t_pet, m_pet = Wire.Clone(m_pet) };
-        starred.m_pet.star = star;
-        return starred.get_attr(slot);
+        var realms = realm >= 0 ? realms_up_to(realm) : [];
+        var attrs = realm_bonuses(realms, realm);
+        float percent = 0;
+        foreach (var reached in realms.Where(reached => reached.qsx_add >= 1))
+            percent += reached.qsx_add / 100f;
+        var multiplier = 1 + percent;
+        for (var i = 0; i < m_t_pet.cs.Count; i++)
+        {
+            float from_realms = m_t_pet.jinjie_sxcz[i] * realm;
+            attrs[hp + i] =
+                (attrs[hp + i] + from_levels(i, m_pet.level) + from_realms + m_t_pet.shengxing_cz[i]) * multiplier;
+        }
+        attrs.spread(both_defences, physical_defence, magic_defence);
+        return attrs[slot];
     }
+
+    /// <summary>An attribute as the star panel previews it at a star: the attribute now and that star's gain.</summary>
+    public double get_pet_shengxing_attr(int slot, int star) =>
+        get_attr(slot) + (has_base(slot) ? star * m_t_pet.shengxing_sxcz[slot - hp] : 0);
 
     /// <summary>What the realms up to one and their items add to an attribute, before any percentage.</summary>
     public double get_realm_bonus(int slot, int realm)

@@ -76,7 +76,7 @@ public sealed partial class player
         target.type switch
         {
             dress_achievement => m_t_player.dress_achieves.Contains(target.id),
-            dress_set => target.defs.TrueForAll(ids.Contains),
+            dress_set => ids.Sum(owned => target.defs.Count(def => def == owned)) == target.defs.Count,
             _ => false,
         };
 
@@ -87,6 +87,8 @@ public sealed partial class player
         if (m_data.get_t_dress(id) is { } dress)
         {
             lines.Add(m_data.format("player_2534_24", dress.name));
+            // The row's empty attribute columns are passed over, which mends a plainly wrong result: each would add a
+            // line of no attribute to what the costume gives.
             lines.AddRange(
                 dress.attrs.Where(pair => pair.attr > 0).Select(pair => bonus_line(pair.attr, pair.value, 1))
             );
@@ -145,6 +147,7 @@ public sealed partial class player
     {
         check_dress_target_done();
         update_attr();
+        m_sink.post("check_bf");
         m_sink.costume_gained();
     }
 }

@@ -79,9 +79,10 @@ public sealed partial class player
     {
         if (m_data.get_t_chenhao(id) is not { } row)
             return;
-        // Drawn as the title's own icon: as a sprite name, the bare id would leave the toast without one.
+        // Drawn as the title's own icon, which mends a plainly wrong result: as a sprite's name, the bare id names no
+        // sprite, and the toast would stand without its icon.
         if (notify)
-            m_sink.toast("", reward_type.title, $"{id}", $"{gain_heading()}[-]{row.name}[-][00ff00]{text("称号")}[-]");
+            m_sink.toast("", reward_type.title, $"{id}", $"{gain_heading()}[-]{row.name}[-][00ff00]称号[-]");
         if (!m_t_player.chenghao.Contains(id))
             m_sink.title_gained(row.is_show);
 
@@ -118,8 +119,7 @@ public sealed partial class player
             toast_gain(reward_type.hero_costume, id, row.name);
     }
 
-    /// <summary>The coloured name of what a reward tuple grants.</summary>
-    // A title is named as the reward lists name it, not left blank: a nameless line in a shop tells the player nothing.
+    /// <summary>The coloured name of what a reward tuple grants; none for a title or a kind without a name.</summary>
     public string get_name(int type, int rvalue1, int rvalue2 = 0, int rvalue3 = 0) =>
         type switch
         {

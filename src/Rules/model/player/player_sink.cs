@@ -40,6 +40,5 @@ public class player_sink
     public virtual void title_gained(int tab) { }
 
     /// <summary>The wardrobe has something new to show.</summary>
-    // The client keeps no news marker for the heroine's close-up: it is cleared on each showing and nothing reads it.
     public virtual void costume_gained() { }
 }

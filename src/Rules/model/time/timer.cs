@@ -32,9 +32,10 @@ public sealed partial class timer(TimeProvider device, Func<string, string> text
     public void set_server_time(ulong server_ms) => dtime_ = device_ms - (long)server_ms;
 
     /// <summary>
-    /// Sets the clock by a time that the server read as a request came, so that it read the same at the sending: a
-    /// request sent later is then stamped with the time that the server reads as it comes, however long this answer
-    /// took to reach the player or to be booked.
+    /// Sets the clock by a time that the server read as a request came, so that it read the same at the sending. Set as
+    /// the answer comes, the clock would run behind the server's by the answer's way, which is a plainly wrong result:
+    /// a point of stamina grown back on the server would not be there yet when a potion takes the bar over its cap, and
+    /// the two records would part.
     /// </summary>
     /// <param name="sent">When that request was sent, on this clock as it stood.</param>
     public void set_server_time(ulong server_ms, ulong sent) => dtime_ += (long)sent - (long)server_ms;
@@ -64,7 +65,11 @@ public sealed partial class timer(TimeProvider device, Func<string, string> text
         return (ulong)Math.Max(0, (long)server_ms + shift);
     }
 
-    /// <summary>The timestamp ("cuo") of a moment on the device's wall clock.</summary>
+    /// <summary>
+    /// The timestamp ("cuo") of a moment on the device's wall clock. It takes the zone's offset on that date, not on
+    /// the first day of 1970, which mends a plainly wrong result: where the device keeps summer time, every moment of
+    /// the summer would come out an hour off.
+    /// </summary>
     public long datetimeconvertcuo(DateTime local) =>
         ms_since_epoch(
             local - device.LocalTimeZone.GetUtcOffset(DateTime.SpecifyKind(local, DateTimeKind.Unspecified))

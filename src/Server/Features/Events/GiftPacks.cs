@@ -18,7 +18,7 @@ static class GiftPacks
         if (showing.Row.kind != gift_packs.kind || !showing.IsRunning(buyer.Now))
             return null;
         var (pack, row) = Packs(buyer, showing).FirstOrDefault(pack => pack.Pack.id == order.EntryId);
-        if (pack is null || pack.recharge != order.RechargeId || !gift_packs.can_buy(row))
+        if (pack is null || pack.recharge != order.RechargeId || gift_packs.left(row) <= 0)
             return null;
         var bought = Tally(buyer, showing).Bought;
         bought[pack.id] = bought.GetValueOrDefault(pack.id) + 1;

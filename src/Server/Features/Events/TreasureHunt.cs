@@ -84,6 +84,7 @@ public static class TreasureHunt
         }
         reply.final_gezi = site;
         treasure_hunt.roll(caller.Player, caller.Data, view, request.type, reply);
+        treasure_hunt.land(caller.Player, caller.Data, view, request.type, reply);
         return reply;
     }
 

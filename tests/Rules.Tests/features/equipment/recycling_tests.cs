@@ -47,6 +47,23 @@ public sealed class recycling_tests
         self.add_item(21, 1, notify: false);
     }
 
+    // The preview shows whatever it is asked about; the server, which runs the check, refuses what may not go.
+    [Fact]
+    public void The_preview_shows_a_piece_in_use_and_merges_only_where_it_is_asked_to()
+    {
+        Assert.Null(recycling.of(self, recycle_kind.equip_fenjie, [worn.guid]));
+        Assert.NotNull(recycling.preview_of(self, recycle_kind.equip_fenjie, [worn.guid]));
+        Assert.Null(recycling.preview_of(self, recycle_kind.equip_fenjie, [999]));
+
+        var both = recycling.preview_of(self, recycle_kind.equip_fenjie, [blue.guid, orange.guid])!;
+        var (apart, merged) = (both.preview(merged: false), both.preview(merged: true));
+        Assert.True(merged.Count < apart.Count);
+        Assert.Equal(Total(apart), Total(merged));
+        Assert.Equal([.. merged.OrderBy(reward => (reward.type, reward.value2))], merged);
+
+        static long Total(List<s_t_reward> rewards) => rewards.Sum(reward => (long)reward.value2);
+    }
+
     [Fact]
     public void A_sale_fetches_the_enhancement_gold_and_the_alloy_of_each_piece_once()
     {

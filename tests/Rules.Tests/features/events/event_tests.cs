@@ -185,13 +185,19 @@ public sealed class event_tests
         Assert.Equal(state, daily_tasks.meal_at(made(new table_set()), meal));
     }
 
+    /// <summary>A task is listed from its row's level, whatever feature it counts.</summary>
     [Theory]
-    [InlineData(unlock_level.skills - 1, "100")]
-    [InlineData(unlock_level.skills, "100 830")]
-    public void The_skills_task_is_offered_once_skills_can_be_trained(int level, string listed)
+    [InlineData(1, "100 830")]
+    [InlineData(29, "100 830")]
+    [InlineData(30, "100")]
+    public void A_task_is_listed_from_its_row_s_level(int row_level, string listed)
     {
+        const int level = 29;
         var self = made(
-            new table_set().add<s_t_active>("id=100 num=1 level=1", $"id={(int)hero_skills.daily_task} num=3 level=1")
+            new table_set().add<s_t_active>(
+                "id=100 num=1 level=1",
+                $"id={(int)hero_skills.daily_task} num=3 level={row_level}"
+            )
         );
         self.m_t_player.level = level;
         Assert.Equal(listed, string.Join(' ', daily_tasks.list(self).Select(task => task.id)));

@@ -13,6 +13,7 @@ public sealed class bullet_comment_tests
 
     [Theory]
     [InlineData("plain", new string[0], "The market opens")]
+    [InlineData("news", new string[0], "{0} found {1} in {2}")]
     [InlineData("news", new[] { "Kessa" }, "Kessa found  in ")]
     [InlineData(
         "news",

@@ -10,7 +10,6 @@ public sealed class chat_tests
     readonly game_data m_data = new table_set()
         .add<s_t_prohibitword>("word=grief")
         .text("chat_gagged", "Muted for {0}")
-        .text("chat_too_long", "At most {0} letters")
         .text("chat_no_receiver", "To whom?")
         .text("chat_not_to_self", "Not to yourself")
         .text("chat_no_guild", "No guild")
@@ -48,7 +47,8 @@ public sealed class chat_tests
     [InlineData(chatting.guild, "", 20, 0, 1, "chat_no_guild")]
     [InlineData(chatting.guild, "", 20, 9, 1, null)]
     [InlineData(chatting.whisper, "", 20, 0, 1, "chat_no_receiver")]
-    [InlineData(chatting.whisper, "aSTER", 20, 0, 1, "chat_not_to_self")]
+    [InlineData(chatting.whisper, "Aster", 20, 0, 1, "chat_not_to_self")]
+    [InlineData(chatting.whisper, "aSTER", 20, 0, 1, null)]
     [InlineData(chatting.whisper, "Orrin", 19, 0, 1, "chat_opens_at(20)")]
     [InlineData(chatting.world, "", 20, 0, 2, "chat_world_needs_recharge")]
     [InlineData(chatting.guild, "", 20, 9, 2, null)]
@@ -67,15 +67,14 @@ public sealed class chat_tests
     }
 
     [Fact]
-    public void A_muted_player_is_told_how_long_before_an_empty_or_long_line_is_looked_at()
+    public void A_muted_player_is_told_how_long_before_an_empty_line_is_looked_at_and_no_length_is_asked()
     {
         record.gag_time = noon + 3_723_000;
         Assert.Equal("Muted for [ffc882]01[ffc882]:[ffc882]02[ffc882]:[ffc882]03[ffc882]", text_of(""));
 
         record.gag_time = noon;
         Assert.Same(chatting.silence, chatting.check(m_self, chatting.world, chatting.prepare(m_data, "\n\n"), "", 1));
-        Assert.Equal("At most 200 letters", text_of(new string('a', 201)));
-        Assert.Null(chatting.check(m_self, chatting.world, new string('a', 200), "", 1));
+        Assert.Null(chatting.check(m_self, chatting.world, new string('a', 500), "", 1));
         Assert.Equal("***, and ***!", chatting.prepare(m_data, "grief,\n and grief!"));
 
         (record.gag_time, record.total_recharge) = (0, chatting.paid_world_recharge);

@@ -9,23 +9,37 @@ public sealed class guild_tests
     readonly small_game m_game = new();
 
     [Theory]
-    [InlineData(37, 1000, 0ul, "Dusk", "refusal_level")]
-    [InlineData(38, 499, 0ul, "", "refusal_short")]
-    [InlineData(38, 500, 0ul, "   ", "guild_name_empty")]
-    [InlineData(38, 500, 0ul, "Dusk Riders", "naming_illegal")]
-    [InlineData(38, 500, 0ul, "FifteenLetters!", "naming_illegal")]
-    [InlineData(38, 500, 9ul, "Dusk", "guild_already_in")]
-    [InlineData(38, 500, 0ul, "Dusk", null)]
-    public void Founding_asks_level_38_then_500_jewels_then_a_name_without_spaces(
-        int level,
+    [InlineData(499, "", "refusal_short", "[ffc882]")]
+    [InlineData(500, "   ", "guild_name_empty", "[ffc882]")]
+    [InlineData(500, "Dusk Riders", "naming_illegal", "")]
+    [InlineData(500, "FifteenLetters!", null, null)]
+    [InlineData(500, "Dusk", null, null)]
+    public void Founding_asks_500_jewels_then_a_name_then_one_without_spaces_which_is_refused_bare(
         int jewels,
+        string name,
+        string? refused,
+        string? tag
+    )
+    {
+        m_game.record.jewel = jewels;
+        var why = guild_founding.check(m_game.self, name);
+        Assert.Equal((refused, tag), (why?.key, why?.tag));
+    }
+
+    [Theory]
+    [InlineData(37, 0ul, "Dusk", "refusal_level")]
+    [InlineData(38, 9ul, "Dusk", "guild_already_in")]
+    [InlineData(38, 0ul, "FifteenLetters!", "naming_illegal")]
+    [InlineData(38, 0ul, "Dusk", null)]
+    public void The_server_asks_besides_a_founder_of_level_38_without_a_guild_and_a_short_name(
+        int level,
         ulong guild,
         string name,
         string? refused
     )
     {
-        (m_game.record.level, m_game.record.jewel, m_game.record.guild) = (level, jewels, guild);
-        Assert.Equal(refused, guild_founding.check(m_game.self, name)?.key);
+        (m_game.record.level, m_game.record.guild) = (level, guild);
+        Assert.Equal(refused, guild_founding.check_founder(m_game.self, name)?.key);
     }
 
     [Fact]
@@ -52,8 +66,9 @@ public sealed class guild_tests
         Assert.Null(guild_founding.check_apply(m_game.self, guild));
         guild.member_guids.Add(3);
         Assert.Equal("guild_full", guild_founding.check_apply(m_game.self, guild)?.key);
+        // The row asks only for room; the server turns away a second application itself.
         m_game.record.guild_applys.Add(5);
-        Assert.Equal("guild_applied_already", guild_founding.check_apply(m_game.self, guild)?.key);
+        Assert.Equal("guild_applied_already", guild_founding.check_applicant(m_game.self, guild)?.key);
     }
 
     [Theory]
@@ -120,15 +135,12 @@ public sealed class guild_tests
     }
 
     [Fact]
-    public void An_impeachment_pays_by_duty_and_hands_the_guild_over()
+    public void An_impeachment_pays_by_duty_and_makes_the_player_leader_while_the_leaders_name_waits_for_the_guild()
     {
         var model = new guild_model { m_zhiwu_t = guild_duty.deputy };
         (m_game.record.jewel, m_game.record.name) = (500, "Kessa");
         guild_management.impeach(m_game.self, model);
-        Assert.Equal(
-            (300, guild_duty.leader, "Kessa"),
-            (m_game.record.jewel, model.m_zhiwu_t, model.m_guild_t.leader_name)
-        );
+        Assert.Equal((300, guild_duty.leader, ""), (m_game.record.jewel, model.m_zhiwu_t, model.m_guild_t.leader_name));
     }
 
     [Fact]

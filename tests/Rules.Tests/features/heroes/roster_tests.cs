@@ -101,8 +101,13 @@ public sealed class roster_tests
         // By this clock the free draw is due, but the reply leaves its time as it was: the server took a ticket.
         hero_draw.book(self, draw_kind.jewel, reply);
 
-        Assert.Equal([(102, 3)], self.items());
+        // The bonus items are the hall's to credit on the client, which hears the same reply.
+        Assert.Empty(self.items());
         Assert.Equal((1, 7), (self.get_card_num(), self.m_t_player.jewel));
+        // The server's booking takes them with the rest, an item only where both its id and its count are given.
+        hero_draw.receive(self, reply);
+        Assert.Equal([(102, 3)], self.items());
+        Assert.Equal(1, self.get_card_num());
     }
 
     [Fact]

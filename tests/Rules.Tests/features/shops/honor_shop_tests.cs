@@ -33,7 +33,7 @@ public sealed class honor_shop_tests
     }
 
     [Fact]
-    public void Bought_offers_sink_to_the_end_and_each_group_goes_from_the_rank_soonest_reached_then_by_id()
+    public void Bought_offers_sink_to_the_end_and_each_group_goes_by_id_whatever_the_ranks()
     {
         var self = with_offers("id=3 rank=1 price=1", "id=1 rank=1 price=1", "id=2 rank=1 price=1");
         self.m_t_player.sport_shop_rewards.Add(1);
@@ -41,7 +41,7 @@ public sealed class honor_shop_tests
 
         var ranked = with_offers("id=1 rank=150", "id=2 rank=10", "id=3 rank=200", "id=4 rank=100");
         ranked.m_t_player.sport_shop_rewards.Add(3);
-        Assert.Equal([1, 4, 2, 3], honor_shop.offers(ranked).Select(offer => offer.id));
+        Assert.Equal([1, 2, 4, 3], honor_shop.offers(ranked).Select(offer => offer.id));
     }
 
     [Fact]

@@ -108,13 +108,17 @@ public class EventTests : ServerTest
         );
     }
 
-    /// <summary>The campaign's daily task pays 20000 gold and the first chest of points 50000, as the table gives them.</summary>
+    /// <summary>
+    /// The campaign's daily task pays 20000 gold and the first chest of points 50000, as the table gives them, at
+    /// any level.
+    /// </summary>
     [Theory]
-    [InlineData(12, 20_000, 50_000)]
-    [InlineData(daily_tasks.gold_grows_from, 20_000, 50_000)]
-    [InlineData(60, 60_000, 150_000)]
-    public void The_day_s_gold_grows_with_the_level_from_the_twentieth_on(int level, int task, int chest)
+    [InlineData(12)]
+    [InlineData(60)]
+    public void The_day_s_task_and_chest_pay_the_table_s_gold_at_any_level(int level)
     {
+        const int task = 20_000,
+            chest = 50_000;
         var account = Server.Saves.Create(Save.Veteran);
         Server.Saves.Edit(
             account.Guid,

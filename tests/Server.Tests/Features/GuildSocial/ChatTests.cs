@@ -28,6 +28,10 @@ public sealed class ChatTests : ServerTest
         Assert.Equal(ERROR_GAG, Say("let me speak"));
         Edit(record => record.gag_time = 0);
         Assert.Equal(ERROR_TASK_TJ, Say("odd channel", type: 5));
+        // The window lets the name pass in other letters, and the server, which finds it so, still refuses.
+        var own = "";
+        Edit(record => own = record.name);
+        Assert.Equal(ERROR_OP_SELF, Say("me?", chatting.whisper, to: own.ToUpperInvariant()));
         Edit(record => record.level = chatting.opens_at_level - 1);
         Assert.Equal(ERROR_LEVEL, Say("hi"));
 
@@ -118,7 +122,7 @@ public sealed class ChatTests : ServerTest
         Assert.DoesNotContain(faces.Zip(faces.Skip(1)), pair => pair.First == pair.Second);
     }
 
-    opclient_t Say(string text, int type = chatting.world, string color = "") =>
+    opclient_t Say(string text, int type = chatting.world, string color = "", string to = "") =>
         speaker.Status(
             CMSG_CHAT,
             new cmsg_chat_ex
@@ -126,6 +130,7 @@ public sealed class ChatTests : ServerTest
                 type = type,
                 text = text,
                 color = color,
+                target_name = to,
             }
         );
 

@@ -51,6 +51,16 @@ public sealed class FriendTests : ServerTest
     }
 
     [Fact]
+    public void A_player_keeps_only_so_many_requests_waiting()
+    {
+        var ask = new cmsg_social_add { player_guid = asked.Guid };
+        for (var request = 0; request < Friends.MostRequests; request++)
+            Assert.Equal(0, LogIn(Save.New).Send(CMSG_SOCIAL_ADD, ask).Status);
+
+        asker.Refused(ERROR_SOCIAL_MAX_APPLY, CMSG_SOCIAL_ADD, ask);
+    }
+
+    [Fact]
     public void A_gift_goes_once_a_day_and_is_collected_once()
     {
         Befriend();

@@ -87,7 +87,7 @@ public sealed class GuildTests : ServerTest
             member.Status(CMSG_GUILD_SET_JOIN_CONDITION, new cmsg_guild_set_join_condition { min_bf = 9 })
         );
         Assert.Equal(
-            ERROR_NAME_ILL,
+            ERROR_GUILD_AUTHORITY_REFUSE,
             member.Status(CMSG_GUILD_MODIFY_GUILD_NAME, new cmsg_guild_modify_bulletin { bulletin = "Mine" })
         );
         Assert.Equal(

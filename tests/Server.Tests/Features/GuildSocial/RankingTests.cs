@@ -27,6 +27,19 @@ public class RankingTests : ServerTest
             Assert.Equal(ranking.stars(me), byStars.value[place]);
     }
 
+    [Fact]
+    public void A_look_sees_what_changed_since_the_last_in_another_player_s_record()
+    {
+        var peer = LogIn(Save.Veteran);
+        var before = View(peer, ranking.by_power);
+        var other = before.player_guid.First(guid => guid != peer.Guid);
+
+        Server.Saves.Edit(other, player => player.Record.name = "Renamed");
+        var after = View(peer, ranking.by_power);
+        Assert.Equal("Renamed", after.player_name[after.player_guid.IndexOf(other)]);
+        Assert.Equal(before.player_guid, after.player_guid);
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(5)]

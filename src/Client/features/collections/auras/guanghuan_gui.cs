@@ -72,8 +72,6 @@ public sealed class guanghuan_gui : panel
     [route("show_guanghuan_gui")]
     static void open(s_message message)
     {
-        if (!allowed(refusal.below_level(self, unlock_level.auras)))
-            return;
         var panel = hall_gui._instance.panels.ensure<guanghuan_gui>(template);
         panel.m_card = message.m_object.OfType<ccard>().FirstOrDefault() ?? self.lineup().FirstOrDefault();
         panel.show();
@@ -131,14 +129,14 @@ public sealed class guanghuan_gui : panel
                 m_tj_gui.reset_tj();
                 m_tj_gui.Node.Active = true;
                 break;
-            case "equip" when allowed(aura.check_wear(self, row.id)):
+            case "equip":
                 ask(
                     opclient_t.CMSG_GUANGHUAN_ON,
                     new cmsg_guanghuan_on { id = row.id },
                     book: () =>
                     {
                         aura.apply_wear(self, row.id);
-                        post("updte_bz_guanghuan_gui");
+                        post("check_bf");
                     },
                     redraw: worn
                 );
@@ -204,8 +202,7 @@ public sealed class guanghuan_gui : panel
         if (selected is not { } row)
             return;
         var (owned, worn) = (aura.owns(self, row.id), aura.is_worn(self, row.id));
-        // The shared word for wearing also titles the equipment tabs, where English needs a noun; here it is a verb.
-        m_button_Label.Text = text_of(worn ? "guanghuan_gui_149_49" : "auras_wear");
+        m_button_Label.Text = text_of(worn ? "guanghuan_gui_149_49" : "bu_zheng_panel_2956_35");
         m_equip.Enabled = owned;
         (m_name.Text, m_type.Text, m_sx.Text, m_jn.Text) = sheet(row);
         m_jn_scro.ToStart();
@@ -234,12 +231,12 @@ public sealed class guanghuan_gui : panel
         );
     }
 
-    /// <summary>The hero tries on the selected aura when it is owned, so that it is seen before it is worn.</summary>
+    /// <summary>The hero as the player has dressed it, in the aura worn.</summary>
     void show_figure(s_t_guanghuan row)
     {
         if (m_card is null)
             return;
-        m_model.show(m_card, guanghuan: aura.owns(self, row.id) ? row.id : self.m_t_player.guanghuan_id);
+        m_model.show(m_card, guanghuan: self.m_t_player.guanghuan_id);
     }
 
     /// <summary>Says what the wear or take-off changed, and draws the list again with the worn aura first.</summary>
@@ -250,6 +247,18 @@ public sealed class guanghuan_gui : panel
         sxs = now;
         m_dacheng_des.pop(change.TrimEnd('\n'));
         reset(keep: false);
+        // The hero's 3D preview is made again in the new aura.
+        if (m_card is not null)
+            post(
+                new s_message("show_unit")
+                {
+                    time = 0.1f,
+                    m_object = [m_card],
+                    m_ints = [1],
+                    m_string = ["select_show"],
+                    m_bools = [true],
+                }
+            );
     }
 
     void rebirth(s_t_guanghuan row)
@@ -264,7 +273,6 @@ public sealed class guanghuan_gui : panel
                 aura.apply_rebirth(self, row);
                 take(reply);
                 self.add_guanghuan(row.id);
-                post("updte_bz_guanghuan_gui");
             },
             redraw: _ => reset(keep: false)
         );

@@ -55,7 +55,8 @@ public sealed class huiyi_shop : panel
             good.huobi_value,
             data.get_res_info(goods.type, goods.value1, goods.value2, goods.value3, kh: 1)
         );
-        if (goods.type == reward_type.item && self.get_item_num(goods.value1) is > 0 and var owned)
+        // The player model's text of the reward's name and the count held, for any kind of reward.
+        if (self.get_item_num(goods.type, goods.value1, goods.value2, goods.value3) is { Length: > 0 } owned)
             question += "\n" + held_text(owned);
         confirm(text_of("arena_104_45"), question, () => buy(slot));
     }

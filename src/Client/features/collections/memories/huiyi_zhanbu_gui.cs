@@ -83,10 +83,7 @@ public sealed class huiyi_zhanbu_gui : panel
         }
     }
 
-    /// <summary>
-    /// The backs spin once round, one after another; taps come back when the first has stopped. The later ones are let
-    /// finish their turn rather than snapped back to the start, which would jump.
-    /// </summary>
+    /// <summary>The backs spin once round, one after another; when the first has stopped, every spin ends there.</summary>
     IEnumerable<Wait> spin_in()
     {
         flag = false;
@@ -95,9 +92,11 @@ public sealed class huiyi_zhanbu_gui : panel
                 .Delayed(spin_step * index);
         yield return Wait.Seconds(spin_seconds);
         flag = true;
-        yield return Wait.Seconds(spin_step * (m_objs.Count - 1));
         foreach (var card in m_objs)
+        {
+            card.Node.StopTweens(Tweened.Angles);
             card.Node.LocalAngles = Vector3.Zero;
+        }
     }
 
     void show_groups(bool dealt, bool picked = false) =>
@@ -109,7 +108,7 @@ public sealed class huiyi_zhanbu_gui : panel
         (m_gaiyun_free.Active, m_gaiyun_jew.Active) = (free > 0, free == 0);
         m_gaiyun_free.Text = text_of("explore_gui_323_59", free);
         m_gaiyun_jew.Text = memory_divination.redraw_jewels.ToString();
-        m_jihuohuiyi.Text = text_of("huiyilu_gui_556_28") + " " + self.m_t_player.huiyi_jihuos.Count;
+        m_jihuohuiyi.Text = text_of("huiyilu_gui_556_28") + self.m_t_player.huiyi_jihuos.Count;
         m_num.Text = text_of("huiyi_zhanbu_gui_70_40", memory_divination.left(self));
     }
 
@@ -146,7 +145,6 @@ public sealed class huiyi_zhanbu_gui : panel
                 card.Node.Child("icon").clear_icon();
             card.Node.TweenScale(new Vector3(0, 1, 1), Vector3.One, turn_seconds);
         }
-        play_sound("sound/card_flip");
         yield return Wait.Seconds(turn_seconds);
         flag = true;
         if (then != null)
@@ -168,7 +166,6 @@ public sealed class huiyi_zhanbu_gui : panel
             var (from_a, from_b) = (a.LocalPosition, b.LocalPosition);
             a.TweenPosition(from_a, from_b, swap_seconds);
             b.TweenPosition(from_b, from_a, swap_seconds);
-            play_sound("sound/ui_page");
             yield return Wait.Seconds(swap_seconds);
         }
         (flag, flag_id, m_pick.Active) = (true, true, true);
@@ -176,8 +173,13 @@ public sealed class huiyi_zhanbu_gui : panel
 
     IEnumerable<Wait> then_deal()
     {
-        show_groups(dealt: false);
         deal();
+        yield break;
+    }
+
+    IEnumerable<Wait> then_redeal()
+    {
+        redeal();
         yield break;
     }
 
@@ -199,23 +201,23 @@ public sealed class huiyi_zhanbu_gui : panel
         );
     }
 
+    /// <summary>After the cards have turned face down: a free re-draw, or one for jewels, or the recharge dialog.</summary>
     void redeal()
     {
         if (memory_divination.check_redraw(self) is { missing: not null })
         {
-            windows.show_recharge_dialog_box();
+            windows.show_recharge_dialog_box(() => { });
             return;
         }
-        if (!allowed(memory_divination.check_redraw(self)))
-            return;
         flag = false;
         ask<smsg_role_huiyi_zhanpu>(
             opclient_t.CMSG_ROLE_HUIYI_GAIYUN,
             book: reply => memory_divination.apply_redraw(self, reply.ids),
             redraw: _ =>
             {
+                show_groups(dealt: true);
                 redraw();
-                Run(turn_all(up: false, turn_all(up: true)));
+                Run(turn_all(up: true));
             },
             failed: _ => flag = true
         );
@@ -224,8 +226,6 @@ public sealed class huiyi_zhanbu_gui : panel
     void pick(int index)
     {
         var piece = self.m_t_player.huiyi_zhanpus.ElementAtOrDefault(index);
-        if (!allowed(memory_divination.check_pick(self, piece)))
-            return;
         (flag, flag_id, m_pick.Active) = (false, false, false);
         ask(
             opclient_t.CMSG_ROLE_HUIYI_FANPAI,
@@ -245,10 +245,16 @@ public sealed class huiyi_zhanbu_gui : panel
         yield return Wait.Seconds(turn_seconds);
         face_up(card, picked, true);
         card.Node.TweenScale(new Vector3(0, 1, 1), Vector3.One, turn_seconds);
-        play_sound("sound/reveal");
-        yield return Wait.Seconds(turn_seconds + 0.3f);
-        foreach (var (index, other) in m_objs.Index().Where(entry => entry.Index != picked))
+        yield return Wait.Seconds(turn_seconds);
+        var others = m_objs.Index().Where(entry => entry.Index != picked).ToList();
+        foreach (var (_, other) in others)
+            other.Node.TweenScale(Vector3.One, new Vector3(0, 1, 1), turn_seconds);
+        yield return Wait.Seconds(turn_seconds);
+        foreach (var (index, other) in others)
+        {
             face_up(other, index, false);
+            other.Node.TweenScale(new Vector3(0, 1, 1), Vector3.One, turn_seconds);
+        }
         show_groups(dealt: false, picked: true);
         redraw();
         flag = true;
@@ -264,9 +270,11 @@ public sealed class huiyi_zhanbu_gui : panel
                 deal();
                 break;
             case "gaiyun":
-                redeal();
+                Run(turn_all(up: false, then_redeal()));
                 break;
             case "again":
+                foreach (var card in m_objs)
+                    card.Node.Child("effect").Active = false;
                 Run(turn_all(up: false, then_deal()));
                 break;
             case "continue":
@@ -275,6 +283,7 @@ public sealed class huiyi_zhanbu_gui : panel
                 break;
             case "finish":
                 show_groups(dealt: false);
+                flag_id = false;
                 foreach (var (index, card) in m_objs.Index())
                     face_down(card, index);
                 break;

@@ -134,15 +134,17 @@ public sealed class huiyi_zhizhen_gui : panel
         }
     }
 
-    void redraw()
+    /// <param name="desc">A single draw's cycle line waits until its reel has stopped.</param>
+    void redraw(bool desc = true)
     {
         var free = memory_pointer.is_free(self);
         (m_zhuan_free.Active, m_zhuan_jew.Active) = (free, !free);
         m_zhuan_jew.Text = "x" + memory_pointer.single_jewels(data);
         m_zhuantwo_jewel.Text = "x" + memory_pointer.multi_jewels(data);
         var left = memory_pointer.until_rare(self);
-        m_desc.Text = left < 1 ? text_of("huiyi_zhizhen_gui_330_27") : text_of("huiyi_zhizhen_gui_326_41", left);
-        m_jihuohuiyi.Text = text_of("huiyilu_gui_556_28") + " " + self.m_t_player.huiyi_jihuos.Count;
+        if (desc)
+            m_desc.Text = left < 1 ? text_of("huiyi_zhizhen_gui_330_27") : text_of("huiyi_zhizhen_gui_326_41", left);
+        m_jihuohuiyi.Text = text_of("huiyilu_gui_556_28") + self.m_t_player.huiyi_jihuos.Count;
     }
 
     /// <summary>A symbol comes back only after every other has been shown.</summary>
@@ -206,7 +208,9 @@ public sealed class huiyi_zhizhen_gui : panel
         }
         if (spinning && !m_zhuan_flag)
         {
+            // The test advances the phase once more, as the icons' steps do.
             var phase = sin >= 180 ? rest_phase : sin;
+            sin = phase + 0.5f;
             if (MathF.Abs(rate + 30 * MathF.Sin(phase * MathF.PI / 180)) >= MathF.Abs(rate + 25))
                 m_zhuan_flag = true;
         }
@@ -217,7 +221,7 @@ public sealed class huiyi_zhizhen_gui : panel
     {
         (m_obj, m_zhuan_flag, spinning, held) = (null, false, false, true);
         StopRoutines();
-        play_sound("sound/reel_stop");
+        redraw();
         use_items_gui.reveal(m_result.Select(id => s_t_reward.item(id, 1)));
     }
 
@@ -243,7 +247,7 @@ public sealed class huiyi_zhizhen_gui : panel
             redraw: reply =>
             {
                 m_result = [.. reply.ids];
-                redraw();
+                redraw(desc: type != memory_pointer.single);
                 if (type == memory_pointer.single)
                     spinning = true;
                 else

@@ -95,7 +95,6 @@ public sealed partial class huiyilu_gui
                 reset();
                 check_huiyi_target_done();
                 m_preview.Active = false;
-                play_sound("sound/attr_down");
             }
         );
     }

@@ -155,7 +155,6 @@ public sealed partial class huiyilu_gui : panel
             {
                 reset();
                 m_dacheng_des.pop(starred_text(memory) + milestone_text());
-                play_sound("sound/attr_up");
             }
         );
     }
@@ -185,7 +184,6 @@ public sealed partial class huiyilu_gui : panel
         (m_next.Active, m_continue.Active) = (false, true);
         if (data.get_t_huiyi_sub(m_sub_id) is { } memory)
             m_dacheng_des.pop(set_attr(memory));
-        play_sound("sound/attr_up");
     }
 
     /// <summary>The activation's banner: the memory, what it gives, and the degree it adds.</summary>

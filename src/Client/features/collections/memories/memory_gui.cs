@@ -83,7 +83,7 @@ public sealed class memory_gui : panel
     }
 
     [badge("memory")]
-    static bool has_news() => badges_of(self).Any(lit => lit);
+    static bool has_news() => self.m_t_player.level >= unlock_level.memories && badges_of(self).Any(lit => lit);
 
     static bool[] badges_of(player self) =>
         [
@@ -172,8 +172,18 @@ public sealed class memory_gui : panel
                 windows.panels.show(huiyi_zhizhen_gui.template).Require<huiyi_zhizhen_gui>().open_luck_shop(1);
                 break;
         }
-        post("hide_memory_scene");
     }
+
+    /// <summary>The panel that a room's opener shows.</summary>
+    static string? template_of(string opener) =>
+        opener switch
+        {
+            "show_huiyilu" => huiyilu_gui.template,
+            "show_huiyishop" => huiyi_shop.template,
+            "show_zhizhen" or "show_luckshop" => huiyi_zhizhen_gui.template,
+            "show_zhanbu" => huiyi_zhanbu_gui.template,
+            _ => null,
+        };
 
     static readonly Dictionary<string, string> panels = new()
     {
@@ -198,6 +208,9 @@ public sealed class memory_gui : panel
         if (touched.FirstOrDefault(node => points.ContainsKey(node.Name)) is not { } point)
             return;
         flag = false;
+        var opener = points[point.Name];
+        if (template_of(opener) is { } chosen)
+            windows.panels.ensure(chosen).TweenAlpha(0.5f, 1, 0.35f);
         point
             .Tween(
                 Tweened.Scale,
@@ -205,8 +218,11 @@ public sealed class memory_gui : panel
                 share => point.LocalScale = Vector3.One * (1 + 0.1f * MathF.Sin(MathF.PI * share))
             )
             .Eased(Ease.Linear)
-            .Then(() => open(points[point.Name]));
-        play_sound("sound/memory_touch");
+            .Then(() =>
+            {
+                open(opener);
+                post("hide_memory_scene");
+            });
     }
 
     public void click(Node button)

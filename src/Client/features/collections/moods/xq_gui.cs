@@ -59,6 +59,9 @@ public sealed class xq_gui : panel
     /// <summary>The hero at each place, by place.</summary>
     public List<ulong> guids = [];
 
+    /// <summary>The moods of the heroes on offer, by the same index.</summary>
+    public List<int> xqs = [];
+
     /// <summary>The hero of the date under way.</summary>
     ulong guid;
 
@@ -87,7 +90,7 @@ public sealed class xq_gui : panel
             offer =>
             {
                 var dates = hall_gui._instance.panels.ensure<xq_gui>(template);
-                dates.guids = [.. offer.guid];
+                (dates.guids, dates.xqs) = ([.. offer.guid], [.. offer.xq]);
                 dates.show();
                 dates.reset();
                 hall_gui.hide_hud();

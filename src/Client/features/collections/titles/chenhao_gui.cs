@@ -208,7 +208,18 @@ public sealed class chenhao_gui : panel
             : text_of("chenghao_dialog_box_41_69", title.time);
     }
 
-    /// <summary>A title's name on its ribbon: in its colours, or grey for one that is not held.</summary>
+    /// <summary>The outline of a title's name: the red, green and blue of its glow, 0 to 255 between blanks.</summary>
+    public static Color get_chenghao_color(int id)
+    {
+        var parts = (data.get_t_chenhao(id)?.color_effect ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        float part(int at) =>
+            int.TryParse(parts.ElementAtOrDefault(at), System.Globalization.CultureInfo.InvariantCulture, out var value)
+                ? Math.Clamp(value, 0, 255) / 255f
+                : 0;
+        return new Color(part(0), part(1), part(2));
+    }
+
+    /// <summary>A title's name on its ribbon: in its colours and outline, or grey for one that is not held.</summary>
     public static void show_name(s_t_chenghao title, Widget plate, bool owned)
     {
         var label = plate.Node.Child<Label>("name");
@@ -216,6 +227,7 @@ public sealed class chenhao_gui : panel
         if (owned)
         {
             sys.get_chenghao(title.id, plate);
+            label.OutlineColor = get_chenghao_color(title.id);
             return;
         }
         plate.Sprite = title.icon1;

@@ -30,7 +30,7 @@ public sealed class dress_detail : panel
 
     /// <summary>Worn, owned or locked.</summary>
     [Bound]
-    Label is_need = null!;
+    Sprite is_need = null!;
 
     [Bound]
     Node m_lock = null!;
@@ -62,12 +62,10 @@ public sealed class dress_detail : panel
         m_attr.Text = "[0aabff]" + (text == "" ? text_of("dress_detail_gui_soft14") : text);
         m_icon.Sprite = dress.icon;
         var (owned, worn) = (self.has_dress(dress.id), self.has_dress_on(dress.id));
-        // Worded rather than drawn as a picture of words, so that it reads in every language.
-        is_need.Text = text_of(
-            worn ? "dress_worn"
-            : owned ? "dress_owned"
-            : "dress_locked"
-        );
+        is_need.Sprite =
+            worn ? "ycd_word01"
+            : owned ? "ycd_word02"
+            : "ycd_word03";
         m_lock.Active = !owned;
         m_tex.Sprite = dress_page_item.icon_name(dress);
         var label = m_dress_on.Node.Child<Label>("Label");

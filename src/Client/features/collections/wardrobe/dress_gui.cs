@@ -192,7 +192,7 @@ public sealed class dress_gui : panel
                 dress_achievements.patterns_needed(next)
             );
             m_num.Text = $"{owned}/{costumes}";
-            m_collect_num.Text = $"{text_of("dress_gui_200_48")} {costumes} {text_of("dress_gui_200_79")}";
+            m_collect_num.Text = $"{text_of("dress_gui_200_48")}{costumes}{text_of("dress_gui_200_79")}";
             m_bar.Value = costumes > 0 ? Math.Min(1, (float)owned / costumes) : 1;
             var color = record.dress_tuzhi < patterns ? "[ff0000] " : "[0aff16] ";
             m_tuzhi_num.Text = $"{text_of("dress_gui_203_46")}{color}{record.dress_tuzhi}/{patterns}";
@@ -201,7 +201,7 @@ public sealed class dress_gui : panel
         {
             m_num.Text = $"{owned}/--";
             m_collect_num.Text =
-                $"{text_of("dress_gui_200_48")} {(current is null ? 0 : dress_achievements.costumes_needed(current))} {text_of("dress_gui_238_84")}";
+                $"{text_of("dress_gui_200_48")}{(current is null ? 0 : dress_achievements.costumes_needed(current))}{text_of("dress_gui_238_84")}";
             m_bar.Value = 1;
             m_tuzhi_num.Text = $"{text_of("dress_gui_203_46")}[0aff16] {record.dress_tuzhi}/--";
         }

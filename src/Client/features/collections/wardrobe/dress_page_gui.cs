@@ -47,7 +47,7 @@ public sealed class dress_page_gui : panel
             case "dress_buy":
                 unlock(dress);
                 break;
-            case "dress_on" when allowed(dress_wear.check_on(self, dress.id)):
+            case "dress_on":
                 client.ask<smsg_success>(
                     opclient_t.CMSG_DRESS_ON,
                     new cmsg_dress_on { dress_id = dress.id },
@@ -60,7 +60,7 @@ public sealed class dress_page_gui : panel
                     }
                 );
                 break;
-            case "dress_off" when allowed(dress_wear.check_off(self, dress)):
+            case "dress_off":
                 client.ask<smsg_success>(
                     opclient_t.CMSG_DRESS_OFF,
                     new cmsg_dress_off { dress_id = dress.id },
@@ -90,16 +90,15 @@ public sealed class dress_page_gui : panel
     /// <summary>The costume stays named until its reply, whatever the player does meanwhile.</summary>
     void unlock(s_t_dress dress)
     {
-        if (!allowed(dress_unlock.check(self, dress.id)))
-            return;
-        var row = dress_unlock.next(self)!;
+        // No check of its own precedes the request: the server refuses what may not be unlocked.
+        var row = dress_unlock.next(self);
         List<string> lines = [];
         ask<smsg_success>(
             opclient_t.CMSG_DRESS_UNLOCK,
             new cmsg_dress_unlock { dress_id = dress.id },
             book: reply =>
             {
-                if (!reply.success)
+                if (!reply.success || row is null)
                     return;
                 dress_unlock.apply(self, row);
                 lines = self.player_dress_check(dress.id);

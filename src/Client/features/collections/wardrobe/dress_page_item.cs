@@ -29,6 +29,23 @@ public sealed class dress_page_item : Component
     [Bound]
     Label des = null!;
 
+    /// <summary>
+    /// The picture shown leaves on the side opposite to where the next comes in, fading and shrinking, and goes; with 0
+    /// it simply goes.
+    /// </summary>
+    void remove_icon(int dir)
+    {
+        if (dir == 0 || !m_icon.Node.Active || m_icon.Sprite == "" || m_icon.Node.Parent is not { } root)
+            return;
+        var leaving = root.AddChild("leaving");
+        var picture = leaving.Add<Widget>();
+        (picture.Size, picture.Sprite, picture.Tappable) = (m_icon.Size, m_icon.Sprite, false);
+        leaving.LocalPosition = m_icon.Node.LocalPosition;
+        leaving.TweenPosition(leaving.LocalPosition, leaving.LocalPosition + new Vector3(-100 * dir, 0, 0), 0.5f);
+        leaving.TweenScale(1, 0.2f, 0.5f);
+        leaving.TweenAlpha(1, 0, 0.5f).Then(() => leaving.Destroy());
+    }
+
     /// <summary>The sprite of each part's mark.</summary>
     public static string part_sprite(int part) =>
         part switch
@@ -52,11 +69,11 @@ public sealed class dress_page_item : Component
     /// <param name="dir">The side the picture slides in from: 1 after turning on, -1 after turning back, 0 for none.</param>
     public void set_dress(s_t_dress? dress, int dir)
     {
+        remove_icon(dir);
         m_dress = dress;
         (mylock.Active, m_select.Active, m_pro.Sprite, m_name.Text, des.Text) = (false, false, "", "", "");
         m_tex.Sprite = "nszjm_szblz04";
         Node.Widget.Tappable = dress is not null;
-        Node.Widget.Alpha = dress is null ? 0.4f : 1;
         m_icon.Node.Active = dress is not null;
         if (dress is null)
         {
@@ -71,12 +88,6 @@ public sealed class dress_page_item : Component
         m_tex.Sprite = icon_name(dress);
         mylock.Active = !self.has_dress(dress.id);
         m_select.Active = self.has_dress_on(dress.id);
-        // The cell also says in words what its lock and worn marks show.
-        des.Text = text_of(
-            self.has_dress_on(dress.id) ? "dress_worn"
-            : self.has_dress(dress.id) ? "dress_owned"
-            : "dress_locked"
-        );
     }
 
     public void click()

@@ -11,6 +11,7 @@ static class treasure_result
         var (reply, window) = buttle_result.begin<smsg_treasure_fight_end>(message);
         battle._instance.m_result_state = baowu_hecheng.state;
         treasure_robbing.record_fight(self, reply);
+        window.set_reward_num(0);
         window.add_rewards(reply);
         if (reply.suipian_id > 0)
             window.add_reward(reward_type.item, reply.suipian_id, 1);

@@ -38,7 +38,7 @@ public sealed class comeback_gui : panel
         m_select1 = comeback.supply;
         m_first.On = true;
         EveryFromNow(1, time);
-        reset(animated: true);
+        reset();
     }
 
     protected override void OnDisabled() => Cancel(time);
@@ -56,7 +56,7 @@ public sealed class comeback_gui : panel
                     "fuli" => comeback.welfare,
                     _ => comeback.gift,
                 };
-                reset(animated: true);
+                reset();
                 break;
             case "close":
                 close_to_hall();
@@ -72,14 +72,17 @@ public sealed class comeback_gui : panel
                 take(row, num);
                 break;
             case "show_buy_mun_gui" when message.m_ints is [_, var id, ..] && data.get_t_comeback(id) is { } row:
+                // Its confirm sends without weighing the jewels: the maximum stays within them when it opens.
                 huodong_buy_num.open(
                     s_t_reward.resource(resource_kind.jewel, row.def1),
                     comeback.most(self, row),
-                    chosen => take(row, chosen)
+                    chosen => take(row, chosen),
+                    huodong_buy_num.you_have,
+                    weighs_price: false
                 );
                 break;
-            case "resert_comeback_gui" when Node.Active:
-                reset(animated: false);
+            case "resert_comeback_gui":
+                reset();
                 break;
             case "hide_comeback":
                 close();
@@ -87,10 +90,8 @@ public sealed class comeback_gui : panel
         }
     }
 
-    void take(s_t_comeback row, int num)
-    {
-        if (!allowed(comeback.check(self, row, num)))
-            return;
+    /// <summary>Nothing is tested before sending: the server refuses what is not to be had.</summary>
+    void take(s_t_comeback row, int num) =>
         ask(
             opclient_t.CMSG_HUODONG_HUIGUI_REWARD,
             new cmsg_huodong_huigui_reward
@@ -100,19 +101,17 @@ public sealed class comeback_gui : panel
                 num = num,
             },
             book: () => comeback.apply(self, row, num),
-            redraw: () => reset(animated: false)
+            redraw: reset
         );
-    }
 
-    void reset(bool animated)
+    /// <summary>The tab's rows, sorted afresh, sliding in.</summary>
+    void reset()
     {
         var rows = comeback.listed(self, m_select1);
         if (m_select1 == comeback.welfare)
             m_view.fill(m_bundle, rows, draw_bundle);
         else
             m_view.fill(m_row, rows, draw_row);
-        if (!animated)
-            return;
         m_view.ToStart();
         m_view.slide_in_rows();
     }

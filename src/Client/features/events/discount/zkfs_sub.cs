@@ -61,7 +61,7 @@ public sealed class zkfs_sub : Component
         var left = discount_exchange.left(offer);
         m_num.Text = count_key is { } key
             ? text_of(key, left, offer.arg3)
-            : $"{text_of("jieri_duihuan_sub_60_40")} {left}/{offer.arg3}";
+            : $"{text_of("jieri_duihuan_sub_60_40")}{left}/{offer.arg3}";
         m_get.Active = !is_end;
         m_get.Enabled = left > 0 && self.m_t_player.jewel >= offer.arg1;
         m_wdc.Active = is_end;
@@ -71,7 +71,13 @@ public sealed class zkfs_sub : Component
     /// What a buy button's message leads to: a pick, whose count the select dialog has chosen, is bought at once;
     /// any other bundle goes through the count chooser first.
     /// </summary>
-    public static void choose(huodong_reward_sub offer, int index, int count, Action<int, int> buy)
+    public static void choose(
+        huodong_reward_sub offer,
+        int index,
+        int count,
+        Action<int, int> buy,
+        Func<string, string>? owned = null
+    )
     {
         if (discount_exchange.is_pick(offer))
             buy(index, count);
@@ -79,7 +85,8 @@ public sealed class zkfs_sub : Component
             huodong_buy_num.open(
                 s_t_reward.resource(resource_kind.jewel, offer.arg1),
                 Math.Min(count, discount_exchange.most_at_once),
-                chosen => buy(0, chosen)
+                chosen => buy(0, chosen),
+                owned
             );
     }
 

@@ -29,7 +29,6 @@ public sealed class jieri_duihuan_gui : panel
     {
         var panel = hall_gui._instance.panels.fresh<jieri_duihuan_gui>(template);
         panel.m_huodong_id = message.m_ints[0];
-        post("hide_jc_huodong");
         panel.show();
         hall_gui.hide_hud();
     }
@@ -45,7 +44,7 @@ public sealed class jieri_duihuan_gui : panel
             redraw: view =>
             {
                 m_title.Text = Markup.Escape(view.name);
-                reset(animated: true);
+                reset();
             }
         );
     }
@@ -57,7 +56,8 @@ public sealed class jieri_duihuan_gui : panel
         flag = m_time.show_time_left((long)event_hub.get_time(self, m_huodong_id) - (long)now);
     }
 
-    void reset(bool animated)
+    /// <summary>The rows are sorted afresh and slide in, after the view and after every exchange.</summary>
+    void reset()
     {
         if (msg is null)
             return;
@@ -66,8 +66,8 @@ public sealed class jieri_duihuan_gui : panel
             festival_exchange.ordered(self, msg.subs),
             (row, exchange) => row.Require<jieri_duihuan_sub>().show(exchange, flag)
         );
-        if (animated)
-            m_view.slide_in_rows();
+        m_view.ToStart();
+        m_view.slide_in_rows();
     }
 
     public void click(Node button)
@@ -85,13 +85,10 @@ public sealed class jieri_duihuan_gui : panel
             && message.m_ints is [var id, ..]
             && msg?.subs.Find(sub => sub.id == id) is { } row
         )
-            festival_panel.choose_exchange(row, count => exchange(row, count));
+            festival_panel.choose_exchange(row, count => exchange(row, count), huodong_buy_num.you_have_in_one);
     }
 
-    void exchange(huodong_reward_sub row, int count)
-    {
-        if (!allowed(festival_exchange.check(self, row, count)))
-            return;
+    void exchange(huodong_reward_sub row, int count) =>
         ask<smsg_huodong_reward>(
             opclient_t.CMSG_HUODONG_DJDH,
             new cmsg_huodong_reward
@@ -105,18 +102,17 @@ public sealed class jieri_duihuan_gui : panel
                 festival_exchange.apply(self, row, count);
                 event_rewards.book(reply, festival_exchange.goods(row, count));
             },
-            redraw: _ => reset(animated: false)
+            redraw: _ => reset()
         );
-    }
 }
 
 /// <summary>What the festival's panel and the exchange's share.</summary>
 public static class festival_panel
 {
     /// <summary>Opens the chooser of an exchange: as many as the items pay for and are left, no more than its limit.</summary>
-    public static void choose_exchange(huodong_reward_sub row, Action<int> exchange)
+    public static void choose_exchange(huodong_reward_sub row, Action<int> exchange, Func<string, string> owned)
     {
         if (event_hub.rewards(row) is [var goods, ..])
-            huodong_buy_num.open_exchange(goods, festival_exchange.most(self, row), exchange);
+            huodong_buy_num.open_exchange(goods, festival_exchange.most(self, row), exchange, owned);
     }
 }

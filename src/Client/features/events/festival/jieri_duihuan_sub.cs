@@ -3,8 +3,12 @@ namespace Sixfold.Client;
 /// <summary>An exchange of festival items: what one exchange costs, against what the player holds, and what it gives.</summary>
 public sealed class jieri_duihuan_sub : Component
 {
+    /// <summary>The costs of one exchange: fixed up to three, scrolling sideways from four.</summary>
     [Bound]
-    List<Widget> m_costs = [];
+    Scroll m_view = null!;
+
+    [Bound]
+    Template m_cost = null!;
 
     [Bound]
     Node m_icon = null!;
@@ -25,17 +29,12 @@ public sealed class jieri_duihuan_sub : Component
     {
         row = shown;
         Node.Name = $"exchange_{row.id}";
-        var costs = festival_exchange.costs(row);
-        for (var at = 0; at < m_costs.Count; at++)
-        {
-            m_costs[at].Active = at < costs.Count;
-            if (at < costs.Count)
-                m_costs[at].show_material(costs[at]);
-        }
+        m_view.fill(m_cost, festival_exchange.costs(row), (slot, cost) => slot.show_material(cost));
+        m_view.ToStart();
         if (event_hub.rewards(row) is [var goods, ..])
             m_icon.set_icon(icon_manager.create_reward_icon(goods));
         var left = festival_exchange.left(row);
-        m_num.Text = $"{text_of("jieri_duihuan_sub_60_40")} {left}/{row.arg2}";
+        m_num.Text = $"{text_of("jieri_duihuan_sub_60_40")}{left}/{row.arg2}";
         m_get.Active = !is_end;
         m_get.Enabled = left > 0 && festival_exchange.affordable(self, row) > 0;
         m_wdc.Active = is_end;

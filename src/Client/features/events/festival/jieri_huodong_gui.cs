@@ -43,7 +43,7 @@ public sealed class jieri_huodong_gui : panel
     /// <summary>The tab on show.</summary>
     int m_select = 1;
 
-    /// <summary>The end that the countdown runs to: of the first event of the tab's own kinds.</summary>
+    /// <summary>The end that the countdown runs to: of the view's event at the tab's place, whatever its kind.</summary>
     ulong m_end_time;
 
     /// <summary>The tab's event has ended.</summary>
@@ -88,7 +88,7 @@ public sealed class jieri_huodong_gui : panel
         foreach (var sub in view.huodongs)
             if (festival.tab_of(sub.type) is var tab and > 0)
                 m_tabs.Child<Toggle>($"t{tab}").Text = Markup.Escape(sub.reward?.name ?? "");
-        reset(animated: true);
+        reset();
     }
 
     public void click(Node button)
@@ -100,7 +100,7 @@ public sealed class jieri_huodong_gui : panel
                 break;
             case ['t', var digit] when digit is >= '1' and <= '4':
                 m_select = digit - '0';
-                reset(animated: true);
+                reset();
                 break;
         }
     }
@@ -109,7 +109,11 @@ public sealed class jieri_huodong_gui : panel
 
     static huodong_reward_sub? row_of(huodong_jiri? sub, int id) => sub?.reward?.subs.Find(row => row.id == id);
 
-    /// <summary>The event of a kind that holds a row, and the row: a claim goes to the row's own event.</summary>
+    /// <summary>
+    /// The event of a kind that holds a row, and the row: a claim goes to the row's own event. The first tab lists the
+    /// rows of every event of its kinds; sent and booked on the first event of the kind, a row of a later one would be
+    /// claimed on another event's row of the same id, a plainly wrong result.
+    /// </summary>
     (huodong_jiri sub, huodong_reward_sub row)? find(int type, int id) =>
         _msg
             ?.huodongs.Where(sub => sub.type == type)
@@ -136,8 +140,9 @@ public sealed class jieri_huodong_gui : panel
                 claim_activity(id);
                 break;
             case "huodong_dbcz_recharge":
-                close_to_hall();
-                dbcz_sub.to_recharge();
+                close();
+                post("show_recharge");
+                post("show_main_gui");
                 break;
             case "hide_huoyue_huodong":
                 close();
@@ -147,14 +152,15 @@ public sealed class jieri_huodong_gui : panel
                 break;
             case "select_jieri_duihuan" when message.m_ints is [var id, ..]:
                 if (find(festival.exchange, id) is var (exchange, row))
-                    festival_panel.choose_exchange(row, count => trade(exchange, row, count));
+                    festival_panel.choose_exchange(row, count => trade(exchange, row, count), huodong_buy_num.you_have);
                 break;
         }
     }
 
     /// <summary>
     /// Claims or buys on a row of an event: the row is marked and the goods that it names are booked, with the records
-    /// of the reply, then the tab is drawn again.
+    /// of the reply, then the tab is drawn again. Nothing is tested before sending; the rows' buttons hold back what
+    /// may not be claimed, and the server refuses the rest.
     /// </summary>
     void claim(opclient_t opcode, huodong_jiri sub, cmsg_huodong_reward request, Action mark, List<s_t_reward> goods)
     {
@@ -167,97 +173,97 @@ public sealed class jieri_huodong_gui : panel
                 mark();
                 event_rewards.book(reply, goods);
             },
-            redraw: _ => reset(animated: false)
+            redraw: _ => reset()
         );
     }
-
-    bool has_ended(huodong_jiri sub) => sub.time <= now;
 
     void claim_date(int id, int index)
     {
         if (find(festival.dates, id) is not var (sub, date))
             return;
-        if (allowed(festival.check_date(date, index, has_ended(sub))))
-            claim(
-                opclient_t.CMSG_HUODONG_RQDL,
-                sub,
-                new cmsg_huodong_reward { id = id, index = index },
-                () => festival.claim_date(date),
-                festival.date_rewards(date, index)
-            );
+        claim(
+            opclient_t.CMSG_HUODONG_RQDL,
+            sub,
+            new cmsg_huodong_reward { id = id, index = index },
+            () => festival.claim_date(date),
+            festival.date_rewards(date, index)
+        );
     }
 
     void claim_single(int id)
     {
         if (find(festival.single, id) is not var (sub, row))
             return;
-        if (allowed(single_recharge.check(row)))
-            claim(
-                opclient_t.CMSG_HUODONG_DBCZ,
-                sub,
-                new cmsg_huodong_reward { id = id },
-                () => single_recharge.apply(row),
-                event_hub.rewards(row)
-            );
+        claim(
+            opclient_t.CMSG_HUODONG_DBCZ,
+            sub,
+            new cmsg_huodong_reward { id = id },
+            () => single_recharge.apply(row),
+            event_hub.rewards(row)
+        );
     }
 
     void claim_activity(int id)
     {
         if (find(festival.activity, id) is not var (sub, row))
             return;
-        if (allowed(activity_points.check(row, has_ended(sub))))
-            claim(
-                opclient_t.CMSG_HUODONG_HYHD,
-                sub,
-                new cmsg_huodong_reward { id = id },
-                () => activity_points.apply(row),
-                activity_points.rewards(row)
-            );
+        claim(
+            opclient_t.CMSG_HUODONG_HYHD,
+            sub,
+            new cmsg_huodong_reward { id = id },
+            () => activity_points.apply(row),
+            activity_points.rewards(row)
+        );
     }
 
     void choose_offer(int id, int index, int count)
     {
         if (find(festival.discount, id) is not var (sub, offer))
             return;
-        zkfs_sub.choose(offer, index, count, (picked, chosen) => buy(sub, offer, picked, chosen));
+        zkfs_sub.choose(
+            offer,
+            index,
+            count,
+            (picked, chosen) => buy(sub, offer, picked, chosen),
+            huodong_buy_num.you_have
+        );
     }
 
     void buy(huodong_jiri sub, huodong_reward_sub offer, int index, int count)
     {
-        if (allowed(discount_exchange.check(self, offer, index, count)))
-            claim(
-                opclient_t.CMSG_HUODONG_EXCHANGE,
-                sub,
-                new cmsg_huodong_reward
-                {
-                    id = offer.id,
-                    index = index,
-                    num = count,
-                },
-                () => discount_exchange.apply(self, offer, count),
-                discount_exchange.goods(offer, index, count)
-            );
+        claim(
+            opclient_t.CMSG_HUODONG_EXCHANGE,
+            sub,
+            new cmsg_huodong_reward
+            {
+                id = offer.id,
+                index = index,
+                num = count,
+            },
+            () => discount_exchange.apply(self, offer, count),
+            discount_exchange.goods(offer, index, count)
+        );
     }
 
     void trade(huodong_jiri sub, huodong_reward_sub row, int count)
     {
         // The count of exchanges travels in the request's index.
-        if (allowed(festival_exchange.check(self, row, count)))
-            claim(
-                opclient_t.CMSG_HUODONG_DJDH,
-                sub,
-                new cmsg_huodong_reward { id = row.id, index = count },
-                () => festival_exchange.apply(self, row, count),
-                festival_exchange.goods(row, count)
-            );
+        claim(
+            opclient_t.CMSG_HUODONG_DJDH,
+            sub,
+            new cmsg_huodong_reward { id = row.id, index = count },
+            () => festival_exchange.apply(self, row, count),
+            festival_exchange.goods(row, count)
+        );
     }
 
-    /// <summary>Draws the tab on show from the kept view, then the badges.</summary>
-    void reset(bool animated)
+    /// <summary>Draws the tab on show from the kept view, sliding its rows in, then the badges.</summary>
+    void reset()
     {
+        m_view.ToStart();
         if (_msg is not { huodongs.Count: > 0 } view)
             return;
-        m_end_time = festival.of_tab(view, m_select)?.time ?? 0;
+        m_end_time = view.huodongs.ElementAtOrDefault(m_select - 1)?.time ?? 0;
         time();
         switch (m_select)
         {
@@ -286,11 +292,7 @@ public sealed class jieri_huodong_gui : panel
                 );
                 break;
         }
-        if (animated)
-        {
-            m_view.ToStart();
-            m_view.slide_in_rows();
-        }
+        m_view.slide_in_rows();
         effect(view);
     }
 

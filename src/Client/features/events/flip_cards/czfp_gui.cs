@@ -12,7 +12,8 @@ public sealed class czfp_gui : panel
 
     const float turn = 0.2f,
         turn_back = 0.5f,
-        slide = 0.5f;
+        slide = 0.5f,
+        gather_after = 0.6f;
 
     [Bound]
     Label m_huodong_time = null!;
@@ -52,6 +53,9 @@ public sealed class czfp_gui : panel
 
     [Bound]
     Node m_info_gui = null!;
+
+    [Bound]
+    Scroll m_info_scro = null!;
 
     [Bound]
     Node m_reward_gui = null!;
@@ -173,7 +177,11 @@ public sealed class czfp_gui : panel
         m_xipai.Active = fresh;
         m_reset.Active = m_jewel.Active = !fresh;
         m_jewel.Text =
-            (self.get_att(e_player_attr.player_jewel) < flip_cards.reset_jewels ? "[ff0000]" : "")
+            (
+                self.get_att(e_player_attr.player_jewel) < flip_cards.reset_jewels
+                    ? "[ff0000]"
+                    : data.get_res_color(resource_kind.jewel)
+            )
             + "x"
             + flip_cards.reset_jewels;
     }
@@ -244,8 +252,9 @@ public sealed class czfp_gui : panel
     }
 
     /// <summary>
-    /// Turns the board's cards face down, gathers them in the middle and deals them out again; <paramref
-    /// name="turn_all"/> turns every card, else only those face up.
+    /// Turns the board's cards face down and deals them afresh; <paramref name="turn_all"/> turns every card, else only
+    /// those face up. The turned cards go edge on and come back showing their backs; 0.6 s later the cards slide into a
+    /// column, then gather in the middle, and then they are dealt out again.
     /// </summary>
     void kapai_reset(bool turn_all)
     {
@@ -253,39 +262,65 @@ public sealed class czfp_gui : panel
         m_xipai.Active = false;
         m_tishi.Active = false;
         var cards = cards_of(select);
-        var gathered = false;
-        void gather()
+        var turning = cards.Where(card => turn_all || card.Child("icon").Active).ToList();
+        var finished = false;
+
+        // As the turns end, every card shows its back and turns face on again.
+        void finished1()
         {
-            if (gathered)
+            if (finished)
                 return;
-            gathered = true;
+            finished = true;
             foreach (var card in cards)
             {
                 draw(card, null);
                 card.TweenAngles(card.LocalAngles, Vector3.Zero, turn_back);
+            }
+            After(gather_after, change);
+        }
+
+        // Into one column, each card keeping its height.
+        void change()
+        {
+            foreach (var card in cards)
+            {
+                card.StopTweens(Tweened.Angles);
+                card.TweenPosition(card.LocalPosition, card.LocalPosition with { X = 0 }, slide);
+            }
+            cards[0].FindTween(Tweened.Position)?.Then(finished2);
+        }
+
+        // Into one stack in the middle.
+        void finished2()
+        {
+            foreach (var card in cards)
+            {
+                card.StopTweens(Tweened.Position);
                 card.TweenPosition(card.LocalPosition, Vector3.Zero, slide);
             }
-            cards[0]
-                .TweenPosition(cards[0].LocalPosition, Vector3.Zero, slide)
-                .Then(() =>
-                {
-                    for (var place = 0; place < cards.Count; place++)
-                        cards[place].TweenPosition(Vector3.Zero, dealt(place), slide);
-                    cards[0]
-                        .TweenPosition(Vector3.Zero, dealt(0), slide)
-                        .Then(() =>
-                        {
-                            m_tishi.Active = true;
-                            lock_board(false);
-                            reset();
-                        });
-                });
+            cards[0].FindTween(Tweened.Position)?.Then(end);
         }
-        var turning = cards.Where(card => turn_all || card.Child("icon").Active).ToList();
+
+        // Dealt out in two rows, and the board is the player's again.
+        void end()
+        {
+            for (var place = 0; place < cards.Count; place++)
+            {
+                cards[place].StopTweens(Tweened.Position);
+                cards[place].TweenPosition(cards[place].LocalPosition, dealt(place), slide);
+            }
+            m_tishi.Active = true;
+            lock_board(false);
+            reset();
+        }
+
         foreach (var card in turning)
-            card.TweenAngles(card.LocalAngles, card_turns.edge_on, turn).Then(gather);
+        {
+            card.StopTweens(Tweened.Position);
+            card.TweenAngles(card.LocalAngles, card_turns.edge_on, turn).Then(finished1);
+        }
         if (turning.Count == 0)
-            gather();
+            change();
     }
 
     public void click(Node button)
@@ -315,6 +350,7 @@ public sealed class czfp_gui : panel
                 m_reward_gui.Active = false;
                 break;
             case "sm":
+                m_info_scro.ToStart();
                 m_info_gui.Active = true;
                 break;
             case "sm_close":
@@ -354,8 +390,11 @@ public sealed class czfp_gui : panel
     void reset_deck()
     {
         var board = select;
-        if (!allowed(flip_cards.check_reset(self, view!, board)))
+        if (self.get_att(e_player_attr.player_jewel) < flip_cards.reset_jewels)
+        {
+            refuse("baowu_ronglian_gui_141_59");
             return;
+        }
         confirm(
             text_of("arena_104_45"),
             text_of("czfp_gui_237_17"),

@@ -10,17 +10,16 @@ public sealed class czlb_pag : huodong_rows_page
     protected override IEnumerable<huodong_reward_sub> ordered(IEnumerable<huodong_reward_sub> rows) =>
         gift_packs.ordered(rows);
 
-    /// <summary>A pack: its name, the experience it shows, what is left of it, its rewards and its price.</summary>
+    /// <summary>A pack: the experience it gives, what is left of it, its rewards and its price.</summary>
     protected override void draw(Node row, huodong_reward_sub pack)
     {
         row.Name = $"pack_{pack.id}";
         var product = data.get_t_recharge(pack.arg1);
-        row.Child<Label>("name").Text = data.m_dbc_huodong_czlb.find(pack.id)?.name ?? product?.name ?? "";
-        row.Child<Label>("vip_exp").Text = text_of("czlb_vip_exp", pack.arg3);
-        row.Child<Label>("num").Text = $"{text_of("czlb_left")} {gift_packs.left(pack)}";
+        row.Child<Label>("vip_exp").Text = $"{pack.arg3}";
+        row.Child<Label>("num").Text = $"{gift_packs.left(pack)}";
         row.Child<Scroll>("view").show_rewards(event_hub.rewards(pack), size: 52);
+        row.Child<Label>("price").Text = gift_packs.price(data, platform_recharge._instance.m_id_price, pack.arg1);
         var buy = row.Child<Button>("get");
-        buy.Text = gift_packs.price(data, platform_recharge._instance.m_id_price, pack.arg1);
         buy.Enabled = gift_packs.can_buy(pack);
         buy.Tapped = _ =>
         {

@@ -50,33 +50,32 @@ public static class active_goto
                 post("show_main_gui");
                 break;
             case 900:
-                to_mode(mode_id.arena, "active_236_74");
+                to_mode(mode_id.arena, 10, "active_236_74");
                 break;
             case 1000:
-                to_mode(mode_id.world_boss, "active_250_73");
+                to_mode(mode_id.world_boss, 35, "active_250_73");
                 break;
             case 1100 when passes(8, "active_263_74"):
                 post("hide_mubiao_gui");
                 post("show_shop");
                 break;
             case 1200:
-                to_mode(mode_id.secret_realm, "active_275_73");
+                to_mode(mode_id.secret_realm, 22, "active_275_73");
                 break;
             case 1300:
-                to_mode(mode_id.escort, "active_289_74");
+                to_mode(mode_id.escort, 28, "active_289_74");
                 break;
             case 1500:
-                var mine_opens = mode_entry.opens_at(data, mode_id.ore_mine);
-                if (self.m_t_player.level < mine_opens)
-                    toast(gate_color + text_of("active_303_74") + mine_opens);
+                if (self.m_t_player.level < 32)
+                    toast(gate_color + text_of("active_303_74") + "32");
                 else
                     to_mode(mode_id.ore_mine);
                 break;
             case 1600:
-                to_mode(mode_id.rescue, "active_317_74");
+                to_mode(mode_id.rescue, 45, "active_317_74");
                 break;
             case 1800:
-                to_mode(mode_id.treasure_raid, "active_340_74");
+                to_mode(mode_id.treasure_raid, 15, "active_340_74");
                 break;
             case 1900 or 2000:
                 closed_first(8, "active_263_74", "show_baoshi_shop");
@@ -108,7 +107,8 @@ public static class active_goto
     }
 
     /// <summary>
-    /// The hub closes before the gate is asked; a player turned back is shown the hall again rather than nothing.
+    /// The hub closes before the gate is asked. A player turned back is shown the hall's buttons again: a plainly wrong
+    /// result without it, since closing the hub this way leaves them hidden and the hall bare, with no way on.
     /// </summary>
     static void closed_first(int level, string text, string place)
     {
@@ -119,10 +119,10 @@ public static class active_goto
             post("show_main_gui");
     }
 
-    /// <summary>Leads to a mode once the player has its level; if not, the player is told by the text.</summary>
-    static void to_mode(int mode, string text)
+    /// <summary>Leads to a mode once the player has the level; if not, the player is told by the text.</summary>
+    static void to_mode(int mode, int level, string text)
     {
-        if (passes(mode_entry.opens_at(data, mode), text))
+        if (passes(level, text))
             to_mode(mode);
     }
 

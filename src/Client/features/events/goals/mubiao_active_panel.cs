@@ -80,46 +80,53 @@ public sealed class mubiao_active_panel : panel
     {
         row.Name = $"task_{task.id}";
         var is_done = daily_tasks.active_done(self, task);
+        var meal = daily_tasks.is_meal(task.id);
         row.Child<Widget>("icon").Sprite = task.icon;
         row.Child<Label>("desc").Text =
-            task.score != 0 ? $"{task.desc} ({text_of("active_50_86")} x{task.score})" : task.desc;
-        var reward = daily_tasks.task_reward(self, task);
+            task.score != 0 ? $"{task.desc}({text_of("active_50_86")} x{task.score})" : task.desc;
+        var reward = task.reward;
         row.Child<Label>("reward").Text =
             $"{text_of("active_45_16")}: {data.get_res_info(reward.type, reward.value1, reward.value2, reward.value3, 0)}";
-        var meal = daily_tasks.is_meal(task.id);
         row.Child<Label>("wcd").Text =
-            is_done ? ""
-            : meal ? meal_state(task.id)
+            is_done ? "[ffffff]" + text_of("active_19_75")
+            : meal ? ""
             : $"[24d0fd]{daily_tasks.get_active_num(self, task)}/{task.num}";
         row.Child("gou").Active = is_done;
+        row.Child("main").Active = !is_done;
+        row.Child("main1").Active = is_done;
         var go = row.Child<Button>("qianwang");
         go.Active = !is_done && !meal;
         go.Tapped = _ => active_goto.go(task.id);
-        var get = row.Child<Button>("get");
-        get.Active = is_done;
-        get.Tapped = row.Widget.Tapped = _ => claim(task);
+        row.Widget.Tapped = _ =>
+        {
+            if (is_done)
+                claim(task);
+        };
     }
-
-    /// <summary>A meal that cannot be had now says when it can, or that its hours are over for the day.</summary>
-    string meal_state(int id) =>
-        daily_tasks.meal_at(self, id) == daily_tasks.meal_time.over
-            ? "[a0a0b8]" + text_of("active_meal_over")
-            : "[24d0fd]" + text_of("active_meal_from", $"{daily_tasks.meal_hour(id):00}:00");
 
     void claim(s_t_active task)
     {
-        if (!daily_tasks.active_done(self, task) || !allowed(daily_tasks.check(self, task)))
-            return;
         click_id = task.id;
+        if (daily_tasks.is_meal(task.id) && daily_tasks.is_stamina_full(self))
+        {
+            toast(
+                refusal.toast_color
+                    + text_of("mubiao_active_panel_254_17")
+                    + "，"
+                    + text_of("mubiao_active_panel_255_18")
+            );
+            return;
+        }
         ask<smsg_active_reward>(
             opclient_t.CMSG_ACTIVE_REWARD,
             new cmsg_active_reward { id = click_id },
             book: reply =>
             {
-                // The reply's gear and heroes are booked with its rewards: the server has granted them too.
-                event_rewards.book(reply);
+                // Only the treasures and the typed rewards of the reply are booked: the task pays nothing else.
+                foreach (var treasure in reply.treasures)
+                    self.add_treasure(treasure);
+                self.add_rewards(reward_list.read(reply));
                 daily_tasks.apply(self, task);
-                post("deal_main_gui");
             },
             redraw: _ => reset(animated: false)
         );

@@ -76,6 +76,7 @@ public sealed class mubiao_gui : panel
         {
             case "close":
                 close_to_hall();
+                m_richang.On = true;
                 break;
             case "richang":
                 show_tab(daily: true);
@@ -89,15 +90,15 @@ public sealed class mubiao_gui : panel
             case "hide":
                 m_ji_fen_panel.Active = false;
                 break;
-            case "get"
-                when data.get_t_active_reward(m_id) is { } chest && allowed(daily_tasks.check_chest(self, chest)):
+            case "get":
+                var id = m_id;
                 ask(
                     opclient_t.CMSG_ACTIVE_SCORE_REWARD,
-                    new cmsg_active_score_reward { reward_id = m_id },
+                    new cmsg_active_score_reward { reward_id = id },
                     book: () =>
                     {
-                        daily_tasks.apply_chest(self, chest);
-                        post("deal_main_gui");
+                        if (data.get_t_active_reward(id) is { } chest)
+                            daily_tasks.apply_chest(self, chest);
                     },
                     redraw: opened
                 );
@@ -127,7 +128,7 @@ public sealed class mubiao_gui : panel
         m_id = id;
         m_chest_title.Text = text_of("daily_chest_title", chest.score);
         m_get.Enabled = daily_tasks.chest_waits(self, chest);
-        m_icons.show_rewards(daily_tasks.chest_rewards(self, chest), size: 80, named: true);
+        m_icons.show_rewards(chest.reward, size: 80, named: true);
         m_ji_fen_panel.Active = true;
     }
 

@@ -45,33 +45,32 @@ public sealed class mubiao_mubiao_panel : panel
     void draw(Node row, s_t_target target)
     {
         row.Name = $"goal_{target.id}";
-        var (progress, is_done) = (goals.get_target_num(self, target), goals.target_done(self, target));
+        // The progress is read once, when the list is built; a row does not follow it while it is shown.
+        var progress = goals.get_target_num(self, target);
+        var is_done = progress >= target.tjnum;
         row.Child<Widget>("icon").Sprite = target.icon;
         row.Child<Label>("desc").Text = target.desc;
         row.Child<Label>("reward").Text =
             $"{text_of("active_45_16")}: {data.get_res_info(target.reward.type, target.reward.value1, target.reward.value2, target.reward.value3, 0)}";
         row.Child<Label>("wcd").Text = is_done
-            ? ""
-            : $"[24d0fd]{Math.Min(progress, target.tjnum):N0}/{target.tjnum:N0}";
+            ? "[ffffff]" + text_of("active_19_75")
+            : $"[24d0fd]{progress}/{target.tjnum}";
         row.Child("gou").Active = is_done;
-        var get = row.Child<Button>("get");
-        get.Active = is_done;
-        get.Tapped = row.Widget.Tapped = _ => claim(target);
+        row.Child("main").Active = !is_done;
+        row.Child("main1").Active = is_done;
+        row.Widget.Tapped = _ =>
+        {
+            if (is_done)
+                claim(target);
+        };
     }
 
-    void claim(s_t_target target)
-    {
-        if (!goals.target_done(self, target) || !allowed(goals.check(self, target)))
-            return;
+    /// <summary>Nothing else is tested before sending: the server refuses what is not to be claimed.</summary>
+    void claim(s_t_target target) =>
         ask(
             opclient_t.CMSG_PLAYER_TASK,
             new cmsg_player_task { task_id = (uint)target.id },
-            book: () =>
-            {
-                goals.apply(self, target);
-                post("deal_main_gui");
-            },
+            book: () => goals.apply(self, target),
             redraw: () => reset(m_type, animated: false)
         );
-    }
 }

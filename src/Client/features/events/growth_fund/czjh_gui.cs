@@ -89,27 +89,37 @@ public sealed class czjh_gui : huodong_page
                 );
                 break;
             case "huodong_czjh_lj" when growth_fund.next_stage(self) is { } stage:
-                if (allowed(growth_fund.check_stage(self, stage)))
-                    ask(
-                        opclient_t.CMSG_HUODONG_CZJH_GET,
-                        new cmsg_common(),
-                        book: () => growth_fund.apply_stage(self, stage),
-                        redraw: init
-                    );
+                ask(
+                    opclient_t.CMSG_HUODONG_CZJH_GET,
+                    new cmsg_common(),
+                    book: () => growth_fund.apply_stage(self, stage),
+                    redraw: init
+                );
                 break;
         }
     }
 
+    /// <summary>The VIP level and the jewels are tested; an earlier purchase is not, which the server refuses.</summary>
     void buy()
     {
-        if (!allowed(growth_fund.check_buy(self)))
+        if (self.m_t_player.vip < growth_fund.vip_needed)
+        {
+            refuse("czjh_gui_329_59");
             return;
+        }
+        if (self.m_t_player.jewel < growth_fund.price(data))
+        {
+            refuse("baowu_ronglian_gui_141_59");
+            return;
+        }
         confirm(text_of("arena_104_45"), text_of("czjh_gui_340_18", growth_fund.price(data)), () => post("czjh_show"));
     }
 
     void draw_head()
     {
-        m_renshu.Text = growth_fund.buyers_text(self.m_huodong_czjh_count);
+        // A negative count leaves the label as it was.
+        if (self.m_huodong_czjh_count >= 0)
+            m_renshu.Text = growth_fund.buyers_text(self.m_huodong_czjh_count);
         m_buy.Text = $"x {growth_fund.price(data)}";
         var has = growth_fund.is_has(self);
         (m_buy.Active, m_recharge.Active, m_ybuy.Active) = (!has, !has, has);
@@ -181,20 +191,19 @@ public sealed class czjh_gui : huodong_page
         m_view1.slide_in_rows();
     }
 
-    void claim_reward(s_t_huodong_czjhrs reward)
-    {
-        if (!allowed(growth_fund.check_reward(self, reward)))
-            return;
+    void claim_reward(s_t_huodong_czjhrs reward) =>
         ask<smsg_huodong_reward>(
             opclient_t.CMSG_HUODONG_CZJH_RS,
             new cmsg_common(),
+            // Its treasures, gear, pets and typed rewards; the reply's heroes are not booked.
             book: reply =>
             {
+                self.add_records(treasures: reply.treasures);
+                self.add_records(equips: reply.equips);
+                self.add_records(pets: reply.pets);
+                self.add_rewards(reward_list.read(reply));
                 growth_fund.apply_reward(self);
-                // Heroes too: one that the server gives would otherwise be missing until the next login.
-                event_rewards.book(reply);
             },
             redraw: _ => reset_qmfl()
         );
-    }
 }

@@ -9,6 +9,21 @@ public static class event_rewards
     /// </summary>
     public static void book(IRewardLists reply) => self.add_rewards(reply);
 
-    /// <summary>A claim of a row whose goods the page holds: those goods, and the records of the reply.</summary>
-    public static void book(IRewardLists reply, IEnumerable<s_t_reward> goods) => self.add_rewards(reply, goods);
+    /// <summary>
+    /// A claim of a row whose goods the page holds: the treasures, gear and pets of the reply, then those goods. Its
+    /// heroes are booked only when the goods name one, which the server has made into a record: the player would
+    /// otherwise go without it until the next login.
+    /// </summary>
+    public static void book(IRewardLists reply, IEnumerable<s_t_reward> goods)
+    {
+        List<s_t_reward> held = [.. goods];
+        if (reply is IRewardReply records)
+            self.add_records(
+                held.Any(reward => reward.type == reward_type.hero) ? records.roles : [],
+                records.equips,
+                records.treasures,
+                (reply as IPetRewardReply)?.pets
+            );
+        self.add_rewards(held);
+    }
 }

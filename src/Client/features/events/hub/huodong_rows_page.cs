@@ -30,7 +30,7 @@ public abstract class huodong_rows_page : huodong_page
             redraw: view =>
             {
                 show_title(view.name);
-                reset(animated: true);
+                reset();
             }
         );
 
@@ -46,7 +46,7 @@ public abstract class huodong_rows_page : huodong_page
 
     /// <summary>
     /// Claims a row: the row is marked and its goods booked, with the records that the reply brings, then the list is
-    /// drawn again.
+    /// drawn again. Nothing is tested before sending: the server refuses what is not to be claimed.
     /// </summary>
     protected void claim(
         opclient_t opcode,
@@ -65,16 +65,17 @@ public abstract class huodong_rows_page : huodong_page
                 mark(sub);
                 event_rewards.book(reply, goods);
             },
-            redraw: _ => reset(animated: false)
+            redraw: _ => reset()
         );
     }
 
-    protected void reset(bool animated)
+    /// <summary>The rows sorted afresh, sliding in, after the view and after every claim.</summary>
+    protected void reset()
     {
         if (msg is null)
             return;
         m_view.fill<huodong_reward_sub>(m_row, ordered(msg.subs), draw);
-        if (animated)
-            m_view.slide_in_rows();
+        m_view.ToStart();
+        m_view.slide_in_rows();
     }
 }

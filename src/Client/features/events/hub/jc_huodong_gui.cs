@@ -8,14 +8,6 @@ public sealed class jc_huodong_gui : panel
 {
     public const string template = "ui/event_gui";
 
-    /// <summary>The welfare page's buttons, and the hall buttons that they stand for.</summary>
-    static readonly Dictionary<string, string> shortcuts = new()
-    {
-        ["go_sign"] = "sign",
-        ["go_online"] = "online_reward",
-        ["go_goals"] = "mu_biao_last",
-    };
-
     /// <summary>The pages that the hub switches between, by kind.</summary>
     static readonly IReadOnlyDictionary<int, string> page_messages = new Dictionary<int, string>
     {
@@ -39,10 +31,6 @@ public sealed class jc_huodong_gui : panel
     /// <summary>The title, which a page may set.</summary>
     [Bound]
     public Label top_lable_front = null!;
-
-    /// <summary>What the right side shows while no page of the hub's own is chosen.</summary>
-    [Bound]
-    Node m_welfare = null!;
 
     /// <summary>The rows, in list order.</summary>
     readonly List<jc_huodong_sub> leftpag = [];
@@ -85,12 +73,6 @@ public sealed class jc_huodong_gui : panel
         {
             case "close":
                 close_to_hall();
-                break;
-            // The hall's view comes back first, as if its own button had been tapped: a small window such as the
-            // online gift leaves it alone, and it would otherwise stay hidden behind the hub's closing.
-            case var name when shortcuts.TryGetValue(name, out var hall_button) && hall_gates.admit(hall_button):
-                hide();
-                router.run(new s_message(hall_button));
                 break;
         }
     }
@@ -135,22 +117,11 @@ public sealed class jc_huodong_gui : panel
         );
     }
 
-    /// <summary>Shows the welfare entry's shortcuts in place of a page.</summary>
-    public void show_welfare()
-    {
-        select = event_hub.welfare;
-        pag_control(event_hub.welfare, resert: false);
-    }
-
     /// <summary>Highlights the chosen row and shows its kind's page, if the hub has one.</summary>
     void pag_control(int kind, bool resert)
     {
-        // A page that names itself does so as it shows; the others, such as the welfare shortcuts, stand under the
-        // hub's own title rather than the last page's.
-        top_lable_front.TextKey = "event_hub_title";
         foreach (var row in leftpag)
             row.highlight(row.m_huodong_id == select);
-        m_welfare.Active = !page_messages.ContainsKey(kind);
         // Of a kind with a page for each phase, the event chosen decides, not the last of its kind in the list.
         foreach (var page in Node.GetAllInTree<huodong_page>(includeInactive: true))
             if (page.kind == kind && page.shows(select))

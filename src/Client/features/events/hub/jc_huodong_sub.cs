@@ -42,12 +42,6 @@ public sealed class jc_huodong_sub : Component
 
     public void click(Node _)
     {
-        // The welfare entry has no page message; it shows its shortcuts in the hub instead of leaving for the hall.
-        if (m_id == event_hub.welfare)
-        {
-            m_jc_huodong_gui.show_welfare();
-            return;
-        }
         if (m_t_jc_huodong.message == "0")
         {
             post("show_main_gui");

@@ -14,12 +14,7 @@ public sealed class land_gift_gui : huodong_rows_page
 
     public override void message(s_message message)
     {
-        if (
-            message.m_type == "huodong_land_lj"
-            && message.m_ints is [var index, var id, ..]
-            && row_of(id) is { } step
-            && allowed(login_gift.check(step, index))
-        )
+        if (message.m_type == "huodong_land_lj" && message.m_ints is [var index, var id, ..] && row_of(id) is { } step)
             claim(
                 opclient_t.CMSG_HUODONG_DLSL,
                 new cmsg_huodong_reward { id = id, index = index },

@@ -242,7 +242,8 @@ public sealed class rotary_table_gui : panel
         m_free.Text = text_of("rotary_table_gui_229_61", free);
         m_jewel.Active = free == 0;
         m_jewel.Text = priced(lucky_wheel.single_price(prices, select, spins));
-        // Ten spins always cost the discounted sum, free spins left or not, so that is what the label shows.
+        // Ten spins always cost the discounted sum, free spins left or not, so that is what the label shows: a
+        // plainly wrong result otherwise, the label asking the full sum while free spins remain though 90 % is taken.
         m_jewel_10.Text = priced(lucky_wheel.ten_charge(prices, select, spins));
         draw_standing();
     }
@@ -250,10 +251,13 @@ public sealed class rotary_table_gui : panel
     void draw_standing()
     {
         m_jifen.Text = $"{view!.point}";
-        m_rank.Text = view.rank < 1 ? text_of("zhuanpan_unranked") : text_of("zhuanpan_place", view.rank);
+        m_rank.Text = view.rank < 1 ? text_of("bingyuan_rank_gui_83_81") : text_of("arena_179_81", view.rank);
     }
 
-    string priced(int jewels) => (self.get_att(e_player_attr.player_jewel) < jewels ? "[ff0000]" : "") + "x" + jewels;
+    string priced(int jewels) =>
+        (self.get_att(e_player_attr.player_jewel) < jewels ? "[ff0000]" : data.get_res_color(resource_kind.jewel))
+        + "x"
+        + jewels;
 
     static Vector3 place_of(int cell)
     {
@@ -410,11 +414,9 @@ public sealed class rotary_table_gui : panel
         lock_buttons(false);
         reset(rebuild: false);
         ask_view();
-        var prizes = lucky_wheel.prizes(data, reply);
-        // The top prizes land in a flash frame, in the order of the prizes, which skip a result of no cell.
-        var flashed = reply.id.Select(data.get_t_zhuanpan).OfType<s_t_zhuanpan>().Select(cell => cell.is_flash == 1);
-        if (prizes.Count > 0)
-            use_items_gui.reveal(prizes, flashed: flashed);
+        // The results with a row of the wheel, each with the row it came from.
+        var rows = reply.id.Where(id => data.get_t_zhuanpan(id) is not null);
+        rotary_reward.show_results(rows, lucky_wheel.prizes(data, reply));
     }
 
     const int band_ordinary = 1,
@@ -460,7 +462,7 @@ public sealed class rotary_table_gui : panel
         for (var at = 0; at < Math.Min(ranking_rows.complete_rows(list), listed_rows); at++)
         {
             var row = m_rank_row.Instantiate(m_scro, $"{at}");
-            ranking_rows.draw_scored(row, list, at, "zhuanpan_place");
+            ranking_rows.draw_scored(row, list, at, "arena_179_81");
             m_guids.Add(list.player_guid[at]);
         }
         m_scro.Widget.slide_in_rows(distance: 300);
@@ -474,7 +476,7 @@ public sealed class rotary_table_gui : panel
         m_score.Text = $"{score}";
         // The place counts the whole list, not only the rows shown.
         var place = list.player_guid.IndexOf(record.guid);
-        m_ph.Text = place < 0 ? text_of("zhuanpan_unranked") : text_of("zhuanpan_place", place + 1);
+        m_ph.Text = place < 0 ? text_of("bingyuan_rank_gui_83_81") : text_of("arena_179_81", place + 1);
         m_norank.Active = place < 0 && tab == lucky_wheel.luxury_ranking;
     }
 
@@ -497,8 +499,8 @@ public sealed class rotary_table_gui : panel
                 band.rank2,
                 band.rewards,
                 3,
-                "zhuanpan_place",
-                "zhuanpan_places"
+                "arena_179_81",
+                "arena_182_82"
             );
         }
         m_view.Widget.slide_in_rows(distance: 300);

@@ -159,6 +159,10 @@ public sealed partial class mofang_gui : panel
             case "refresh_mofang":
                 reset();
                 break;
+            case "buy_mofang_shop_item"
+                when message.m_ints is [var id, ..] && data.m_dbc_mofang_shop.find(id) is { } good:
+                choose(good);
+                break;
             case "mofang_shop_buy" when message.m_ints is [var count, ..]:
                 buy(count);
                 break;

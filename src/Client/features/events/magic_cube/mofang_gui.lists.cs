@@ -74,20 +74,20 @@ public sealed partial class mofang_gui
     {
         var view = m_view_data!;
         m_shop_points.Text = $"{view.left_point}";
-        // The list stays where it was scrolled to, so a good just bought is still in sight.
         m_shop_view.Clear();
+        m_shop_view.ToStart();
         foreach (var row in data.m_dbc_mofang_shop.rows)
             temaihui_card.add(
                 m_shop_view.Node,
                 shop_kind.cube,
                 row.id,
-                _ => choose(row),
+                _ => post("buy_mofang_shop_item", row.id),
                 shell: magic_cube.shop_left(view, row),
                 shop: this
             );
     }
 
-    void choose(s_t_mofang_shop row)
+    public void choose(s_t_mofang_shop row)
     {
         m_shop_id = row.id;
         post("buy_num_gui", row.id, (int)purchase_kind.cube, magic_cube.shop_left(m_view_data!, row));
@@ -96,8 +96,6 @@ public sealed partial class mofang_gui
     void buy(int count)
     {
         if (m_view_data is not { } view || data.m_dbc_mofang_shop.find(m_shop_id) is not { } row)
-            return;
-        if (!allowed(magic_cube.check_buy(view, row, count)))
             return;
         buy_listed(
             opclient_t.CMSG_MOFANG_BUY,

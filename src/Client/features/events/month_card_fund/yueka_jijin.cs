@@ -62,17 +62,19 @@ public sealed class yueka_jijin : yueka_jijin_page
 
     void claim(int tier, int day)
     {
-        if (_msg1 is not { } view || !allowed(month_card_fund.check(view, tier, day)))
-            return;
         m_curdang = tier;
         ask<smsg_huodong_reward>(
             opclient_t.CMSG_HUODONG_YUEKA_REWARD,
             new cmsg_huodong_yueka_reward { level = tier, day = day },
+            // The treasures, the gear, the typed rewards and the heroes, then the pets: a pet that the server grants
+            // would otherwise be missing until the next login. The lists of days are the server's: the view asked for
+            // next redraws them.
             book: reply =>
             {
-                month_card_fund.apply(view, tier, day);
-                // Pets too: one that the server gives would otherwise be missing until the next login.
-                event_rewards.book(reply);
+                self.add_records(treasures: reply.treasures);
+                self.add_records(equips: reply.equips);
+                self.add_rewards(reward_list.read(reply));
+                self.add_records(roles: reply.roles, pets: reply.pets);
             },
             redraw: _ => ask_view()
         );

@@ -23,18 +23,28 @@ public sealed class yueka_jijin_kaiqi : yueka_jijin_page
 
     protected override void shown(smsg_huodong_yueka_view view) => reset(view.level is >= 1 and <= 3 ? view.level : 0);
 
-    /// <summary>Marks each tier held or not.</summary>
+    /// <summary>
+    /// Marks each tier held or not. A tier held puts its marker's sprite out; one not held shows it again only when
+    /// neither is held, as the view's level tells.
+    /// </summary>
     void reset(int level)
     {
-        mark(m_ishave_98, month_card_fund.holds(level, month_card_fund.tier_98));
-        mark(m_ishave_328, month_card_fund.holds(level, month_card_fund.tier_328));
+        var (first, second) = (
+            month_card_fund.holds(level, month_card_fund.tier_98),
+            month_card_fund.holds(level, month_card_fund.tier_328)
+        );
+        mark(m_ishave_98, first, level == 0);
+        mark(m_ishave_328, second, level == 0);
     }
 
-    // A tier held wears its tick, where a sprite of the marker's own would be put out: the tick says it plainer.
-    // The words are the fund's own: the shared texts of the same sense are worded for a lineup and a costume.
-    static void mark(Node marker, bool held)
+    // The words are the fund's own: the shared texts of the same place read "In lineup" and "You have not got this
+    // costume yet", a plainly wrong result on a fund's tier.
+    static void mark(Node marker, bool held, bool none_held)
     {
-        marker.Child("seal").Active = held;
+        if (held)
+            marker.Child("seal").Active = false;
+        else if (none_held)
+            marker.Child("seal").Active = true;
         marker.Child<Label>("Label").Text = held
             ? "[FFAF49]" + text_of("month_fund_held")
             : "[E649FF]" + text_of("month_fund_not_held");

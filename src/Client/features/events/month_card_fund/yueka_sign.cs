@@ -21,6 +21,6 @@ public static class yueka_sign
                 claim!(tier, index + 1);
         };
         if (month_card_fund.reward(data, tier, index + 1) is { } reward)
-            cell.Child("icon").set_icon(icon_manager.create_reward_icon(reward), tappable: !is_claimable);
+            cell.Child("icon").set_icon(icon_manager.create_reward_icon_ex(reward), tappable: !is_claimable);
     }
 }

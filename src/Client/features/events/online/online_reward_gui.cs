@@ -15,14 +15,6 @@ public sealed class online_reward_gui : panel
     [Bound]
     Label m_time = null!;
 
-    /// <summary>What the crate is doing: on its way, or ready.</summary>
-    [Bound]
-    Label m_about = null!;
-
-    /// <summary>The wait left, which shows only while there is one.</summary>
-    [Bound]
-    Node m_wait = null!;
-
     /// <summary>What shows while a step is left.</summary>
     [Bound]
     Node m_name = null!;
@@ -70,7 +62,7 @@ public sealed class online_reward_gui : panel
                 ads_helper.ShowAd(
                     "rewardedVideo",
                     claim,
-                    () => toast("[ffd000]" + text_of("online_gift_skipped")),
+                    () => toast("[ffd000]" + text_of("online_reward_gui_161_123")),
                     claim
                 );
                 break;
@@ -80,34 +72,32 @@ public sealed class online_reward_gui : panel
         }
     }
 
-    void claim()
-    {
-        if (allowed(online_gift.check(self)))
-            ask<smsg_online_reward>(
-                opclient_t.CMSG_ONLINE_REWARD,
-                new cmsg_common(),
-                book: claimed,
-                redraw: _ =>
-                {
-                    // The next wait has begun: its end is still to be seen to.
-                    m_flag = false;
-                    reset();
-                }
-            );
-    }
+    /// <summary>Sent only from an enabled button; the server decides whether the step is due.</summary>
+    void claim() =>
+        ask<smsg_online_reward>(
+            opclient_t.CMSG_ONLINE_REWARD,
+            new cmsg_common(),
+            book: claimed,
+            redraw: _ =>
+            {
+                // The next wait has begun: its end is still to be seen to, so that the button wakes when it comes.
+                m_flag = false;
+                reset();
+            }
+        );
 
     void claimed(smsg_online_reward reply)
     {
-        // The heroes of the reply are booked too: one that the server grants would otherwise be missing until a login.
-        event_rewards.book(reply);
+        // Its treasures, gear and typed rewards; the reply's heroes are not booked.
+        self.add_records(equips: reply.equips, treasures: reply.treasures);
+        self.add_rewards(reward_list.read(reply));
         online_gift.apply(self);
         post("deal_main_gui");
     }
 
     void reset()
     {
-        // Out of the table's steps rather than a fixed five, so that the count still reads true when the chain changes.
-        m_num.Text = $"{self.m_t_player.online_reward_index}/{data.m_dbc_online_reward.m_y_num}";
+        m_num.Text = $"{self.m_t_player.online_reward_index}/5";
         var step = online_gift.step(self);
         m_empty.Active = step is null;
         m_name.Active = step != null;
@@ -116,8 +106,6 @@ public sealed class online_reward_gui : panel
         m_get.Active = !with_ads;
         m_watch.Active = with_ads;
         m_get.Enabled = m_watch.Enabled = is_due;
-        m_about.TextKey = is_due ? "online_gift_ready" : "online_gift_about";
-        m_wait.Active = !is_due;
         if (step is null)
             return;
         m_step.Text = step.name;

@@ -47,7 +47,7 @@ public sealed class kaifu_gui_ex : kaifu_week
         var is_end = opening_event.has_bundles_ended(self);
         m_view.fill(
             m_bundle,
-            m_order.of(discount_exchange.ordered(self, bundles(), by_id: true), bundle => bundle.id, m_keep_order),
+            discount_exchange.ordered(self, bundles(), by_id: true),
             (row, bundle) =>
                 row.Require<zkfs_sub>().show(bundle, is_end, "select_kaifu_ex", count_key: "kaifu_sub_ex_67_54")
         );

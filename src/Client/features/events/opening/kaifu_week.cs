@@ -80,7 +80,7 @@ public abstract class kaifu_week : panel
             opclient_t.CMSG_HUODONG_KAIFU_LOOK,
             new cmsg_huodong_kaifu_look { stype = stype },
             book: view => m_msg = view,
-            redraw: _ => reset(animated: true)
+            redraw: _ => reset()
         );
 
     void time() => m_time.show_time_left(opening_event.time_left(self, stype));
@@ -107,16 +107,24 @@ public abstract class kaifu_week : panel
             case [var digit] when digit is >= '1' and <= '7':
                 var tab = digit - '0';
                 if (opens(tab))
+                {
                     m_select1 = first_day + tab - 1;
-                turn_toggles();
-                reset(animated: true);
+                    reset();
+                }
+                else
+                    // The tapped toggle goes back to the day on show: a plainly wrong result without it, the tab of a
+                    // day that has not opened standing selected over the other day's goals.
+                    turn_toggles();
                 break;
             case ['t', var digit] when digit is >= '1' and <= '4':
                 select_slot(digit - '0');
-                reset(animated: true);
+                reset();
                 break;
             case "buy":
                 offer_to_buy();
+                break;
+            default:
+                reset();
                 break;
         }
     }
@@ -144,8 +152,9 @@ public abstract class kaifu_week : panel
                 buy_offer();
                 break;
             case "kaifu_recharge":
-                close_to_hall();
+                close();
                 post("show_recharge");
+                post("show_main_gui");
                 break;
             case "daily_refresh":
                 ask_view();
@@ -153,12 +162,13 @@ public abstract class kaifu_week : panel
         }
     }
 
-    /// <summary>Claims a goal, buys the offer or buys bundles; the reply's rewards are booked and the day drawn again.</summary>
+    /// <summary>
+    /// Claims a goal, buys the offer or buys bundles; the reply's rewards are booked and the day drawn again. Nothing
+    /// is tested before sending: the server refuses what is not to be had.
+    /// </summary>
     protected void claim(int id, int index, int num)
     {
         if (m_msg is not { } view || data.get_t_kaifu_mubiao(id) is not { } goal)
-            return;
-        if (!allowed(opening_event.check(self, view, stype, goal, index, num), close_to_hall))
             return;
         ask<smsg_huodong_kaifu_reward>(
             opclient_t.CMSG_HUODONG_KAIFU_REWARD,
@@ -173,7 +183,7 @@ public abstract class kaifu_week : panel
                 opening_event.apply(self, view, goal, num);
                 event_rewards.book(reply);
             },
-            redraw: _ => reset(animated: false, keep_order: true)
+            redraw: _ => reset()
         );
     }
 
@@ -197,11 +207,12 @@ public abstract class kaifu_week : panel
             claim(offer.id, 0, 1);
     }
 
-    /// <summary>Draws the day on show: its tabs' captions, the tab's goals or offer, and the badges.</summary>
-    /// <param name="keep_order">After a claim: the rows keep their places, and the list its scroll.</param>
-    protected void reset(bool animated, bool keep_order = false)
+    /// <summary>
+    /// Draws the day on show: its tabs' captions, the tab's goals or offer, and the badges. The goals are sorted afresh
+    /// and slide in after every view, claim and tap.
+    /// </summary>
+    protected void reset()
     {
-        m_keep_order = keep_order;
         if (m_msg is null)
             return;
         for (var slot = 1; slot <= opening_event.offer_slot; slot++)
@@ -213,25 +224,14 @@ public abstract class kaifu_week : panel
         else
         {
             draw_list();
-            if (!keep_order)
-                m_view.ToStart();
-            if (animated)
-                m_view.slide_in_rows();
+            m_view.ToStart();
+            m_view.slide_in_rows();
         }
         reset_buttom();
     }
 
     protected virtual void draw_list() =>
-        m_view.fill(
-            m_row,
-            m_order.of(opening_event.listed(self, m_msg, m_select1, m_select2), goal => goal.id, m_keep_order),
-            draw_goal
-        );
-
-    protected readonly steady_order m_order = new();
-
-    /// <summary>Whether the list being drawn keeps the order it was shown in.</summary>
-    protected bool m_keep_order;
+        m_view.fill(m_row, opening_event.listed(self, m_msg, m_select1, m_select2), draw_goal);
 
     void draw_goal(Node node, s_t_kaifu_mubiao goal)
     {
@@ -260,12 +260,11 @@ public abstract class kaifu_week : panel
             return;
         m_icon.set_icon(icon_manager.create_reward_icon(offer.goods));
         m_name.Text = self.get_name(offer.goods.type, offer.goods.value1, offer.goods.value2, offer.goods.value3);
-        m_xj.show_cost(resource_kind.jewel, offer.price);
+        m_xj.Text = $"{offer.price}";
         m_yj.Text = $"{offer.former_price}";
         var left = opening_event.left(m_msg, offer);
         m_pl.Text = text_of("kaifu_gui_260_53", offer.stock, left);
         m_buy.Enabled = opening_event.can_buy(self, m_msg, offer, stype);
-        m_buy.TextKey = opening_event.is_claimed(self, offer.id) ? "kaifu_offer_bought" : "kaifu_offer_buy";
     }
 
     /// <summary>The badges of the days that have come, and of the tabs of the day on show.</summary>

@@ -25,14 +25,13 @@ public sealed class chongzhifali_gui : huodong_rows_page
         switch (message.m_type)
         {
             case "huodong_czfl_lj" when message.m_ints is [var id, ..] && row_of(id) is { } row:
-                if (allowed(recharge_rebate.check(row)))
-                    claim(
-                        opclient_t.CMSG_HUODONG_LJCZ,
-                        new cmsg_huodong_reward { id = id },
-                        row,
-                        recharge_rebate.apply,
-                        event_hub.rewards(row)
-                    );
+                claim(
+                    opclient_t.CMSG_HUODONG_LJCZ,
+                    new cmsg_huodong_reward { id = id },
+                    row,
+                    recharge_rebate.apply,
+                    event_hub.rewards(row)
+                );
                 break;
             case "huodong_czfl_recharge":
                 dbcz_sub.to_recharge();

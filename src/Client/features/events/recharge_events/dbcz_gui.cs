@@ -18,14 +18,13 @@ public sealed class dbcz_gui : huodong_rows_page
         switch (message.m_type)
         {
             case "huodong_dbcz_lj" when message.m_ints is [var id, ..] && row_of(id) is { } row:
-                if (allowed(single_recharge.check(row)))
-                    claim(
-                        opclient_t.CMSG_HUODONG_DBCZ,
-                        new cmsg_huodong_reward { id = id },
-                        row,
-                        single_recharge.apply,
-                        event_hub.rewards(row)
-                    );
+                claim(
+                    opclient_t.CMSG_HUODONG_DBCZ,
+                    new cmsg_huodong_reward { id = id },
+                    row,
+                    single_recharge.apply,
+                    event_hub.rewards(row)
+                );
                 break;
             case "huodong_dbcz_recharge":
                 dbcz_sub.to_recharge();
@@ -49,6 +48,10 @@ public static class dbcz_sub
         row.on(() => post("huodong_dbcz_lj", single.id), "event_row_recharge", () => post("huodong_dbcz_recharge"));
     }
 
-    /// <summary>Opens the recharge window over the hub, which asks again for its page once the window closes.</summary>
-    public static void to_recharge() => post("show_recharge");
+    /// <summary>Opens the recharge window, then brings back the hall's view; the hub asks again for its page once the window closes.</summary>
+    public static void to_recharge()
+    {
+        post("show_recharge");
+        post("show_main_gui");
+    }
 }

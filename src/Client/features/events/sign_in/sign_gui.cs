@@ -86,19 +86,56 @@ public sealed class sign_gui : panel
             case "week":
                 reset(week_packs, keep: false);
                 break;
-            case "recharge" when allowed(daily_sign_in.check_bonus(self)):
-                ask(opclient_t.CMSG_DAILY_SIGN_REWARD, book: took_bonus, redraw: () => reset(m_select, keep: true));
+            case "recharge":
+                ask(
+                    opclient_t.CMSG_DAILY_SIGN_REWARD,
+                    book: () => daily_sign_in.apply_bonus(self),
+                    redraw: () => reset(m_select, keep: true)
+                );
                 break;
         }
     }
 
     public override void message(s_message message)
     {
-        if (message.m_type != "daily_refresh")
-            return;
-        m_sign_button.On = true;
-        reset(calendar, keep: false);
+        switch (message.m_type)
+        {
+            case "daily_refresh":
+                m_sign_button.On = true;
+                reset(calendar, keep: false);
+                break;
+            case "vip_libao":
+                ask<smsg_huodong_reward>(
+                    opclient_t.CMSG_HUODONG_VIP_LIBAO,
+                    book: reply =>
+                    {
+                        event_rewards.book(reply);
+                        daily_sign_in.apply_vip_gift(self);
+                    },
+                    redraw: _ => reset(m_select, keep: false)
+                );
+                break;
+            case "huodong_vip_liabo_recharge":
+                close();
+                post("show_recharge");
+                post("show_main_gui");
+                break;
+            case "huodong_week_libao" when message.m_ints is [var id, ..] && data.get_t_week_libao(id) is { } pack:
+                m_id = id;
+                confirm(
+                    text_of("arena_104_45"),
+                    text_of("sign_gui_347_31", pack.jewel, pack.name),
+                    () => post("select_buy_week_liabo")
+                );
+                break;
+            case "select_buy_week_liabo" when data.get_t_week_libao(m_id) is { } bought:
+                buy(bought);
+                break;
+        }
     }
+
+    /// <summary>The weekly pack waiting for its confirmation.</summary>
+    int m_id;
 
     void reset(int tab, bool keep)
     {
@@ -136,6 +173,7 @@ public sealed class sign_gui : panel
         var signs = self.m_t_player.daily_sign_num;
         m_bar.Active = signs < daily_sign_in.bonus_signs;
         m_bar.Show(signs, daily_sign_in.bonus_signs);
+        m_bar.Text = $"{signs}/{daily_sign_in.bonus_signs}";
         m_recharge.Active = daily_sign_in.bonus_waits(self);
         m_yilingqu.Active = signs >= daily_sign_in.bonus_signs && self.m_t_player.daily_sign_flag != 0;
     }
@@ -144,7 +182,6 @@ public sealed class sign_gui : panel
     void draw_day(Node cell, int index)
     {
         cell.Name = $"day_{index + 1}";
-        cell.Child<Label>("day").Text = text_of("sign_in_day", index + 1);
         var claimed = index + 1 <= daily_sign_in.claimed_in_cycle(self);
         cell.Child("main1").Active = cell.Child("gou").Active = claimed;
         cell.Child("xuan").Active = index == daily_sign_in.today_cell(self);
@@ -155,9 +192,11 @@ public sealed class sign_gui : panel
         if (daily_sign_in.cell(self, index) is not var (reward, vip))
             return;
         // The claimable day's icon passes its tap to the day, so that a tap on it claims.
-        cell.Child("icon").set_icon(icon_manager.create_reward_icon(reward), tappable: !is_claimable);
-        var marker = cell.Child<Label>("vip");
-        (marker.Active, marker.Text) = (vip > 0, text_of("sign_in_vip_double", vip));
+        cell.Child("icon").set_icon(icon_manager.create_reward_icon_ex(reward), tappable: !is_claimable);
+        var marker = cell.Child<Widget>("vip");
+        marker.Node.Active = vip != 0;
+        if (vip != 0)
+            marker.Sprite = $"sb_n0{vip}";
     }
 
     void sign(int index)
@@ -170,55 +209,20 @@ public sealed class sign_gui : panel
     {
         event_rewards.book(reply);
         daily_sign_in.apply(self);
-        post("deal_main_gui");
-    }
-
-    void took_bonus()
-    {
-        daily_sign_in.apply_bonus(self);
-        post("deal_main_gui");
     }
 
     void draw_vip_gift(Node row, s_t_vip_libao gift)
     {
         row.Name = $"vip_{gift.id}";
-        row.Child<Label>("name").Text = text_of("sign_in_vip_level", gift.id);
         var (vip, taken) = (self.m_t_player.vip, self.m_t_player.huodong_vip_libao != 0);
-        // In words what the gift asks: the VIP table's description of a level is its number, which the name shows.
-        row.Child<Label>("desc").Text = text_of(vip < gift.id ? "sign_in_vip_reach" : "sign_in_vip_daily", gift.id);
+        row.Child<Label>("desc").Text = data.get_t_vip(gift.id)?.desc ?? "";
         row.Child("rewards").show_rewards(gift.rewards, size: 64);
-        var is_own = gift.id == vip;
         row.Child("recharge").Active = vip < gift.id;
         row.Child("ylq").Active = !(vip < gift.id) && taken;
         var get = row.Child<Button>("get");
         get.Active = !(vip < gift.id) && !taken;
-        get.Enabled = is_own;
-        get.Tapped = _ => take_vip_gift();
-        row.Child<Button>("recharge").Tapped = _ => to_recharge();
-    }
-
-    void take_vip_gift()
-    {
-        if (allowed(daily_sign_in.check_vip_gift(self)))
-            ask<smsg_huodong_reward>(
-                opclient_t.CMSG_HUODONG_VIP_LIBAO,
-                book: took_vip_gift,
-                redraw: _ => reset(m_select, keep: true)
-            );
-    }
-
-    void took_vip_gift(smsg_huodong_reward reply)
-    {
-        event_rewards.book(reply);
-        daily_sign_in.apply_vip_gift(self);
-        post("deal_main_gui");
-    }
-
-    void to_recharge()
-    {
-        close();
-        post("show_recharge");
-        post("show_main_gui");
+        get.Tapped = _ => post("vip_libao");
+        row.Child<Button>("recharge").Tapped = _ => post("huodong_vip_liabo_recharge");
     }
 
     void draw_week_pack(Node row, s_t_week_libao pack)
@@ -228,25 +232,25 @@ public sealed class sign_gui : panel
         row.Child("rewards").show_rewards(pack.rewards, size: 64);
         var discount = row.Child<Label>("discount");
         discount.Active = pack.discount is > 0 and < 10;
-        discount.Text = text_of("sign_in_pack_off", data.discountChange(pack.discount));
-        var left = daily_sign_in.left(self, pack);
+        discount.Text = data.discountChange(pack.discount) + text_of("dsign_week_sub_52_80");
+        var left = pack.num - daily_sign_in.bought(self, pack.id);
         row.Child<Label>("desc").Text = text_of("dsign_week_sub_62_55", left, pack.num);
 
         var sold_out = daily_sign_in.is_sold_out(self, pack);
         var price = row.Child<Label>("price");
         price.Active = !sold_out;
-        price.show_cost(daily_sign_in.price(pack));
+        var short_of = self.m_t_player.jewel < pack.jewel;
+        price.Text = (short_of ? "[ff0000]" : data.get_res_color(resource_kind.jewel)) + pack.jewel;
         row.Child("ylq").Active = sold_out;
         var buy = row.Child<Button>("get");
         buy.Active = !sold_out;
-        buy.Tapped = _ => offer(pack);
-    }
-
-    void offer(s_t_week_libao pack)
-    {
-        if (!allowed(daily_sign_in.check_week_pack(self, pack)))
-            return;
-        confirm(text_of("sign_gui_347_31", pack.jewel, pack.name), () => buy(pack));
+        buy.Tapped = _ =>
+        {
+            if (self.m_t_player.jewel < pack.jewel)
+                refuse("baowu_ronglian_gui_141_59");
+            else
+                post("huodong_week_libao", pack.id);
+        };
     }
 
     void buy(s_t_week_libao pack) =>
@@ -257,8 +261,7 @@ public sealed class sign_gui : panel
             {
                 event_rewards.book(reply);
                 daily_sign_in.apply_week_pack(self, pack);
-                post("deal_main_gui");
             },
-            redraw: _ => reset(m_select, keep: true)
+            redraw: _ => reset(m_select, keep: false)
         );
 }

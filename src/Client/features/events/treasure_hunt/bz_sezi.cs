@@ -34,7 +34,7 @@ public sealed class bz_sezi : Component
     public void finish()
     {
         tumbling?.Stop();
-        Node.Widget.Sprite = $"sz00{Math.Clamp(Math.Abs(m_ds), 1, treasure_hunt.faces)}d";
+        Node.Widget.Sprite = $"sz00{Math.Abs(m_ds)}d";
     }
 }
 
@@ -45,7 +45,10 @@ public sealed class bz_sezi : Component
 public sealed class zhuang_gui : Component
 {
     const int columns = 5;
+
+    /// <summary>Past this height a spinning column turns to its next digit, and drops back this step.</summary>
     const float digit_height = 112,
+        wrap_step = 12,
         column_gap = 100,
         linger = 1;
 
@@ -123,7 +126,7 @@ public sealed class zhuang_gui : Component
             var y = node.LocalPosition.Y + Delta * m_speed[column];
             while (y > digit_height)
             {
-                y -= digit_height;
+                y -= wrap_step;
                 m_num_list1[column] = (m_num_list1[column] + 1) % 10;
                 set_num(node, m_num_list1[column]);
                 if (column != m_index)

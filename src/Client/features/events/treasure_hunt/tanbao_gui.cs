@@ -213,6 +213,11 @@ public sealed partial class tanbao_gui : panel
         Cancel(time);
         Cancel(effect);
         press = false;
+        // A piece still under way when the board goes: what its cells pay is booked now, or the player would go
+        // without what the server granted until the next login.
+        if (m_roll is { } roll && _msg is { } hunt)
+            treasure_hunt.land(self, data, hunt, select, roll);
+        m_roll = null;
     }
 
     protected override void OnDestroyed()
@@ -253,6 +258,7 @@ public sealed partial class tanbao_gui : panel
                 break;
             case "touzi_forward" when message.m_ints is [var kind, ..]:
                 m_luck_shop.Node.Active = false;
+                m_luck_touzi_gui.Active = false;
                 send(kind == treasure_hunt.lucky ? treasure_hunt.lucky : treasure_hunt.lucky_many, select_num);
                 break;
             case "tanbao_shop_buy" when message.m_ints is [var count, ..]:
@@ -262,8 +268,8 @@ public sealed partial class tanbao_gui : panel
                 m_task_point.Active = treasure_hunt.has_claimable(data, view);
                 break;
             case "daily_refresh":
+                // Nothing is drawn again: the labels keep their text until the next redraw.
                 treasure_hunt.new_day(view);
-                reset();
                 break;
         }
     }
@@ -299,7 +305,10 @@ public sealed partial class tanbao_gui : panel
             hide_dice_buttons();
     }
 
-    string priced(int jewels) => (self.get_att(e_player_attr.player_jewel) < jewels ? "[ff0000]" : "") + "x" + jewels;
+    string priced(int jewels) =>
+        (self.get_att(e_player_attr.player_jewel) < jewels ? "[ff0000]" : data.get_res_color(resource_kind.jewel))
+        + "x"
+        + jewels;
 
     void hide_dice_buttons()
     {

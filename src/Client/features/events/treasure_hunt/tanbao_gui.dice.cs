@@ -6,8 +6,13 @@ public sealed partial class tanbao_gui
 {
     void roll_dice(int kind, string forward)
     {
-        if (!allowed(treasure_hunt.check_roll(self, data, view, kind, 0)))
+        var jewels =
+            kind == treasure_hunt.one ? treasure_hunt.one_price(data, view) : treasure_hunt.ten_price(data, view);
+        if (self.get_att(e_player_attr.player_jewel) < jewels)
+        {
+            refuse(refusal.plain("explore_gui_118_47"));
             return;
+        }
         if (!treasure_hunt.has_shop(data, view))
             send(kind, 0);
         else
@@ -19,11 +24,11 @@ public sealed partial class tanbao_gui
         press = false;
         select_num = face + 1;
         var kind = many ? treasure_hunt.lucky_many : treasure_hunt.lucky;
-        if (!allowed(treasure_hunt.check_roll(self, data, view, kind, select_num)))
-            return;
-        m_luck_touzi_gui.Active = false;
         if (!treasure_hunt.has_shop(data, view))
+        {
+            m_luck_touzi_gui.Active = false;
             send(kind, select_num);
+        }
         else
             confirm(
                 text_of("主人,神秘商店还有道具没有购买,继续往前走,就会错过哦~"),
@@ -31,7 +36,10 @@ public sealed partial class tanbao_gui
             );
     }
 
-    /// <summary>Sends a roll. Its cost, its points and what it pays are booked with the reply; the board then shows it.</summary>
+    /// <summary>
+    /// Sends a roll. Its cost and its points are booked with the reply; the board then shows it, and what the cells
+    /// pay is booked when the piece is there.
+    /// </summary>
     void send(int kind, int face)
     {
         if (m_roll is not null)
@@ -44,7 +52,7 @@ public sealed partial class tanbao_gui
         ask<smsg_tanbao_dice>(
             opclient_t.CMSG_HUODONG_TANBAO_DICE,
             new cmsg_tanbao_dice { type = kind, dice = face },
-            book: reply => m_prizes = treasure_hunt.roll(self, data, hunt, kind, reply),
+            book: reply => treasure_hunt.roll(self, data, hunt, kind, reply),
             redraw: reply => rolled(kind, reply, walked),
             refused: () => lock_buttons(false)
         );
@@ -155,6 +163,7 @@ public sealed partial class tanbao_gui
             return;
         lock_buttons(false);
         m_roll = null;
+        m_prizes = treasure_hunt.land(self, data, view, select, roll);
         reset();
         if (!single)
         {
@@ -167,12 +176,13 @@ public sealed partial class tanbao_gui
             or treasure_hunt.gold when m_prizes is [{ type: reward_type.resource } gold]:
                 m_gold_show.Node.Child("res").Widget.Sprite = data.get_res_samall_icon(gold.value1);
                 m_gold_show.show(gold.value2);
-                play_sound("sound/ef_coin");
                 break;
             case treasure_hunt.shop:
                 draw_shop();
                 m_tanbao_shop_gui.Active = true;
                 break;
+            // The story's reward is booked on arrival with the rest, and shown when the story ends: booked only then,
+            // a story that does not play would leave the player without what the server granted until the next login.
             case treasure_hunt.story
                 when cell.juqings.ElementAtOrDefault(roll.events.ElementAtOrDefault(m_index)) is { } story:
                 if (data.m_guaji == 0 && guide_script.current.has(story))

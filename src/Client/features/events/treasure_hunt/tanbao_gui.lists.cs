@@ -84,15 +84,12 @@ public sealed partial class tanbao_gui
         if (m_goods is not { } row)
             return;
         var hunt = view;
-        var why = treasure_hunt.check_buy(self, hunt, row, count);
-        if (why?.missing is { type: reward_type.resource, value1: resource_kind.jewel })
+        // Only the jewels are tested before sending; the server refuses the rest.
+        if (self.get_att(e_player_attr.player_jewel) < (long)row.price * count)
         {
-            equip_buy_gui.dismiss();
             post("show_recharge");
             return;
         }
-        if (!allowed(why))
-            return;
         buy_listed(
             opclient_t.CMSG_HUODONG_TANBAO_SHOP,
             row.id,
@@ -119,30 +116,35 @@ public sealed partial class tanbao_gui
                 continue;
             var line = m_task_row.Instantiate(m_view, $"{row.id}");
             var (claimed, reached) = (treasure_hunt.is_claimed(view, row), treasure_hunt.is_reached(view, row));
-            // A lap reached and not claimed shows its Claim button, as the other targets of the game do, rather
-            // than a mark that reads as done.
+            var waits = reached && !claimed;
             line.Child("ylq").Active = claimed;
-            line.Child("get").Active = reached && !claimed;
-            line.Child("wcd").Active = !reached;
-            line.Child<Label>("wcd").Text = text_of("boss_active_35_63") + view.final_num + "/" + row.task_num;
+            line.Child("wcd").Active = !claimed;
+            line.Child<Label>("wcd").Text = waits
+                ? "[ffffff]" + text_of("active_19_75")
+                : text_of("boss_active_35_63") + view.final_num + "/" + row.task_num;
+            line.Child("gou").Active = waits;
+            line.Child("main").Active = !waits;
+            line.Child("main1").Active = waits;
             line.Child("icon").set_icon(icon_manager.create_reward_icon(row.reward));
             line.Child<Label>("reward").Text =
                 "[0aabff]"
                 + text_of("active_45_16")
-                + ":[-] "
+                + ":[-]"
                 + data.get_res_info(row.reward.type, row.reward.value1, row.reward.value2, 0);
             line.Child<Label>("task_name").Text = text_of("tanbao_mubiao_59_31", row.task_num);
-            line.Widget.Tapped = line.Child("get").Widget.Tapped = _ => claim(row);
+            line.Widget.Tapped = _ =>
+            {
+                if (treasure_hunt.is_reached(view, row))
+                    claim(row);
+            };
         }
         m_view.Widget.slide_in_rows(distance: 300);
     }
 
     void claim(s_t_tanbao_mubiao row)
     {
+        // Whether it was already claimed is not asked: the server refuses that.
         var hunt = view;
-        // A target already claimed, or not reached yet, asks nothing.
-        if (treasure_hunt.check_target(hunt, row) is not null)
-            return;
         ask_for_goods(
             opclient_t.CMSG_HUODONG_TANBAO_MUBIAO,
             new cmsg_tanbao_active { id = row.id },
@@ -188,15 +190,8 @@ public sealed partial class tanbao_gui
         ask<smsg_rank_view>(
             opclient_t.CMSG_RANK_VIEW,
             new cmsg_rank_view { type = tab },
-            // The points ranking's list is newer than the view that gave the player's place on the board.
-            book: reply =>
-            {
-                if (tab == treasure_hunt.ordinary_ranking)
-                    view.rank = listed(reply).player_guid.IndexOf(self.m_t_player.guid) + 1;
-            },
             redraw: reply =>
             {
-                reset();
                 if (m_select == tab)
                     draw_ranking(tab, listed(reply));
             }

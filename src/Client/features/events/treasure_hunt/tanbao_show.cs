@@ -158,6 +158,8 @@ public sealed class tanbao_show : Component, IMessage
             var tile = m_title.Instantiate(m_scene_root, $"{cell.site}");
             tile.LocalPosition = at;
             var effects = m_effs.Instantiate(tile.Find("fx") ?? tile);
+            effects.LocalPosition = Vector3.Zero;
+            effects.LocalAngles = new Vector3(-90, 90 * side + 90, 0);
             foreach (var effect in effects.Children.ToList())
                 if (effect.Name != $"{cell.type}")
                     effect.Destroy();
@@ -180,7 +182,7 @@ public sealed class tanbao_show : Component, IMessage
         if (m_unit is null)
             return;
         m_unit.LocalAngles = m_fxs[side];
-        m_jian.LocalPosition = m_unit.LocalPosition with { Y = m_unit.LocalPosition.Y + 0.15f };
+        m_jian.LocalPosition = m_unit.LocalPosition with { Y = -1.5f };
         foreach (var arrow in m_jian.Children)
             arrow.Active = arrow.Name == $"{side}";
     }

@@ -6,12 +6,9 @@ public sealed class danmu : Component
     const int slowest = 80;
     const int fastest = 299;
 
-    /// <summary>
-    /// The band of heights in the overlay in which comments fly: across the hall's middle, between the row of amounts
-    /// and the chat strip above the bar of buttons, so that none of them is crossed.
-    /// </summary>
-    public const int lowest = -96;
-    public const int highest = 140;
+    /// <summary>The band of heights in the overlay in which comments fly. Comments may overlap; there are no lanes.</summary>
+    public const int lowest = -100;
+    public const int highest = 269;
 
     /// <summary>Units a second.</summary>
     public float m_speed;
@@ -36,9 +33,9 @@ public sealed class danmu : Component
         place();
     }
 
-    protected override void OnUpdate()
+    protected override void OnFixedStep()
     {
-        m_x -= m_speed * Delta;
+        m_x -= m_speed * Clock.FixedDelta;
         place();
         if (m_x < -half_width - m_label.Width)
             m_left = false;

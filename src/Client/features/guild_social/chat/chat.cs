@@ -45,7 +45,7 @@ public sealed class chat : Component
 
         var vip = line.vip != 0 && platform_config_common.m_vip != 0 ? data.get_t_vip(line.vip)?.desc : null;
         m_vip.Active = !string.IsNullOrEmpty(vip);
-        m_vip.Text = vip is null ? "" : text_of("hall_vip", vip);
+        m_vip.Text = vip ?? "";
         m_gq.Active = line.nalflag != 0 && platform_config_common.m_nationality != 0;
         if (m_gq.Active)
             m_gq.Sprite = display_text.returnfirstSpritename(line.nalflag);

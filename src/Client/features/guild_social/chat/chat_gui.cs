@@ -57,9 +57,6 @@ public sealed class chat_gui : panel
     [Bound]
     TextInput m_tname = null!;
 
-    [Bound]
-    Button m_send = null!;
-
     /// <summary>The receiver's part of the line, shown on the private channel.</summary>
     [Bound]
     Node m_htname = null!;
@@ -81,18 +78,12 @@ public sealed class chat_gui : panel
     [Bound]
     Node m_chcolor = null!;
 
-    /// <summary>What can be done with the line tapped last: see the sender's card, whisper to them, or befriend them.</summary>
+    /// <summary>
+    /// What can be done with a line: see the sender's card, whisper to them, or befriend them. Every redraw hides it, and
+    /// a tap on a line asks for the sender's card at once, so it is never shown.
+    /// </summary>
     [Bound]
     Node m_oppanel = null!;
-
-    [Bound]
-    Label m_opname = null!;
-
-    [Bound]
-    Node m_opicon = null!;
-
-    [Bound]
-    Label m_optext = null!;
 
     /// <summary>The line tapped last. The line itself is kept, since a redraw gives the rows other lines.</summary>
     smsg_chat? m_select;
@@ -112,8 +103,9 @@ public sealed class chat_gui : panel
     static void whisper(s_message message)
     {
         var window = slide_in(chatting.whisper);
+        window.m_oppanel.Active = false;
         window.m_tname.Text = message.m_string[0];
-        window.m_siliao.On = true;
+        (window.m_shijie.On, window.m_siliao.On) = (false, true);
         window.reset();
     }
 
@@ -157,7 +149,7 @@ public sealed class chat_gui : panel
     {
         switch (button.Name)
         {
-            case "close":
+            case "close" or "close1":
                 hide();
                 Node.TweenPosition(Vector3.Zero, off_screen, slide_seconds)
                     .Then(() => windows.panels.destroy(template));
@@ -178,7 +170,8 @@ public sealed class chat_gui : panel
                 reset();
                 break;
             case "chat(Clone)" when button.Get<chat>() is { } row && !chatting.is_own(self, row.m_scs):
-                show_oppanel(row);
+                m_select = row.m_scs;
+                root_gui.look_at(m_select.player_guid);
                 break;
             case "oppanel":
                 m_oppanel.Active = false;
@@ -201,7 +194,7 @@ public sealed class chat_gui : panel
                 m_chcolor.Active = true;
                 break;
             case "chclose":
-                m_chcolor.Active = false;
+                panel_slots.close(m_chcolor);
                 break;
             case var name when name.StartsWith("ccolor", StringComparison.Ordinal):
                 choose_color(name["ccolor".Length] - '1');
@@ -234,22 +227,7 @@ public sealed class chat_gui : panel
         choose_color(m_index);
     }
 
-    protected override void OnEnabled()
-    {
-        show_whether_open();
-        reset();
-    }
-
-    /// <summary>Below the level at which chat opens, the line says so and takes no typing, so that nothing is typed in vain.</summary>
-    void show_whether_open()
-    {
-        var is_open = self.m_t_player.level >= chatting.opens_at_level;
-        (m_text.Tappable, m_send.Enabled) = (is_open, is_open);
-        if (is_open)
-            m_text.HintKey = "chat_hint";
-        else
-            m_text.Hint = text_of("chat_opens_at", chatting.opens_at_level);
-    }
+    protected override void OnEnabled() => reset();
 
     protected override void OnUpdate()
     {
@@ -261,25 +239,20 @@ public sealed class chat_gui : panel
 
     void hear(smsg_chat line)
     {
-        sys._instance.keep_chat(line);
+        sys._instance.cache_chat(line);
         chatting.add(m_chat_list, line);
         var channel = chatting.channel_of(line);
         if (channel == m_type)
             m_need_reset = true;
         else if (m_type != chatting.whisper && channel == chatting.whisper)
             m_effect.Active = m_show_effect = true;
+        if (channel == chatting.guild)
+            post("juntuan_chat");
     }
 
     public void send_line()
     {
-        // The side channel drops what is sent while it is busy, so the draft waits for the next tap.
-        if (net_http._instance.m_exdo)
-        {
-            refuse("chat_still_sending");
-            return;
-        }
-        var typed = m_text.Text;
-        var text = chatting.prepare(data, typed);
+        var text = chatting.prepare(data, m_text.Text);
         m_text.Text = "";
         var why = chatting.check(self, m_type, text, m_tname.Text, platform_config_common.game_model);
         if (why == chatting.silence || !allowed(why))
@@ -292,15 +265,9 @@ public sealed class chat_gui : panel
             color = m_colors[m_index],
             target_name = m_tname.Text,
         };
-        // The line is heard back over the chat link, like everyone else's, so the reply says nothing.
-        ask(opclient_t.CMSG_CHAT, line, failed: _ => give_back(typed));
-    }
-
-    /// <summary>The server turned the line away and has said why; what was typed comes back to be mended.</summary>
-    void give_back(string typed)
-    {
-        if (this && m_text.Text.Length == 0)
-            m_text.Text = typed;
+        // The line is heard back over the chat link, like everyone else's, so the reply says nothing. While the side
+        // channel is busy with the one before, it drops this one.
+        ask(opclient_t.CMSG_CHAT, line);
     }
 
     void switch_danmu()
@@ -316,17 +283,8 @@ public sealed class chat_gui : panel
 
     void show_danmu_switch()
     {
-        m_danmu.Find("on")!.Active = m_bdanmu;
-        m_danmu.Find("off")!.Active = !m_bdanmu;
-    }
-
-    void show_oppanel(chat row)
-    {
-        var line = m_select = row.m_scs;
-        m_opname.Text = Markup.Escape(line.player_name);
-        m_optext.Text = text_of("chat_op_said", Markup.Escape(line.player_name), Markup.Escape(line.text));
-        m_opicon.set_icon(icon_manager.create_player_icon((int)line.player_template), tappable: false);
-        m_oppanel.Active = true;
+        m_danmu.Find("open")!.Active = m_bdanmu;
+        m_danmu.Find("close")!.Active = !m_bdanmu;
     }
 
     void choose_color(int index)

@@ -3,9 +3,6 @@ namespace Sixfold.Client;
 /// <summary>The hall's strip of world chat, the newest line at the bottom.</summary>
 public sealed class chat_gui2 : Component, IMessage
 {
-    /// <summary>The strip has room to show only a few; the newest of them are drawn.</summary>
-    const int lines_drawn = 12;
-
     /// <summary>A line's name and words stand apart in one of these, drawn afresh each time.</summary>
     static readonly string[] m_color = ["[ff0000]", "[ffff00]", "[ff00ff]", "[00ffff]", "[00ff00]"];
 
@@ -41,13 +38,13 @@ public sealed class chat_gui2 : Component, IMessage
     void draw()
     {
         m_need_draw = false;
-        var world_lines = sys._instance.m_chat_msgs.Where(line => line.type == chatting.world).TakeLast(lines_drawn);
+        var world_lines = sys._instance.m_chat_msgs.Where(line => line.type == chatting.world);
         m_view_1.fill(
             m_line,
             world_lines,
             (row, line) =>
                 row.Child<Label>("text").Text =
-                    $"[00ffff]{Markup.Escape(line.player_name)}{m_color[World.Cosmetic.Next(m_color.Length)]}：{Markup.Escape(line.text)}"
+                    $"           [00ffff]{Markup.Escape(line.player_name)}{m_color[World.Cosmetic.Next(m_color.Length)]}：{Markup.Escape(line.text)}"
         );
         // With nothing said yet, the strip shows no empty band over the hall.
         Node.Widget.Sprite = m_view_1.Node.Children.Count > 0 ? backdrop : "";

@@ -109,10 +109,12 @@ public sealed class player_info_gui : panel
     [route("qiecuo_result", objects = 1)]
     static void qiecuo_result_ex(s_message message)
     {
-        var (_, window) = buttle_result.begin<smsg_qiecuo>(message);
         var (state, scene) = (battle._instance.m_last_state, battle._instance.m_last_scence);
-        if (state is not ("" or game_state.hall) && scene != "")
-            window.m_message = callback.message(() => sys._instance.enter(state, scene));
+        var (_, window) = buttle_result.begin<smsg_qiecuo>(message, state == "" ? null : state);
+        battle._instance.m_result_state = state;
+        // A duel saved with no scene goes back to the hall, as a window without a closing message does.
+        if (scene != "")
+            window.m_message = buttle_result.to_scene(scene);
         window.present();
     }
 }

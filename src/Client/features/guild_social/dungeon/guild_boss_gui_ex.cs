@@ -203,7 +203,6 @@ public sealed partial class guild_boss_gui_ex : panel
         marker.Child<Label>("sx").Text = text_of($"guild_fb_stage_{stage + 1}_caption");
         var defeated = marker.Child<Label>("name");
         defeated.Active = ratio <= 0;
-        icon.Active = ratio > 0;
         if (ratio <= 0)
             defeated.Text = text_of(
                 "guild_fb_defeated_by",
@@ -327,7 +326,7 @@ public sealed partial class guild_boss_gui_ex : panel
                 m_info.Active = false;
                 break;
             case "buy":
-                offer_attempts(m_msg, leave: () => Node.Active = false, limit_key: "guild_fb_buy_limit");
+                offer_attempts(m_msg, leave: () => Node.Active = false, limit_key: "guild_fb_buy_limit", beside: true);
                 break;
             case "guan_reward":
                 m_guild_guan.Active = true;
@@ -357,12 +356,20 @@ public sealed partial class guild_boss_gui_ex : panel
         post("show_juntuan_gui");
     }
 
-    /// <summary>The count dialog for more attempts, once the day's limit allows one and the jewels the first.</summary>
-    // A player short of the first attempt's jewels is offered the recharge alone, not the count dialog beneath it too.
-    public static void offer_attempts(smsg_guild_mission_look? look, Action leave, string limit_key)
+    /// <summary>
+    /// The count dialog for more attempts, once the day's limit allows one. Short of the first one's jewels, the attack
+    /// dialog offers the recharge dialog instead; the panel shows it over the count dialog.
+    /// </summary>
+    public static void offer_attempts(smsg_guild_mission_look? look, Action leave, string limit_key, bool beside)
     {
-        if (look is null || !allowed(guild_dungeon.check_buy(self, look, 1, limit_key), leave))
+        if (look is null || !allowed(guild_dungeon.check_buy_limit(self, look, limit_key)))
             return;
+        var short_of_jewels = self.m_t_player.jewel < guild_dungeon.price(self, look, 1);
+        if (short_of_jewels && !beside)
+        {
+            windows.show_recharge_dialog_box(leave);
+            return;
+        }
         windows.show_cishu_dialog_box(
             look.num,
             guild_dungeon.buy_limit(self),
@@ -370,11 +377,13 @@ public sealed partial class guild_boss_gui_ex : panel
             (int)attempt_kind.guild_boss,
             new s_message("buy_guild_attack_num")
         );
+        if (short_of_jewels)
+            windows.show_recharge_dialog_box(leave);
     }
 
     void buy(int count)
     {
-        if (m_msg is not { } look || !allowed(guild_dungeon.check_buy(self, look, count)))
+        if (m_msg is not { } look)
             return;
         num = count;
         ask(
@@ -415,10 +424,7 @@ public sealed partial class guild_boss_gui_ex : panel
                 m_buttle_tip.reset();
             return;
         }
-        m_huifutime.Text =
-            look.num >= guild_dungeon.full_attempts
-                ? text_of("guild_fb_attempts_full")
-                : text_of("guild_fb_recovery", timer.get_time_show(guild_dungeon.until_recovery(look, now)));
+        m_huifutime.Text = text_of("guild_fb_recovery", timer.get_time_show(guild_dungeon.until_recovery(look, now)));
     }
 
     /// <summary>The day's clock, to 22:00; after it, the day's end.</summary>

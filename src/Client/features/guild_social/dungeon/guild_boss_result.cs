@@ -6,9 +6,8 @@ static class guild_boss_result
     [route("guild_boss_result", objects = 1)]
     static void guild_boss_result_ex(s_message message)
     {
-        var (reply, window) = buttle_result.begin<smsg_guild_mission_fight_end>(message);
+        var (reply, window) = buttle_result.begin<smsg_guild_mission_fight_end>(message, guild_boss_gui_ex.state);
         guild_dungeon.book_fight(self, reply);
-        battle._instance.m_result_state = guild_boss_gui_ex.state;
         window.add_reward(reward_type.resource, resource_kind.contribution, reply.contri);
         window.add_reward(reward_type.resource, resource_kind.damage, (long)reply.hit);
         if (window.m_win)
@@ -16,9 +15,7 @@ static class guild_boss_result
             window.add_reward(reward_type.resource, resource_kind.last_hit_contribution, reply.hit_contri);
             post("hide_guild_guttle_gui");
         }
-        window.m_message = callback.message(() =>
-            sys._instance.enter(guild_boss_gui_ex.state, guild_boss_gui_ex.scene)
-        );
+        window.m_message = buttle_result.to_scene(guild_boss_gui_ex.scene);
         window.present();
     }
 }

@@ -87,7 +87,8 @@ public sealed class guild_buttle_gui : panel
                 guild_boss_gui_ex.offer_attempts(
                     m_msg,
                     leave: () => Node.Active = false,
-                    limit_key: "guild_fb_buy_limit_attack"
+                    limit_key: "guild_fb_buy_limit_attack",
+                    beside: false
                 );
                 break;
             case "duixing":
@@ -99,8 +100,6 @@ public sealed class guild_buttle_gui : panel
     public void fight()
     {
         if (m_msg is not { } look || m_mission is null)
-            return;
-        if (!allowed(guild_dungeon.check_fight(self, look, self.m_guild_t?.level ?? 0, m_id)))
             return;
         ask<smsg_guild_mission_fight_end>(
             opclient_t.CMSG_GUILD_BOSS_FIGHT_END,

@@ -94,6 +94,9 @@ public sealed class guildboss_task_gui : panel
 
     guild_box_t? boxes_of(int stage) => m_msg_view?.boxes.ElementAtOrDefault(stage);
 
+    /// <summary>The slot of the stage's boxes that the player opened, or -1 for none.</summary>
+    int get_index(int stage) => boxes_of(stage)?.reward_guids.IndexOf(self.m_guid) ?? -1;
+
     claim_state get_state(int stage) =>
         m_msg is null ? claim_state.not_cleared : guild_dungeon.state_of(m_msg, guild_dungeon.stage_code(floor, stage));
 
@@ -131,6 +134,7 @@ public sealed class guildboss_task_gui : panel
         var (mission, box) = (tab.Child("mission"), tab.Child("box"));
         var name = tab.Child<Label>("name");
         name.Text = text_of($"guild_fb_stage_{stage + 1}");
+        var opened_slot = get_index(stage);
         var state = get_state(stage);
         mission.Active = state == claim_state.not_cleared;
         box.Active = !mission.Active;
@@ -139,14 +143,16 @@ public sealed class guildboss_task_gui : panel
         switch (state)
         {
             case claim_state.claimed:
-                box.Child<Sprite>("box").Sprite = "guild_box_open";
-                if (guild_dungeon.box_reward(m_mission, stage, 0) is { } kind)
+                name.Text = "";
+                box.Child<Sprite>("box").Sprite = "icon_slbxk";
+                if (opened_slot >= 0 && guild_dungeon.box_reward(m_mission, stage, 0) is { } kind)
                     box.Child("icon")
                         .set_icon(icon_manager.create_reward_icon(kind.type, kind.value1, 0, 0), tappable: false);
                 reward.Text = "";
                 break;
             case claim_state.claimable:
-                box.Child<Sprite>("box").Sprite = "guild_box_closed";
+                name.Text = "";
+                box.Child<Sprite>("box").Sprite = "icon_slbxg";
                 reward.Text = text_of("guild_fb_box_open_one");
                 break;
             default:
@@ -155,7 +161,7 @@ public sealed class guildboss_task_gui : panel
                 mission.Child("icon").set_icon(icon_manager.create_card_icon(monster?.class_id ?? 0), tappable: false);
                 break;
         }
-        tab.Child("select").Active = stage == id;
+        tab.Child<Sprite>("select").Sprite = stage == id ? "icon_xzkk" : "icon_xzkg";
         tab.Require<Button>().Tapped = _ => reset(stage, 0);
     }
 
@@ -164,10 +170,12 @@ public sealed class guildboss_task_gui : panel
         node.Name = $"box{box + 1}";
         var opened = boxes.reward_guids[box] != 0;
         var grade = boxes.reward_ids.ElementAtOrDefault(box);
-        node.Child<Sprite>("box").Sprite = opened ? "guild_box_open" : "guild_box_closed";
+        node.Child<Sprite>("box").Sprite = opened ? "icon_slbxk" : "icon_slbxg";
         node.Child<Label>("index").Text = opened ? "" : $"{box + 1}";
         node.Child<Label>("name").Text = opened ? boxes.reward_names.ElementAtOrDefault(box) ?? "" : "";
+        // The two best grades shine; every other box, closed ones too, rests on the still ground.
         node.Child("shine").Active = opened && grade >= shining_from;
+        node.Child("still").Active = !node.Child("shine").Active;
         var reward = opened ? guild_dungeon.box_reward(m_mission, id, grade) : null;
         node.Child("icon")
             .set_icon(

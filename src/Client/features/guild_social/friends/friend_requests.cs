@@ -9,9 +9,6 @@ public static class friend_requests
             opclient_t.CMSG_SOCIAL_ADD,
             new cmsg_social_add { player_guid = player },
             book: reply =>
-            {
-                toast(text_of("friend_request_sent"));
-                friend_gui._insatnce?.m_sousuo_panel.asked(reply.player_guid == 0 ? player : reply.player_guid);
-            }
+                friend_gui._insatnce?.m_sousuo_panel.asked(reply.player_guid == 0 ? player : reply.player_guid)
         );
 }

@@ -50,7 +50,7 @@ public sealed class yaoqing_panel : panel, friend_page
     {
         m_msg = msg;
         var code = record?.name ?? "";
-        m_code.Text = code.Length == 0 ? text_of("invite_no_code") : text_of("invite_your_code");
+        m_code.Text = code.Length == 0 ? text_of("invite_no_code") : text_of("invite_your_code") + code;
         m_code1.Text = code;
         m_yaonum.Text = text_of("invite_count", record?.invite_players.Count ?? 0);
         m_save.Text = text_of("invite_copy");
@@ -66,7 +66,7 @@ public sealed class yaoqing_panel : panel, friend_page
                 row.Child<Label>("wcd").Text = $"{invitations.get_num(task, levels)}/{task.tjnum}";
                 row.Child<Label>("reward").Text =
                     text_of("invite_reward")
-                    + ": "
+                    + ":"
                     + data.get_res_info(task.reward.type, task.reward.value1, task.reward.value2, task.reward.value3);
                 row.Child<Sprite>("icon").Sprite = task.icon;
                 row.Child("gou").Active = state == invitations.claimable;
@@ -82,7 +82,6 @@ public sealed class yaoqing_panel : panel, friend_page
         if (button.Name == "save")
         {
             platform._instance.copy(record?.name ?? "");
-            toast(text_of("invite_copied"));
         }
         else if (button.Name == "share")
             show_share();

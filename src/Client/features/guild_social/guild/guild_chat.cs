@@ -122,9 +122,13 @@ public sealed class guild_chat : panel
 
     public void send()
     {
-        var text = guild_board.prepare(data, m_input.Text);
-        if (!allowed(guild_board.check_post(text)))
+        // Only an empty input is refused here; the server masks the text and holds it to the board's length.
+        var text = m_input.Text;
+        if (text.Length == 0)
+        {
+            refuse(refusal.notice("guild_board_empty"));
             return;
+        }
         m_input.Text = "";
         ask_board(opclient_t.CMSG_GUILD_MESSAGE_ADD, new cmsg_guild_message_add { text = text });
     }

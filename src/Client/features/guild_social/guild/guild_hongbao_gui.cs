@@ -204,8 +204,7 @@ public sealed class guild_hongbao_gui : panel
                 break;
             case "close":
                 juntuan_gui._instance?.reset();
-                m_button_fa.On = true;
-                close();
+                close_window();
                 break;
             case "0" or "1" or "2":
                 click_hongbao(red_packets.items[button.Name[0] - '0']);
@@ -279,5 +278,12 @@ public sealed class guild_hongbao_gui : panel
             book: () => red_packets.claim_target(self, target),
             redraw: () => reset_caishen_gui(target.type)
         );
+    }
+
+    /// <summary>Closes the red packets on their default tab.</summary>
+    public void close_window()
+    {
+        m_button_fa.On = true;
+        close();
     }
 }

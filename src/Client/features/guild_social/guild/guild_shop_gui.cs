@@ -66,25 +66,31 @@ public sealed class guild_shop_gui : panel
     {
         switch (button.Name)
         {
-            case "shop":
+            case "reward":
                 redraw(goods_tab);
                 break;
-            case "goals":
+            case "shangpin":
                 redraw(goals_tab);
                 break;
-            case "sale":
+            case "xianshi":
                 redraw(sale_tab);
                 sys.check_shops();
                 break;
-            case "aura":
+            case "guanghuan":
                 redraw(aura_tab);
                 break;
             case "close":
                 juntuan_gui._instance?.reset();
-                m_shop.On = true;
-                close();
+                close_window();
                 break;
         }
+    }
+
+    /// <summary>Closes the shop on its first tab.</summary>
+    public void close_window()
+    {
+        m_shop.On = true;
+        close();
     }
 
     public override void message(s_message message)
@@ -147,9 +153,7 @@ public sealed class guild_shop_gui : panel
         if (m_select == sale_tab)
             m_time.count_down(
                 now + (ulong)guild_shop.until_renewal((long)self.m_timer.dtnow().TimeOfDay.TotalMilliseconds),
-                left => text_of("guild_shop_renews_in", timer.get_time_show(left)),
-                // Renewed at the boundary itself, so that a tab left open does not go on offering last period's goods.
-                done: sys.check_shops
+                left => text_of("guild_shop_renews_in", timer.get_time_show(left))
             );
     }
 

@@ -198,10 +198,16 @@ public sealed class guild_skill : panel
                 break;
             case "close":
                 juntuan_gui._instance?.reset();
-                m_button_stu.On = true;
-                close();
+                close_window();
                 break;
         }
+    }
+
+    /// <summary>Closes the skills on their study tab.</summary>
+    public void close_window()
+    {
+        close();
+        m_button_stu.On = true;
     }
 
     void learned()

@@ -12,11 +12,14 @@ public sealed class jt_mobai : panel
     /// <summary>The chest selected.</summary>
     public int rewardid;
 
-    /// <summary>The chest window was opened by the claim button, whose claim the server alone decides.</summary>
-    bool m_claim_unchecked;
-
     /// <summary>The tier being confirmed.</summary>
     public int sign_flag;
+
+    /// <summary>The tier of the worship asked for.</summary>
+    public int m_type;
+
+    /// <summary>The messages that the confirmation posts, by tier.</summary>
+    static readonly string[] worship_messages = ["chujiqiandao", "zhongjiqiandao", "gaojiqiandao"];
 
     [Bound]
     Label m_today_hor = null!;
@@ -47,13 +50,6 @@ public sealed class jt_mobai : panel
 
     [Bound]
     Button m_horlingqu_button = null!;
-
-    [Bound]
-    Label m_hor_caption = null!;
-
-    /// <summary>The chest itself, in place of what it holds, in the window that the claim button opens.</summary>
-    [Bound]
-    Sprite m_hor_chest = null!;
 
     [Bound]
     Node m_chests = null!;
@@ -106,7 +102,6 @@ public sealed class jt_mobai : panel
         for (var tier = 0; tier < guild_worship.tiers; tier++)
         {
             Node.Child($"mobai{tier + 1}").Active = m_msg.sign_flag == tier + 1;
-            Node.Child(tier_buttons[tier]).Active = m_msg.sign_flag != tier + 1;
             draw_tier(tier);
         }
         m_slider.Value = Math.Clamp(guild.honor / (float)Math.Max(1, top), 0, 1);
@@ -139,7 +134,7 @@ public sealed class jt_mobai : panel
                 choose(tier);
                 break;
             case "get":
-                worship(sign_flag);
+                confirm_worship(sign_flag);
                 break;
             case "hide":
                 panel_slots.close(m_mobai_obj);
@@ -150,10 +145,10 @@ public sealed class jt_mobai : panel
             case "guild_hor_reward":
                 show_claim();
                 break;
-            case "horer_lingqu" when m_claim_unchecked || can_reward(rewardid):
+            case "horer_lingqu":
                 claim(rewardid);
                 break;
-            case "horer_lingqu" or "close_reward_x":
+            case "close_reward":
                 panel_slots.close(m_hor_reward);
                 break;
         }
@@ -174,12 +169,51 @@ public sealed class jt_mobai : panel
         m_mobai_obj.Active = true;
     }
 
-    /// <summary>Worships at a tier, once the player can pay it; <paramref name="done"/> hears of the answer.</summary>
+    /// <summary>The confirmation's button: gold is looked at first, and then the tier's message goes out.</summary>
+    void confirm_worship(int tier)
+    {
+        if (guild_worship.tier(data, tier) is not { } row)
+            return;
+        if (self.m_t_player.gold < row.coin)
+        {
+            refuse(
+                tier == guild_worship.basic
+                    ? new cost().gold(row.coin).check(self)!
+                    : new refusal("refusal_short", data.get_t_resource(resource_kind.jewel)?.name ?? "")
+            );
+            return;
+        }
+        post(worship_messages[tier]);
+    }
+
+    public override void message(s_message message)
+    {
+        if (Array.IndexOf(worship_messages, message.m_type) is var tier and >= 0)
+            pay_worship(tier);
+    }
+
+    /// <summary>Worships at a tier once its gold is there; jewels short open the recharge dialog.</summary>
+    void pay_worship(int tier)
+    {
+        if (guild_worship.tier(data, tier) is not { } row)
+            return;
+        if (new cost().gold(row.coin).check(self) is { } short_gold)
+        {
+            refuse(short_gold);
+            return;
+        }
+        if (self.m_t_player.jewel < row.zuanshi)
+        {
+            windows.show_recharge_dialog_box(() => { });
+            return;
+        }
+        worship(tier);
+    }
+
+    /// <summary>Sends the worship at a tier; <paramref name="done"/> hears of the answer.</summary>
     public void worship(int tier, Action? done = null)
     {
-        var why = guild_worship.check(self, m_msg.sign_flag, tier);
-        if (!allowed(why, leave: () => { }))
-            return;
+        m_type = tier;
         var msg = m_msg;
         ask<smsg_success>(
             opclient_t.CMSG_GUILD_SIGN_IN,
@@ -204,20 +238,16 @@ public sealed class jt_mobai : panel
         var model = juntuan_gui.model;
         guild_worship.apply(self, model.m_guild_t, tier);
         if (model.m_guild_member_t.Find(member => member.player_guid == self.m_t_player.guid) is { } own)
-            (own.last_sign_time, own.sign_flag) = (now, tier + 1);
+            own.last_sign_time = now;
         msg.sign_flag = tier + 1;
-        if (model.m_msg is { } flags)
-            flags.can_mobai = false;
     }
 
     void show_chest(int id)
     {
         rewardid = id;
-        m_claim_unchecked = false;
-        m_hor_caption.Active = m_hor_chest.Node.Active = false;
         // A chest holds one prize: the second holder stays out of the row, so that the prize stands in its middle.
         (m_icon1.Active, m_icon2.Active) = (true, false);
-        m_horlingqu_button.Text = text_of(can_reward(id) ? "guild_chest_claim" : "guild_chest_close");
+        name_button(can_reward(id));
         m_icon2.clear_icon();
         m_icon1.set_icon(
             guild_worship.reward(data, guild, id) is { } prize ? icon_manager.create_reward_icon(prize) : null
@@ -225,22 +255,20 @@ public sealed class jt_mobai : panel
         m_hor_reward.Active = true;
     }
 
-    /// <summary>The window of the chest selected, or else of the day's first unopened one, ready to open it.</summary>
+    /// <summary>The chest window on the chest selected last, ready to claim it: the server alone decides.</summary>
     void show_claim()
     {
-        if (rewardid == 0 || m_msg.mobai_ids.Contains(rewardid))
-            rewardid = Enumerable
-                .Range(1, guild_worship.chests)
-                .FirstOrDefault(id => !m_msg.mobai_ids.Contains(id), guild_worship.chests);
-        m_claim_unchecked = true;
-        m_horlingqu_button.Text = text_of("guild_chest_claim");
+        name_button(claims: true);
         m_icon1.clear_icon();
         m_icon2.clear_icon();
-        m_icon1.Active = m_icon2.Active = false;
-        m_hor_caption.Text = text_of("guild_chest_of", guild_worship.threshold(data, guild, rewardid));
-        m_hor_chest.Sprite = set_sprite(rewardid);
-        m_hor_caption.Active = m_hor_chest.Node.Active = true;
         m_hor_reward.Active = true;
+    }
+
+    /// <summary>The chest window's button is named for what it does: claim the chest, or close the window.</summary>
+    void name_button(bool claims)
+    {
+        m_horlingqu_button.Node.Name = claims ? "horer_lingqu" : "close_reward";
+        m_horlingqu_button.Text = text_of(claims ? "guild_chest_claim" : "guild_chest_close");
     }
 
     void claim(int id)

@@ -85,9 +85,13 @@ public sealed class juntuan_active_info : panel
                 m_mobai.show();
                 m_mobai.updateui();
                 break;
+            case "close_mobai":
+                m_mobai.close();
+                break;
             case "chujiqiandao":
-                // The worship panel's own checks, so a player short of gold hears so before anything is sent.
                 m_mobai.worship(guild_worship.basic, done: draw_worship);
+                break;
+            case "zhongjiqiandao" or "gaojiqiandao":
                 break;
         }
     }

@@ -1,12 +1,15 @@
 namespace Sixfold.Client;
 
 /// <summary>
-/// The guild's channel of the chat, in the guild's hall. It shows the guild lines that the game keeps since the login,
-/// whether or not the chat window is open, and says new ones under the chat's own rules.
+/// The guild's channel of the chat, in the guild's hall. It shows the guild lines that the chat window made last holds,
+/// and says new ones, which come back over the chat link.
 /// </summary>
 public sealed class juntuan_chat : panel
 {
     const string guild_color = "[ffc882]";
+
+    /// <summary>The rows' grounds, turn about.</summary>
+    static readonly string[] grounds = ["jtlt_xdk001", "jtlt_xdk002"];
 
     [Bound]
     Scroll m_scro = null!;
@@ -25,10 +28,20 @@ public sealed class juntuan_chat : panel
             reset();
     }
 
+    /// <summary>Draws the guild channel of the chat window made last, even one closed since; with none, nothing.</summary>
     public void reset()
     {
-        var lines = sys._instance.m_chat_msgs1.TakeLast(chatting.lines_shown);
-        m_scro.fill<juntuan_chat_date, smsg_chat>(m_row, lines, (row, line) => row.init(line));
+        var lines = chat_gui._instance?.m_chat_list is { Length: > chatting.guild } lists ? lists[chatting.guild] : [];
+        var index = 0;
+        m_scro.fill<juntuan_chat_date, smsg_chat>(
+            m_row,
+            lines,
+            (row, line) =>
+            {
+                row.init(line);
+                row.Node.Widget.Sprite = grounds[index++ % 2];
+            }
+        );
         m_scro.ToEnd();
     }
 
@@ -39,19 +52,18 @@ public sealed class juntuan_chat : panel
             case "send":
                 send();
                 break;
-            case "close_talk":
-                close();
+            case "close":
+                Node.Active = false;
                 break;
         }
     }
 
     public void send()
     {
-        var text = chatting.prepare(data, m_text.Text);
-        var why = chatting.check(self, chatting.guild, text, "", platform_config_common.game_model);
-        if (why == chatting.silence || !allowed(why))
-            return;
+        var text = m_text.Text;
         m_text.Text = "";
+        if (text.Length == 0)
+            return;
 
         // The line comes back over the chat link, as everyone's does, and the view redraws then.
         ask(

@@ -19,9 +19,7 @@ public sealed class juntuan_chat_date : Component
     public void init(smsg_chat line)
     {
         m_scs = line;
-        m_time.Text = timer
-            .time2dt(self.m_timer.chatChangeTime(line.time))
-            .ToString("HH:mm:ss", CultureInfo.InvariantCulture);
+        m_time.Text = timer.time2dt(line.time).ToString("HH:mm:ss", CultureInfo.InvariantCulture);
         m_name.Text =
             line.type == chatting.whisper && chatting.is_own(self, line)
                 ? text_of("chat_to", Markup.Escape(line.target_name))

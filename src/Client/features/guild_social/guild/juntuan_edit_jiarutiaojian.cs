@@ -32,7 +32,10 @@ public sealed class juntuan_edit_jiarutiaojian : panel
             case "queding":
                 save(power);
                 break;
-            case "quxiao" or "hide":
+            case "quxiao":
+                Node.Active = false;
+                break;
+            case "hide":
                 close();
                 break;
         }
@@ -40,8 +43,6 @@ public sealed class juntuan_edit_jiarutiaojian : panel
 
     void save(int power)
     {
-        if (!allowed(guild_management.check_condition(juntuan_gui.model.m_zhiwu_t, power)))
-            return;
         ask<smsg_success>(
             opclient_t.CMSG_GUILD_SET_JOIN_CONDITION,
             new cmsg_guild_set_join_condition { min_bf = power },

@@ -233,23 +233,40 @@ public sealed class juntuan_gui : panel
         }
     }
 
-    /// <summary>Closes the page on top and fetches the guild again; on the bare hall, leaves for the hall.</summary>
+    /// <summary>
+    /// Fetches the guild again and closes the first open page, in a fixed order; on the bare main page or the guild
+    /// list, leaves for the hall and lets the hub go.
+    /// </summary>
     void close_top()
     {
-        var on_top = new Node[] { m_guild_kuafu.Node, m_guild_mobai.Node, m_juntuan_main.Node }.FirstOrDefault(page =>
-            page.Active
-        );
-        if (on_top is null)
-        {
-            Node.Destroy();
-            post("show_main_gui");
-            return;
-        }
         reset();
-        if (on_top == m_juntuan_main.Node)
+        var rank = hall_gui._instance.panels.find<juntuan_paiming_info>(juntuan_paiming_info.template);
+        if (m_guild_shop.Node.Active)
+            m_guild_shop.close_window();
+        else if (m_guild_hongbao.Node.Active)
+            m_guild_hongbao.close_window();
+        else if (m_guild_mobai.Node.Active)
+            m_guild_mobai.Node.Active = false;
+        else if (m_guild_kuafu.Node.Active)
+            m_guild_kuafu.Node.Active = false;
+        else if (m_juntuan_main.Node.Active)
             m_juntuan_main.close_top();
+        else if (m_guild_skill.Node.Active)
+            m_guild_skill.close_window();
+        else if (rank is { Node.Active: true })
+            rank.close_window();
+        else if (m_guild_chat.Node.Active)
+            m_guild_chat.Node.Active = false;
+        else if (m_guild_main.Active || m_juntuan_open.Node.Active)
+        {
+            post("show_main_gui");
+            m_juntuan_main.m_juntuan_button.On = true;
+            m_juntuan_open.show_list_tab();
+            m_juntuan_main.Node.Active = m_juntuan_open.Node.Active = false;
+            Node.Destroy();
+        }
         else
-            panel_slots.close(on_top);
+            m_juntuan_main.close();
     }
 
     /// <summary>The bulletin, or a word of welcome while there is none.</summary>
@@ -263,13 +280,13 @@ public sealed class juntuan_gui : panel
     {
         var guild = model.m_guild_t;
         m_juntuan_main.m_info.refresh();
-        // The word of welcome rather than a blank box, the same as the notice button shows.
-        m_gongao_label.Text = set_juntuan_notice();
-        m_name.Text = guild.name;
-        m_level.Text = text_of("guild_level", guild.level);
+        m_gongao_label.Text = platform_config_common.game_model == 2 ? text_of("guild_fixed_notice") : guild.gonggao;
+        // Names are the players' own writing, shown as written (unsafe input otherwise), as the main panel's title.
+        m_name.Text = Markup.Escape(guild.name);
+        m_level.Text = "Lv" + guild.level.ToString(System.Globalization.CultureInfo.InvariantCulture);
         m_icon.Sprite = data.get_guild_icon(guild.icon)?.icon ?? "";
         m_kuang.Sprite = guild_model.setKuang(guild.level);
-        m_leader.Text = guild.leader_name;
+        m_leader.Text = Markup.Escape(guild.leader_name);
         m_members.Text = $"{guild.member_guids.Count}/{guild_model.member_cap(data, guild.level)}";
         if (data.get_guild(guild.level + 1) is { } next && guild.level < guild_model.highest_level)
         {

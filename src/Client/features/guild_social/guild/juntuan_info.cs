@@ -42,9 +42,6 @@ public sealed class juntuan_info : panel
     Button m_juntuan_jiesan = null!;
 
     [Bound]
-    Button m_change = null!;
-
-    [Bound]
     Button m_apply = null!;
 
     [Bound]
@@ -60,10 +57,6 @@ public sealed class juntuan_info : panel
     TextInput m_juntuan_gonggao => main.m_juntuan_gonggao;
 
     Node m_bianggeng_gui => main.m_bianggeng_gui;
-
-    Button m_change_icon => main.m_change_icon;
-
-    Button m_change_name => main.m_change_name;
 
     Node m_change_name_gui => main.m_change_name_gui;
 
@@ -85,7 +78,7 @@ public sealed class juntuan_info : panel
         m_juntuan_icon.Sprite = data.get_guild_icon(guild.icon)?.icon ?? "";
         m_catch.Sprite = guild_model.setKuang(guild.level);
         m_juntuan_name.Text = guild.name;
-        m_juntuan_level.Text = text_of("guild_level", guild.level);
+        m_juntuan_level.Text = guild.level.ToString(CultureInfo.InvariantCulture);
         set_number_count();
         m_show_gonggao.Text = juntuan_gui.set_juntuan_notice();
         m_juntuan_tuanzhang.Text = guild.leader_name;
@@ -96,7 +89,6 @@ public sealed class juntuan_info : panel
         var officer = duty is guild_duty.leader or guild_duty.deputy;
         m_juntuan_gonggao_edit.Node.Active = officer && platform_config_common.game_model != 2;
         m_juntuan_jiesan.Node.Active = duty == guild_duty.leader;
-        m_change.Node.Active = officer;
         m_apply.Node.Active = officer;
         m_apply_effect.Active = guild.apply_guids.Count > 0;
     }
@@ -135,9 +127,8 @@ public sealed class juntuan_info : panel
             case "apply":
                 main.open_applications();
                 break;
-            case "juntuan_edit":
-                // The bulletin itself, so that the word of welcome shown in its place is never saved as one.
-                m_juntuan_gonggao.Text = guild.gonggao;
+            case "juntuan_edit" when platform_config_common.game_model != 2:
+                m_juntuan_gonggao.Text = juntuan_gui.set_juntuan_notice();
                 m_juntuan_gonggao_edit_panel.Active = true;
                 break;
             case "juntuan_edit_sure":
@@ -150,7 +141,6 @@ public sealed class juntuan_info : panel
                 confirm(text_of("guild_leave_question"), leave);
                 break;
             case "change":
-                m_change_icon.Enabled = m_change_name.Enabled = model.m_zhiwu_t == guild_duty.leader;
                 m_bianggeng_gui.Active = true;
                 break;
             case "close_change":
@@ -181,8 +171,12 @@ public sealed class juntuan_info : panel
 
     void edit_bulletin(string text)
     {
-        if (!allowed(guild_management.check_bulletin(model.m_zhiwu_t, text)))
+        if (text.Length == 0)
+        {
+            // The text ends in its own full stop.
+            refuse(new refusal("guild_input_empty"));
             return;
+        }
         panel_slots.close(m_juntuan_gonggao_edit_panel);
         ask<smsg_success>(
             opclient_t.CMSG_GUILD_MODIFY_BULLETIN,
@@ -198,7 +192,7 @@ public sealed class juntuan_info : panel
 
     void rename(string name)
     {
-        var why = guild_management.check_rename(self, guild, model.m_zhiwu_t, name);
+        var why = guild_management.check_rename(self, guild, name);
         if (!allowed(why, leave: () => { }))
             return;
         panel_slots.close(m_change_name_gui);

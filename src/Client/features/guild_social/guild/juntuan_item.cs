@@ -50,6 +50,7 @@ public sealed class juntuan_item : Component
         draw(guild);
         m_rank.Active = true;
         m_rank.Text = rank.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        m_number.Text = "[00ff00]" + m_number.Text;
         m_jifen.Active = false;
         m_join.Node.Parent!.Active = false;
     }
@@ -76,8 +77,10 @@ public sealed class juntuan_item : Component
         (m_guildt, m_guild) = (guild, guild.guid);
         m_frame.Sprite = guild_model.setKuang(guild.level);
         m_tubiao.Sprite = data.get_guild_icon(guild.icon)?.icon ?? "";
-        m_mingchen.Text = guild.name;
-        m_level.Text = text_of("guild_level", guild.level);
+        // A guild's name is what its founder typed: it is escaped, or a colour tag in it would be read as one (unsafe
+        // input), as the legion rankings do.
+        m_mingchen.Text = Markup.Escape(guild.name);
+        m_level.Text = guild.level.ToString(System.Globalization.CultureInfo.InvariantCulture);
         m_number.Text = $"{guild.member_guids.Count}/{guild_model.member_cap(data, guild.level)}";
     }
 }

@@ -13,7 +13,7 @@ public sealed class juntuan_main : panel
     Label m_title = null!;
 
     [Bound]
-    Toggle m_juntuan_button = null!;
+    public Toggle m_juntuan_button = null!;
 
     [Bound]
     Toggle m_mem_button = null!;
@@ -149,10 +149,15 @@ public sealed class juntuan_main : panel
                 answer(button);
                 break;
             case "close":
-                // Back to the guild's hall like every other guild page, rather than out to the town hall.
-                juntuan_gui._instance?.reset();
-                m_juntuan_button.On = true;
+                m_info.Node.Active = m_number.Node.Active = m_juntuan_paiming.Node.Active = false;
                 close();
+                // The hub is hidden at once below, where the closing could never end, so the panel ends it now.
+                Node.Active = false;
+                m_juntuan_button.On = true;
+                post("show_main_gui");
+                // The hub is hidden, not destroyed: it stays on the bus and hears the guild's replies.
+                if (juntuan_gui._instance is { } hub)
+                    hub.Node.Active = false;
                 break;
             default:
                 if (m_info.Node.Active)

@@ -30,7 +30,7 @@ public sealed class juntuan_number_info : panel
     public void view() =>
         ask<smsg_guild_member_view>(
             opclient_t.CMSG_GUILD_MEMBER_VIEW,
-            book: reply => model.view_members(reply, self.m_t_player.guid),
+            book: reply => model.view_members(reply),
             redraw: _ => draw()
         );
 
@@ -55,21 +55,19 @@ public sealed class juntuan_number_info : panel
             main.member_details.open(member);
     }
 
-    // The seven days are told before the dialog rather than from inside it, which then asks only for the jewels.
     void open_impeachment()
     {
-        var leader = guild_management.leader(model.m_guild_member_t);
-        if (leader is null || guild_management.days_away(leader, now) < guild_management.leader_away_days)
-        {
-            refuse("guild_leader_not_away");
-            return;
-        }
-        main.m_tanhe_text.Text = text_of(
-            model.m_zhiwu_t == guild_duty.deputy ? "guild_impeach_deputy" : "guild_impeach_member",
-            Markup.Escape(leader.player_name),
-            guild_management.impeach_price(model.m_zhiwu_t)
-        );
+        main.m_tanhe_text.Text = text_of("guild_impeach_about", guild_management.leader_away_days);
         main.m_tanhe.Active = true;
+    }
+
+    /// <summary>The leader, as the client takes it: the first of the member list, which the server sends leader first.</summary>
+    static guild_member_t? first_member => model.m_guild_member_t.FirstOrDefault();
+
+    public override void message(s_message message)
+    {
+        if (message.m_type == "tanheleader")
+            impeach();
     }
 
     public void click(Node button)
@@ -80,7 +78,7 @@ public sealed class juntuan_number_info : panel
                 panel_slots.close(main.m_tanhe);
                 break;
             case "guild_tanhe":
-                impeach();
+                ask_impeachment();
                 break;
             case "alloc":
                 main.m_alloc_gui.reset(model.m_guild_member_t);
@@ -88,15 +86,40 @@ public sealed class juntuan_number_info : panel
         }
     }
 
+    /// <summary>A leader away seven days or more may be impeached, after a question that names the price.</summary>
+    void ask_impeachment()
+    {
+        if (first_member is not { } leader)
+            return;
+        var away = (self.m_timer.dtnow() - timer.time2dt(leader.offline_time)).TotalDays;
+        if (away < guild_management.leader_away_days)
+        {
+            refuse("guild_leader_not_away");
+            return;
+        }
+        var own = model.m_zhiwu_t;
+        if (own is not (guild_duty.member or guild_duty.deputy))
+            return;
+        confirm(
+            text_of(
+                own == guild_duty.deputy ? "guild_impeach_deputy" : "guild_impeach_member",
+                Markup.Escape(leader.player_name),
+                guild_management.impeach_price(own)
+            ),
+            new s_message("tanheleader")
+        );
+    }
+
     void impeach()
     {
-        var leader = guild_management.leader(model.m_guild_member_t);
-        var why = guild_management.check_impeach(self, model.m_zhiwu_t, leader, now);
-        if (!allowed(why, leave: () => panel_slots.close(main.m_tanhe)))
+        if (first_member is not { } leader)
+            return;
+        var price = new cost().jewel(guild_management.impeach_price(model.m_zhiwu_t));
+        if (!allowed(price.check(self), leave: () => panel_slots.close(main.m_tanhe)))
             return;
         ask(
             opclient_t.CMSG_GUILD_TANHE,
-            new cmsg_guild_kick_member { member_guid = leader!.player_guid },
+            new cmsg_guild_kick_member { member_guid = leader.player_guid },
             book: () => guild_management.impeach(self, model),
             redraw: () =>
             {

@@ -41,7 +41,7 @@ public sealed class juntuan_number_item : Component
         var player = listed_player.of(member);
         juntuan_number_icon.set_icon(player.icon, tappable: false);
         juntuan_number_mingchen.Text = player.shown_name;
-        juntuan_number_level.Text = text_of("guild_level", member.player_level);
+        juntuan_number_level.Text = "[ffffff]" + member.player_level + "[-]";
         juntuan_number_zhandouli.Text = data.value_to_wan(member.bf);
         m_gongxian.Text = "  " + member.contribution;
         juntuan_number_qiangdao.Text = worship_text(member);
@@ -63,8 +63,8 @@ public sealed class juntuan_number_item : Component
             : text_of(
                 member.sign_flag switch
                 {
-                    3 => "guild_worshipped_high",
-                    2 => "guild_worshipped_middle",
+                    2 => "guild_worshipped_high",
+                    1 => "guild_worshipped_middle",
                     _ => "guild_worshipped_basic",
                 }
             );

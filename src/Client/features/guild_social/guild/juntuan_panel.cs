@@ -60,9 +60,11 @@ public sealed class juntuan_panel : panel
         switch (button.Name)
         {
             case "close":
+                (m_button1.On, m_button2.On) = (true, false);
                 Node.Active = false;
-                // The hub goes rather than hides, so the next visit starts on a fresh list with its dialogs shut.
-                juntuan_gui._instance?.Node.Destroy();
+                if (juntuan_gui._instance is { } hub)
+                    hub.Node.Active = false;
+                m_chuangjianjuntuan.Active = m_sousuodialog.Active = false;
                 post("show_main_gui");
                 break;
             case "chuangjian" when platform_config_common.game_model == 2 && self.m_t_player.total_recharge < 50000:
@@ -73,8 +75,11 @@ public sealed class juntuan_panel : panel
                 m_found_cost.show_cost(new cost().jewel(guild_founding.price));
                 m_chuangjianjuntuan.Active = true;
                 break;
+            case "queding_chuangjian" when self.m_t_player.level >= unlock_level.guild:
+                post("chuangjiangonghui");
+                break;
             case "queding_chuangjian":
-                found(m_input_chuangjian.Text);
+                refuse(refusal.plain("refusal_level", unlock_level.guild));
                 break;
             case "sousuo":
                 m_input_sousuo.Text = "";
@@ -84,7 +89,7 @@ public sealed class juntuan_panel : panel
             case "queding_sousuo":
                 search();
                 break;
-            case "tuijian":
+            case "tuijian" or "juntuan":
                 (m_button1.On, m_button2.On) = (true, false);
                 ask<smsg_guild_list_recommend>(
                     opclient_t.CMSG_GUILD_LIST_RECOMMEND,
@@ -138,9 +143,15 @@ public sealed class juntuan_panel : panel
         );
     }
 
+    public override void message(s_message message)
+    {
+        if (message.m_type == "chuangjiangonghui")
+            found(m_input_chuangjian.Text);
+    }
+
     void found(string name)
     {
-        if (!reached(unlock_level.guild, "refusal_level") || !allowed(guild_founding.check(self, name)))
+        if (!allowed(guild_founding.check(self, name)))
             return;
         ask<smsg_guild_data>(
             opclient_t.CMSG_GUILD_CREATE,
@@ -188,6 +199,9 @@ public sealed class juntuan_panel : panel
             redraw: () => show_list(m_guild_list_t)
         );
     }
+
+    /// <summary>Switches the list's own tab on, as it opens next.</summary>
+    public void show_list_tab() => (m_button1.On, m_button2.On) = (true, false);
 
     /// <summary>Shows the panel on a list of guilds to join.</summary>
     public void show_list(List<guild_t> guilds)

@@ -78,7 +78,7 @@ public sealed class juntuan_paiming_info : panel
         {
             case "close":
                 juntuan_gui._instance?.reset();
-                close();
+                close_window();
                 break;
             case "rank_gongxian":
                 ask_levels();
@@ -161,7 +161,7 @@ public sealed class juntuan_paiming_info : panel
             {
                 var (at, guild) = entry;
                 draw_row(row, at, guild.name, guild.icon, guild.level);
-                row.Child<Label>("num").Text = text_of("guild_rank_level_of", guild.level);
+                row.Child<Label>("num").Text = $"{guild.level}";
                 row.Child<Label>("blood").Text =
                     $"[00ff00]{guild.member_guids.Count}/{data.get_guild(guild.level)?.number_count ?? 0}";
             }
@@ -196,8 +196,17 @@ public sealed class juntuan_paiming_info : panel
     {
         row.Name = $"{at + 1}";
         row.Child<Label>("rank").Text = $"{at + 1}";
-        row.Child<Label>("name").Text = name;
+        // A guild's name is what its founder typed: escaped, as the cross-server ranking does, or a colour tag in it
+        // would be read as one (unsafe input).
+        row.Child<Label>("name").Text = Markup.Escape(name);
         row.Child<Sprite>("icon").Sprite = data.get_guild_icon(icon)?.icon ?? "";
         row.Child<Sprite>("guildicon").Sprite = guild_model.setKuang(level);
+    }
+
+    /// <summary>Closes the rankings on their first tab.</summary>
+    public void close_window()
+    {
+        close();
+        m_rank.On = true;
     }
 }

@@ -30,10 +30,9 @@ public sealed class post_item : Component
             letter_color,
             letter.title,
             letter.sender_name,
-            self.m_timer.local_dt(letter.sender_date).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)
+            timer.time2dt(letter.sender_date).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)
         );
-        // The letter's mark reads as a gift here, so it stands only on a letter that carries one.
-        Node.Child("pt_yj").Active = mailbox.has_attachments(letter);
+        Node.Child("pt_yj").Active = true;
         m_delete.Active = !mailbox.has_attachments(letter);
         m_delete.Tapped = _ => post(new s_message("delete_post") { m_long = [letter.guid] });
     }

@@ -29,33 +29,34 @@ public sealed class post_text : panel
 
     public void show_notice(post_zd notice)
     {
-        fill(notice.title, text_of("mail_system_sender"), notice.text, []);
+        fill(notice.title, text_of("mail_system_sender"), notice.text, [], is_notice: true);
         show();
     }
 
     public void show_letter(post_t letter)
     {
-        fill(letter.title, letter.sender_name, letter.text, letter.attachments());
+        fill(letter.title, letter.sender_name, letter.text, letter.attachments(), is_notice: false);
         show();
     }
 
-    void fill(string title, string sender, string text, List<s_t_reward> attachments)
+    /// <summary>A notice shows its three slots empty; a letter, one a slot for each of its first three attachments.</summary>
+    void fill(string title, string sender, string text, List<s_t_reward> attachments, bool is_notice)
     {
         claims = attachments.Count > 0;
         m_get.TextKey = claims ? "mail_claim" : "mail_dismiss";
         m_get.UseStyle(claims ? "primary" : "plain");
         m_title.Text = Markup.Escape(title);
-        m_sender.Text = text_of("mail_from", Markup.Escape(sender));
+        m_sender.Text = Markup.Escape(sender);
         m_text.Text = Markup.Escape(mailbox.body(text));
         m_reward.Child("Label").Active = claims;
         for (var slot = 0; slot < mailbox.shown_attachments; slot++)
         {
             var box = m_reward.Child($"icon{slot + 1}");
             var reward = attachments.ElementAtOrDefault(slot);
-            box.Active = reward != null;
+            box.Active = is_notice || reward != null;
             box.set_icon(reward is null ? null : icon_manager.create_reward_icon(reward));
         }
-        m_reward.Active = claims;
+        m_reward.Active = true;
         m_scroll.ToStart();
     }
 }

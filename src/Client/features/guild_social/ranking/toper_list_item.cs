@@ -27,7 +27,7 @@ public sealed class toper_list_item : Component
         m_guid = entry.guid;
         Node.Child<Label>("rank").Text = rank is { } place ? text_of("rank_place", place) : text_of("rank_unranked");
         Node.Child<Label>("name").Text = entry.player.shown_name;
-        Node.Child<Label>("level").Text = text_of("player_look_level", entry.level);
+        Node.Child<Label>("level").Text = $"{entry.level}";
         m_icon.set_icon(entry.player.icon, tappable: false);
         sys.get_chenghao(entry.title, m_chenghao);
         m_chenghao.Active = data.get_t_chenhao(entry.title) != null;
@@ -45,7 +45,7 @@ public sealed class toper_list_item : Component
         else if (tab == ranking.by_stars)
         {
             (m_fight.Active, m_star.Active, star_num.Active) = (false, true, true);
-            star_num.Text = $"{stars_color}{entry.stars:N0}";
+            star_num.Text = $"{stars_color}{entry.stars}";
         }
 
         Node.Widget.Tapped = _ => root_gui.look_at(m_guid);

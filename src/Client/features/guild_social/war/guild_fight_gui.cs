@@ -49,6 +49,9 @@ public sealed class guild_fight_gui : panel
     /// <summary>The message board was opened from here.</summary>
     public bool m_chat;
 
+    /// <summary>The hub's board was showing at the last frame.</summary>
+    bool m_board_shown;
+
     /// <summary>The attacks being bought.</summary>
     public int num;
 
@@ -99,11 +102,13 @@ public sealed class guild_fight_gui : panel
 
     protected override void OnUpdate()
     {
-        if (m_chat && juntuan_gui._instance?.m_guild_chat.Node.Active != true)
-        {
-            m_chat = false;
+        // The board is the hub's, which came forward with it: once it closes, this panel comes forward again, or the
+        // hub would stand over it and the player be left on another screen (a plainly wrong result). Whether the
+        // board was opened from here stays as the close's cascade last left it.
+        var board = juntuan_gui._instance?.m_guild_chat.Node.Active == true;
+        if (m_board_shown && !board)
             raise();
-        }
+        m_board_shown = board;
         if ((m_tick += Delta) < 1)
             return;
         m_tick -= 1;
@@ -148,13 +153,15 @@ public sealed class guild_fight_gui : panel
                 m_rank_gui.show();
                 break;
             case "guild_chat" when juntuan_gui._instance is { } hub:
-                // The board is the hub's, which stands behind this panel: the hub comes forward with it, and this
-                // panel again when it closes.
+                // The board is the hub's, which stands behind this panel: the hub comes forward with it.
                 hub.m_guild_chat.open(shown: () =>
                 {
                     hub.raise();
                     m_chat = true;
                 });
+                break;
+            case "guild_chat":
+                ask(opclient_t.CMSG_GUILD_MESSAGE_VIEW, redraw: () => m_chat = true);
                 break;
             case "zhangkuang":
                 m_zhang_kuang_gui.show();
@@ -192,7 +199,8 @@ public sealed class guild_fight_gui : panel
         else
         {
             Node.Active = false;
-            // Opened by the hall's own way in, not over the guild hub, it leads back to the hall.
+            // Opened by the hall's own way in, not over the guild hub, the hall would be left without its buttons,
+            // which this panel hid (a plainly wrong result): so it is told to show them again.
             if (juntuan_gui._instance is not { Node.Active: true })
                 post("show_main_gui");
         }

@@ -99,10 +99,8 @@ public sealed class guild_pvp_gui : panel
             var left = guild_war.defence_left(row, info, m_id);
             m_sucreward.Text = headed("guild_war_take_reward", text_of("guild_war_take_exp", row.exp));
             m_succondition.Text = headed("guild_war_take_condition", text_of("guild_war_condition"));
-            // A stronghold whose defenders all fell is taken with defence left: it shows as taken, not as that.
-            var taken = guild_war.is_breached(info, m_id);
-            m_chengfangvalue.Value = taken ? 0 : guild_war.defence_ratio(left, row.chengfangvalue);
-            m_chengfangvalue.Text = taken ? text_of("guild_war_taken") : $"{left} /{row.chengfangvalue}";
+            m_chengfangvalue.Value = guild_war.defence_ratio(left, row.chengfangvalue);
+            m_chengfangvalue.Text = $"{left} /{row.chengfangvalue}";
             m_name.Text = row.name + text_of("guild_war_map_suffix");
             m_desc.Text = text_of("guild_war_map_about", row.suc_chengfangvalue, row.suc_con);
         }
@@ -146,20 +144,16 @@ public sealed class guild_pvp_gui : panel
             var box = m_info_box.Instantiate(m_guild_info);
             box.Name = $"info{index}";
             box.Child<Label>("name").Text = Markup.Escape(info.target_names.ElementAtOrDefault(index) ?? "");
-            // Once the stronghold is taken, its bar says so, and nobody is left to put down.
             box.Child<Label>("num").Text = still_needed(row, index);
-            box.Child("num").Active = !guild_war.is_breached(info, m_id);
             box.Child<Label>("bf").Text =
                 $"{text_of("guild_war_power")}{data.value_to_wan(info.target_bat_effs.ElementAtOrDefault(index))}";
         }
         place_boxes();
     }
 
-    /// <summary>What it takes to put a defender down, or that it is down.</summary>
+    /// <summary>The defeats that a defender still needs to be down.</summary>
     static string still_needed(s_t_guildfight row, int index) =>
-        guild_war.is_down(row, info, index)
-            ? text_of("guild_war_card_down")
-            : $"{text_of("guild_war_defeats_needed")}{row.defendnum - info.target_defense_nums.ElementAtOrDefault(index)}";
+        $"{text_of("guild_war_defeats_needed")}{row.defendnum - info.target_defense_nums.ElementAtOrDefault(index)}";
 
     /// <summary>
     /// Every second defender's box in a line over the heads, the others' in a line under the feet, each centred on its

@@ -167,7 +167,7 @@ public sealed class guildfight_rank_gui : panel
             (row, at) =>
             {
                 row.Name = $"{at}";
-                row.Child<Label>("rank").Text = at < 3 ? text_of($"guild_war_place_{at + 1}") : data.place(at + 1);
+                row.Child<Label>("rank").Text = at < 3 ? text_of($"guild_war_place_{at + 1}") : $"{at + 1}";
                 draw_player(
                     row,
                     listed_player.of(rank, at),

@@ -165,7 +165,7 @@ public sealed class juntuan_kuafu_info : Component, IMessage
     void save(juntuan_kuafu_control board)
     {
         var deployment = model.deployment();
-        if (allowed(guild_war.check_deployment(data, model.m_zhiwu_t, deployment, model.standing)))
+        if (allowed(guild_war.check_deployment_size(deployment)))
             board.save_deployment(deployment);
     }
 }

@@ -35,7 +35,7 @@ public sealed class juntuan_number_item_ex : Component, IMessage
         var player = listed_player.of(member);
         juntuan_number_icon.set_icon(player.icon, tappable: false);
         juntuan_number_mingchen.Text = player.shown_name;
-        juntuan_number_level.Text = $"[ffffff]{text_of("guild_war_row_level", member.player_level)}[-]";
+        juntuan_number_level.Text = "[ffffff]" + member.player_level + "[-]";
         juntuan_number_zhandouli.Text = data.value_to_wan(member.bf);
     }
 

@@ -141,16 +141,12 @@ public sealed class catch_card_gui : panel
             pay_for(kind, price, close, () => draw(kind));
     }
 
-    // The hall scene plays the summoning, and then opens the reveal.
+    // The hall scene hears the reply too: it credits the bonus items, plays the summoning and then opens the reveal.
     void draw(draw_kind kind) =>
         ask<smsg_chouka>(
             opclient_t.CMSG_CHOUKA,
             new cmsg_chouka { type = (int)kind },
-            book: reply =>
-            {
-                hero_draw.book(self, kind, reply);
-                post(new s_message("play_summon") { m_object = [reply] });
-            },
+            book: reply => hero_draw.book(self, kind, reply),
             redraw: _ =>
             {
                 update_ui();

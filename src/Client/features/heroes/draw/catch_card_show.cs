@@ -121,7 +121,7 @@ public sealed class catch_card_show : panel
         var icon = m_prize.Instantiate(m_icon_root, "prize");
         icon.LocalScale = new Vector3(scale);
         var holder = icon.Child("icon");
-        holder.set_icon(icon_manager.create_reward_icon(prize));
+        holder.set_icon(icon_manager.create_reward_icon_ex(prize));
         holder
             .TweenAngles(Vector3.UnitZ * degrees_a_second * flight_time, Vector3.Zero, flight_time)
             .Eased(Ease.Linear);

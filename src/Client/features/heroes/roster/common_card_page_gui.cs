@@ -9,19 +9,29 @@ public sealed class common_card_page_gui : selection_window
     [Bound]
     public Node m_remove = null!;
 
-    /// <summary>Takes the arena points off the resource bar: only a choice of fragments has to do with them.</summary>
+    /// <summary>Whether the resource bar tells the arena points; the hero opener sets it to false.</summary>
+    public bool is_zhanhun;
+
+    /// <summary>Takes the arena points off the resource bar where it lists them, and adds them where it does not,
+    /// as the choice asks.</summary>
     public void reset()
     {
         var bar = Node.Child<top_res>("resources");
-        bar.types = Array.FindAll(bar.types, kind => kind != resource_kind.arena_point);
+        var at = Array.IndexOf(bar.types, resource_kind.arena_point);
+        if (!is_zhanhun && at >= 0)
+            bar.types = [.. bar.types[..at], .. bar.types[(at + 1)..]];
+        else if (at < 0)
+            bar.types = [.. bar.types, resource_kind.arena_point];
     }
 
+    /// <summary>Every button closes the window and brings the caller back, "remove" first emptying its slot.</summary>
     public void click(Node button)
     {
+        close();
         if (button.Name == "remove")
             post(new s_message(m_card_page_gui.m_out_message) { m_long = [0] });
-        // No panel waits for word that the window has closed: the opener comes back through finish instead.
-        finish();
+        if (m_next)
+            m_next.Active = true;
     }
 
     public override void message(s_message message)

@@ -19,6 +19,7 @@ public sealed partial class root_gui
     )
     {
         var window = show_common_card_page_gui(des, min_color, out_message);
+        window.is_zhanhun = false;
         window.reset();
         window.m_remove.Active = show_remove && self.zhen_count() >= removable_from;
         window.m_card_page_gui.m_hide_guids = hide_guids;

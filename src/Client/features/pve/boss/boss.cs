@@ -90,10 +90,6 @@ public sealed class boss : panel
         sys._instance.enter(state, scene);
     }
 
-    /// <summary>The way back from a fight.</summary>
-    [route("boss_return")]
-    static void come_back() => sys._instance.enter(state, scene);
-
     public void click(Node button)
     {
         switch (button.Name)
@@ -138,14 +134,11 @@ public sealed class boss : panel
             case { m_type: "show_boss_task_effect" }:
                 draw_task_effect();
                 break;
-            case { m_type: "refresh_mowang_gui" or "update_player_att" }:
+            case { m_type: "refresh_mowang_gui" }:
                 draw_attempts();
                 break;
             case { m_type: "show_mowang_shop" }:
                 m_shop_gui.show();
-                break;
-            case { m_type: "daily_refresh" }:
-                boss_look();
                 break;
             case { m_type: "yijian_mowang", m_ints: [var runs, ..] }:
                 sweep(runs, message.m_bools is [true, ..]);
@@ -198,8 +191,6 @@ public sealed class boss : panel
 
     void sweep(int runs, bool use_items)
     {
-        if (!allowed(world_boss.check_sweep(self, runs, use_items)))
-            return;
         m_yijian_num = runs;
         var spent = 0;
         ask<smsg_boss_saodang>(
@@ -277,6 +268,5 @@ public sealed class boss : panel
             : $"{left}  {text_of("chat_gui_44_98")}";
     }
 
-    // The next of the boss's hours is never a day away, so the countdown carries no "0d".
-    static string timer_text(long left) => timer.get_time_show(Math.Max(0, left));
+    string timer_text(long left) => self.m_timer.get_time_show_ex(Math.Max(0, left));
 }

@@ -54,7 +54,8 @@ public sealed class boss_cam : Component, IMessage
             return;
         if (m_unit != null && m_actions.Count > 0)
         {
-            m_unit.action("ready");
+            // A name with no moves, so that the drawn move plays even when it was the last one too.
+            m_unit.action("aa");
             m_unit.action(m_actions[World.Cosmetic.Next(m_actions.Count)]);
         }
         m_rand_time = least_pause + World.Cosmetic.NextSingle() * (most_pause - least_pause);

@@ -8,21 +8,26 @@ static class boss_result
     [route(type, objects = 1)]
     static void boss_result_ex(s_message message)
     {
-        var (reply, window) = buttle_result.begin<smsg_boss_fight_end>(message);
+        var (reply, window) = buttle_result.begin<smsg_boss_fight_end>(message, boss.state);
         world_boss.record_fights(self, 1, world_boss.medals_of(reply));
         boss_tasks.count(self, 1, reply.hit);
 
-        window.add_reward(reward_type.resource, resource_kind.medal, reply.medal, reply.baoji);
-        window.add_reward(reward_type.resource, resource_kind.damage, reply.hit);
+        window.set_reward_num(0);
         if (window.m_win)
+        {
+            window.add_reward(reward_type.resource, resource_kind.medal, reply.medal, reply.baoji);
+            window.add_reward(reward_type.resource, resource_kind.damage, reply.hit);
             window.add_reward(reward_type.resource, resource_kind.last_hit_medals, reply.hit_medal);
+        }
+        else
+        {
+            window.add_reward(reward_type.resource, resource_kind.damage, reply.hit);
+            window.add_reward(reward_type.resource, resource_kind.medal, reply.medal, reply.baoji);
+        }
         add_rank(window, resource_kind.best_hit_rank, reply.bmax_rank, reply.amax_rank);
         add_rank(window, resource_kind.damage_rank, reply.btop_rank, reply.atop_rank);
-        window.m_message = new s_message("boss_return");
-        // The boss outlives most fights, so a loss is no failure of the crew's: a word of heart, in place of the reason.
-        window.hide_advice();
-        if (window.present() && !window.m_win)
-            window.set_tip(text_of("boss_result_tip"));
+        window.m_message = buttle_result.to_scene(boss.scene);
+        window.present();
     }
 
     const int unranked = 201;

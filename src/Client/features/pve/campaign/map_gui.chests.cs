@@ -81,7 +81,7 @@ public sealed partial class map_gui
         m_jl.open(
             tier,
             campaign_chests.star_chest(self, chapter, tier),
-            text_of("map_star_chest_goal", self.get_map_star(chapter.id), needed),
+            $"{self.get_map_star(chapter.id)}/{needed}",
             campaign_chests.star_rewards(chapter, tier),
             claim: () => ask(opclient_t.CMSG_MISSION_REWARD, request, book: claimed, redraw: () => after_claim(m_jl))
         );
@@ -121,7 +121,6 @@ public sealed partial class map_gui
     // The camera stays where it is: only the chests and the list change.
     void after_claim(chest_popup popup)
     {
-        play_sound("sound/chest_open");
         popup.close();
         draw_chests();
         reset();

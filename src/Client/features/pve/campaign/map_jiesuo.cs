@@ -11,9 +11,10 @@ public sealed class map_jiesuo : Component
 
     protected override void OnEnabled()
     {
+        Node.Widget.Alpha = 1;
+        m_jiesuo.Widget.Sprite = "lock_mo01";
         m_jiesuo.Require<FlipBook>().Restart();
         Node.TweenAlpha(1, 0, 1).Delayed(fade_start);
-        play_sound("sound/reveal");
         After(length, end);
     }
 

@@ -7,8 +7,9 @@ public sealed class map_show : Component, IMessage
 
     /// <summary>The panel comes back while the camera is still settling.</summary>
     const float arrival_time = 0.3f;
-    const float tallest_figure = 2.8f;
-    const float pop_time = 0.25f;
+
+    /// <summary>A taller figure is lowered by what it stands above this.</summary>
+    const float tallest_figure = 2.3f;
     const float figure_yaw = 170;
 
     [Bound]
@@ -60,9 +61,6 @@ public sealed class map_show : Component, IMessage
 
     void show_figure(ccard card)
     {
-        // The same hero asked for again keeps standing, rather than popping up anew.
-        if (m_root.GetInTree<unit>()?.m_t_class == card.m_t_class)
-            return;
         m_root.Clear();
 
         // The wider the screen, the further the camera turns away, which keeps the figure at the left.
@@ -72,10 +70,11 @@ public sealed class map_show : Component, IMessage
         if (sys._instance.create_class(card, 0, m_root) is not { } figure)
             return;
 
-        // It stands on its world, so a tall one is shrunk to fit; lowered, its feet would sink into the ground.
-        var scale = MathF.Min(1, tallest_figure / figure.m_name_height);
-        m_root.TweenScale(0, scale, pop_time);
-        figure.Node.LocalAngles = new Vector3(0, figure_yaw, 0);
+        figure.Node.LocalPosition =
+            figure.m_name_height > tallest_figure
+                ? new Vector3(0, tallest_figure - figure.m_name_height, 0)
+                : Vector3.Zero;
         figure.set_layer(m_root.Layer);
+        figure.Node.LocalAngles = new Vector3(0, figure_yaw, 0);
     }
 }

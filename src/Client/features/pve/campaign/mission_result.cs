@@ -12,6 +12,7 @@ static class mission_result
         {
             take(reply, notify: false);
             mission_run.record_win(self, mission, reply.star);
+            window.set_reward_num(reward_list.read(reply).Count());
             window.add_rewards(reply);
             window.set_star(reply.star);
         }

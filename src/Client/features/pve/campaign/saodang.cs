@@ -61,7 +61,6 @@ public sealed class saodang : panel
             var row = m_row.Instantiate(m_view.Node);
             row.Require<saodang_sub>().init(run, index + 1);
             m_view.Reveal(row, glide: true);
-            play_sound("sound/ef_coin");
             if (found_in(run) == 0)
                 continue;
             m_num += found_in(run);

@@ -15,18 +15,21 @@ public sealed class saodang_sub : Component
         ("yuanli", resource_kind.yuanli),
     ];
 
+    /// <summary>A run of this many rewards gets the short row, with its closing words.</summary>
+    const int short_run = 3;
+
     public void init(smsg_mission_fight_end run, int number)
     {
         var rewards = reward_list.read(run);
+        Node.Child("end_Label").Active = rewards.Count == short_run;
         Node.Child<Label>("name").Text = text_of("arena_saodang_sub_35_81", number);
         foreach (var (label, kind) in wages)
         {
             bool is_wage(s_t_reward reward) => reward.type == reward_type.resource && reward.value1 == kind;
-            Node.Child<Label>(label).Text = data.value_to_wan(rewards.Where(is_wage).Sum(reward => reward.value2));
+            Node.Child<Label>(label).Text = rewards.Where(is_wage).Sum(reward => reward.value2).ToString();
             rewards.RemoveAll(is_wage);
         }
 
-        Node.Child("end_Label").Active = rewards.Count == 0;
         var icons = Node.Child("icons");
         icons.show_rewards(rewards, icon_size);
         foreach (var (index, icon) in icons.Children.Index())

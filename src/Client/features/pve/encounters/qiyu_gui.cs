@@ -103,7 +103,7 @@ public sealed class qiyu_gui : panel
                 post(new s_message("show_duixing_gui") { m_bools = [true] });
                 break;
             case "attack":
-                with_selection(attack);
+                with_selection(attack, beaten_too: true);
                 break;
         }
     }
@@ -146,13 +146,14 @@ public sealed class qiyu_gui : panel
             entry.hard
         ];
 
-    // The lists are replaced three times a day, perhaps while they are on show.
-    void with_selection(Action<encounter> act)
+    // The lists are replaced three times a day, perhaps while they are on show. A beaten row opens nothing, but the
+    // fight button asks whatever the entry is, and the server answers.
+    void with_selection(Action<encounter> act, bool beaten_too = false)
     {
         if (encounter.at(self, m_mission_index) is not { } entry)
             report_gone();
-        else if (entry.is_beaten)
-            refuse("qiyu_gui_152_71");
+        else if (entry.is_beaten && !beaten_too)
+            refuse(refusal.notice("qiyu_gui_152_71"));
         else
             act(entry);
     }

@@ -79,10 +79,6 @@ public sealed class transport_gui : panel
     List<ulong> m_enemys = [];
     int m_player_id;
 
-    /// <summary>The way back from a waylay.</summary>
-    [route("transport_return")]
-    static void come_back() => sys._instance.enter(state, scene);
-
     public void click(Node button)
     {
         switch (button.Name)
@@ -93,17 +89,17 @@ public sealed class transport_gui : panel
             case "close":
                 play_mode.leave(mode_id.escort);
                 break;
-            case "reward" when allowed(escort.check_claim(self)):
+            case "reward":
                 ask<smsg_yb_reward>(
                     opclient_t.CMSG_YB_REWARD,
                     book: reply => escort.end(self, reply.yuanli, at_once: false, notify: true),
                     redraw: _ => time()
                 );
                 break;
-            case "jiasu" when allowed(escort.check_speed_up(self)):
+            case "jiasu" when allowed(escort.check_speed_up_state(self)):
                 confirm(text_of("transport_gui_412_18"), new s_message("transport_ship_jiasu"));
                 break;
-            case "finish" when allowed(escort.check_finish(self)):
+            case "finish" when allowed(escort.check_finish_state(self)):
                 confirm(text_of("transport_gui_432_18"), new s_message("transport_ship_finish"));
                 break;
             case { Length: 4 } name
@@ -126,10 +122,10 @@ public sealed class transport_gui : panel
                 m_player_gui.m_yb_player = entry;
                 m_player_gui.show();
                 break;
-            case { m_type: "transport_ship_jiasu" } when allowed(escort.check_speed_up(self)):
+            case { m_type: "transport_ship_jiasu" } when allowed(escort.check_speed_up_price(self)):
                 ask(opclient_t.CMSG_YB_JIASU, book: () => escort.speed_up(self), redraw: sped_up);
                 break;
-            case { m_type: "transport_ship_finish" } when allowed(escort.check_finish(self)):
+            case { m_type: "transport_ship_finish" } when allowed(escort.check_finish_price(self)):
                 ask<smsg_yb_reward>(
                     opclient_t.CMSG_YB_FINISH,
                     book: reply => escort.end(self, reply.yuanli, at_once: true, notify: true),
@@ -297,8 +293,6 @@ public sealed class transport_gui : panel
             player_type = record.yb_type,
             start_time = record.yb_start_time,
             jiasu_time = record.yb_jiasu_time,
-            // The own tag flies the player's pennant from the start, not the blank one until the next look.
-            player_nalflag = record.nalflag,
         };
     }
 

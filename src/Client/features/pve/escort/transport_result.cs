@@ -8,14 +8,14 @@ static class transport_result
     [route(type, objects = 1)]
     static void transport_result_ex(s_message message)
     {
-        var (reply, window) = buttle_result.begin<smsg_yb_ybq_fight_end>(message);
+        var (reply, window) = buttle_result.begin<smsg_yb_ybq_fight_end>(message, transport_gui.state);
         if (window.m_win)
         {
             // The model first, so that the experience bar ends where the model is.
             take(reply, notify: false);
             window.add_rewards(reply);
         }
-        window.m_message = new s_message("transport_return");
+        window.m_message = buttle_result.to_scene(transport_gui.scene);
         window.present();
     }
 }

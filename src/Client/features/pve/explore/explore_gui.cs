@@ -181,10 +181,6 @@ public sealed partial class explore_gui : panel
     [route("tansuo", "show_explore_gui")]
     static void open() => sys._instance.enter(state, scene);
 
-    /// <summary>The way back from a guardian's fight.</summary>
-    [route("explore_return")]
-    static void come_back() => sys._instance.enter(return_state, scene);
-
     Button[] buttons => [m_qiyu, m_rank_button, m_one, m_ten, m_yulan_button, m_reward_button, m_sm_button, m_close];
 
     public void click(Node button)

@@ -259,7 +259,9 @@ public sealed class explore_show : Component, IMessage
         m_unit.Node.Tag = "unit";
     }
 
-    /// <summary>A tap on a marker rolls once towards it; without the jewels for it, one toast for the press.</summary>
+    /// <summary>A press on a marker rolls once towards it; without the jewels for a roll, any press on the board says so.</summary>
+    // Once a press, not once a frame while it is held: the roll's message is heard a frame later, so a held pointer
+    // would post it again in between and ask for a second paid roll, a plainly wrong result.
     void press(Vector2 pixel)
     {
         if (board is not { have_huodong: true, is_press: true } panel || m_cam.Get<Camera>() is not { } camera)
@@ -267,6 +269,11 @@ public sealed class explore_show : Component, IMessage
         var hits = World.Colliders.All(camera.RayThroughPixel(pixel));
         foreach (var hit in hits)
         {
+            if (exploration.check_roll(self, panel.m_num, tenfold: false) is { } short_of)
+            {
+                refuse(short_of.tagged(refusal.bare));
+                return;
+            }
             var direction = hit.Node.Name switch
             {
                 "f" => 2,
@@ -274,11 +281,8 @@ public sealed class explore_show : Component, IMessage
                 "r" => 1,
                 _ => -1,
             };
-            // Only a press that would roll is told that jewels are short; the ground and the heroine say nothing.
             if (direction < 0 || hit.Node.GetAbove<qv_tile>() == null)
                 continue;
-            if (!allowed(exploration.check_roll(self, panel.m_num, tenfold: false)))
-                return;
             panel.m_select = 0;
             post("tansuo_move", direction);
             return;

@@ -13,6 +13,9 @@ public sealed class explore_task_gui : panel
     Template m_row = null!;
 
     [Bound]
+    Template m_gap = null!;
+
+    [Bound]
     Label m_num = null!;
 
     /// <summary>The goal of the claim under way.</summary>
@@ -47,7 +50,7 @@ public sealed class explore_task_gui : panel
         close();
     }
 
-    protected override void OnEnabled() => reset(animated: true);
+    protected override void OnEnabled() => reset();
 
     /// <summary>
     /// The boss's task look is asked by the world boss's panel, not by this one, so there is no ask of its own to
@@ -58,17 +61,22 @@ public sealed class explore_task_gui : panel
         if (reply.m_opcode != opclient_t.CMSG_BOSS_ACTIVE_LOOK || !Node.ActiveInTree)
             return;
         boss_tasks.replace(self, reply.read<smsg_boss_active_look>());
-        reset(animated: false);
+        reset();
     }
 
-    void reset(bool animated)
+    void reset()
     {
         var goals = data.m_dbc_manyou_mubiao.rows.ToList();
         goals.Sort(comp);
-        // A goal whose reward is hidden gets no row, and the rows close up rather than leave its gap.
-        m_view.fill(m_row, goals.Where(goal => !self.is_hide_reward(goal.reward.type, goal.reward.value1)), draw);
-        if (animated)
-            m_view.slide_in_rows();
+        m_view.Node.Clear();
+        foreach (var goal in goals)
+        {
+            if (self.is_hide_reward(goal.reward.type, goal.reward.value1))
+                m_gap.Instantiate(m_view.Node);
+            else
+                draw(m_row.Instantiate(m_view.Node), goal);
+        }
+        m_view.slide_in_rows();
         m_num.Text = text_of("explore_task_gui_62_53", score);
     }
 
@@ -98,7 +106,7 @@ public sealed class explore_task_gui : panel
                 exploration.apply_goal(explore_gui.board, goal);
                 post("show_manyou_task_effect");
             },
-            redraw: _ => reset(animated: false)
+            redraw: _ => reset()
         );
     }
 }

@@ -47,7 +47,7 @@ public sealed class explore_task_item : Component
         m_reward.Text =
             "[0aabff]"
             + text_of("active_45_16")
-            + ":[-] "
+            + ":[-]"
             + data.get_res_info(reward.type, reward.value1, reward.value2, reward.value3);
     }
 }

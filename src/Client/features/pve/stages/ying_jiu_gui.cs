@@ -20,10 +20,6 @@ public sealed class ying_jiu_gui : panel
 
     readonly List<unit> m_units = [];
 
-    /// <summary>The way back from a fight.</summary>
-    [route("hbb_return")]
-    static void come_back() => sys._instance.enter(state, scene);
-
     public void click(Node button)
     {
         switch (button.Name)
@@ -124,11 +120,7 @@ public sealed class ying_jiu_gui : panel
     void fight() =>
         ask<smsg_hbb_fight_end>(
             opclient_t.CMSG_HBB_FIGHT_END,
-            book: reply =>
-            {
-                rescue.record_fight(self, reply.result == 1);
-                battle.fight(hbb_result.type, reply, reply.text, reply.result, fight_scene);
-            },
+            book: reply => battle.fight(hbb_result.type, reply, reply.text, reply.result, fight_scene),
             redraw: _ =>
             {
                 remove_all();

@@ -114,26 +114,13 @@ public sealed class mi_jing_gui : panel
     [Bound]
     Label m_mibao_discout = null!;
 
-    /// <summary>Where a material's sources lead to the smelting of red pieces' fragments.</summary>
-    public const string open_smelting = "show_equip_ronglian";
-
-    /// <summary>From the hall's shop entries and the sources of materials: the mode, and there its shop or its
-    /// smelting.</summary>
-    [route("show_shop_equip", "show_shop_equip_reward", open_smelting)]
+    /// <summary>From the hall's shop entries and the sources of materials: the mode, and there its shop.</summary>
+    [route("show_shop_equip", "show_shop_equip_reward")]
     static void open_shop(s_message message)
     {
-        windows.m_mi_jing_shop = message.m_type switch
-        {
-            "show_shop_equip" => 1,
-            "show_shop_equip_reward" => 2,
-            _ => 3,
-        };
+        windows.m_mi_jing_shop = message.m_type == "show_shop_equip" ? 1 : 2;
         sys._instance.enter(state, scene);
     }
-
-    /// <summary>The way back from a fight.</summary>
-    [route("ttt_return")]
-    static void come_back() => sys._instance.enter(state, scene);
 
     /// <summary>A material's source leads out of the realm: its panel is made afresh when the player comes back.</summary>
     [route("hide_mijing_gui")]

@@ -23,7 +23,7 @@ public sealed class mi_jing_jc : panel
     public void click(Node button)
     {
         var place = Array.IndexOf(buttons, button.Name);
-        if (place < 0 || !allowed(tower.check_bonus(self, place)))
+        if (place < 0 || !allowed(tower.check_bonus_stars(self, place)?.tagged(refusal.bare)))
             return;
         close();
         m_mi_jing_gui.buy_bonus(place);

@@ -42,8 +42,7 @@ public sealed class mi_jing_nd : panel
             return;
         m_nd = difficulty;
         close();
-        if (allowed(tower.check_fight(self, m_nd)))
-            m_mi_jing_gui.fight(m_nd);
+        m_mi_jing_gui.fight(m_nd);
     }
 
     protected override void OnEnabled() => reset();

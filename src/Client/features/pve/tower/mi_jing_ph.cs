@@ -63,7 +63,7 @@ public sealed class mi_jing_ph : panel
         var shown = Enumerable.Range(0, Math.Min(count, rows)).ToList();
         m_view.fill(m_row, shown, (row, index) => row.Require<mjrank>().reset(list, index));
         var own = shown.FindIndex(index => list.player_guid[index] == self.m_t_player.guid);
-        m_pw.Text = own >= 0 ? text_of("arena_179_81", own + 1) : text_of("bingyuan_rank_gui_83_81");
+        m_pw.Text = own >= 0 ? $"{own + 1}" : text_of("bingyuan_rank_gui_83_81");
     }
 
     void draw_own()

@@ -8,7 +8,7 @@ static class ttt_result
     [route(type, objects = 1)]
     static void ttt_result_ex(s_message message)
     {
-        var (reply, window) = buttle_result.begin<smsg_ttt_fight_end>(message);
+        var (reply, window) = buttle_result.begin<smsg_ttt_fight_end>(message, mi_jing_gui.state);
         take(reply, notify: false);
         foreach (var reward in reward_list.read(reply))
         {
@@ -21,7 +21,7 @@ static class ttt_result
             };
             window.add_reward(reward.type, reward.value1, reward.value2, note);
         }
-        window.m_message = new s_message("ttt_return");
+        window.m_message = buttle_result.to_scene(mi_jing_gui.scene);
         window.present();
     }
 }

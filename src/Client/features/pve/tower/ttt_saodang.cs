@@ -89,7 +89,7 @@ public sealed class ttt_saodang : paced_rows
     {
         var row = add_line(text_of("ttt_saodang_161_65"), "sub3");
         var bonus = data.get_t_ttt_value(entry.nd);
-        row.Child<Label>("sub3/jc").Text = bonus is null ? "--" : data.get_value_string(bonus.sxtype, bonus.sxvalue);
+        row.Child<Label>("sub3/jc").Text = bonus is null ? "" : data.get_value_string(bonus.sxtype, bonus.sxvalue);
         row.Child<Label>("sub3/xin").Text = text_of("ttt_saodang_160_67", bonus?.xh ?? 0);
         set_closable(true);
     }
@@ -97,9 +97,9 @@ public sealed class ttt_saodang : paced_rows
     static string baoji(int tier) =>
         tier switch
         {
-            1 => " " + text_of("ttt_saodang_181_16"),
-            2 => " " + text_of("ttt_saodang_185_16"),
-            3 => " " + text_of("ttt_saodang_189_16"),
+            1 => text_of("ttt_saodang_181_16"),
+            2 => text_of("ttt_saodang_185_16"),
+            3 => text_of("ttt_saodang_189_16"),
             _ => "",
         };
 }

@@ -104,16 +104,6 @@ public sealed partial class arena : panel
     [route("first_pk")]
     static void remember_first_fight() => kept<memory>().first_pk = true;
 
-    /// <summary>The way back from a fight: the hall, and there the arena again.</summary>
-    [route("arena_return")]
-    static void come_back()
-    {
-        sys._instance.m_game_state = game_state.hall;
-        post(
-            new s_message("load_scene") { m_string = [sys._instance.m_hall_name], m_next = new s_message("arena_look") }
-        );
-    }
-
     public void click(Node button)
     {
         switch (button.Name)
@@ -151,6 +141,9 @@ public sealed partial class arena : panel
                 break;
         }
     }
+
+    /// <summary>The claim, for a button that the template binds to it.</summary>
+    public void select_reward(Node button) => claim();
 
     /// <summary>A fight for the row whose name is its id.</summary>
     public void select(Node row)
@@ -232,7 +225,7 @@ public sealed partial class arena : panel
             m_can_reward = true;
         (m_current_rank, m_last_rank, m_looked_at) = (look.rank, look.last_rank, asked);
         // Grouped in thousands, as every rank of the arena reads.
-        m_ranking.Text = look.rank.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+        m_ranking.Text = look.rank.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
         draw_band(look.rank);
         draw_records(look.sports);

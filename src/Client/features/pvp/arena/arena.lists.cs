@@ -64,8 +64,7 @@ public sealed partial class arena
     [Bound]
     Label m_shangci_paiming_reward_label = null!;
 
-    public static string rank_text(int rank) =>
-        text_of("arena_rank", rank.ToString("N0", CultureInfo.InvariantCulture));
+    public static string rank_text(int rank) => text_of("arena_rank", rank.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The player's own entry, as the server would list it.</summary>
     msg_sport_player own_entry()
@@ -123,7 +122,7 @@ public sealed partial class arena
         var record = self.m_t_player;
         m_my_icon.set_icon(icon_manager.create_own_icon(record), tappable: false);
         m_my_rank.Text = rank_text(m_current_rank);
-        m_my_level.Text = text_of("arena_level", record.level);
+        m_my_level.Text = record.level.ToString(CultureInfo.InvariantCulture);
         m_my_name.Text = listed_player.own(record).shown_name;
         m_my_bf.Text = data.value_to_wan(record.bf);
         sys.get_chenghao(record.chenghao_on, m_chenhao);
@@ -139,8 +138,8 @@ public sealed partial class arena
         );
 
         var far = m_last_rank > arena_ladder.paid_ranks;
-        // The countdown is on the panel, not in this window, and a far last rank does not stop the next settlement.
         m_reward_icon_0.Active = m_reward_icon_1.Active = m_shangci_paiming_reward_label.Active = !far;
+        m_reward_time.Node.Active = !far;
         m_reward_tishi.Active = far;
         if (far)
             m_reward_tishi.Text = text_of("arena_reward_limit", arena_ladder.paid_ranks);
@@ -163,8 +162,8 @@ public sealed partial class arena
                 ? rank_text(band.rank_1)
                 : text_of(
                     "arena_rank_range",
-                    band.rank_1.ToString("N0", CultureInfo.InvariantCulture),
-                    band.rank_2.ToString("N0", CultureInfo.InvariantCulture)
+                    band.rank_1.ToString(CultureInfo.InvariantCulture),
+                    band.rank_2.ToString(CultureInfo.InvariantCulture)
                 );
         var crown = row.Child<Sprite>("icon");
         crown.Active = index < crowned_bands;

@@ -1,6 +1,6 @@
 namespace Sixfold.Client;
 
-/// <summary>Books an arena fight when its replay has ended, and lays out a winner's three cards; both lead back to the arena.</summary>
+/// <summary>Books an arena fight when its replay has ended, and lays out a winner's three cards; a loss leads back to the hall.</summary>
 static class arena_result
 {
     [route("sport_result", objects = 1)]
@@ -13,8 +13,6 @@ static class arena_result
         arena_fight.record(self, reply);
         arena_fight.book_best_rank(self, reply);
         window.add_rewards(reply);
-        // A loss, too, leads back to the arena through the hall, as the winner's cards do.
-        window.m_message = new s_message("arena_return");
         // A fight left early is already on its way back to the hall, where the arena shows again.
         if (!window.present())
         {
@@ -25,7 +23,7 @@ static class arena_result
             return;
 
         if (reply.max_rank < best_before)
-            buttle_result.after_show(() => post("show_arena_max", reply.max_rank, best_before));
+            post("show_arena_max", reply.max_rank, best_before);
         deal_cards(reply.cid, reply.pgold, sys._instance.m_hall_name);
         window.m_message = new s_message("show_arena_end_gui");
     }

@@ -25,7 +25,9 @@ public sealed class rank_list_item : Component
         Node.Child<Label>("rank").Text = arena.rank_text(entry.player_rank);
         var name = arena.decoded(entry.player_name);
         Node.Child<Label>("name").Text = data.get_name_color(entry.player_achieve) + Markup.Escape(name);
-        Node.Child<Label>("level").Text = text_of("arena_level", entry.player_level);
+        Node.Child<Label>("level").Text = entry.player_level.ToString(
+            System.Globalization.CultureInfo.InvariantCulture
+        );
         Node.Child<Label>("fighting").Text = data.value_to_wan(entry.player_bat_eff);
         sys.get_chenghao(entry.player_chenghao, Node.Child("chenhao").Widget);
     }

@@ -6,7 +6,8 @@ namespace Sixfold.Client;
 /// </summary>
 public sealed partial class pvp_gui : panel
 {
-    const string scene_name = "qv_game_lieren";
+    public const string state = "pvp";
+    public const string scene_name = "qv_game_lieren";
     const string fight_scene = "qv_chapter01";
     const float pulse_time = 0.35f;
 
@@ -73,9 +74,6 @@ public sealed partial class pvp_gui : panel
     public static bool is_effect() => hunter_ladder.is_effect(self);
 
     /// <summary>The way back from a fight: the hunt's stage, where this panel shows again.</summary>
-    [route("pvp_return")]
-    static void come_back() => sys._instance.enter("pvp", scene_name);
-
     /// <summary>Into the hunt, with its shop open at once.</summary>
     [route("show_pvp_shop")]
     static void open_shop()

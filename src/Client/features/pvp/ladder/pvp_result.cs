@@ -6,14 +6,13 @@ static class pvp_result
     [route("pvp_result", objects = 1)]
     static void pvp_result_ex(s_message message)
     {
-        var (reply, window) = buttle_result.begin<smsg_pvp_fight_end>(message);
+        var (reply, window) = buttle_result.begin<smsg_pvp_fight_end>(message, pvp_gui.state);
         // The model first, so that the experience bar ends where the model is.
         take(reply, notify: false);
         hunter_ladder.record(self, reply);
         window.add_rewards(reply);
         window.add_reward(reward_type.resource, resource_kind.ladder_point, reply.pvp_point);
-        battle._instance.m_result_state = "pvp";
-        window.m_message = new s_message("pvp_return");
+        window.m_message = buttle_result.to_scene(pvp_gui.scene_name);
         window.present();
     }
 }

@@ -8,7 +8,7 @@ static class ds_result
     [route("ds_result", objects = 1)]
     static void ds_result_ex(s_message message)
     {
-        var (_, window) = buttle_result.begin<smsg_fight_ds>(message);
+        var (_, window) = buttle_result.begin<smsg_fight_ds>(message, masterleague_gui.state);
         var game = battle._instance;
         if (game.m_ds_fight_end is { } result)
         {
@@ -18,8 +18,7 @@ static class ds_result
             // The league's total, with the points that this fight moved it by in its note.
             window.add_reward(reward_type.resource, resource_kind.league_point, self.m_t_player.ds_point, result.point);
         }
-        game.m_result_state = "master";
-        var back = new s_message("master_return");
+        var back = buttle_result.to_scene(masterleague_gui.scene_name);
         window.m_message =
             game.pre_duanwei != game.cur_duanwei
                 ? new s_message("show_master_levelup_gui")
@@ -28,7 +27,16 @@ static class ds_result
                     m_next = back,
                 }
                 : back;
+        // A fight left early goes back to the league at once, through its own way in.
         if (!window.present())
-            post(window.m_message);
+            post(
+                game.pre_duanwei != game.cur_duanwei
+                    ? new s_message(window.m_message.m_type)
+                    {
+                        m_ints = window.m_message.m_ints,
+                        m_next = new s_message("master_return"),
+                    }
+                    : new s_message("master_return")
+            );
     }
 }

@@ -181,14 +181,15 @@ public sealed class master_rank_gui : panel
     static void draw_tier(Node row, s_t_master_duanwei tier)
     {
         master_tier.paint(row.Child<Label>("name"), tier);
-        // A tier with one bonus lists that one alone, not a second line that gives nothing.
-        var bonuses = new[] { (tier.attr1, tier.value1), (tier.attr2, tier.value2) }
-            .Where(bonus => bonus.Item2 != 0)
-            .Select(bonus => data.get_value_string(bonus.Item1, (float)bonus.Item2) + " ");
-        var desc = string.Concat(bonuses);
-        row.Child<Label>("desc").Text = desc == "" ? text_of("master_no_bonus") : desc;
-        // A tier that asks no rank says so rather than asking for rank 0.
-        row.Child<Label>("needpaiming").Text = tier.need_rank == 0 ? "-" : $"{tier.need_rank}";
+        // Both bonuses, each with a blank after it, whenever either is not 0.
+        row.Child<Label>("desc").Text =
+            tier.value1 != 0 || tier.value2 != 0
+                ? data.get_value_string(tier.attr1, (float)tier.value1)
+                    + " "
+                    + data.get_value_string(tier.attr2, (float)tier.value2)
+                    + " "
+                : text_of("master_no_bonus");
+        row.Child<Label>("needpaiming").Text = $"{tier.need_rank}";
         row.Child<Label>("needjifen").Text = $"{tier.need_jifen}";
         row.Child("duanwei").Widget.Sprite = tier.icon;
     }

@@ -10,7 +10,8 @@ namespace Sixfold.Client;
 /// </summary>
 public sealed partial class masterleague_gui : panel
 {
-    const string scene_name = "qv_game_master";
+    public const string state = "master";
+    public const string scene_name = "qv_game_master";
     const string fight_scene = "qv_fight_jjc";
     const float fight_delay = 2;
     const int wait_seconds = 10;
@@ -122,7 +123,7 @@ public sealed partial class masterleague_gui : panel
     }
 
     [route("master_return")]
-    static void come_back() => sys._instance.enter("master", scene_name);
+    static void come_back() => sys._instance.enter(state, scene_name);
 
     protected override void OnEnabled()
     {
@@ -303,8 +304,6 @@ public sealed partial class masterleague_gui : panel
     void buy(int count)
     {
         _num = count;
-        if (!allowed(master_league.check_buy(self, count)))
-            return;
         ask(
             opclient_t.CMSG_DS_FIGHT_BUY,
             new cmsg_shop_buy { num = count },
@@ -313,7 +312,7 @@ public sealed partial class masterleague_gui : panel
                 master_league.apply_buy(self, count);
                 toast(
                     "[00ff00]"
-                        + text_of("master_bought")
+                        + text_of("bingyuan_gui_776_19")
                         + "\n[ffffc0]"
                         + text_of("master_bought_counts")
                         + "[ffd000] + "
@@ -326,7 +325,8 @@ public sealed partial class masterleague_gui : panel
 
     void clear_cooldown()
     {
-        if (!allowed(master_league.check_clear(self, cooldown_end())))
+        var price = master_league.cooldown_jewels(cooldown_end(), now);
+        if (!allowed(new cost().jewel(price).check(self)))
             return;
         ask<smsg_huodong_fanpai>(
             opclient_t.CMSG_DS_TIME_BUY,

@@ -32,9 +32,6 @@ public sealed partial class masterleague_gui
         if (master_tier.draw(m_duanwei, sduanwei) is not { } tier)
         {
             m_chenhao.Text = text_of("master_no_tier");
-            // A player not yet in a tier still sees the points that lead to the first.
-            m_duanwei.Child<Label>("tiaojian").Text = text_of("master_points", spoint);
-            m_duanwei.Child<Label>("num").Text = "";
             return;
         }
         master_tier.paint(m_chenhao, tier);

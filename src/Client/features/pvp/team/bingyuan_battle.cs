@@ -166,16 +166,23 @@ public sealed class bingyuan_battle : panel
 
     void createitem()
     {
-        m_left_view.fill(m_left_item, m_team.Index(), (item, entry) => fill_item(item, entry.Item, entry.Index));
-        m_right_view.fill(m_right_item, opponents.Index(), (item, entry) => fill_item(item, entry.Item, entry.Index));
+        m_left_view.fill(m_left_item, m_team.Index(), (item, entry) => fill_item(item, entry.Item, entry.Index, true));
+        m_right_view.fill(
+            m_right_item,
+            opponents.Index(),
+            (item, entry) => fill_item(item, entry.Item, entry.Index, false)
+        );
     }
 
-    void fill_item(Node item, team_player member, int index)
+    /// <summary>A side list's item. A title without a row reads empty on the own side, and its template text opposite.</summary>
+    void fill_item(Node item, team_player member, int index, bool own_side)
     {
         item.Name = $"{index}";
         item.Child<Label>("bf").Text = data.value_to_wan(member.bf);
-        // A member whose title has no row reads the base title here too, as everywhere else in the mode.
-        item.Child<Label>("chenhao").Text = team_battle.title_name(data, member.chenhao);
+        if (team_battle.own_title_name(data, member.chenhao) is { } title)
+            item.Child<Label>("chenhao").Text = title;
+        else if (own_side)
+            item.Child<Label>("chenhao").Text = "";
         item.Child<Label>("level").Text = text_of("team_level", member.level);
         item.Child<Label>("name").Text = data.get_name_color(member.achieve) + Markup.Escape(member.name);
         item.Child("icon")
@@ -311,7 +318,7 @@ public sealed class bingyuan_battle : panel
                     icon_manager.create_player_icon(member.id, member.achieve, member.vip, member.nalflag),
                     tappable: false
                 );
-            m_names[side].Text = data.get_name_color(member.achieve) + Markup.Escape(member.name);
+            m_names[side].Text = Markup.Escape(member.name);
             m_bfs[side].Text = data.value_to_wan(member.bf);
             m_chenhaos[side].Text = team_battle.title_name(data, member.chenhao);
         }

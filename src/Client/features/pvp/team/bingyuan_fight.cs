@@ -18,9 +18,6 @@ public sealed class bingyuan_fight : Component, IMessage
     const float emote_delay = 0.5f;
     const float emote_seconds = 1;
 
-    /// <summary>How far each duellist turns from the camera towards the other.</summary>
-    const float facing_turn = 55;
-
     const double unfelled = 1e15;
 
     public static bingyuan_fight? _instance;
@@ -83,7 +80,7 @@ public sealed class bingyuan_fight : Component, IMessage
         if (side is not (0 or 1) || m_units[side] || side >= m_by.Count)
             return;
         var figure = sys._instance.create_class(member.id, member.dress, member.guanghuan, m_by[side]);
-        figure.Node.LocalAngles = new Vector3(0, side == 0 ? 180 - facing_turn : 180 + facing_turn, 0);
+        figure.Node.LocalAngles = new Vector3(0, side == 1 ? 180 : 0, 0);
         figure.m_camp = side == 0 ? -1 : 1;
         // The duel's own plate shows the health; the figure is only to stand until the playback lets it fall.
         figure.m_max_hp = figure.m_cur_hp = unfelled;
@@ -209,9 +206,19 @@ public sealed class bingyuan_fight : Component, IMessage
             next();
     }
 
+    /// <summary>The exchange's flash over the field, with its sound, while the playback runs.</summary>
+    public void effect()
+    {
+        if (!bingyuan_gui.is_live || bingyuan_gui._instance!.m_battle is not { } playback || !playback.m_battle_fight)
+            return;
+        sys._instance.show_effect(Node.Position + Vector3.UnitY * 1.5f, "effect/ef_zjtx01", 1);
+        play_sound("sound/hudun01");
+    }
+
     void exchange()
     {
-        play_sound("sound/hudun01");
+        // The exchange itself, which the scene plays as one animation that flashes and sounds at its strike.
+        effect();
         for (var side = 0; side < 2; side++)
         {
             if (m_units[side] is not { } figure || !figure)

@@ -59,8 +59,6 @@ public sealed partial class bingyuan_gui : panel
     /// <summary>The lobby was opened for its shop, which the launcher is told when the player leaves.</summary>
     public bool m_flag;
 
-    bool m_entered;
-
     public readonly List<Node> m_uis = [];
 
     [badge("mode_11")]
@@ -69,10 +67,6 @@ public sealed partial class bingyuan_gui : panel
     [route("show_bingyuan")]
     static void open_shop()
     {
-        // The road to the lobby's shop passes its door, which a player below its level or with gaps in the lineup
-        // could not pass from the launcher either.
-        if (!allowed(mode_entry.check(self, mode_id.team_battles)))
-            return;
         windows.m_shop = 1;
         sys._instance.enter(lobby_state, scene_name);
     }
@@ -80,13 +74,7 @@ public sealed partial class bingyuan_gui : panel
     /// <summary>Whether the lobby stands: neither missing nor destroyed.</summary>
     public static bool is_live => _instance is { } lobby && lobby;
 
-    protected override void OnEnabled()
-    {
-        if (m_entered)
-            return;
-        m_entered = true;
-        add_handle();
-    }
+    protected override void OnEnabled() => add_handle();
 
     protected override void OnDestroyed()
     {
@@ -98,7 +86,18 @@ public sealed partial class bingyuan_gui : panel
     {
         _instance = this;
         build_slots();
-        ask(opclient_t.CMSG_TEAM_ENTER, new cmsg_common(), redraw: () => net_tcp_bingyua.ensure().open());
+        // Each showing says so again. A link already open is kept: connecting it afresh would drop the player from the
+        // team on the team server, and so out of the team view that follows a match (a plainly wrong result).
+        ask(
+            opclient_t.CMSG_TEAM_ENTER,
+            new cmsg_common(),
+            redraw: () =>
+            {
+                var link = net_tcp_bingyua.ensure();
+                if (!link.is_online())
+                    link.open();
+            }
+        );
     }
 
     // Who is who.
@@ -223,8 +222,6 @@ public sealed partial class bingyuan_gui : panel
         if (m_win_result)
             m_win_result.Node.Destroy();
         m_win_result = null;
-        // Back on the lobby's stage, the game is in the lobby's state again, not still in the match's.
-        sys._instance.m_game_state = lobby_state;
         if (m_team is null)
         {
             reset();

@@ -25,7 +25,7 @@ public sealed partial class bingyuan_gui
     Node m_start_me = null!;
 
     [Bound]
-    bingyuan_battle m_battle = null!;
+    public bingyuan_battle m_battle = null!;
 
     [Bound]
     Node m_wait_pipei = null!;

@@ -233,7 +233,9 @@ public sealed partial class bingyuan_gui
             new cmsg_bingyuan_fight { id = match },
             book: reply =>
             {
-                // Booked as it lands, whether or not the lobby still stands to show it.
+                // Booked as it lands, whether or not the lobby still stands to show it: booked only at the tap on the
+                // result board, a player who left first would go without what the server granted until the next login
+                // (a plainly wrong result).
                 team_battle.apply_result(self, reply);
                 if (_instance is { } lobby && lobby.m_fight?.id == match)
                     lobby.m_bingyuan_fight_end = reply;

@@ -23,7 +23,8 @@ public sealed partial class bingyuan_gui
                     friends.name.ElementAtOrDefault(index) ?? "",
                     friends.guild.ElementAtOrDefault(index) ?? "",
                     friends.level.ElementAtOrDefault(index),
-                    friends.bf.ElementAtOrDefault(index)
+                    friends.bf.ElementAtOrDefault(index),
+                    no_guild: "bingyuan_gui_1203_90"
                 );
                 var button = row.Child("yaoqing");
                 button.Active = true;
@@ -56,7 +57,8 @@ public sealed partial class bingyuan_gui
                     invite.name,
                     invite.guild,
                     invite.level,
-                    invite.bf
+                    invite.bf,
+                    no_guild: "team_invite_no_guild"
                 );
                 row.Child("yaoqing").Active = false;
                 (row.Child("agree").Active, row.Child("jujue").Active) = (true, true);
@@ -78,13 +80,18 @@ public sealed partial class bingyuan_gui
         string name,
         string guild,
         int level,
-        int power
+        int power,
+        string no_guild
     )
     {
         row.Child("icon").set_icon(icon_manager.create_player_icon(hero, achieve, vip, flag), tappable: false);
         row.Child<Label>("chenhao").Text = team_battle.title_name(data, title);
         row.Child<Label>("name").Text = data.get_name_color(achieve) + Markup.Escape(name);
-        row.Child<Label>("juntuan").Text = text_of("team_guild", guild == "" ? text_of("bingyuan_gui_1203_90") : guild);
+        // A guild's name is its founder's typing, escaped like the player's (unsafe input otherwise).
+        row.Child<Label>("juntuan").Text = text_of(
+            "team_guild",
+            guild == "" ? text_of(no_guild) : Markup.Escape(guild)
+        );
         row.Child<Label>("level").Text = text_of("team_level", level);
         row.Child<Label>("bf").Text = data.value_to_wan(power);
     }

@@ -48,8 +48,8 @@ public sealed partial class bingyuan_gui
         m_info_panel.Active = true;
         m_battle.Node.Active = false;
         m_result_title.Text = text_of(won ? "team_result_won" : "team_result_lost");
-        m_wofang.Child("success").Widget.Sprite = won ? "team_won" : "team_lost";
-        m_difang.Child("success").Widget.Sprite = won ? "team_lost" : "team_won";
+        m_wofang.Child("success").Widget.Sprite = won ? "bj_sl" : "bj_sb";
+        m_difang.Child("success").Widget.Sprite = won ? "bj_sb" : "bj_sl";
         m_result = false;
         var rows = m_battle
             .m_team.Select((member, at) => (member, at))
@@ -85,13 +85,13 @@ public sealed partial class bingyuan_gui
         var window = m_win_result = buttle_result.create(won);
         window.m_message = new s_message("load_scene") { m_string = [scene_name] };
         window.add_tip("[ffb391]" + text_of("team_counts_left", self.m_t_player.by_reward_num));
-        // The figures that the server booked when the match ended, bonus and hour included: the hour may have turned
-        // since, and the player's level with it.
+        // The lines show a match's base pay, at the player's level and the server's hour now, and the team's bonus as
+        // their note; a match without pay shows nothing on either.
         var pay = m_bingyuan_fight_end;
         m_bingyuan_fight_end = null;
         var paid = pay is { point: not 0 };
-        var crystals = paid ? pay!.bingjing : 0;
-        var points = paid ? pay!.point : 0;
+        var crystals = paid ? team_battle.crystals(self, won) : 0;
+        var points = paid ? team_battle.base_points(won, self.m_timer.dtnow()) : 0;
         window.hide_advice();
         window.add_reward(reward_type.resource, resource_kind.ice_crystal, crystals, m_reward_jiacheng_result);
         window.add_reward(reward_type.resource, resource_kind.team_point, points, m_reward_jiacheng_result);

@@ -105,17 +105,18 @@ public sealed partial class bingyuan_gui
     void close_top()
     {
         m_can_move = true;
+        // All but the shop close through their frames, as their windows do.
         if (m_tj_panel.Active)
-            m_tj_panel.Active = false;
+            panel_slots.close(m_tj_panel);
         else if (m_bingyuan_shop.Active)
         {
             m_bingyuan_shop.Require<bingyuan_shop>().hide();
             sys._instance.message_clear();
         }
         else if (m_duiwu_panel.Active)
-            m_duiwu_panel.Active = false;
+            panel_slots.close(m_duiwu_panel);
         else if (m_yaoqing_panel.Active)
-            m_yaoqing_panel.Active = false;
+            panel_slots.close(m_yaoqing_panel);
         else
             leave();
     }

@@ -28,9 +28,14 @@ public sealed class bingyuan_shop : panel
         m_button_shangpin.On = true;
         m_view.Clear();
         foreach (var good in team_battle.goods(self))
-            temaihui_card
-                .add(m_view.Node, shop_kind.team, good.id, choose_count, team_battle.buys_left(self, good), shop: this)
-                .slide_in();
+            temaihui_card.add(
+                m_view.Node,
+                shop_kind.team,
+                good.id,
+                choose_count,
+                team_battle.buys_left(self, good),
+                shop: this
+            );
         badges();
     }
 
@@ -82,10 +87,8 @@ public sealed class bingyuan_shop : panel
 
     void claim(temaihui_card card)
     {
-        if (
-            data.m_dbc_bingyuan_mubiao.find(card.m_shop_id) is not { } goal
-            || !allowed(team_battle.check_goal(self, goal))
-        )
+        // The card has already weighed the points; the server looks at the rest.
+        if (data.m_dbc_bingyuan_mubiao.find(card.m_shop_id) is not { } goal)
             return;
         m_reward_id = goal.id;
         buy_listed(

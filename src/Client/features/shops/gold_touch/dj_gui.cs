@@ -3,9 +3,6 @@ namespace Sixfold.Client;
 /// <summary>Gold touch: jewels for gold, once or up to ten times.</summary>
 public sealed class dj_gui : panel
 {
-    /// <summary>The heroine's line that introduces the gold touch.</summary>
-    const int introduction = 9;
-
     [Bound]
     Button m_dj = null!;
 
@@ -23,9 +20,6 @@ public sealed class dj_gui : panel
     [Bound]
     Label m_gold = null!;
 
-    [Bound]
-    Node m_heap = null!;
-
     public void click(Node button)
     {
         switch (button.Name)
@@ -34,14 +28,33 @@ public sealed class dj_gui : panel
                 close();
                 break;
             case "dj":
-                ask<smsg_dj_reward>(opclient_t.CMSG_DJ, new cmsg_common(), book: touched_once, redraw: _ => redraw());
+                ask<smsg_dj_reward>(opclient_t.CMSG_DJ, new cmsg_common(), book: touched_once, redraw: _ => reset());
                 break;
             case "djten":
                 var touches = gold_touch.batch(self);
                 var total = gold_touch.jewels(self, touches);
-                confirm(text_of("dj_gui_112_31", total, touches), () => touch_many(touches));
+                confirm(
+                    text_of("arena_104_45"),
+                    text_of("dj_gui_112_31", total, touches),
+                    () => post("djten", (int)Math.Min(int.MaxValue, total))
+                );
                 break;
         }
+    }
+
+    public override void message(s_message message)
+    {
+        if (message.m_type != "djten" || message.m_ints is not [var total, ..])
+            return;
+        if (self.get_att(e_player_attr.player_jewel) < total)
+            windows.show_recharge_dialog_box(close);
+        else
+            ask<smsg_dj_reward>(
+                opclient_t.CMSG_DJTEN,
+                new cmsg_common(),
+                book: reply => gold_touch.apply(self, reply.bs, reply.gold),
+                redraw: _ => reset()
+            );
     }
 
     protected override void OnEnabled() => reset();
@@ -50,7 +63,6 @@ public sealed class dj_gui : panel
     static void open()
     {
         windows.panels.show("ui/jd_gui");
-        hall_gui.announce(introduction);
     }
 
     void reset()
@@ -58,19 +70,10 @@ public sealed class dj_gui : panel
         m_djtan.Active = gold_touch.can_touch_many(self);
         m_dj.Enabled = m_djtan.Enabled = gold_touch.check(self, 1) is null;
         m_renum.Text = $"{gold_touch.left(self)}/{gold_touch.allowed_today(self)}";
-        m_jewel.show_cost(resource_kind.jewel, gold_touch.jewels(self, 1));
-        m_gold.Text = $"{data.get_res_color(resource_kind.gold)}{gold_touch.plain_gold(self):N0}";
-    }
-
-    void touch_many(int touches)
-    {
-        if (allowed(gold_touch.check(self, touches), close))
-            ask<smsg_dj_reward>(
-                opclient_t.CMSG_DJTEN,
-                new cmsg_common(),
-                book: reply => gold_touch.apply(self, reply.bs, reply.gold),
-                redraw: _ => redraw()
-            );
+        var price = gold_touch.jewels(self, 1);
+        var short_of = self.get_att(e_player_attr.player_jewel) < price ? "[ff0000]" : "";
+        m_jewel.Text = $"{data.get_res_color(resource_kind.jewel)}{short_of}{price}";
+        m_gold.Text = $"{data.get_res_color(resource_kind.gold)}{gold_touch.plain_gold(self)}";
     }
 
     void touched_once(smsg_dj_reward reply)
@@ -85,11 +88,5 @@ public sealed class dj_gui : panel
         if (luck != null)
             toast(luck);
         gold_touch.apply(self, touches: 1, reply.gold);
-    }
-
-    void redraw()
-    {
-        top_res.add_scale_anim(m_heap);
-        reset();
     }
 }

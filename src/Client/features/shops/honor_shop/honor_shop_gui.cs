@@ -54,7 +54,7 @@ public sealed class honor_shop_gui : panel
     public override void message(s_message message)
     {
         if (message.m_type == "refresh_honor_shop_gui")
-            redraw(m_select, animated: false);
+            redraw(m_select);
     }
 
     protected override void OnEnabled() => redraw(m_select);
@@ -62,20 +62,21 @@ public sealed class honor_shop_gui : panel
     /// <summary>Shows the goal offers.</summary>
     public void rewrd_shop() => redraw(reward_tab);
 
-    void redraw(int tab, bool animated = true)
+    void redraw(int tab)
     {
         m_select = tab;
-        refresh_gird(animated);
+        refresh_gird();
         update_ui();
     }
 
-    void refresh_gird(bool animated)
+    /// <summary>The goods slide in at every redraw; the offers stand still.</summary>
+    void refresh_gird()
     {
         m_scro.Clear();
         if (m_select == goods_tab)
             foreach (var good in honor_shop.goods(self))
             {
-                temaihui_card.add(m_scro.Node, shop_kind.arena, good.id, choose_count, shop: this, slides_in: animated);
+                temaihui_card.add(m_scro.Node, shop_kind.arena, good.id, choose_count, shop: this, slides_in: true);
             }
         else
             foreach (var offer in honor_shop.offers(self))
@@ -93,14 +94,15 @@ public sealed class honor_shop_gui : panel
 
     void buy_offer(temaihui_card card)
     {
-        if (data.get_t_sport_mubiao(card.m_shop_id) is not { } offer || !allowed(honor_shop.check_offer(self, offer)))
+        // The card tells of a price that cannot be paid; nothing else is tested before sending.
+        if (data.get_t_sport_mubiao(card.m_shop_id) is not { } offer)
             return;
         buy_listed(
             opclient_t.CMSG_SPORT_MUBIAO,
             offer.id,
             1,
             book: () => honor_shop.apply_offer(self, offer),
-            redraw: () => redraw(reward_tab, animated: false)
+            redraw: () => redraw(reward_tab)
         );
     }
 }

@@ -78,8 +78,6 @@ public sealed class recharge_gui : panel
     static void open(s_message message)
     {
         hall_gui.announce(introduction);
-        if (windows.panels.is_shown(template))
-            return;
         var window = windows.panels.ensure<recharge_gui>(template, keep: true);
         window.reset(message.m_ints.ElementAtOrDefault(0), message.m_ints is [_, var page, ..] ? page : own_level);
         window.show();

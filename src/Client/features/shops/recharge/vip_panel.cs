@@ -46,9 +46,9 @@ public sealed class vip_panel : panel
     {
         m_page = Math.Clamp(page, 1, last_page);
         var row = data.get_t_vip(m_page)!;
-        m_now_price.show_cost(resource_kind.jewel, row.jewel);
-        m_old_price.Text = text_of("vip_usual_price", row.yjewel);
-        m_desc.Text = text_of("vip_points_needed", row.recharge);
+        m_now_price.Text = $"{row.jewel}";
+        m_old_price.Text = $"{row.yjewel}";
+        m_desc.Text = $"{row.recharge}";
         m_privileges.Text = data.m_language == e_language.English ? row.desc1 : row.desc1.Replace('|', '\n');
         m_scr.ToStart();
         (m_vip_num2.Text, m_vip_num1.Text) = (
@@ -71,22 +71,35 @@ public sealed class vip_panel : panel
             case "right":
                 reset(m_page < last_page ? m_page + 1 : 1);
                 break;
-            case "reward" when data.get_t_vip(m_page) is { } row && allowed(vip_gift.check(self, row)):
-                confirm(text_of("vip_panel_166_31", row.jewel, row.level), () => buy(row));
+            case "reward" when data.get_t_vip(m_page) is { } row:
+                if (self.get_att(e_player_attr.player_jewel) < row.jewel)
+                    refuse("baowu_ronglian_gui_141_59");
+                else
+                    confirm(
+                        text_of("arena_104_45"),
+                        text_of("vip_panel_166_31", row.jewel, m_page),
+                        () => post("buy_vip_libao")
+                    );
                 break;
         }
     }
 
-    void buy(s_t_vip row) =>
-        ask<smsg_vip_reward>(
-            opclient_t.CMSG_VIP_REWARD,
-            new cmsg_vip_reward { vip = row.level },
-            book: reply =>
-            {
-                vip_gift.apply(self, row);
-                take(reply);
-                post("deal_main_gui");
-            },
-            redraw: _ => reset(m_page)
-        );
+    public override void message(s_message message)
+    {
+        if (message.m_type == "buy_vip_libao" && data.get_t_vip(m_page) is { } row)
+            ask<smsg_vip_reward>(
+                opclient_t.CMSG_VIP_REWARD,
+                new cmsg_vip_reward { vip = m_page },
+                book: reply =>
+                {
+                    vip_gift.apply(self, row);
+                    // The typed rewards first, then the treasures, the gear and the heroes.
+                    self.add_rewards(reward_list.read(reply));
+                    self.add_records(treasures: reply.treasures);
+                    self.add_records(equips: reply.equips);
+                    self.add_records(roles: reply.roles);
+                },
+                redraw: _ => reset(m_page)
+            );
+    }
 }

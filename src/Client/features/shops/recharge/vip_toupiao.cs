@@ -32,6 +32,9 @@ public sealed class vip_toupiao : panel
         }
     }
 
+    /// <summary>Copies the same text through the game's own clipboard, rather than the device's.</summary>
+    public void CopyText() => World.Input.WriteClipboard(LabelText.PlainText);
+
     [route("vip_toupiao", "show_vip_toupiao")]
     static void open()
     {

@@ -73,18 +73,14 @@ public sealed class mijing_shop_gui : panel
 
     protected override void OnEnabled() => select(0);
 
-    /// <summary>Closes the shop; from another feature's way back, the realm too.</summary>
+    /// <summary>Closes the shop, and the player stays in the realm.</summary>
     public void leave()
     {
-        // The shop's own close does what the realm's does while the shop shows: else the request to open on the
-        // shop would stand for every later visit, and a player sent here from elsewhere would be left in the realm.
+        // The request to open on the shop is cleared too, as the realm's close does while the shop shows: a plainly
+        // wrong result without it, the shop opening by itself on every later visit to the realm.
         m_shop.On = true;
         close();
         windows.m_mi_jing_shop = 0;
-        if (sys._instance.m_return_path.Count == 0)
-            return;
-        play_mode.leave(mode_id.secret_realm);
-        post("show_main_gui");
     }
 
     void select(int tab)

@@ -23,7 +23,7 @@ public static class memory_divination
 
     public static bool is_dealt(player self) => self.m_t_player.huiyi_zhanpu_flag != 0;
 
-    public static refusal? check_deal(player self) => left(self) < 1 ? new refusal(none_left) : null;
+    public static refusal? check_deal(player self) => left(self) < 1 ? refusal.plain(none_left) : null;
 
     /// <summary>Deals the cards the server drew, counting one of the day's divinations.</summary>
     public static void apply_deal(player self, IEnumerable<int> ids)
@@ -57,7 +57,7 @@ public static class memory_divination
     public static refusal? check_pick(player self, int id) =>
         is_dealt(self) && self.m_t_player.huiyi_zhanpus.Contains(id) ? null : new refusal("memory_not_dealt");
 
-    /// <summary>Gives the picked piece and the memory points of its fortune.</summary>
+    /// <summary>Gives the picked piece and the memory points of its fortune; the need marks wait for the reveal.</summary>
     public static void apply_pick(player self, int id)
     {
         var record = self.m_t_player;
@@ -66,7 +66,6 @@ public static class memory_divination
         self.add_item(id, 1, notify: false);
         var points = self.m_data.get_t_huiyi_destiny(id)?.huiyi_point ?? 0;
         self.add_att(e_player_attr.player_huiyi_point, points);
-        self.check_huiyi_xuyao();
     }
 
     static void lay(player_t record, IEnumerable<int> ids)

@@ -67,7 +67,10 @@ public static class memory_pointer
         self.add_active(activity_task, type == single ? 1 : multi_count);
     }
 
-    /// <summary>Gives the drawn pieces and their luck points.</summary>
+    /// <summary>
+    /// Gives the drawn pieces and their luck points. The pieces' need marks are worked out again only when the reveal
+    /// has shown them, so that it shows each piece as it was needed before the draw.
+    /// </summary>
     public static void grant(player self, IEnumerable<int> ids)
     {
         self.m_is_chou = true;
@@ -76,6 +79,5 @@ public static class memory_pointer
             self.add_item(id, 1, notify: false);
             self.add_att(e_player_attr.player_luck_point, self.m_data.get_t_huiyi_lunpan(id)?.luck_point ?? 0);
         }
-        self.check_huiyi_xuyao();
     }
 }

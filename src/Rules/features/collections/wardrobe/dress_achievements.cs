@@ -27,7 +27,7 @@ public static class dress_achievements
     /// <summary>Too few costumes is said first, then too few drawings.</summary>
     public static refusal? check_claim(player self, s_t_dress_target row) =>
         next(self)?.id != row.id ? new refusal("dress_achievement_claimed")
-        : self.m_t_player.dress_ids.Count < costumes_needed(row) ? new refusal("dress_gui_99_46")
+        : self.m_t_player.dress_ids.Count < costumes_needed(row) ? refusal.plain("dress_gui_99_46")
         : self.m_t_player.dress_tuzhi < patterns_needed(row) ? new refusal("dress_gui_206_11")
         : null;
 

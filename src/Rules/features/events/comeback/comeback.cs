@@ -89,7 +89,10 @@ public static class comeback
     public static List<s_t_reward> rewards(s_t_comeback row, int num) =>
         discount_exchange.times(row.rewards, row.type == welfare ? num : 1);
 
-    /// <summary>Gives the row's rewards and marks it; welfare is counted and paid for, through the jewels' attribute.</summary>
+    /// <summary>
+    /// Gives the row's rewards and marks it; welfare is counted and paid for, straight from the record's jewels, with
+    /// no word of an attribute's change.
+    /// </summary>
     public static void apply(player self, s_t_comeback row, int num, bool notify = true)
     {
         var record = self.m_t_player;
@@ -109,7 +112,7 @@ public static class comeback
                 break;
             case welfare:
                 record.huodong_yxhg_fuli_num[record.huodong_yxhg_fuli_id.IndexOf(row.id)] += num;
-                self.sub_att(e_player_attr.player_jewel, price(row, num));
+                record.jewel -= (int)Math.Min(int.MaxValue, price(row, num));
                 break;
         }
     }

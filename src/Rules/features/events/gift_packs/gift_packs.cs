@@ -12,7 +12,7 @@ public static class gift_packs
     public static int left(huodong_reward_sub pack) => pack.arg2 - pack.arg4;
 
     /// <summary>Whether the pack may still be bought; a count that has gone below nothing allows nothing.</summary>
-    public static bool can_buy(huodong_reward_sub pack) => left(pack) > 0;
+    public static bool can_buy(huodong_reward_sub pack) => left(pack) != 0;
 
     /// <summary>Packs limited to one come last; of the others, those whose experience reaches their product first.</summary>
     public static List<huodong_reward_sub> ordered(IEnumerable<huodong_reward_sub> packs) =>

@@ -55,18 +55,11 @@ public static class daily_tasks
         self.m_data.m_dbc_active_reward.rows.Any(chest => chest_waits(self, chest))
         || self.m_data.m_dbc_active.rows.Any(task => active_vis(self, task) && active_done(self, task));
 
-    /// <summary>
-    /// The level from which a task is offered: its row's, and never before the feature that it counts opens, since
-    /// nothing could be done for it until then.
-    /// </summary>
-    public static int opens_at(s_t_active task) =>
-        task.id == (int)hero_skills.daily_task ? Math.Max(task.level, unlock_level.skills) : task.level;
-
     /// <summary>The tasks for the player's level that are not claimed: those to claim first, in table order.</summary>
     public static List<s_t_active> list(player self)
     {
         var level = self.m_t_player.level;
-        var shown = self.m_data.m_dbc_active.rows.Where(task => opens_at(task) <= level && active_vis(self, task));
+        var shown = self.m_data.m_dbc_active.rows.Where(task => task.level <= level && active_vis(self, task));
         return [.. shown.OrderByDescending(task => active_done(self, task))];
     }
 
@@ -89,32 +82,14 @@ public static class daily_tasks
 
     public static bool is_stamina_full(player self) => self.m_t_player.tili >= self.get_max_tili();
 
+    /// <summary>A meal is not had on full stamina.</summary>
+    public static readonly refusal stamina_full = new("mubiao_active_panel_254_17");
+
     public static refusal? check(player self, s_t_active task) =>
         !active_vis(self, task) ? new refusal("error_task_finied")
         : !active_done(self, task) ? new refusal("error_task_tj")
-        : is_meal(task.id) && is_stamina_full(self) ? new refusal("daily_task_stamina_full")
+        : is_meal(task.id) && is_stamina_full(self) ? stamina_full
         : null;
-
-    /// <summary>The player level from which the gold of the day's tasks and chests grows with the level.</summary>
-    public const int gold_grows_from = 20;
-
-    /// <summary>
-    /// What a task or chest of the day pays the player: its gold grows in step with the level from
-    /// <see cref="gold_grows_from"/> on, so that the day's gold keeps pace with what the crew's levels cost; every other
-    /// reward stands as the table gives it.
-    /// </summary>
-    public static s_t_reward paid(player self, s_t_reward reward)
-    {
-        var level = self.m_t_player.level;
-        if (reward.type != reward_type.resource || reward.value1 != resource_kind.gold || level <= gold_grows_from)
-            return reward;
-        return s_t_reward.resource(resource_kind.gold, (long)reward.value2 * level / gold_grows_from);
-    }
-
-    public static s_t_reward task_reward(player self, s_t_active task) => paid(self, task.reward);
-
-    public static List<s_t_reward> chest_rewards(player self, s_t_active_reward chest) =>
-        [.. chest.reward.Select(reward => paid(self, reward))];
 
     /// <summary>Marks a task claimed and adds its points; its reward has come as a reply.</summary>
     public static void apply(player self, s_t_active task)
@@ -135,7 +110,7 @@ public static class daily_tasks
     /// <summary>Opens a chest. Its rewards are paid from the table on both sides.</summary>
     public static void apply_chest(player self, s_t_active_reward chest)
     {
-        self.add_rewards(chest_rewards(self, chest));
+        self.add_rewards(chest.reward);
         self.m_t_player.active_score_id.Add(chest.id);
     }
 }

@@ -80,7 +80,7 @@ public static class opening_event
 
     /// <summary>Whether the offer may be bought: not yet by the player, and in the first week while buyers are left.</summary>
     public static bool can_buy(player self, smsg_huodong_kaifu_look? view, offer offer, int stype) =>
-        !is_claimed(self, offer.id) && (stype == second_week || left(view, offer) > 0);
+        !is_claimed(self, offer.id) && (stype == second_week || left(view, offer) != 0);
 
     /// <summary>
     /// A tab's goals in list order: those ready to claim, those in progress, those claimed. A goal claimed before it

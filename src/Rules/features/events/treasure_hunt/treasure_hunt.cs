@@ -94,11 +94,8 @@ public static class treasure_hunt
     /// <summary>The step of a single roll that it ends on: the move's, if it met a move cell.</summary>
     public static int last_step(smsg_tanbao_dice reply) => reply.yidong.ElementAtOrDefault(1) == 1 ? 1 : 0;
 
-    /// <summary>
-    /// Books a roll: its price, its points and laps, where the piece ends, and what each cell reached pays, at once,
-    /// whether or not the player watches the piece get there. Returns the prizes to show, like ones merged.
-    /// </summary>
-    public static List<s_t_reward> roll(
+    /// <summary>Books a roll as its answer comes: its price, its points and laps, and where the piece ends.</summary>
+    public static void roll(
         player self,
         game_data data,
         smsg_huodong_tanbao_view view,
@@ -131,8 +128,21 @@ public static class treasure_hunt
         view.final_num += reply.pass_num;
         if (reply.final_gezi >= 1)
             view.gezi = reply.final_gezi;
-        clear_shop(view);
+    }
 
+    /// <summary>
+    /// Books what the cells that a roll reached pay, once the piece is there: a shop left behind is lost. Returns the
+    /// prizes to show, like ones merged.
+    /// </summary>
+    public static List<s_t_reward> land(
+        player self,
+        game_data data,
+        smsg_huodong_tanbao_view view,
+        int roll,
+        smsg_tanbao_dice reply
+    )
+    {
+        clear_shop(view);
         var shown = new List<s_t_reward>();
         var steps = is_single(roll) ? [last_step(reply)] : Enumerable.Range(0, reply.gezi.Count);
         foreach (var step in steps)

@@ -31,7 +31,8 @@ public static partial class bullet_comment
         var filled = values.Take(values_used).Select(escape).ToArray();
         if (values.Count > 1)
             filled[1] = second_value(data, key, values[1], escape);
-        return fill(lookup(data, key) ?? "", filled);
+        var text = lookup(data, key) ?? "";
+        return values.Count == 0 ? text : fill(text, filled);
     }
 
     /// <summary>

@@ -10,6 +10,8 @@ public static partial class chatting
     public const int whisper = 2;
 
     public const int opens_at_level = 20;
+
+    /// <summary>The longest line that the server passes on; the window sends whatever is typed.</summary>
     public const int longest_line = 200;
 
     /// <summary>A channel shows this many of its newest lines.</summary>
@@ -48,14 +50,11 @@ public static partial class chatting
             };
         if (text.Length == 0)
             return silence;
-        if (text.Length > longest_line)
-            return new refusal("chat_too_long", longest_line) { status = opclient_t.ERROR_CHAT_TEXT_LENGTH };
         switch (channel)
         {
             case whisper when receiver.Length == 0:
                 return new refusal("chat_no_receiver") { status = opclient_t.ERROR_CHAT_NOT_ONLINE };
-            // Names are told apart without regard to case, as the server finds the receiver.
-            case whisper when string.Equals(receiver, record.name, StringComparison.OrdinalIgnoreCase):
+            case whisper when receiver == record.name:
                 return new refusal("chat_not_to_self") { status = opclient_t.ERROR_OP_SELF };
             case guild when record.guild == 0:
                 return new refusal("chat_no_guild") { status = opclient_t.ERROR_MEMBER_LEAVE };

@@ -98,7 +98,11 @@ public static class guild_dungeon
         if (!is_open(self.m_timer))
             return new refusal("guild_fb_closed") { status = opclient_t.ERROR_BOSS_TIME };
         if (stage is < 0 or >= stages || hp_ratio(look.mission, floor, stage) <= 0)
-            return new refusal("guild_fb_stage_defeated") { status = opclient_t.ERROR_GUILD_BOSS_KILL };
+            return new refusal("guild_fb_stage_defeated")
+            {
+                tag = refusal.notice_color,
+                status = opclient_t.ERROR_GUILD_BOSS_KILL,
+            };
         return null;
     }
 
@@ -124,6 +128,11 @@ public static class guild_dungeon
 
     public static int price(player self, smsg_guild_mission_look look, int count) =>
         extra_attempts.price(self.m_data, attempt_kind.guild_boss, look.buy_num, count);
+
+    /// <summary>Whether the day's purchases allow one more.</summary>
+    /// <param name="key">The panel and the attack dialog each say it their own way.</param>
+    public static refusal? check_buy_limit(player self, smsg_guild_mission_look look, string key) =>
+        buys_left(self, look) < 1 ? new refusal(key) { status = opclient_t.ERROR_BUY_TIMES_LIMITED } : null;
 
     /// <param name="key">The panel and the attack dialog each say it their own way.</param>
     public static refusal? check_buy(
@@ -264,15 +273,9 @@ public static class guild_dungeon
     public static int beaten_percent(long hp, long max_hp) =>
         max_hp <= 0 ? 0 : (int)((float)(max_hp - Math.Clamp(hp, 0, max_hp)) / max_hp * 100);
 
-    /// <summary>
-    /// What is left of a floor's foes, in hundredths, as the guild list's ranking writes it: to a tenth, where the
-    /// shortest form of a single could run to eight figures.
-    /// </summary>
+    /// <summary>What is left of a floor's foes, in hundredths, in the single's own format, as the guild list writes it.</summary>
     public static string left_percent(long hp, long max_hp) =>
-        (max_hp <= 0 ? 0f : (float)hp / max_hp * 100).ToString(
-            "0.#",
-            System.Globalization.CultureInfo.InvariantCulture
-        );
+        (max_hp <= 0 ? 0f : (float)hp / max_hp * 100).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The member who emptied the stage, as the guild's list of cleared codes names them.</summary>
     public static string defeated_by(guild_mission_t mission, int floor, int stage)

@@ -35,7 +35,7 @@ public static class friendship
     public static int collections_left(player self) => Math.Max(0, most_collections - self.m_t_player.social_shou_num);
 
     public static refusal? check_collect(player self) =>
-        collections_left(self) < 1 ? new refusal("friend_collect_used") : null;
+        collections_left(self) < 1 ? refusal.plain("friend_collect_used") : null;
 
     /// <summary>The gifts collected become friend points, one a gift.</summary>
     public static void collected(player self, IEnumerable<social_t> friends, IReadOnlyCollection<ulong> gifts)

@@ -15,8 +15,7 @@ public static class guild_board
     public static int comp(guild_message_t x, guild_message_t y) =>
         x.otype != y.otype ? y.otype.CompareTo(x.otype) : y.time.CompareTo(x.time);
 
-    /// <summary>What is posted of a typed text: one line, with prohibited words masked.</summary>
-    // Masked and held to the board's length before sending, as chat lines are, rather than left to the server's refusal.
+    /// <summary>What the server posts of a sent text: one line, with prohibited words masked.</summary>
     public static string prepare(game_data data, string typed) => data.m_dfa.search(typed.Replace("\n", "").Trim());
 
     public static refusal? check_post(string text) =>

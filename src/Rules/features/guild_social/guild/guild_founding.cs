@@ -8,18 +8,23 @@ public static class guild_founding
     /// <summary>A player keeps so many applications; a further one drops the oldest.</summary>
     public const int most_applications = 3;
 
-    /// <summary>What a guild's name may be: as a player's name, but never blank.</summary>
+    /// <summary>What a guild's name may be on renaming: as a player's name, but never blank.</summary>
     public static refusal? check_name(game_data data, string name) =>
         name.Trim().Length == 0 ? new refusal("guild_name_empty")
         : name.Length > naming.longest_name ? new refusal("naming_illegal")
-        : naming.check(data, name);
+        : naming.check(data, name)?.tagged(refusal.toast_color);
 
-    /// <summary>The checks in the order that the player meets them: level, jewels, then the name.</summary>
+    /// <summary>The founding's checks in the order that the player meets them: jewels, then the name.</summary>
     public static refusal? check(player self, string name) =>
+        new cost().jewel(price).check(self)
+        ?? (name.Trim().Length == 0 ? new refusal("guild_name_empty") : null)
+        ?? naming.check(self.m_data, name)?.tagged(refusal.bare);
+
+    /// <summary>What the server asks besides, of a founder whom the window lets try.</summary>
+    public static refusal? check_founder(player self, string name) =>
         refusal.below_level(self, unlock_level.guild)
         ?? (self.m_t_player.guild != 0 ? new refusal("guild_already_in") : null)
-        ?? new cost().jewel(price).check(self)
-        ?? check_name(self.m_data, name);
+        ?? (name.Length > naming.longest_name ? new refusal("naming_illegal") : null);
 
     /// <summary>The founder pays and becomes the leader of the guild that the server made.</summary>
     public static void apply(player self, ulong guild)
@@ -29,11 +34,14 @@ public static class guild_founding
         self.m_t_player.guild_applys.Clear();
     }
 
-    /// <summary>Whether the player may ask to join this guild.</summary>
+    /// <summary>Whether the player may ask to join this guild: only while it has room.</summary>
     public static refusal? check_apply(player self, guild_t guild) =>
+        guild.member_guids.Count >= guild_model.member_cap(self.m_data, guild.level) ? new refusal("guild_full") : null;
+
+    /// <summary>What the server asks besides, of an applicant whom the row lets try.</summary>
+    public static refusal? check_applicant(player self, guild_t guild) =>
         self.m_t_player.guild != 0 ? new refusal("guild_already_in")
         : self.m_t_player.guild_applys.Contains(guild.guid) ? new refusal("guild_applied_already")
-        : guild.member_guids.Count >= guild_model.member_cap(self.m_data, guild.level) ? new refusal("guild_full")
         : null;
 
     /// <summary>Remembers an application; only the most recent ones are kept.</summary>

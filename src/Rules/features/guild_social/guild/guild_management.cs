@@ -19,11 +19,11 @@ public static class guild_management
     public static int rename_price(game_data data, guild_t guild) =>
         data.get_t_price(guild.change_name + 1)?.change_name ?? 0;
 
-    public static refusal? check_rename(player self, guild_t guild, int duty, string name) =>
-        duty != guild_duty.leader
-            ? new refusal("guild_leader_only")
-            : guild_founding.check_name(self.m_data, name)
-                ?? new cost().jewel(rename_price(self.m_data, guild)).check(self);
+    /// <summary>The window's checks of a new name: something typed, and the jewels for it.</summary>
+    public static refusal? check_rename(player self, guild_t guild, string name) =>
+        name.Length == 0
+            ? refusal.notice("guild_input_empty")
+            : new cost().jewel(rename_price(self.m_data, guild)).check(self);
 
     public static void rename(player self, guild_t guild, string name)
     {
@@ -36,9 +36,7 @@ public static class guild_management
     public static refusal? check_officer(int duty) =>
         duty is guild_duty.leader or guild_duty.deputy ? null : new refusal("guild_officers_only");
 
-    public static refusal? check_bulletin(int duty, string text) =>
-        check_officer(duty) ?? (text.Trim().Length == 0 ? new refusal("guild_input_empty") : null);
-
+    /// <summary>What the server asks of a join condition, besides an officer to set it.</summary>
     public static refusal? check_condition(int duty, int power) =>
         check_officer(duty) ?? (power < 0 ? new refusal("guild_not_a_number") : null);
 
@@ -113,7 +111,6 @@ public static class guild_management
     {
         new cost().jewel(impeach_price(model.m_zhiwu_t)).pay(self);
         model.m_zhiwu_t = guild_duty.leader;
-        model.m_guild_t.leader_name = self.m_t_player.name;
     }
 
     /// <summary>An answered applicant leaves the eight lists of applicants; one accepted joins the members.</summary>

@@ -204,6 +204,12 @@ public static class guild_war
                 .Range(stronghold * defenders_a_stronghold, defenders_a_stronghold)
                 .Where(place => place < count);
 
+    /// <summary>The board's own test of a deployment: enough members to send; the server looks at the rest.</summary>
+    public static refusal? check_deployment_size(IReadOnlyList<ulong> guids) =>
+        guids.Count < deployment_size
+            ? new refusal("guild_war_deploy_incomplete", deployment_size) { status = opclient_t.ERROR_GUILD_PVP_MEMBER }
+            : null;
+
     /// <summary>
     /// A deployment of officers, in its places: seven for each outer stronghold, then the command post's. Every place
     /// must be one of a stronghold of the table, and every member named one of the guild who has been in it a day,
@@ -219,11 +225,8 @@ public static class guild_war
     {
         if (duty == guild_duty.member)
             return new refusal("guild_war_officers_only") { status = opclient_t.ERROR_GUILD_AUTHORITY_REFUSE };
-        if (guids.Count < deployment_size)
-            return new refusal("guild_war_deploy_incomplete", deployment_size)
-            {
-                status = opclient_t.ERROR_GUILD_PVP_MEMBER,
-            };
+        if (check_deployment_size(guids) is { } incomplete)
+            return incomplete;
         var named = new HashSet<ulong>();
         for (var position = 0; position < guids.Count; position++)
         {

@@ -56,17 +56,26 @@ public static class hero_draw
         self.m_t_player.ck2_free_time = reply.ck2_free_time;
         foreach (var prize in prizes(self.m_data, reply).Where(prize => prize.type == reward_type.item))
             self.add_item(prize.value1, prize.value2, notify: false);
+        receive_heroes(self, reply);
+    }
+
+    static void receive_heroes(player self, smsg_chouka reply)
+    {
         foreach (var hero in reply.roles.Where(hero => self.get_card_guid(hero.guid) is null))
             self.add_card(hero, notify: false);
     }
 
-    /// <summary>Books the whole of a reply on the client, so that nothing depends on how much of the reveal is watched.</summary>
+    /// <summary>
+    /// Books a reply on the client, so that nothing depends on how much of the reveal is watched. Its bonus items are
+    /// the hall's to credit, which hears the same reply.
+    /// </summary>
     public static void book(player self, draw_kind kind, smsg_chouka reply)
     {
         // The free draw may fall due while the request is under way; only the reply knows whether it was used.
         pay(self, kind, is_free: kind == draw_kind.jewel && reply.ck2_free_time != self.m_t_player.ck2_free_time);
         self.set_att(e_player_attr.player_jewel, reply.jewel, notify: false);
-        receive(self, reply);
+        self.m_t_player.ck2_free_time = reply.ck2_free_time;
+        receive_heroes(self, reply);
     }
 
     /// <summary>A reply's entries as rewards. A hero is listed as its fragment, with a count of 0.</summary>

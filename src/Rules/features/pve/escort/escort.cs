@@ -136,7 +136,8 @@ public static class escort
         record.yb_level = record.level;
     }
 
-    public static refusal? check_speed_up(player self)
+    /// <summary>Whether the own escort is one that can be sped up, whatever the jewels; the panel asks before its question.</summary>
+    public static refusal? check_speed_up_state(player self)
     {
         if (!is_start_yb(self))
             return new refusal("transport_gui_393_15");
@@ -144,8 +145,16 @@ public static class escort
             return new refusal("transport_gui_399_15");
         if (is_finish_yb(self))
             return new refusal("transport_gui_405_15");
-        return jewels(speed_up_price).can_pay(self) ? null : new refusal("baowu_ronglian_gui_141_59");
+        return null;
     }
+
+    /// <summary>Asked once the player has said yes.</summary>
+    public static refusal? check_speed_up_price(player self) => short_of_jewels(self, speed_up_price);
+
+    public static refusal? check_speed_up(player self) => check_speed_up_state(self) ?? check_speed_up_price(self);
+
+    static refusal? short_of_jewels(player self, int price) =>
+        jewels(price).can_pay(self) ? null : new refusal("baowu_ronglian_gui_141_59");
 
     public static void speed_up(player self)
     {
@@ -153,14 +162,20 @@ public static class escort
         self.m_t_player.yb_jiasu_time = self.m_timer.now();
     }
 
-    public static refusal? check_finish(player self)
+    /// <summary>Whether the own escort is one that can be finished at once, whatever the jewels.</summary>
+    public static refusal? check_finish_state(player self)
     {
         if (!is_start_yb(self))
             return new refusal("transport_gui_393_15");
         if (is_finish_yb(self))
             return new refusal("transport_gui_405_15");
-        return jewels(finish_price).can_pay(self) ? null : new refusal("baowu_ronglian_gui_141_59");
+        return null;
     }
+
+    /// <summary>Asked once the player has said yes.</summary>
+    public static refusal? check_finish_price(player self) => short_of_jewels(self, finish_price);
+
+    public static refusal? check_finish(player self) => check_finish_state(self) ?? check_finish_price(self);
 
     public static refusal? check_claim(player self) => is_finish_yb(self) ? null : new refusal("transport_gui_393_15");
 

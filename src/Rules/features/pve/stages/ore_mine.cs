@@ -34,13 +34,13 @@ public static class ore_mine
         ];
 
     /// <summary>Books a run, won or lost, before its rewards.</summary>
-    public static void record(player self, s_t_ore row, bool won)
+    /// <param name="at">When the run was fought, if not now.</param>
+    public static void record(player self, s_t_ore row, bool won, ulong? at = null)
     {
         var record = self.m_t_player;
-        record.ore_last_time = self.m_timer.now();
+        record.ore_last_time = at ?? self.m_timer.now();
         record.ore_finish_num++;
-        // Past the last difficulty there is nothing left to open.
-        if (won && row.index == record.ore_nindex && self.m_data.get_t_ore(row.index + 1) != null)
+        if (won && row.index == record.ore_nindex)
             record.ore_nindex++;
         self.add_active(daily_task, 1);
         price(row).pay(self);

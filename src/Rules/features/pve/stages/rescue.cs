@@ -33,7 +33,7 @@ public static class rescue
     public static refusal? check_fight(player self)
     {
         if (fights_left(self) < 1)
-            return new refusal("huo_dong_gui_904_15");
+            return refusal.plain("huo_dong_gui_904_15");
         if (self.get_un_equip_num() >= self.get_max_equip_num())
             return new refusal("ying_jiu_gui_64_19");
         return self.get_un_treasure_num() >= self.get_max_treasure_num() ? new refusal("ying_jiu_gui_72_19") : null;

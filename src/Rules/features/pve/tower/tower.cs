@@ -131,8 +131,12 @@ public static class tower
         var record = self.m_t_player;
         if (!bonus_due(self) || place < 0 || place >= record.ttt_cur_reward_ids.Count)
             return new refusal("mi_jing_no_bonus");
-        return record.ttt_star < bonus_price(place) ? new refusal("mi_jing_jc_68_15") : null;
+        return check_bonus_stars(self, place);
     }
+
+    /// <summary>The one test that the bonus dialog makes before it asks; the server makes the others.</summary>
+    public static refusal? check_bonus_stars(player self, int place) =>
+        self.m_t_player.ttt_star < bonus_price(place) ? new refusal("mi_jing_jc_68_15") : null;
 
     public static void offer_bonuses(player self, IEnumerable<int> ids)
     {

@@ -25,6 +25,10 @@ public static class team_battle
 
     public static int multiplier(DateTime server_time) => is_double_hour(server_time) ? 2 : 1;
 
+    /// <summary>The points of a match at that hour before the team's bonus: 200 or 100 in the double hours, else 100 or 50.</summary>
+    public static int base_points(bool won, DateTime server_time) =>
+        multiplier(server_time) * (won ? win_points : loss_points);
+
     /// <summary>The points of a match at that hour with the team's bonus in percent.</summary>
     public static int points(bool won, DateTime server_time, int bonus)
     {
@@ -77,6 +81,12 @@ public static class team_battle
     /// <summary>The name of a title id, as the title table gives it.</summary>
     public static string title_name(game_data data, int title) =>
         title_row(data, title) is { } row && data.m_dbc_cheng_hao.find(row.chenhaoid) is { } shown ? shown.name : "";
+
+    /// <summary>The name of a title id that has a row of its own, or null for one without.</summary>
+    public static string? own_title_name(game_data data, int title) =>
+        data.m_dbc_bingyuan_chenhao.find(title) is { } row
+            ? data.m_dbc_cheng_hao.find(row.chenhaoid)?.name ?? ""
+            : null;
 
     /// <summary>The best title whose rank and points the standing reaches; a rank of 0 asks none.</summary>
     public static int title_of(game_data data, int points, int rank) =>

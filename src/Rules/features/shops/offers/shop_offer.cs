@@ -16,6 +16,18 @@ public sealed record shop_offer(s_t_reward goods, shop_price price)
     /// <summary>The line that tells of the limit or the requirement, with its colour tags.</summary>
     public string line { get; init; } = "";
 
+    /// <summary>What a limited row waits for, a level or a recharge, told beside its buys left.</summary>
+    public string gate { get; init; } = "";
+
+    /// <summary>The stars that a tower target needs, told whether or not it has been taken.</summary>
+    public string star_line { get; init; } = "";
+
+    /// <summary>The score that a dice-board offer brings, told whether or not it is sold out.</summary>
+    public string score_line { get; init; } = "";
+
+    /// <summary>A row that sets none of its prices: the card keeps the price its template shows.</summary>
+    public bool is_unpriced { get; init; }
+
     /// <summary>The tenths of the full price that are paid; 0 where there is no discount.</summary>
     public float discount { get; init; }
     public bool is_recommended { get; init; }

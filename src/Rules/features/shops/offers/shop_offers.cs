@@ -89,16 +89,20 @@ public sealed class shop_offers(player buyer, int stock = 0)
             record.level < row.level ? new refusal("temaihui_card_414_65", row.level)
             : gates_by_recharge ? check_recharge(row)
             : null;
-        // A locked row tells what unlocks it in place of its buys left, for the card has room for one line.
-        return gate is null ? goods : goods with { is_open = false, line = gate.text(data) };
+        return gate is null ? goods : goods with { is_open = false, gate = gate.text(data) };
     }
 
-    // Its price is written in the powder's colour, as every other shop's price is in its currency's.
     shop_offer honor_shop(s_t_sport_mubiao row) =>
-        offer(row.reward, powder, row.price, honor_short) with
+        new shop_offer(
+            row.reward,
+            shop_price.in_resource(buyer, powder, row.price, honor_short) with
+            {
+                is_plain = true,
+            }
+        ) with
         {
             is_open = Rules.honor_shop.is_reached(buyer, row),
-            line = limit_color + data.format("temaihui_card_912_71", row.rank),
+            line = limit_color + data.format("temaihui_card_912_71", $"{row.rank}"),
             is_sold_out = Rules.honor_shop.can_buy(buyer, row.id),
             discount = row.discount,
         };
@@ -109,7 +113,7 @@ public sealed class shop_offers(player buyer, int stock = 0)
         return offer(row.reward, alloy, row.price, alloy_short) with
         {
             is_open = reached,
-            line = (reached ? "[1EFD72]" : "[ff0000]") + data.format("temaihui_card_992_84", row.star),
+            star_line = (reached ? "[1EFD72]" : "[ff0000]") + data.format("temaihui_card_992_84", $"{row.star}"),
             is_sold_out = record.ttt_shop_rewards.Contains(row.id),
             discount = row.discount,
         };
@@ -183,7 +187,10 @@ public sealed class shop_offers(player buyer, int stock = 0)
                 ),
                 _ => shop_price.in_resource(buyer, hunter_badge, Math.Max(0, row.liebi)),
             }
-        );
+        )
+        {
+            is_unpriced = row is { liebi: < 1, redequippower: < 1, redrolepower: < 1 },
+        };
 
     shop_offer luck_shop(s_t_huiyi_luckshop row)
     {
@@ -220,7 +227,7 @@ public sealed class shop_offers(player buyer, int stock = 0)
         return goods with
         {
             discount = ratio(row.discount / 10f),
-            line = $"{goods.line}  {data.format("temaihui_card_1841_66", row.score)}",
+            score_line = data.format("temaihui_card_1841_66", row.score),
         };
     }
 
@@ -250,7 +257,11 @@ public sealed class shop_offers(player buyer, int stock = 0)
     shop_offer chongzhifanpai_shop(s_t_chongzhifanpai_shop row) =>
         new(
             row.reward,
-            new shop_price(flip_card_point, 0, row.price, currency) { short_key = "temaihui_card_1934_10" }
+            new shop_price(flip_card_point, 0, row.price, currency)
+            {
+                short_key = "temaihui_card_1934_10",
+                is_bare = true,
+            }
         );
 
     shop_offer chongwu_shop_gui(s_t_chongwu_shop row) =>
@@ -283,7 +294,12 @@ public sealed class shop_offers(player buyer, int stock = 0)
     }
 
     shop_price? power(int amount) =>
-        amount < 1 ? null : shop_price.in_item(buyer, item_id.red_hero_power, amount, "temaihui_card_617_11");
+        amount < 1
+            ? null
+            : shop_price.in_item(buyer, item_id.red_hero_power, amount, "temaihui_card_617_11") with
+            {
+                is_bare = true,
+            };
 
     shop_offer telling(shop_offer goods, string buys_left_key, string color = "") =>
         goods with

@@ -10,6 +10,12 @@ public sealed record shop_price(int resource, int item, int amount, int held)
     /// <summary>The text that the card shows when this is short. With none it leaves the check to the buy dialog.</summary>
     public string? short_key { get; init; }
 
+    /// <summary>Its refusal is told without the refusal colour.</summary>
+    public bool is_bare { get; init; }
+
+    /// <summary>Written as a bare number while it can be paid, without its currency's colour.</summary>
+    public bool is_plain { get; init; }
+
     public bool is_short => held < amount;
 
     /// <summary>How many times the buyer could pay it.</summary>

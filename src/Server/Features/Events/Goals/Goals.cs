@@ -22,7 +22,7 @@ static class Goals
     {
         var task = caller.Found(caller.Data.get_t_active(request.id));
         caller.Require(daily_tasks.check(caller.Player, task), ERROR_TASK_TJ);
-        var reward = daily_tasks.task_reward(caller.Player, task);
+        var reward = task.reward;
         daily_tasks.apply(caller.Player, task);
         return caller.Grant<smsg_active_reward>(reward.type > 0 ? [reward] : []);
     }

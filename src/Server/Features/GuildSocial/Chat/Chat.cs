@@ -15,6 +15,7 @@ public static class Chat
         caller.Require(request.type is chatting.world or chatting.guild or chatting.whisper);
         var text = chatting.prepare(caller.Data, request.text);
         caller.Require(chatting.check(caller.Player, request.type, text, request.target_name, Edition));
+        caller.Require(text.Length <= chatting.longest_line, ERROR_CHAT_TEXT_LENGTH);
 
         var spoken = caller.State<LastSpoken>();
         caller.Require(spoken.At == 0 || caller.Now >= spoken.At + chatting.least_gap_ms, ERROR_CHAT_TIME);
@@ -71,6 +72,8 @@ public static class Chat
     static void Whisper(Caller caller, smsg_chat line, string name)
     {
         var target = caller.Found(caller.Realm.Find(name), ERROR_CHAT_NOT_ONLINE);
+        // The receiver is found without regard to case, so the window's test of the exact name leaves this one.
+        caller.Require(target.Guid != caller.Guid, ERROR_OP_SELF);
         caller.Require(caller.Realm.Online().Contains(target.Guid), ERROR_CHAT_NOT_ONLINE);
         (line.target_guid, line.target_name) = (target.Guid, target.Record.name);
         caller.Push(SMSG_CHAT, line);

@@ -9,6 +9,9 @@ public static class Friends
     const int Proposed = 6;
     const int BotFriends = 3;
     const int BotRequests = 2;
+
+    /// <summary>The requests that a player may have waiting, so that strangers' accounts cannot pile them up without end.</summary>
+    public const int MostRequests = 50;
     const int BotsInvited = 4;
     const ulong BotHoursAway = 72;
     const ulong HourMs = 3_600_000;
@@ -92,6 +95,7 @@ public static class Friends
             ERROR_SOCIAL_HAS_APPLY
         );
         caller.Require(theirs.Friends.Count < friendship.most_friends, ERROR_SOCIAL_MAX_ADD_TARGET);
+        caller.Require(theirs.Requests.Count < MostRequests, ERROR_SOCIAL_MAX_APPLY);
         theirs.Requests.Add(caller.Guid);
         book.Asked.Add(other.Guid);
         return new smsg_social_add { player_guid = other.Guid };

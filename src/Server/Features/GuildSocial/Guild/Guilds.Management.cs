@@ -19,7 +19,7 @@ public static partial class Guilds
     {
         var (hall, own) = Member(caller);
         var text = request.bulletin ?? "";
-        caller.Require(guild_management.check_bulletin(own.zhiwu, text), ERROR_GUILD_AUTHORITY_REFUSE);
+        caller.Require(guild_management.check_officer(own.zhiwu), ERROR_GUILD_AUTHORITY_REFUSE);
         caller.Require(text.Length <= LongestBulletin && !caller.Data.m_dfa.fei_fa(text), ERROR_NAME_ILL);
         hall.Record!.gonggao = text;
         return new smsg_success { success = true };
@@ -30,7 +30,9 @@ public static partial class Guilds
     {
         var (hall, own) = Member(caller);
         var name = request.bulletin ?? "";
-        caller.Require(guild_management.check_rename(caller.Player, hall.Record!, own.zhiwu, name), ERROR_NAME_ILL);
+        caller.Require(guild_management.check_officer(own.zhiwu), ERROR_GUILD_AUTHORITY_REFUSE);
+        caller.Require(guild_founding.check_name(caller.Data, name), ERROR_NAME_ILL);
+        caller.Require(guild_management.check_rename(caller.Player, hall.Record!, name), ERROR_NAME_ILL);
         caller.Require(NameIsFree(caller.Realm, name), ERROR_NAME_HAS);
         guild_management.rename(caller.Player, hall.Record!, name);
     }

@@ -10,6 +10,7 @@ public static partial class Guilds
     static smsg_guild_data Create(Caller caller, cmsg_guild_create request)
     {
         var name = request.guild_name ?? "";
+        caller.Require(guild_founding.check_founder(caller.Player, name), ERROR_NAME_ILL);
         caller.Require(guild_founding.check(caller.Player, name), ERROR_NAME_ILL);
         caller.Require(NameIsFree(caller.Realm, name), ERROR_NAME_HAS);
         var guid = Found(caller, name);
@@ -67,6 +68,7 @@ public static partial class Guilds
     {
         var hall = caller.Realm.State<GuildHall>(request.guild_guid);
         var guild = caller.Found(hall.Record, ERROR_GUILD_QUERY_NULL);
+        caller.Require(guild_founding.check_applicant(caller.Player, guild), ERROR_GUILD_FULL);
         caller.Require(guild_founding.check_apply(caller.Player, guild), ERROR_GUILD_FULL);
         caller.Require(caller.Record.bf >= guild.bftj, ERROR_JOIN_GUILD_CONDITION_LIMITED);
         guild_founding.applied(caller.Player, guild.guid);

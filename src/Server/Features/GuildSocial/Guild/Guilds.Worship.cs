@@ -26,7 +26,8 @@ public static partial class Guilds
         var row = guild_worship.tier(caller.Data, request.sign_in_type)!;
         Today(caller).SignFlag = request.sign_in_type + 1;
         (caller.Record.guild_sign_time, caller.Record.guild_sign_flag) = (caller.Now, request.sign_in_type + 1);
-        (own.last_sign_time, own.sign_flag) = (caller.Now, request.sign_in_type + 1);
+        // The member list shows the tier itself.
+        (own.last_sign_time, own.sign_flag) = (caller.Now, request.sign_in_type);
         own.contribution += row.gongxian;
         Note(caller, hall, guild_event.worshipped, caller.Record.name, value: row.hor);
         if (guild.level > level)

@@ -1,6 +1,9 @@
 namespace Sixfold.Server;
 
-/// <summary>The ranking lists of the players of this world, bots among them, worked out afresh at each look.</summary>
+/// <summary>
+/// The ranking lists of the players of this world, bots among them, worked out at each look from the players' rows,
+/// which the server keeps while their records stand.
+/// </summary>
 static class Rankings
 {
     [Serves(CMSG_RANK_VIEW)]
@@ -16,18 +19,29 @@ static class Rankings
             return TreasureHunt.RankView(caller, request.type);
         caller.Require(ranking.is_tab(request.type), ERROR_TASK_TJ);
         var tab = request.type;
-        var data = caller.Data;
         var ranked = caller
-            .Realm.Records()
-            .Where(record => record.name != "")
-            .Select(record => (Record: record, Value: ranking.value(data, record, tab)))
-            .Where(entry => entry.Value > 0)
-            .OrderByDescending(entry => entry.Value)
-            .ThenByDescending(entry => entry.Record.level)
-            .ThenByDescending(entry => entry.Record.bf)
-            .ThenBy(entry => entry.Record.guid)
+            .Realm.RankRows()
+            .Where(row => row.Name != "" && row.Values[tab] > 0)
+            .OrderByDescending(row => row.Values[tab])
+            .ThenByDescending(row => row.Level)
+            .ThenByDescending(row => row.Power)
+            .ThenBy(row => row.Guid)
             .Take(ranking.most_ranked);
-        return new smsg_rank_view { rank_list = ListOf(ranked) };
+        var list = new rank_t();
+        foreach (var row in ranked)
+        {
+            list.player_guid.Add(row.Guid);
+            list.player_name.Add(row.Name);
+            list.player_level.Add(row.Level);
+            list.player_bf.Add(row.Power);
+            list.value.Add((int)row.Values[tab]);
+            list.player_template.Add(row.Template);
+            list.player_vip.Add(row.Vip);
+            list.player_achieve.Add(row.Achieves);
+            list.player_chenghao.Add(row.Title);
+            list.player_nalflag.Add(row.Flags);
+        }
+        return new smsg_rank_view { rank_list = list };
     }
 
     /// <summary>A ranking as the client reads it: parallel lists, best first.</summary>

@@ -4,9 +4,12 @@ namespace Sixfold.Server;
 /// Confirms purchases. No store stands behind it and no money is taken, so a purchase token is simply the text that the
 /// game gave the store, then an order number: account token_server_row_product_event_entry_order.
 /// </summary>
-static class PayService
+public static class PayService
 {
-    public static WebAnswer Answer(GameServer server, string path, Form form) =>
+    /// <summary>The purchases that one player may have confirmed; a store that reports more is refused.</summary>
+    public const int MostOrders = 1_000;
+
+    internal static WebAnswer Answer(GameServer server, string path, Form form) =>
         path == "notifygoogle"
             ? WebAnswer.Text(server.Transact(realm => Confirm(server.Accounts, realm, form)) ? "success" : "refused")
             : WebAnswer.NotFound;
@@ -28,10 +31,26 @@ static class PayService
             return false;
 
         // A store may report a purchase again, and a client whose answer was lost asks again. Either is still a
-        // success, but it is sold only once.
-        var orders = realm.State<Purchases.Orders>(buyer.Guid);
-        if (orders.Confirmed.Add(Secrets.Digest(purchase)))
-            orders.Uncredited.Add(new Order(id, eventId, entryId));
+        // success, but it is sold only once. Each order is a row of its own, so that one more never rewrites the rest;
+        // those confirmed by an older server are still in the player's document.
+        var (orders, owner, digest) = (
+            realm.State<Purchases.Orders>(buyer.Guid),
+            (long)buyer.Guid,
+            Secrets.Digest(purchase)
+        );
+        var database = realm.Database;
+        if (
+            orders.Confirmed.Contains(digest)
+            || database.Value("SELECT 1 FROM orders WHERE owner = $1 AND digest = $2", owner, digest) is not null
+        )
+            return true;
+        if (
+            (long)database.Value("SELECT COUNT(*) FROM orders WHERE owner = $1", owner)! + orders.Confirmed.Count
+            >= MostOrders
+        )
+            return false;
+        database.Execute("INSERT INTO orders (owner, digest) VALUES ($1, $2)", owner, digest);
+        orders.Uncredited.Add(new Order(id, eventId, entryId));
         return true;
     }
 }
