@@ -47,12 +47,15 @@ public class BagJourneys
         game.Tap("suipian").Tap("sell_yijian").Tap("toggle_panel/queding").Refused("bag_gui_2704_58");
         var alloy = game.Player.get_att(e_player_attr.player_hj);
         var blue = game.Player.items().Where(entry => IsBlueGearShard(entry.id)).ToList();
-        game.Tap("sell_yijian").Tap("toggle_red").Tap("toggle_panel/queding").Tap("ok");
-        game.Expect(!game.Player.items().Any(entry => IsBlueGearShard(entry.id)));
-        game.Expect(
-            alloy + blue.Sum(entry => (long)game.Player.m_data.get_item(entry.id)!.gold * entry.count),
-            game.Player.get_att(e_player_attr.player_hj)
+        var (shards, price) = (
+            blue.Sum(entry => (long)entry.count),
+            blue.Sum(entry => (long)game.Player.m_data.get_item(entry.id)!.gold * entry.count)
         );
+        // The question names both figures bare, as the player's counts stand.
+        game.Tap("sell_yijian").Tap("toggle_red").Tap("toggle_panel/queding");
+        game.Sees($"Sell {shards} gear shards for {price} alloy?").Tap("ok");
+        game.Expect(!game.Player.items().Any(entry => IsBlueGearShard(entry.id)));
+        game.Expect(alloy + price, game.Player.get_att(e_player_attr.player_hj));
 
         // Memories that the album no longer needs go together.
         var points = game.Player.get_att(e_player_attr.player_huiyi_point);

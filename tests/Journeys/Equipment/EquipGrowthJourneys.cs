@@ -97,6 +97,12 @@ public class EquipGrowthJourneys
         game.Expect(Worn(0).rand_ids.Count > 0).Expect(196, Self.get_item_num(ReforgeStone));
 
         var (kind, value) = (Worn(0).rand_ids[0], Worn(0).rand_values[0]);
+        // A line's standing against the top cap is the bare figure after "Lv ", with no unit or words of its own.
+        var standing = game.Node("att0/levelmax").Require<Label>().Text;
+        game.Expect(
+            System.Text.RegularExpressions.Regex.IsMatch(standing, @"^Lv \d+$"),
+            $"a bare standing, not {standing}"
+        );
         game.Tap("att0").Sees("itemcount", "x4").Tap("gaizao").Wait(Effect).Shot("locked");
         game.Expect(kind, Worn(0).rand_ids[0]).Expect(value, Worn(0).rand_values[0]);
         game.Expect(188, Self.get_item_num(ReforgeStone)).Expect(12, Worn(0).gaizao_counts);
@@ -119,9 +125,9 @@ public class EquipGrowthJourneys
     public void Equipment_gains_stars_for_gold_and_fragments(Driver game)
     {
         var gold = game.Player.m_t_player.gold;
-        game.Tap(Lineup).Tap(Weapon).Tap("shengxing").Sees("standing", "0/5 stars").Tap("jinglian").Wait(Effect);
+        game.Tap(Lineup).Tap(Weapon).Tap("shengxing").Sees("zuigao", "(up to 5 stars)").Tap("jinglian").Wait(Effect);
         game.Expect(1, Worn(0).star).Expect(185, Self.get_item_num(BladeFragment)).Expect(gold - 15_000, Record.gold);
-        game.Sees("standing", "1/5 stars").Tap("close").Until(LineupShown);
+        game.Tap("close").Until(LineupShown);
 
         game.Arrange(Keep(BladeFragment, 0));
         game.Tap(Lineup).Tap(Weapon).Tap("shengxing").Tap("jinglian").Sees("Where to find it").Expect(1, Worn(0).star);

@@ -228,7 +228,8 @@ public class TreasureJourneys
         OpenTreasures(game).Tap("cells/0").Tap("cast").Sees("Orrery of Ages").Sees("jewel", "550").Tap("zhuzao");
         var forged = Loose(game, ForgedOrrery);
         game.Expect(450, game.Player.m_t_player.jewel).Expect(true, forged.enhance > 0).Sees("--");
-        game.Tap("close").Sees("Treasures held");
+        // The side that previewed the forged treasure stays on the page, which is now what it shows.
+        game.Until("new_side").Tap("close").Sees("Treasures held");
     }
 
     [Journey(Save.Veteran)]

@@ -13,7 +13,7 @@ public class DrawJourneys
         var jewels = game.Player.m_t_player.jewel;
         var ten = game.Screen.Reach("yellowten")!.Value;
 
-        game.Tap("yellowone").Until("main").Sees("Tap to continue").Sees("Ember").Sees("★★★★").Shot("recruit");
+        game.Tap("yellowone").Until("main").Sees("Ember").Sees("★★★★").Shot("recruit");
         // The second tap of a player hurrying past the reveal lands where the paid draw comes back.
         game.TapAndTapAgain("main", ten, seconds: 0.3f).Misses("recharge_dialog_box(Clone)");
         game.Sees("Free in 23:59").Expect(game.Player.has_card(Ember)).Expect(jewels, game.Player.m_t_player.jewel);
@@ -23,7 +23,7 @@ public class DrawJourneys
             .Sees("yisuoji", "On the crew (3)")
             .Tap("weisuoji")
             .Tap("Orion")
-            .Sees("Aptitude 13")
+            .Sees("xj", "13")
             .Wait(2)
             .Shot("details");
         game.Tap("role").Sees("opens at Cadet I").Tap("card_info_ex(Clone)/close").Tap("tj_panel/close");

@@ -74,6 +74,15 @@ public class GrowthJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void An_advancement_step_shows_all_four_materials_though_it_asks_none_of_some(Driver game)
+    {
+        // The guard's second step asks for dawn crystals and defence material, and none of the other two.
+        game.Arrange(veteran => Leader(veteran.Player).m_role.jlevel = 1);
+        game.Tap(Lineup).Tap("jinjie").Until($"item_{DawnCrystal}").Until("item_40030004").Until("item_40030003");
+        game.Shot("materials").Tap("jing_jie_gui_ex/close");
+    }
+
+    [Journey(Save.Veteran)]
     public void A_player_who_goes_looking_for_a_material_is_led_back(Driver game)
     {
         game.Arrange(veteran => veteran.Player.remove_item(DawnCrystal, int.MaxValue));

@@ -26,21 +26,39 @@ public class RosterJourneys
             )
         );
         // The roster lists fragments with their counts, and offers no combining of its own.
-        game.Tap("huo_ban").Sees("count", "Crew of 3").Tap("shui_pian").Sees("Pip Fragment").Sees("x39");
+        game.Tap("huo_ban").Tap("shui_pian").Sees("Pip Fragment").Sees("x39");
         game.Shot("fragments").Misses("Combine");
 
-        game.Tap("ji_yin").Shot("genes").Tap("Exchange").Sees("Tap to continue").Sees("Kessa").Tap("main");
+        game.Tap("ji_yin").Shot("genes").Tap("Exchange").Until("main").Sees("Kessa").Tap("main");
         game.Tap("Bram Gene/sell").Sees("for 350 Hero Spirit").Tap("OK").Expect(350, game.Player.m_t_player.jjc_point);
         game.Tap("yijianfenjie").Tap("OK").Sees("No genes yet").Expect(650, game.Player.m_t_player.jjc_point);
         game.Tap("yijianfenjie").Tap("OK").Refused("gene_dismantle_none");
-        game.Tap("ka_pai").Sees("count", "Crew of 4").Tap("hide_partner").Until("huo_ban");
+        game.Tap("ka_pai").Sees("Kessa").Tap("hide_partner").Until("huo_ban");
+    }
+
+    [Journey(Save.New)]
+    public void A_full_set_of_fragments_lights_the_badge_though_its_hero_is_held(Driver game)
+    {
+        game.WithoutTutorial();
+        game.Arrange(player =>
+        {
+            var data = player.Player.m_data;
+            var set = player
+                .Player.lineup()
+                .Select(hero => data.get_item(hero.get_fragment_id()))
+                .OfType<s_t_item>()
+                .First();
+            player.Grant(s_t_reward.item(set.id, set.def_2));
+        });
+        game.Tap("huo_ban").Expect(sui_pian_panel.can_hecheng(), "a held hero's full set lights the fragments' badge");
+        game.Tap("shui_pian").Shot("full_set").Tap("hide_partner").Until("huo_ban");
     }
 
     [Journey(Save.Veteran)]
     public void The_roster_keeps_its_page_while_a_hero_is_looked_at(Driver game)
     {
         game.Tap("huo_ban").Sees("Fielded").Shot("heroes").Drag("cells", -200, 0).Tap("right").Sees("Bram");
-        game.Tap("Bram").Sees("Tap to continue").Tap("main").Until("hide_partner").Sees("Bram").Misses("Fielded");
+        game.Tap("Bram").Until("main").Tap("main").Until("hide_partner").Sees("Bram").Misses("Fielded");
 
         var aurel = game.Player.get_card_id(501)!;
         game.Post(new s_message("py_show_zl") { m_long = [aurel.get_guid()] }).Wait(2).Shot("held");

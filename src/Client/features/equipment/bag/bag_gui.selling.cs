@@ -114,7 +114,7 @@ public sealed partial class bag_gui
                     _ => null,
                 };
                 if (none != null)
-                    refuse(none);
+                    refuse(refusal.plain(none));
                 break;
         }
     }
@@ -137,13 +137,13 @@ public sealed partial class bag_gui
             m_color_ids.Add(memory.id);
         if (m_color_ids.Count == 0)
         {
-            refuse("bag_gui_2326_62");
+            refuse(refusal.plain("bag_gui_2326_62"));
             return;
         }
         m_color_price = worth_of_chosen();
         windows.show_select_dialog_box(
             text_of("bag_gui_2398_62"),
-            text_of("bag_gui_2395_46", $"{units_chosen():N0}", $"{m_color_price:N0}"),
+            text_of("bag_gui_2395_46", units_chosen(), m_color_price),
             new s_message("sell_item_all")
         );
     }
@@ -167,7 +167,9 @@ public sealed partial class bag_gui
             {
                 toggle.On = false;
                 if (colour > 0)
-                    refuse(chosen.type == item_type.equip_fragment ? "bag_gui_2463_48" : "bag_gui_2459_48");
+                    refuse(
+                        refusal.plain(chosen.type == item_type.equip_fragment ? "bag_gui_2463_48" : "bag_gui_2459_48")
+                    );
             }
         }
         else
@@ -182,11 +184,11 @@ public sealed partial class bag_gui
     {
         var text = text_of(
             m_t_item?.type == item_type.hero_fragment ? "bag_gui_2690_34" : "bag_gui_2694_34",
-            $"{units_chosen():N0}",
-            $"{m_color_price:N0}"
+            units_chosen(),
+            m_color_price
         );
         if (m_color_ids.Count == 0)
-            refuse("bag_gui_2704_58");
+            refuse(refusal.plain("bag_gui_2704_58"));
         else
             windows.show_select_dialog_box(text_of("bag_gui_2398_62"), text, new s_message("sell_item_all"));
         panel_slots.close(m_toggle_panel);

@@ -104,8 +104,8 @@ public sealed class equip_gaizao_panel : equip_growth_page
     {
         if (draw_icon() is not { } row)
             return;
-        m_name.Text = equip.get_equip_name(data, m_equip);
-        m_standing.Text = text_of("equip_gaizao_spent", m_equip.gaizao_counts);
+        m_name.Text = row.name;
+        m_standing.Text = "";
         foreach (var (line, att) in m_atts.Index())
             show_line(row, line, att);
         foreach (var (index, label) in m_jp_atts.Index())
@@ -144,11 +144,11 @@ public sealed class equip_gaizao_panel : equip_growth_page
         var own = equip.get_equip_random_levelmax(data, kind, row, m_equip);
         sx.Text = equip.get_equip_random_value2(data, value, kind, row, m_equip);
         max.Text = equip.get_equip_random_max(data, kind, row, m_equip);
-        level.Text =
-            equip.get_equip_random_color(data, value, kind, row, m_equip)
-            + text_of("equip_gaizao_share", equip_reforge.percent(value, top));
-        levelmax.Text = text_of("equip_gaizao_share_max", equip_reforge.percent(own, top));
+        level.Text = equip.get_equip_random_color(data, value, kind, row, m_equip) + share(value, top);
+        levelmax.Text = share(own, top);
     }
+
+    static string share(int value, int cap) => "Lv " + equip_reforge.percent(value, cap);
 
     /// <summary>The stones held against what one reforge takes with the locks set now.</summary>
     void show_stones()
@@ -191,6 +191,7 @@ public sealed class equip_gaizao_panel : equip_growth_page
                             new s_message("refresh_gaizhaoshi")
                         );
                     post("refresh_gaizhaoshi");
+                    power_changed();
                 });
             }
         );

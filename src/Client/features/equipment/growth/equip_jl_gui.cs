@@ -129,7 +129,7 @@ public sealed class equip_jl_gui : equip_growth_page
 
     void refine(int levels)
     {
-        if (m_play || !allowed(equip_refine.check(self, m_equip, levels)))
+        if (m_play)
             return;
         var piece = m_equip;
         ask(
@@ -138,7 +138,7 @@ public sealed class equip_jl_gui : equip_growth_page
             book: () => book(() => equip_refine.apply(self, piece, levels)),
             redraw: () =>
             {
-                play_effect();
+                play_effect(ended: power_changed);
                 if (equip_refine.skill_opened(data, piece) is { } skill)
                     announce_skill(skill.part, skill.jinglian);
             }

@@ -56,7 +56,7 @@ public sealed class equip_sx_gui : equip_growth_page
                     redraw: () =>
                     {
                         m_jinglian.Enabled = false;
-                        play_effect();
+                        play_effect(ended: power_changed);
                     }
                 );
                 break;
@@ -69,7 +69,7 @@ public sealed class equip_sx_gui : equip_growth_page
             return;
         var (star, step) = (m_equip.star, equip_stars.next(data, m_equip));
         m_name.Text = row.name;
-        m_standing.Text = text_of("equip_sx_stars", star, equip_stars.top(data, row.font_color));
+        m_standing.Text = "";
         m_stats.show_stats(
             new[] { "equip_sx_base", "equip_sx_growth" }
                 .Index()
@@ -104,7 +104,8 @@ public sealed class equip_sx_gui : equip_growth_page
         }
         else
             m_jj.show_fixed(none);
-        // The top star is counted from the star table, which is the cap that the button enforces.
+        // A plainly wrong figure else: the colour plus one names a top star that the star table, and so the button,
+        // does not hold to for every colour; the table's own top is the one the page enforces.
         m_zuigao.Text = $"({text_of("equip_sx_gui_139_62", equip_stars.top(data, row.font_color))})";
         error_ = equip_stars.check(self, m_equip);
         m_jinglian.Enabled = true;

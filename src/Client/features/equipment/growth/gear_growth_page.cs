@@ -69,6 +69,9 @@ public abstract class gear_growth_page<TPiece> : growth_page<TPiece>
             ended
         );
 
+    /// <summary>Has the hall work the power out again, once a result has been shown.</summary>
+    protected static void power_changed() => post("check_bf");
+
     /// <summary>Names the skill of a part that opens at exactly this refinement, if there is one.</summary>
     protected void announce_skill(int part, int jinglian)
     {

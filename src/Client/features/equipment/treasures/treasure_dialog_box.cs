@@ -75,8 +75,7 @@ public sealed class treasure_dialog_box : panel
     public void reset(int select)
     {
         m_scro.ToStart();
-        // A treasure made from no fragment has no fragment to show.
-        m_sp_toggle.Node.Active = data.get_item(fragment_of()) != null;
+        m_sp_toggle.Node.Active = true;
         m_treasure_toggle.Tappable = true;
         switch (select)
         {

@@ -143,8 +143,6 @@ public sealed class treasure_jinglian_gui : treasure_growth_page
         }
         var piece = m_treasure;
         var copies = m_guids.Take(treasure_refine.next(data, piece)!.num).ToList();
-        if (!allowed(treasure_refine.check(self, piece, copies)))
-            return;
         var request = new cmsg_treasure_jinlian { jinlian_guid = piece.guid };
         request.treasure_guid.AddRange(copies);
         var part = skill_part();
@@ -155,7 +153,7 @@ public sealed class treasure_jinglian_gui : treasure_growth_page
             redraw: _ =>
             {
                 m_jinglian.Enabled = false;
-                play_effect();
+                play_effect(ended: power_changed);
                 if (treasure_enhance.color(data, piece) == quality.red)
                     announce_skill(part, piece.jilian);
             }

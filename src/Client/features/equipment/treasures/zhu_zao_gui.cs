@@ -57,15 +57,12 @@ public sealed class zhu_zao_gui : growth_page<treasure_t>
     Node m_jt = null!;
 
     [Bound]
-    Node m_new_side = null!;
-
-    [Bound]
     Button m_zhuzao = null!;
 
     /// <param name="flag">Whether the forged treasure is previewed and may be forged.</param>
     public override void reset(treasure_t piece) => reset(piece, true);
 
-    protected override void update_ui() => reset(m_treasure, m_new_side.Active);
+    protected override void update_ui() => reset(m_treasure, m_zhuzao.Enabled);
 
     protected override void shut() => Node.Active = false;
 
@@ -76,7 +73,7 @@ public sealed class zhu_zao_gui : growth_page<treasure_t>
             (sys._instance.m_sxs, sys._instance.m_card) = (self.get_gongzhen(card), card);
 
         draw(piece, m_old_icon, m_old_name, (m_old_qattr, m_old_qattr_num), (m_old_jattr, m_old_jattr_num));
-        m_new_side.Active = flag;
+        // Once forged, the preview stays as it was drawn: it is what the treasure has become.
         if (flag)
         {
             var (level, exp) = level_num(piece);
@@ -183,8 +180,8 @@ public sealed class zhu_zao_gui : growth_page<treasure_t>
             book: reply => treasure_forge.apply(self, piece, reply.level, reply.exp),
             redraw: _ =>
             {
-                play_sound("sound/gaizao");
                 reset(piece, false);
+                post("check_bf");
             }
         );
     }

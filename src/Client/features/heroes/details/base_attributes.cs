@@ -12,7 +12,8 @@ public sealed class base_attributes : Component
     Template m_line = null!;
 
     /// <param name="value_of">An attribute's value, by slot.</param>
-    public void show(ccard card, Func<int, double> value_of) =>
+    /// <param name="growth_lead">What stands before each growth figure.</param>
+    public void show(ccard card, Func<int, double> value_of, string growth_lead = "") =>
         m_lines.fill(
             m_line,
             Enumerable.Range(hero_attr.hp, emblems.Length),
@@ -20,7 +21,7 @@ public sealed class base_attributes : Component
             {
                 line.Child("emblem").Widget.Sprite = emblems[attr - hero_attr.hp];
                 new stat_line(data.get_t_value(attr).name, value_of(attr)).draw(line);
-                line.Child<Label>("growth").Text = hero_text.growth(card, attr);
+                line.Child<Label>("growth").Text = growth_lead + hero_text.growth(card, attr);
             }
         );
 }

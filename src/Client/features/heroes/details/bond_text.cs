@@ -5,6 +5,7 @@ public static class bond_text
 {
     const string met = "[FFFF00]";
     const string unmet = "[777777]";
+    const string names_separator = "、";
 
     /// <summary>All the hero's bonds, as they stand for the player.</summary>
     public static string of(ccard card) => label(card.bonds().Select(row => get_jb_text(card, row)), "\n\n");
@@ -28,7 +29,7 @@ public static class bond_text
         if (data.get_t_ji_banex(id) is not { } row)
             return "";
         var members = row.tids.Select(tid => $"{(self.has_card(tid) ? met : unmet)}{data.get_t_class(tid)?.name}[-]");
-        var condition = text_of("bond_owning", string.Join(text_of("bu_zheng_list_separator"), members));
+        var condition = text_of("bond_owning", string.Join(names_separator, members));
         var color = row.tids.TrueForAll(self.has_card) ? met : unmet;
         var bonus = data.get_value_string(row.attr, row.value, 0);
         return $"{color}{(first ? "" : "\n\n")}◆【{row.name}】{condition}，{bonus}";
@@ -38,15 +39,28 @@ public static class bond_text
     {
         if (row.type is not (bond.heroes or bond.equipment or bond.treasures))
             return "";
-        var condition = text_of(
-            row.type == bond.heroes ? "bond_beside" : "bond_wearing",
-            bond.partner_names(data, row)
+        var names = string.Join(
+            names_separator,
+            row.tids.Select(id =>
+                row.type switch
+                {
+                    bond.heroes => data.get_t_class(id)?.name,
+                    bond.equipment => data.get_t_equip(id)?.name,
+                    _ => data.get_t_baowu(id)?.name,
+                }
+            )
         );
-        return block(color, row.name, condition, bond.bonus_text(data, row));
+        return row.type == bond.heroes
+            ? $"{color}◆【{row.name}】{text_of("bond_beside", names)}，{bonus(row)}"
+            : $"{color}◆【{row.name}】{text_of("bond_wearing", names)},{bonus(row)}";
     }
 
-    static string block(string color, string name, string condition, string bonus) =>
-        $"{color}◆【{name}】{condition}，{bonus}";
+    static string bonus(s_t_ji_ban row)
+    {
+        var first = row.attr1 > 0 ? data.get_value_string(row.attr1, row.value1, 0) : "";
+        var second = row.attr2 >= 1 ? data.get_value_string(row.attr2, row.value2, 0) : "";
+        return first != "" && second != "" ? first + names_separator + second : first + second;
+    }
 
     static string label(IEnumerable<string> blocks, string separator) =>
         string.Join(separator, blocks.Where(block => block != "")) is { Length: > 0 } text

@@ -116,7 +116,7 @@ public sealed class card_dialog_box : panel
 
         var attributes = hero_text.own_attributes(m_card);
         m_attributes.show(m_card, attr => attributes[attr]);
-        m_skill_desc.Text = skill_text.preview(m_card, with_exclusive: false);
+        m_skill_desc.Text = skill_text.of_dialog(m_card);
         m_zuhe.Text = bond_text.preview(m_card);
     }
 

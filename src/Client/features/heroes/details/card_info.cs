@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Sixfold.Rules.hero_attr;
 
 namespace Sixfold.Client;
@@ -118,11 +119,11 @@ public sealed class card_info : panel
         m_name.Text = hero.name;
         m_xb.TextKey = hero.gender == female ? "card_info_female" : "card_info_male";
         (m_zy.Text, m_zy.Icon) = (hero_text.get_profession(hero), card.get_profession());
-        m_xj.Text = text_of("card_info_aptitude", hero.pz);
+        m_xj.Text = hero.pz.ToString(CultureInfo.InvariantCulture);
         m_des.Text = hero.card;
         m_des.TypeOut(letters_a_second);
 
-        m_sx.show(card, value_of);
+        m_sx.show(card, value_of, growth_lead: " ");
         m_g_sx.show_stats(advanced.Select(attr => line(attr, value_of(attr))));
         m_ji_nen.Text = skills;
         m_ji_ban.Text = bond_text.of(card);

@@ -19,25 +19,35 @@ public sealed class skill_text
     /// <summary>Whether skills that the hero has yet to open are grey. In a preview all are lit, and say what opens them.</summary>
     readonly bool m_is_held;
 
-    skill_text(ccard card, bool is_held) => (m_card, m_is_held) = (card, is_held);
+    /// <summary>Whether the tag of an attack's type stands a blank apart from its name.</summary>
+    readonly bool m_spaced;
 
-    public static string of_held(ccard card) => new skill_text(card, is_held: true).write(with_exclusive: true);
+    skill_text(ccard card, bool is_held, bool spaced) => (m_card, m_is_held, m_spaced) = (card, is_held, spaced);
 
-    public static string preview(ccard card, bool with_exclusive = true) =>
-        new skill_text(card, is_held: false).write(with_exclusive);
+    public static string of_held(ccard card) =>
+        new skill_text(card, is_held: true, spaced: true).write(with_exclusive: true);
+
+    /// <summary>The skills of a hero that need not be held, as its details page shows them.</summary>
+    public static string preview(ccard card) =>
+        new skill_text(card, is_held: false, spaced: false).write(with_exclusive: true);
+
+    /// <summary>The skills as a hero icon's dialog shows them: no exclusive skill, and the text a blank in.</summary>
+    public static string of_dialog(ccard card) =>
+        " " + new skill_text(card, is_held: false, spaced: true).write(with_exclusive: false);
 
     static string block(string heading, string description) => $"{lit}{heading}\n{described}{description}";
 
     static string grey_block(string heading, string description) => $"{locked}{heading}\n{locked}{description}";
 
-    // A preview, too, sets the tag a blank apart from the name, so that both pages read alike.
-    static string attack_tag(role_skill skill) =>
+    string attack_tag(role_skill skill) =>
         skill.m_t_skill.attack_type switch
         {
-            physical => $" [ff0000][{text_of("skill_text_physical")}]",
-            magical => $" [7fa0ff][{text_of("skill_text_magical")}]",
+            physical => $"{blank}[ff0000][{text_of("skill_text_physical")}]",
+            magical => $"{blank}[7fa0ff][{text_of("skill_text_magical")}]",
             _ => "",
         };
+
+    string blank => m_spaced ? " " : "";
 
     string write(bool with_exclusive) =>
         string.Join(

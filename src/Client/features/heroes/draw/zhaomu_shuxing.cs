@@ -44,13 +44,7 @@ public sealed class zhaomu_shuxing : panel
     [Bound]
     Node m_back1 = null!;
 
-    [Bound]
-    Label m_job = null!;
-
-    [Bound]
-    Label m_line = null!;
-
-    /// <summary>Asks for the tap, once one is taken.</summary>
+    /// <summary>Takes the tap that dismisses the reveal, once it may.</summary>
     [Bound]
     Node m_prompt = null!;
 
@@ -102,8 +96,6 @@ public sealed class zhaomu_shuxing : panel
     {
         (m_card, m_mes, m_time, m_has.Active) = (card, follow_up, reveal_time, was_owned);
         m_name.Text = card.get_color_name();
-        (m_job.Text, m_job.Icon) = (hero_text.get_profession(card.m_t_class), card.get_profession());
-        m_line.Text = card.m_t_class.card;
         set_star(card.get_color());
         post(new s_message("reward_show") { m_long = [card.get_guid()] });
     }

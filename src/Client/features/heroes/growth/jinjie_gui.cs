@@ -77,10 +77,9 @@ public sealed class jinjie_gui : hero_growth_page
         m_max_jj.Active = next is null;
         m_level.Text = next is null ? "--" : level_needed(m_card, next.level);
         m_gold.show_gold(next?.gold);
-        // A material that the step does not ask for leaves its slot out, rather than showing a count of none.
         m_icons.fill(
             m_icon,
-            next is null ? [] : m_card.advancement_materials(next).Where(need => need.value2 > 0),
+            next is null ? [] : m_card.advancement_materials(next),
             (slot, need) => slot.show_need(need.value1, need.value2, seek)
         );
         list_unlocks();

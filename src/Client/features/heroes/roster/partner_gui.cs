@@ -20,9 +20,6 @@ public sealed class partner_gui : panel
     [Bound]
     Toggle m_ka_pai = null!;
 
-    [Bound]
-    Label m_count = null!;
-
     /// <summary>The red dot of the genes' tab.</summary>
     [Bound]
     Node m_effect1 = null!;
@@ -44,7 +41,6 @@ public sealed class partner_gui : panel
     public void update_button()
     {
         (m_effect1.Active, m_effect2.Active) = (ji_yin_panel.can_duihuan(), sui_pian_panel.can_hecheng());
-        m_count.Text = text_of("partner_count", self.get_card_num());
     }
 
     public void click(Node button)
@@ -137,7 +133,6 @@ public sealed class partner_gui : panel
         post("hide_show_unit");
         m_sui_pian_panel.Node.Active = tab == m_sui_pian_panel;
         m_ji_yin_panel.Node.Active = tab == m_ji_yin_panel;
-        m_count.Active = tab is null;
     }
 
     void present(ulong guid)

@@ -5,12 +5,11 @@ public sealed class sui_pian_panel : panel
 {
     partner_gui m_par => Node.GetAbove<partner_gui>()!;
 
-    // A full set of a hero already recruited is not badged, since combining it would bring nothing.
-    /// <summary>Whether some set of fragments can be combined ("hecheng").</summary>
+    /// <summary>Whether some hero's fragments are held to a full set ("hecheng").</summary>
     public static bool can_hecheng() =>
         roster_order
             .held(self)
-            .Any(item => item.type == item_type.hero_fragment && hero_exchange.check(self, item) is null);
+            .Any(item => item.type == item_type.hero_fragment && self.get_item_num(item.id) >= item.def_2);
 
     public void update_ui()
     {
@@ -23,7 +22,7 @@ public sealed class sui_pian_panel : panel
     /// <param name="redraw">Lists again the tab that asked.</param>
     public void dui_huan(int item_id, IMessageBody request, Action redraw)
     {
-        if (data.get_item(item_id) is not { } item || !allowed(hero_exchange.check(self, item)))
+        if (data.get_item(item_id) is not { } item)
             return;
         ccard? card = null;
         ask<smsg_role_duihuan>(
