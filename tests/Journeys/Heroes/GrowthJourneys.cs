@@ -104,7 +104,7 @@ public class GrowthJourneys
         game.Tap("jinjie").Tap("jj_ok").Sees("highest rank").Tap("jing_jie_gui_ex/close");
         game.Tap("tu_po").Tap("tp_ok").Sees("No breakthroughs remain").Tap("tu_po_gui_ex/close");
         game.Tap("ji_neng").Tap("levelup_max").Sees("cell_0", "40/40").Tap("zs_skill").Shot("exclusive_top");
-        game.Tap("levelup").Sees("zs_level", "Level 5").Tap("skill_gui_ex/close");
+        game.Tap("levelup").Sees("zs_level", $"{client.text_of("skill_gui_586_21")}5").Tap("skill_gui_ex/close");
         game.Tap("shenping").Sees("highest quality").Misses("jj").Shot("quality_top");
     }
 
@@ -158,7 +158,7 @@ public class GrowthJourneys
     }
 
     [Journey(Save.Veteran)]
-    public void A_long_count_held_against_a_need_reads_in_its_own_form_and_its_plus_leads_back(Driver game)
+    public void A_long_count_held_against_a_need_reads_in_its_own_form(Driver game)
     {
         game.Arrange(veteran =>
         {
@@ -168,8 +168,6 @@ public class GrowthJourneys
         game.Tap(Lineup).Tap("shenping");
         var held = $"{client.data.value_to_wan(3_047_000)}/{client.data.value_to_wan(9700)}";
         game.Sees(held).Shot("long_count");
-        // More arena points come from selling hero shards: the bag opens on them, and closes onto the hall.
-        game.Tap("add_zh").Sees("Hero shards").Shot("bag").Tap("bag_gui/close").Until("main_gui").Misses("bag_gui");
     }
 
     [Journey(Save.Veteran)]

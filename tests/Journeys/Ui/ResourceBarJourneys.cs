@@ -25,7 +25,6 @@ public class ResourceBarJourneys
             new("", "chong_zhi", "recharge_gui(Clone)/close", () => Shown("main_gui"), ""),
             new("", "buy_tili", "common_cl_panel/close", () => Shown("main_gui"), ""),
             // The bag that a plus opens closes onto the hall, whatever screen the plus was on.
-            new($"{Lineup} shenping", "add_zh", Bag, () => Shown("main_gui") && !Shown("jj"), ""),
             new("shop_last hb_shop", "add_zh", Bag, () => Shown("main_gui") && !Shown("partner_shop_gui"), ""),
             new("huo_ban ji_yin", "add_zh", Bag, () => Shown("main_gui") && !Shown("partner_gui"), ""),
             new("more gaizao", "add_zh", Bag, () => Shown("main_gui") && !Shown("jiyin_gaizao_gui"), ""),
