@@ -90,7 +90,8 @@ public sealed class pager : Component
     /// </summary>
     public void swipe_anywhere()
     {
-        (Node.Widget.Dragged, Node.Widget.DragEnded) = (null, null);
+        // A drag over the pages is still taken, only to go nowhere: a swipe begun on a cell must not tap it.
+        (Node.Widget.Dragged, Node.Widget.DragEnded) = (_ => { }, null);
         m_quiet = true;
         press();
     }
