@@ -24,9 +24,6 @@ public sealed class guild_chat : panel
     [Bound]
     Node m_chat_change = null!;
 
-    [Bound]
-    Label m_chosen = null!;
-
     /// <summary>Asks for the board; the reply shows it, then tells <paramref name="shown"/>.</summary>
     public void open(Action? shown = null) => ask_board(opclient_t.CMSG_GUILD_MESSAGE_VIEW, new cmsg_common(), shown);
 
@@ -106,14 +103,10 @@ public sealed class guild_chat : panel
             case "hide":
                 panel_slots.close(m_chat_change);
                 break;
-            case var row
-                when int.TryParse(row, out var position) && m_msg.msgs.ElementAtOrDefault(position) is { } chosen:
+            case var row when int.TryParse(row, out var position) && position < m_msg.msgs.Count:
                 id = position;
                 if (guild_board.manages(juntuan_gui.model.m_zhiwu_t))
-                {
-                    m_chosen.Text = Markup.Escape(chosen.text);
                     m_chat_change.Active = true;
-                }
                 break;
         }
     }

@@ -92,6 +92,9 @@ public sealed class juntuan_kuafu_control : panel
         m_gamestat = look.stat;
         show();
         reset();
+        // At each look, not only when the board first starts: the hub is kept, so the board starts once, and a plainly
+        // wrong result otherwise: the hall's second ask for the rank rewards would open no ranking, and the ask, left
+        // standing, would open the next ranking on its reward tab.
         if (windows.m_default_active == "show_rank")
         {
             m_rank_panel.show();
