@@ -281,8 +281,10 @@ public sealed class guild_hongbao_gui : panel
         ask<smsg_guild_red_rob>(
             opclient_t.CMSG_GUILD_RED_ROB,
             new cmsg_guild_red_rob { guid = guid },
+            // The packet of this request, not the one grabbed last: a plainly wrong result otherwise, a second grab
+            // tapped before the first reply would put the player on the second packet's list for the first's share.
             book: reply =>
-                red_packets.robbed(self, m_redview_msg.guild_reds.Find(red => red.guid == m_rob_guid), reply.jewel),
+                red_packets.robbed(self, m_redview_msg.guild_reds.Find(red => red.guid == guid), reply.jewel),
             redraw: _ => reset_rob_gui()
         );
     }
