@@ -147,7 +147,7 @@ public class BagJourneys
         game.Tap("bei_bao_last").Tap("exchange").Tap($"recipe_{RedGearRecipe}/duihuan").Tap("add").Tap("queding");
         game.Expect(product + 2, game.Player.get_item_num(recipe.item_id));
         game.Expect(material - 2 * recipe.cl_num[0], game.Player.get_item_num(recipe.cl_id[0]));
-        game.Tap("guanghuan").Refused("bag_gui_2299_73", 75);
+        game.Tap("guanghuan").Refused("bag_gui_2299_73", 75).Expect(!game.Node("guanghuan").Require<Toggle>().Tappable);
         game.Tap("close");
 
         game.Arrange(player => player.Record.level = 80);

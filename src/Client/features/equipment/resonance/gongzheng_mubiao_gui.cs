@@ -32,6 +32,7 @@ public sealed class gongzheng_mubiao_gui : panel
         if (button.Name == "close")
         {
             close();
+            m_tabs[0].On = true;
             return;
         }
         m_select = m_tabs.FindIndex(tab => tab.Node == button);

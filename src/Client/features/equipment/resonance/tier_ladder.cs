@@ -72,7 +72,9 @@ public sealed class tier_ladder : Component
         row.Widget.Tapped = _ => shown.tapped();
         row.Child("icon").set_icon(shown.icon, tappable: false);
         row.Child<Label>("name").Text = shown.name;
-        row.Child<ProgressBar>("bar").Show(shown.value, goal);
+        var bar = row.Child<ProgressBar>("bar");
+        bar.Show(shown.value, goal);
+        bar.Text = $"{shown.value}/{goal}";
     }
 
     /// <summary>A piece or a hero that counts for the resonance. A tap leads to where it is raised.</summary>

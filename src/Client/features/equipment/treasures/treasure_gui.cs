@@ -114,9 +114,7 @@ public sealed class treasure_gui : panel
         m_select = treasures_tab;
         m_treasure_page_gui.Node.Active = true;
         m_treasure_page_gui.init();
-        m_treasure_page_gui.set_text(
-            text_of("treasure_gui_room", self.get_un_treasure_num(), self.get_max_treasure_num())
-        );
+        m_treasure_page_gui.set_text($"{self.get_un_treasure_num()} / {self.get_max_treasure_num()}");
         m_treasure_page_gui.m_out_message = "click_treasure";
         m_treasure_page_gui.treasure_reset();
     }
@@ -150,11 +148,7 @@ public sealed class treasure_gui : panel
             opclient_t.CMSG_TREASURE_EXPAND,
             new cmsg_common(),
             book: () => treasure_space.apply(self),
-            redraw: () =>
-            {
-                if (m_select == treasures_tab)
-                    baowu();
-            }
+            redraw: baowu
         );
     }
 
