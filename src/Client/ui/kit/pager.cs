@@ -96,9 +96,6 @@ public sealed class pager : Component
         press();
     }
 
-    /// <summary>Has the arrows and swipes turn the pages without a sound.</summary>
-    public void turns_quietly() => m_quiet = true;
-
     protected override void OnCreated()
     {
         if (m_pressed_at is null)

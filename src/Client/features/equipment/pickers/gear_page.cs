@@ -76,7 +76,7 @@ public abstract class gear_page : Component
     protected override void OnCreated()
     {
         m_out_message = default_message;
-        m_pager.turns_quietly();
+        m_pager.swipe_anywhere();
         for (var place = 0; place < per_page; place++)
             m_cell.Instantiate(m_cells, $"{place}");
     }

@@ -55,7 +55,7 @@ public sealed class treasure_gui : panel
                 buy_room();
                 break;
             case "hide":
-                m_detail_gui.Active = false;
+                panel_slots.close(m_detail_gui);
                 break;
         }
     }
