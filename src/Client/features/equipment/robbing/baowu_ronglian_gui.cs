@@ -27,7 +27,8 @@ public sealed class baowu_ronglian_gui : melting_panel<s_t_baowu>
             m_sp_icon.set_icon(icon_manager.create_item_icon(fragment), tappable: false);
         }
         var short_of_jewels = self.m_t_player.jewel < treasure_melting.price;
-        m_jewel.Text = $"{(short_of_jewels ? "[ff0000]" : data.get_res_color(resource_kind.jewel))}x{treasure_melting.price}";
+        m_jewel.Text =
+            $"{(short_of_jewels ? "[ff0000]" : data.get_res_color(resource_kind.jewel))}x{treasure_melting.price}";
     }
 
     protected override icon_widget? piece_icon() =>

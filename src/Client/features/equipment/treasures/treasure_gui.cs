@@ -144,12 +144,7 @@ public sealed class treasure_gui : panel
     {
         if (!allowed(treasure_space.check(self), close))
             return;
-        ask(
-            opclient_t.CMSG_TREASURE_EXPAND,
-            new cmsg_common(),
-            book: () => treasure_space.apply(self),
-            redraw: baowu
-        );
+        ask(opclient_t.CMSG_TREASURE_EXPAND, new cmsg_common(), book: () => treasure_space.apply(self), redraw: baowu);
     }
 
     void open_treasure(ulong guid)
