@@ -52,13 +52,22 @@ public class player_tests
     ) =>
         Assert.Equal(
             (granted, counted, paid),
-            ((int)resource_kind.granted_to(kind), (int)resource_kind.counted_in(kind), (int)resource_kind.paid_from(kind))
+            (
+                (int)resource_kind.granted_to(kind),
+                (int)resource_kind.counted_in(kind),
+                (int)resource_kind.paid_from(kind)
+            )
         );
 
     [Fact]
     public void The_guild_shop_is_paid_in_contribution_and_what_is_owned_is_told_by_kind()
     {
-        (game.record.powder, game.record.contribution, game.record.gold, game.record.dress_tuzhi) = (300, 150, 12_000, 7);
+        (game.record.powder, game.record.contribution, game.record.gold, game.record.dress_tuzhi) = (
+            300,
+            150,
+            12_000,
+            7
+        );
         self.sub_res(resource_kind.powder, 100);
         Assert.Equal((300, 50), (self.get_res_num(resource_kind.powder), game.record.contribution));
 
