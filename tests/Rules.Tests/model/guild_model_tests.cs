@@ -216,23 +216,21 @@ public sealed class guild_model_tests
         Assert.Equal(frame, guild_model.setKuang(level));
 
     [Fact]
-    public void Experience_and_the_daily_reset_touch_only_a_live_guild_and_honour_the_last_one()
+    public void Experience_honour_and_the_daily_reset_reach_the_guild_once_its_panel_has_been_made()
     {
-        Assert.Equal(0, game.self.get_att(e_player_attr.player_guild_hor));
         game.self.set_att(e_player_attr.player_guild_hor, 40);
+        Assert.Equal(0, game.self.get_att(e_player_attr.player_guild_hor));
 
         game.self.m_guild = m_model;
         m_model.m_guild_t.level = 1;
-        m_model.is_live = false;
-        game.self.set_att(e_player_attr.player_guild_exp, 150);
+        game.self.set_att(e_player_attr.player_guild_exp, 250);
         game.self.set_att(e_player_attr.player_guild_hor, 40, notify: false);
         Assert.Equal(
-            (1, 0, 40),
+            (2, 150, 40),
             (m_model.m_guild_t.level, m_model.m_guild_t.exp, game.self.get_att(e_player_attr.player_guild_hor))
         );
 
-        m_model.is_live = true;
-        game.self.set_att(e_player_attr.player_guild_exp, 150);
-        Assert.Equal((2, 50), (m_model.m_guild_t.level, m_model.m_guild_t.exp));
+        game.self.refresh();
+        Assert.Equal(0, m_model.m_guild_t.honor);
     }
 }

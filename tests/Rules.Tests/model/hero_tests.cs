@@ -101,6 +101,20 @@ public class hero_tests
     }
 
     [Fact]
+    public void A_costume_set_counts_only_once_each_of_its_costumes_is_owned()
+    {
+        // A costume listed twice is counted twice, yet does not stand in for the set's other costume.
+        var knight = game.hero(small_game.knight);
+        game.record.dress_ids.AddRange([1, 1]);
+        game.self.update_attr();
+        Assert.Equal(1020, knight.get_attr(hero_attr.hp), 0.001);
+
+        game.record.dress_ids.Add(2);
+        game.self.update_attr();
+        Assert.Equal(1080, knight.get_attr(hero_attr.hp), 0.001);
+    }
+
+    [Fact]
     public void Damaged_records_are_passed_over()
     {
         var knight = game.hero(small_game.knight);

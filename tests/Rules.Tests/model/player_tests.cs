@@ -30,6 +30,60 @@ public class player_tests
         Assert.Equal(total, self.get_att(att));
     }
 
+    // Granted, counted and paid: each kind's three attributes, which differ for some kinds; 0 grants nothing.
+    [Theory]
+    [InlineData(resource_kind.activity_point, 32, 8, 8)]
+    [InlineData(resource_kind.gem, 35, 11, 11)]
+    [InlineData(resource_kind.exploration, 31, 12, 12)]
+    [InlineData(resource_kind.powder, 14, 14, 10)]
+    [InlineData(resource_kind.guild_honor, 34, 34, 16)]
+    [InlineData(resource_kind.skill_point, 37, 37, 37)]
+    [InlineData(resource_kind.boss_attempt, 39, 39, 18)]
+    [InlineData(resource_kind.blueprint, 38, 38, 38)]
+    [InlineData(resource_kind.ladder_point, 0, 23, 23)]
+    [InlineData(resource_kind.cube_point, 0, 28, 28)]
+    [InlineData(30, 0, 30, 30)]
+    [InlineData(0, 0, 0, 0)]
+    public void Each_resource_kind_has_its_attribute_for_granting_counting_and_paying(
+        int kind,
+        int granted,
+        int counted,
+        int paid
+    ) =>
+        Assert.Equal(
+            (granted, counted, paid),
+            (
+                (int)resource_kind.granted_to(kind),
+                (int)resource_kind.counted_in(kind),
+                (int)resource_kind.paid_from(kind)
+            )
+        );
+
+    [Fact]
+    public void The_guild_shop_is_paid_in_contribution_and_what_is_owned_is_told_by_kind()
+    {
+        (game.record.powder, game.record.contribution, game.record.gold, game.record.dress_tuzhi) = (
+            300,
+            150,
+            12_000,
+            7
+        );
+        self.sub_res(resource_kind.powder, 100);
+        Assert.Equal((300, 50), (self.get_res_num(resource_kind.powder), game.record.contribution));
+
+        self.add_item(900, 2, notify: false);
+        Assert.Equal(
+            ["[28e958]RubyX2[-]", "[ffd700]GoldX12K[-]", "[5cf732]BlueprintsX7[-]", "", ""],
+            [
+                self.get_item_num(reward_type.item, 900, 0, 0),
+                self.get_item_num(reward_type.resource, resource_kind.gold, 0, 0),
+                self.get_item_num(reward_type.resource, resource_kind.blueprint, 0, 0),
+                self.get_item_num(reward_type.resource, resource_kind.jewel, 0, 0),
+                self.get_item_num(reward_type.resource, resource_kind.contribution, 0, 0),
+            ]
+        );
+    }
+
     [Fact]
     public void Only_a_rise_is_toasted_and_values_stay_in_range()
     {

@@ -110,7 +110,7 @@ public sealed class small_game
                 "id=4 value=400 reward_type=1 reward_value1=1 reward_value2=900 speed_add=100"
             )
             .add<s_t_shop_xg>("id=1 xg_type=2 price_type=2", "id=2 xg_type=1 price=70000")
-            .add<s_t_resource>("type=1 name=gold smallicon=coin", "type=10 name=merit")
+            .add<s_t_resource>("type=1 name=gold smallicon=coin namecolor=[ffd700]", "type=10 name=merit")
             .add<s_t_value>("id=1 des=hp", "id=2 des=attack")
             .add<s_t_item>(
                 "id=900 name=ruby font_color=1 def_2=3 def_3=15",
@@ -130,6 +130,7 @@ public sealed class small_game
             .text("hp", "Health+{n}")
             .text("attack", "Attack+{n}")
             .text("kaifu_gui_242_19", "Gold")
+            .text("player_1917_16", "Blueprints")
             .text("refusal_short", "Not enough {0}")
             .text("hero_100", "Captain")
             .text("hero_101", "Kessa");

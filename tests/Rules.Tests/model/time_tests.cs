@@ -42,6 +42,7 @@ public class time_tests
     [InlineData(40, 360_000, 40, 360_000)]
     [InlineData(40, 360_001, 41, 1)]
     [InlineData(49, 3_600_000, 50, 0)]
+    [InlineData(48, 720_001, 50, 1)]
     [InlineData(80, 3_600_000, 80, 0)]
     [InlineData(40, -5000, 40, -5000)]
     public void Stamina_grows_back_and_keeps_a_begun_period(int before, long stamp_age, int after, long age_after)

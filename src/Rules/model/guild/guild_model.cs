@@ -40,9 +40,6 @@ public sealed class guild_model
     /// <summary>The deployment as the server last confirmed it.</summary>
     public List<int> m_defend_type_temp = [];
 
-    /// <summary>Until the hub that made it is destroyed. A model that is not live is still read, as last filled.</summary>
-    public bool is_live = true;
-
     /// <summary>Reads the reply to the guild's opening, which has a shape with a guild and one without.</summary>
     /// <returns>Whether the player is in a guild, so that the hub shows its main page and not the guild list.</returns>
     public bool open(player self, byte[] body)

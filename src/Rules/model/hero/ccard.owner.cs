@@ -32,7 +32,7 @@ public sealed partial class ccard
             m_attrs.add(dress.attrs);
 
         var sets = m_data.m_dbc_dress_target.rows.Where(goal =>
-            goal.type == player.dress_set && owner.check_dress_target_done(goal, record.dress_ids)
+            goal.type == player.dress_set && goal.defs.TrueForAll(owner.has_dress)
         );
         var achievements = record.dress_achieves.Select(m_data.get_t_dress_target).OfType<s_t_dress_target>();
         foreach (var (slot, value) in sets.Concat(achievements).SelectMany(player.bonuses_of))

@@ -27,7 +27,8 @@ public sealed partial class ccard
     {
         var advancements = steps.between(1, get_jlevel(), m_data.get_jinjie);
         var breakthroughs = steps.between(1, get_glevel(), m_data.get_tupo);
-        if (advancements.Count < get_jlevel() || breakthroughs.Count < get_glevel())
+        var missing = Math.Max(0, get_jlevel() - advancements.Count) + Math.Max(0, get_glevel() - breakthroughs.Count);
+        for (var row = 0; row < missing; row++)
             m_data.fault(m_data.get_t_language("ccard_429_31"));
 
         // A level costs as much gold as it costs force.
@@ -48,6 +49,8 @@ public sealed partial class ccard
     {
         List<s_t_reward> refund = [];
         var fragment = get_fragment_id();
+        // A class without a fragment item would list item 0, which no table holds, and the preview would show a row
+        // of nothing (a plainly wrong result); so that tuple is left out, and only that one.
         if (get_glevel() != 0 && fragment != 0)
         {
             var breakthroughs = steps.between(1, get_glevel(), m_data.get_tupo);

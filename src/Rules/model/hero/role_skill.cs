@@ -21,7 +21,8 @@ public sealed class role_skill(game_data data, int index, s_t_skill skill, role_
     public readonly s_t_monster? m_t_monster = monster;
 
     /// <summary>The row in effect: promotion moves the active skill on to later rows, where the table has them.</summary>
-    // Where it has none, the stored row stays in effect rather than the hero losing its active skill.
+    // A promoted row that the table lacks, or a quality step without a row, would leave the active skill with no row,
+    // and every description, value and passive walk that reads it would fail (a crash): the stored row stands in.
     public s_t_skill m_t_skill
     {
         get =>

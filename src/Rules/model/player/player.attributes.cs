@@ -17,9 +17,6 @@ public sealed partial class player
     /// <summary>The player's guild, which holds its experience and honour; null until the guild has first been opened.</summary>
     public guild_t? m_guild_t => m_guild?.m_guild_t;
 
-    /// <summary>The guild's model while its hub is alive; experience and the daily reset touch no other.</summary>
-    guild_t? live_guild => m_guild is { is_live: true } model ? model.m_guild_t : null;
-
     public int get_att(e_player_attr att) =>
         att switch
         {
@@ -129,7 +126,7 @@ public sealed partial class player
             player_friend_point => m_t_player.youqingdian = value,
             player_mp => m_mp.m_value = Math.Min(value, m_max_mp),
             player_score => m_t_player.active_score = value,
-            player_guild_exp when live_guild is { } guild => guild_model.set_exp(m_data, guild, value),
+            player_guild_exp when m_guild_t is { } guild => guild_model.set_exp(m_data, guild, value),
             player_guild_hor when m_guild_t is { } guild => guild.honor = value,
             player_dress_tuzhi => m_t_player.dress_tuzhi = value,
             player_boss_num => m_t_player.boss_num = value,

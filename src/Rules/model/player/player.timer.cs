@@ -30,7 +30,8 @@ public sealed partial class player
         if (!is_filled)
             return;
 
-        // Stepped from here on, so that whatever a reset's requests set going finds the step taken, not to take again.
+        // Stepped from here on, before the resets: whatever their requests set going finds the step taken, and does
+        // not take it and its reset a second time (corrupted counters).
         var since = m_time;
         m_time = m_timer.now();
         if (m_timer.trigger_time(since, 0, 0))
@@ -296,9 +297,10 @@ public sealed partial class player
         if (elapsed <= period)
             return (value, stamp);
 
-        // On reaching the cap the stamp is now. One step over a long time then ends where many short steps would.
+        // More points than the bar has room for fill it, stamped now; exactly enough fill it with the stamp advanced,
+        // and the next step, finding it full, stamps it now.
         var points = elapsed / period;
-        return points >= cap - value ? (cap, now) : (value + (int)points, stamp + (ulong)(points * period));
+        return points > cap - value ? (cap, now) : (value + (int)points, stamp + (ulong)(points * period));
     }
 
     void expire_titles()
@@ -354,11 +356,12 @@ public sealed partial class player
         p.huodong_vip_libao = p.tili_reward = 0;
         p.daily_sign_index = p.daily_sign_reward + 1;
         p.online_reward_index = 0;
-        // Counted from midnight, not from the step that saw the day change: the client steps once a second and the
-        // server before the next request, and both must come to the same time.
+        // Counted from midnight, where the client's step each second takes the day: the server takes it only at the
+        // next request, perhaps hours on, and counting from its own step there would end the wait later than the
+        // client shows, so that a claim the client offers is refused (a plainly wrong result).
         p.online_reward_time = m_timer.get_time_cuo(0, 0) + (ulong)(m_data.get_t_online_reward(0)?.time ?? 0);
 
-        live_guild?.honor = 0;
+        m_guild_t?.honor = 0;
         foreach (var piece in m_treasures)
             piece.star_luck = 0;
     }
@@ -371,7 +374,9 @@ public sealed partial class player
 
         add_active(login_task, 1);
         add_active(second_login_task, 1);
-        // A card counts for a day that it began: the client takes the day at midnight, the server at the next request.
+        // A card counts for a day that it began, as on the client, which takes the day at midnight: the server takes it
+        // at the next request, and a card that ran out meanwhile would leave its task undone there while the client
+        // offers its claim, which is then refused (a plainly wrong result).
         var midnight = m_timer.get_time_cuo(0, 0);
         if (p.zhouka_time > midnight)
             add_active(week_card_task, 1);

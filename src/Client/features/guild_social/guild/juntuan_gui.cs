@@ -113,12 +113,6 @@ public sealed class juntuan_gui : panel
         m_guild_kuafu = Node.GetInTree<juntuan_kuafu_control>()!;
     }
 
-    protected override void OnDestroyed()
-    {
-        if (self.m_guild is { } kept)
-            kept.is_live = false;
-    }
-
     [route("jun_tuan", "show_juntuan_gui")]
     static void open()
     {
