@@ -21,7 +21,7 @@ public sealed class role_skill(game_data data, int index, s_t_skill skill, role_
     public readonly s_t_monster? m_t_monster = monster;
 
     /// <summary>The row in effect: promotion moves the active skill on to later rows, where the table has them.</summary>
-    // Where it has none, the stored row stays in effect rather than the hero losing its active skill.
+    // Where it has none, the stored row stays in effect: no row at all would crash whatever reads the active skill.
     public s_t_skill m_t_skill
     {
         get =>

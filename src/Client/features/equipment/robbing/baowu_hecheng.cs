@@ -399,13 +399,16 @@ public sealed partial class baowu_hecheng : panel
 
     void one_key()
     {
-        // Short of energy and potions, a toast says why the shop comes up.
-        if (selected is not { } row || !allowed(treasure_robbing.check_one_key(self, row)))
+        if (selected is not { } row)
+            return;
+        var why = treasure_robbing.check_one_key(self, row);
+        if (why?.missing is not null)
         {
-            if (selected is { } shown && treasure_robbing.check_one_key(self, shown)?.missing is not null)
-                arena.offer_energy();
+            arena.offer_energy();
             return;
         }
+        if (!allowed(why))
+            return;
         m_select_yj.Active = true;
         m_gou.On = true;
         m_yj_des.Text = text_of("baowu_yjsaodang_select_16_53", data.get_res_info(reward_type.treasure, row.id, 0, 0));

@@ -249,14 +249,11 @@ public sealed class guild_hongbao_gui : panel
 
     public void rob(guild_red_t red)
     {
-        // The grabs used up are told plainly; the other refusal, a packet closed to the player, has its button hidden.
-        if (red_packets.check_rob(self, red) is { key: "hongbao_grabs_used" } used_up)
+        if (self.m_t_player.guild_red_num1 >= red_packets.grabs)
         {
-            toast(used_up.text(data));
+            refuse(refusal.plain("hongbao_grabs_used"));
             return;
         }
-        if (!allowed(red_packets.check_rob(self, red)))
-            return;
         ask<smsg_guild_red_rob>(
             opclient_t.CMSG_GUILD_RED_ROB,
             new cmsg_guild_red_rob { guid = red.guid },
@@ -269,9 +266,6 @@ public sealed class guild_hongbao_gui : panel
 
     public void claim(s_t_hongbao_target target)
     {
-        // Only a claimable target's button is enabled, so this refusal answers a tap that slipped through a redraw.
-        if (!allowed(red_packets.check_target(self, target)))
-            return;
         ask(
             opclient_t.CMSG_GUILD_RED_TARGET,
             new cmsg_guild_red_target { id = target.id },
