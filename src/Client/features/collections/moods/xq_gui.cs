@@ -186,7 +186,10 @@ public sealed class xq_gui : panel
         play_or(row.start_scene, show_answers);
     }
 
-    /// <summary>Plays a date's scene; when none can play now, what follows its end comes at once rather than never.</summary>
+    /// <summary>
+    /// Plays a date's scene. When none can play now, what follows its end comes at once: waiting for an end that never
+    /// comes would leave the date standing still for good, a plainly wrong result.
+    /// </summary>
     static void play_or(string scene, Action then)
     {
         if (data.m_guaji == 0 && guide_script.current.has(scene) && windows.m_guide_gui is null)
