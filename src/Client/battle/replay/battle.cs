@@ -15,8 +15,21 @@ public sealed partial class battle : Component, IMessage
     /// <summary>The states whose scenes start from an empty field.</summary>
     static readonly HashSet<string> clears_field =
     [
-        game_state.hall, "boss", "mi_jing", "ying_jiu", "tan_suo", "guild_boss_ex", "guild_fight_pvp", "transport",
-        "bao_wu", "ore", "pvp", game_state.memory, "bingyuan", "master", "explore_ex",
+        game_state.hall,
+        "boss",
+        "mi_jing",
+        "ying_jiu",
+        "tan_suo",
+        "guild_boss_ex",
+        "guild_fight_pvp",
+        "transport",
+        "bao_wu",
+        "ore",
+        "pvp",
+        game_state.memory,
+        "bingyuan",
+        "master",
+        "explore_ex",
     ];
 
     /// <summary>The replay is running.</summary>
