@@ -105,7 +105,7 @@ public sealed class platform_recharge_object : Component
     {
         if (row != null && platform_config_common.m_test != 1)
         {
-            // The account token is a secret, so it stays out of what goes to a channel's reports.
+            // The account token is a secret, and in a channel's reports it would leave the game in the clear: unsafe.
             var product = $"{self.m_t_player.serverid}_{row.id}{row.name}";
             platform._instance.on_charge_request(order, product, row.vippt / vip_points_per_coin, row.jewel);
             platform._instance.on_charge_success(order);

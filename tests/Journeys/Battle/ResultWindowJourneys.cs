@@ -28,7 +28,7 @@ public class ResultWindowJourneys
                 + $"[ff6100]({client.text_of("result_points_lost", 12)})",
             string.Join(' ', notes)
         );
-        game.Misses("continue").Tap("buttle_result/chest").Until("continue");
+        game.Until("continue").Misses("reward_1").Tap("buttle_result/chest").Until("reward_1");
         game.Expect(1, game.Node("reward_1").Children.Count).Tap("continue").Until("switch");
         game.Expect(!sys._instance.m_reward_show.Active);
     }

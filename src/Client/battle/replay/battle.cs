@@ -12,6 +12,26 @@ public sealed partial class battle : Component, IMessage
 
     public static battle _instance = null!;
 
+    /// <summary>The states whose scenes start from an empty field.</summary>
+    static readonly HashSet<string> clears_field =
+    [
+        game_state.hall,
+        "boss",
+        "mi_jing",
+        "ying_jiu",
+        "tan_suo",
+        "guild_boss_ex",
+        "guild_fight_pvp",
+        "transport",
+        "bao_wu",
+        "ore",
+        "pvp",
+        game_state.memory,
+        "bingyuan",
+        "master",
+        "explore_ex",
+    ];
+
     /// <summary>The replay is running.</summary>
     public bool m_start;
 
@@ -206,8 +226,7 @@ public sealed partial class battle : Component, IMessage
     {
         if (state == game_state.battle && is_first_visit)
             guide($"start_battle_{m_t_mission!.lock_id}");
-        // Every other scene starts from an empty field, whichever mode it belongs to, so that no fighter is left over.
-        if (state is game_state.battle or game_state.director or game_state.login)
+        if (!clears_field.Contains(state))
             return;
         clear();
         m_t_mission = null;

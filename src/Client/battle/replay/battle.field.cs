@@ -30,8 +30,6 @@ public sealed partial class battle
         if (get_unit_site(site) is not { } fighter)
             return;
         fighter.m_die = true;
-        // It starts to fall at once; the puff and the fade come when its wait after the blow has run out.
-        fighter.action("die");
         m_units.Remove(fighter);
     }
 
@@ -54,7 +52,7 @@ public sealed partial class battle
             m_units.Add(fighter = create_unit(role));
         }
         (fighter.m_max_hp, fighter.m_cur_hp, fighter.m_cur_mp) = (role.max_hp, role.cur_hp, role.nengliang);
-        // A placed state carries no buffs, and one whose end was skipped over must not stay lit on a survivor.
+        // A buff whose end step was skipped over would otherwise stay lit on a survivor, a plainly wrong result.
         fighter.clear_buffs();
         fighter.place(position);
         return fighter;

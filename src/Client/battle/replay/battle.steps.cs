@@ -87,7 +87,6 @@ public sealed partial class battle
                 break;
             case step_kind.buttle_fu_huo_0:
                 fighter.m_fuhuo = true;
-                fighter.action("die");
                 hold(long_wait);
                 break;
             case step_kind.buttle_fu_huo_1:

@@ -50,8 +50,8 @@ public sealed partial class buttle_result
         m_tip.Active = true;
     }
 
-    // In the tree, so that a window whose icons wait in a chest cannot be tapped away before it is opened.
-    bool is_revealed => m_reward_1.ActiveInTree;
+    /// <summary>The reveal has reached the icon row, even while a chest still holds it.</summary>
+    bool is_revealed => m_reward_1.Active;
 
     /// <summary>Adds rewards that are already in the model, where the experience bar reads its end.</summary>
     public void add_rewards(IRewardLists reply)

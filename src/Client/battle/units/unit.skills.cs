@@ -182,7 +182,8 @@ public sealed partial class unit
             m_cur_hd = result.m_yl == 1 ? m_max_hd : 0;
             m_mini_hp_pro?.set_hudun(result.m_yl, result.m_yl_value);
         }
-        // A restraint record carries no health of its own, and would leave its target at none.
+        // A restraint record carries no health of its own: read as one, it would show a living target at none, a plainly
+        // wrong result.
         else if (result.m_type != skill_target_ex.restraint)
         {
             m_cur_hp = result.m_hp;

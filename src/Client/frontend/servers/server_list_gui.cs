@@ -46,7 +46,8 @@ public sealed class server_list_gui : panel
 
     public void click(Node button)
     {
-        // The current server's row at the top is a choice too: of the server already chosen, as a close leaves it.
+        // The row at the top is named "top", not by a server id, so choosing by its name would crash; it chooses the
+        // server already chosen, as a close does.
         if (button.Name is "close" or "top")
             choose(current_id);
     }

@@ -171,8 +171,7 @@ public abstract class hall_stage : Component, IMessage
         if (!has_heroine)
             return;
         m_mm = sys._instance.create_mm(m_mm_root).Node.Require<face>();
-        // Her scripts rest her at 0, facing the hall's camera, so she starts that way rather than turning round first.
-        (m_mm.Node.Position, m_mm.m_target_rot) = (m_mm_pos, 0);
+        m_mm.Node.Position = m_mm_pos;
         // The hall's panel asks for its opening view only when it is first made, not when the hall comes back after a
         // fight; without this she would stand there with no script at all, a plainly wrong result.
         m_mm.action("hui");

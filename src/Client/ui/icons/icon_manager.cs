@@ -152,7 +152,8 @@ public static class icon_manager
             _ => null,
         };
 
-    // As the reward is granted: boss attempts take no share by level, so their icon shows what the player will get.
+    // As the reward is granted: boss attempts take no share by level, and an icon adding one would show more than the
+    // player gets, a plainly wrong result.
     static int by_level(int kind, int amount, int per_level) =>
         int.CreateSaturating(self.resource_amount(kind, amount, per_level));
 

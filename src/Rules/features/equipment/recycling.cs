@@ -64,7 +64,8 @@ public sealed class recycling
     }
 
     /// <summary>What is in use or locked is never offered, nor a hero or treasure that has nothing to give back.</summary>
-    /// <remarks>Nor is a worn piece reborn: most come back as fragments, stripping the hero who wears them.</remarks>
+    /// <remarks>Nor is a worn piece reborn: most are removed for their fragments, which would leave the hero wearing a
+    /// piece that no longer exists, corrupted data.</remarks>
     public static bool is_candidate(player owner, recycle_kind kind, ulong guid) =>
         kind switch
         {

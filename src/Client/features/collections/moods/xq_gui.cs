@@ -126,9 +126,8 @@ public sealed class xq_gui : panel
         m_next_yh_time.count_down(mood.slot_end(self), done: reset);
         if (guids.Count == 0 && mood.is_card(self))
             (m_tishi.Active, m_font_time) = (true, hint_step);
-        // The legend stands without mood pictures beside it, so each line names its mood.
         foreach (var (label, row) in m_sxs.Zip(data.m_dbc_xinqing.rows))
-            label.Text = $"{row.xinqing}: {mood.xq_Label(data, row.level, coloured: false)}";
+            label.Text = mood.xq_Label(data, row.level, coloured: false);
         foreach (var (i, (name, _)) in mood.places.Index())
         {
             var place = m_cs.Tree().First(node => node.Name == name);
@@ -187,7 +186,10 @@ public sealed class xq_gui : panel
         play_or(row.start_scene, show_answers);
     }
 
-    /// <summary>Plays a date's scene; when none can play now, what follows its end comes at once rather than never.</summary>
+    /// <summary>
+    /// Plays a date's scene. When none can play now, what follows its end comes at once: waiting for an end that never
+    /// comes would leave the date standing still for good, a plainly wrong result.
+    /// </summary>
     static void play_or(string scene, Action then)
     {
         if (data.m_guaji == 0 && guide_script.current.has(scene) && windows.m_guide_gui is null)

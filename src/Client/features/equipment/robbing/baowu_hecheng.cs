@@ -400,6 +400,7 @@ public sealed partial class baowu_hecheng : panel
     {
         if (selected is not { } row)
             return;
+<<<<<<< HEAD
         // Short of energy and potions, the shop comes up without a word.
         if (treasure_robbing.check_one_key(self, row) is { } why)
         {
@@ -407,8 +408,16 @@ public sealed partial class baowu_hecheng : panel
                 refuse(why);
             else
                 arena.offer_energy();
+=======
+        var why = treasure_robbing.check_one_key(self, row);
+        if (why?.missing is not null)
+        {
+            arena.offer_energy();
+>>>>>>> comments
             return;
         }
+        if (!allowed(why))
+            return;
         m_select_yj.Active = true;
         m_gou.On = true;
         m_yj_des.Text = text_of("baowu_yjsaodang_select_16_53", data.get_res_info(reward_type.treasure, row.id, 0, 0));

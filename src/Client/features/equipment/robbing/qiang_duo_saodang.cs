@@ -2,9 +2,9 @@ namespace Sixfold.Client;
 
 /// <summary>
 /// The results of a sweep, one row every half second; it can be closed once the last has come. After a one-key sweep,
-/// which is booked whole as its reply comes (so that a list cut short, by a lost login say, loses nothing), the rows
-/// count the energy down from where it stood, show each potion drunk, and a last row tells whether the treasure can
-/// now be composed.
+/// which is booked whole as its reply comes (booked row by row, a list cut short would lose what the server granted
+/// until a new login), the rows count the energy down from where it stood, show each potion drunk, and a last row
+/// tells whether the treasure can now be composed.
 /// </summary>
 public sealed class qiang_duo_saodang : paced_rows
 {

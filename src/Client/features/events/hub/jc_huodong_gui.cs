@@ -122,7 +122,8 @@ public sealed class jc_huodong_gui : panel
     {
         foreach (var row in leftpag)
             row.highlight(row.m_huodong_id == select);
-        // Of a kind with a page for each phase, the event chosen decides, not the last of its kind in the list.
+        // The chosen event's phase picks the page: by the last of its kind in the list, two funds in different phases
+        // would show the chosen one the other's page, a plainly wrong result.
         foreach (var page in Node.GetAllInTree<huodong_page>(includeInactive: true))
             if (page.kind == kind && page.shows(select))
             {

@@ -87,8 +87,8 @@ public sealed class tanbao_show : Component, IMessage
                     lay(reply);
                 tanbao_gui.show_panel();
             },
-            // A hunt that is not on, or no longer, has no board to show: the player has been told, and goes back. The
-            // board is a scene, which has no redraw step of its own; if it has gone already, so has the player.
+            // A hunt that is not on, or no longer, has no board to show, and the player, who has been told, would be
+            // left on an empty scene with no way back, a plainly wrong result. If the board has gone, so has the player.
             failed: _ =>
             {
                 if (this)

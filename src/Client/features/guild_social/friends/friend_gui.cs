@@ -83,7 +83,7 @@ public sealed class friend_gui : panel
         }
     }
 
-    // The tab tapped stays lit: lighting the list's tab for every page would mark the wrong one.
+    // The tab tapped stays lit: lighting the list's tab for every page would mark a tab not shown, a plainly wrong result.
     void show_page(panel page)
     {
         foreach (var other in pages)

@@ -51,12 +51,9 @@ static class growth_view
             label.show_fixed(none);
     }
 
-    // Under the caption "needs hero level" this is the level needed, with the hero's own only while it falls short.
-    /// <summary>The hero level that a step needs, in green once it is reached, and else with the level reached so far.</summary>
+    /// <summary>The hero level that a step needs: red while the hero falls short of it, else green.</summary>
     public static string level_needed(ccard card, int level) =>
-        card.get_level() < level
-            ? $"{short_color}{level}[-] {text_of("growth_level_now", card.get_level())}"
-            : $"{met_color}{level}";
+        (card.get_level() < level ? short_color : met_color) + level;
 
     /// <summary>A price as a bare figure: red while the player is short of it, else in the colour of its resource.</summary>
     public static void show_price(this Label label, int kind, long need) =>

@@ -21,9 +21,6 @@ public sealed class pet_fast_level : panel
     [Bound]
     Label m_gold = null!;
 
-    [Bound]
-    Node m_foods = null!;
-
     pet m_pet = null!;
 
     /// <summary>One entry for each unit chosen.</summary>
@@ -34,6 +31,7 @@ public sealed class pet_fast_level : panel
         m_pet = companion;
         m_icon.set_icon(icon_manager.create_pet_icon(companion), tappable: false);
         m_name.Text = companion.get_color_name();
+        m_level.Text = $"{companion.get_level()}";
         m_input.changed = consume_item;
         m_input.reset(pet_feeding.get_max_num(self, companion));
         consume_item(1);
@@ -61,11 +59,9 @@ public sealed class pet_fast_level : panel
     {
         m_item_ids = pet_feeding.units_for(self, m_pet, levels);
         var meal = pet_feeding.meal_of(m_item_ids);
-        var outcome = pet_feeding.preview(m_pet, meal);
-        // The level that the count reaches stands beside the pet's own, since the best food first may pass it.
-        m_level.Text = $"{pet_text.level(m_pet.get_level())} → [5dff7a]{pet_text.level(outcome.level)}";
-        m_exp.Text = pet_text.rounded(outcome.gold);
-        m_gold.show_cost(resource_kind.gold, outcome.gold);
-        m_foods.show_rewards(meal.Select(dish => s_t_reward.item(dish.id, dish.count)), size: 56, tappable: false);
+        // The experience used, which is also its price in gold.
+        var shown = pet_feeding.preview(m_pet, meal).gold;
+        m_exp.Text = $"{shown}";
+        m_gold.show_price(resource_kind.gold, shown);
     }
 }

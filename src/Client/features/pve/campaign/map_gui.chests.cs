@@ -83,7 +83,18 @@ public sealed partial class map_gui
             campaign_chests.star_chest(self, chapter, tier),
             $"{self.get_map_star(chapter.id)}/{needed}",
             campaign_chests.star_rewards(chapter, tier),
-            claim: () => ask(opclient_t.CMSG_MISSION_REWARD, request, book: claimed, redraw: () => after_claim(m_jl))
+            claim: () =>
+                ask(
+                    opclient_t.CMSG_MISSION_REWARD,
+                    request,
+                    book: claimed,
+                    redraw: () =>
+                    {
+                        m_jl.close();
+                        reset_map();
+                        m_need_update_ui = true;
+                    }
+                )
         );
 
         void claimed()
@@ -105,7 +116,11 @@ public sealed partial class map_gui
                     opclient_t.CMSG_MISSION_FIRST,
                     request,
                     book: claimed,
-                    redraw: _ => after_claim(m_first_mission_gui)
+                    redraw: _ =>
+                    {
+                        m_first_mission_gui.close();
+                        reset();
+                    }
                 )
         );
 
@@ -113,16 +128,6 @@ public sealed partial class map_gui
         {
             take(reply);
             campaign_chests.mark_first_chest(self, mission.id);
-            // The list, drawn again, stays at the mission whose chest was opened.
-            m_index = mission.id;
         }
-    }
-
-    // The camera stays where it is: only the chests and the list change.
-    void after_claim(chest_popup popup)
-    {
-        popup.close();
-        draw_chests();
-        reset();
     }
 }

@@ -78,7 +78,8 @@ public sealed class qiyu_gui : panel
         var (reply, window) = buttle_result.begin<smsg_qiyu_fight_end>(message);
         if (window.m_win)
         {
-            // The model first, so that the experience bar ends where the model is.
+            // The model first: with the rows first the experience bar would end where the player stood before the
+            // reward, a plainly wrong result.
             take(reply, notify: false);
             window.add_rewards(reply);
         }

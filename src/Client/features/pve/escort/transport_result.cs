@@ -11,7 +11,8 @@ static class transport_result
         var (reply, window) = buttle_result.begin<smsg_yb_ybq_fight_end>(message, transport_gui.state);
         if (window.m_win)
         {
-            // The model first, so that the experience bar ends where the model is.
+            // The model first: with the rows first the experience bar would end where the player stood before the
+            // reward, a plainly wrong result.
             take(reply, notify: false);
             window.add_rewards(reply);
         }

@@ -131,8 +131,7 @@ public sealed partial class explore_qiyu_gui
             (stamina < row.def1 ? short_color : data.get_res_color(resource_kind.stamina)) + $"x{row.def1}";
         m_boss_name.TextKey = "explore_qiyu_gui_335_21";
         m_boss_bar.Value = exploration.health_left(met);
-        // Shortened, so that a guardian of a billion fits its bar.
-        m_boss_text.Text = $"{data.value_to_wan(met.qiyu_arg3)}/{data.value_to_wan(met.qiyu_arg4)}";
+        m_boss_text.Text = $"{met.qiyu_arg3}/{met.qiyu_arg4}";
         var reward = row.rewards.FirstOrDefault();
         if (reward != null && data.get_t_resource(reward.value1) is { } resource)
         {

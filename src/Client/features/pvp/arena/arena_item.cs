@@ -39,11 +39,7 @@ public sealed class arena_item : Component
             tappable: false
         );
         var power = player_.player_bat_eff;
-        // Grouped in thousands below a million, as the arena's ranks are.
-        item.Child<Label>("fighting/fighting").Text =
-            power > shown_whole
-                ? data.value_to_wan(power)
-                : power.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+        item.Child<Label>("fighting/fighting").Text = power > shown_whole ? data.value_to_wan(power) : $"{power}";
         item.Child<Label>("ranking").Text = arena.rank_text(player_.player_rank);
         item.Child<Label>("level").Text = text_of("arena_level", player_.player_level);
 

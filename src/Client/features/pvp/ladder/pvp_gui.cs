@@ -170,7 +170,7 @@ public sealed partial class pvp_gui : panel
 
     void refresh()
     {
-        if (!allowed(hunter_ladder.check_refresh(self)))
+        if (!allowed(hunter_ladder.refresh_price(self).check(self)))
             return;
         ask<smsg_pvp_view>(
             opclient_t.CMSG_PVP_REFRESH,

@@ -7,7 +7,8 @@ static class pvp_result
     static void pvp_result_ex(s_message message)
     {
         var (reply, window) = buttle_result.begin<smsg_pvp_fight_end>(message, pvp_gui.state);
-        // The model first, so that the experience bar ends where the model is.
+        // The model first: with the rows first the experience bar would end where the player stood before the
+        // reward, a plainly wrong result.
         take(reply, notify: false);
         hunter_ladder.record(self, reply);
         window.add_rewards(reply);

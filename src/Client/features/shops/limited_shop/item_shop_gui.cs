@@ -66,15 +66,17 @@ public sealed class item_shop_gui : panel
         post("buy_num_gui", card.m_shop_id, (int)purchase_kind.limited);
     }
 
-    /// <summary>A count that comes as "buy_temaihui_item", rather than from the dialog that buys, is asked about first.</summary>
+    /// <summary>A count that comes from the older quantity dialog, as "buy_temaihui_item", is asked about first.</summary>
     void ask_to_confirm(s_t_shop_xg good, int count, int total)
     {
-        // What the row no longer offers cannot be bought, so it is not asked about either.
-        if (purchase.of(self, purchase_kind.limited, good.id) is not { } sale)
-            return;
         sy_xg_num = count;
-        var goods = sale.goods_times(count);
-        var what = data.get_res_info(goods.type, goods.value1, goods.value2, goods.value3);
+        var goods = good.reward;
+        var what = data.get_res_info(
+            goods.type,
+            goods.value1,
+            int.CreateSaturating((long)goods.value2 * count),
+            goods.value3
+        );
         confirm(text_of("item_shop_gui_117_31", total, what), new s_message("select_buy_xg_item") { m_ints = [total] });
     }
 

@@ -55,7 +55,8 @@ public static class ranking
         };
 
     /// <summary>The mission at a place of the progress, as a list carries it: the first in table order.</summary>
-    // A place of 0 is no progress, not the first mission that stands outside the kind with a 0 in its place.
+    // A place of 0 is no progress: matched as asked, it would name the first mission outside the list, a plainly wrong
+    // result.
     public static s_t_mission? mission_at(game_data data, int tab, long place) =>
         place <= 0 ? null
         : tab == by_normal_progress ? data.m_dbc_mission.rows.FirstOrDefault(mission => mission.index_id == place)

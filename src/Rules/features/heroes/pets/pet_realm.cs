@@ -64,7 +64,8 @@ public static class pet_realm
         self.update_attr();
     }
 
-    // Slot by slot, so that a realm asking twice for one item is not taken as filled while one of the two is empty.
+    // Slot by slot: by containment a realm asking twice for one item would count as filled while one of the two is
+    // empty, and badge an advance that cannot be made, a plainly wrong result.
     /// <summary>Whether a slot can be filled now, or the pet can advance.</summary>
     public static bool can_progress(player self, pet companion) =>
         step(companion) is { } realm

@@ -35,7 +35,10 @@ public sealed record encounter(
     }
 
     /// <summary>In the order of their chapters.</summary>
-    /// <remarks>Each keeps its own place in the lists, so that two entries of one mission are fought one after the other.</remarks>
+    /// <remarks>
+    /// Each keeps its own place in the lists: found by its mission, a second entry of one mission would show and fight
+    /// the first again, a plainly wrong result.
+    /// </remarks>
     public static List<encounter> all(player self) =>
         [
             .. Enumerable

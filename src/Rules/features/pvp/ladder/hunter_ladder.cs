@@ -30,7 +30,7 @@ public static class hunter_ladder
     public static cost refresh_price(player self) =>
         free_refreshes_left(self) > 0 ? new cost() : new cost().jewel(refresh_jewels);
 
-    /// <summary>On the days without a hunt there is no offer to refresh, so the button that shows then says so.</summary>
+    /// <summary>On the days without a hunt there is no offer to refresh.</summary>
     public static refusal? check_refresh(player self) =>
         !is_lieren(self.m_timer) ? new refusal("pvp_no_hunt") : refresh_price(self).check(self);
 
