@@ -400,20 +400,10 @@ public sealed partial class baowu_hecheng : panel
     {
         if (selected is not { } row)
             return;
-<<<<<<< HEAD
-        // Short of energy and potions, the shop comes up without a word.
-        if (treasure_robbing.check_one_key(self, row) is { } why)
-        {
-            if (why.missing is null)
-                refuse(why);
-            else
-                arena.offer_energy();
-=======
         var why = treasure_robbing.check_one_key(self, row);
         if (why?.missing is not null)
         {
             arena.offer_energy();
->>>>>>> comments
             return;
         }
         if (!allowed(why))

@@ -275,17 +275,9 @@ public sealed class guild_hongbao_gui : panel
 
     void rob(ulong guid)
     {
-<<<<<<< HEAD
         if (!allowed(red_packets.check_grabs(self)))
             return;
         m_rob_guid = guid;
-=======
-        if (self.m_t_player.guild_red_num1 >= red_packets.grabs)
-        {
-            refuse(refusal.plain("hongbao_grabs_used"));
-            return;
-        }
->>>>>>> comments
         ask<smsg_guild_red_rob>(
             opclient_t.CMSG_GUILD_RED_ROB,
             new cmsg_guild_red_rob { guid = guid },
@@ -299,10 +291,7 @@ public sealed class guild_hongbao_gui : panel
 
     void claim(int id)
     {
-<<<<<<< HEAD
         m_target_id = id;
-=======
->>>>>>> comments
         ask(
             opclient_t.CMSG_GUILD_RED_TARGET,
             new cmsg_guild_red_target { id = id },
