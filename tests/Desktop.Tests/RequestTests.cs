@@ -166,7 +166,7 @@ public sealed class RequestTests : IDisposable
         sitting.Wait(1);
 
         Assert.Equal([SMSG_CHAT, CMSG_CHAT], sitting.Replies.Select(reply => reply.m_opcode));
-        Assert.Equal(["[ffc882]Network error: Timed out"], sitting.Toasts);
+        Assert.Equal(["[ffc882]Network error: no answer came in time"], sitting.Toasts);
         Assert.Equal(counter, self.m_pck_id);
     }
 

@@ -5,7 +5,8 @@ namespace Sixfold.Client;
 /// <summary>A request on its way, and then its answer or error. The first ending counts; any thread may bring it.</summary>
 public sealed class http_exchange
 {
-    public const string timed_out = "Timed out";
+    /// <summary>The error of an exchange given up on, which the player reads after the network-error text.</summary>
+    public static string timed_out => text_of("net_no_answer");
 
     sealed record ending(byte[] bytes, string? error);
 

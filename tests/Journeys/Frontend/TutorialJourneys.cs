@@ -23,6 +23,9 @@ public class TutorialJourneys
             <guide type="story" name="account_title" des="tutorial_ask_name"/>
             <guide type="story" name="tutorial_navigator" des="tutorial_fine_name"/>
           </guides>
+          <guides name="ready">
+            <guide type="pointer" button="bu_zheng_gui_ex/close" des="tutorial_ready"/>
+          </guides>
           <guides name="offline">
             <guide type="message" name="show_jc_huodong"/>
             <guide type="wait_action" duration="0.1"/>
@@ -93,6 +96,21 @@ public class TutorialJourneys
                 $"the hint leaves {writing} clear"
             );
         game.Tap("catch_card_gui/close").Expect(!sys._instance.m_pause);
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_hint_moves_out_of_the_way_of_the_power_s_rise_and_stays_there(Driver game)
+    {
+        guide_script.current = new guide_script(Blueprint.Parse("script", Script).Children);
+        Start(game.Tap("bu_zheng_last").Until("bu_zheng_gui_ex/close"), "ready").Wait(1);
+        game.Do("a rise in power", () => client.windows.do_bf(120)).Wait(0.5f).Shot("hint");
+        var hint = game.Node("des").Widget.ScreenRect;
+        game.Expect(
+            hint.Intersect(game.Node("bf_gui/plate").Widget.ScreenRect).IsEmpty,
+            "the hint leaves the rise clear"
+        );
+        game.Until(() => !game.Has("bf_gui"), "the rise to end").Expect(hint, game.Node("des").Widget.ScreenRect);
+        game.Tap("bu_zheng_gui_ex/close").Expect(!sys._instance.m_pause);
     }
 
     static int SideOf(Driver game, string text) =>

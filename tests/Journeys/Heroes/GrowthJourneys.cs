@@ -56,7 +56,7 @@ public class GrowthJourneys
         game.Arrange(veteran => (Leader(veteran.Player).m_role.jlevel, Leader(veteran.Player).m_role.glevel) = (2, 9));
         game.Tap(Lineup).Tap("jinjie").Sees("Ranger I").Tap("jj_ok").Sees("New skill").Expect(3, Hero.get_jlevel());
         game.Tap("tu_po").Tap("tupo_10/xiala").Shot("extra_skill").Tap("tp_ok").Expect(10, Hero.get_glevel());
-        // The list of what the step brought hangs below its banner, however long it runs.
+        // The list of what the step brought stands clear of its banner, however long it runs.
         TreasureJourneys.BannerStandsClear(game, Driver.Words("xtp_sjzt_001"));
 
         game.Arrange(veteran => (Leader(veteran.Player).m_role.level, veteran.Record.gold) = (10, 0));

@@ -123,7 +123,9 @@ public class ArenaJourneys
             PlaceAt(player, rank: 3);
         });
 
-        game.Tap("huo_dong_last").Tap("6").Sees("My rank").Tap("0/fight").Tap("Skip").Until("defeat").Tap("defeat");
+        game.Tap("huo_dong_last").Tap("6").Sees("My rank").Tap("0/fight").Tap("Skip").Until("defeat");
+        // The lines count up one after another, and the honour's comes last.
+        game.Sees("Honour").Shot("defeat").Tap("defeat");
         // A loss leads back to the hall itself, where the arena is opened again.
         game.Until("huo_dong_last").Tap("huo_dong_last").Tap("6");
         game.Sees("was too strong this time")

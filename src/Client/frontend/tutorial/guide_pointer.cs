@@ -11,6 +11,9 @@ public sealed class guide_pointer : Component
     const float finger_length = 60;
     const float narrow_aspect = 1.5f;
 
+    /// <summary>The room that the power's rise takes at the middle of the screen.</summary>
+    static readonly Vector2 power_rise = new(400, 80);
+
     /// <summary>Holds the other three.</summary>
     [Bound]
     Node m_marks = null!;
@@ -34,6 +37,9 @@ public sealed class guide_pointer : Component
 
     /// <summary>Where the button stood when the marks were last placed beside it.</summary>
     Rect? m_followed;
+
+    /// <summary>Whether the hint was last placed clear of the power's rise.</summary>
+    bool m_clear_of_rise;
 
     /// <summary>Whether a node is the one that a step names, as "name" or "ancestor/name".</summary>
     public static bool goes_by(Node? node, ReadOnlySpan<char> button)
@@ -91,24 +97,36 @@ public sealed class guide_pointer : Component
 
     void follow(Rect pixels)
     {
-        if (pixels == m_followed)
+        // The power's rise pops up just after a step that makes a hero stronger, when the next step's hint already
+        // stands: the hint then moves out of its way once, and stays where it is when the popup has gone.
+        var rising = is_power_rising();
+        if (pixels == m_followed && (m_clear_of_rise || !rising))
             return;
-        m_followed = pixels;
+        (m_followed, m_clear_of_rise) = (pixels, rising);
         var centre = World.Ui.ToUnits(pixels.Center);
         var size = pixels.Size / World.Ui.Scale + new Vector2(2 * spotlight_margin);
         m_spotlight.Size = size;
         m_spotlight.ScreenPosition = centre;
         m_cursor.ScreenPosition = centre + new Vector2(size.X / 6, 0);
 
-        m_des.ScreenPosition = hint_place(centre, size);
+        m_des.ScreenPosition = hint_place(centre, size, rising);
+    }
+
+    static bool is_power_rising()
+    {
+        var panels = windows.m_ui_cam.Children;
+        for (var index = 0; index < panels.Count; index++)
+            if (panels[index].Active && panels[index].Get<bf_gui>() != null)
+                return true;
+        return false;
     }
 
     /// <summary>
     /// Above or below the button, centred on it or flush with one of its ends, or on its left, wherever the hint covers
     /// the least of what the screen says; on a tie, centred on the side that has more room. It is always clear of the
-    /// finger and inside the screen.
+    /// finger and inside the screen, and of the power's rise while that shows.
     /// </summary>
-    Vector2 hint_place(Vector2 centre, Vector2 size)
+    Vector2 hint_place(Vector2 centre, Vector2 size, bool rising)
     {
         var room = (World.Ui.Size - m_des.Size) / 2 - new Vector2(hint_gap);
         // What a dimmed window behind the button's own says is not read, so only the writing of that window counts.
@@ -137,9 +155,16 @@ public sealed class guide_pointer : Component
             places.Add(
                 Vector2.Clamp(centre - new Vector2(size.X / 2 + hint_gap + further + m_des.Width / 2, 0), -room, room)
             );
-        // Pushed back inside the screen, a place may cover the button itself, which it never may while another is left.
+        // Pushed back inside the screen, a place may cover the button itself, which it never may while another is left,
+        // nor the power's rise while a place clear of both is left.
+        var popup = Rect.Around(Vector2.Zero, power_rise);
         var clear = places.Where(place => Rect.Around(place, m_des.Size).Intersect(button).IsEmpty).ToList();
-        return (clear.Count > 0 ? clear : places).MinBy(place => covered(Rect.Around(place, m_des.Size), texts));
+        var clearer = clear.Where(place => !rising || Rect.Around(place, m_des.Size).Intersect(popup).IsEmpty).ToList();
+        return (
+            clearer.Count > 0 ? clearer
+            : clear.Count > 0 ? clear
+            : places
+        ).MinBy(place => covered(Rect.Around(place, m_des.Size), texts));
     }
 
     static float covered(Rect hint, List<Rect> texts) =>

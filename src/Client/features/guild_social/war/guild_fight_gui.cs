@@ -90,8 +90,12 @@ public sealed class guild_fight_gui : panel
             box.Child<Label>("zone").Text = sys.get_server($"{guild.guild_server}");
             if (data.get_guild_icon(guild.guild_icon) is { } emblem)
                 box.Child<Sprite>("art").Sprite = emblem.icon;
-            box.Child<ProgressBar>("hp").Value = guild_war.defence_ratio(left, total);
-            box.Child<ProgressBar>("hp").Text = $"{left}/{total}";
+            var defence = box.Child<ProgressBar>("hp");
+            (defence.Value, defence.Text, defence.Node.Active) = (
+                guild_war.defence_ratio(left, total),
+                $"{left}/{total}",
+                true
+            );
         }
         if (m_judian.Node.Active)
             m_judian.reset_2();
