@@ -60,7 +60,11 @@ public class WireTests
         {
             // Fields in descending order.
             {
-                new smsg_client_login { sig = "s", player = new() { guid = 7 } },
+                new smsg_client_login
+                {
+                    sig = "s",
+                    player = new() { guid = 7 },
+                },
                 "1A020807" + "120173"
             },
             // A scalar twice: the last one holds.
@@ -70,7 +74,10 @@ public class WireTests
             },
             // A record twice: the second is merged into the first.
             {
-                new smsg_client_login { player = new() { guid = 7, name = "Zoe" } },
+                new smsg_client_login
+                {
+                    player = new() { guid = 7, name = "Zoe" },
+                },
                 "1A020807" + "1A051A035A6F65"
             },
             // A list broken up by another field: each element is appended in turn.
