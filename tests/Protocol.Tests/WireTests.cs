@@ -54,6 +54,44 @@ public class WireTests
         Assert.Equivalent(message, Wire.Read(message.GetType(), Convert.FromHexString(hex)), strict: true);
     }
 
+    // Bodies that a peer may send in another shape than ours: what each must read as.
+    public static TheoryData<IMessageBody, string> Readings =>
+        new()
+        {
+            // Fields in descending order.
+            {
+                new smsg_client_login
+                {
+                    sig = "s",
+                    player = new() { guid = 7 },
+                },
+                "1A020807" + "120173"
+            },
+            // A scalar twice: the last one holds.
+            {
+                new smsg_client_login { sig = "b" },
+                "120161" + "120162"
+            },
+            // A record twice: the second is merged into the first.
+            {
+                new smsg_client_login
+                {
+                    player = new() { guid = 7, name = "Zoe" },
+                },
+                "1A020807" + "1A051A035A6F65"
+            },
+            // A list broken up by another field: each element is appended in turn.
+            {
+                new msg_fight_tick { type = 3, values = { 1, 2 } },
+                "1001" + "0803" + "1002"
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Readings))]
+    public void A_body_in_another_order_or_with_repeats_reads_as_the_standard_says(IMessageBody expected, string hex) =>
+        Assert.Equivalent(expected, Wire.Read(expected.GetType(), Convert.FromHexString(hex)), strict: true);
+
     [Fact]
     public void Empty_bytes_are_written_but_absent_bytes_are_not()
     {
