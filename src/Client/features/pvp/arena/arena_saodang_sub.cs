@@ -53,7 +53,6 @@ public sealed class arena_saodang_sub : Component
         for (var index = 0; index < reward.value1s.Count && index < reward.value2s.Count; index++)
             if (reward.value1s[index] == kind)
                 value = reward.value2s[index];
-        // The label's icon names the resource, so no space parts the amount from it.
-        return $"{data.get_res_color(kind)}{value:N0}";
+        return $"{data.get_res_color(kind)} {value}";
     }
 }
