@@ -4,7 +4,12 @@ namespace Sixfold.Client;
 public sealed class loading : panel
 {
     const float loaded_delay = 0.5f;
-    const float linger = 1;
+
+    /// <summary>How long the full bar stays on screen before the loading screen goes.</summary>
+    public const float linger = 1;
+
+    /// <summary>The least time that the bar takes to fill: it moves by at most its length in a second.</summary>
+    public const float least_fill = 1;
 
     [Bound]
     Widget m_texture = null!;
@@ -55,7 +60,7 @@ public sealed class loading : panel
     {
         if (m_async is null)
             return;
-        show_progress(MathF.Min(m_async.Progress, m_progress + Delta));
+        show_progress(MathF.Min(m_async.Progress, m_progress + Delta / least_fill));
         if (m_progress < 1)
             return;
         m_async = null;
