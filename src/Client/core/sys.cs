@@ -7,6 +7,7 @@ namespace Sixfold.Client;
 public sealed partial class sys : Component, IMessage
 {
     const int frame_rate = 30;
+
     /// <summary>How long after the start the game goes to the login screen.</summary>
     public const float login_delay = 0.5f;
 

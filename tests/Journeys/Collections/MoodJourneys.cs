@@ -12,7 +12,14 @@ public class MoodJourneys
         var before = mood.shown(hero.m_role.xq);
 
         // The date's opening scene plays first; its end brings the answers.
-        game.WithSequences("yuehui").Tap("cs/gc").FollowTutorial().Until("xuan1").Shot("date_answers").Tap("xuan1").Sees("How it went").Shot("date_outcome");
+        game.WithSequences("yuehui")
+            .Tap("cs/gc")
+            .FollowTutorial()
+            .Until("xuan1")
+            .Shot("date_answers")
+            .Tap("xuan1")
+            .Sees("How it went")
+            .Shot("date_outcome");
         var after = hero.m_role.xq;
         game.Expect(after >= before - 1 && after <= before + 1, "the mood moves a step at most");
         game.Expect(!badges.is_on("xin_qing"), "the slot's date is had");

@@ -52,7 +52,13 @@ public class ArenaJourneys
         // Each amount follows its colour after a blank, as a bare figure.
         var gold = game.Node("gold_obj").Require<Label>().Text;
         var colour = game.Player.m_data.get_res_color(resource_kind.gold);
-        game.Expect(System.Text.RegularExpressions.Regex.IsMatch(gold, $"^{System.Text.RegularExpressions.Regex.Escape(colour)} [0-9]+$"), gold);
+        game.Expect(
+            System.Text.RegularExpressions.Regex.IsMatch(
+                gold,
+                $"^{System.Text.RegularExpressions.Regex.Escape(colour)} [0-9]+$"
+            ),
+            gold
+        );
         game.Tap("Done").Misses("Sweep results");
         game.Expect(0, record.energy).Expect(fights + 3, record.jj_task_num).Expect(record.powder > powder);
 

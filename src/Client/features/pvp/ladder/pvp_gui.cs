@@ -246,12 +246,7 @@ public sealed partial class pvp_gui : panel
             book: () =>
             {
                 hunter_ladder.apply_buy(self, count);
-                toast(
-                    "[00ff00]"
-                        + text_of("pvp_bought")
-                        + "\n[ffffc0]挑战次数[ffd000] + "
-                        + count
-                );
+                toast("[00ff00]" + text_of("pvp_bought") + "\n[ffffc0]挑战次数[ffd000] + " + count);
             },
             redraw: refresh_pvp
         );

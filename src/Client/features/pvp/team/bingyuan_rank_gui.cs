@@ -109,7 +109,8 @@ public sealed class bingyuan_rank_gui : panel
             m_rank_me,
             rank == -1 ? text_of("bingyuan_rank_gui_83_81") : text_of("team_rank", rank),
             // The player's own server is the last of the list under its id.
-            data.m_server_list.FindLast(server => server.m_id == sys._instance.m_sid)?.m_name ?? "",
+            data.m_server_list.FindLast(server => server.m_id == sys._instance.m_sid)?.m_name
+                ?? "",
             world?.point ?? self.m_t_player.by_point
         );
     }

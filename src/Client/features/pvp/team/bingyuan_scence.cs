@@ -224,10 +224,7 @@ public sealed class bingyuan_scence : Component, IMessage
         if (hits.Count > 1)
             post(
                 "change_pos",
-                [
-                    slot_of(dragged),
-                    .. hits.Where(hit => hit.Node.Name != dragged.Name).Select(hit => slot_of(hit.Node)),
-                ]
+                [slot_of(dragged), .. hits.Where(hit => hit.Node.Name != dragged.Name).Select(hit => slot_of(hit.Node))]
             );
         else
             dragged.LocalPosition = strat_pos;
