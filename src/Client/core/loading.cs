@@ -35,6 +35,9 @@ public sealed class loading : panel
     SceneLoad? m_async;
     float m_progress;
 
+    /// <summary>Where the glow's picture starts across the strip; it drifts left, so the glow scrolls.</summary>
+    float m_glow_x;
+
     public void begin()
     {
         m_async = World.Scenes.Load(sys._instance.m_load_name);
@@ -60,6 +63,7 @@ public sealed class loading : panel
     {
         if (m_async is null)
             return;
+        m_glow_x -= 0.5f * Delta;
         show_progress(MathF.Min(m_async.Progress, m_progress + Delta / least_fill));
         if (m_progress < 1)
             return;
@@ -72,5 +76,6 @@ public sealed class loading : panel
     {
         m_pro.Value = m_progress = progress;
         m_gd.Width = MathF.Truncate(progress * m_pro.Width);
+        m_gd.TextureRect = new Rect(new(m_glow_x, 0), new(m_glow_x + progress, 1));
     }
 }
