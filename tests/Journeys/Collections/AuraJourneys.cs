@@ -27,6 +27,11 @@ public class AuraJourneys
         game.Until(() => record.bf > power, "the aura's bonus in the fighting power");
 
         game.Tap("qh").Sees("Next: Fresh Air at level 10").Shot("aura_level_up");
+        // The next level's gold, in the colour of gold and as a bare figure.
+        var meadow = game.Player.m_data.get_t_guanghuan(Meadow)!;
+        var gold_cost = aura.level_cost(game.Player, meadow)!.attributes[e_player_attr.player_gold];
+        var gold_colour = game.Player.m_data.get_res_color(resource_kind.gold);
+        game.Expect(gold_colour + gold_cost, game.Node("up_gui/gold").Require<Label>().Text);
         game.Tap("sj").Wait(0.5f).Shot("power_rise").Wait(1.5f);
         game.Sees("New skill: Fresh Air");
         game.Expect(10, aura.guanghuan_level(game.Player, game.Player.m_data.get_t_guanghuan(Meadow)!));

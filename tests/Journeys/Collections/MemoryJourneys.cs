@@ -69,6 +69,13 @@ public class MemoryJourneys
         game.Expect((3, 6), (record.huiyi_shoujidu, record.huiyi_shoujidu_top));
 
         game.Tap("sub_close").Tap("collect_chengjiu").Sees("shoujidu_t", "Best collection: 6").Shot("milestones");
+        // Those still ahead come first; the reached ones below wear their gold card.
+        var milestones = game.Node("chengjiu_view").Children;
+        game.Expect(
+            milestones[0].Child("main").Active && !milestones[0].Child("main1").Active,
+            "a milestone ahead first"
+        );
+        game.Expect(milestones[^1].Child("ylq").Active && milestones[^1].Child("main1").Active, "a reached one last");
         game.Tap("chengjiu_close").Tap("sx_yulan").Shot("totals").Tap("sx_close");
         game.Tap("collect_bang").Until("rank_view/rank_1").Sees("rank_item", "Aster[-]").Shot("ranking");
         game.Tap("rank_close");

@@ -11,15 +11,23 @@ public class MoodJourneys
         var hero = game.Player.get_card_guid(dates.guids[0])!;
         var before = mood.shown(hero.m_role.xq);
 
-        game.Tap("cs/gc").Until("xuan1").Shot("date_answers").Tap("xuan1").Sees("How it went").Shot("date_outcome");
+        // The date's opening scene plays first; its end brings the answers.
+        game.WithSequences("yuehui")
+            .Tap("cs/gc")
+            .FollowTutorial()
+            .Until("xuan1")
+            .Shot("date_answers")
+            .Tap("xuan1")
+            .Sees("How it went")
+            .Shot("date_outcome");
         var after = hero.m_role.xq;
         game.Expect(after >= before - 1 && after <= before + 1, "the mood moves a step at most");
         game.Expect(!badges.is_on("xin_qing"), "the slot's date is had");
 
-        // A second date in the same slot is refused.
-        game.Tap("outcome_close").Tap("cs/ct").Until("xuan2").Tap("xuan2");
-        game.Sees("There has been a date in this slot already").Expect(after, hero.m_role.xq);
-        game.Tap("close").Until("fu_ben");
+        // The date had, the slot offers nobody else: the hint runs and no place takes a tap.
+        game.Tap("outcome_close").Until("fu_ben").Tap("more").Tap("ji_ban_last").Tap("xin_qing").Until("tishi");
+        game.Expect(!game.Has("cs/gc/0") && !game.Node("cs/gc").Widget.Tappable, "nobody waits at the plaza");
+        game.Shot("dates_had").Expect(after, hero.m_role.xq).Tap("close").Until("fu_ben");
 
         // Overnight a changed mood settles a step back to calm, and the hall shows the change.
         if (after != mood.calm)

@@ -8,6 +8,8 @@ public class ArenaJourneys
         game.Arrange(player => player.Record.energy = 2);
 
         game.Tap("huo_dong_last").Tap("6").Sees("My rank").Sees("ranking", "201").Shot("arena");
+        // The player's own row offers a fight too, which the arena turns down.
+        game.Tap("11/fight").Refused("arena_not_yourself").Wait(1.5f);
         game.Tap("9/fight").Tap("Skip").Until("continue").Sees("New best rank!").Tap("Great!").Tap("continue");
         game.Until("arena_end")
             .Wait(1)
@@ -46,7 +48,18 @@ public class ArenaJourneys
         var (powder, fights) = (record.powder, record.jj_task_num);
 
         game.Tap("huo_dong_last").Tap("6").Sees("ranking", "150").Tap("8/sweep").Tap("add").Tap("add").Tap("queding");
-        game.Sees("Sweep results").Sees("Run 3").Shot("sweep").Tap("Done").Misses("Sweep results");
+        game.Sees("Sweep results").Sees("Run 3").Shot("sweep");
+        // Each amount follows its colour after a blank, as a bare figure.
+        var gold = game.Node("gold_obj").Require<Label>().Text;
+        var colour = game.Player.m_data.get_res_color(resource_kind.gold);
+        game.Expect(
+            System.Text.RegularExpressions.Regex.IsMatch(
+                gold,
+                $"^{System.Text.RegularExpressions.Regex.Escape(colour)} [0-9]+$"
+            ),
+            gold
+        );
+        game.Tap("Done").Misses("Sweep results");
         game.Expect(0, record.energy).Expect(fights + 3, record.jj_task_num).Expect(record.powder > powder);
 
         game.Tap("9/sweep").Tap("queding").Sees("Left to buy").Misses("Sweep results");

@@ -37,6 +37,8 @@ public class LadderJourneys
         game.Tap("pvp_task(Clone)").Expect(coins + 30, record.lieren_point).Tap("pvp_task/close");
 
         game.Tap("rank").Sees("Hunter").Sees("1st").Shot("ladder_ranking");
+        // Past the first three, a place is its bare number.
+        game.Expect("4", game.Node("pvp_rank/scro/3/rank").Require<Label>().Text);
         game.Tap("yulan").Sees("Ranks 4-10").Shot("ladder_rewards").Tap("pvp_rank/close");
 
         // The promotion stones cost 120 coins, which leaves too few for a second lot.

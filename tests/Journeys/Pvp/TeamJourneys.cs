@@ -48,6 +48,9 @@ public class TeamJourneys
         game.Tap("rank_scro/0/look").Until("common_player_panel_ex").Shot("team_ranked_lineup");
         game.Tap("common_player_panel_ex/close").Misses("common_player_panel_ex");
         game.Tap("reward").Sees("Ranks 2-3").Tap("chenghao").Sees("Ice Sovereign").Shot("team_titles");
+        // A title open to any place shows the place it asks for as the table holds it: 0.
+        var rime = game.Node("chenhao_scro").Children[4];
+        game.Expect("0", rime.Child<Label>("needpaiming").Text);
         game.Tap("rank_panel/close").Tap("close").Until("hall_gui");
     }
 

@@ -26,11 +26,20 @@ public sealed partial class Driver
     /// <summary>
     /// Leaves only the sequences that ask nothing of the player. A veteran starts so, whatever progress is arranged.
     /// </summary>
-    public Driver WithoutTutorial()
+    public Driver WithoutTutorial() => WithSequences("");
+
+    /// <summary>
+    /// As without the tutorial, but the sequences whose names begin with <paramref name="prefix"/> play too, as the
+    /// scenes of a feature do.
+    /// </summary>
+    public Driver WithSequences(string prefix)
     {
         var sequences = Blueprint.Parse(World.Content.Require(guide_script.path, ".xml")).Children;
         guide_script.current = new guide_script(
-            sequences.Where(sequence => sequence.Children.All(step => step["type"] == "message"))
+            sequences.Where(sequence =>
+                (prefix != "" && (sequence["name"] ?? "").StartsWith(prefix, StringComparison.Ordinal))
+                || sequence.Children.All(step => step["type"] == "message")
+            )
         );
         return this;
     }

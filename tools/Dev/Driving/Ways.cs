@@ -153,10 +153,13 @@ public static class Ways
         Tap(game, "more");
         Tap(game, "ji_ban_last");
         Tap(game, "xin_qing");
+        // The date's opening scene brings its answers when it ends.
+        if (!guide_script.current.has("yuehui_gc0"))
+            game.WithSequences("yuehui");
         Tap(game, "cs/gc");
+        game.FollowTutorial();
         Tap(game, "xuan1");
         Tap(game, "outcome_close");
-        Tap(game, "close");
         game.Skip(TimeSpan.FromDays(1));
     }
 

@@ -27,7 +27,7 @@ public abstract class paced_rows : panel
     protected void begin(int count)
     {
         (m_time, m_index, m_count) = (row_gap, -1, count);
-        // With nothing to show, there is nothing to wait for.
+        // With nothing to show no row would ever free the close buttons, and the player could never leave the window.
         set_closable(count == 0);
         if (count == 0)
             ended();

@@ -16,4 +16,21 @@ public static class page_turns
         picture.TweenScale(0.2f, 1, seconds);
         picture.TweenAlpha(0, 1, seconds);
     }
+
+    /// <summary>
+    /// A copy of the cell's picture leaves on the side opposite to where the next comes in, fading and shrinking, and
+    /// goes; with 0, or with no picture shown, nothing leaves.
+    /// </summary>
+    public static void leave_to(this Widget picture, int dir)
+    {
+        if (dir == 0 || !picture.Node.Active || picture.Sprite == "" || picture.Node.Parent is not { } root)
+            return;
+        var leaving = root.AddChild("leaving");
+        var copy = leaving.Add<Widget>();
+        (copy.Size, copy.Sprite, copy.Tappable) = (picture.Size, picture.Sprite, false);
+        leaving.LocalPosition = picture.Node.LocalPosition;
+        leaving.TweenPosition(leaving.LocalPosition, leaving.LocalPosition + new Vector3(-slide * dir, 0, 0), seconds);
+        leaving.TweenScale(1, 0.2f, seconds);
+        leaving.TweenAlpha(1, 0, seconds).Then(() => leaving.Destroy());
+    }
 }

@@ -117,13 +117,14 @@ public sealed partial class Scroll : Widget, IShowsText
     public void ToEnd() => Offset = Range.Max;
 
     /// <summary>Scrolls no further than it takes to show a node inside the view.</summary>
-    public void Reveal(Node node, bool glide = false)
+    /// <param name="strength">Of the spring, when it glides: the stronger, the sooner it is there.</param>
+    public void Reveal(Node node, bool glide = false, float strength = SpringStrength)
     {
         var view = Rect.Around(Vector2.Zero, Size).Inside(Padding);
         var wanted = BoundsOf(node);
         var before = Vector2.Min(wanted.Min - view.Min, Vector2.Zero);
         var after = Vector2.Max(wanted.Max - view.Max, Vector2.Zero);
-        GoTo(offset + before + after, glide);
+        GoTo(offset + before + after, glide, strength);
     }
 
     public void CenterOn(Node node, bool glide = false) => GoTo(offset + BoundsOf(node).Center, glide);
@@ -158,10 +159,10 @@ public sealed partial class Scroll : Widget, IShowsText
         base.ArrangeContent(box);
     }
 
-    void GoTo(Vector2 target, bool glide)
+    void GoTo(Vector2 target, bool glide, float strength = SpringStrength)
     {
         if (glide)
-            SpringTo(target);
+            SpringTo(target, strength);
         else
             Offset = target;
     }

@@ -174,4 +174,32 @@ public sealed class aura_tests
             aura_text.get_skill_des(m_owner, aura.skills(m_owner.m_data, 1).Last(), first: false)
         );
     }
+
+    [Fact]
+    public void The_details_colour_a_skills_name_and_amount_apart_with_one_percent_sign()
+    {
+        var skills = aura.skills(m_owner.m_data, 1).ToList();
+        (skills[0].name, skills[2].name, skills[2].desc) = ("Gust", "Focus", "Crit {{n1}}% up");
+        var opens = m_owner.m_data.get_t_language("guanghuan_dialog_box_168_89");
+
+        Assert.Equal(
+            $"[-][Gust][-] [0aabff]Team Speed[-][0aff16]+5[-] [ffde00]({opens}",
+            aura_text.dialog_skill_line(m_owner.m_data, skills[0], first: true)
+        );
+        Assert.Equal(
+            $"\n[-][Focus][-] [0aabff]Crit [-][0aff16]9%[-][0aabff] up [ffde00]({opens}",
+            aura_text.dialog_skill_line(m_owner.m_data, skills[2], first: false)
+        );
+    }
+
+    [Theory]
+    // The first attribute's amount, and what each level adds to it: a fortieth, worked in double precision.
+    [InlineData(200, 5f)]
+    [InlineData(333, 8.325f)]
+    [InlineData(9, 0.225f)]
+    public void Each_level_adds_a_fortieth_of_the_first_attribute(int value1, float gain)
+    {
+        row(2).value1 = value1;
+        Assert.Equal(gain, aura.gain_per_level(row(2)));
+    }
 }

@@ -119,6 +119,19 @@ public sealed class memory_tests
     }
 
     [Fact]
+    public void The_totals_sum_each_memory_at_its_stars_only_for_attributes_the_table_has_a_place_for()
+    {
+        memory_album.apply_activate(self, row);
+        memory_album.apply_star(self, row);
+        memory_album.apply_star(self, row);
+        // The small game's attribute table has two rows, so its memory's attribute 4 has no place in the overview.
+        Assert.Empty(memory_album.totals(self));
+
+        row.attrs[0] = 2;
+        Assert.Equal(new Dictionary<int, float> { [2] = 14 }, memory_album.totals(self));
+    }
+
+    [Fact]
     public void A_page_opens_by_level_and_by_the_memories_of_the_page_before()
     {
         Assert.True(memory_album.is_jiesuo(self, 1));

@@ -66,7 +66,7 @@ public sealed class guanghuan_dialog_box : panel
         {
             hero_attr.attack => text_of("bu_zheng_panel_2672_51"),
             hero_attr.hp => text_of("bu_zheng_panel_2668_51"),
-            _ => text_of("auras_kind_other"),
+            _ => "",
         };
         m_name.Text = data.get_name_color(row.color) + row.name;
         m_icon.set_icon(icon_manager.create_guanghuan_icon(row.id), tappable: false);

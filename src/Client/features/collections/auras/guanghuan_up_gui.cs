@@ -45,8 +45,6 @@ public sealed class guanghuan_up_gui : panel
     {
         t_guanghuan = row;
         reset_skill();
-        // An aura's skills open at their top; the redraw after a level-up keeps the place.
-        m_skill_scro.ToStart();
         Node.Active = true;
     }
 
@@ -56,6 +54,7 @@ public sealed class guanghuan_up_gui : panel
         var level = aura.guanghuan_level(self, row);
         m_sj.Enabled = aura.owns(self, row.id);
         var skills = aura.skills(data, row.id).ToList();
+        m_skill_scro.ToStart();
         m_skill_scro.fill(m_up_item, skills, (item, skill) => item.GetInTree<guanghuan_up_item>()!.reset(skill));
 
         m_guanghuan_now_level.Text = $"{level}";
@@ -75,7 +74,8 @@ public sealed class guanghuan_up_gui : panel
             return;
         }
         m_guanghuan_next_level.Text = $"{level + 1}";
-        m_gold.show_cost(new cost().gold(price.attributes.GetValueOrDefault(e_player_attr.player_gold)));
+        var gold = price.attributes.GetValueOrDefault(e_player_attr.player_gold);
+        m_gold.show_fixed((self.m_t_player.gold < gold ? "[ff0000]" : data.get_res_color(resource_kind.gold)) + gold);
         m_cl_icon.show_material(item_id.aura_stone, (int)price.items.GetValueOrDefault(item_id.aura_stone));
         m_skill_attr1_up.Text = aura_text.get_attr(data, row, level + 1, 0).Split('+', 2).ElementAtOrDefault(1) ?? "";
     }
@@ -109,9 +109,11 @@ public sealed class guanghuan_up_gui : panel
             new cmsg_guanghuan_level { id = row.id },
             book: () =>
             {
-                if (aura.apply_level(self, row) is { } unlocked)
-                    toast(text_of("duixing_gui_543_61", unlocked.name));
+                var unlocked = aura.apply_level(self, row);
+                post("check_bf");
                 play_sound("sound/skill_up");
+                if (unlocked is not null)
+                    toast(text_of("duixing_gui_543_61", unlocked.name));
                 post("updte_guanghuan_gui", row.id);
                 post("updte_bz_guanghuan_gui");
             },

@@ -131,7 +131,7 @@ public sealed class hb_dress_gui_ex : panel
 
     void wear(s_t_role_dress row)
     {
-        if (m_card is not { } card || !allowed(hero_costume.check(self, card, hero_costume.worn_id(row))))
+        if (m_card is not { } card)
             return;
         var dress_id = hero_costume.worn_id(row);
         // A refusal comes as an error status; a reply that reaches here was taken, whatever its body says.

@@ -43,9 +43,9 @@ public sealed class hb_dress_page_item : Component
     /// <param name="dir">The side the portrait slides in from; 0 for none.</param>
     public void set_hb_dress(ccard card, s_t_role_dress? row, int dir)
     {
+        m_icon.leave_to(dir);
         (m_card, m_t_role_dress) = (card, row);
         (m_lock.Active, m_padlock.Active, m_button.Active, m_pro.Sprite, m_name.Text) = (false, false, false, "", "");
-        Node.Widget.Alpha = row is null ? 0.4f : 1;
         m_icon.Node.Active = row is not null;
         if (row is null)
         {

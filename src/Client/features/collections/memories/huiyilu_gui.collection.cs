@@ -135,6 +135,7 @@ public sealed partial class huiyilu_gui
         var milestones = data
             .m_dbc_huiyi_chengjiu.rows.OrderBy(row => memory_album.is_finish_chengjiu(self, row.id))
             .ThenBy(row => row.id);
+        m_chengjiu_view.ToStart();
         m_chengjiu_view.fill(
             m_chengjiu_row,
             milestones,
@@ -146,7 +147,7 @@ public sealed partial class huiyilu_gui
                     text_of("guild_red_target_45_70") + record.huiyi_shoujidu + "/" + milestone.mem_value;
                 row.Child<Label>("sx").Text =
                     text_of("huiyilu_gui_151_73") + data.get_value_string(milestone.attr, milestone.value);
-                (row.Child("ylq").Active, row.Child("main").Active) = (done, !done);
+                (row.Child("ylq").Active, row.Child("main").Active, row.Child("main1").Active) = (done, !done, done);
             }
         );
         m_shoujidu_t.Text = text_of("huiyilu_gui_175_22") + record.huiyi_shoujidu_top;
@@ -178,11 +179,11 @@ public sealed partial class huiyilu_gui
                     + parts[0]
                     + $"：[-][0aff16]{sign}"
                     + parts.ElementAtOrDefault(1)
-                    + "[-]";
+                    + "[-]\n";
             })
             .ToList();
-        m_sx_label1.Text = string.Join("\n", lines.Where((_, i) => i % 2 == 0));
-        m_sx_label2.Text = string.Join("\n", lines.Where((_, i) => i % 2 == 1));
+        m_sx_label1.Text = string.Concat(lines.Where((_, i) => i % 2 == 0));
+        m_sx_label2.Text = string.Concat(lines.Where((_, i) => i % 2 == 1));
         (m_sx_label1.Active, m_sx_label2.Active, m_sx_label3.Active) = (
             lines.Count > 0,
             lines.Count > 0,
@@ -197,6 +198,7 @@ public sealed partial class huiyilu_gui
     {
         // A server with nobody to rank may leave the list out.
         var list = reply.rank_list ?? new vrk.rank_t();
+        m_rank_view.ToStart();
         m_rank_view.fill(
             m_rank_row,
             Enumerable.Range(0, list.player_guid.Count),
@@ -226,14 +228,10 @@ public sealed partial class huiyilu_gui
     /// <summary>One place of the ranking. A name is what a player wrote, so it is shown as written.</summary>
     static void rank_line(Node row, string place, listed_player player, int degree, int memories)
     {
-        var title = player.title;
         row.show_player(player);
         row.Child<Label>("rank").Text = place;
         row.Child<Label>("num").Text = degree.ToString();
         row.Child<Label>("hit").Text = memories.ToString();
-        var plate = row.Child("chenghao").Widget;
-        plate.Active = title != 0;
-        if (title != 0)
-            sys.get_chenghao(title, plate);
+        sys.get_chenghao(player.title, row.Child("chenghao").Widget);
     }
 }

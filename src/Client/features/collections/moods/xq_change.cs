@@ -21,8 +21,14 @@ public sealed class xq_change : panel
             return;
         var panel = hall_gui._instance.panels.ensure<xq_change>(template);
         panel.show();
+        panel.m_view.ToStart();
         panel.m_view.fill(panel.m_row, changes, (row, entry) => updata_ui(row, entry.card, entry.before, entry.after));
-        panel.m_view.slide_in_rows();
+        // Each row drops from a little above its place as it fades in, a tenth of a second after the one before.
+        foreach (var (a, row) in panel.m_view.Node.Children.Index())
+        {
+            row.SlideIn(new(0, 60, 0), 0.3f).Delayed(0.1f * a);
+            row.TweenAlpha(0, 1, 0.3f).Delayed(0.1f * a);
+        }
     }
 
     static void updata_ui(Node row, ccard card, int before, int after)

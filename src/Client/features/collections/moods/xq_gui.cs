@@ -144,8 +144,9 @@ public sealed class xq_gui : panel
     {
         if (mood.places.Any(entry => entry.name == place.Name))
             show_event(place.Name);
+        // The outcome stands over the window's own close, so its close is that one.
         else if (place.Name == "outcome_close")
-            reset();
+            close_to_hall();
     }
 
     public void close(Node _) => close_to_hall();
@@ -183,19 +184,9 @@ public sealed class xq_gui : panel
                     }
                     : data.get_t_xinqing_random(index)?.select ?? "";
         }
-        play_or(row.start_scene, show_answers);
-    }
-
-    /// <summary>
-    /// Plays a date's scene. When none can play now, what follows its end comes at once: waiting for an end that never
-    /// comes would leave the date standing still for good, a plainly wrong result.
-    /// </summary>
-    static void play_or(string scene, Action then)
-    {
-        if (data.m_guaji == 0 && guide_script.current.has(scene) && windows.m_guide_gui is null)
-            windows.action_guide(scene);
-        else
-            then();
+        // The answers come when the scene ends; while another script plays, or the game plays itself, none plays, and
+        // the player leaves by the close.
+        windows.action_guide(row.start_scene);
     }
 
     void show_answers()
@@ -204,6 +195,7 @@ public sealed class xq_gui : panel
         answers.Active = true;
         foreach (var (k, answer) in answers.Children.Index())
         {
+            answer.LocalPosition = Vector3.Zero;
             answer.SlideIn(new Vector3(-300, 0, 0), 0.3f).Delayed(0.1f * k);
             answer.TweenAlpha(0, 1, 0.3f).Delayed(0.1f * k);
         }
@@ -215,9 +207,11 @@ public sealed class xq_gui : panel
         if (!int.TryParse(answer.Name.AsSpan("xuan".Length), out var k) || m_indexes.Count < k)
             return;
         m_index = m_indexes[k - 1];
+        // They leave to the right, fading.
         foreach (var (i, each) in m_event.Child("xuan").Children.Index())
         {
             each.Widget.Tappable = false;
+            each.TweenPosition(Vector3.Zero, new(300, 0, 0), 0.3f).Delayed(0.1f * i);
             each.TweenAlpha(1, 0, 0.3f).Delayed(0.1f * i);
         }
         m_wait_time = answer_delay;
@@ -250,8 +244,6 @@ public sealed class xq_gui : panel
             m_event.Child<Widget>("back").Sprite = answer.scene;
         m_event.Child("xuan").Active = false;
         var index = row.type == mood.own_answers ? m_index : 0;
-        if (!allowed(mood.check_date(self, card, guids, index)))
-            return;
         ask<smsg_role_yh_select>(
             opclient_t.CMSG_ROLE_YH_SELECT,
             new cmsg_role_yh_select { guid = guid, index = index },
@@ -263,14 +255,13 @@ public sealed class xq_gui : panel
             redraw: _ =>
             {
                 if (row.type == mood.own_answers)
-                    play_or(
+                    windows.action_guide(
                         m_index switch
                         {
                             1 => row.end_scene1,
                             2 => row.end_scene2,
                             _ => row.end_scene3,
-                        },
-                        show_xinqing_done_gui
+                        }
                     );
                 else
                     show_xinqing_done_gui();

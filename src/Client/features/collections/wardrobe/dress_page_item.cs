@@ -29,22 +29,8 @@ public sealed class dress_page_item : Component
     [Bound]
     Label des = null!;
 
-    /// <summary>
-    /// The picture shown leaves on the side opposite to where the next comes in, fading and shrinking, and goes; with 0
-    /// it simply goes.
-    /// </summary>
-    void remove_icon(int dir)
-    {
-        if (dir == 0 || !m_icon.Node.Active || m_icon.Sprite == "" || m_icon.Node.Parent is not { } root)
-            return;
-        var leaving = root.AddChild("leaving");
-        var picture = leaving.Add<Widget>();
-        (picture.Size, picture.Sprite, picture.Tappable) = (m_icon.Size, m_icon.Sprite, false);
-        leaving.LocalPosition = m_icon.Node.LocalPosition;
-        leaving.TweenPosition(leaving.LocalPosition, leaving.LocalPosition + new Vector3(-100 * dir, 0, 0), 0.5f);
-        leaving.TweenScale(1, 0.2f, 0.5f);
-        leaving.TweenAlpha(1, 0, 0.5f).Then(() => leaving.Destroy());
-    }
+    /// <summary>The picture shown leaves on the side opposite to where the next comes in; with 0 it simply goes.</summary>
+    void remove_icon(int dir) => m_icon.leave_to(dir);
 
     /// <summary>The sprite of each part's mark.</summary>
     public static string part_sprite(int part) =>

@@ -109,7 +109,6 @@ public sealed class arena_end_gui : panel
         var picked = m_sprits[index];
         m_re_ne = [.. m_sprits.Where((_, place) => place != index)];
         m_rews = [.. m_rewards.Where((_, place) => place != m_index)];
-        play_sound("sound/card_flip");
         picked.turn_over(
             turn_time,
             turn_time,
@@ -117,7 +116,6 @@ public sealed class arena_end_gui : panel
             {
                 show_face(picked, m_rewards[m_index]);
                 picked.Child("text").Active = picked.Child("effect").Active = true;
-                play_sound("sound/reveal");
             },
             // A pause on the picked card before the others turn.
             () => picked.TweenAngles(Vector3.Zero, Vector3.Zero, pause).Then(turn_the_others)
@@ -126,7 +124,6 @@ public sealed class arena_end_gui : panel
 
     void turn_the_others()
     {
-        play_sound("sound/card_flip");
         for (var other = 0; other < m_re_ne.Count; other++)
         {
             var reward = m_rews.ElementAtOrDefault(other);

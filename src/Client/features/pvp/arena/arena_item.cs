@@ -17,9 +17,6 @@ public sealed class arena_item : Component
     [Bound]
     Button m_zwuci = null!;
 
-    [Bound]
-    Button m_fight = null!;
-
     /// <param name="gao">The row is the player's own or above it, where there is nothing to sweep.</param>
     public void reset(bool gao)
     {
@@ -41,10 +38,8 @@ public sealed class arena_item : Component
         var power = player_.player_bat_eff;
         item.Child<Label>("fighting/fighting").Text = power > shown_whole ? data.value_to_wan(power) : $"{power}";
         item.Child<Label>("ranking").Text = arena.rank_text(player_.player_rank);
-        item.Child<Label>("level").Text = text_of("arena_level", player_.player_level);
 
         m_zwuci.Active = !gao && arena_fight.shows_sweep(self);
-        m_fight.Active = !is_own;
     }
 
     public void select() => post("select_arena_item", m_id);

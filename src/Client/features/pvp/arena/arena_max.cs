@@ -48,8 +48,7 @@ public sealed class arena_max : panel
         m_ss.Active = true;
         var jewels = arena_ladder.best_rank_jewels(data, m_rank1, m_rank2);
         m_jl.Text = $"{data.get_res_color(resource_kind.jewel)}x{jewels}";
-        play_sound("sound/huanhu");
     }
 
-    static string format(int rank) => rank.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+    static string format(int rank) => $"{rank}";
 }

@@ -36,6 +36,6 @@ public sealed class arena_saodang : paced_rows
     {
         var row = m_sub.Instantiate(m_view.Node);
         row.Require<arena_saodang_sub>().init(m_rewards[index], index + 1);
-        m_view.Reveal(row);
+        m_view.Reveal(row, glide: true, strength: 8);
     }
 }

@@ -37,7 +37,7 @@ public sealed class rank_list_item : Component
         if (button.Name != "look")
             return;
         if (m_is_npc == 1)
-            refuse("arena_cannot_look");
+            refuse(refusal.plain("arena_cannot_look"));
         else
             root_gui.look_at(m_guid);
     }

@@ -133,6 +133,7 @@ public sealed partial class pvp_gui : panel
             case { m_type: "buy_pvp_attack_num", m_ints: [var count, ..] }:
                 buy(count);
                 break;
+            // At midnight the day's tries are refilled in the record; a page left open would go on showing the old count.
             case { m_type: "refresh_pvp" or "daily_refresh" }:
                 refresh_pvp();
                 break;
@@ -170,7 +171,8 @@ public sealed partial class pvp_gui : panel
 
     void refresh()
     {
-        if (!allowed(hunter_ladder.refresh_price(self).check(self)))
+        // Past the free refreshes, one costs jewels, which the player must have.
+        if (hunter_ladder.free_refreshes_left(self) == 0 && !allowed(hunter_ladder.refresh_price(self).check(self)))
             return;
         ask<smsg_pvp_view>(
             opclient_t.CMSG_PVP_REFRESH,
@@ -233,27 +235,18 @@ public sealed partial class pvp_gui : panel
             );
         }
         else
-            refuse(after_fight ? "pvp_no_tries" : "pvp_buy_limit");
+            refuse(refusal.plain(after_fight ? "pvp_no_tries" : "pvp_buy_limit"));
     }
 
     void buy(int count)
     {
-        if (!allowed(hunter_ladder.check_buy(self, count)))
-            return;
         ask(
             opclient_t.CMSG_PVP_BUY,
             new cmsg_shop_buy { num = count },
             book: () =>
             {
                 hunter_ladder.apply_buy(self, count);
-                toast(
-                    "[00ff00]"
-                        + text_of("pvp_bought")
-                        + "\n[ffffc0]"
-                        + text_of("pvp_bought_tries")
-                        + "[ffd000] + "
-                        + count
-                );
+                toast("[00ff00]" + text_of("pvp_bought") + "\n[ffffc0]挑战次数[ffd000] + " + count);
             },
             redraw: refresh_pvp
         );

@@ -79,6 +79,7 @@ public sealed partial class pvp_gui
                 .ToUnits(figure.Node.Position + new Vector3(0, height * 0.5f, 0));
             fill_info(target.Child("info"), index);
         }
+        // A place that nobody stands on would go on naming, and showing the power of, an opponent no longer offered.
         for (var slot = 0; slot < m_click_objs.Count; slot++)
             m_click_objs[slot].Active = placed.Any(figure => slot == slot_of(figure));
     }
@@ -118,7 +119,7 @@ public sealed partial class pvp_gui
         m_refresh_num.Node.Child("Label").Active = free > 0;
         m_refresh_num.Node.Child<Label>("Label").Text = $"{free}";
         m_refresh_num.Node.Child("jewel").Active = free == 0;
-        m_refresh_num.Node.Child<Label>("jewel").show_cost(resource_kind.jewel, hunter_ladder.refresh_jewels);
+        m_refresh_num.Node.Child<Label>("jewel").Text = $"{hunter_ladder.refresh_jewels}";
 
         draw_own_rank();
         m_task_button.Child("effect").Active = hunter_ladder.has_claimable_task(self);

@@ -92,7 +92,7 @@ public sealed class pvp_reward_gui : panel
     void draw_row(Node row, rank_t list, int index)
     {
         row.Name = $"{index}";
-        row.Child<Label>("rank").Text = index < 3 ? text_of($"pvp_place_{index + 1}") : data.place(index + 1);
+        row.Child<Label>("rank").Text = index < 3 ? text_of($"pvp_place_{index + 1}") : $"{index + 1}";
         m_guids.Add(list.player_guid.ElementAtOrDefault(index));
         row.show_player(listed_player.of(list, index));
         row.Child<Label>("level").Text = sys.get_server($"{list.player_level.ElementAtOrDefault(index)}");

@@ -38,7 +38,7 @@ public sealed class pvp_shop_gui : panel
     public override void message(s_message message)
     {
         if (message.m_type == "refresh_pvp_shop_gui")
-            redraw(0, animated: false);
+            redraw(0);
     }
 
     protected override void OnEnabled()
@@ -48,7 +48,7 @@ public sealed class pvp_shop_gui : panel
         redraw(0);
     }
 
-    void redraw(int tab, bool animated = true)
+    void redraw(int tab)
     {
         m_select = tab;
         m_equip_power.Text = $"{self.get_item_num(item_id.red_equip_power)}";
@@ -58,7 +58,7 @@ public sealed class pvp_shop_gui : panel
             return;
         foreach (var good in data.m_dbc_pvp_shop.rows)
         {
-            temaihui_card.add(m_scro.Node, shop_kind.ladder, good.id, choose_count, shop: this, slides_in: animated);
+            temaihui_card.add(m_scro.Node, shop_kind.ladder, good.id, choose_count, shop: this, slides_in: true);
         }
     }
 

@@ -66,10 +66,6 @@ public sealed class bingyuan_chat : panel
             return;
         }
         m_hanhua_time = at + (long)gap_ms;
-        ask(
-            opclient_t.CMSG_TEAM_URGE,
-            new protocol.team.cmsg_hanhua { index = number - 1 },
-            refused: () => m_hanhua_time = 0
-        );
+        ask(opclient_t.CMSG_TEAM_URGE, new protocol.team.cmsg_hanhua { index = number - 1 });
     }
 }

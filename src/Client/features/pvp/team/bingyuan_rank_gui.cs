@@ -108,7 +108,9 @@ public sealed class bingyuan_rank_gui : panel
         ranking_rows.draw_own(
             m_rank_me,
             rank == -1 ? text_of("bingyuan_rank_gui_83_81") : text_of("team_rank", rank),
-            sys.get_server(sys._instance.m_sid),
+            // The player's own server is the last of the list under its id.
+            data.m_server_list.FindLast(server => server.m_id == sys._instance.m_sid)?.m_name
+                ?? "",
             world?.point ?? self.m_t_player.by_point
         );
     }
@@ -142,7 +144,7 @@ public sealed class bingyuan_rank_gui : panel
             (shown?.attr ?? []).Select(bonus => data.get_value_string(bonus.attr, (float)bonus.value, 0) + " ")
         );
         row.Child<Label>("desc").Text = bonuses == "" ? text_of("bingyuan_rank_gui_187_79") : bonuses;
-        row.Child<Label>("needpaiming").Text = title.rank == 0 ? "-" : $"{title.rank}";
+        row.Child<Label>("needpaiming").Text = $"{title.rank}";
         row.Child<Label>("needjifen").Text = $"{title.jifen}";
     }
 }

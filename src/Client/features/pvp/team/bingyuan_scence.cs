@@ -127,8 +127,9 @@ public sealed class bingyuan_scence : Component, IMessage
             holder = point.AddChild($"{slot}");
         holder.Name = $"{slot}";
         holder.Tag = slot_tag;
+        // An upright capsule half a unit round and two high, held in its box: the engine's colliders are balls and boxes.
         var target = holder.Add<Collider>();
-        (target.Centre, target.Radius) = (new Vector3(0, 1, 0), 0.6f);
+        (target.Centre, target.Size) = (new Vector3(0, 1, 0), new Vector3(1, 2, 1));
         holder.LocalPosition = new Vector3(0, 0, 0.1f);
         holder.LocalAngles = new Vector3(0, 180, 0);
         m_objs[slot] = holder;
@@ -218,14 +219,13 @@ public sealed class bingyuan_scence : Component, IMessage
     void drop(Vector2 pixel)
     {
         var dragged = gameObj!;
-        var hits = World
-            .Colliders.All(m_camer.RayThroughPixel(pixel))
-            .Where(hit => hit.Node.Tag == slot_tag && hit.Node != dragged)
-            .Select(hit => slot_of(hit.Node))
-            .Where(slot => slot >= 0)
-            .ToList();
-        if (hits.Count > 0)
-            post("change_pos", [slot_of(dragged), .. hits]);
+        // What the pointer is over, the dragged member among them: a drop counts only over more than one.
+        var hits = World.Colliders.All(m_camer.RayThroughPixel(pixel)).Where(hit => hit.Node.Tag == slot_tag).ToList();
+        if (hits.Count > 1)
+            post(
+                "change_pos",
+                [slot_of(dragged), .. hits.Where(hit => hit.Node.Name != dragged.Name).Select(hit => slot_of(hit.Node))]
+            );
         else
             dragged.LocalPosition = strat_pos;
         gameObj = null;

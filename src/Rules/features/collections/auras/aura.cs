@@ -8,7 +8,7 @@ public static class aura
 
     public const int rebirth_jewels = 200;
 
-    const float growth_per_level = 0.025f;
+    const double growth_per_level = 0.025;
 
     public static s_t_guanghuan? worn(player self) =>
         self.m_t_player.guanghuan_id > 0 ? self.m_data.get_t_guanghuan(self.m_t_player.guanghuan_id) : null;
@@ -23,7 +23,7 @@ public static class aura
     public static float first_value(s_t_guanghuan row, int level) => row.value1 + level * gain_per_level(row);
 
     /// <summary>What each level adds to the first attribute.</summary>
-    public static float gain_per_level(s_t_guanghuan row) => row.value1 * growth_per_level;
+    public static float gain_per_level(s_t_guanghuan row) => (float)(row.value1 * growth_per_level);
 
     public static IEnumerable<s_t_guanghuan_skill> skills(game_data data, int id) =>
         data

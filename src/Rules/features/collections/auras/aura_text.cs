@@ -54,11 +54,10 @@ public static class aura_text
     /// <summary>A skill's line in the aura's details: name and amount in their colours, and the level that opens it.</summary>
     public static string dialog_skill_line(game_data data, s_t_guanghuan_skill skill, bool first)
     {
+        var parts = data.get_value_string(skill.def1, skill.def2, 1).Split('+', 2);
         var value = skill.type switch
         {
-            aura.attribute_skill
-                when data.get_value_string(skill.def1, skill.def2, 1).Split('+', 2) is [var name, var amount] =>
-                $"[0aabff]{name}[-][0aff16]+{amount}[-]",
+            aura.attribute_skill => $"[0aabff]{parts[0]}[-][0aff16]+{parts.ElementAtOrDefault(1)}[-]",
             2 or 3 => "[0aabff]"
                 + skill.desc.Replace("%", "").Replace(value_mark, $"[-][0aff16]{skill.def1}%[-][0aabff]"),
             _ => "",

@@ -165,7 +165,7 @@ public static class memory_album
     public static float value_at(s_t_huiyi_sub memory, int i, int stars) =>
         memory.values[i] + memory.values2[i] * stars;
 
-    /// <summary>What all the activated memories give together, by attribute id in rising order, leaving out zeros.</summary>
+    /// <summary>What all the activated memories give together, by attribute id in rising order, leaving out zeros and ids the attribute table has no place for.</summary>
     public static SortedDictionary<int, float> totals(player self)
     {
         SortedDictionary<int, float> sums = [];
@@ -174,7 +174,11 @@ public static class memory_album
             if (self.m_data.get_t_huiyi_sub(id) is not { } memory)
                 continue;
             for (var i = 0; i < memory.attrs.Count; i++)
+            {
+                if (memory.attrs[i] < 0 || memory.attrs[i] > self.m_data.m_t_value.rows.Count)
+                    continue;
                 sums[memory.attrs[i]] = sums.GetValueOrDefault(memory.attrs[i]) + value_at(memory, i, stars);
+            }
         }
         foreach (var zero in sums.Where(pair => pair.Value == 0).Select(pair => pair.Key).ToList())
             sums.Remove(zero);

@@ -92,8 +92,10 @@ public static class mood
     /// <returns>The change of mood from the one shown before.</returns>
     public static int apply_date(player self, ccard card, int new_mood, int jewels)
     {
+        // Counted from the stored 0 of a mood never set, a calm hero falling to 2 would be told that its mood and power
+        // rose: a plainly wrong result. So the change is counted from the calm that every view shows.
         var change = new_mood - shown(card.m_role.xq);
-        card.m_role.xq = Math.Clamp(new_mood, lowest, highest);
+        card.m_role.xq = new_mood;
         var record = self.m_t_player;
         record.yh_time = self.m_timer.now();
         record.yh_hour = slot_of(self.m_timer.dtnow().Hour);
