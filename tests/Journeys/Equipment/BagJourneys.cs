@@ -21,6 +21,13 @@ public class BagJourneys
         game.Expect(pouches - 10, game.Player.get_item_num(GoldPouch));
         game.Tap("use").Expect(pouches - 11, game.Player.get_item_num(GoldPouch));
 
+        // An item above the player's level is refused by the bag's own words, whichever way it is used.
+        var pouch = game.Player.m_data.get_item(GoldPouch)!;
+        game.Do("the pouch asks for more than the player's level", () => pouch.need_level = 999);
+        game.Tap("use").Refused("bag_gui_2039_75").Tap("tuse").Refused("bag_gui_2039_75");
+        game.Do("the pouch asks for no level", () => pouch.need_level = 0);
+        game.Expect(pouches - 11, game.Player.get_item_num(GoldPouch));
+
         // Each case of experience treasures needs room for five of them.
         game.Arrange(player =>
         {
@@ -147,7 +154,7 @@ public class BagJourneys
         game.Tap("bei_bao_last").Tap("exchange").Tap($"recipe_{RedGearRecipe}/duihuan").Tap("add").Tap("queding");
         game.Expect(product + 2, game.Player.get_item_num(recipe.item_id));
         game.Expect(material - 2 * recipe.cl_num[0], game.Player.get_item_num(recipe.cl_id[0]));
-        game.Tap("guanghuan").Refused("bag_gui_2299_73", 75);
+        game.Tap("guanghuan").Refused("bag_gui_2299_73", 75).Expect(!game.Node("guanghuan").Require<Toggle>().Tappable);
         game.Tap("close");
 
         game.Arrange(player => player.Record.level = 80);

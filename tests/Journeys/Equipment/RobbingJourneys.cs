@@ -91,10 +91,9 @@ public class RobbingJourneys
         });
         var self = game.Player;
 
-        game.Tap("huo_dong_last").Tap("9").Sees("Treasure Raids").Sees("No robber has come for your fragments yet.");
-        game.Skip(TimeSpan.FromHours(2))
-            .Wait(11)
-            .Until(() => !game.Node("scroview_text").Require<Label>().Text.StartsWith("No robber"), "a report");
+        string reports() => game.Node("scroview_text").Require<Label>().Text;
+        game.Tap("huo_dong_last").Tap("9").Sees("Treasure Raids").Expect("", reports());
+        game.Skip(TimeSpan.FromHours(2)).Wait(11).Until(() => reports() != "", "a report");
         game.Shot("rob_reports").Tap("zhan_bao").Sees("Took Phoenix Egg Shard IV").Shot("rob_report_list");
         game.Tap("close_zhanbao");
 
@@ -118,11 +117,13 @@ public class RobbingJourneys
             .Expect(jewels - 50, self.m_t_player.jewel)
             .Tap("mianzhan_one/close");
 
-        // The truce's end turns the line to the cooldown, and its end to the button; the report poll goes on.
-        int lines() => game.Node("scroview_text").Require<Label>().Text.Split('\n').Length;
+        // The truce's end turns the line to the cooldown, and its end to the button. Either end stops the report poll
+        // until the hub is next shown, which asks for every report.
+        int lines() => reports().Split('\n').Length;
         game.Skip(TimeSpan.FromHours(1)).Sees("Next truce in");
         var reported = lines();
         game.Skip(TimeSpan.FromHours(2)).Until(() => game.Node("mianzhan").Active, "the shield button").Wait(11);
+        game.Expect(reported, lines()).Tap("close").Until("9").Tap("9").Until("scroview_text");
         game.Until(() => lines() > reported, "a report after the truce");
     }
 

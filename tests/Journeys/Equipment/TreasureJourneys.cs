@@ -19,7 +19,7 @@ public class TreasureJourneys
     static treasure_t Loose(Driver game, int template) =>
         game.Player.m_treasures.First(piece => piece.template_id == template && piece.role_guid == 0);
 
-    static Driver OpenTreasures(Driver game) => game.Post("show_treasure_gui").Sees("Treasures held");
+    static Driver OpenTreasures(Driver game) => game.Post("show_treasure_gui").Until("kc");
 
     [Journey(Save.Veteran)]
     public void A_treasure_is_locked_and_the_vault_grows_until_it_is_as_big_as_it_gets(Driver game)
@@ -70,7 +70,7 @@ public class TreasureJourneys
         game.Tap("left").Sees("Pocket Orrery").Tap("right").Sees("Brass Compass");
         game.Tap("0").Tap("cells/0").Tap("ok").Tap("enhance").Sees("Brass Compass").Wait(1);
         game.Misses("left").Expect(1, game.Player.m_t_player.treasures.Count(IsLoose(game)));
-        game.Tap("close").Sees("Treasures held");
+        game.Tap("close").Until("kc");
     }
 
     // Opened with an empty list, the detail pages through nothing that an earlier opener listed.
@@ -201,7 +201,7 @@ public class TreasureJourneys
             .Wait(1)
             .Shot("paid_in_jewels");
         // Closing the page tells the server of the attempts that the batch has not used up yet.
-        game.Expect(true, compass.star_jewel > 0).Tap("close").Sees("Treasures held");
+        game.Expect(true, compass.star_jewel > 0).Tap("close").Until("kc");
     }
 
     [Journey(Save.Veteran)]
@@ -229,7 +229,7 @@ public class TreasureJourneys
         var forged = Loose(game, ForgedOrrery);
         game.Expect(450, game.Player.m_t_player.jewel).Expect(true, forged.enhance > 0).Sees("--");
         // The side that previewed the forged treasure stays on the page, which is now what it shows.
-        game.Until("new_side").Tap("close").Sees("Treasures held");
+        game.Until("new_side").Tap("close").Until("kc");
     }
 
     [Journey(Save.Veteran)]
@@ -284,7 +284,7 @@ public class TreasureJourneys
         OpenTreasures(game).Tap("cells/0").Tap("sx").Tap("sx").Wait(1);
         var compass = Loose(game, Compass);
         game.Expect(0, compass.star_exp).Expect(1_000_000, game.Player.m_t_player.gold);
-        game.Tap("close").Sees("Treasures held").Expect(20, compass.star_rates.Count);
+        game.Tap("close").Until("kc").Expect(20, compass.star_rates.Count);
     }
 
     static int Worn(Driver game, int template) =>

@@ -77,7 +77,7 @@ public class LineupJourneys
             player.Record.gold = 20_000;
             wearing.wear_treasure(player.Player, fielding.hero_at(player.Player, 0)!, new(1, 0));
         });
-        game.Tap(Lineup).Tap("gongzheng").Sees("bar", "40 / 50").Tap("bw").Sees("Equipment enhancement");
+        game.Tap(Lineup).Tap("gongzheng").Sees("bar", "40/50").Tap("bw").Sees("Equipment enhancement");
         game.Tap("jn")
             .Tap("scro/0")
             .Misses("Skill mastery")

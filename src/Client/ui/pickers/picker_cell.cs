@@ -52,7 +52,7 @@ public abstract class picker_cell : Component
         m_icon.SlideIn(Vector3.UnitX * slide_length * dir, slide_time);
     }
 
-    protected override void OnCreated() => m_rot = World.Cosmetic.NextSingle() * 180;
+    protected override void OnCreated() => m_rot = World.Cosmetic.Next(180);
 
     protected override void OnUpdate()
     {

@@ -216,7 +216,7 @@ public class robbing_tests
     }
 
     [Fact]
-    public void Melting_takes_an_untouched_gold_treasure_and_skips_starred_ones()
+    public void Melting_takes_an_untouched_gold_treasure_whatever_its_stars()
     {
         self.m_t_player.level = 60;
         treasure_t piece(ulong guid, int star = 0, int enhance = 0, ulong worn = 0) =>
@@ -231,13 +231,14 @@ public class robbing_tests
         foreach (var kept in new[] { piece(5, star: 1), piece(6, enhance: 1), piece(7, worn: 3), piece(8) })
             self.add_treasure(kept, notify: false);
 
-        Assert.Equal(8UL, treasure_melting.auto(self)?.guid);
-        Assert.Equal("baowu_ronglian_gui_103_50", treasure_melting.check(self, self.get_treasure_guid(5), 5011)?.key);
-        Assert.Null(treasure_melting.check(self, self.get_treasure_guid(8), 5011));
+        Assert.Equal(5UL, treasure_melting.auto(self)?.guid);
+        Assert.Null(treasure_melting.check(self, self.get_treasure_guid(5), 5011));
+        Assert.Equal("baowu_ronglian_gui_103_50", treasure_melting.check(self, self.get_treasure_guid(6), 5011)?.key);
+        Assert.NotNull(treasure_melting.check(self, self.get_treasure_guid(7), 5011));
 
-        treasure_melting.apply(self, self.get_treasure_guid(8)!, 5011);
+        treasure_melting.apply(self, self.get_treasure_guid(5)!, 5011);
         Assert.Equal((50, 1, 3), (self.m_t_player.jewel, self.get_item_num(5011), self.get_un_treasure_num()));
-        Assert.NotNull(treasure_melting.check(self, self.get_treasure_guid(6), 5011));
+        Assert.Equal(8UL, treasure_melting.auto(self)?.guid);
     }
 
     [Fact]

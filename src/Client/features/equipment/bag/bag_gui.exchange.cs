@@ -64,8 +64,9 @@ public sealed partial class bag_gui
             open_exchange(fenye);
             return;
         }
-        // The tab springs back to the page that is shown.
+        // The tab springs back to the page that is shown, and takes no more taps while the bag stands.
         page_toggle(select_).On = true;
+        page_toggle(fenye).Tappable = false;
         refuse("bag_gui_2299_73", level);
     }
 
@@ -120,13 +121,13 @@ public sealed partial class bag_gui
     [route("refresh_bag_duihuan_gui")]
     static void refresh_exchange()
     {
-        if (find() is { Node.Active: true, m_duihuan_panel.Active: true } bag)
+        if (find() is { Node.Active: true } bag)
             bag.exchange_gui();
     }
 
     void exchange_aura(s_t_itemhecheng recipe)
     {
-        if (purchase.of(self, purchase_kind.exchange, recipe.id) is not { } sale || !allowed(sale.check(1)))
+        if (purchase.of(self, purchase_kind.exchange, recipe.id) is not { } sale)
             return;
         t_itemhecheng = recipe;
         ask<smsg_success>(

@@ -67,8 +67,7 @@ public sealed partial class bag_gui
             windows.show_tili_dialog_box(item.id, 0);
             return;
         }
-        // The level that the item asks for is named, as the rule's own refusal words it everywhere.
-        if (!allowed(refusal.below_level(self, item.need_level)))
+        if (!reached_item_level(item))
             return;
         if (item.def_2 == item_use.gives_the_chosen)
         {
@@ -84,10 +83,17 @@ public sealed partial class bag_gui
 
     void use_several(s_t_item item)
     {
-        if (!allowed(refusal.below_level(self, item.need_level)) || lacks_treasure_room(item))
+        if (!reached_item_level(item) || lacks_treasure_room(item))
             return;
         (uflag, num) = (item.def_2 is 3 or 4, bag_contents.most_at_a_tap(self, item));
         use(item, num);
+    }
+
+    static bool reached_item_level(s_t_item item)
+    {
+        if (self.m_t_player.level < item.need_level)
+            refuse("bag_gui_2039_75");
+        return self.m_t_player.level >= item.need_level;
     }
 
     /// <summary>Experience cases come five treasures to a case, so each needs that much room.</summary>
@@ -115,8 +121,7 @@ public sealed partial class bag_gui
                     self.m_is_chou = true;
                 item_user.book(request, reply, notify);
                 made_hero = item_user.show_hero(reply, "hide_bag", "show_bag");
-                // A hero's own reveal shows what came; the list of gains would stand over it on the hall.
-                if (!made_hero && shows_reveal)
+                if (shows_reveal)
                     use_items_gui.reveal(reward_list.read(reply));
             },
             redraw: _ =>
@@ -136,8 +141,6 @@ public sealed partial class bag_gui
 
     void make_hero(s_t_item gene)
     {
-        if (!allowed(hero_exchange.check(self, gene)))
-            return;
         ccard? hero = null;
         ask<smsg_role_duihuan>(
             opclient_t.CMSG_ROLE_DUIHUAN,
@@ -158,8 +161,6 @@ public sealed partial class bag_gui
 
     void make_equipment(s_t_item fragment)
     {
-        if (!allowed(fragment_compose.check(self, fragment, item_type.equip_fragment)))
-            return;
         ask<smsg_equip_suipian>(
             opclient_t.CMSG_EQUIP_SUIPIAN,
             new cmsg_equip_suipian { item_id = (uint)fragment.id },
@@ -174,8 +175,6 @@ public sealed partial class bag_gui
 
     void make_pet(s_t_item fragment)
     {
-        if (!allowed(fragment_compose.check(self, fragment, item_type.pet_fragment)))
-            return;
         ask<smsg_pet_duihuan>(
             opclient_t.CMSG_PET_DUIHUAN,
             new cmsg_pet_duihuan { item_id = fragment.id },

@@ -37,7 +37,8 @@ public sealed class wuping_gui : panel
         switch (button.Name)
         {
             case "tuse" when !m_is_pending && item_user.request(m_item_id, 1) is { } request:
-                // The records of the reply, treasures and pets among them, are booked with its rewards.
+                // The treasures and pets of the reply are booked too: the server has granted them, and left out they
+                // would be lost to the player until the next login.
                 m_is_pending = true;
                 ask<smsg_item_apply>(
                     opclient_t.CMSG_ITEM_QUICK_APPLY,

@@ -16,7 +16,7 @@ public sealed class equip_page_gui : gear_page
         sys._instance.clear_select_equips();
         var order = Comparer<equip_t>.Create((x, y) => equip.comp(data, x, y));
         List<equip_t> m_equips = [.. self.m_equips.Where(is_listed).Order(order)];
-        list<equip_page_item, equip_t>(m_equips, "equip_page_none", (cell, piece, dir) => cell.set_equip(piece, dir));
+        list<equip_page_item, equip_t>(m_equips, (cell, piece, dir) => cell.set_equip(piece, dir));
     }
 
     /// <summary>Lists fragments instead: first those that make a piece, and within each half the better first.</summary>
@@ -29,7 +29,7 @@ public sealed class equip_page_gui : gear_page
             where row.def_3 is >= 1 and <= 3
             orderby held.count >= row.def_2 descending, row.def_3 descending, held.id
             select held.id;
-        list<equip_page_item, int>([.. m_sp_ids], "gear_page_no_fragments", (cell, id, dir) => cell.set_sp(id, dir));
+        list<equip_page_item, int>([.. m_sp_ids], (cell, id, dir) => cell.set_sp(id, dir));
     }
 
     bool is_listed(equip_t piece)

@@ -9,9 +9,6 @@ public sealed class equip_page_item : gear_page_item
     [Bound]
     Node m_dh = null!;
 
-    [Bound]
-    Label m_value = null!;
-
     public void set_equip(equip_t? piece, int dir)
     {
         clear(dir);
@@ -19,7 +16,6 @@ public sealed class equip_page_item : gear_page_item
             return;
         (m_guid, m_pro.Sprite) = (piece.guid, equip.get_equip_type(data, piece.template_id));
         show_icon(icon_manager.create_equip_icon(piece), equip.get_equip_real_name(data, piece.template_id), dir);
-        (m_value.Text, m_value.Active) = (equip.get_equip_value(data, piece), true);
         m_select.Active = sys._instance.is_select_equip(m_guid);
     }
 
@@ -45,7 +41,7 @@ public sealed class equip_page_item : gear_page_item
     protected override void clear(int dir)
     {
         base.clear(dir);
-        m_dh.Active = m_value.Active = false;
+        m_dh.Active = false;
     }
 
     protected override void mark()

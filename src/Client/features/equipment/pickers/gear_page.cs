@@ -41,9 +41,6 @@ public abstract class gear_page : Component
     [Bound]
     Label m_des_label = null!;
 
-    [Bound]
-    Label m_none = null!;
-
     protected abstract string default_message { get; }
 
     public void init()
@@ -60,10 +57,9 @@ public abstract class gear_page : Component
 
     /// <summary>Shows the first page of the entries. A cell past their end is handed the default: none, or 0.</summary>
     /// <param name="draw">Takes a cell, its entry, and which way the page turned.</param>
-    protected void list<TCell, T>(List<T> entries, string none_key, Action<TCell, T?, int> draw)
+    protected void list<TCell, T>(List<T> entries, Action<TCell, T?, int> draw)
         where TCell : picker_cell
     {
-        (m_none.TextKey, m_none.Active) = (none_key, entries.Count == 0);
         m_pager.show(
             entries,
             per_page,
@@ -80,6 +76,7 @@ public abstract class gear_page : Component
     protected override void OnCreated()
     {
         m_out_message = default_message;
+        m_pager.swipe_anywhere();
         for (var place = 0; place < per_page; place++)
             m_cell.Instantiate(m_cells, $"{place}");
     }

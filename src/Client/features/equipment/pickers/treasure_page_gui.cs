@@ -24,7 +24,6 @@ public sealed class treasure_page_gui : gear_page
         m_treasures = [.. self.m_treasures.Where(is_listed).Order(order)];
         list<treasure_page_item, treasure_t>(
             m_treasures,
-            "treasure_page_none",
             (cell, piece, dir) => cell.set_treasure(piece, dir, as_fodder: m_show == fodder)
         );
     }
@@ -37,7 +36,7 @@ public sealed class treasure_page_gui : gear_page
             where self.is_treasure_fragment(held.id)
             orderby data.get_item(held.id)!.font_color descending, held.id
             select held.id;
-        list<treasure_page_item, int>([.. m_sp_ids], "gear_page_no_fragments", (cell, id, dir) => cell.set_sp(id, dir));
+        list<treasure_page_item, int>([.. m_sp_ids], (cell, id, dir) => cell.set_sp(id, dir));
     }
 
     bool is_listed(treasure_t piece)

@@ -41,7 +41,7 @@ public sealed class treasure_page_item : gear_page_item
             return;
         if (!m_select.Active && !sys._instance.m_select_treasures.Contains(0))
         {
-            refuse("treasure_page_item_52_47");
+            toast(text_of("treasure_page_item_52_47"));
             return;
         }
         m_select.Active = !m_select.Active;

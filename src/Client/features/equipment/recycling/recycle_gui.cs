@@ -234,7 +234,10 @@ public sealed partial class recycle_gui : panel
         }
     }
 
-    /// <summary>The confirmation comes from the preview, over this panel, which redraws if it is still there.</summary>
+    /// <summary>
+    /// The confirmation comes from the preview, over this panel, which redraws if it is still there: the rebirths of
+    /// heroes and pets and the release of pets by the message that their tab hears, the others at once.
+    /// </summary>
     static void request<TReply>(opclient_t opcode, IMessageBody body, recycling work)
         where TReply : class, IRewardReply, new()
     {
@@ -243,11 +246,26 @@ public sealed partial class recycle_gui : panel
                 opcode,
                 body,
                 book: reply => booked(work, reply),
-                redraw: _ => shown.show_tab(shown.m_tab)
+                redraw: _ =>
+                {
+                    if (refresh_message(work.kind) is { } message)
+                        post(message);
+                    else
+                        shown.show_tab(shown.m_tab);
+                }
             );
         else
             client.ask<TReply>(opcode, body, book: reply => booked(work, reply));
     }
+
+    static string? refresh_message(recycle_kind kind) =>
+        kind switch
+        {
+            recycle_kind.chongsheng => "update_recycle",
+            recycle_kind.pet_chongsheng => "update_pet_chongsheng",
+            recycle_kind.pet_fenjie => "update_pet_fenjie",
+            _ => null,
+        };
 
     static void booked(recycling work, IRewardReply reply)
     {

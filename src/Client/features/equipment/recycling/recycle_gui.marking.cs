@@ -36,6 +36,15 @@ public sealed partial class recycle_gui
                 m_add_zhanhun = item_sale.dismantle_worth(self, chosen_fragments());
                 show_points();
                 break;
+            case { m_type: "update_recycle" }:
+                show_tab(recycle_kind.chongsheng);
+                break;
+            case { m_type: "update_pet_chongsheng" }:
+                show_tab(recycle_kind.pet_chongsheng);
+                break;
+            case { m_type: "update_pet_fenjie" }:
+                show_tab(recycle_kind.pet_fenjie);
+                break;
         }
     }
 
@@ -97,6 +106,8 @@ public sealed partial class recycle_gui
                     opclient_t.CMSG_ITEM_FENJIE,
                     request,
                     book: () => item_sale.dismantle(self, items),
+                    // The tab is drawn again, and its marks cleared: left as they were, the grid would go on showing
+                    // the fragments just broken down, still marked, and a second tap would ask for them again.
                     redraw: () => show_tab(m_tab)
                 )
         );

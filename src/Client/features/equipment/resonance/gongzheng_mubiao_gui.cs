@@ -32,6 +32,7 @@ public sealed class gongzheng_mubiao_gui : panel
         if (button.Name == "close")
         {
             close();
+            m_tabs[0].On = true;
             return;
         }
         m_select = m_tabs.FindIndex(tab => tab.Node == button);
@@ -84,7 +85,8 @@ public sealed class gongzheng_mubiao_gui : panel
                 resonance.equip_enhance or resonance.equip_refine => equip_rows(kind == resonance.equip_refine),
                 resonance.skills => [skill_row(measure)],
                 _ => treasure_rows(kind == resonance.treasure_refine),
-            }
+            },
+            bare: true
         );
         m_ladder.to_start();
     }

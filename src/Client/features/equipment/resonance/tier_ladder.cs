@@ -39,7 +39,8 @@ public sealed class tier_ladder : Component
     public void to_start() => m_scro.ToStart();
 
     /// <param name="kind">One of the kinds of <see cref="resonance"/>.</param>
-    public void show(int kind, int measure, IEnumerable<member> members)
+    /// <param name="bare">Whether a member's count reads "3/10", as a hero's resonance has it, not "3 / 10".</param>
+    public void show(int kind, int measure, IEnumerable<member> members, bool bare = false)
     {
         var (current, next) = (data.get_t_gongzhen(kind, measure), resonance.next_tier(data, kind, measure));
         (m_tiltle.TextKey, m_tishi.TextKey) = ($"gongzhen_title_{kind}", $"gongzhen_hint_{kind}");
@@ -54,7 +55,7 @@ public sealed class tier_ladder : Component
         show_attributes(m_new_sxs, next);
 
         var goal = (next ?? current)?.condition ?? 0;
-        m_scro.fill(m_item, members.Index(), (row, entry) => draw(row, entry.Index, entry.Item, goal));
+        m_scro.fill(m_item, members.Index(), (row, entry) => draw(row, entry.Index, entry.Item, goal, bare));
     }
 
     static string tier_name(s_t_gongzhen? tier, string none_key) =>
@@ -66,13 +67,16 @@ public sealed class tier_ladder : Component
             tier is null ? "" : string.Join('\n', tier.attrs.Zip(tier.value1, data.get_float_string))
         );
 
-    static void draw(Node row, int index, member shown, int goal)
+    static void draw(Node row, int index, member shown, int goal, bool bare)
     {
         row.Name = $"{index}";
         row.Widget.Tapped = _ => shown.tapped();
         row.Child("icon").set_icon(shown.icon, tappable: false);
         row.Child<Label>("name").Text = shown.name;
-        row.Child<ProgressBar>("bar").Show(shown.value, goal);
+        var bar = row.Child<ProgressBar>("bar");
+        bar.Show(shown.value, goal);
+        if (bare)
+            bar.Text = $"{shown.value}/{goal}";
     }
 
     /// <summary>A piece or a hero that counts for the resonance. A tap leads to where it is raised.</summary>

@@ -135,7 +135,7 @@ public sealed partial class baowu_hecheng : panel
 
     bool m_first = true;
 
-    /// <summary>The next showing asks for every report; the melting panel's picker clears it for its return.</summary>
+    /// <summary>The next showing asks for every report; opening the melting panel clears it for the picker's return.</summary>
     bool first = true;
 
     /// <summary>The treasure just composed, for the result window.</summary>
@@ -148,7 +148,7 @@ public sealed partial class baowu_hecheng : panel
     public baowu_ronglian_gui melting => m_ronglian_gui.Require<baowu_ronglian_gui>();
 
     /// <summary>The melting panel's picker hides the hub and shows it again; that return asks for nothing.</summary>
-    public void keep_reports_on_return() => first = false;
+    void keep_reports_on_return() => first = false;
 
     public qiang_duo_saodang sweeps => m_saodang.Require<qiang_duo_saodang>();
 
@@ -208,7 +208,6 @@ public sealed partial class baowu_hecheng : panel
                 reset();
             }
         );
-        reset();
     }
 
     protected override void OnDisabled() => CancelCalls();
@@ -318,6 +317,7 @@ public sealed partial class baowu_hecheng : panel
             case "shenglian":
                 if (!reached(treasure_melting.opens_at, "baowu_hecheng_501_73"))
                     return;
+                keep_reports_on_return();
                 melting.open();
                 break;
             case "mianzhan":
@@ -381,7 +381,6 @@ public sealed partial class baowu_hecheng : panel
             redraw: _ =>
             {
                 m_suipian_id = row.id;
-                play_sound("sound/treasure_compose");
                 m_compose_effect.Active = true;
                 After(compose_burst, () => m_compose_effect.Active = false);
                 windows.do_mask(compose_burst);
@@ -399,10 +398,14 @@ public sealed partial class baowu_hecheng : panel
 
     void one_key()
     {
-        // Short of energy and potions, a toast says why the shop comes up.
-        if (selected is not { } row || !allowed(treasure_robbing.check_one_key(self, row)))
+        if (selected is not { } row)
+            return;
+        // Short of energy and potions, the shop comes up without a word.
+        if (treasure_robbing.check_one_key(self, row) is { } why)
         {
-            if (selected is { } shown && treasure_robbing.check_one_key(self, shown)?.missing is not null)
+            if (why.missing is null)
+                refuse(why);
+            else
                 arena.offer_energy();
             return;
         }

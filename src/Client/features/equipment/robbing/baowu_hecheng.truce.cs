@@ -6,8 +6,9 @@ namespace Sixfold.Client;
 public sealed partial class baowu_hecheng
 {
     /// <summary>
-    /// The truce's line: the protection counting down, then the cooldown, then the shield button. Only these
-    /// countdowns stop here; the report poll and a result window on its way go on.
+    /// The truce's line: the protection counting down, then the cooldown, then the shield button. The end of either
+    /// countdown stops the report poll until the hub is next shown. A result window on its way still opens: the hub
+    /// refreshes only when it is closed, and would go on showing the fragments that the composition used up.
     /// </summary>
     public void refresh_time()
     {
@@ -18,16 +19,22 @@ public sealed partial class baowu_hecheng
             m_mianzhan_label.count_down(
                 self.m_t_player.treasure_protect_next_time,
                 left => text_of("baowu_hecheng_302_52") + timer.get_time_show(left),
-                refresh_time
+                truce_turned
             );
         else if (state == truce_shield.state.cooling)
             m_mianzhan_label.count_down(
                 self.m_t_player.treasure_protect_cd_time,
                 left => text_of("baowu_hecheng_317_52") + timer.get_time_show(left),
-                refresh_time
+                truce_turned
             );
         else
             m_mianzhan_label.show_fixed("");
+    }
+
+    void truce_turned()
+    {
+        Cancel(refresh_report);
+        refresh_time();
     }
 
     void refresh_report() =>
@@ -57,7 +64,10 @@ public sealed partial class baowu_hecheng
         );
     }
 
-    /// <summary>The reports, oldest first. Robbers' names are shown as they are, never read as mark-up.</summary>
+    /// <summary>
+    /// The reports, oldest first. A robber's name is another player's input: it is escaped, or a name holding a colour
+    /// tag would recolour the lines after it.
+    /// </summary>
     void show_reports()
     {
         var text = new StringBuilder();
@@ -70,12 +80,11 @@ public sealed partial class baowu_hecheng
             var fragment = data.get_res_info(reward_type.item, report.suipian_id, 0, 0);
             var line =
                 report.win == rob_reports.most_outcome
-                    ? text_of(key, $"{since}: {name} [{fragment}")
+                    ? text_of(key, $"{since}{name}[{fragment}")
                     : text_of(key, since, name, fragment);
             text.Append('\n').Append("[ff0000]").Append(line);
         }
-        m_scroview_text.Text =
-            m_reports.Count == 0 ? text_of("baowu_hecheng_no_reports") : text.ToString().TrimStart('\n');
+        m_scroview_text.Text = text.ToString();
         m_scroview.ToEnd();
     }
 }

@@ -63,7 +63,7 @@ public sealed class baowu_mianzhan : truce_panel
                 );
                 break;
             case "shiyong":
-                use(row);
+                use(row, checked_here: true);
                 break;
         }
     }

@@ -21,12 +21,14 @@ public sealed class baowu_ronglian_gui : melting_panel<s_t_baowu>
             var fragment = row.fragments[0];
             m_new_icon.set_icon(icon_manager.create_treasure_icon(row.id), tappable: false);
             m_name.Text = self.get_name(reward_type.item, fragment);
-            m_hc_name.Text = data.get_name_color(row.font_color) + row.name;
+            m_hc_name.Text = row.name;
             m_attr.Text =
                 $"{data.get_float_string(row.attr1, row.value1)}  {data.get_float_string(row.attr2, row.value2)}";
             m_sp_icon.set_icon(icon_manager.create_item_icon(fragment), tappable: false);
         }
-        m_jewel.show_cost(treasure_melting.cost);
+        var short_of_jewels = self.m_t_player.jewel < treasure_melting.price;
+        m_jewel.Text =
+            $"{(short_of_jewels ? "[ff0000]" : data.get_res_color(resource_kind.jewel))}x{treasure_melting.price}";
     }
 
     protected override icon_widget? piece_icon() =>
@@ -47,26 +49,32 @@ public sealed class baowu_ronglian_gui : melting_panel<s_t_baowu>
             hub.Node,
             0
         );
-        hub.keep_reports_on_return();
         hub.Node.Active = false;
     }
 
     protected override ulong auto_piece() => treasure_melting.auto(self)?.guid ?? 0;
 
-    protected override string no_auto_piece => "baowu_ronglian_gui_202_58";
+    protected override refusal no_auto_piece => new("baowu_ronglian_gui_202_58");
 
     protected override void melt(s_t_baowu row)
     {
-        var piece = self.get_treasure_guid(m_guid);
         var fragment = row.fragments[0];
-        if (!allowed(treasure_melting.check(self, piece, fragment)))
+        if (self.get_treasure_guid(m_guid) is not { } piece)
+        {
+            refuse("baowu_ronglian_gui_136_59");
             return;
+        }
+        if (self.m_t_player.jewel < treasure_melting.price)
+        {
+            refuse("baowu_ronglian_gui_141_59");
+            return;
+        }
         ask(
             opclient_t.CMSG_TREASURE_RONGLIAN,
             new cmsg_treasure_ronglian { treasure_guid = m_guid, suipian_id = fragment },
             book: () =>
             {
-                treasure_melting.apply(self, piece!, fragment);
+                treasure_melting.apply(self, piece, fragment);
                 post("refresh_bw_gui");
             },
             redraw: () => show_result(fragment, icon_manager.create_item_icon(fragment))

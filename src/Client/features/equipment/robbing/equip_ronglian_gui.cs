@@ -54,7 +54,7 @@ public sealed class equip_ronglian_gui : melting_panel<s_t_item>
 
     protected override ulong auto_piece() => equip_melting.auto(self)?.guid ?? 0;
 
-    protected override string no_auto_piece => "equip_ronglian_gui_220_45";
+    protected override refusal no_auto_piece => refusal.plain("equip_ronglian_gui_220_45");
 
     /// <summary>Short of ingots, the player is shown where they are found, and nothing is sent.</summary>
     protected override void melt(s_t_item row)
@@ -69,8 +69,6 @@ public sealed class equip_ronglian_gui : melting_panel<s_t_item>
             post("show_cl_gui", equip_melting.material);
             return;
         }
-        if (!allowed(equip_melting.check(self, piece, row.id)))
-            return;
         ask(
             opclient_t.CMSG_EQUIP_RONGLIAN,
             new cmsg_equip_ronglian { equip_guid = m_guid, suipian_id = row.id },

@@ -30,8 +30,8 @@ public sealed class manzhan_gui : truce_panel
             card.Child("icon").set_icon(icon_manager.create_item_icon(id), tappable: false);
             card.Child<Label>("time").Text = text_of("manzhan_gui_61_91", row.def_1);
             card.Child<Label>("time1").Text = text_of("manzhan_gui_62_94", row.def_2);
-            card.Child<Label>("num").Text = held_text(held);
-            card.Child<Label>("jewel").Text = $"{truce_shield.price(row)}";
+            card.Child<Label>("num").Text = $"{held}";
+            card.Child<Label>("jewel").Text = data.get_res_color(resource_kind.jewel) + truce_shield.price(row);
             card.Child("use").Active = held > 0;
             card.Child("buy").Active = held < 1;
         }
@@ -64,7 +64,7 @@ public sealed class manzhan_gui : truce_panel
                 );
                 break;
             case "use":
-                use(row);
+                use(row, checked_here: false);
                 break;
         }
     }

@@ -57,7 +57,7 @@ public abstract class melting_panel<TTarget> : panel
     /// <summary>The automatic choice's piece, or 0 for none.</summary>
     protected abstract ulong auto_piece();
 
-    protected abstract string no_auto_piece { get; }
+    protected abstract refusal no_auto_piece { get; }
 
     protected abstract void melt(TTarget target);
 
@@ -123,7 +123,7 @@ public abstract class melting_panel<TTarget> : panel
                 melt(target);
                 break;
             case "close_sp":
-                m_sp_show.Active = false;
+                panel_slots.close(m_sp_show);
                 reset(m_id);
                 break;
             case "close":
@@ -141,6 +141,5 @@ public abstract class melting_panel<TTarget> : panel
         m_sp_show.Active = true;
         m_sp_show.Child<Label>("info").Text = data.get_res_info(reward_type.item, item, 0, 0);
         m_sp_show.Child("icon").set_icon(icon, tappable: false);
-        show_target(targets.ElementAtOrDefault(m_id));
     }
 }

@@ -6,11 +6,11 @@ public abstract class truce_panel : panel
     /// <summary>Draws the panel again after a purchase.</summary>
     protected abstract void reset();
 
-    /// <param name="leave">Offers a recharge to a player short of jewels, and runs if they go; without it, a toast.</param>
+    /// <param name="leave">Offers a recharge to a player short of jewels, and runs if they go; without it, a bare toast.</param>
     protected void buy(s_t_item row, Action? leave = null)
     {
         var why = truce_shield.check_buy(self, row);
-        if (!(leave is null ? allowed(why) : allowed(why, leave)))
+        if (!(leave is null ? allowed(why?.tagged(refusal.bare)) : allowed(why, leave)))
             return;
         ask(
             opclient_t.CMSG_TREASURE_BUY,
@@ -20,9 +20,11 @@ public abstract class truce_panel : panel
         );
     }
 
-    protected void use(s_t_item row)
+    /// <param name="checked_here">Whether the cooldown and the count held are checked before asking; otherwise the
+    /// server refuses.</param>
+    protected void use(s_t_item row, bool checked_here)
     {
-        if (!allowed(truce_shield.check_use(self, row, now)))
+        if (checked_here && !allowed(truce_shield.check_use(self, row, now)))
             return;
         ask<smsg_treasure_protect>(
             opclient_t.CMSG_TREASURE_PROTECT,
@@ -30,7 +32,6 @@ public abstract class truce_panel : panel
             book: reply => truce_shield.use(self, row, reply.next_time, reply.cd_time),
             redraw: _ =>
             {
-                play_sound("sound/truce_raised");
                 panel_slots.close(Node);
                 Node.GetAbove<baowu_hecheng>()?.refresh_time();
             }

@@ -196,25 +196,15 @@ public sealed class treasure_detail : panel
         windows.show_treasure_detail(piece, message.m_ints[0], message.object_at<Node>(2), flag);
     }
 
+    // The caption says which way the lock goes; the server refuses a lock that changes nothing.
     void lock_it()
     {
-        var request = new cmsg_treasure_lock
-        {
-            treasure_guid = m_treasure.guid,
-            locked = m_locked1.TextKey == lock_caption,
-        };
-        if (!allowed(treasure_lock.check(m_treasure, request.locked)))
-            return;
         var piece = m_treasure;
         ask(
             opclient_t.CMSG_TREASURE_LOCK,
-            request,
-            book: () => treasure_lock.apply(piece, request.locked),
-            redraw: () =>
-            {
-                if (m_treasure == piece)
-                    reset(piece, m_type);
-            }
+            new cmsg_treasure_lock { treasure_guid = piece.guid, locked = m_locked1.TextKey == lock_caption },
+            book: () => treasure_lock.toggle(piece),
+            redraw: () => reset(m_treasure, m_type)
         );
     }
 

@@ -55,7 +55,7 @@ public sealed class treasure_gui : panel
                 buy_room();
                 break;
             case "hide":
-                m_detail_gui.Active = false;
+                panel_slots.close(m_detail_gui);
                 break;
         }
     }
@@ -114,9 +114,7 @@ public sealed class treasure_gui : panel
         m_select = treasures_tab;
         m_treasure_page_gui.Node.Active = true;
         m_treasure_page_gui.init();
-        m_treasure_page_gui.set_text(
-            text_of("treasure_gui_room", self.get_un_treasure_num(), self.get_max_treasure_num())
-        );
+        m_treasure_page_gui.set_text($"{self.get_un_treasure_num()} / {self.get_max_treasure_num()}");
         m_treasure_page_gui.m_out_message = "click_treasure";
         m_treasure_page_gui.treasure_reset();
     }
@@ -146,16 +144,7 @@ public sealed class treasure_gui : panel
     {
         if (!allowed(treasure_space.check(self), close))
             return;
-        ask(
-            opclient_t.CMSG_TREASURE_EXPAND,
-            new cmsg_common(),
-            book: () => treasure_space.apply(self),
-            redraw: () =>
-            {
-                if (m_select == treasures_tab)
-                    baowu();
-            }
-        );
+        ask(opclient_t.CMSG_TREASURE_EXPAND, new cmsg_common(), book: () => treasure_space.apply(self), redraw: baowu);
     }
 
     void open_treasure(ulong guid)

@@ -19,16 +19,14 @@ public static class treasure_melting
         ];
 
     /// <summary>
-    /// A piece that may go: not worn, not locked, never refined, enhanced or starred, and of colour 4. The treasure
-    /// picker leaves starred pieces out, so the automatic choice does too.
+    /// A piece that may go: not worn, not locked, never refined or enhanced, and of colour 4, whatever its stars. The
+    /// picker lists no starred piece, but the automatic choice may take one.
     /// </summary>
     public static bool meltable(player self, treasure_t piece) =>
         piece.role_guid == 0
         && piece.locked == 0
         && piece.jilian == 0
         && piece.enhance == 0
-        && piece.star == 0
-        && piece.star_exp == 0
         && self.m_data.get_t_baowu((int)piece.template_id)?.font_color == melted_color;
 
     /// <summary>The automatic choice: the meltable piece of the lowest template, or null.</summary>
