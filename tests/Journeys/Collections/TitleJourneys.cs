@@ -19,11 +19,14 @@ public class TitleJourneys
 
         game.Tap("chenghao").Sees("Duelist").Sees("Health+400 Attack+48").Sees("Permanent").Misses("chenghao/badge");
         game.Tap("title_2/pd").Sees("Worn").Expect(2, game.Player.m_t_player.chenghao_on);
+        game.Expect("title_ribbon_blue", game.Node("title_2/icon").Widget.Sprite);
         game.Shot("titles");
 
         // What is not held yet says how it is won, and the detail of one held takes it off again.
         game.Tap("collect").Sees("Wayfarer").Sees("Reach level 70 and claim the goal.").Until("title_1/hq");
+        game.Expect("title_ribbon_grey", game.Node("title_1/icon").Widget.Sprite);
         game.Tap("title_1").Sees("Home is wherever the ship is parked.").Misses("info_gui/pd").Shot("title_info");
+        game.Expect("title_ribbon_green", game.Node("info_icon").Widget.Sprite, "the details show a title as worn");
         game.Tap("info_close").Tap("pvp").Tap("title_2").Tap("xiexia").Until("title_2/pd");
         game.Expect(0, game.Player.m_t_player.chenghao_on);
 

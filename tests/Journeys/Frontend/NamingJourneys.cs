@@ -13,6 +13,10 @@ public class NamingJourneys
         client.bus.add_handle(tutorial);
 
         game.Post("player_name").Tap("Another").Fill("field", "[Moth]").Tap("zs_name/ok").Until("field");
+        // The field takes a name of any length; it is the server that says one is too long.
+        var too_long = new string('W', naming.longest_name + 1);
+        game.Fill("field", too_long).Expect(too_long, game.Node("field").Require<TextInput>().Text);
+        game.Tap("zs_name/ok").Until("field").Expect(name, game.Player.m_t_player.name);
         game.Fill("field", "Moth").Tap("zs_name/ok").Until("gq_ok").Expect(0, tutorial.Count);
         game.Tap("gq_close").Expect("Moth", game.Player.m_t_player.name).Expect(tutorial is ["player_name_end"]);
         game.Expect(jewels + naming.first_name_jewels, game.Player.m_t_player.jewel, "the first name is paid for");

@@ -23,10 +23,11 @@ public class TeamJourneys
 
         var crystals = record.bingjing;
         game.Tap("fight").Until("battle").Sees("Duel").Shot("team_duel").Wait(3).Shot("team_exchange");
-        // The left drawer slides in to the screen's edge, portraits and marks in sight, and out again.
+        // The left drawer slides in to the screen's edge, portraits, names and marks in sight, and out again.
         var drawer = game.Node("left_drawer");
         game.Tap("fold_left").Misses("Level 120").Shot("team_drawer");
         game.Expect(drawer.LocalPosition.X < -100, "drawn in").Expect(game.Has("fold_left"), "its button in sight");
+        game.Expect(game.Has("left_view/0/name") && !game.Has("left_view/0/main"), "the names alone, on the portraits");
         game.Tap("fold_left").Sees("Level 120").Wait(0.3f).Expect(0f, drawer.LocalPosition.X);
         game.Until(() => Lobby().m_result, "the result board", 240).Shot("team_board");
         game.Tap("result_click").Until(() => game.Has("continue") || game.Has("defeat"), "the result window");

@@ -10,9 +10,6 @@ public sealed class chenghao_dialog_box : panel
     Widget m_info_name = null!;
 
     [Bound]
-    Widget m_emblem = null!;
-
-    [Bound]
     Label m_info_desc = null!;
 
     [Bound]
@@ -35,7 +32,6 @@ public sealed class chenghao_dialog_box : panel
         m_info_name.Node.Child<Label>("name").OutlineColor = chenhao_gui.get_chenghao_color(id);
         if (data.get_t_chenhao(id) is not { } title)
             return;
-        m_emblem.Sprite = title.icon2;
         m_info_desc.Text = title.desc;
         m_info_sx.Text = titles.attribute_text(data, title);
         chenhao_gui.show_validity(title, m_info_time, titles.owns(self, id));

@@ -30,11 +30,9 @@ public sealed class chenhao_gui : panel
     [Bound]
     Node m_info_gui = null!;
 
+    /// <summary>The title's ribbon and its name on it.</summary>
     [Bound]
     Widget m_info_icon = null!;
-
-    [Bound]
-    Widget m_info_emblem = null!;
 
     [Bound]
     Label m_info_desc = null!;
@@ -189,8 +187,9 @@ public sealed class chenhao_gui : panel
         if (data.get_t_chenhao(m_id) is not { } title)
             return;
         var (owned, worn) = (titles.owns(self, m_id), titles.is_worn(self, m_id));
-        show_name(title, m_info_icon, owned: true);
-        m_info_emblem.Sprite = title.icon2;
+        // Held or not, the details show the title as it is worn.
+        sys.get_chenghao(m_id, m_info_icon);
+        m_info_icon.Node.Child<Label>("name").OutlineColor = get_chenghao_color(m_id);
         m_info_desc.Text = title.desc;
         m_info_sx.Text = titles.attribute_text(data, title);
         m_info_xiexia.Active = worn;
@@ -217,22 +216,6 @@ public sealed class chenhao_gui : panel
                 ? Math.Clamp(value, 0, 255) / 255f
                 : 0;
         return new Color(part(0), part(1), part(2));
-    }
-
-    /// <summary>A title's name on its ribbon: in its colours and outline, or grey for one that is not held.</summary>
-    public static void show_name(s_t_chenghao title, Widget plate, bool owned)
-    {
-        var label = plate.Node.Child<Label>("name");
-        plate.Grey = !owned;
-        if (owned)
-        {
-            sys.get_chenghao(title.id, plate);
-            label.OutlineColor = get_chenghao_color(title.id);
-            return;
-        }
-        plate.Sprite = title.icon1;
-        label.Text = "[777777]" + title.title;
-        label.OutlineColor = new Color(0, 0, 0);
     }
 
     void wear(int id)

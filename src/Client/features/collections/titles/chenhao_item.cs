@@ -5,11 +5,13 @@ public sealed class chenhao_item : Component
 {
     public int m_id;
 
+    /// <summary>The title's name, on its ribbon.</summary>
+    [Bound]
+    Label m_name = null!;
+
+    /// <summary>The ribbon: the title's own when held, the one of a title not held otherwise.</summary>
     [Bound]
     Widget m_icon = null!;
-
-    [Bound]
-    Widget m_emblem = null!;
 
     /// <summary>How the title is won.</summary>
     [Bound]
@@ -41,9 +43,18 @@ public sealed class chenhao_item : Component
         m_desc.Text = title.condition;
         m_sx.Text = titles.attribute_text(data, title);
         var owned = titles.owns(self, id);
-        chenhao_gui.show_name(title, m_icon, owned);
-        m_emblem.Sprite = title.icon2;
-        m_emblem.Grey = !owned;
+        if (owned)
+        {
+            m_name.OutlineColor = chenhao_gui.get_chenghao_color(id);
+            m_name.Text = title.name;
+            m_icon.Sprite = title.icon1;
+        }
+        else
+        {
+            m_name.OutlineColor = new Color(0, 0, 0);
+            m_name.Text = "[777777]" + title.title;
+            m_icon.Sprite = title.icon2;
+        }
         m_time.Active = owned;
         m_time.Text = titles.is_permanent(title)
             ? text_of("chenhao_item_82_42")

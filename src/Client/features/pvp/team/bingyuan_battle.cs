@@ -67,58 +67,69 @@ public sealed class bingyuan_battle : panel
 
     const float drawer_seconds = 0.25f;
 
-    /// <summary>A drawer's width less the strip of portraits at its inner side.</summary>
-    const float drawer_slide = 156;
+    /// <summary>Where a shut drawer stands: slid to the screen's edge, with the strip of portraits at its inner side in sight.</summary>
+    const float left_shut = -156;
 
-    bool m_left_in;
-    bool m_right_in;
+    const float right_shut = 156;
+
+    /// <summary>How far a member's name moves, across and down, to lie on the portrait while its drawer is shut.</summary>
+    static readonly Vector3 name_on_portrait = new(64, -56, 0);
+
+    const float name_width = 148;
+
+    /// <summary>The strip of a shut drawer that stays in sight.</summary>
+    const float portrait_strip = 76;
+
+    /// <summary>Whether each drawer last set off towards its shut place.</summary>
+    bool m_left_shutting;
+
+    bool m_right_shutting;
 
     public void click(Node button)
     {
         switch (button.Name)
         {
             case "fold_left":
-                refresh_left();
+                toggle(m_left_drawer, left_shut, ref m_left_shutting, refresh_left);
                 break;
             case "fold_right":
-                refresh_right();
+                toggle(m_right_drawer, right_shut, ref m_right_shutting, refresh_right);
                 break;
         }
     }
 
-    /// <summary>Slides the left list in to the screen's edge, or out again.</summary>
-    public void refresh_left() => draw_drawer(m_left_drawer, m_left_view, -drawer_slide, ref m_left_in);
+    /// <summary>Plays a drawer's slide the other way from its last, and sets its contents when it comes to rest.</summary>
+    static void toggle(Node drawer, float shut, ref bool shutting, Action refreshed)
+    {
+        shutting = !shutting;
+        var place = drawer.LocalPosition with { X = shutting ? shut : 0 };
+        drawer.TweenPosition(drawer.LocalPosition, place, drawer_seconds).Then(refreshed);
+    }
 
-    public void refresh_right() => draw_drawer(m_right_drawer, m_right_view, drawer_slide, ref m_right_in);
-
-    /// <summary>At the end of a match both lists are drawn in.</summary>
+    /// <summary>At the end of a match both drawers close.</summary>
     public void refresh_item()
     {
-        if (!m_right_in)
-            refresh_right();
-        if (!m_left_in)
-            refresh_left();
+        if (m_right_drawer.LocalPosition.X != right_shut)
+            toggle(m_right_drawer, right_shut, ref m_right_shutting, refresh_right);
+        if (m_left_drawer.LocalPosition.X != left_shut)
+            toggle(m_left_drawer, left_shut, ref m_left_shutting, refresh_left);
     }
 
-    /// <summary>
-    /// A drawn-in list slides towards the screen's edge, where only each member's portrait and mark stay in sight, and
-    /// folds the rest away, names and all, rather than leave them cut at the edge; drawn out, it slides back.
-    /// </summary>
-    /// <param name="slide">How far, and which way, it goes in.</param>
-    static void draw_drawer(Node drawer, Node view, float slide, ref bool drawn_in)
-    {
-        drawn_in = !drawn_in;
-        var folded = drawn_in;
-        if (!folded)
-            show_details(view, true);
-        var place = drawer.LocalPosition with { X = folded ? slide : 0 };
-        drawer.TweenPosition(drawer.LocalPosition, place, drawer_seconds).Then(() => show_details(view, !folded));
-    }
+    /// <summary>A shut drawer's members show their portraits and names alone; an open one's, all they hold.</summary>
+    public void refresh_left() => show_contents(m_left_view, m_left_drawer.LocalPosition.X == left_shut, 1);
 
-    static void show_details(Node view, bool shown)
+    public void refresh_right() => show_contents(m_right_view, m_right_drawer.LocalPosition.X == right_shut, -1);
+
+    /// <param name="inward">Which way across the portraits lie: 1 to the right, -1 to the left.</param>
+    static void show_contents(Node view, bool shut, float inward)
     {
         foreach (var item in view.Children)
-            item.Child("text").Active = shown;
+        {
+            item.Child("main").Active = !shut;
+            var name = item.Child<Label>("name");
+            name.Node.LocalPosition = shut ? name_on_portrait with { X = name_on_portrait.X * inward } : Vector3.Zero;
+            name.Width = shut ? portrait_strip : name_width;
+        }
     }
 
     protected override void OnCreated() => _instance = this;
@@ -146,7 +157,7 @@ public sealed class bingyuan_battle : panel
         foreach (var member in opponents)
             member.kill = 0;
         m_battle_fight = false;
-        (m_left_in, m_right_in) = (false, false);
+        (m_left_shutting, m_right_shutting) = (false, false);
         foreach (var drawer in new[] { m_left_drawer, m_right_drawer })
         {
             drawer.StopTweens();
