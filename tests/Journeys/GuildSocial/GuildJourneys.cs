@@ -183,9 +183,11 @@ public class GuildJourneys
         game.Tap("close").Until("jun_tuan").Tap("jun_tuan").Until("main_page");
         game.Tap("guild_chat").Sees("Hello from [ff0000]Kessa");
         game.Fill("input", "").Tap("send").Sees("Please write a message first.");
-        game.Fill("input", "Raid at nine").Tap("send").Sees("Raid at nine").Misses("board/1/Label");
-        game.Tap("Raid at nine").Tap("top").Until(() => guild_chat_first(game) == "Raid at nine", "the pin");
-        game.Tap("Hello from [ff0000]Kessa").Tap("top").Sees("Pinned").Wait(1).Shot("board");
+        game.Fill("input", "Raid at nine").Tap("send").Sees("Raid at nine").Misses("scrollow/1/Label");
+        game.Tap("scrollow/0").Tap("top").Until(() => guild_chat_first(game) == "Raid at nine", "the pin");
+        game.Tap("scrollow/1").Tap("top").Sees("Pinned").Wait(1).Shot("board");
+        game.Sees("scrollow/0/author", game.Player.m_t_player.name + " (Leader)")
+            .Sees("scrollow/1/author", "Kessa (Member)");
         // Both pinned, the newer stands first.
         game.Expect(
             "Raid at nine|Hello from [ff0000]Kessa",
@@ -209,7 +211,10 @@ public class GuildJourneys
             .Tap("ok")
             .Until(() => kessa_duty(game) == guild_duty.member, "a demotion");
         game.Tap("Kessa").Tap("guild_jiangzhi").Sees("cannot be demoted further");
-        game.Tap("close_details").Tap("alloc").Sees("Share out a reward").Tap("up").Tap("up").Sees("2%").Tap("down");
+        // One new, empty row, whose share goes no lower than 0 and, once raised, no lower than 1.
+        game.Tap("close_details").Tap("alloc").Sees("Share out a reward").Tap("down").Sees("0%");
+        game.Expect(1, game.Screen.Find("up").Count);
+        game.Tap("up").Tap("up").Sees("2%").Tap("down");
         game.Sees("1%").Tap("down").Sees("1%").Shot("shares").Tap("close_alloc");
         game.Tap("Kessa").Tap("guild_qingchu").Tap("ok");
         game.Until(() => juntuan_gui.model.m_guild_member_t.Count == 1, "Kessa to go");

@@ -51,7 +51,9 @@ public class GuildWarJourneys
         game.Expect(jewels + game.Player.m_data.get_t_guildfight_target(1)!.reward.value2 == record.jewel, "paid");
         game.Tap("close_reward").Tap("rankreward").Until("guildfight_rank_gui").Sees("War Hounds").Shot("rankings");
         game.Tap("geren_rank").Sees(record.name).Tap("guild_reward").Sees("Rank 1").Tap("close_rank");
+        // The guild's record of the attack stays above the members' list.
         game.Tap("zhangkuang").Until("guild_zhangkuang_gui").Shot("situation").Tap("rank").Sees(record.name);
+        game.Sees("Attacking · guild merit of the round").Shot("records");
         game.Tap("close_zhankuang");
 
         // The hub's rankings have the same lists of all servers. The war panel's first close still goes to the board

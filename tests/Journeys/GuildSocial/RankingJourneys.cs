@@ -74,7 +74,12 @@ public class RankingJourneys
                 router.run(new s_message("show_player_info_gui") { m_object = [bare] });
             }
         );
-        game.Sees("[ff0000]Nobody").Sees("None yet").Sees("level", "Lv. 0").Tap("zhenrong").Sees("No heroes");
+        game.Sees("[ff0000]Nobody")
+            .Sees("None yet")
+            .Sees("level", "Lv 0")
+            .Sees("Power 0")
+            .Tap("zhenrong")
+            .Sees("No heroes");
         game.Tap("common_player_panel_ex/close").Tap("hide").Misses("Captain's card");
     }
 

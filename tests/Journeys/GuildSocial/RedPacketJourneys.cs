@@ -17,8 +17,12 @@ public class RedPacketJourneys
         game.Tap("jun_tuan").Until("guild_hongbao/icon/badge").Tap("guild_hongbao").Sees("Kessa").Sees("Left: 20/20");
         game.Wait(1).Shot("packets");
         var jewels = game.Player.m_t_player.jewel;
-        game.Tap("rob").Sees("Left: 19/20").Misses("rob");
+        game.Tap("rob").Sees("Left: 19/20");
         game.Expect(game.Player.m_t_player.jewel > jewels && game.Player.m_t_player.guild_red_num1 == 1);
+        // Grabbed, the packet's button loses its plate but still asks, and the server says no.
+        game.Expect("", game.Node("rob").Require<Button>().Text);
+        game.Tap("rob").Refused("error_buy_times_limited");
+        game.Expect(1, game.Player.m_t_player.guild_red_num1);
         game.Tap("detail").Sees("For [ff0000]you").Sees(game.Player.m_t_player.name).Shot("detail").Tap("close_detail");
 
         var held = game.Player.get_item_num(red_packets.items[0]);
@@ -33,6 +37,8 @@ public class RedPacketJourneys
         game.Tap("togglecaishen").Until("togglecaishen").Sees("Reached: claim it!");
         game.Tap("get").Sees("Claimed").Shot("targets");
         game.Until(() => game.Player.m_t_player.gold == gold + 50_000, "the target's gold");
+        // A target not reached has a claim button without its plate, which the server refuses.
+        game.Tap("get").Refused("error_task_tj");
 
         // Opened on the deliver page, the panel marks that page's tab; closed, it starts again on the grab page.
         game.Tap("close").Post("show_guild_hongbao", 1).Sees("Delivered: 1/1");

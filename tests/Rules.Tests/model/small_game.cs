@@ -121,7 +121,8 @@ public sealed class small_game
                 "id=942 type=9001",
                 "id=60020012",
                 "id=110020001 def_1=100",
-                "id=110020002 def_1=500"
+                "id=110020002 def_1=500",
+                "id=80040001 jewel=200"
             )
             .text("gold", "Gold")
             .text("merit", "Merit")

@@ -278,6 +278,37 @@ public sealed class guild_tests
         Assert.Equal(["open later", "open", "grabbed", "old"], reds.Select(r => r.text));
     }
 
+    // The deliver page's toasts wear the notice colour and the used-up grabs none; whether a packet is still open to
+    // the player is the server's to say.
+    [Theory]
+    [InlineData(0, 0, 0, "hongbao_no_item [ffc884]", null, null)]
+    [InlineData(1, 1, 0, "hongbao_delivered [ffc884]", "hongbao_delivered [ffc884]", null)]
+    [InlineData(1, 0, 4, null, null, null)]
+    [InlineData(1, 0, 5, null, null, "hongbao_grabs_used ")]
+    public void A_card_wants_the_item_and_no_delivery_yet_the_popup_only_no_delivery_and_a_grab_a_grab_left(
+        int held,
+        int delivered,
+        int grabbed,
+        string? card,
+        string? popup,
+        string? grab
+    )
+    {
+        var item = red_packets.items[0];
+        m_game.self.remove_item(item, m_game.self.get_item_num(item));
+        m_game.self.add_item(item, held, notify: false);
+        (m_game.record.guild_red_num, m_game.record.guild_red_num1) = (delivered, grabbed);
+        static string? said(refusal? why) => why is null ? null : $"{why.key} {why.tag}";
+        Assert.Equal(
+            (card, popup, grab),
+            (
+                said(red_packets.check_choice(m_game.self, item)),
+                said(red_packets.check_second_delivery(m_game.self)),
+                said(red_packets.check_grabs(m_game.self))
+            )
+        );
+    }
+
     [Fact]
     public void A_skill_is_researched_to_the_guilds_cap_and_learned_up_to_the_guilds_level_for_its_price()
     {
@@ -286,6 +317,8 @@ public sealed class guild_tests
         m_game.record.contribution = 100;
         Assert.Equal(6, guild_skills.cap(guild, skill));
         Assert.Equal("guild_officers_only", guild_skills.check_research(guild, guild_duty.member, skill)?.key);
+        // The panel's own test asks nothing of the duty: only the officers see the research tab.
+        Assert.Null(guild_skills.check_research(guild, skill));
         Assert.Equal("guild_skill_not_researched", guild_skills.check_study(m_game.self, guild, skill)?.key);
 
         guild_skills.research(guild, skill);

@@ -125,6 +125,37 @@ public sealed class guild_war_tests
                 ?.key
         );
 
+    // 2027-01-04 is a Monday.
+    [Theory]
+    [InlineData("2027-01-06 09:00", war_state.between_rounds, 1, "guild_war_next_2")] // Wednesday shows Tuesday's
+    [InlineData("2027-01-10 09:00", war_state.between_rounds, 5, "guild_war_next_6")]
+    [InlineData("2027-01-04 09:00", war_state.between_rounds, 6, null)]
+    [InlineData("2027-01-05 09:00", war_state.between_rounds, 6, null)]
+    [InlineData("2027-01-07 09:00", war_state.week_over, 6, null)] // the week over, on any day
+    [InlineData("2027-01-10 23:00", war_state.week_over, 6, null)]
+    public void The_board_titles_the_day_befores_round_and_the_sixth_once_the_week_is_over(
+        string at,
+        int state,
+        int round,
+        string? next
+    ) => Assert.Equal((round, next), guild_war.next_fight(DateTime.Parse(at, CultureInfo.InvariantCulture), state));
+
+    [Theory]
+    [InlineData(4, "2027-01-04 12:00", "guild_war_sign_up_level")]
+    [InlineData(5, "2027-01-05 09:59", null)]
+    [InlineData(5, "2027-01-05 10:00", null)] // not past 10:00 yet: the server has the last word
+    [InlineData(5, "2027-01-05 10:00:01", "guild_war_sign_up_closed")]
+    [InlineData(5, "2027-01-06 12:00", null)] // on other days the board leaves it to the server
+    public void The_board_refuses_a_sign_up_below_guild_level_5_and_on_Tuesday_past_10_bare(
+        int level,
+        string at,
+        string? refused
+    )
+    {
+        var why = guild_war.check_board_sign_up(level, DateTime.Parse(at, CultureInfo.InvariantCulture));
+        Assert.Equal((refused, refused is null ? null : ""), (why?.key, why?.tag));
+    }
+
     [Theory]
     [InlineData("2027-01-04 10:00", -1, 0)]
     [InlineData("2027-01-05 10:00", 0, 1)]

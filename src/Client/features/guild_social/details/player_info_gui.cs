@@ -53,11 +53,11 @@ public sealed class player_info_gui : panel
     {
         m_msg = look;
         m_name.TextKey = "look_title";
-        m_name1.Text = data.get_name_color(look.achieves) + Markup.Escape(look.name);
-        m_level.Text = text_of("player_look_level", look.level);
+        m_name1.Text = Markup.Escape(look.name);
+        m_level.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "Lv {0}", look.level);
         (m_vip.Active, m_vip.Text) = (platform_config_common.m_vip != 0, data.get_t_vip(look.vip)?.desc ?? "");
         m_guildname.Text = look.guild == "" ? text_of("look_no_guild") : look.guild;
-        m_bf.Text = data.value_to_wan(look.bf);
+        m_bf.Text = text_of("look_power", data.value_to_wan(look.bf));
         sys.get_chenghao(look.chenghao, m_chenghao);
         m_chenghao.Active = data.get_t_chenhao(look.chenghao) != null;
         m_icon.set_icon(
@@ -80,7 +80,8 @@ public sealed class player_info_gui : panel
                 post("siliao", m_msg.name);
                 close();
                 break;
-            // A duel would take the place of the fight on show, whose outcome is booked only when it ends.
+            // Lost data otherwise: the fight on show books its outcome only when it ends, and a duel started over it
+            // would take its place, so that outcome would never be booked.
             case "qiechuo" when sys._instance.m_game_state == game_state.battle:
                 toast(text_of("look_spar_after_fight"));
                 break;

@@ -1,6 +1,6 @@
 namespace Sixfold.Client;
 
-/// <summary>The leader's sharing out of a reward among the members, each share from 1 to 100 percent.</summary>
+/// <summary>The sharing out of a reward in percent: a list of rows whose shares the player raises and lowers.</summary>
 public sealed class guild_alloc_gui : panel
 {
     [Bound]
@@ -11,11 +11,11 @@ public sealed class guild_alloc_gui : panel
 
     public List<alloc_item> m_items = [];
 
-    /// <summary>One row for each member, every share at 0.</summary>
-    public void reset(IEnumerable<guild_member_t> members)
+    /// <summary>Starts the list again with one new, empty row.</summary>
+    public void reset()
     {
-        m_items = [.. members.Select(member => new alloc_item { name = member.player_name, attack = member.bf })];
-        m_scrollow.fill<guild_alloc_item, alloc_item>(m_row, m_items, (row, item) => row.show(item));
+        m_items = [new alloc_item()];
+        m_scrollow.fill<guild_alloc_item, alloc_item>(m_row, m_items, (row, item) => row.m_item = item);
         show();
     }
 

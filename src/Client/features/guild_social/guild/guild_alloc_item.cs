@@ -1,6 +1,6 @@
 namespace Sixfold.Client;
 
-/// <summary>A member's row of the sharing out: name, strength, and the share that its buttons move.</summary>
+/// <summary>A row of the sharing out: name, strength, and the share that its buttons move. It is drawn at its first tap.</summary>
 public sealed class guild_alloc_item : Component
 {
     [Bound]
@@ -14,13 +14,6 @@ public sealed class guild_alloc_item : Component
 
     public alloc_item m_item = new();
 
-    public void show(alloc_item item)
-    {
-        m_item = item;
-        m_name.Text = item.name;
-        m_attack.Text = data.value_to_wan(item.attack);
-    }
-
     public void click(Node button)
     {
         if (button.Name == "up")
@@ -33,7 +26,7 @@ public sealed class guild_alloc_item : Component
     public void update_ui()
     {
         m_name.Text = m_item.name;
-        m_attack.Text = data.value_to_wan(m_item.attack);
+        m_attack.Text = $"{m_item.attack}";
         m_rew_value.Text = m_item.value + "%";
     }
 }

@@ -24,9 +24,6 @@ public sealed class guild_chat : panel
     [Bound]
     Node m_chat_change = null!;
 
-    [Bound]
-    Label m_chosen = null!;
-
     /// <summary>Asks for the board; the reply shows it, then tells <paramref name="shown"/>.</summary>
     public void open(Action? shown = null) => ask_board(opclient_t.CMSG_GUILD_MESSAGE_VIEW, new cmsg_common(), shown);
 
@@ -34,18 +31,12 @@ public sealed class guild_chat : panel
         ask<smsg_guild_message_view>(
             opcode,
             request,
-            book: _ =>
-            {
-                if (juntuan_gui.model.m_msg is { } flags)
-                    flags.msg_count = 0;
-            },
             redraw: reply =>
             {
                 reply.msgs.Sort(guild_board.comp);
                 m_msg = reply;
                 show();
                 reset();
-                juntuan_info.redraw_hub();
                 shown?.Invoke();
             }
         );
@@ -57,7 +48,11 @@ public sealed class guild_chat : panel
         m_scrollow.ToStart();
         if (fixed_notice)
         {
-            m_scrollow.fill(m_row, [new guild_message_t { text = text_of("guild_board_fixed") }], draw_row);
+            m_scrollow.fill(
+                m_row,
+                [new guild_message_t { zhiwu = guild_duty.leader, text = text_of("guild_board_fixed") }],
+                draw_row
+            );
             return;
         }
         m_scrollow.fill(
@@ -74,9 +69,9 @@ public sealed class guild_chat : panel
     void draw_row(Node row, guild_message_t message)
     {
         row.Child<Label>("author").Text = message.zhiwu is >= guild_duty.leader and <= guild_duty.member
-            ? $"{Markup.Escape(message.name)}  [ffc882]{guild_log.duty_name(data, message.zhiwu)}[-]"
+            ? Markup.Escape(message.name) + text_of($"guild_board_duty_{message.zhiwu}")
             : "";
-        row.Child<Label>("desc").Text = "[00A6FF]" + Markup.Escape(message.text);
+        row.Child<Label>("desc").Text = "[00A6FF]" + Markup.Escape(message.text) + "\n[FFFFFF]";
         row.Child<Label>("time").Text = message.time == 0 ? "" : self.m_timer.get_show(message.time);
         row.Child("Label").Active = message.otype == guild_board.pinned;
     }
@@ -108,14 +103,10 @@ public sealed class guild_chat : panel
             case "hide":
                 panel_slots.close(m_chat_change);
                 break;
-            case var row
-                when int.TryParse(row, out var position) && m_msg.msgs.ElementAtOrDefault(position) is { } chosen:
+            case var row when int.TryParse(row, out var position) && position < m_msg.msgs.Count:
                 id = position;
                 if (guild_board.manages(juntuan_gui.model.m_zhiwu_t))
-                {
-                    m_chosen.Text = Markup.Escape(chosen.text);
                     m_chat_change.Active = true;
-                }
                 break;
         }
     }

@@ -14,6 +14,12 @@ public sealed class guild_hongbao_gui : panel
     /// <summary>The page the next list opens on: 0 the packets to grab, 1 the deliver page.</summary>
     public int index;
 
+    /// <summary>The packet being grabbed.</summary>
+    public ulong m_rob_guid;
+
+    /// <summary>The target being claimed.</summary>
+    public int m_target_id;
+
     [Bound]
     Node m_qiang_gui = null!;
 
@@ -124,6 +130,26 @@ public sealed class guild_hongbao_gui : panel
             reset_rob_gui();
     }
 
+    /// <summary>What the rows and the count-downs ask of the panel.</summary>
+    public override void message(s_message message)
+    {
+        switch (message.m_type)
+        {
+            case "guild_red_detail" when message.object_at<guild_red_t>(0) is { } red:
+                m_red_detail.reset(red);
+                break;
+            case "refresh_red_qiang":
+                send_view_red();
+                break;
+            case "red_rob" when message.m_long is [var guid, ..]:
+                rob(guid);
+                break;
+            case "guild_red_lingqu" when message.m_ints is [var id, ..]:
+                claim(id);
+                break;
+        }
+    }
+
     public bool is_rob() => m_redview_msg.guild_reds.Exists(red => !red_packets.is_closed(self, red));
 
     void badges()
@@ -160,7 +186,7 @@ public sealed class guild_hongbao_gui : panel
         reds.Sort((x, y) => red_packets.compare_2(self, x, y));
         m_qiang_info.Active = reds.Count == 0;
         m_rob_view.ToStart();
-        m_rob_view.fill<guild_redrob_sub, guild_red_t>(m_rob_row, reds, (row, red) => row.reset(red, this));
+        m_rob_view.fill<guild_redrob_sub, guild_red_t>(m_rob_row, reds, (row, red) => row.reset(red));
         badges();
     }
 
@@ -175,7 +201,7 @@ public sealed class guild_hongbao_gui : panel
         m_caishen_view.fill<guild_red_target, s_t_hongbao_target>(
             m_target_row,
             targets,
-            (row, target) => row.reset(target, this)
+            (row, target) => row.reset(target)
         );
         badges();
     }
@@ -214,7 +240,7 @@ public sealed class guild_hongbao_gui : panel
 
     void click_hongbao(int item)
     {
-        if (!allowed(red_packets.check_deliver(self, item)))
+        if (!allowed(red_packets.check_choice(self, item)))
             return;
         m_id = item;
         m_hongbao.Child("icon").set_icon(icon_manager.create_item_icon(item), tappable: false);
@@ -226,7 +252,7 @@ public sealed class guild_hongbao_gui : panel
     void send_red()
     {
         var item = m_id;
-        if (!allowed(red_packets.check_deliver(self, item)))
+        if (!allowed(red_packets.check_second_delivery(self)))
             return;
         var reds = m_redview_msg.guild_reds;
         ask<smsg_guild_red_deliver>(
@@ -240,43 +266,45 @@ public sealed class guild_hongbao_gui : panel
             },
             redraw: reply =>
             {
-                reset_fa_gui();
                 if (reply.guild_red is { } red)
-                    m_red_detail.reset(red);
+                    post(new s_message("guild_red_detail") { m_object = [red] });
+                reset_fa_gui();
             }
         );
     }
 
-    public void rob(guild_red_t red)
+    void rob(ulong guid)
     {
-        // The grabs used up are told plainly; the other refusal, a packet closed to the player, has its button hidden.
-        if (red_packets.check_rob(self, red) is { key: "hongbao_grabs_used" } used_up)
-        {
-            toast(used_up.text(data));
+        if (!allowed(red_packets.check_grabs(self)))
             return;
-        }
-        if (!allowed(red_packets.check_rob(self, red)))
-            return;
+        m_rob_guid = guid;
         ask<smsg_guild_red_rob>(
             opclient_t.CMSG_GUILD_RED_ROB,
-            new cmsg_guild_red_rob { guid = red.guid },
-            book: reply => red_packets.robbed(self, red, reply.jewel),
+            new cmsg_guild_red_rob { guid = guid },
+            // The packet of this request, not the one grabbed last: a plainly wrong result otherwise, a second grab
+            // tapped before the first reply would put the player on the second packet's list for the first's share.
+            book: reply =>
+                red_packets.robbed(self, m_redview_msg.guild_reds.Find(red => red.guid == guid), reply.jewel),
             redraw: _ => reset_rob_gui()
         );
     }
 
-    public void show_detail(guild_red_t red) => m_red_detail.reset(red);
-
-    public void claim(s_t_hongbao_target target)
+    void claim(int id)
     {
-        // Only a claimable target's button is enabled, so this refusal answers a tap that slipped through a redraw.
-        if (!allowed(red_packets.check_target(self, target)))
-            return;
+        m_target_id = id;
         ask(
             opclient_t.CMSG_GUILD_RED_TARGET,
-            new cmsg_guild_red_target { id = target.id },
-            book: () => red_packets.claim_target(self, target),
-            redraw: () => reset_caishen_gui(target.type)
+            new cmsg_guild_red_target { id = id },
+            book: () =>
+            {
+                if (data.get_t_hongbao_target(id) is { } target)
+                    red_packets.claim_target(self, target);
+            },
+            redraw: () =>
+            {
+                if (data.get_t_hongbao_target(id) is { } target)
+                    reset_caishen_gui(target.type);
+            }
         );
     }
 

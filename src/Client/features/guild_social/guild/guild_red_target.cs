@@ -8,7 +8,7 @@ public sealed class guild_red_target : Component
     [Bound]
     Node m_icon = null!;
 
-    public void reset(s_t_hongbao_target target, guild_hongbao_gui panel)
+    public void reset(s_t_hongbao_target target)
     {
         m_active_id = target.id;
         Node.Child<Label>("desc").Text = target.desc;
@@ -26,8 +26,8 @@ public sealed class guild_red_target : Component
                 ? "[ffffff]" + text_of("hongbao_target_claimable")
                 : $"{text_of("hongbao_progress")}  [24d0fd]{total}/{target.tiaojian}";
         get.Node.Active = state != red_packets.target_claimed;
-        get.Enabled = state == red_packets.target_claimable;
-        get.Tapped = _ => panel.claim(target);
+        get.show_image(state == red_packets.target_claimable);
+        get.Tapped = _ => post("guild_red_lingqu", target.id);
         Node.Child("ylq").Active = state == red_packets.target_claimed;
     }
 }

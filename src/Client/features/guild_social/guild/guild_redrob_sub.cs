@@ -24,7 +24,7 @@ public sealed class guild_redrob_sub : Component
     [Bound]
     Button m_button_qiang = null!;
 
-    public void reset(guild_red_t red, guild_hongbao_gui panel)
+    public void reset(guild_red_t red)
     {
         (m_red, guid) = (red, red.guid);
         Node.Name = red.guid.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -37,9 +37,9 @@ public sealed class guild_redrob_sub : Component
             .worth(data, red.template_id)
             .ToString(System.Globalization.CultureInfo.InvariantCulture);
         m_num.Text = text_of("hongbao_left", red_packets.shares - red.player_ids.Count);
-        m_button_qiang.Node.Active = !red_packets.is_closed(self, red);
-        m_button_qiang.Tapped = _ => panel.rob(red);
-        Node.Child<Button>("detail").Tapped = _ => panel.show_detail(red);
+        m_button_qiang.show_image(!red_packets.is_closed(self, red));
+        m_button_qiang.Tapped = _ => post(new s_message("red_rob") { m_long = [red.guid] });
+        Node.Child<Button>("detail").Tapped = _ => post(new s_message("guild_red_detail") { m_object = [red] });
         var ends = red.time + red_packets.lasts_ms;
         if (ends <= now)
             m_time.Text = text_of("hongbao_ended");
@@ -50,7 +50,7 @@ public sealed class guild_redrob_sub : Component
                 () =>
                 {
                     m_time.Text = text_of("hongbao_ended");
-                    panel.send_view_red();
+                    post("refresh_red_qiang");
                 }
             );
     }

@@ -108,6 +108,22 @@ public sealed class guild_skill : panel
         );
         if (data.get_t_guild_keji(inde) is { } chosen)
             resetright(chosen, view);
+        post("check_bf");
+    }
+
+    static readonly opclient_t[] own_replies =
+    [
+        opclient_t.CMSG_GUILD_KEJI_OPEN,
+        opclient_t.CMSG_GUILD_KEJI_UPLEVEL,
+        opclient_t.CMSG_GUILD_KEJI_STUDY,
+        opclient_t.CMSG_GUILD_KEJI_SKILLUP,
+    ];
+
+    /// <summary>Any other reply, shown or hidden, redraws the skills in the view last chosen.</summary>
+    public override void net_message(s_net_message reply)
+    {
+        if (!own_replies.Contains(reply.m_opcode))
+            reset(type);
     }
 
     void selectskill(s_t_guild_keji skill)
@@ -136,8 +152,8 @@ public sealed class guild_skill : panel
         m_conname.Text = text_of(research ? "skill_cost_exp" : "skill_cost_contribution");
         m_level_consume.Text =
             (
-                have < cost ? "[ff0000] x"
-                : research ? "[6cff00] x"
+                research ? (have < cost ? " [ff0000] x" : " [6cff00] x")
+                : have < cost ? "[ff0000] x"
                 : "[00ff00] x"
             ) + cost;
         m_button.Node.Name = (research, level > 0) switch
@@ -175,8 +191,7 @@ public sealed class guild_skill : panel
                 m_main.Active = false;
                 m_desc.Active = true;
                 break;
-            case "guildkaiqi"
-            or "guildlevelup" when allowed(guild_skills.check_research(guild, model.m_zhiwu_t, skill)):
+            case "guildkaiqi" or "guildlevelup" when allowed(guild_skills.check_research(guild, skill)):
                 var opcode =
                     button.Name == "guildkaiqi" ? opclient_t.CMSG_GUILD_KEJI_OPEN : opclient_t.CMSG_GUILD_KEJI_UPLEVEL;
                 ask(

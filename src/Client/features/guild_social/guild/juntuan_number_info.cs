@@ -81,7 +81,7 @@ public sealed class juntuan_number_info : panel
                 ask_impeachment();
                 break;
             case "alloc":
-                main.m_alloc_gui.reset(model.m_guild_member_t);
+                main.m_alloc_gui.reset();
                 break;
         }
     }

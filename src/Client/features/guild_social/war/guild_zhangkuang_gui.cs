@@ -112,7 +112,6 @@ public sealed class guild_zhangkuang_gui : panel
             view == defence_view,
             false
         );
-        m_attack_zhanji.Active = true;
         m_attack_zhanji.Text = text_of(
             view == attack_view ? "guild_war_attack_record" : "guild_war_defence_record",
             situation.guild_zhanji
@@ -121,6 +120,8 @@ public sealed class guild_zhangkuang_gui : panel
         for (var guild = 0; guild < rows.Count; guild++)
         {
             var row = rows[guild];
+            // A plainly wrong result otherwise: a row past the reply's guilds would go on showing a guild of an earlier
+            // reply, or the template's blanks, as if it stood in the war.
             row.Active = guild < situation.guild_icon.Count;
             if (!row.Active)
                 continue;
@@ -159,8 +160,6 @@ public sealed class guild_zhangkuang_gui : panel
     {
         var records = m_zhani ?? new smsg_guild_look_zhanji();
         (m_attack_panel.Active, m_defend_panel.Active, m_rank_panel.Active) = (false, false, true);
-        // The guild's record heads the attack and defence views; the members' list has its own columns.
-        m_attack_zhanji.Active = false;
         m_rank_view.fill(
             m_member_row,
             Enumerable.Range(0, records.player_names.Count),

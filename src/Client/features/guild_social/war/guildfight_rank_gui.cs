@@ -100,6 +100,8 @@ public sealed class guildfight_rank_gui : panel
             new cmsg_rank_view { type = type },
             redraw: reply =>
             {
+                if (!Node.ActiveInTree)
+                    return;
                 m_msg = reply;
                 if (m_rank_type == e_guild_rank_type.guild_rank)
                     draw_guilds(m_rank_scro, m_guild_row, reply.rank_list);

@@ -51,7 +51,8 @@ public sealed class guildfight_target_gui : panel
                 row.Child("yilingqu").Active = state == claim_state.claimed;
                 var progress = row.Child<Label>("num");
                 progress.Active = state == claim_state.not_cleared;
-                progress.Text = $"{guild_war.progress(record, target)}/{target.num}";
+                if (target.type is >= 1 and <= 3)
+                    progress.Text = $"{guild_war.progress(record, target)}/{target.num}";
             }
         );
         m_view.ToStart();
@@ -60,14 +61,18 @@ public sealed class guildfight_target_gui : panel
 
     void claim_target(s_t_guildfight_target target)
     {
-        if (war is not { } record || !allowed(guild_war.check_claim(record, target)))
-            return;
         click_id = target.id;
+        // The reward is booked even when the panel has been closed by the time the reply comes: the server has granted
+        // it, and lost data otherwise, the player lacking it until the next login.
         ask(
             opclient_t.CMSG_GUILD_JT_REWARD,
             new cmsg_active_reward { id = target.id },
-            book: () => guild_war.apply_claim(self, record, target),
-            redraw: reset
+            book: () => guild_war.apply_claim(self, war, target),
+            redraw: () =>
+            {
+                if (Node.ActiveInTree)
+                    reset();
+            }
         );
     }
 

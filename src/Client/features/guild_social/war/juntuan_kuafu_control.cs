@@ -92,6 +92,9 @@ public sealed class juntuan_kuafu_control : panel
         m_gamestat = look.stat;
         show();
         reset();
+        // At each look, not only when the board first starts: the hub is kept, so the board starts once, and a plainly
+        // wrong result otherwise: the hall's second ask for the rank rewards would open no ranking, and the ask, left
+        // standing, would open the next ranking on its reward tab.
         if (windows.m_default_active == "show_rank")
         {
             m_rank_panel.show();
@@ -102,7 +105,6 @@ public sealed class juntuan_kuafu_control : panel
 
     protected override void OnEnabled()
     {
-        // Each slot bears its stronghold's name in every state, the states that leave the board as it is among them.
         foreach (var (at, slot) in m_slots.Index())
             slot.Child<Label>("name").Text = data.get_guild_fight(at)?.name ?? "";
         m_tick = 0;
@@ -128,38 +130,42 @@ public sealed class juntuan_kuafu_control : panel
                 m_guild_kuafu_tishi.Active = is_officer;
                 (m_button_baoming.Active, m_button_shuoming.Active) = (true, false);
                 prompt("guild_war_sign_up_heading", "guild_war_sign_up_body", centred: true);
-                close_slots("guild_war_slot_sign_up");
+                open_slots(false);
+                show();
                 break;
             case war_state.closed:
                 show_notice("guild_war_notice_heading");
-                close_slots("guild_war_slot_closed");
+                open_slots(false);
+                show();
                 break;
             case war_state.deploying:
                 m_guild_kuafu_tishi.Active = false;
                 open_slots(true);
+                show();
                 fill_slots();
                 break;
             case war_state.fighting:
                 Node.Active = false;
                 post("show_guild_fight_gui");
-                return;
+                break;
             case war_state.between_rounds:
-                // Between rounds the last round's results show, merit or none.
                 show_ui();
                 m_today_zhanji.Active = true;
                 open_slots(true);
+                show();
                 fill_slots();
                 break;
             case war_state.week_over when results is { guild_total_zhanji: not 0 }:
                 show_ui();
                 m_today_zhanji.Active = true;
-                close_slots("guild_war_slot_over");
+                open_slots(false);
+                show();
                 break;
             case war_state.week_over:
                 show_notice("guild_war_week_over_heading");
+                show();
                 break;
         }
-        show();
     }
 
     void show_notice(string heading)
@@ -176,7 +182,7 @@ public sealed class juntuan_kuafu_control : panel
         m_neirong.Align = centred ? Align.Center : Align.Start;
     }
 
-    /// <summary>An open slot can be tapped and shows its counts; officers also see its "add" button.</summary>
+    /// <summary>An open slot can be tapped and shows its counts, officers also its "add" button; a closed one neither.</summary>
     void open_slots(bool open)
     {
         foreach (var slot in m_slots)
@@ -186,18 +192,6 @@ public sealed class juntuan_kuafu_control : panel
             slot.Child("player_name")
                 .Children.First(child => child.Name.StartsWith("add_", StringComparison.Ordinal))
                 .Active = open && is_officer;
-            slot.Child("closed").Active = false;
-        }
-    }
-
-    /// <summary>Closed slots, each saying why it stands empty.</summary>
-    void close_slots(string why)
-    {
-        open_slots(false);
-        foreach (var slot in m_slots)
-        {
-            slot.Child("closed").Active = true;
-            slot.Child<Label>("closed").Text = text_of(why);
         }
     }
 
@@ -256,12 +250,12 @@ public sealed class juntuan_kuafu_control : panel
         panel.Child<Label>("dijichang").Text = text_of("[0AF6FF]第{0}轮军团战已结束,战绩如下", m_N);
     }
 
-    /// <summary>The next round's text between rounds, and the number of the round whose results are shown.</summary>
+    /// <summary>The next round's text, and the number of the round whose results are shown.</summary>
     public string ReturnNextFight()
     {
-        var today = self.m_timer.dtnow();
-        m_N = guild_war.results_round(today, m_gamestat);
-        return m_gamestat == war_state.between_rounds ? text_of($"guild_war_next_{guild_war.day_of_week(today)}") : "";
+        var (round, next) = guild_war.next_fight(self.m_timer.dtnow(), m_gamestat);
+        m_N = round;
+        return next is null ? "" : text_of(next);
     }
 
     /// <summary>The countdown to the round's start, and on a round's day the week's markers.</summary>
@@ -342,11 +336,7 @@ public sealed class juntuan_kuafu_control : panel
 
     void sign_up()
     {
-        if (
-            !allowed(
-                guild_war.check_sign_up(model.m_guild_t.level, model.m_zhiwu_t, self.m_timer.dtnow(), signed: false)
-            )
-        )
+        if (!allowed(guild_war.check_board_sign_up(model.m_guild_t.level, self.m_timer.dtnow())))
             return;
         ask<smsg_guild_fight_pvp_look>(
             opclient_t.CMSG_GIILD_JT_APPLY,

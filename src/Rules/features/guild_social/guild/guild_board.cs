@@ -11,7 +11,10 @@ public static class guild_board
     /// <summary>The board keeps so many messages; a new one pushes out the oldest that is not pinned.</summary>
     public const int kept = 50;
 
-    /// <summary>The board's order: pinned first, then the newest. Whole times, so that months apart still compare right.</summary>
+    /// <summary>
+    /// The board's order: pinned first, then the newest. The times compare whole: their difference cut to its low 32
+    /// bits turns over past 24 days and would put an older message before a newer one, a plainly wrong order.
+    /// </summary>
     public static int comp(guild_message_t x, guild_message_t y) =>
         x.otype != y.otype ? y.otype.CompareTo(x.otype) : y.time.CompareTo(x.time);
 

@@ -31,16 +31,21 @@ public static class guild_skills
     public static int study_cost(player_t record, s_t_guild_keji row) =>
         row.con + row.conadd * get_skilllevel(record, row.id);
 
-    public static refusal? check_research(guild_t guild, int duty, s_t_guild_keji row)
+    /// <summary>The server's test of research: the panel's, for an officer.</summary>
+    public static refusal? check_research(guild_t guild, int duty, s_t_guild_keji row) =>
+        guild_management.check_officer(duty) ?? check_research(guild, row);
+
+    /// <summary>
+    /// The panel's test before it asks: enough experience, then the guild's level to open a technique or the cap to
+    /// raise one. Only the officers see the research tab, so it asks nothing of the duty.
+    /// </summary>
+    public static refusal? check_research(guild_t guild, s_t_guild_keji row)
     {
         var level = get_skilllevel_guild(guild, row.id);
-        return guild_management.check_officer(duty)
-            ?? (
-                guild.exp - research_cost(guild, row) < 0 ? new refusal("guild_skill_short_exp")
-                : level == 0 && guild.level < row.guildlevel ? new refusal("guild_skill_guild_level", row.guildlevel)
-                : level > 0 && level >= cap(guild, row) ? new refusal("guild_skill_limit")
-                : null
-            );
+        return guild.exp - research_cost(guild, row) < 0 ? new refusal("guild_skill_short_exp")
+            : level == 0 && guild.level < row.guildlevel ? new refusal("guild_skill_guild_level", row.guildlevel)
+            : level > 0 && level >= cap(guild, row) ? new refusal("guild_skill_limit")
+            : null;
     }
 
     /// <summary>The guild spends its experience and opens the technique, or raises it by a level.</summary>

@@ -28,7 +28,10 @@ public static class red_packets
         || red.player_guid.Contains(self.m_t_player.guid)
         || red.player_ids.Count >= shares;
 
-    /// <summary>Packets open to the player first, then the newest. Whole times, so that weeks apart still compare right.</summary>
+    /// <summary>
+    /// Packets open to the player first, then the newest. The times compare whole: their difference cut to its low 32
+    /// bits turns over past 24 days and would put an older packet before a newer one, a plainly wrong order.
+    /// </summary>
     public static int compare_2(player self, guild_red_t x, guild_red_t y) =>
         is_closed(self, x) != is_closed(self, y)
             ? is_closed(self, x).CompareTo(is_closed(self, y))
@@ -38,6 +41,20 @@ public static class red_packets
         !items.Contains(item) || self.get_item_num(item) < 1 ? new refusal("hongbao_no_item")
         : self.m_t_player.guild_red_num >= deliveries ? new refusal("hongbao_delivered")
         : null;
+
+    /// <summary>A card of the deliver page, tapped: the item held, and no packet delivered yet this period.</summary>
+    public static refusal? check_choice(player self, int item) =>
+        self.get_item_num(item) < 1 ? refusal.notice("hongbao_no_item")
+        : self.m_t_player.guild_red_num < deliveries ? null
+        : refusal.notice("hongbao_delivered");
+
+    /// <summary>The popup's deliver button: no packet delivered yet this period.</summary>
+    public static refusal? check_second_delivery(player self) =>
+        self.m_t_player.guild_red_num > 0 ? refusal.notice("hongbao_delivered") : null;
+
+    /// <summary>A grab tapped: grabs left this period. Whether the packet is open is the server's to say.</summary>
+    public static refusal? check_grabs(player self) =>
+        self.m_t_player.guild_red_num1 >= grabs ? refusal.plain("hongbao_grabs_used") : null;
 
     /// <summary>What is sent of a blessing: one line, with prohibited words masked.</summary>
     public static string blessing(game_data data, string typed) => data.m_dfa.search(typed.Replace("\n", ""));
@@ -54,13 +71,15 @@ public static class red_packets
         : is_closed(self, red) ? new refusal("hongbao_closed")
         : null;
 
-    /// <summary>The grabber takes the share and stands on the packet's list.</summary>
-    public static void robbed(player self, guild_red_t red, int jewel)
+    /// <summary>The grabber takes the share and stands on the packet's list, when the list holds that packet.</summary>
+    public static void robbed(player self, guild_red_t? red, int jewel)
     {
         var record = self.m_t_player;
         self.add_att(e_player_attr.player_jewel, jewel);
         record.guild_red_num1++;
         record.guild_rob_jewel += jewel;
+        if (red is null)
+            return;
         red.player_guid.Add(record.guid);
         red.player_ids.Add((int)record.template_id);
         red.player_names.Add(record.name);

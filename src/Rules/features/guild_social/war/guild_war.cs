@@ -166,6 +166,24 @@ public static class guild_war
         : state == war_state.between_rounds ? Math.Max(1, round_of(time) - 1)
         : round_of(time);
 
+    /// <summary>
+    /// What the board's results title and next-round line show: the sixth round and no line once the week is over; from
+    /// Wednesday to Sunday the day before's round and that day's line; on Monday and Tuesday the sixth and no line.
+    /// </summary>
+    public static (int round, string? next) next_fight(DateTime time, int state) =>
+        state != war_state.week_over && day_of_week(time) is var day and >= 2
+            ? (day - 1, $"guild_war_next_{day}")
+            : (6, null);
+
+    /// <summary>
+    /// The board's test before it signs up: guild level 5, and on a Tuesday not past 10:00. The rest is the server's.
+    /// </summary>
+    public static refusal? check_board_sign_up(int guild_level, DateTime time) =>
+        guild_level < least_guild_level ? refusal.plain("guild_war_sign_up_level", least_guild_level)
+        : day_of_week(time) == 1 && time.TimeOfDay > TimeSpan.FromHours(rounds_begin_at)
+            ? refusal.plain("guild_war_sign_up_closed")
+        : null;
+
     /// <summary>Rank rewards for guilds, by the guild's place in the week's ranking.</summary>
     public const int guild_rewards = 1;
 
@@ -405,7 +423,7 @@ public static class guild_war
 
     public static claim_state target_state(msg_guild_fight? war, s_t_guildfight_target target) =>
         target.type is < 1 or > 3 || progress(war, target) < target.num ? claim_state.not_cleared
-        : war!.reward_ids.Contains(target.id) ? claim_state.claimed
+        : war?.reward_ids.Contains(target.id) == true ? claim_state.claimed
         : claim_state.claimable;
 
     /// <summary>Claimable targets first, then those not reached, then those claimed; each group by id.</summary>
@@ -428,9 +446,10 @@ public static class guild_war
                 _ => null,
             };
 
-    public static void apply_claim(player self, msg_guild_fight war, s_t_guildfight_target target)
+    /// <summary>The reward taken, and the target marked claimed on the war record when there is one.</summary>
+    public static void apply_claim(player self, msg_guild_fight? war, s_t_guildfight_target target)
     {
-        war.reward_ids.Add(target.id);
+        war?.reward_ids.Add(target.id);
         self.add_reward(target.reward);
     }
 }
