@@ -266,16 +266,23 @@ public class AccountTests : ServerTest
         async Task<TimeSpan> LogInAll(IEnumerable<SavedAccount> some)
         {
             var started = Stopwatch.GetTimestamp();
-            var codes = await Task.WhenAll(some.Select(account => Task.Run(() => LogInAs(account.Name, account.Password))));
+            var codes = await Task.WhenAll(
+                some.Select(account => Task.Run(() => LogInAs(account.Name, account.Password)))
+            );
             Assert.All(codes, answer => Assert.Equal(0, (int)JsonNode.Parse(answer.Body)!["res"]!));
             return Stopwatch.GetElapsedTime(started);
         }
 
         // A check alone takes at least its hash; six sent together take at least six of them, since one waits for
         // the other, where each on a processor of its own would have taken about one.
-        var alone = TimeSpan.FromTicks(Math.Min((await LogInAll(accounts[..1])).Ticks, (await LogInAll(accounts[1..2])).Ticks));
+        var alone = TimeSpan.FromTicks(
+            Math.Min((await LogInAll(accounts[..1])).Ticks, (await LogInAll(accounts[1..2])).Ticks)
+        );
         var together = await LogInAll(accounts[2..]);
-        Assert.True(together > alone * 3, $"six checks took {together.TotalMilliseconds} ms, one {alone.TotalMilliseconds} ms");
+        Assert.True(
+            together > alone * 3,
+            $"six checks took {together.TotalMilliseconds} ms, one {alone.TotalMilliseconds} ms"
+        );
     }
 
     [Fact]

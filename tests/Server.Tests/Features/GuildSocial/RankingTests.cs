@@ -61,7 +61,10 @@ public class RankingTests : ServerTest
         Server.Saves.Edit(other, player => player.Record.name = "Renamed");
         var readingOne = Made(() => View(peer, ranking.by_power));
 
-        Assert.True(readingOne * 4 < readingAll, $"a look after one save made {readingOne} bytes, one of all {readingAll}");
+        Assert.True(
+            readingOne * 4 < readingAll,
+            $"a look after one save made {readingOne} bytes, one of all {readingAll}"
+        );
     }
 
     [Theory]
