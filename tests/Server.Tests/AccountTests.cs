@@ -262,7 +262,7 @@ public class AccountTests : ServerTest
     public async Task Right_passwords_of_many_accounts_sent_at_once_are_checked_one_after_another_on_one_hashing_thread()
     {
         Restart(Settings with { PasswordIterations = 100_000, HashingThreads = 1 });
-        var accounts = Enumerable.Range(0, 8).Select(_ => Server.Saves.Create(Save.New)).ToList();
+        var accounts = Enumerable.Range(0, 10).Select(_ => Server.Saves.Create(Save.New)).ToList();
         async Task<TimeSpan> LogInAll(IEnumerable<SavedAccount> some)
         {
             var started = Stopwatch.GetTimestamp();
@@ -273,15 +273,15 @@ public class AccountTests : ServerTest
             return Stopwatch.GetElapsedTime(started);
         }
 
-        // A check alone takes at least its hash; six sent together take at least six of them, since one waits for
-        // the other, where each on a processor of its own would have taken about one.
+        // A check alone takes at least its hash; eight sent together take at least eight of them, since each waits for
+        // the one before, where each on a processor of its own would have taken about one.
         var alone = TimeSpan.FromTicks(
             Math.Min((await LogInAll(accounts[..1])).Ticks, (await LogInAll(accounts[1..2])).Ticks)
         );
         var together = await LogInAll(accounts[2..]);
         Assert.True(
             together > alone * 3,
-            $"six checks took {together.TotalMilliseconds} ms, one {alone.TotalMilliseconds} ms"
+            $"eight checks took {together.TotalMilliseconds} ms, one {alone.TotalMilliseconds} ms"
         );
     }
 
