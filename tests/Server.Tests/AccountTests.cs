@@ -259,6 +259,33 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
+    public async Task Right_passwords_of_many_accounts_sent_at_once_are_checked_one_after_another_on_one_hashing_thread()
+    {
+        Restart(Settings with { PasswordIterations = 100_000, HashingThreads = 1 });
+        var accounts = Enumerable.Range(0, 10).Select(_ => Server.Saves.Create(Save.New)).ToList();
+        async Task<TimeSpan> LogInAll(IEnumerable<SavedAccount> some)
+        {
+            var started = Stopwatch.GetTimestamp();
+            var codes = await Task.WhenAll(
+                some.Select(account => Task.Run(() => LogInAs(account.Name, account.Password)))
+            );
+            Assert.All(codes, answer => Assert.Equal(0, (int)JsonNode.Parse(answer.Body)!["res"]!));
+            return Stopwatch.GetElapsedTime(started);
+        }
+
+        // A check alone takes at least its hash; eight sent together take at least eight of them, since each waits for
+        // the one before, where each on a processor of its own would have taken about one.
+        var alone = TimeSpan.FromTicks(
+            Math.Min((await LogInAll(accounts[..1])).Ticks, (await LogInAll(accounts[1..2])).Ticks)
+        );
+        var together = await LogInAll(accounts[2..]);
+        Assert.True(
+            together > alone * 3,
+            $"eight checks took {together.TotalMilliseconds} ms, one {alone.TotalMilliseconds} ms"
+        );
+    }
+
+    [Fact]
     public async Task Logins_being_hashed_never_hold_up_the_game()
     {
         // A password so dear that each hash of it takes a second or more, and no pauses, so that every login is hashed.

@@ -13,8 +13,13 @@ namespace Sixfold.Server;
 /// </summary>
 public sealed class LocalServer : IDisposable
 {
-    /// <summary>Connections that the budget has closed and that have not yet gone.</summary>
-    const int Straggling = 256;
+    /// <summary>
+    /// Connections of one port that the budget has closed and that have not yet gone. A port's queue of connections
+    /// not yet taken hands over a whole backlog at once when a stranger churns, and each counts until its close has
+    /// been seen to, so the port's own bound leaves room for that many and more: below it, such a burst turned the
+    /// player's new link away unheard, where the budget would have let it in.
+    /// </summary>
+    static readonly int Straggling = new SocketTransportOptions().Backlog + 256;
 
     static readonly TimeSpan TickPeriod = TimeSpan.FromSeconds(1);
     static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(3);

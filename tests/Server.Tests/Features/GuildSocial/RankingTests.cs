@@ -42,6 +42,31 @@ public class RankingTests : ServerTest
         Assert.Equal(before.player_guid, after.player_guid);
     }
 
+    [Fact]
+    public void A_look_decodes_only_the_records_saved_since_the_last_not_every_player_s()
+    {
+        var peer = LogIn(Save.Veteran);
+        View(peer, ranking.by_power);
+        // What a look makes on this thread, where an unhurried server serves it: every record that it decodes.
+        long Made(Action look)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            look();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        // The bots were saved as the first look brought them in, so the second reads every record.
+        var readingAll = Made(() => View(peer, ranking.by_power));
+        var other = View(peer, ranking.by_power).player_guid.First(guid => guid != peer.Guid);
+        Server.Saves.Edit(other, player => player.Record.name = "Renamed");
+        var readingOne = Made(() => View(peer, ranking.by_power));
+
+        Assert.True(
+            readingOne * 4 < readingAll,
+            $"a look after one save made {readingOne} bytes, one of all {readingAll}"
+        );
+    }
+
     [Theory]
     [InlineData("tower")]
     [InlineData("collections")]
