@@ -38,7 +38,8 @@ public sealed class ChatTests
         orrin.Say(chatting.whisper, "Psst", target: self.m_t_player.name);
         sitting.Until(() => window.m_chat_list[chatting.whisper].Count == 1);
         Assert.True(chat_gui.m_show_effect);
-        Assert.Equal(("Orrin", "Evening, Aster!"), (orrin.Heard[0].player_name, orrin.Heard[0].text));
+        // His own line comes back to him too, before or after the answer to it, as the two pushes cross.
+        Assert.Contains(("Orrin", "Evening, Aster!"), orrin.Heard.Select(line => (line.player_name, line.text)));
 
         // While a line is still on its way, the next is dropped without a word, and the box is empty.
         sitting.Wait(chatting.least_gap_ms / 1000f);

@@ -91,6 +91,24 @@ public class LocalServerTests : ServerTest
         return false;
     }
 
+    /// <summary>Whether a new team link, greeted at once, is answered before it is closed.</summary>
+    static bool LetIn(LocalServer local, Peer player)
+    {
+        using var link = Knock(local, ServiceKind.Team);
+        link.Send(Greeting(player));
+        var answer = new FrameReader(Assert.Fail);
+        var until = Stopwatch.StartNew();
+        while (until.Elapsed < TimeSpan.FromSeconds(5))
+        {
+            if (IsClosed(link, answer))
+                return false;
+            if (answer.TryRead(out _))
+                return true;
+            Thread.Sleep(20);
+        }
+        return false;
+    }
+
     static void Within(TimeSpan time, Func<bool> condition, string what)
     {
         var until = Stopwatch.StartNew();
@@ -322,13 +340,10 @@ public class LocalServerTests : ServerTest
             );
             Assert.Contains("<server", await http.GetStringAsync(list));
             Assert.False(IsClosed(team));
+            // Each time, the player's new link gets in, if need be after connecting again at once when a churned
+            // connection took its place before its greeting was read, as the game's links do.
             for (var again = 0; again < 5; again++)
-            {
-                using var link = Knock(local, ServiceKind.Team);
-                link.Send(Greeting(player));
-                var answer = new FrameReader(Assert.Fail);
-                Within(TimeSpan.FromSeconds(20), () => !IsClosed(link, answer) && answer.TryRead(out _), "not let in");
-            }
+                Within(TimeSpan.FromSeconds(20), () => LetIn(local, player), "not let in");
         }
         finally
         {
