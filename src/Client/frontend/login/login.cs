@@ -191,11 +191,13 @@ public sealed partial class login : panel, IPlatformLogin
 
     IEnumerable<Wait> game_weihu()
     {
-        yield return web.get(resource_host.maintenance_url(), out var download);
+        var fetch = web.get(resource_host.maintenance_url(), out var download);
+        foreach (var wait in web.polled(fetch))
+            yield return wait;
         if (resource_host.arrived(download) && platform_config_common.read_weihu(download.text))
             login_game_weihu();
         else
-            After(resource_host.retry_pause, download_fixinfo);
+            download_fixinfo();
     }
 
     void login_game_weihu()
