@@ -4,7 +4,12 @@ namespace Sixfold.Client;
 public sealed class loading : panel
 {
     const float loaded_delay = 0.5f;
-    const float linger = 1;
+
+    /// <summary>How long the full bar stays on screen before the loading screen goes.</summary>
+    public const float linger = 1;
+
+    /// <summary>The least time that the bar takes to fill: it moves by at most its length in a second.</summary>
+    public const float least_fill = 1;
 
     [Bound]
     Widget m_texture = null!;
@@ -29,6 +34,9 @@ public sealed class loading : panel
 
     SceneLoad? m_async;
     float m_progress;
+
+    /// <summary>Where the glow's picture starts across the strip; it drifts left, so the glow scrolls.</summary>
+    float m_glow_x;
 
     public void begin()
     {
@@ -55,7 +63,8 @@ public sealed class loading : panel
     {
         if (m_async is null)
             return;
-        show_progress(MathF.Min(m_async.Progress, m_progress + Delta));
+        m_glow_x -= 0.5f * Delta;
+        show_progress(MathF.Min(m_async.Progress, m_progress + Delta / least_fill));
         if (m_progress < 1)
             return;
         m_async = null;
@@ -67,5 +76,6 @@ public sealed class loading : panel
     {
         m_pro.Value = m_progress = progress;
         m_gd.Width = MathF.Truncate(progress * m_pro.Width);
+        m_gd.TextureRect = new Rect(new(m_glow_x, 0), new(m_glow_x + progress, 1));
     }
 }

@@ -7,7 +7,9 @@ namespace Sixfold.Client;
 public sealed partial class sys : Component, IMessage
 {
     const int frame_rate = 30;
-    const float login_delay = 0.5f;
+
+    /// <summary>How long after the start the game goes to the login screen.</summary>
+    public const float login_delay = 0.5f;
 
     public static sys _instance = null!;
 

@@ -58,6 +58,16 @@ public partial class Widget : Component
         set => Restyle(ref field, value);
     }
 
+    /// <summary>
+    /// The part of the sprite that fills the box, in shares of its width and height; beyond 0 to 1 across, the sprite
+    /// repeats, so moving it scrolls the picture. None for the whole sprite, as <see cref="Fit"/> places it.
+    /// </summary>
+    public Rect? TextureRect
+    {
+        get;
+        set => Restyle(ref field, value);
+    }
+
     public Blend Blend
     {
         get;
@@ -166,7 +176,9 @@ public partial class Widget : Component
 
     internal virtual void Paint(Painter painter)
     {
-        if (Enabled)
+        if (Enabled && TextureRect is { } part)
+            painter.Repeated(Sprite, painter.Box, Color, part);
+        else if (Enabled)
             painter.Sprite(Sprite, painter.Box, Color, Fit);
     }
 

@@ -94,6 +94,10 @@ public static class drift
                 members.Remove(name);
         }
 
+        // Once a card is picked the dealt cards mean nothing, and the client lets them go when the player closes the
+        // set, which the server never hears.
+        if (members[nameof(player_t.huiyi_zhanpu_flag)] is 0)
+            members[nameof(player_t.huiyi_zhanpus)] = new List<int>();
         foreach (
             var (name, value) in members.Where(member => member.Key != derived && !server_only.Contains(member.Key))
         )

@@ -87,4 +87,22 @@ public class ScreenTests
             Assert.Equal(quad[2].Position - quad[0].Position, (quad[2].Uv - quad[0].Uv) * page);
         }
     }
+
+    [Fact]
+    public void A_part_of_a_sprite_that_runs_past_its_edge_is_drawn_as_the_sprite_repeated()
+    {
+        var stage = new Stage("""<Sprite name="strip" sprite="star_on" width="200" height="40"/>""");
+        stage["strip"].TextureRect = new Rect(new(0.75f, 0), new(1.25f, 1));
+
+        var quads = stage.Ui.Draw().Vertices.ToArray().Chunk(QuadList.VerticesPerQuad).ToArray();
+
+        // The sprite's last quarter fills the left half of the box, and its first quarter the right half.
+        Assert.Equal(2, quads.Length);
+        var (left, right) = (quads[0], quads[1]);
+        Assert.Equal(left[1].Position.X, right[0].Position.X, 0.01f);
+        Assert.Equal(left[1].Position.X - left[0].Position.X, right[1].Position.X - right[0].Position.X, 0.5f);
+        var cell = (Min: right[0].Uv.X, Max: left[1].Uv.X);
+        Assert.Equal(cell.Max - left[0].Uv.X, right[1].Uv.X - cell.Min, 0.001f);
+        Assert.True(left[0].Uv.X > right[1].Uv.X, "the left half shows the sprite's end, the right half its start");
+    }
 }

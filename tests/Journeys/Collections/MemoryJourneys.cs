@@ -99,7 +99,8 @@ public class MemoryJourneys
         game.Tap("continue").Wait(5).Shot("shuffled").Tap("1");
         game.Until(() => record.huiyi_zhanpu_flag == 0, "a card picked").Until("finish");
         game.Expect(record.huiyi_point > points, "the fortune's memory points").Shot("picked");
-        game.Tap("finish").Tap("start").Refused("huiyi_zhanbu_gui_306_54");
+        game.Tap("finish").Expect(record.huiyi_zhanpus.Count == 0, "the finished set's cards let go");
+        game.Tap("start").Refused("huiyi_zhanbu_gui_306_54");
         game.Tap("close").Until("zhizhen").Tap("close").Until("fu_ben");
     }
 

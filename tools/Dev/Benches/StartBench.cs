@@ -1,11 +1,17 @@
+using Sixfold.Client;
 using Sixfold.Desktop;
 
 namespace Sixfold.Dev;
 
-/// <summary>A first launch in a real window, from the start of the process until the login screen has been drawn.</summary>
+/// <summary>
+/// A first launch in a real window, from the start of the process until the login screen has been drawn, less the
+/// waits that the game makes on that road: the pause before it goes to the login screen, the loading bar's least time
+/// to fill and the full bar's stay.
+/// </summary>
 sealed class StartBench : Bench
 {
     const int Launches = 5;
+    const double GameWaitsMs = 1000.0 * (sys.login_delay + loading.least_fill + loading.linger);
 
     public override IEnumerable<(string Name, double Value)> Measure()
     {
@@ -19,7 +25,7 @@ sealed class StartBench : Bench
         try
         {
             using var game = new WindowedGame(display, data.FullName);
-            return double.Parse(game.AwaitLog(StartWatch.Report));
+            return double.Parse(game.AwaitLog(StartWatch.Report)) - GameWaitsMs;
         }
         finally
         {

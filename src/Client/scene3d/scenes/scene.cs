@@ -6,13 +6,24 @@ public sealed class scene : Component, IMessage
     /// <summary>Whether the hall's HUD is what the player sees. Under any other panel she is out of reach.</summary>
     bool m_main_show = true;
 
-    public void message(s_message message) =>
-        m_main_show = message.m_type switch
+    /// <summary>Whether the heroine's close-up lets her be tapped. Its opening and closing both clear it.</summary>
+    bool m_mm_show_gui;
+
+    public void message(s_message message)
+    {
+        switch (message.m_type)
         {
-            "hide_main_gui_0" => false,
-            "show_main_gui_0" or "show_main_gui" => true,
-            _ => m_main_show,
-        };
+            case "hide_main_gui_0":
+                m_main_show = false;
+                break;
+            case "show_main_gui_0" or "show_main_gui":
+                m_main_show = true;
+                break;
+            case "show_mm_show_gui" or "hide_mm_show_gui":
+                m_mm_show_gui = false;
+                break;
+        }
+    }
 
     public void net_message(s_net_message reply) { }
 
@@ -22,7 +33,7 @@ public sealed class scene : Component, IMessage
 
     void press(Vector2 pixel)
     {
-        if (!m_main_show || sys._instance.m_is_loading || sys._instance.get_cam() is not { } camera)
+        if (!(m_main_show || m_mm_show_gui) || sys._instance.m_is_loading || sys._instance.get_cam() is not { } camera)
             return;
         var touched = World.Colliders.All(camera.RayThroughPixel(pixel)).ConvertAll(hit => hit.Node);
         if (touched.Find(node => node.Tag == "trigger_face") is { } zone)

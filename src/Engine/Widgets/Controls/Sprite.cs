@@ -35,7 +35,9 @@ public sealed class Sprite : Widget
     {
         if (!Enabled)
             return;
-        if (FillFrom == FillFrom.Clock)
+        if (TextureRect is { } part)
+            painter.Repeated(Sprite, painter.Box, Color, part);
+        else if (FillFrom == FillFrom.Clock)
             painter.Sector(Sprite, painter.Box, Color, Fill);
         else
             painter.Sprite(Sprite, painter.Box, Color, Fit, Filled(painter.Box));

@@ -64,6 +64,34 @@ sealed partial class Painter(Ui ui, Rasteriser rasteriser)
         Patch(cell, new Rect(Vector2.Zero, cell.Size), target, limit, tint);
     }
 
+    /// <summary>
+    /// Fills an area with a part of a sprite, given in shares of its size; across, the part may run past either edge,
+    /// where the sprite repeats.
+    /// </summary>
+    public void Repeated(string name, Rect area, Color tint, Rect part)
+    {
+        if (name == "" || area.IsEmpty || part.IsEmpty || ui.Sprites.Find(name) is not { } art)
+            return;
+        var target = Snap(area);
+        var cell = rasteriser.Sprite(art, Whole(art.Size * density), anySize: isChanging);
+        var (top, bottom) = (Math.Clamp(part.Min.Y, 0, 1) * cell.Size.Y, Math.Clamp(part.Max.Y, 0, 1) * cell.Size.Y);
+        var across = target.Size.X / part.Size.X;
+        for (var from = part.Min.X; from < part.Max.X; )
+        {
+            var start = from - MathF.Floor(from);
+            var end = Math.Min(start + (part.Max.X - from), 1);
+            if (end - start < 1e-6f)
+            {
+                from = MathF.Floor(from) + 1;
+                continue;
+            }
+            var left = target.Min.X + (from - part.Min.X) * across;
+            var piece = new Rect(new(left, target.Min.Y), new(left + (end - start) * across, target.Max.Y));
+            Patch(cell, new Rect(new(start * cell.Size.X, top), new(end * cell.Size.X, bottom)), piece, target, tint);
+            from += end - start;
+        }
+    }
+
     /// <summary>The share of a sprite that a clock's hand has swept since twelve.</summary>
     public void Sector(string name, Rect area, Color tint, float share)
     {

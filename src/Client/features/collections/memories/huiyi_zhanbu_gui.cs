@@ -284,6 +284,7 @@ public sealed class huiyi_zhanbu_gui : panel
             case "finish":
                 show_groups(dealt: false);
                 flag_id = false;
+                self.m_t_player.huiyi_zhanpus.Clear();
                 foreach (var (index, card) in m_objs.Index())
                     face_down(card, index);
                 break;

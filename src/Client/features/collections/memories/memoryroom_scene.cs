@@ -27,6 +27,7 @@ public sealed class memoryroom_scene : Component, IMessage
 
     protected override void OnStart()
     {
+        post("hide_mm_show_gui");
         post("hide_main_gui_0");
         var heroine = sys._instance.create_mm(m_mm_root);
         // No looks or taps of her face in here: the room's things take the taps.
@@ -34,5 +35,9 @@ public sealed class memoryroom_scene : Component, IMessage
             face.Enabled = false;
     }
 
-    protected override void OnDestroyed() => post("show_main_gui_0");
+    protected override void OnDestroyed()
+    {
+        post("show_mm_show_gui");
+        post("show_main_gui_0");
+    }
 }

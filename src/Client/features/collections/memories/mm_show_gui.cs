@@ -44,7 +44,10 @@ public sealed class mm_show_gui : panel
     {
         m_sz_effect.Active = dress_achievements.is_effect(self);
         (m_vr.Active, m_cam.Active) = (false, true);
+        post("show_mm_show_gui");
     }
+
+    protected override void OnDisabled() => post("hide_mm_show_gui");
 
     public void click(Node button)
     {
