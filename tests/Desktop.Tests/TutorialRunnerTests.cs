@@ -9,12 +9,14 @@ public sealed class TutorialRunnerTests : IDisposable
     [Fact]
     public void Camera_and_skill_steps_are_told_on_the_bus_and_the_last_waits_for_its_press()
     {
-        Play("""
+        Play(
+            """
             <roots><guides name="look">
               <guide type="cam" x="1" y="2" z="3"/>
               <guide type="show_skill_gui"/>
             </guides></roots>
-            """);
+            """
+        );
 
         Assert.Equal([2f, 1f, 3f], Assert.Single(sitting.Posted("cam_pos")).m_floats);
         Assert.Single(sitting.Posted("show_skill_gui"));

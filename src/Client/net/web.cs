@@ -38,8 +38,8 @@ public static class web
     /// </summary>
     public static IEnumerable<Wait> polled(Wait fetch)
     {
-        do
+        yield return Wait.Seconds(poll_seconds);
+        while (fetch.Condition?.Invoke() == false)
             yield return Wait.Seconds(poll_seconds);
-        while (fetch.Condition?.Invoke() == false);
     }
 }

@@ -155,13 +155,22 @@ public class LoginJourneys
     {
         game.Tap("Start").Tap("guest_login").Tap("confirm_login").Sees("Home Star");
         client.data.m_server_list.AddRange(
-            Enumerable.Range(3, 10).Select(id => new server_list { m_id = $"{id}", m_name = $"Reach {id}", m_state = 1 })
+            Enumerable
+                .Range(3, 10)
+                .Select(id => new server_list
+                {
+                    m_id = $"{id}",
+                    m_name = $"Reach {id}",
+                    m_state = 1,
+                })
         );
         game.Tap("select_server").Tap("top").Sees("Reach 10");
 
         var picker = game.Node("server_list_gui");
-        string Page(string name) => picker.Tree().First(node => node.Name == name && node.Get<Toggle>() != null).Require<Toggle>().Text;
-        Label Name(string row) => picker.Tree().First(node => node.Name == row && node.Get<Toggle>() == null).Child<Label>("name");
+        string Page(string name) =>
+            picker.Tree().First(node => node.Name == name && node.Get<Toggle>() != null).Require<Toggle>().Text;
+        Label Name(string row) =>
+            picker.Tree().First(node => node.Name == row && node.Get<Toggle>() == null).Child<Label>("name");
         game.Expect(("[00ffff]", "[006bce]", "[006bce]"), (Page("0")[..8], Page("1")[..8], Page("mine")[..8]));
         game.Tap("1").Tap("1").Expect(("[006bce]", "[00ffff]"), (Page("0")[..8], Page("1")[..8]));
         game.Expect(Page("1").LastIndexOf('[') == 0, "one colour tag leads the label");
