@@ -34,7 +34,9 @@ public static class web
 
     /// <summary>
     /// Waits for a fetch that <see cref="send"/> started by looking at it every <see cref="poll_seconds"/>:
-    /// <c>foreach (var wait in web.polled(web.get(url, out var page))) yield return wait;</c>
+    /// <c>foreach (var wait in web.polled(web.get(url, out var page))) yield return wait;</c>. It first looks after one
+    /// such wait, never at once: a fetch that fails at once and is started again from its own routine would otherwise
+    /// start itself again within the same call, without end, until the stack overflowed.
     /// </summary>
     public static IEnumerable<Wait> polled(Wait fetch)
     {
