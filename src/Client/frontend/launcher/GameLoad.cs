@@ -60,8 +60,7 @@ public sealed class GameLoad : Component
     IEnumerable<Wait> game_weihu()
     {
         m_text = text_of("launcher_checking_maintenance");
-        foreach (var wait in web.polled(web.get(resource_host.maintenance_url(), out m_gres_www)))
-            yield return wait;
+        yield return web.get(resource_host.maintenance_url(), out m_gres_www);
         if (resource_host.arrived(m_gres_www) && platform_config_common.read_weihu(m_gres_www.text))
             Run(download_res());
         else
@@ -72,9 +71,7 @@ public sealed class GameLoad : Component
     IEnumerable<Wait> download_res()
     {
         m_text = text_of("launcher_checking_version");
-        var fetch = web.get(resource_host.version_url(), out var download);
-        foreach (var wait in web.polled(fetch))
-            yield return wait;
+        yield return web.get(resource_host.version_url(), out var download);
         var channel = platform._instance.get_platform_id();
         if (!resource_host.arrived(download) || version_file.parse(download.text, channel) is not { } version)
         {
@@ -94,8 +91,7 @@ public sealed class GameLoad : Component
     IEnumerable<Wait> gonggao(string path)
     {
         m_text = text_of("launcher_loading_notice");
-        foreach (var wait in web.polled(web.get(path, out m_gres_www)))
-            yield return wait;
+        yield return web.get(path, out m_gres_www);
         if (!resource_host.arrived(m_gres_www))
         {
             Run(gonggao(path));

@@ -191,9 +191,7 @@ public sealed partial class login : panel, IPlatformLogin
 
     IEnumerable<Wait> game_weihu()
     {
-        var fetch = web.get(resource_host.maintenance_url(), out var download);
-        foreach (var wait in web.polled(fetch))
-            yield return wait;
+        yield return web.get(resource_host.maintenance_url(), out var download);
         if (resource_host.arrived(download) && platform_config_common.read_weihu(download.text))
             login_game_weihu();
         else

@@ -21,9 +21,7 @@ public sealed partial class login
     {
         device.current.log("Fetching the server list");
         var url = resource_host.url_of(platform_config_common.m_serverlist_file);
-        var fetch = web.get(url, out var download);
-        foreach (var wait in web.polled(fetch))
-            yield return wait;
+        yield return web.get(url, out var download);
         // Until a list comes, the fetch is asked for again at once.
         if (!resource_host.arrived(download) || server_file.parse(download.text) is not { } file)
         {
