@@ -21,8 +21,11 @@ public sealed partial class login
     {
         device.current.log("Fetching the server list");
         var url = resource_host.url_of(platform_config_common.m_serverlist_file);
-        yield return web.get(url, out var download);
-        // Until a list comes, the fetch is asked for again at once.
+        var fetch = web.get(url, out var download);
+        // It is looked at every tenth of a second, and until a list comes it is asked for again at once: a host that fails
+        // at once is asked at that pace, not at every frame.
+        do yield return Wait.Seconds(0.1f);
+        while (fetch.Condition?.Invoke() == false);
         if (!resource_host.arrived(download) || server_file.parse(download.text) is not { } file)
         {
             do_serverlist();
