@@ -48,6 +48,13 @@ public sealed class LauncherFileTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0.375f, "Loading 37.5%")]
+    [InlineData(1f, "Loading 100%")]
+    [InlineData(0f, "Loading 0%")]
+    public void The_launchers_line_tells_the_progress_in_unrounded_per_cent(float progress, string line) =>
+        Assert.Equal(line, GameLoad.progress_line("Loading ", progress));
+
+    [Theory]
     [InlineData("""{"res":0}""", "0")]
     [InlineData("""{"res":"-1"}""", "-1")]
     [InlineData("""{"token":"t"}""", null)]

@@ -38,9 +38,13 @@ public sealed class SocketNetwork : INetwork, IDisposable
                     Headers = { ContentType = new(request.content_type) },
                 };
 
-            using var response = await (address.IsLoopback ? loopback : remote).SendAsync(message, abandoned);
+            using var response = await (address.IsLoopback ? loopback : remote).SendAsync(
+                message,
+                HttpCompletionOption.ResponseHeadersRead,
+                abandoned
+            );
             if (response.IsSuccessStatusCode)
-                exchange.answer(await response.Content.ReadAsByteArrayAsync(abandoned));
+                exchange.answer(await Read(response.Content, exchange, abandoned));
             else
                 exchange.fail($"{(int)response.StatusCode} {response.ReasonPhrase}");
         }
@@ -48,6 +52,25 @@ public sealed class SocketNetwork : INetwork, IDisposable
         {
             exchange.fail(problem.Message);
         }
+    }
+
+    /// <summary>The body, with its progress told to the exchange as it comes.</summary>
+    static async Task<byte[]> Read(HttpContent content, http_exchange exchange, CancellationToken abandoned)
+    {
+        var length = content.Headers.ContentLength ?? 0;
+        if (length > LargestAnswer)
+            throw new InvalidDataException($"The answer is longer than {LargestAnswer} bytes.");
+        await using var stream = await content.ReadAsStreamAsync(abandoned);
+        using var body = new MemoryStream(length > 0 ? (int)length : 0);
+        var chunk = new byte[16 << 10];
+        for (int read; (read = await stream.ReadAsync(chunk, abandoned)) > 0; )
+        {
+            if (body.Length + read > LargestAnswer)
+                throw new InvalidDataException($"The answer is longer than {LargestAnswer} bytes.");
+            body.Write(chunk, 0, read);
+            exchange.received(body.Length, length);
+        }
+        return body.ToArray();
     }
 
     static HttpClient MakeClient(bool useProxy) =>

@@ -106,7 +106,8 @@ public class LoginJourneys
         )
         {
             (network.Only, network.Fault, tries) = (file, fault, 0);
-            game.Wait(3.5f).Misses("start_game").Expect(tries is >= 2 and <= 4);
+            // Each failure is tried again at once, as soon as the launcher looks at it.
+            game.Wait(3.5f).Misses("start_game").Expect(tries >= 10, $"{file} was tried {tries} times");
         }
 
         (network.Only, network.Fault) = ("/reg", LinkFault.Garbage);
@@ -147,6 +148,37 @@ public class LoginJourneys
 
         // The next list does not have that server.
         LogOut(game).Tap("Start").Sees("Home Star").Expect(1, Saved.m_id);
+    }
+
+    [Journey]
+    public void The_picker_tags_the_page_on_show_and_draws_the_current_server_in_green(Driver game)
+    {
+        game.Tap("Start").Tap("guest_login").Tap("confirm_login").Sees("Home Star");
+        client.data.m_server_list.AddRange(
+            Enumerable
+                .Range(3, 10)
+                .Select(id => new server_list
+                {
+                    m_id = $"{id}",
+                    m_name = $"Reach {id}",
+                    m_state = 1,
+                })
+        );
+        game.Tap("select_server").Tap("top").Sees("Reach 10");
+
+        var picker = game.Node("server_list_gui");
+        string Page(string name) =>
+            picker.Tree().First(node => node.Name == name && node.Get<Toggle>() != null).Require<Toggle>().Text;
+        Label Name(string row) =>
+            picker.Tree().First(node => node.Name == row && node.Get<Toggle>() == null).Child<Label>("name");
+        game.Expect(("[00ffff]", "[006bce]", "[006bce]"), (Page("0")[..8], Page("1")[..8], Page("mine")[..8]));
+        game.Tap("1").Tap("1").Expect(("[006bce]", "[00ffff]"), (Page("0")[..8], Page("1")[..8]));
+        game.Expect(Page("1").LastIndexOf('[') == 0, "one colour tag leads the label");
+
+        game.Tap("0").Sees("Reach 10");
+        var green = new Color(27 / 255f, 154 / 255f, 16 / 255f);
+        game.Expect((green, green), (Name("top").Gradient, Name("1").Gradient));
+        game.Expect(green != Name("3").Gradient, "another server is drawn in blue");
     }
 
     [Journey]

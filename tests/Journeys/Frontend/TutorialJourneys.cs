@@ -26,6 +26,13 @@ public class TutorialJourneys
           <guides name="ready">
             <guide type="pointer" button="bu_zheng_gui_ex/close" des="tutorial_ready"/>
           </guides>
+          <guides name="point"><guide type="pointer" button="more" des=""/></guides>
+          <guides name="hurry">
+            <guide type="pointer" button="switch" des=""/>
+            <guide type="wait_action" duration="1"/>
+            <guide type="story" name="" des="tutorial_welcome"/>
+            <guide type="story" name="" des="tutorial_arrival"/>
+          </guides>
           <guides name="offline">
             <guide type="message" name="show_jc_huodong"/>
             <guide type="wait_action" duration="0.1"/>
@@ -76,11 +83,17 @@ public class TutorialJourneys
     }
 
     [Journey(Save.Veteran)]
-    public void The_navigators_own_line_gives_way_to_the_tutorials(Driver game)
+    public void During_a_pointer_the_hall_takes_no_tap_and_a_notice_is_answered_without_moving_on(Driver game)
     {
         guide_script.current = new guide_script(Blueprint.Parse("script", Script).Children);
-        game.Post(new s_message("mm_talk") { m_string = ["Clear skies, Captain."] }).Sees("Clear skies, Captain.");
-        Start(game, "other").Misses("Clear skies, Captain.").Tap("story_back");
+        Start(game, "point").TapAt(game.Node("bei_bao_last").Widget.ScreenRect.Center);
+        game.Expect(!game.Has("bag_gui"), "the bag stays shut");
+        game.Do(
+            "a notice",
+            () => client.windows.show_single_dialog_box("Notice", "Mind the gap.", new s_message("deal_main_gui"))
+        );
+        game.Sees("Mind the gap.").Tap("ok").Misses("Mind the gap.").Expect(sys._instance.m_pause, "the pointer waits");
+        game.Tap("more").Expect(!sys._instance.m_pause);
     }
 
     [Journey(Save.Veteran)]
@@ -111,6 +124,14 @@ public class TutorialJourneys
         );
         game.Until(() => !game.Has("bf_gui"), "the rise to end").Expect(hint, game.Node("des").Widget.ScreenRect);
         game.Tap("bu_zheng_gui_ex/close").Expect(!sys._instance.m_pause);
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_press_during_a_wait_moves_on_once_and_its_end_moves_on_no_further(Driver game)
+    {
+        guide_script.current = new guide_script(Blueprint.Parse("script", Script).Children);
+        Start(game, "hurry").Tap("switch").Tap("switch").Sees(Driver.Words("tutorial_welcome"));
+        game.Wait(1.5f).Sees(Driver.Words("tutorial_welcome")).Misses(Driver.Words("tutorial_arrival"));
     }
 
     static int SideOf(Driver game, string text) =>

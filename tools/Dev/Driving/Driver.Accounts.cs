@@ -188,6 +188,8 @@ public sealed partial class Driver
         {
             Press(Reach("start_game"), seconds: 0);
             Settle();
+            // The login screen looks at its download of the server list a few times a second.
+            Await(() => client.data.m_server_list.Count > 0, Patience, "the server list did not come");
             // A player who has chosen another server of the list, where nobody plays, comes back to the home one.
             var home = int.Parse(Realm.ServerId, CultureInfo.InvariantCulture);
             if (client.data.m_player_data.m_id != home)

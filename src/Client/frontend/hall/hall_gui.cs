@@ -55,11 +55,7 @@ public sealed partial class hall_gui : Component
         return shown;
     }
 
-    public static void hide_hud()
-    {
-        _instance.m_main_gui.hide();
-        _instance.close_groups();
-    }
+    public static void hide_hud() => _instance.m_main_gui.hide();
 
     /// <summary>Whether a panel or a dialog stands over the hall's HUD, in the hall's layer or in front of it.</summary>
     public static bool is_covered() =>
@@ -100,8 +96,8 @@ public sealed partial class hall_gui : Component
     {
         post(new s_message("hall_anim") { m_string = [main_view], time = 0.1f });
         m_main_gui.show();
-        close_groups();
-        show_page(more: false);
+        m_jiban_panel.hide_ui();
+        m_shop_panel.hide_ui();
 
         sys._instance.player_check();
         sys._instance.m_xq_check = true;
@@ -111,8 +107,7 @@ public sealed partial class hall_gui : Component
         if (self.m_t_player is { level: 1, exp: 0 })
             windows.action_guide("game_start");
         limit_battle_settings();
-        if (self.m_t_player.level >= unlock_level.event_hub)
-            ask_for_events();
+        show_page(more: false);
     }
 
     protected override void OnUpdate()
@@ -130,17 +125,25 @@ public sealed partial class hall_gui : Component
     static void open(string route, params ReadOnlySpan<int> ints) =>
         router.run(new s_message(route) { m_ints = [.. ints] });
 
-    // The settings belong to the device, and may have been made by a player who had unlocked more.
+    // The settings belong to the device, and may have been made by a player who had unlocked more. The event hub's
+    // request goes out among them.
     static void limit_battle_settings()
     {
         var (saved, record) = (data.m_player_data, self.m_t_player);
-        var before = (saved.m_speed, saved.m_auto_skill);
-        if (record.level < unlock_level.double_speed || (record.vip < 1 && saved.m_speed == top_speed))
-            saved.m_speed = 1;
-        if (record.level < auto_skill_level)
-            saved.m_auto_skill = 0;
-        if ((saved.m_speed, saved.m_auto_skill) != before)
+        if (record.level < unlock_level.double_speed && saved.m_speed != 1)
+            change(() => saved.m_speed = 1);
+        if (record.level >= unlock_level.event_hub)
+            ask_for_events();
+        if (record.vip < 1 && saved.m_speed == top_speed)
+            change(() => saved.m_speed = 1);
+        if (record.level < auto_skill_level && saved.m_auto_skill != 0)
+            change(() => saved.m_auto_skill = 0);
+
+        static void change(Action rule)
+        {
+            rule();
             data.save();
+        }
     }
 
     void show_main_gui()

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Sixfold.Client;
 
 /// <summary>The launcher. It reads the maintenance file, the version file and the notice, and then starts the game.</summary>
@@ -21,6 +23,9 @@ public sealed class GameLoad : Component
     http_exchange? m_gres_www;
     string m_text = "";
 
+    /// <summary>What the last version file that came said for this build's channel.</summary>
+    public version_file? m_version_www { get; private set; }
+
     public void update_res()
     {
         StopRoutines();
@@ -43,12 +48,15 @@ public sealed class GameLoad : Component
 
     protected override void OnUpdate()
     {
-        // The files are small enough to come in one piece.
         if (m_gres_www != null)
-            m_string.Text = m_text + (m_gres_www is { is_done: true, error: null } ? "100%" : "0%");
+            m_string.Text = progress_line(m_text, m_gres_www.progress);
     }
 
-    /// <summary>The maintenance step.</summary>
+    /// <summary>The step's text and how much of its download has come, in per cent and unrounded: "37.5%".</summary>
+    public static string progress_line(string text, float progress) =>
+        text + (progress * 100).ToString(CultureInfo.InvariantCulture) + "%";
+
+    /// <summary>The maintenance step. A failure starts it again at once.</summary>
     IEnumerable<Wait> game_weihu()
     {
         m_text = text_of("launcher_checking_maintenance");
@@ -56,10 +64,10 @@ public sealed class GameLoad : Component
         if (resource_host.arrived(m_gres_www) && platform_config_common.read_weihu(m_gres_www.text))
             Run(download_res());
         else
-            After(resource_host.retry_pause, update_res);
+            update_res();
     }
 
-    /// <summary>The version step.</summary>
+    /// <summary>The version step. It leaves the maintenance file's download on show, and a failure starts over from that.</summary>
     IEnumerable<Wait> download_res()
     {
         m_text = text_of("launcher_checking_version");
@@ -67,10 +75,11 @@ public sealed class GameLoad : Component
         var channel = platform._instance.get_platform_id();
         if (!resource_host.arrived(download) || version_file.parse(download.text, channel) is not { } version)
         {
-            After(resource_host.retry_pause, update_res);
+            update_res();
             yield break;
         }
 
+        m_version_www = version;
         version.apply();
         if (version.newest > platform_config_common.m_high_ver)
             tip(version.newest);
@@ -78,14 +87,14 @@ public sealed class GameLoad : Component
             Run(gonggao(resource_host.url_of(platform_config_common.m_gonggao_file)));
     }
 
-    /// <summary>The notice step.</summary>
+    /// <summary>The notice step. A failure repeats only this step, at once and from the same address.</summary>
     IEnumerable<Wait> gonggao(string path)
     {
         m_text = text_of("launcher_loading_notice");
         yield return web.get(path, out m_gres_www);
         if (!resource_host.arrived(m_gres_www))
         {
-            After(resource_host.retry_pause, () => Run(gonggao(path)));
+            Run(gonggao(path));
             yield break;
         }
         platform_config_common.m_gonggao = m_gres_www.text;

@@ -3,9 +3,6 @@ namespace Sixfold.Client;
 /// <summary>The files that are read before a login. A file that cannot be understood counts as one that did not come.</summary>
 public static class resource_host
 {
-    /// <summary>Seconds between a failed try and the next, so that a host that is down is not asked without a pause.</summary>
-    public const float retry_pause = 1;
-
     public static string maintenance_url() => url_of($"weihu{platform_config_common.m_high_ver}.xml");
 
     public static string version_url() => url_of($"version{platform_config_common.m_high_ver}.xml");

@@ -195,7 +195,7 @@ public sealed partial class login : panel, IPlatformLogin
         if (resource_host.arrived(download) && platform_config_common.read_weihu(download.text))
             login_game_weihu();
         else
-            After(resource_host.retry_pause, download_fixinfo);
+            download_fixinfo();
     }
 
     void login_game_weihu()

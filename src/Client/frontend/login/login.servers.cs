@@ -20,10 +20,15 @@ public sealed partial class login
     IEnumerable<Wait> serverlist()
     {
         device.current.log("Fetching the server list");
-        yield return web.get(resource_host.url_of(platform_config_common.m_serverlist_file), out var download);
+        var url = resource_host.url_of(platform_config_common.m_serverlist_file);
+        var fetch = web.get(url, out var download);
+        // It is looked at every tenth of a second, and until a list comes it is asked for again at once: a host that fails
+        // at once is asked at that pace, not at every frame.
+        do yield return Wait.Seconds(0.1f);
+        while (fetch.Condition?.Invoke() == false);
         if (!resource_host.arrived(download) || server_file.parse(download.text) is not { } file)
         {
-            After(resource_host.retry_pause, do_serverlist);
+            do_serverlist();
             yield break;
         }
         file.apply();
@@ -40,7 +45,6 @@ public sealed partial class login
     /// <summary>Settles on the server of last time, or else the last of the list, and points the links at it.</summary>
     void reset_login()
     {
-        m_player_name.Text = saved.m_user;
         if ((chosen_server ?? data.m_server_list.LastOrDefault()) is not { } server)
         {
             account_call.show_network_error(retry: null);
@@ -51,9 +55,12 @@ public sealed partial class login
             saved.m_id = server.number;
             data.save();
         }
+        if (saved.m_is_register == save_data.registered_account)
+            (recover_account_button.Active, register_account_button.Active) = (true, false);
         net_http._instance.m_ip = server.m_http;
         (net_tcp_chat._instance.m_ip, net_tcp_chat._instance.m_port) = (server.m_tcp, server.m_port);
-        m_server_name.Text = Markup.Escape(server.m_name) + text_of("servers_label_suffix");
+        m_server_name.Text = server.m_name + text_of("servers_label_suffix");
+        m_player_name.Text = saved.m_user;
     }
 
     IEnumerable<Wait> storage_data()

@@ -35,7 +35,10 @@ public sealed partial class guide_gui : Component
     float m_show_skip = first_skip_delay;
     float m_shake;
 
-    /// <summary>A pointer waits for the busy overlay to drop.</summary>
+    /// <summary>
+    /// A pointer waits for the busy overlay to drop, and then shows by itself: nothing else would advance to it, and the
+    /// sequence would hang with no button that the player could press but skip.
+    /// </summary>
     bool m_is_postponed;
 
     public string m_name { get; private set; } = "";
@@ -47,14 +50,15 @@ public sealed partial class guide_gui : Component
 
     public void action_guide(string name)
     {
+        // A sequence runs from its start until the runner goes, its last step included.
         if (m_name != "")
             return;
+        m_story.show_backdrop(true);
         foreach (var step in guide_script.current.steps_of(name))
             m_elements.Enqueue(step);
+        if (m_elements.Count == 0)
+            return;
         (m_name, sys._instance.m_pause) = (name, true);
-        // The heroine's own line gives way to the tutorial's, so that the navigator never says two things at once.
-        windows.hide_talk();
-        sys._instance.stop_voice();
         action();
     }
 
@@ -95,14 +99,14 @@ public sealed partial class guide_gui : Component
 
     bool runs_out(ref float seconds) => seconds > 0 && (seconds -= Delta) <= 0;
 
-    // A dialog may be reporting a network error, which has to be answered before anything else can go on.
+    // What lies over the tutorial's layer, a dialog or a panel opened just before the sequence began, covers its box and
+    // its skip button: were its taps dropped as well, the player would be held there for good, with nothing to press.
     bool admits(Node widget) =>
         m_button == ""
         || widget.GetAbove<select_dialog_box>() != null
         || is_over_guide(widget)
         || (is_action && (widget.Name == skip_button || guide_pointer.goes_by(widget, m_button)));
 
-    // A panel opened just before a sequence began may lie over it; the player can still use it and close it.
     bool is_over_guide(Node widget)
     {
         if (widget.IsWithin(Node))
@@ -116,7 +120,8 @@ public sealed partial class guide_gui : Component
             > 0;
     }
 
-    // This comes before the button's own work, which usually opens what the next step points into.
+    // This comes before the button's own work, which usually opens what the next step points into. A dialog's buttons
+    // answer the dialog only.
     void advance_on_tap(Node widget)
     {
         if (guide_pointer.goes_by(widget, m_button) && widget.GetAbove<select_dialog_box>() is null)
@@ -128,6 +133,9 @@ public sealed partial class guide_gui : Component
     {
         if (!is_action)
             return;
+        m_story.finish_fading();
+        // The step's button may be pressed while a wait runs, and that press has advanced already: were the wait left
+        // running, it would advance once more when it ran out, and the step after would be skipped unseen.
         (m_story.Node.Active, m_pointer.Node.Active, m_action_wait) = (false, false, 0);
         post("hide_ui_unit_cam");
         try

@@ -23,7 +23,8 @@ public sealed partial class guide_gui
                 m_animask.Node.Active = true;
                 m_animask.Play(step.Value<string>("ani_name"));
                 return wait(step);
-            case "show_skill_gui": // The script names it, and no panel of the game takes it.
+            case "show_skill_gui":
+                post("show_skill_gui");
                 return false;
             default:
                 return change_scene(step) || direct(step);
@@ -100,7 +101,8 @@ public sealed partial class guide_gui
                 var places = numbers("x0", "y0", "z0", "x1", "y1", "z1");
                 post(new s_message("cam_src") { m_floats = places, m_ints = [step.Value<int>("init")] });
                 break;
-            case "cam": // The script names it, and the battle camera goes by "cam_src" alone.
+            case "cam":
+                post(new s_message("cam_pos") { m_floats = numbers("y", "x", "z") });
                 break;
             case "spring_panel":
                 var offset = new Vector2(-step.Value<float>("px"), step.Value<float>("py"));

@@ -26,7 +26,18 @@ public sealed class guide_story : Component
     /// <summary>How many speakers' lines have been told.</summary>
     int m_index;
 
+    /// <summary>The fade-in of the line's words.</summary>
+    Tween? m_fading;
+
     public void show_backdrop(bool shown) => m_story_back.Active = shown;
+
+    /// <summary>The words of the line come in full at once, before the next step.</summary>
+    public void finish_fading()
+    {
+        if (m_fading is { IsRunning: true })
+            m_fading.Finish();
+        m_fading = null;
+    }
 
     /// <param name="delay">Seconds until the line shows.</param>
     public void tell(Blueprint line, float delay)
@@ -43,11 +54,11 @@ public sealed class guide_story : Component
         if (speaker == "")
         {
             words.TypeOut();
-            words.Node.TweenAlpha(0, 1, 0.2f);
+            m_fading = words.Node.TweenAlpha(0, 1, 0.2f).Eased(Ease.InOut);
         }
         else
         {
-            words.Node.TweenAlpha(0, 1, 1);
+            m_fading = words.Node.TweenAlpha(0, 1, 1);
             introduce(box, text_of(speaker), line["face"]);
             show_portrait(box, line, delay);
         }
@@ -64,10 +75,12 @@ public sealed class guide_story : Component
         box.Child<Label>("name").Text = speaker switch
         {
             captain => self.m_t_player.name,
-            heroine => self.m_t_player.zsname is "" ? text_of("tutorial_navigator") : self.m_t_player.zsname,
+            heroine => self.m_t_player.zsname,
             _ => speaker,
         };
-        box.Child("biao_qin").Widget.Sprite = face ?? "";
+        var expression = box.Child("biao_qin");
+        expression.Active = face != null;
+        expression.Widget.Sprite = face ?? "";
 
         var plate = box.Child("plate");
         plate.TweenPosition(new(0, -slide, 0), Vector3.Zero, slide_seconds);
@@ -91,6 +104,7 @@ public sealed class guide_story : Component
         };
         if (!picture.Active)
         {
+            post("hide_ui_unit_cam");
             List<object?> view = [camera_place, new Vector3(4, 168 * side, 0), card];
             post(
                 new s_message("show_ui_unit_cam_guide")

@@ -15,7 +15,11 @@ public static class not_yet
     /// What the game already tells a feature that is not there yet, each with that feature, so that the news reaches it
     /// once it is built. Until then nothing takes them, and <c>./dev check</c> lets them be.
     /// </summary>
-    public static readonly IReadOnlyDictionary<string, string[]> awaited = new Dictionary<string, string[]> { };
+    public static readonly IReadOnlyDictionary<string, string[]> awaited = new Dictionary<string, string[]>
+    {
+        // The hero picker's close, and two of the tutorial's steps, are told on the bus for whatever comes to listen.
+        ["No part of the game yet"] = ["common_select_card_end", "cam_pos", "show_skill_gui"],
+    };
 
     static readonly HashSet<string> openers = [.. features.Values.SelectMany(names => names)];
 

@@ -24,12 +24,16 @@ public sealed class common_card_page_gui : selection_window
             bar.types = [.. bar.types, resource_kind.arena_point];
     }
 
-    /// <summary>Every button closes the window and brings the caller back, "remove" first emptying its slot.</summary>
+    /// <summary>
+    /// Every button closes the window, says so with "common_select_card_end" and brings the caller back, "remove" first
+    /// emptying its slot.
+    /// </summary>
     public void click(Node button)
     {
         close();
         if (button.Name == "remove")
             post(new s_message(m_card_page_gui.m_out_message) { m_long = [0] });
+        post("common_select_card_end");
         if (m_next)
             m_next.Active = true;
     }
