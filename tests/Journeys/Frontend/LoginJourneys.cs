@@ -13,7 +13,11 @@ public class LoginJourneys
         game.Tap("Notice").Sees("Welcome to Sixfold").Tap("close");
         game.Tap("Start").Tap("guest_login").Tap("Back").Tap("guest_login").Tap("confirm_login");
         game.Sees("Account saved").Expect(Saved.m_user.StartsWith("zh"));
-        game.Tap("select_server").Tap("My servers").Sees("You have no captain on any server yet.").Tap("close");
+        game.Until(() => client.data.m_server_list.Count > 0, "the server list")
+            .Tap("select_server")
+            .Tap(Driver.Words("servers_mine"))
+            .Sees(Driver.Words("servers_no_roles"))
+            .Tap("close");
         var guest = Play(game);
 
         LogOut(game).Tap("Start").Tap("Register this account");
