@@ -84,8 +84,8 @@ public sealed class pager : Component
     bool m_quiet;
 
     /// <summary>
-    /// Has the pager turn quietly, on a swipe anywhere on the screen while it is shown rather than over the pager
-    /// alone: the pointer is followed from where it goes down, or from where it is when the pager shows, to where it
+    /// Has the pager turn without its sound, on a swipe anywhere on the screen while it is shown, as the pickers' pages
+    /// turn: the pointer is followed from where it goes down, or from where it is when the pager shows, to where it
     /// comes up.
     /// </summary>
     public void swipe_anywhere()

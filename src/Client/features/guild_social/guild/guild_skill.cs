@@ -119,7 +119,10 @@ public sealed class guild_skill : panel
         opclient_t.CMSG_GUILD_KEJI_SKILLUP,
     ];
 
-    /// <summary>Any other reply, shown or hidden, redraws the skills in the view last chosen.</summary>
+    /// <summary>
+    /// Any other reply, shown or hidden, redraws the skills in the view last chosen. The panel sends nothing here: these
+    /// are other screens' replies, booked by their own asks, and only the drawing follows them.
+    /// </summary>
     public override void net_message(s_net_message reply)
     {
         if (!own_replies.Contains(reply.m_opcode))
