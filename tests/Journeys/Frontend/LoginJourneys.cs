@@ -131,17 +131,7 @@ public class LoginJourneys
     [Journey]
     public void The_picker_pages_a_long_list_and_the_choice_is_remembered(Driver game)
     {
-        game.Tap("Start").Tap("guest_login").Tap("confirm_login").Sees("Home Star");
-        client.data.m_server_list.AddRange(
-            Enumerable
-                .Range(3, 10)
-                .Select(id => new server_list
-                {
-                    m_id = $"{id}",
-                    m_name = $"Reach {id}",
-                    m_state = id % 4,
-                })
-        );
+        WithTenMoreServers(game, id => id % 4);
 
         game.Tap("select_server").Sees("Reach 10").Misses("Reach 11");
         game.TapText("servers_page", "011", "020")
@@ -157,17 +147,7 @@ public class LoginJourneys
     [Journey]
     public void The_picker_tags_the_page_on_show_and_draws_the_current_server_in_green(Driver game)
     {
-        game.Tap("Start").Tap("guest_login").Tap("confirm_login").Sees("Home Star");
-        client.data.m_server_list.AddRange(
-            Enumerable
-                .Range(3, 10)
-                .Select(id => new server_list
-                {
-                    m_id = $"{id}",
-                    m_name = $"Reach {id}",
-                    m_state = 1,
-                })
-        );
+        WithTenMoreServers(game, _ => 1);
         game.Tap("select_server").Tap("top").Sees("Reach 10");
 
         var picker = game.Node("server_list_gui");
@@ -311,5 +291,21 @@ public class LoginJourneys
         // The game starts afresh and asks for the login screen half a second later: no more than those frames of 30
         // a second, and the one that starts it, go undrawn.
         game.Expect(empty <= 16, $"{empty} frames with nothing drawn, at most half a second's");
+    }
+
+    /// <summary>Signs in as a guest and lengthens the list by ten servers, "Reach 3" to "Reach 12".</summary>
+    static void WithTenMoreServers(Driver game, Func<int, int> state)
+    {
+        game.Tap("Start").Tap("guest_login").Tap("confirm_login").Sees("Home Star");
+        client.data.m_server_list.AddRange(
+            Enumerable
+                .Range(3, 10)
+                .Select(id => new server_list
+                {
+                    m_id = $"{id}",
+                    m_name = $"Reach {id}",
+                    m_state = state(id),
+                })
+        );
     }
 }
