@@ -46,7 +46,12 @@ public class RobbingJourneys
 
         if (self.get_item_num(FirstShard) < 1)
         {
-            game.Tap(Frame(game, Compass)).Tap("yijian").Sees("in one go").Tap("ok_yj").Sees("Sweep Results").Shot("one_key");
+            game.Tap(Frame(game, Compass))
+                .Tap("yijian")
+                .Sees("in one go")
+                .Tap("ok_yj")
+                .Sees("Sweep Results")
+                .Shot("one_key");
             game.Until(() => game.Node("saodang/close").Require<Button>().Tappable, "the last row")
                 .Tap("saodang/close");
         }

@@ -103,7 +103,10 @@ public sealed class roster_tests
 
         // The bonus items are the hall's to credit on the client, which hears the same reply; the heroes the reveal's.
         Assert.Empty(self.items());
-        Assert.Equal((0, 0, 7), (self.get_card_num(), self.get_item_num(item_id.jewel_draw_ticket), self.m_t_player.jewel));
+        Assert.Equal(
+            (0, 0, 7),
+            (self.get_card_num(), self.get_item_num(item_id.jewel_draw_ticket), self.m_t_player.jewel)
+        );
 
         // A reveal of several takes the first record of the hero's class, and each only once; one of one takes the
         // first record whatever its class.

@@ -37,8 +37,7 @@ public static class treasure_compose
     /// <summary>The treasure fragments held, in the order of the player's items.</summary>
     public static List<int> held_fragments(player self) =>
         [
-            .. self
-                .items()
+            .. self.items()
                 .Where(held => held.count > 0 && self.m_data.get_item(held.id)?.type == item_type.treasure_fragment)
                 .Select(held => held.id),
         ];
