@@ -20,7 +20,7 @@ public class RobbingJourneys
         $"frames/{treasure_compose.offered(game.Player).IndexOf(treasure)}";
 
     /// <summary>The fragment display's compose button: English has one of its own.</summary>
-    static string Compose(Driver game) => game.Node("he_cheng").Active ? "he_cheng" : "he_cheng_cn";
+    static string Compose(Driver game) => game.Has("he_cheng") ? "he_cheng" : "he_cheng_cn";
 
     [Journey(Save.Veteran)]
     public void A_missing_fragment_is_robbed_then_swept_for_and_the_treasure_composed(Driver game)
