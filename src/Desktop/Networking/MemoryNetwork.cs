@@ -25,7 +25,9 @@ public sealed class MemoryNetwork(GameServer server) : INetwork
     }
 
     static http_exchange Take(http_exchange exchange, WebAnswer answer) =>
-        answer.Status is >= 200 and < 300 ? exchange.answer(answer.Body) : exchange.fail(net_fault.status, $"{answer.Status}", answer.Status);
+        answer.Status is >= 200 and < 300
+            ? exchange.answer(answer.Body)
+            : exchange.fail(net_fault.status, $"{answer.Status}", answer.Status);
 
     public ILink connect(string host, int port) => new MemoryLink(server, port);
 

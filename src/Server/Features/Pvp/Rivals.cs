@@ -78,7 +78,12 @@ public static class Rivals
 
     /// <summary>The same row from what the server keeps of the player for the lists of the whole world.</summary>
     internal static void Add(this rank_t list, RankRow row, int value, int level) =>
-        list.Add((row.Guid, row.Name, row.Power, row.Template, row.Vip), (row.Achieves, row.Title, row.Flags), value, level);
+        list.Add(
+            (row.Guid, row.Name, row.Power, row.Template, row.Vip),
+            (row.Achieves, row.Title, row.Flags),
+            value,
+            level
+        );
 
     static void Add(
         this rank_t list,
