@@ -88,6 +88,11 @@ public sealed partial class unit
         {
             skin.WearOn(m_model.Node, type);
             take_attachments(copy, skin, type);
+            if (Node.Name != heroine)
+            {
+                Node.Active = false;
+                Node.Active = true;
+            }
             set_layer(Node.Layer);
         }
         copy.Remove();
