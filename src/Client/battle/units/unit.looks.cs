@@ -125,8 +125,7 @@ public sealed partial class unit
     public void set_layer(int layer) => Node.SetLayerInTree(layer);
 
     /// <summary>Greys the figure out: 0 not at all, 2 for one that is spent, 5 wholly.</summary>
-    /// <remarks>The figures' grey runs from 0 to 1, where the amounts asked for run to 5: this maps one onto the other.</remarks>
-    public void set_bh(float bh) => m_model.Grey = Math.Clamp(bh * 0.4f, 0, 1);
+    public void set_bh(float bh) => m_model.Grey = bh;
 
     /// <summary>Lights the figure's meshes from behind in a colour of their own, from 0 (not at all) to 1 at their edges.</summary>
     public void set_back_color(float back, Color color)
