@@ -116,9 +116,9 @@ public sealed class GameLoad : Component
     // at once, its step would start again within the same call, and so on until the stack overflowed.
     static IEnumerable<Wait> poll(Wait download)
     {
-        do
+        yield return Wait.Seconds(poll_seconds);
+        while (download.Condition?.Invoke() == false)
             yield return Wait.Seconds(poll_seconds);
-        while (download.Condition?.Invoke() == false);
     }
 
     void tip(int high_ver)
