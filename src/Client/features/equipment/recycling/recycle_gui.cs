@@ -297,13 +297,15 @@ public sealed partial class recycle_gui : panel
         Node.Child<Toggle>(button).On = true;
         m_info.TextKey = $"recycle_{button}_info";
         m_info.Node.Active = true;
-        // The dismissal and release tabs fill the title bar with controls of their own; their info gives way.
-        m_info.MaxWidth = kind is recycle_kind.jiegu or recycle_kind.pet_fenjie ? narrow_info : wide_info;
         (m_equip_all.Active, m_shop_panel.Active) = (
             kind == recycle_kind.equip_fenjie,
             kind == recycle_kind.equip_fenjie
         );
-        m_jiegu.Active = kind is recycle_kind.jiegu or recycle_kind.pet_fenjie;
+        // The dismissal and release tabs show their group of controls, and no tab hides it again.
+        if (kind is recycle_kind.jiegu or recycle_kind.pet_fenjie)
+            m_jiegu.Active = true;
+        // While those controls fill the title bar, the info gives way.
+        m_info.MaxWidth = m_jiegu.Active ? narrow_info : wide_info;
         m_jiegu_all.Active = m_jiegu.Active && !shows_fragments && !m_pick_heroes.On;
         (m_shells, m_cards, m_jiyins) = ([], [], []);
         (m_add_gold, m_add_mw, m_add_zhanhun) = (0, 0, 0);
