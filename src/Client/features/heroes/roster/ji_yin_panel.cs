@@ -52,7 +52,11 @@ public sealed class ji_yin_panel : panel
         }
         var request = new cmsg_item_fenjie();
         request.item_id.AddRange(genes.Select(gene => (uint)gene.id));
-        give_up(opclient_t.CMSG_ITEM_FENJIE, request, () => item_sale.dismantle(self, genes, text_of("gene_dismantle_reason")));
+        give_up(
+            opclient_t.CMSG_ITEM_FENJIE,
+            request,
+            () => item_sale.dismantle(self, genes, text_of("gene_dismantle_reason"))
+        );
     }
 
     void give_up(opclient_t opcode, IMessageBody request, Action book) =>

@@ -53,13 +53,7 @@ public sealed class dj_gui : panel
                 opclient_t.CMSG_DJTEN,
                 new cmsg_common(),
                 book: reply =>
-                    gold_touch.apply(
-                        self,
-                        reply.bs,
-                        reply.gold,
-                        text_of("dj_gui_152_66"),
-                        text_of("dj_gui_155_69")
-                    ),
+                    gold_touch.apply(self, reply.bs, reply.gold, text_of("dj_gui_152_66"), text_of("dj_gui_155_69")),
                 redraw: _ => reset()
             );
     }

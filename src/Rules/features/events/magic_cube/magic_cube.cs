@@ -152,14 +152,7 @@ public static class magic_cube
         view.ids.AddRange(next);
     }
 
-    static void take(
-        player self,
-        game_data data,
-        smsg_huodong_mofang_view view,
-        int id,
-        bool notify,
-        string info
-    )
+    static void take(player self, game_data data, smsg_huodong_mofang_view view, int id, bool notify, string info)
     {
         if (data.m_dbc_mofang.find(id) is not { } row)
             return;

@@ -47,7 +47,12 @@ public static class hero_draw
         // Only the draw tickets are spent with a reason.
         if (!is_free)
             price(self, kind)
-                .pay(self, kind.pool is draw_kind.jewel or draw_kind.friend ? "" : self.m_data.get_t_language("draw_spent_reason"));
+                .pay(
+                    self,
+                    kind.pool is draw_kind.jewel or draw_kind.friend
+                        ? ""
+                        : self.m_data.get_t_language("draw_spent_reason")
+                );
         if (kind.pool == draw_kind.jewel)
             self.add_active(jewel_draw_task, 1);
     }

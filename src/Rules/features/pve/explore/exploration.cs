@@ -52,7 +52,11 @@ public static class exploration
 
     /// <summary>Books a roll's price. Its events' rewards come with the reply.</summary>
     public static void pay_roll(player self, int made, bool tenfold) =>
-        self.sub_att(e_player_attr.player_jewel, price(self.m_data, made, tenfold), self.m_data.get_t_language("explore_gui_610_76"));
+        self.sub_att(
+            e_player_attr.player_jewel,
+            price(self.m_data, made, tenfold),
+            self.m_data.get_t_language("explore_gui_610_76")
+        );
 
     /// <summary>
     /// Books a roll on the board: its price, its points and count, the rewards of the stones it landed on, and the

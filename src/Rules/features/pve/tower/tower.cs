@@ -286,7 +286,12 @@ public static class tower
     /// <summary>Pays for the offer; what it holds comes with the reply.</summary>
     public static void buy_offer(player self, s_t_ttt_mibao row)
     {
-        self.add_att(e_player_attr.player_jewel, -row.now_price, notify: false, self.m_data.get_t_language("mi_jing_gui_294_93"));
+        self.add_att(
+            e_player_attr.player_jewel,
+            -row.now_price,
+            notify: false,
+            self.m_data.get_t_language("mi_jing_gui_294_93")
+        );
         self.m_t_player.ttt_mibao = 0;
     }
 }
