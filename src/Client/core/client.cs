@@ -79,14 +79,15 @@ public static class client
     public static bool can_pay(cost price) => allowed(price.check(self));
 
     /// <summary>Books a reply's rewards and the records that they created. Of a malformed reply it books nothing.</summary>
-    public static bool take(IRewardLists reply, bool notify = true)
+    /// <param name="info">The reason that the grants give the model.</param>
+    public static bool take(IRewardLists reply, bool notify = true, string info = "")
     {
         if (!reward_list.is_aligned(reply))
         {
             world.Faults.Report($"the reward lists of a {reply.GetType().Name} differ in length");
             return false;
         }
-        self.add_rewards(reply, notify);
+        self.add_rewards(reply, notify, info);
         return true;
     }
 

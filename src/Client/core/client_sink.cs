@@ -40,4 +40,20 @@ sealed class client_sink : player_sink
     public override void player_need_check() => sys._instance.player_need_check();
 
     public override void title_gained(int tab) => sys._instance.chenghao_effect = tab;
+
+    /// <summary>
+    /// The server's own day and week, which the client's record follows at the moment the server's does. The returning
+    /// player's days are counted, and a week away welcomed back: else a player who plays on past midnight would lack
+    /// the day's supplies, or the whole event, that the server has given him, until he logs in again (lost data). The
+    /// day after the event's last ends it here too: else a recharge made after its end would still count into its
+    /// gifts here, which the server refuses (a plainly wrong result). A new season clears the league's points and
+    /// lowers its tier: else the next fight's result would count the last season's points into the total it shows,
+    /// and the old tier would go on strengthening every hero (a plainly wrong result).
+    /// </summary>
+    public override void day_turned(player self, ulong last_request, bool is_new_week)
+    {
+        comeback.new_day(self, last_request);
+        if (is_new_week)
+            master_league.new_season(self);
+    }
 }

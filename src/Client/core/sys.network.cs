@@ -42,7 +42,7 @@ public sealed partial class sys
     /// <summary>The first recharge's reward, which the hall's banner asks for.</summary>
     public void take_first_recharge_reward(smsg_first_recharge reply)
     {
-        if (!take(reply))
+        if (!take(reply, info: text_of("sys_620_101")))
             return;
         m_self.m_t_player.first_reward = first_recharge.claimed;
         post("hide_first_recharge");

@@ -36,11 +36,18 @@ public partial class Resident
     /// </summary>
     public void CatchUp()
     {
-        var isNewDay = Realm.Timer.trigger_time(Record.last_check_time, hour: 0, minute: 0);
+        CaughtUpBefore = Record.last_check_time;
+        var isNewDay = Realm.Timer.trigger_time(CaughtUpBefore, hour: 0, minute: 0);
+        var isNewWeek = Realm.Timer.trigger_week_time(CaughtUpBefore);
         Player.catch_up();
         if (isNewDay)
             Realm.Raise(Moment.NewDay, this);
+        if (isNewWeek)
+            Realm.Raise(Moment.NewWeek, this);
     }
+
+    /// <summary>When the player was last caught up, before the latest <see cref="CatchUp"/>.</summary>
+    public ulong CaughtUpBefore { get; private set; }
 
     internal void Save()
     {

@@ -18,6 +18,9 @@ public enum Moment
     /// <summary>A <see cref="Resident"/>'s daily reset has just run.</summary>
     NewDay,
 
+    /// <summary>A <see cref="Resident"/>'s weekly reset has just run, after the daily one.</summary>
+    NewWeek,
+
     /// <summary>A <see cref="Caller"/> is logging in and will be sent this <see cref="smsg_client_login"/>.</summary>
     Login,
 

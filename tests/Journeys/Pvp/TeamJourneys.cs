@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Sixfold.Journeys;
 
 public class TeamJourneys
@@ -23,12 +25,16 @@ public class TeamJourneys
 
         var crystals = record.bingjing;
         game.Tap("fight").Until("battle").Sees("Duel").Shot("team_duel").Wait(3).Shot("team_exchange");
-        // The left drawer slides in to the screen's edge, portraits, names and marks in sight, and out again.
+        // The left drawer slides in to the screen's edge, its shut place at 15, portraits and marks in sight, and out
+        // again to where it stood.
         var drawer = game.Node("left_drawer");
+        var open = drawer.LocalPosition.X;
         game.Tap("fold_left").Misses("Level 120").Shot("team_drawer");
-        game.Expect(drawer.LocalPosition.X < -100, "drawn in").Expect(game.Has("fold_left"), "its button in sight");
-        game.Expect(game.Has("left_view/0/name") && !game.Has("left_view/0/main"), "the names alone, on the portraits");
-        game.Tap("fold_left").Sees("Level 120").Wait(0.3f).Expect(0f, drawer.LocalPosition.X);
+        game.Expect(15f, drawer.LocalPosition.X).Expect(game.Has("fold_left"), "its button in sight");
+        game.Expect(!game.Has("left_view/0/main"), "the names alone");
+        game.Expect(new Vector3(-90, -60, 0), game.Node("left_view/0/name").LocalPosition);
+        game.Tap("fold_left").Sees("Level 120").Wait(0.3f).Expect(open, drawer.LocalPosition.X);
+        game.Expect(new Vector3(0, -60, 0), game.Node("left_view/0/name").LocalPosition);
         game.Until(() => Lobby().m_result, "the result board", 240).Shot("team_board");
         game.Tap("result_click").Until(() => game.Has("continue") || game.Has("defeat"), "the result window");
         game.Shot("team_result");

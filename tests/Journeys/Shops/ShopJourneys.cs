@@ -182,7 +182,11 @@ public class ShopJourneys
         game.Arrange(player => (player.Record.vip, player.Record.jewel) = (4, 40));
         var gold = game.Player.m_t_player.gold;
 
-        game.Tap("lian_jing").Sees("gold", "78400").Tap("dj").Expect(30, game.Player.m_t_player.jewel);
+        game.Tap("lian_jing").Sees("gold", "78400");
+        // One touch on the left, ten on the right.
+        var (one, ten) = (game.Node("dj").Widget.ScreenRect, game.Node("djten").Widget.ScreenRect);
+        game.Expect(one.Center.X < ten.Center.X, "one touch left of ten");
+        game.Tap("dj").Expect(30, game.Player.m_t_player.jewel);
         game.Expect((game.Player.m_t_player.gold - gold) / 78_400 is 1 or 2 or 5 or 10);
         game.Tap("djten").Tap("ok").Until("recharge_dialog_box");
 

@@ -301,5 +301,8 @@ public sealed class small_game
         public override void set_battle_speed(int setting) => notices.Add($"speed {setting}");
 
         public override void player_need_check() => notices.Add("check");
+
+        public override void day_turned(player self, ulong last_request, bool is_new_week) =>
+            notices.Add($"day_turned {last_request}{(is_new_week ? " week" : "")}");
     }
 }

@@ -217,9 +217,22 @@ public class time_tests
     [InlineData("06T12:00", "13T11:00", true, true)]
     public void Resets_come_at_midnight_and_on_Monday(string from, string to, bool is_new_day, bool is_new_week)
     {
-        (game.record.dj_num, game.record.pvp_total) = (4, 90);
+        var record = game.record;
+        (record.dj_num, record.pvp_total, record.last_check_time) = (4, 90, at(from));
+        // The returning player's days and the league's season turn with the server's day, not in these resets.
+        (record.ds_point, record.ds_duanwei, record.huodong_yxhg_tap, record.huodong_yxhg_buzhu_day) = (900, 4, 1, 1);
+
         step(from, to);
-        Assert.Equal((is_new_day, is_new_week), (game.record.dj_num == 0, game.record.pvp_total == 0));
+
+        Assert.Equal((is_new_day, is_new_week), (record.dj_num == 0, record.pvp_total == 0));
+        Assert.Equal(
+            (900, 4, 1, 1),
+            (record.ds_point, record.ds_duanwei, record.huodong_yxhg_tap, record.huodong_yxhg_buzhu_day)
+        );
+        Assert.Equal(
+            is_new_day ? [$"day_turned {at(from)}" + (is_new_week ? " week" : "")] : [],
+            game.notices.Where(notice => notice.StartsWith("day_turned"))
+        );
     }
 
     [Fact]
@@ -243,7 +256,7 @@ public class time_tests
         // From midnight, so that a step at any later moment of the day comes to the same time.
         Assert.Equal(at("11T00:01"), record.online_reward_time);
         Assert.Equal([1, 1, 1, 0, 0, 0, 0, 0], game.self.m_kaifu_banjia);
-        Assert.Equal(["deal_main_gui", "daily_refresh", "ask CMSG_QIYU_CHECK"], game.notices);
+        Assert.Equal(["deal_main_gui", "daily_refresh", "ask CMSG_QIYU_CHECK", "day_turned 0 week"], game.notices);
     }
 
     // The client takes the day at midnight and the server at its next request, perhaps after the card has run out.

@@ -88,7 +88,7 @@ public sealed partial class info
             new cmsg_libao { code = m_lbinput.Text },
             book: reply =>
             {
-                take(reply);
+                take(reply, info: text_of("info_gift_code_reason"));
                 if (reply.chongzhi > 0)
                     sys._instance.player_check();
             },

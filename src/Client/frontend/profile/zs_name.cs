@@ -94,7 +94,7 @@ public sealed class zs_name : panel
             post("action_guide", "player_name_end");
         post("update_player_att");
         if (code == naming.paid_first_name)
-            self.add_att(e_player_attr.player_jewel, naming.first_name_jewels);
+            self.add_att(e_player_attr.player_jewel, naming.first_name_jewels, text_of("naming_reward"));
     }
 
     static bool is_accepted(int code) => code is >= 0 and <= last_accepting_code;

@@ -124,7 +124,7 @@ public abstract class hall_stage : Component, IMessage
         var drawn = reply.read<smsg_chouka>();
         foreach (var (id, count) in drawn.item_ids.Zip(drawn.item_nums))
             if (id != 0 && count != 0)
-                self.add_item(id, count, notify: false);
+                self.add_item(id, count, notify: false, text_of("抽卡获得"));
         summon(drawn);
     }
 

@@ -213,7 +213,7 @@ public sealed class equip_buy_gui : panel
         if (sale.books_own_goods)
             self.add_records(reply.roles, reply.equips, reply.treasures);
         else
-            take(reply);
+            take(reply, info: sale.goods_reason);
         bought(sale, count);
     }
 

@@ -53,6 +53,9 @@ public abstract class slot_shop_page : panel
     /// <summary>Books a purchase whose goods have come in the reply.</summary>
     protected abstract void book_purchase(int slot, shop_offer offer);
 
+    /// <summary>The reason that a purchase's goods give the model.</summary>
+    protected abstract string goods_reason { get; }
+
     protected abstract (int free, int paid_left, ulong last_gain, cost price, bool spare) refreshes { get; }
 
     protected override void OnEnabled()
@@ -94,7 +97,7 @@ public abstract class slot_shop_page : panel
             new cmsg_shop_buy { type = hero_shop.shop_type, gezi = slot + 1 },
             book: reply =>
             {
-                take(reply);
+                take(reply, info: goods_reason);
                 book_purchase(slot, offer);
             },
             redraw: _ => refresh_gird()

@@ -102,21 +102,28 @@ public abstract class panel : Component, IMessage
     /// Buys <paramref name="count"/> of a listed offer or goal: <paramref name="book"/> books the purchase through its
     /// rule, as the server does before it grants, and the goods come in the reply.
     /// </summary>
-    protected void buy_listed(opclient_t opcode, int id, int count, Action book, Action redraw) =>
-        ask_for_goods(opcode, new cmsg_shop_buy { item_id = id, num = count }, book, redraw);
+    protected void buy_listed(opclient_t opcode, int id, int count, Action book, Action redraw, string info = "") =>
+        ask_for_goods(opcode, new cmsg_shop_buy { item_id = id, num = count }, book, redraw, info);
 
     /// <summary>
     /// Asks for what grants goods: <paramref name="book"/> books the request through its rule, as the server does before
     /// it grants, then the goods of the reply are taken.
     /// </summary>
-    protected void ask_for_goods(opclient_t opcode, IMessageBody request, Action book, Action redraw) =>
+    /// <param name="info">The reason that the goods give the model.</param>
+    protected void ask_for_goods(
+        opclient_t opcode,
+        IMessageBody request,
+        Action book,
+        Action redraw,
+        string info = ""
+    ) =>
         ask<smsg_shop_buy>(
             opcode,
             request,
             book: reply =>
             {
                 book();
-                take(reply);
+                take(reply, info: info);
             },
             redraw: _ => redraw()
         );
@@ -125,8 +132,15 @@ public abstract class panel : Component, IMessage
     /// Buys a row whose goods the panel holds: <paramref name="book"/> books the purchase through its rule, then the
     /// row's goods are booked with the records of the reply, whatever tuples the reply lists.
     /// </summary>
-    protected void buy_listed(opclient_t opcode, int id, int count, s_t_reward goods, Action book, Action redraw) =>
-        ask_for_goods(opcode, new cmsg_shop_buy { item_id = id, num = count }, goods, book, redraw);
+    protected void buy_listed(
+        opclient_t opcode,
+        int id,
+        int count,
+        s_t_reward goods,
+        Action book,
+        Action redraw,
+        string info = ""
+    ) => ask_for_goods(opcode, new cmsg_shop_buy { item_id = id, num = count }, goods, book, redraw, info);
 
     /// <summary>The same for a claim of a row whose goods the panel holds.</summary>
     protected void ask_for_goods(
@@ -134,7 +148,8 @@ public abstract class panel : Component, IMessage
         IMessageBody request,
         s_t_reward goods,
         Action book,
-        Action redraw
+        Action redraw,
+        string info = ""
     ) =>
         ask<smsg_shop_buy>(
             opcode,
@@ -142,7 +157,7 @@ public abstract class panel : Component, IMessage
             book: reply =>
             {
                 book();
-                self.add_rewards(reply, [goods]);
+                self.add_rewards(reply, [goods], info: info);
             },
             redraw: _ => redraw()
         );

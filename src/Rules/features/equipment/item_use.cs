@@ -39,9 +39,10 @@ public static class item_use
     public static bool is_converted(smsg_item_apply reply) => reply is { role_ids.Count: 1, roles.Count: 0 };
 
     /// <summary>Takes the items, and adds what the reply's rewards leave out: the fragments for a converted hero.</summary>
-    public static void apply(player self, int id, int count, smsg_item_apply reply)
+    /// <param name="info">The reason that the items' loss gives the model.</param>
+    public static void apply(player self, int id, int count, smsg_item_apply reply, string info = "")
     {
-        self.remove_item(id, count);
+        self.remove_item(id, count, info);
         if (is_converted(reply))
             self.add_reward(in_place_of_hero(self.m_data, reply.role_ids[0]), notify: false);
     }

@@ -138,9 +138,10 @@ public sealed class recycling
     public cost price() => new cost().jewel(jewels);
 
     /// <summary>Pays, and removes or resets the things. The returns come in the reply.</summary>
-    public void apply()
+    /// <param name="info">The operation's reason, which the payment gives the model.</param>
+    public void apply(string info = "")
     {
-        price().pay(owner);
+        price().pay(owner, info);
         foreach (var guid in guids)
         {
             switch (kind)

@@ -33,7 +33,7 @@ public static class naming
 
     public static void rename(player self, string name)
     {
-        self.sub_att(e_player_attr.player_jewel, rename_price(self));
+        self.sub_att(e_player_attr.player_jewel, rename_price(self), self.m_data.get_t_language("info_rename_reason"));
         self.m_t_player.name = name;
         self.m_t_player.change_name_num++;
     }

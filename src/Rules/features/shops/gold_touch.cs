@@ -29,11 +29,14 @@ public static class gold_touch
             ? new refusal("gold_touch_none_left")
             : new cost().jewel(jewels(self, touches)).check(self);
 
-    public static void apply(player self, int touches, int gold)
+    /// <summary>Books a touch's reply: the jewels of its places in the day, the touches, the gold and the task.</summary>
+    /// <param name="paid">The reason that the payment gives the model.</param>
+    /// <param name="gained">The reason that the gold gives the model.</param>
+    public static void apply(player self, int touches, int gold, string paid = "", string gained = "")
     {
-        new cost().jewel(jewels(self, touches)).pay(self);
+        self.sub_att(e_player_attr.player_jewel, jewels(self, touches), paid);
         self.m_t_player.dj_num += touches;
-        self.add_att(e_player_attr.player_gold, gold);
+        self.add_att(e_player_attr.player_gold, gold, gained);
         self.add_active(daily_task, touches);
     }
 }

@@ -46,7 +46,9 @@ public static class hero_shop
     public static void pay_refresh(player self)
     {
         var record = self.m_t_player;
-        refresh_price(self).pay(self);
+        // A refresh stone is taken with the refresh's reason; the arena points without one.
+        var price = refresh_price(self);
+        price.pay(self, price.items.Count > 0 ? self.m_data.get_t_language("partner_shop_gui_159_52") : "");
         if (record.shop2_refresh_num > 0)
             record.shop2_refresh_num--;
         else
@@ -69,7 +71,7 @@ public static class hero_shop
     /// <summary>The goods come in the reply.</summary>
     public static void buy(player self, int slot, shop_offer goods)
     {
-        goods.price.add_to(new cost()).pay(self);
+        goods.price.add_to(new cost()).pay(self, self.m_data.get_t_language("partner_shop_gui_96_68"));
         self.m_t_player.shop2_sell[slot] = 1;
         self.m_t_player.hs_task_num++;
         self.check_target_done();
@@ -124,7 +126,7 @@ public static class pet_shop
     public static void pay_refresh(player self)
     {
         var record = self.m_t_player;
-        refresh_price(self).pay(self);
+        refresh_price(self).pay(self, self.m_data.get_t_language("master_shop_gui_136_66"));
         if (record.shoppet_refresh_num > 0)
             record.shoppet_refresh_num--;
         else
@@ -137,7 +139,7 @@ public static class pet_shop
     /// <summary>The goods come in the reply.</summary>
     public static void buy(player self, int slot, shop_offer goods)
     {
-        goods.price.add_to(new cost()).pay(self);
+        goods.price.add_to(new cost()).pay(self, self.m_data.get_t_language("master_shop_gui_92_76"));
         self.m_t_player.shoppet_sell[slot] = 1;
     }
 

@@ -15,7 +15,7 @@ public static class vip_gift
     /// <summary>The gift itself comes in the reply.</summary>
     public static void apply(player self, s_t_vip row)
     {
-        new cost().jewel(row.jewel).pay(self);
+        new cost().jewel(row.jewel).pay(self, self.m_data.get_t_language("vip_panel_189_71"));
         self.m_t_player.vip_reward_ids.Add(row.level);
     }
 }

@@ -51,7 +51,11 @@ public sealed partial class player
         };
 
     /// <summary>Stores a value, held between 0 and the largest 32-bit number, and announces a rise.</summary>
-    public void set_att(e_player_attr att, long val, bool notify = true)
+    /// <param name="info">
+    /// The caller's reason for the change, as every operation that changes currencies and items takes it; the model
+    /// does nothing with it.
+    /// </param>
+    public void set_att(e_player_attr att, long val, bool notify = true, string info = "")
     {
         m_sink.post("update_player_att");
 
@@ -66,14 +70,21 @@ public sealed partial class player
             climb_vip();
     }
 
-    public void add_att(e_player_attr att, long val, bool notify = true) => set_att(att, get_att(att) + val, notify);
+    public void set_att(e_player_attr att, long val, string info) => set_att(att, val, notify: true, info);
+
+    public void add_att(e_player_attr att, long val, bool notify = true, string info = "") =>
+        set_att(att, get_att(att) + val, notify, info);
+
+    public void add_att(e_player_attr att, long val, string info) => add_att(att, val, notify: true, info);
 
     /// <summary>Pays without asking whether there is enough: the value stops at 0.</summary>
-    public void sub_att(e_player_attr att, long val) => set_att(att, get_att(att) - val, notify: false);
+    public void sub_att(e_player_attr att, long val, string info = "") =>
+        set_att(att, get_att(att) - val, notify: false, info);
 
     public int get_res_num(int kind) => get_att(resource_kind.counted_in(kind));
 
-    public void sub_res(int kind, long amount) => sub_att(resource_kind.paid_from(kind), amount);
+    public void sub_res(int kind, long amount, string info = "") =>
+        sub_att(resource_kind.paid_from(kind), amount, info);
 
     /// <summary>"GoldX12K": how much of a reward's kind is already owned; empty when none.</summary>
     public string get_item_num(int type, int rvalue1, int rvalue2, int rvalue3)

@@ -109,7 +109,8 @@ public sealed partial class player
     public IEnumerable<(int id, int count)> items() =>
         m_t_player.item_ids.Zip(m_t_player.item_amount, (id, count) => ((int)id, count));
 
-    public void add_item(int id, long num, bool notify = true)
+    /// <param name="info">The caller's reason for the grant, which the model does not use.</param>
+    public void add_item(int id, long num, bool notify = true, string info = "")
     {
         if (num < 1 || m_data.get_item(id) is not { } item)
             return;
@@ -125,8 +126,11 @@ public sealed partial class player
         item_changed(id);
     }
 
+    public void add_item(int id, long num, string info) => add_item(id, num, notify: true, info);
+
     /// <summary>Takes items without asking whether there are enough: the entry goes when none is left.</summary>
-    public void remove_item(int id, long num)
+    /// <param name="info">The caller's reason for the loss, which the model does not use.</param>
+    public void remove_item(int id, long num, string info = "")
     {
         if (!m_t_player.item_ids.Contains((uint)id))
             return;

@@ -7,16 +7,17 @@ public sealed partial class player
     /// Applies one tuple. Heroes, equipment, treasures and pets change nothing here: they come beside the tuples as
     /// whole records, for <see cref="add_records"/>.
     /// </summary>
-    public void add_reward(int type, int value1, int value2, int value3, bool notify = true)
+    /// <param name="info">The caller's reason for the grant, which the model does not use.</param>
+    public void add_reward(int type, int value1, int value2, int value3, bool notify = true, string info = "")
     {
         m_sink.post("action", "kai_xing");
         switch (type)
         {
             case reward_type.resource:
-                add_resource(value1, value2, value3, notify);
+                add_resource(value1, value2, value3, notify, info);
                 break;
             case reward_type.item:
-                add_item(value1, value2, notify);
+                add_item(value1, value2, notify, info);
                 break;
             case reward_type.hero_costume:
                 add_role_dress(value1, notify);
@@ -33,19 +34,22 @@ public sealed partial class player
         }
     }
 
-    public void add_reward(s_t_reward reward, bool notify = true) =>
-        add_reward(reward.type, reward.value1, reward.value2, reward.value3, notify);
+    public void add_reward(int type, int value1, int value2, int value3, string info) =>
+        add_reward(type, value1, value2, value3, notify: true, info);
 
-    public void add_rewards(IEnumerable<s_t_reward> rewards, bool notify = true)
+    public void add_reward(s_t_reward reward, bool notify = true, string info = "") =>
+        add_reward(reward.type, reward.value1, reward.value2, reward.value3, notify, info);
+
+    public void add_rewards(IEnumerable<s_t_reward> rewards, bool notify = true, string info = "")
     {
         foreach (var reward in rewards)
-            add_reward(reward, notify);
+            add_reward(reward, notify, info);
     }
 
     /// <summary>Applies all that a reply grants: its tuples, then whatever records it carries.</summary>
-    public void add_rewards(IRewardLists reply, bool notify = true)
+    public void add_rewards(IRewardLists reply, bool notify = true, string info = "")
     {
-        add_rewards(reward_list.read(reply), notify);
+        add_rewards(reward_list.read(reply), notify, info);
         if (reply is IRewardReply records)
             add_records(records.roles, records.equips, records.treasures, (reply as IPetRewardReply)?.pets, notify);
     }
@@ -55,11 +59,11 @@ public sealed partial class player
     /// carries, which only the server can make, then those goods. The reply's own tuples are not read, so a server that
     /// leaves them out grants the same.
     /// </summary>
-    public void add_rewards(IRewardLists reply, IEnumerable<s_t_reward> goods, bool notify = true)
+    public void add_rewards(IRewardLists reply, IEnumerable<s_t_reward> goods, bool notify = true, string info = "")
     {
         if (reply is IRewardReply records)
             add_records(records.roles, records.equips, records.treasures, (reply as IPetRewardReply)?.pets, notify);
-        add_rewards(goods, notify);
+        add_rewards(goods, notify, info);
     }
 
     /// <summary>Grants an aura at level 0; one already owned keeps its level.</summary>
@@ -137,11 +141,11 @@ public sealed partial class player
     public long resource_amount(int kind, int amount, int amount_per_level) =>
         amount + (long)amount_per_level * (kind == resource_kind.boss_attempt ? 0 : m_t_player.level);
 
-    void add_resource(int kind, int amount, int amount_per_level, bool notify)
+    void add_resource(int kind, int amount, int amount_per_level, bool notify, string info)
     {
         var att = resource_kind.granted_to(kind);
         if (att != e_player_attr.player_null)
-            add_att(att, resource_amount(kind, amount, amount_per_level), notify);
+            add_att(att, resource_amount(kind, amount, amount_per_level), notify, info);
     }
 
     void toast_gain(int type, int id, string? name, long count = 1) =>

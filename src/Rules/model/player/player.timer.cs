@@ -34,14 +34,18 @@ public sealed partial class player
         // not take it and its reset a second time (corrupted counters).
         var since = m_time;
         m_time = m_timer.now();
-        if (m_timer.trigger_time(since, 0, 0))
+        var is_new_day = m_timer.trigger_time(since, 0, 0);
+        if (is_new_day)
             refresh();
         if (m_timer.trigger_qiyu_time(since))
             m_sink.ask(opclient_t.CMSG_QIYU_CHECK);
         if (m_timer.trigger_huiyi_shop_time(since))
             m_sink.ask(opclient_t.CMSG_SHOP_CHECK);
-        if (m_timer.trigger_week_time(since))
+        var is_new_week = m_timer.trigger_week_time(since);
+        if (is_new_week)
             week_refresh();
+        if (is_new_day)
+            m_sink.day_turned(this, m_t_player.last_check_time, is_new_week);
 
         if (m_check_after_midnight != 0)
             (m_t_player.last_check_time, m_check_after_midnight) = (
@@ -116,7 +120,6 @@ public sealed partial class player
         reset_daily_rewards();
         reset_daily_tasks();
         open_half_price_days();
-        comeback.new_day(this, m_t_player.last_check_time);
 
         m_sink.post("deal_main_gui");
         m_sink.post("daily_refresh");
@@ -128,7 +131,6 @@ public sealed partial class player
         var p = m_t_player;
         empty(p.shop_xg_ids, p.shop_xg_nums, p.by_rewards, p.huodong_week_libao);
         p.by_point = p.pvp_total = 0;
-        master_league.new_season(this);
     }
 
     /// <summary>Adds progress to a daily task, up to what the task asks for.</summary>

@@ -41,4 +41,10 @@ public class player_sink
 
     /// <summary>The wardrobe has something new to show.</summary>
     public virtual void costume_gained() { }
+
+    /// <summary>
+    /// The timer step has taken a new day's reset, and a new week's too when <paramref name="is_new_week"/>.
+    /// <paramref name="last_request"/> is when the server last caught the player up, before this day.
+    /// </summary>
+    public virtual void day_turned(player self, ulong last_request, bool is_new_week) { }
 }

@@ -56,12 +56,13 @@ public sealed class cost
     }
 
     /// <summary>Takes the cost. Like every payment it stops at 0 and never refuses: <see cref="check"/> first.</summary>
-    public void pay(player payer)
+    /// <param name="info">The reason that each payment gives the model.</param>
+    public void pay(player payer, string info = "")
     {
         foreach (var (att, amount) in m_attributes)
-            payer.sub_att(att, amount);
+            payer.sub_att(att, amount, info);
         foreach (var (id, count) in m_items)
-            payer.remove_item(id, count);
+            payer.remove_item(id, count, info);
     }
 
     cost add<K>(OrderedDictionary<K, long> amounts, K key, long amount)

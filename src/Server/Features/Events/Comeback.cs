@@ -2,10 +2,14 @@ namespace Sixfold.Server;
 
 /// <summary>
 /// The returning player's event: a player whose record has not been stepped for a week or more is welcomed back for
-/// three days by the daily reset, and takes its supplies, bundles and gifts here.
+/// three days at the day's turn, and takes its supplies, bundles and gifts here.
 /// </summary>
 static class Comeback
 {
+    /// <summary>Each day counts the event's supplies on, and a new day after a week away starts it.</summary>
+    [On(Moment.NewDay)]
+    static void NewDay(Resident resident) => comeback.new_day(resident.Player, resident.CaughtUpBefore);
+
     [Serves(CMSG_HUODONG_HUIGUI_REWARD)]
     static void Take(Caller caller, cmsg_huodong_huigui_reward request)
     {

@@ -25,24 +25,23 @@ public sealed class comeback_tests
         return self;
     }
 
-    // The server counts a week away from its last request. The client's timer may have stepped a moment ago, or, held
-    // back by a fight's replay, long before the requests that went on meanwhile; it must count as the server does.
+    static ulong at(string day_and_time) =>
+        (ulong)DateTimeOffset.Parse($"2027-01-{day_and_time}+08:00").ToUnixTimeMilliseconds();
+
+    // The server counts a week away from its last request, as midnights passed; the client, at the same day's turn,
+    // must count as the server does.
     [Theory]
-    [InlineData("03T23:00", "10T23:59", true)]
-    [InlineData("10T12:00", "03T23:59", false)]
-    public void A_week_away_is_counted_from_the_last_request_as_the_server_counts_it(
-        string request,
-        string step,
-        bool is_welcomed
-    )
+    [InlineData("04T23:59", true)]
+    [InlineData("05T00:00", false)] // six midnights
+    [InlineData("10T12:00", false)]
+    public void A_week_away_is_counted_from_the_last_request_as_the_server_counts_it(string request, bool is_welcomed)
     {
-        static ulong at(string day_and_time) =>
-            (ulong)DateTimeOffset.Parse($"2027-01-{day_and_time}+08:00").ToUnixTimeMilliseconds();
         var game = new small_game();
-        (game.record.level, game.record.last_check_time) = (comeback.event_level, at(request));
-        game.self.m_time = at(step);
+        game.record.level = comeback.event_level;
         game.self.m_timer.set_server_time(at("11T00:00:05"));
-        game.self.update();
+
+        comeback.new_day(game.self, at(request));
+
         Assert.Equal(
             (is_welcomed, is_welcomed ? at("11T00:00") : 0),
             (comeback.is_on(game.self), game.record.huodong_yxhg_time)
@@ -50,24 +49,26 @@ public sealed class comeback_tests
     }
 
     // Just after a skip past midnight, a request can be answered before the timer's next step. The server took that
-    // midnight with the catch-up before, a week back, and welcomed the player; the client must too.
+    // midnight with the catch-up before, a week back; the day's turn must name that one as the last request.
     [Theory]
-    [InlineData("10T23:59:50", true)]
-    [InlineData("11T00:00:01", false)]
-    public void A_catch_up_after_midnight_waits_for_the_timer_to_take_that_midnight(string stepped, bool is_welcomed)
+    [InlineData("10T23:59:50", "day_turned {0} week")] // the 11th is a Monday
+    [InlineData("11T00:00:01", null)]
+    public void A_catch_up_after_midnight_waits_for_the_timer_to_take_that_midnight(string stepped, string? turned)
     {
-        static ulong at(string day_and_time) =>
-            (ulong)DateTimeOffset.Parse($"2027-01-{day_and_time}+08:00").ToUnixTimeMilliseconds();
         var game = new small_game();
-        (game.record.level, game.record.last_check_time) = (comeback.event_level, at("03T23:00"));
+        game.record.last_check_time = at("03T23:00");
         game.self.m_time = at(stepped);
         game.self.m_timer.set_server_time(at("11T00:00:05"));
         game.self.note_catch_up(at("11T00:00:04"));
         game.self.update();
-        Assert.Equal((is_welcomed, at("11T00:00:04")), (comeback.is_on(game.self), game.record.last_check_time));
+        Assert.Equal(
+            turned is null ? [] : [string.Format(turned, at("03T23:00"))],
+            game.notices.Where(notice => notice.StartsWith("day_turned"))
+        );
+        Assert.Equal(at("11T00:00:04"), game.record.last_check_time);
     }
 
-    // The server steps the record only when asked; one step over the event's last two midnights must end where the
+    // The server steps the record only when asked; one turn over the event's last two midnights must end where the
     // client's, at each of them, does.
     [Theory]
     [InlineData(new[] { 2, 3 })]
@@ -77,11 +78,12 @@ public sealed class comeback_tests
         var game = new small_game();
         game.record.level = comeback.event_level;
         comeback.welcome(game.self);
-        game.self.m_time = game.self.m_timer.now();
+        var last_request = game.self.m_timer.now();
         foreach (var day in steps)
         {
             game.time.SetUtcNow(DateTimeOffset.Parse("2027-01-06T00:00:05+08:00").AddDays(day));
-            game.self.update();
+            comeback.new_day(game.self, last_request);
+            last_request = game.self.m_timer.now();
         }
         Assert.Equal((0, comeback.days), (game.record.huodong_yxhg_tap, game.record.huodong_yxhg_buzhu_day));
     }

@@ -278,8 +278,20 @@ public sealed partial class recycle_gui : panel
 
     static void booked(recycling work, IRewardReply reply)
     {
-        work.apply();
-        take(reply);
+        var reason = text_of(
+            work.kind switch
+            {
+                recycle_kind.equip_fenjie => "recycle_equip_fenjie_reason",
+                recycle_kind.equip_chongsheng => "recycle_equip_chongsheng_reason",
+                recycle_kind.chongsheng => "recycle_chongsheng_reason",
+                recycle_kind.treasure_chongsheng => "recycle_treasure_chongsheng_reason",
+                recycle_kind.jiegu => "recycle_jiegu_reason",
+                recycle_kind.pet_chongsheng => "recycle_pet_chongsheng_reason",
+                _ => "recycle_pet_fenjie_reason",
+            }
+        );
+        work.apply(reason);
+        take(reply, info: reason);
     }
 
     static void pick_all(string message, string none_key, IEnumerable<ulong> guids)

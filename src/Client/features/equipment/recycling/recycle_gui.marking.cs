@@ -105,7 +105,7 @@ public sealed partial class recycle_gui
                 ask(
                     opclient_t.CMSG_ITEM_FENJIE,
                     request,
-                    book: () => item_sale.dismantle(self, items),
+                    book: () => item_sale.dismantle(self, items, text_of("recycle_dismantle_reason")),
                     // The tab is drawn again, and its marks cleared: left as they were, the grid would go on showing
                     // the fragments just broken down, still marked, and a second tap would ask for them again.
                     redraw: () => show_tab(m_tab)

@@ -183,7 +183,7 @@ public sealed partial class baowu_hecheng : panel
         ask<smsg_treasure_report>(
             opclient_t.CMSG_TREASURE_REPORT,
             new cmsg_common(),
-            book: reply => rob_reports.take_losses(self, reply.suipian_ids),
+            book: reply => rob_reports.take_losses(self, reply.suipian_ids, text_of("baowu_hecheng_623_66")),
             redraw: reply =>
             {
                 m_reports = reply.reports;

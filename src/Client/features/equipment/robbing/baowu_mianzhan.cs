@@ -26,6 +26,9 @@ public sealed class baowu_mianzhan : truce_panel
 
     baowu_hecheng? m_baowu_hecheng => Node.GetAbove<baowu_hecheng>();
 
+    protected override (string bought, string paid, string used) reasons(s_t_item row) =>
+        (text_of("baowu_mianzhan_98_47") + row.name, text_of("baowu_mianzhan_99_82"), text_of("baowu_mianzhan_92_49"));
+
     public void open()
     {
         Node.Active = true;

@@ -14,6 +14,9 @@ public sealed class manzhan_gui : truce_panel
 
     s_t_item? m_item => data.get_item(m_id);
 
+    protected override (string bought, string paid, string used) reasons(s_t_item row) =>
+        (text_of("manzhan_gui_151_46"), text_of("manzhan_gui_152_83"), text_of("manzhan_gui_145_49"));
+
     public void open()
     {
         Node.Active = true;

@@ -6,6 +6,9 @@ public abstract class truce_panel : panel
     /// <summary>Draws the panel again after a purchase.</summary>
     protected abstract void reset();
 
+    /// <summary>The reasons that this panel's purchase of a shield, its payment and a shield's use give the model.</summary>
+    protected abstract (string bought, string paid, string used) reasons(s_t_item row);
+
     /// <param name="leave">Offers a recharge to a player short of jewels, and runs if they go; without it, a bare toast.</param>
     protected void buy(s_t_item row, Action? leave = null)
     {
@@ -15,7 +18,7 @@ public abstract class truce_panel : panel
         ask(
             opclient_t.CMSG_TREASURE_BUY,
             new cmsg_treasure_buy { type = truce_shield.type_of(row.id) },
-            book: () => truce_shield.buy(self, row),
+            book: () => truce_shield.buy(self, row, paid: reasons(row).paid, gained: reasons(row).bought),
             redraw: reset
         );
     }
@@ -29,7 +32,7 @@ public abstract class truce_panel : panel
         ask<smsg_treasure_protect>(
             opclient_t.CMSG_TREASURE_PROTECT,
             new cmsg_treasure_protect { type = truce_shield.type_of(row.id) },
-            book: reply => truce_shield.use(self, row, reply.next_time, reply.cd_time),
+            book: reply => truce_shield.use(self, row, reply.next_time, reply.cd_time, reasons(row).used),
             redraw: _ =>
             {
                 panel_slots.close(Node);

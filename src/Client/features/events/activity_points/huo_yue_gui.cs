@@ -21,7 +21,8 @@ public sealed class huo_yue_gui : huodong_rows_page
                 new cmsg_huodong_reward { id = id },
                 target,
                 activity_points.apply,
-                activity_points.rewards(target)
+                activity_points.rewards(target),
+                event_reason()
             );
     }
 }

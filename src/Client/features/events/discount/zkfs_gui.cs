@@ -33,6 +33,7 @@ public sealed class zkfs_gui : huodong_rows_page
             },
             offer,
             bought => discount_exchange.apply(self, bought, count),
-            discount_exchange.goods(offer, index, count)
+            discount_exchange.goods(offer, index, count),
+            discount_exchange.is_pick(offer) ? event_reason("zkfs_gui_348_121") : event_reason()
         );
 }

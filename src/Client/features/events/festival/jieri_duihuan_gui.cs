@@ -99,8 +99,9 @@ public sealed class jieri_duihuan_gui : panel
             },
             book: reply =>
             {
-                festival_exchange.apply(self, row, count);
-                event_rewards.book(reply, festival_exchange.goods(row, count));
+                var name = msg?.name ?? "";
+                festival_exchange.apply(self, row, count, name + text_of("jieri_duihuan_gui_343_109"));
+                event_rewards.book(reply, festival_exchange.goods(row, count), name + text_of("bingyuan_gui_776_19"));
             },
             redraw: _ => reset()
         );

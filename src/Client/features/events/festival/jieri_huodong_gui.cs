@@ -162,7 +162,15 @@ public sealed class jieri_huodong_gui : panel
     /// of the reply, then the tab is drawn again. Nothing is tested before sending; the rows' buttons hold back what
     /// may not be claimed, and the server refuses the rest.
     /// </summary>
-    void claim(opclient_t opcode, huodong_jiri sub, cmsg_huodong_reward request, Action mark, List<s_t_reward> goods)
+    /// <param name="words">The text that follows the festival's name in the goods' reason.</param>
+    void claim(
+        opclient_t opcode,
+        huodong_jiri sub,
+        cmsg_huodong_reward request,
+        Action mark,
+        List<s_t_reward> goods,
+        string words = "jieri_huodong_gui_1107_133"
+    )
     {
         request.huodong = sub.id;
         ask<smsg_huodong_reward>(
@@ -171,7 +179,7 @@ public sealed class jieri_huodong_gui : panel
             book: reply =>
             {
                 mark();
-                event_rewards.book(reply, goods);
+                event_rewards.book(reply, goods, self.m_jieri_huodong + text_of(words));
             },
             redraw: _ => reset()
         );
@@ -240,8 +248,9 @@ public sealed class jieri_huodong_gui : panel
                 index = index,
                 num = count,
             },
-            () => discount_exchange.apply(self, offer, count),
-            discount_exchange.goods(offer, index, count)
+            () => discount_exchange.apply(self, offer, count, text_of("jieri_huodong_gui_1185_93")),
+            discount_exchange.goods(offer, index, count),
+            "jieri_huodong_gui_1175_147"
         );
     }
 
@@ -252,7 +261,7 @@ public sealed class jieri_huodong_gui : panel
             opclient_t.CMSG_HUODONG_DJDH,
             sub,
             new cmsg_huodong_reward { id = row.id, index = count },
-            () => festival_exchange.apply(self, row, count),
+            () => festival_exchange.apply(self, row, count, text_of("jieri_huodong_gui_1212_134")),
             festival_exchange.goods(row, count)
         );
     }

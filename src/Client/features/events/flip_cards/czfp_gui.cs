@@ -464,7 +464,8 @@ public sealed class czfp_gui : panel
                 equip_buy_gui.dismiss();
                 refresh_gird();
                 reset();
-            }
+            },
+            info: text_of("czfp_gui_972_88")
         );
     }
 }

@@ -125,7 +125,7 @@ public sealed class mubiao_active_panel : panel
                 // Only the treasures and the typed rewards of the reply are booked: the task pays nothing else.
                 foreach (var treasure in reply.treasures)
                     self.add_treasure(treasure);
-                self.add_rewards(reward_list.read(reply));
+                self.add_rewards(reward_list.read(reply), info: text_of("mubiao_active_panel_433_101"));
                 daily_tasks.apply(self, task);
             },
             redraw: _ => reset(animated: false)

@@ -201,7 +201,7 @@ public sealed class czjh_gui : huodong_page
                 self.add_records(treasures: reply.treasures);
                 self.add_records(equips: reply.equips);
                 self.add_records(pets: reply.pets);
-                self.add_rewards(reward_list.read(reply));
+                self.add_rewards(reward_list.read(reply), info: text_of("czjh_gui_411_81"));
                 growth_fund.apply_reward(self);
             },
             redraw: _ => reset_qmfl()

@@ -41,6 +41,9 @@ public abstract class huodong_rows_page : huodong_page
         m_view.Clear();
     }
 
+    /// <summary>The reason of an event's rewards: its name, followed by the shared words of a gain.</summary>
+    protected string event_reason(string words = "bingyuan_gui_776_19") => (msg?.name ?? "") + text_of(words);
+
     /// <summary>The kept view's row of an id, if the view has it.</summary>
     protected huodong_reward_sub? row_of(int id) => msg?.subs.Find(sub => sub.id == id);
 
@@ -53,7 +56,8 @@ public abstract class huodong_rows_page : huodong_page
         cmsg_huodong_reward request,
         huodong_reward_sub sub,
         Action<huodong_reward_sub> mark,
-        List<s_t_reward> goods
+        List<s_t_reward> goods,
+        string info
     )
     {
         request.huodong = m_huodong_id;
@@ -63,7 +67,7 @@ public abstract class huodong_rows_page : huodong_page
             book: reply =>
             {
                 mark(sub);
-                event_rewards.book(reply, goods);
+                event_rewards.book(reply, goods, info);
             },
             redraw: _ => reset()
         );

@@ -20,7 +20,8 @@ public sealed class land_gift_gui : huodong_rows_page
                 new cmsg_huodong_reward { id = id, index = index },
                 step,
                 login_gift.apply,
-                login_gift.rewards(step, index)
+                login_gift.rewards(step, index),
+                event_reason()
             );
     }
 }

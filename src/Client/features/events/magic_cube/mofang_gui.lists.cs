@@ -57,7 +57,8 @@ public sealed partial class mofang_gui
             {
                 post("refresh_mofang");
                 draw_targets();
-            }
+            },
+            info: text_of("mofang_target_gui_163_105")
         );
     }
 
@@ -98,7 +99,8 @@ public sealed partial class mofang_gui
             {
                 reset();
                 draw_shop();
-            }
+            },
+            info: text_of("mofang_shop_gui_54_102")
         );
     }
 }

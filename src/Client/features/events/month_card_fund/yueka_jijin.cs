@@ -73,7 +73,7 @@ public sealed class yueka_jijin : yueka_jijin_page
             {
                 self.add_records(treasures: reply.treasures);
                 self.add_records(equips: reply.equips);
-                self.add_rewards(reward_list.read(reply));
+                self.add_rewards(reward_list.read(reply), info: text_of("yueka_jijin_96_106"));
                 self.add_records(roles: reply.roles, pets: reply.pets);
             },
             redraw: _ => ask_view()

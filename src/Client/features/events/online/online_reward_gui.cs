@@ -90,7 +90,7 @@ public sealed class online_reward_gui : panel
     {
         // Its treasures, gear and typed rewards; the reply's heroes are not booked.
         self.add_records(equips: reply.equips, treasures: reply.treasures);
-        self.add_rewards(reward_list.read(reply));
+        self.add_rewards(reward_list.read(reply), info: text_of("online_reward_gui_155_101"));
         online_gift.apply(self);
         post("deal_main_gui");
     }

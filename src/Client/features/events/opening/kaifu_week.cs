@@ -181,7 +181,7 @@ public abstract class kaifu_week : panel
             book: reply =>
             {
                 opening_event.apply(self, view, goal, num);
-                event_rewards.book(reply);
+                event_rewards.book(reply, text_of("kaifu_gui_581_100"));
             },
             redraw: _ => reset()
         );

@@ -110,7 +110,7 @@ public sealed class pttq_gui : huodong_page
             book: reply =>
             {
                 privilege_rewards.apply(self, tier, reward);
-                event_rewards.book(reply, [reward.reward]);
+                event_rewards.book(reply, [reward.reward], text_of("pttq_gui_56_96"));
                 self.m_can_pttq = privilege_rewards.any_claimable(self, world) ? 1 : 0;
             },
             redraw: _ => update_ui()

@@ -30,7 +30,8 @@ public sealed class chongzhifali_gui : huodong_rows_page
                     new cmsg_huodong_reward { id = id },
                     row,
                     recharge_rebate.apply,
-                    event_hub.rewards(row)
+                    event_hub.rewards(row),
+                    text_of("chongzhifali_gui_213_86")
                 );
                 break;
             case "huodong_czfl_recharge":

@@ -23,7 +23,8 @@ public sealed class dbcz_gui : huodong_rows_page
                     new cmsg_huodong_reward { id = id },
                     row,
                     single_recharge.apply,
-                    event_hub.rewards(row)
+                    event_hub.rewards(row),
+                    event_reason()
                 );
                 break;
             case "huodong_dbcz_recharge":

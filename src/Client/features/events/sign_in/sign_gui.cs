@@ -109,7 +109,7 @@ public sealed class sign_gui : panel
                     opclient_t.CMSG_HUODONG_VIP_LIBAO,
                     book: reply =>
                     {
-                        event_rewards.book(reply);
+                        event_rewards.book(reply, text_of("sign_gui_449_101"));
                         daily_sign_in.apply_vip_gift(self);
                     },
                     redraw: _ => reset(m_select, keep: false)
@@ -207,7 +207,7 @@ public sealed class sign_gui : panel
 
     void signed(smsg_daily_sign reply)
     {
-        event_rewards.book(reply);
+        event_rewards.book(reply, text_of("sign_gui_379_101"));
         daily_sign_in.apply(self);
     }
 
@@ -259,7 +259,7 @@ public sealed class sign_gui : panel
             new cmsg_huodong_reward { id = pack.id },
             book: reply =>
             {
-                event_rewards.book(reply);
+                event_rewards.book(reply, text_of("sign_gui_476_101"));
                 daily_sign_in.apply_week_pack(self, pack);
             },
             redraw: _ => reset(m_select, keep: false)

@@ -101,7 +101,8 @@ public sealed partial class tanbao_gui
                 equip_buy_gui.dismiss();
                 draw_shop();
                 reset();
-            }
+            },
+            info: text_of("tanbao_gui_973_138")
         );
     }
 
@@ -153,7 +154,8 @@ public sealed partial class tanbao_gui
             {
                 post("show_tanbao_task_effect");
                 draw_targets();
-            }
+            },
+            info: text_of("tanbao_reward_gui_160_101")
         );
     }
 

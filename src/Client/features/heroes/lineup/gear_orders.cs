@@ -44,7 +44,7 @@ public static class gear_orders
         var request = new cmsg_equip_auto_enhance();
         foreach (var (piece, gain) in plan)
         {
-            equip_enhance.raise(self, piece, gain);
+            equip_enhance.raise(self, piece, gain, text_of("auto_enhance_reason"));
             request.equip_guid.Add(piece.guid);
             request.enhance_num.Add(gain);
         }

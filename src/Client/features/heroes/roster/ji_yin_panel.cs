@@ -40,7 +40,7 @@ public sealed class ji_yin_panel : panel
         give_up(
             opclient_t.CMSG_ITEM_SELL,
             new cmsg_item_sell { item_id = (uint)gene.id },
-            () => item_sale.sell(self, gene, self.get_item_num(gene.id))
+            () => item_sale.sell(self, gene, self.get_item_num(gene.id), text_of("gene_sale_reason"))
         );
 
     void dismantle(List<s_t_item> genes)
@@ -52,7 +52,11 @@ public sealed class ji_yin_panel : panel
         }
         var request = new cmsg_item_fenjie();
         request.item_id.AddRange(genes.Select(gene => (uint)gene.id));
-        give_up(opclient_t.CMSG_ITEM_FENJIE, request, () => item_sale.dismantle(self, genes));
+        give_up(
+            opclient_t.CMSG_ITEM_FENJIE,
+            request,
+            () => item_sale.dismantle(self, genes, text_of("gene_dismantle_reason"))
+        );
     }
 
     void give_up(opclient_t opcode, IMessageBody request, Action book) =>

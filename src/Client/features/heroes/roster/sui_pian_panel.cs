@@ -28,7 +28,7 @@ public sealed class sui_pian_panel : panel
         ask<smsg_role_duihuan>(
             opclient_t.CMSG_ROLE_DUIHUAN,
             request,
-            book: reply => card = hero_exchange.apply(self, item, reply.role),
+            book: reply => card = hero_exchange.apply(self, item, reply.role, text_of("sui_pian_panel_30_65")),
             redraw: _ =>
             {
                 if (card is null)

@@ -198,8 +198,9 @@ public sealed class boss : panel
             new cmsg_boss_saodang { num = runs, use_item = use_items },
             book: reply =>
             {
-                spent = world_boss.pay_sweeps(self, runs);
-                world_boss.record_fights(self, runs, reply.medal.Sum(medal => (long)medal));
+                var reason = text_of("boss_317_84");
+                spent = world_boss.pay_sweeps(self, runs, reason);
+                world_boss.record_fights(self, runs, reply.medal.Sum(medal => (long)medal), reason);
                 boss_tasks.count(self, runs, reply.hit.Sum());
             },
             redraw: reply =>

@@ -80,7 +80,7 @@ public sealed class boss_task_gui : panel
             book: reply =>
             {
                 boss_tasks.claim(self, tasks, pay: false);
-                take(reply);
+                take(reply, info: text_of("boss_task_gui_390_102"));
                 post("show_boss_task_effect");
             },
             redraw: _ => reset(animated: false)

@@ -69,8 +69,8 @@ public sealed class buy_num_gui_ex : panel
             new cmsg_item_apply { item_id = (uint)id, item_count = count },
             book: reply =>
             {
-                if (take(reply))
-                    item_use.apply(self, id, count, reply);
+                if (take(reply, info: "bossitemapply"))
+                    item_use.apply(self, id, count, reply, text_of("buy_num_gui_ex_57_65"));
             },
             redraw: _ =>
             {

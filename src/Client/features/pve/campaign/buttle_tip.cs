@@ -214,7 +214,7 @@ public sealed class buttle_tip : panel
             foreach (var run in reply.saodangs)
             {
                 // Heroes and treasures that a run turns up are booked too, or they would be missing until a new login.
-                take(run, notify: false);
+                take(run, notify: false, text_of("buttle_tip_358_100"));
                 mission_run.record_sweep(self, mission);
                 post("check_bf");
             }

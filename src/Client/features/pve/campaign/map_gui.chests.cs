@@ -126,7 +126,7 @@ public sealed partial class map_gui
 
         void claimed(smsg_mission_first reply)
         {
-            take(reply);
+            take(reply, info: text_of("map_gui_1077_75"));
             campaign_chests.mark_first_chest(self, mission.id);
         }
     }

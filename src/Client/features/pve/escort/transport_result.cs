@@ -13,7 +13,7 @@ static class transport_result
         {
             // The model first: with the rows first the experience bar would end where the player stood before the
             // reward, a plainly wrong result.
-            take(reply, notify: false);
+            take(reply, notify: false, text_of("battle_1034_116"));
             window.add_rewards(reply);
         }
         window.m_message = buttle_result.to_scene(transport_gui.scene);

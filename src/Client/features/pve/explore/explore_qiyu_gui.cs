@@ -307,7 +307,7 @@ public sealed partial class explore_qiyu_gui : panel
     /// <summary>What the reply changes in the record and on the board, as the server booked it.</summary>
     static void book(smsg_huodong_tansuo_event reply, tansuo_event met, s_t_manyou_qiyu row, int kind, int type)
     {
-        take(reply, notify: kind is exploration.shop or exploration.recharge);
+        take(reply, notify: kind is exploration.shop or exploration.recharge, text_of("explore_qiyu_gui_663_108"));
         exploration.apply_handle(self, explore_gui.board, met, row, type, beaten: reply.result == 1, reply.hp);
     }
 

@@ -102,7 +102,7 @@ public sealed class explore_task_gui : panel
             new cmsg_huodong_tansuo_mubiao { id = id },
             book: reply =>
             {
-                take(reply);
+                take(reply, info: text_of("explore_task_gui_160_101"));
                 exploration.apply_goal(explore_gui.board, goal);
                 post("show_manyou_task_effect");
             },

@@ -211,7 +211,7 @@ public sealed class mi_jing_gui : panel
                     opclient_t.CMSG_TTT_BAOZANG,
                     book: reply =>
                     {
-                        take(reply);
+                        take(reply, info: text_of("mi_jing_gui_292_67"));
                         tower.buy_offer(self, offer);
                     },
                     redraw: _ =>

@@ -22,6 +22,8 @@ public sealed class master_shop_gui : slot_shop_page
 
     protected override void book_purchase(int slot, shop_offer offer) => pet_shop.buy(self, slot, offer);
 
+    protected override string goods_reason => text_of("master_shop_gui_90_113");
+
     public void click(Node button)
     {
         switch (button.Name)

@@ -67,18 +67,18 @@ public sealed class bingyuan_battle : panel
 
     const float drawer_seconds = 0.25f;
 
-    /// <summary>Where a shut drawer stands: slid to the screen's edge, with the strip of portraits at its inner side in sight.</summary>
-    const float left_shut = -156;
+    /// <summary>Where each drawer stands shut; open, it stands where the template sets it.</summary>
+    const float left_shut = 15;
 
-    const float right_shut = 156;
+    const float right_shut = -15;
 
-    /// <summary>How far a member's name moves, across and down, to lie on the portrait while its drawer is shut.</summary>
-    static readonly Vector3 name_on_portrait = new(64, -56, 0);
+    /// <summary>Where a member's name lies while its drawer is open, and while it is shut.</summary>
+    static readonly Vector3 name_open = new(0, -60, 0),
+        name_shut = new(-90, -60, 0);
 
-    const float name_width = 148;
-
-    /// <summary>The strip of a shut drawer that stays in sight.</summary>
-    const float portrait_strip = 76;
+    /// <summary>Where each drawer stands open, as the template sets it.</summary>
+    float m_left_open,
+        m_right_open;
 
     /// <summary>Whether each drawer last set off towards its shut place.</summary>
     bool m_left_shutting;
@@ -90,19 +90,19 @@ public sealed class bingyuan_battle : panel
         switch (button.Name)
         {
             case "fold_left":
-                toggle(m_left_drawer, left_shut, ref m_left_shutting, refresh_left);
+                toggle(m_left_drawer, left_shut, m_left_open, ref m_left_shutting, refresh_left);
                 break;
             case "fold_right":
-                toggle(m_right_drawer, right_shut, ref m_right_shutting, refresh_right);
+                toggle(m_right_drawer, right_shut, m_right_open, ref m_right_shutting, refresh_right);
                 break;
         }
     }
 
     /// <summary>Plays a drawer's slide the other way from its last, and sets its contents when it comes to rest.</summary>
-    static void toggle(Node drawer, float shut, ref bool shutting, Action refreshed)
+    static void toggle(Node drawer, float shut, float open, ref bool shutting, Action refreshed)
     {
         shutting = !shutting;
-        var place = drawer.LocalPosition with { X = shutting ? shut : 0 };
+        var place = drawer.LocalPosition with { X = shutting ? shut : open };
         drawer.TweenPosition(drawer.LocalPosition, place, drawer_seconds).Then(refreshed);
     }
 
@@ -110,29 +110,30 @@ public sealed class bingyuan_battle : panel
     public void refresh_item()
     {
         if (m_right_drawer.LocalPosition.X != right_shut)
-            toggle(m_right_drawer, right_shut, ref m_right_shutting, refresh_right);
+            toggle(m_right_drawer, right_shut, m_right_open, ref m_right_shutting, refresh_right);
         if (m_left_drawer.LocalPosition.X != left_shut)
-            toggle(m_left_drawer, left_shut, ref m_left_shutting, refresh_left);
+            toggle(m_left_drawer, left_shut, m_left_open, ref m_left_shutting, refresh_left);
     }
 
     /// <summary>A shut drawer's members show their portraits and names alone; an open one's, all they hold.</summary>
-    public void refresh_left() => show_contents(m_left_view, m_left_drawer.LocalPosition.X == left_shut, 1);
+    public void refresh_left() => show_contents(m_left_view, m_left_drawer.LocalPosition.X == left_shut);
 
-    public void refresh_right() => show_contents(m_right_view, m_right_drawer.LocalPosition.X == right_shut, -1);
+    public void refresh_right() => show_contents(m_right_view, m_right_drawer.LocalPosition.X == right_shut);
 
-    /// <param name="inward">Which way across the portraits lie: 1 to the right, -1 to the left.</param>
-    static void show_contents(Node view, bool shut, float inward)
+    static void show_contents(Node view, bool shut)
     {
         foreach (var item in view.Children)
         {
             item.Child("main").Active = !shut;
-            var name = item.Child<Label>("name");
-            name.Node.LocalPosition = shut ? name_on_portrait with { X = name_on_portrait.X * inward } : Vector3.Zero;
-            name.Width = shut ? portrait_strip : name_width;
+            item.Child("name").LocalPosition = shut ? name_shut : name_open;
         }
     }
 
-    protected override void OnCreated() => _instance = this;
+    protected override void OnCreated()
+    {
+        _instance = this;
+        (m_left_open, m_right_open) = (m_left_drawer.LocalPosition.X, m_right_drawer.LocalPosition.X);
+    }
 
     protected override void OnDisabled() => post("bingyuan_fight_end");
 
@@ -158,10 +159,10 @@ public sealed class bingyuan_battle : panel
             member.kill = 0;
         m_battle_fight = false;
         (m_left_shutting, m_right_shutting) = (false, false);
-        foreach (var drawer in new[] { m_left_drawer, m_right_drawer })
+        foreach (var (drawer, open) in new[] { (m_left_drawer, m_left_open), (m_right_drawer, m_right_open) })
         {
             drawer.StopTweens();
-            drawer.LocalPosition = drawer.LocalPosition with { X = 0 };
+            drawer.LocalPosition = drawer.LocalPosition with { X = open };
         }
         createitem();
     }

@@ -52,7 +52,8 @@ public sealed class dj_gui : panel
             ask<smsg_dj_reward>(
                 opclient_t.CMSG_DJTEN,
                 new cmsg_common(),
-                book: reply => gold_touch.apply(self, reply.bs, reply.gold),
+                book: reply =>
+                    gold_touch.apply(self, reply.bs, reply.gold, text_of("dj_gui_152_66"), text_of("dj_gui_155_69")),
                 redraw: _ => reset()
             );
     }
@@ -87,6 +88,6 @@ public sealed class dj_gui : panel
         };
         if (luck != null)
             toast(luck);
-        gold_touch.apply(self, touches: 1, reply.gold);
+        gold_touch.apply(self, touches: 1, reply.gold, text_of("dj_gui_167_71"), text_of("dj_gui_182_69"));
     }
 }

@@ -24,6 +24,8 @@ public sealed class partner_shop_gui : slot_shop_page
 
     protected override void book_purchase(int slot, shop_offer offer) => hero_shop.buy(self, slot, offer);
 
+    protected override string goods_reason => text_of("partner_shop_gui_94_101");
+
     [badge("hb_shop")]
     public static bool effect() => self.m_t_player.level >= unlock_level.shops && hero_shop.has_spare_refresh(self);
 

@@ -102,7 +102,8 @@ public sealed class honor_shop_gui : panel
             offer.id,
             1,
             book: () => honor_shop.apply_offer(self, offer),
-            redraw: () => redraw(reward_tab)
+            redraw: () => redraw(reward_tab),
+            info: text_of("honor_shop_gui_71_101")
         );
     }
 }

@@ -94,7 +94,7 @@ public sealed class vip_panel : panel
                 {
                     vip_gift.apply(self, row);
                     // The typed rewards first, then the treasures, the gear and the heroes.
-                    self.add_rewards(reward_list.read(reply));
+                    self.add_rewards(reward_list.read(reply), info: text_of("vip_panel_194_101"));
                     self.add_records(treasures: reply.treasures);
                     self.add_records(equips: reply.equips);
                     self.add_records(roles: reply.roles);

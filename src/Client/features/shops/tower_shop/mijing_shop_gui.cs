@@ -112,7 +112,8 @@ public sealed class mijing_shop_gui : panel
                 tower_shop.buy(self, row);
                 post("refresh_mijing_gui");
             },
-            redraw: () => refresh_gird(animated: false)
+            redraw: () => refresh_gird(animated: false),
+            info: text_of("mijing_shop_gui_298_101")
         );
     }
 

@@ -100,7 +100,7 @@ public static class mood
         record.yh_time = self.m_timer.now();
         record.yh_hour = slot_of(self.m_timer.dtnow().Hour);
         if (jewels > 0)
-            self.add_att(e_player_attr.player_jewel, jewels);
+            self.add_att(e_player_attr.player_jewel, jewels, self.m_data.get_t_language("xq_gui_583_65"));
         self.update_attr();
         return change;
     }

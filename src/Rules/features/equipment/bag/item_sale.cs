@@ -15,9 +15,10 @@ public static class item_sale
 
     public static long worth(s_t_item item, int count) => (long)item.gold * count;
 
-    public static void sell(player self, s_t_item item, int count)
+    /// <param name="info">The reason that the items' loss gives the model.</param>
+    public static void sell(player self, s_t_item item, int count, string info = "")
     {
-        self.remove_item(item.id, count);
+        self.remove_item(item.id, count, info);
         self.add_att(resource_kind.granted_to(currency(item)), worth(item, count));
     }
 
@@ -67,12 +68,12 @@ public static class item_sale
         items.Sum(item => worth(item, self.get_item_num(item.id)));
 
     /// <summary>Gives up all that is held of each item, for one sum of arena points.</summary>
-    public static void dismantle(player self, IEnumerable<s_t_item> items)
+    public static void dismantle(player self, IEnumerable<s_t_item> items, string info = "")
     {
         List<s_t_item> given = [.. items];
         var points = dismantle_worth(self, given);
         foreach (var item in given)
-            self.remove_item(item.id, self.get_item_num(item.id));
+            self.remove_item(item.id, self.get_item_num(item.id), info);
         self.add_att(e_player_attr.player_jjc_point, points);
     }
 }

@@ -63,16 +63,17 @@ public static class equip_enhance
     }
 
     /// <summary>Pays for the levels, adds them, and counts them for the goals and the daily task.</summary>
-    public static void raise(player self, equip_t piece, int levels)
+    /// <param name="info">The reason that the payment gives the model.</param>
+    public static void raise(player self, equip_t piece, int levels, string info = "")
     {
-        lift(self, piece, levels);
+        lift(self, piece, levels, info);
         count(self, levels);
     }
 
     /// <summary>Pays for the levels and adds them; the enhance page counts them once it tells the server.</summary>
-    public static void lift(player self, equip_t piece, int levels)
+    public static void lift(player self, equip_t piece, int levels, string info = "")
     {
-        price(self.m_data, piece, levels).pay(self);
+        price(self.m_data, piece, levels).pay(self, info);
         piece.enhance += levels;
         self.get_card_guid(piece.role_guid)?.update_role_attr();
     }

@@ -54,8 +54,8 @@ public static class equip_melting
 
     public static void apply(player self, equip_t piece, int fragment)
     {
-        cost.pay(self);
+        cost.pay(self, self.m_data.get_t_language("equip_ronglian_gui_246_51"));
         self.remove_equip(piece.guid);
-        self.add_item(fragment, fragments_made, notify: false);
+        self.add_item(fragment, fragments_made, notify: false, self.m_data.get_t_language("equip_ronglian_gui_248_63"));
     }
 }

@@ -34,12 +34,13 @@ public static class rob_reports
     public static string? row_key(int win) => win is >= 0 and <= most_outcome ? row_keys[win] : null;
 
     /// <summary>Takes the fragments that robbers carried off, one for each entry; whether any were.</summary>
-    public static bool take_losses(player self, IEnumerable<int> fragments)
+    /// <param name="info">The reason that each loss gives the model.</param>
+    public static bool take_losses(player self, IEnumerable<int> fragments, string info = "")
     {
         var any = false;
         foreach (var fragment in fragments)
         {
-            self.remove_item(fragment, 1);
+            self.remove_item(fragment, 1, info);
             any = true;
         }
         return any;

@@ -46,7 +46,7 @@ public static class treasure_compose
     {
         self.add_treasure(made, notify: false);
         foreach (var fragment in row.fragments)
-            self.remove_item(fragment, 1);
+            self.remove_item(fragment, 1, self.m_data.get_t_language("baowu_hecheng_609_65"));
         self.add_active(daily_task, 1);
     }
 

@@ -50,8 +50,8 @@ public static class treasure_melting
 
     public static void apply(player self, treasure_t piece, int fragment)
     {
-        cost.pay(self);
+        cost.pay(self, self.m_data.get_t_language("baowu_ronglian_gui_228_74"));
         self.remove_treasure(piece.guid);
-        self.add_item(fragment, 1, notify: false);
+        self.add_item(fragment, 1, notify: false, self.m_data.get_t_language("baowu_ronglian_gui_230_73"));
     }
 }

@@ -78,11 +78,18 @@ public static class treasure_robbing
     }
 
     /// <summary>Books what one rob pays: its rewards and records, the fragment won, and gold or the card's prize.</summary>
-    public static void take(player self, smsg_treasure_fight_end result)
+    /// <param name="rewards_reason">The reason that the rewards and records give the model.</param>
+    /// <param name="fragment_reason">The reason that the fragment gives it.</param>
+    public static void take(
+        player self,
+        smsg_treasure_fight_end result,
+        string rewards_reason = "",
+        string fragment_reason = ""
+    )
     {
-        self.add_rewards(result, notify: false);
+        self.add_rewards(result, notify: false, rewards_reason);
         if (result.suipian_id > 0)
-            self.add_item(result.suipian_id, 1, notify: false);
+            self.add_item(result.suipian_id, 1, notify: false, fragment_reason);
         if (result.pgold >= 1)
             self.add_att(e_player_attr.player_gold, result.pgold, notify: false);
         else if (self.m_data.get_t_sport_card(result.card) is { } card)
@@ -101,21 +108,22 @@ public static class treasure_robbing
     public static void record_sweep(player self, IReadOnlyList<smsg_treasure_fight_end> results)
     {
         self.add_att(e_player_attr.player_treasure_energy, -energy * results.Count, notify: false);
+        var reason = self.m_data.get_t_language("baowu_qiangduo_171_171");
         foreach (var result in results)
-            take(self, result);
+            take(self, result, reason);
         self.zs_skill_target(rob_deed, sweep_runs);
     }
 
     /// <summary>One rob of a one-key sweep, as its row shows: a potion is drunk whenever the energy would go below 0.</summary>
     public static bool record_one_key(player self, smsg_treasure_fight_end result)
     {
-        take(self, result);
+        take(self, result, fragment_reason: self.m_data.get_t_language("baowu_yjsaodang_69_89"));
         var left = self.m_t_player.energy - energy;
         var drank = left < 0;
         if (drank)
         {
             left += potion_energy;
-            self.remove_item(item_id.energy_potion, 1);
+            self.remove_item(item_id.energy_potion, 1, self.m_data.get_t_language("baowu_yjsaodang_85_58"));
         }
         self.set_att(e_player_attr.player_treasure_energy, left, notify: false);
         return drank;

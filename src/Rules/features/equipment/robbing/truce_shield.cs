@@ -37,9 +37,10 @@ public static class truce_shield
         : null;
 
     /// <summary>The protection runs from now; the cooldown runs on from its end.</summary>
-    public static void use(player self, s_t_item row, ulong next_time, ulong cd_time)
+    /// <param name="info">The reason that the shield's use gives the model.</param>
+    public static void use(player self, s_t_item row, ulong next_time, ulong cd_time, string info = "")
     {
-        self.remove_item(row.id, 1);
+        self.remove_item(row.id, 1, info);
         self.m_t_player.treasure_protect_next_time = next_time;
         self.m_t_player.treasure_protect_cd_time = cd_time;
     }
@@ -53,9 +54,11 @@ public static class truce_shield
     public static refusal? check_buy(player self, s_t_item row) =>
         new cost().jewel(price(row)).check(self)?.told_as(resource_kind.jewel, "explore_gui_118_47");
 
-    public static void buy(player self, s_t_item row, bool notify = true)
+    /// <param name="paid">The reason that the payment gives the model.</param>
+    /// <param name="gained">The reason that the shield gives it.</param>
+    public static void buy(player self, s_t_item row, bool notify = true, string paid = "", string gained = "")
     {
-        new cost().jewel(price(row)).pay(self);
-        self.add_item(row.id, 1, notify);
+        new cost().jewel(price(row)).pay(self, paid);
+        self.add_item(row.id, 1, notify, gained);
     }
 }

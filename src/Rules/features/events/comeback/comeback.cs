@@ -101,7 +101,7 @@ public static class comeback
             record.huodong_yxhg_fuli_id.Add(row.id);
             record.huodong_yxhg_fuli_num.Add(0);
         }
-        self.add_rewards(rewards(row, num), notify);
+        self.add_rewards(rewards(row, num), notify, self.m_data.get_t_language("comeback_gui_145_172"));
         switch (row.type)
         {
             case supply:

@@ -78,9 +78,10 @@ public static class discount_exchange
         ];
 
     /// <summary>Counts the bundles and pays for them.</summary>
-    public static void apply(player self, huodong_reward_sub offer, int count)
+    /// <param name="info">The reason that the payment gives the model.</param>
+    public static void apply(player self, huodong_reward_sub offer, int count, string info = "")
     {
         offer.arg2 += count;
-        price(offer, count).pay(self);
+        price(offer, count).pay(self, info);
     }
 }

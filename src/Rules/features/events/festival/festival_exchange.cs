@@ -55,9 +55,10 @@ public static class festival_exchange
         discount_exchange.times(event_hub.rewards(row), count);
 
     /// <summary>Counts the exchanges and takes their items.</summary>
-    public static void apply(player self, huodong_reward_sub row, int count)
+    /// <param name="info">The reason that the items' loss gives the model.</param>
+    public static void apply(player self, huodong_reward_sub row, int count, string info = "")
     {
         row.arg1 += count;
-        price(row, count).pay(self);
+        price(row, count).pay(self, info);
     }
 }

@@ -63,7 +63,12 @@ public static class flip_cards
     /// <summary>Turns a card over on its prize, which is paid at once.</summary>
     public static void flip(player self, smsg_huodong_fanpai_view view, int board, int index, s_t_chongzhifanpai prize)
     {
-        self.add_att(e_player_attr.player_jewel, prize.jewel, notify: false);
+        self.add_att(
+            e_player_attr.player_jewel,
+            prize.jewel,
+            notify: false,
+            self.m_data.get_t_language("czfp_gui_972_88")
+        );
         view.point -= price(board);
         view.use += price(board);
         if (board == luxury)
@@ -96,7 +101,7 @@ public static class flip_cards
 
     public static void reset(player self, smsg_huodong_fanpai_view view, int board)
     {
-        self.sub_att(e_player_attr.player_jewel, reset_jewels);
+        self.sub_att(e_player_attr.player_jewel, reset_jewels, self.m_data.get_t_language("czfp_gui_994_62"));
         deal(view, board);
     }
 

@@ -110,7 +110,7 @@ public static class daily_tasks
     /// <summary>Opens a chest. Its rewards are paid from the table on both sides.</summary>
     public static void apply_chest(player self, s_t_active_reward chest)
     {
-        self.add_rewards(chest.reward);
+        self.add_rewards(chest.reward, info: self.m_data.get_t_language("mubiao_gui_179_169"));
         self.m_t_player.active_score_id.Add(chest.id);
     }
 }

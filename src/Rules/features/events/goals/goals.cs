@@ -88,6 +88,6 @@ public static class goals
     public static void apply(player self, s_t_target target)
     {
         self.m_t_player.finished_tasks.Add((uint)target.id);
-        self.add_reward(target.reward);
+        self.add_reward(target.reward, info: self.m_data.get_t_language("mubiao_mubiao_panel_403_128"));
     }
 }

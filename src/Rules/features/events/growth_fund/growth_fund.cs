@@ -33,7 +33,7 @@ public static class growth_fund
     {
         self.m_t_player.huodong_czjh_buy = 1;
         self.m_huodong_czjh_count++;
-        self.sub_att(e_player_attr.player_jewel, price(self.m_data));
+        self.sub_att(e_player_attr.player_jewel, price(self.m_data), self.m_data.get_t_language("czjh_gui_418_65"));
     }
 
     /// <summary>Whether a stage may be claimed now: the fund pays, it is the next stage, and the level has reached it.</summary>
@@ -49,7 +49,7 @@ public static class growth_fund
     public static void apply_stage(player self, s_t_huodong_czjh stage)
     {
         self.m_t_player.huodong_czjh_index = stage.id;
-        self.add_att(e_player_attr.player_jewel, stage.jewel);
+        self.add_att(e_player_attr.player_jewel, stage.jewel, self.m_data.get_t_language("czjh_gui_411_81"));
     }
 
     public static int state(player self, s_t_huodong_czjhrs row) =>

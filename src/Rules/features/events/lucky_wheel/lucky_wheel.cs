@@ -113,14 +113,18 @@ public static class lucky_wheel
         smsg_huodong_zhuan result
     )
     {
-        self.sub_att(e_player_attr.player_jewel, cost(prices(data, wheel), wheel, spins(view, wheel), count));
+        self.sub_att(
+            e_player_attr.player_jewel,
+            cost(prices(data, wheel), wheel, spins(view, wheel), count),
+            data.get_t_language("rotary_table_gui_588_73")
+        );
         if (wheel == luxury)
             (view.num2, view.jewel_pool2) = (view.num2 + count, result.pool_jewel);
         else
             (view.num1, view.jewel_pool1) = (view.num1 + count, result.pool_jewel);
         view.point += points(wheel, count);
         foreach (var prize in prizes(data, result))
-            self.add_reward(prize, notify: false);
+            self.add_reward(prize, notify: false, data.get_t_language("rotary_table_gui_649_103"));
     }
 
     /// <summary>What each result pays, in spin order: a pool win as its jewels, else the cell's prize.</summary>

@@ -104,13 +104,13 @@ public static class magic_cube
         else
         {
             view.num++;
-            self.sub_att(e_player_attr.player_jewel, paid);
+            self.sub_att(e_player_attr.player_jewel, paid, data.get_t_language("mofang_gui_116_131"));
         }
         if (reply.refresh_ids.Count > 0)
             deal(view, reply.refresh_ids);
         else if (index >= 0 && index < view.ids.Count)
             view.ids[index] = reply.id;
-        take(self, data, view, reply.id, notify: true);
+        take(self, data, view, reply.id, notify: true, data.get_t_language("mofang_gui_148_93"));
     }
 
     public static refusal? check_all(player self, game_data data, smsg_huodong_mofang_view view) =>
@@ -124,10 +124,11 @@ public static class magic_cube
     public static void draw_all(player self, game_data data, smsg_huodong_mofang_view view, List<int> next)
     {
         var cost = all_price(data, view);
+        var reason = data.get_t_language("mofang_gui_241_113");
         foreach (var id in view.ids)
-            take(self, data, view, id, notify: false);
+            take(self, data, view, id, notify: false, reason);
         view.num += cells;
-        self.sub_att(e_player_attr.player_jewel, cost);
+        self.sub_att(e_player_attr.player_jewel, cost, data.get_t_language("mofang_gui_271_84"));
         deal(view, next);
     }
 
@@ -136,7 +137,7 @@ public static class magic_cube
 
     public static void refresh(player self, smsg_huodong_mofang_view view, List<int> next)
     {
-        self.sub_att(e_player_attr.player_jewel, refresh_jewels);
+        self.sub_att(e_player_attr.player_jewel, refresh_jewels, self.m_data.get_t_language("mofang_gui_82_77"));
         deal(view, next);
     }
 
@@ -151,11 +152,11 @@ public static class magic_cube
         view.ids.AddRange(next);
     }
 
-    static void take(player self, game_data data, smsg_huodong_mofang_view view, int id, bool notify)
+    static void take(player self, game_data data, smsg_huodong_mofang_view view, int id, bool notify, string info)
     {
         if (data.m_dbc_mofang.find(id) is not { } row)
             return;
-        self.add_reward(row.reward, notify);
+        self.add_reward(row.reward, notify, info);
         add_points(self, view, points_of(row.leixing));
     }
 

@@ -211,7 +211,7 @@ public static class opening_event
         if (goal.type is not (half_price or bundle))
             return;
         var bought = goal.type == bundle ? num : 1;
-        self.sub_att(e_player_attr.player_jewel, price(goal, num));
+        self.sub_att(e_player_attr.player_jewel, price(goal, num), self.m_data.get_t_language("kaifu_gui_569_94"));
         if (view?.ids.IndexOf(goal.id) is var at and >= 0)
             view.counts[at.Value] += bought;
     }

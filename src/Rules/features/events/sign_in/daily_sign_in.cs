@@ -134,6 +134,6 @@ public static class daily_sign_in
     public static void apply_week_pack(player self, s_t_week_libao pack)
     {
         self.m_t_player.huodong_week_libao.Add(pack.id);
-        self.sub_att(e_player_attr.player_jewel, pack.jewel);
+        self.sub_att(e_player_attr.player_jewel, pack.jewel, self.m_data.get_t_language("sign_gui_488_89"));
     }
 }

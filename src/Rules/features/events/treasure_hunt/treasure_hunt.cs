@@ -9,6 +9,9 @@ namespace Sixfold.Rules;
 /// </summary>
 public static class treasure_hunt
 {
+    /// <summary>The reason that a roll's payment gives the model.</summary>
+    const string roll_reason = "tanbao_gui_934_82";
+
     /// <summary>Its kind in the calendar: a game of the hall, of the hall's flag 1.</summary>
     public const int kind = 101;
 
@@ -110,10 +113,10 @@ public static class treasure_hunt
                 break;
             case one:
                 view.buy_num++;
-                self.sub_att(e_player_attr.player_jewel, price(data, view.buy_num));
+                self.sub_att(e_player_attr.player_jewel, price(data, view.buy_num), data.get_t_language(roll_reason));
                 break;
             case tens:
-                self.sub_att(e_player_attr.player_jewel, ten_price(data, view));
+                self.sub_att(e_player_attr.player_jewel, ten_price(data, view), data.get_t_language(roll_reason));
                 view.buy_num += Math.Max(0, ten - view.dice_num);
                 view.dice_num = 0;
                 break;
@@ -189,7 +192,7 @@ public static class treasure_hunt
         }
         if (prize is { type: > 0, value2: > 0 })
         {
-            self.add_reward(prize, notify: false);
+            self.add_reward(prize, notify: false, self.m_data.get_t_language("tanbao_gui_483_80"));
             merge(shown, prize);
         }
     }
@@ -272,7 +275,7 @@ public static class treasure_hunt
     /// <summary>Pays a purchase and counts it, with its points; the goods come with the reply.</summary>
     public static void buy(player self, smsg_huodong_tanbao_view view, s_t_tanbao_shop row, int count)
     {
-        self.sub_att(e_player_attr.player_jewel, row.price * count);
+        self.sub_att(e_player_attr.player_jewel, row.price * count, self.m_data.get_t_language("tanbao_gui_974_104"));
         var at = view.shop_ids.IndexOf(row.id);
         if (at >= 0 && at < view.shop_nums.Count)
             view.shop_nums[at] += count;

@@ -150,7 +150,7 @@ public static class guild_dungeon
 
     public static void apply_buy(player self, smsg_guild_mission_look look, int count)
     {
-        new cost().jewel(price(self, look, count)).pay(self);
+        new cost().jewel(price(self, look, count)).pay(self, self.m_data.get_t_language("guild_fb_buy_reason"));
         look.buy_num += count;
         look.num += count;
     }
@@ -199,8 +199,9 @@ public static class guild_dungeon
 
     public static void apply_floor_reward(player self, smsg_guild_mission_look look, int floor)
     {
+        var reason = self.m_data.get_t_language("guild_fb_floor_reason");
         foreach (var reward in floor_rewards(self.m_data, floor))
-            self.add_reward(reward);
+            self.add_reward(reward, info: reason);
         look.mission_rewards.Add(floor_code(floor));
     }
 
@@ -257,7 +258,7 @@ public static class guild_dungeon
         boxes.reward_ids[box] = grade;
         boxes.reward_names[box] = self.m_t_player.name;
         if (box_reward(self.m_data.get_t_guild_mission(floor), stage, grade) is { } reward)
-            self.add_reward(reward);
+            self.add_reward(reward, info: self.m_data.get_t_language("guild_fb_box_reason"));
         look.mission_rewards.Add(stage_code(floor, stage));
     }
 

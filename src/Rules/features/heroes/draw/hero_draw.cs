@@ -44,8 +44,15 @@ public static class hero_draw
 
     public static void pay(player self, draw_kind kind, bool is_free)
     {
+        // Only the draw tickets are spent with a reason.
         if (!is_free)
-            price(self, kind).pay(self);
+            price(self, kind)
+                .pay(
+                    self,
+                    kind.pool is draw_kind.jewel or draw_kind.friend
+                        ? ""
+                        : self.m_data.get_t_language("draw_spent_reason")
+                );
         if (kind.pool == draw_kind.jewel)
             self.add_active(jewel_draw_task, 1);
     }

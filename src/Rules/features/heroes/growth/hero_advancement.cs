@@ -35,7 +35,7 @@ public static class hero_advancement
     public static void apply(player self, ccard card)
     {
         var step = next_step(self, card)!;
-        materials(card, step).gold(step.gold).pay(self);
+        materials(card, step).gold(step.gold).pay(self, self.m_data.get_t_language("hero_advancement_reason"));
         card.m_role.jlevel++;
         card.role_dress();
         self.update_attr();

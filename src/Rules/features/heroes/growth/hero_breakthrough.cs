@@ -68,7 +68,7 @@ public static class hero_breakthrough
 
     public static void apply(player self, ccard card)
     {
-        cost(card, next_step(self, card)!).pay(self);
+        cost(card, next_step(self, card)!).pay(self, self.m_data.get_t_language("tu_po_gui_468_113"));
         card.m_role.glevel++;
         card.role_dress();
         self.update_attr();

@@ -56,7 +56,7 @@ public static class hero_exclusive_skill
 
     public static void apply(player self, ccard card)
     {
-        cost(next_price(self, card)!).pay(self);
+        cost(next_price(self, card)!).pay(self, self.m_data.get_t_language("skill_gui_412_80"));
         card.m_role.bskill_level++;
         self.update_attr();
     }

@@ -30,7 +30,14 @@ public static class hero_level
 
     public static void apply(player self, ccard card, int target)
     {
-        cost(self, card, target).pay(self);
+        // The star force goes without a reason, the gold with the hero's name and the level-up's.
+        var amount = get_exp(self, card, target);
+        self.sub_att(e_player_attr.player_yuanli, amount);
+        self.sub_att(
+            e_player_attr.player_gold,
+            amount,
+            card.m_t_class.name + self.m_data.get_t_language("hero_level_reason")
+        );
         card.m_role.level = target;
         self.update_attr();
         self.add_active(daily_task, 1);

@@ -62,7 +62,9 @@ public static class hero_promotion
     public static void apply(player self, ccard card)
     {
         var step = step_after(self.m_data, card.get_pinzhi())!;
-        cost(card, step).pay(self);
+        // The arena points are paid without a reason; everything else with the promotion's.
+        items(card, step).gold(step.gold).pay(self, self.m_data.get_t_language("shengping_gui_593_91"));
+        new cost().resource(resource_kind.arena_point, step.zhanhun).pay(self);
         card.m_role.pinzhi = step.pinzhi;
         self.update_attr();
     }

@@ -58,7 +58,7 @@ public static class hero_skills
 
     public static void apply(player self, ccard card, int index)
     {
-        cost(next_step(self, card, index)!).pay(self);
+        cost(next_step(self, card, index)!).pay(self, self.m_data.get_t_language("skill_gui_371_73"));
         card.m_role.jskill_level[index]++;
         self.update_attr();
         self.add_active(daily_task, 1);

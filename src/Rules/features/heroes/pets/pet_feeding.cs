@@ -55,7 +55,7 @@ public static class pet_feeding
 
     public static void apply(player self, pet companion, List<(int id, int count)> meal)
     {
-        price(companion, meal).pay(self);
+        price(companion, meal).pay(self, self.m_data.get_t_language("pet_weiyang_gui_452_65"));
         (companion.m_pet.level, companion.m_pet.exp, _) = preview(companion, meal);
         self.update_attr();
     }

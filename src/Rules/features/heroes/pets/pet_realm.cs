@@ -35,7 +35,7 @@ public static class pet_realm
 
     public static void fit(player self, pet companion, int slot, int id)
     {
-        new cost().item(id, 1).pay(self);
+        new cost().item(id, 1).pay(self, self.m_data.get_t_language("pet_jingjie_gui_442_73"));
         var slots = companion.m_pet.jinjie_slot;
         while (slots.Count <= slot)
             slots.Add(0);
@@ -56,7 +56,7 @@ public static class pet_realm
 
     public static void advance(player self, pet companion)
     {
-        price(current(companion)!).pay(self);
+        price(current(companion)!).pay(self, self.m_data.get_t_language("pet_jingjie_gui_442_73"));
         var record = companion.m_pet;
         record.jinjie++;
         for (var slot = 0; slot < record.jinjie_slot.Count; slot++)

@@ -36,7 +36,7 @@ public static class pet_stars
     public static void apply(player self, pet companion)
     {
         var star = next(companion)!;
-        materials(companion, star).gold(star.gold).pay(self);
+        materials(companion, star).gold(star.gold).pay(self, self.m_data.get_t_language("pet_shengxing_gui_279_63"));
         companion.m_pet.star++;
         self.update_attr();
     }

@@ -44,8 +44,12 @@ public static class fragment_refit
 
     public static void apply(player self, int source, int count, int target)
     {
-        self.add_item(target, count);
-        price(self.m_data, source, count, target).pay(self);
+        // The arena points go without a reason; the fragments and the jewels with the refit's.
+        var reason = self.m_data.get_t_language("refit_reason");
+        self.add_item(target, count, reason);
+        var (jewels, arena_points) = fee(self.m_data, target, count);
+        new cost().item(source, count).jewel(jewels).pay(self, reason);
+        new cost().resource(resource_kind.arena_point, arena_points).pay(self);
     }
 
     static cost price(game_data data, int source, int count, int target)

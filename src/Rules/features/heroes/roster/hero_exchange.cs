@@ -17,11 +17,12 @@ public static class hero_exchange
     }
 
     /// <returns>The new hero; none when the player holds one of that kind already, and then nothing is taken.</returns>
-    public static ccard? apply(player self, s_t_item item, role_t hero)
+    /// <param name="info">The reason that the items' loss gives the model.</param>
+    public static ccard? apply(player self, s_t_item item, role_t hero, string info = "")
     {
         if (self.has_card(hero.template_id))
             return null;
-        price(item).pay(self);
+        price(item).pay(self, info);
         return self.add_card(hero, notify: false);
     }
 }

@@ -61,9 +61,10 @@ public static class world_boss
     public static long medals_of(smsg_boss_fight_end fight) => (long)fight.medal + fight.hit_medal;
 
     /// <summary>Books fights' medals and counts them for the day's tasks and goals.</summary>
-    public static void record_fights(player self, int fights, long medals)
+    /// <param name="info">The reason that the medals give the model.</param>
+    public static void record_fights(player self, int fights, long medals, string info = "")
     {
-        self.add_att(e_player_attr.player_medal_point, medals, notify: false);
+        self.add_att(e_player_attr.player_medal_point, medals, notify: false, info);
         self.add_active(daily_task, fights);
         self.m_t_player.boss_task_num += fights;
         self.check_target_done();
@@ -71,12 +72,13 @@ public static class world_boss
 
     /// <summary>Pays for a run of sweeps: attempts first, then an invitation for each that is short.</summary>
     /// <returns>The invitations spent.</returns>
-    public static int pay_sweeps(player self, int runs)
+    /// <param name="info">The reason that the invitations' loss gives the model.</param>
+    public static int pay_sweeps(player self, int runs, string info = "")
     {
         var record = self.m_t_player;
         var short_by = Math.Max(0, runs - record.boss_num);
         if (short_by > 0)
-            self.remove_item(item_id.boss_invitation, short_by);
+            self.remove_item(item_id.boss_invitation, short_by, info);
         record.boss_num = Math.Max(0, record.boss_num - runs);
         return short_by;
     }

@@ -21,7 +21,10 @@ public static class campaign_chests
     /// <summary>Both sides pay a star chest from the table, which is why it can hold nothing that needs a record.</summary>
     public static void claim_star_chest(player self, s_t_map chapter, int tier)
     {
-        self.add_rewards(star_rewards(chapter, tier));
+        self.add_rewards(
+            star_rewards(chapter, tier),
+            info: chapter.name + self.m_data.get_t_language("map_gui_1037_114")
+        );
         var claimed = map_reward_get(self, chapter) | (1 << tier);
         self.m_t_player.map_ids.set_value(self.m_t_player.map_reward_get, chapter.id, claimed);
     }

@@ -113,7 +113,7 @@ public static class mission_run
 
     public static void refill(player self, s_t_mission mission)
     {
-        new cost().jewel(refill_price(self, mission)).pay(self);
+        new cost().jewel(refill_price(self, mission)).pay(self, self.m_data.get_t_language("buttle_tip_447_79"));
         self.m_t_player.mission_goumai_ids.add_value(self.m_t_player.mission_goumai, mission.id, 1);
         if (self.get_mission_cishu(mission.id) is > 0 and var used)
             self.add_mission_cishu(mission.id, -used);

@@ -90,7 +90,7 @@ public static class escort
 
     public static void refresh(player self, int kind)
     {
-        refresh_cost(self).pay(self);
+        refresh_cost(self).pay(self, self.m_data.get_t_language("transport_ship_gui_276_64"));
         self.m_t_player.yb_refresh_num++;
         self.m_t_player.yb_type = kind;
     }
@@ -104,7 +104,7 @@ public static class escort
 
     public static void buy_best_kind(player self)
     {
-        jewels(best_kind_price).pay(self);
+        jewels(best_kind_price).pay(self, self.m_data.get_t_language("transport_gui_547_63"));
         self.m_t_player.yb_type = best_kind;
     }
 
@@ -121,7 +121,7 @@ public static class escort
 
     public static void raise_guard(player self)
     {
-        jewels(next_guard(self)!.jewel).pay(self);
+        jewels(next_guard(self)!.jewel).pay(self, self.m_data.get_t_language("transport_ship_gui_289_74"));
         self.m_t_player.yb_gw_type++;
     }
 
@@ -158,7 +158,7 @@ public static class escort
 
     public static void speed_up(player self)
     {
-        jewels(speed_up_price).pay(self);
+        jewels(speed_up_price).pay(self, self.m_data.get_t_language("transport_gui_547_63"));
         self.m_t_player.yb_jiasu_time = self.m_timer.now();
     }
 
@@ -185,7 +185,7 @@ public static class escort
     {
         var record = self.m_t_player;
         if (at_once)
-            jewels(finish_price).pay(self);
+            jewels(finish_price).pay(self, self.m_data.get_t_language("transport_gui_571_74"));
         (record.yb_type, record.yb_level, record.yb_gw_type, record.yb_byb_num, record.yb_per) = (0, 0, 0, 0, 0);
         (record.yb_start_time, record.yb_jiasu_time) = (0, 0);
         self.add_att(e_player_attr.player_yuanli, force, notify);

@@ -52,7 +52,11 @@ public static class exploration
 
     /// <summary>Books a roll's price. Its events' rewards come with the reply.</summary>
     public static void pay_roll(player self, int made, bool tenfold) =>
-        self.sub_att(e_player_attr.player_jewel, price(self.m_data, made, tenfold));
+        self.sub_att(
+            e_player_attr.player_jewel,
+            price(self.m_data, made, tenfold),
+            self.m_data.get_t_language("explore_gui_610_76")
+        );
 
     /// <summary>
     /// Books a roll on the board: its price, its points and count, the rewards of the stones it landed on, and the
@@ -71,7 +75,7 @@ public static class exploration
                     board.open.Add(stone);
                     break;
                 case { } row:
-                    self.add_reward(row.reward, notify: false);
+                    self.add_reward(row.reward, notify: false, self.m_data.get_t_language("explore_gui_652_134"));
                     break;
             }
     }
@@ -149,14 +153,14 @@ public static class exploration
     /// <summary>Pays for the merchant's goods; the points that they earn.</summary>
     public static int buy(player self, s_t_manyou_qiyu offer)
     {
-        self.sub_att(e_player_attr.player_jewel, offer.def2);
+        self.sub_att(e_player_attr.player_jewel, offer.def2, self.m_data.get_t_language("explore_gui_610_76"));
         return offer.def2;
     }
 
     /// <summary>Books the merchant's other goods, for the refresh's jewels.</summary>
     public static void apply_refresh(player self, tansuo_event met, int offer)
     {
-        self.sub_att(e_player_attr.player_jewel, refresh_price);
+        self.sub_att(e_player_attr.player_jewel, refresh_price, self.m_data.get_t_language("explore_qiyu_gui_770_62"));
         met.qiyu_id = offer;
     }
 
@@ -196,7 +200,7 @@ public static class exploration
     /// <summary>Pays for a box; the points that it earns.</summary>
     public static int pay_box(player self, int box)
     {
-        self.sub_att(e_player_attr.player_jewel, box_price(box));
+        self.sub_att(e_player_attr.player_jewel, box_price(box), self.m_data.get_t_language("explore_gui_610_76"));
         return box_price(box);
     }
 

@@ -26,7 +26,7 @@ public static class rescue
 
     public static void pay_refresh(player self)
     {
-        refresh_price(self).pay(self);
+        refresh_price(self).pay(self, self.m_data.get_t_language("ying_jiu_gui_193_80"));
         self.m_t_player.hbb_refresh_num++;
     }
 

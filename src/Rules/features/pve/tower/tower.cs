@@ -119,7 +119,7 @@ public static class tower
     /// <summary>Pays the waiting chest.</summary>
     public static void claim_chest(player self)
     {
-        self.add_rewards(chest(self), notify: true);
+        self.add_rewards(chest(self), notify: true, self.m_data.get_t_language("mi_jing_gui_262_113"));
         self.m_t_player.ttt_can_reward = 0;
     }
 
@@ -181,7 +181,7 @@ public static class tower
     public static void reset(player self)
     {
         var record = self.m_t_player;
-        reset_price(self).pay(self);
+        reset_price(self).pay(self, self.m_data.get_t_language("mi_jing_gui_233_74"));
         record.ttt_dead = record.ttt_star = record.ttt_mibao = 0;
         record.ttt_reward_ids.Clear();
         record.ttt_cur_stars.Clear();
@@ -245,6 +245,7 @@ public static class tower
     public static void record_sweep(player self, IEnumerable<smsg_ttt_fight_end> entries, bool ahead)
     {
         var record = self.m_t_player;
+        var reason = self.m_data.get_t_language(ahead ? "mi_jing_gui_343_140" : "mi_jing_gui_315_155");
         foreach (var entry in entries)
         {
             if (entry.index != 0)
@@ -254,7 +255,7 @@ public static class tower
                 record.ttt_reward_ids.Add(bonus.id);
                 record.ttt_star -= bonus.xh;
             }
-            self.add_rewards(reward_list.read(entry), notify: false);
+            self.add_rewards(reward_list.read(entry), notify: false, reason);
         }
         record.ttt_can_reward = 0;
     }
@@ -285,7 +286,12 @@ public static class tower
     /// <summary>Pays for the offer; what it holds comes with the reply.</summary>
     public static void buy_offer(player self, s_t_ttt_mibao row)
     {
-        self.add_att(e_player_attr.player_jewel, -row.now_price, notify: false);
+        self.add_att(
+            e_player_attr.player_jewel,
+            -row.now_price,
+            notify: false,
+            self.m_data.get_t_language("mi_jing_gui_294_93")
+        );
         self.m_t_player.ttt_mibao = 0;
     }
 }

@@ -55,7 +55,14 @@ public static class team_battle
     /// <summary>Books a match's pay. Its reward count was taken when it was fought.</summary>
     public static void apply_result(player self, smsg_bingyuan_fight_end reply)
     {
-        self.add_att(e_player_attr.player_bingyuan_point, reply.bingjing, notify: false);
+        self.add_reward(
+            reward_type.resource,
+            resource_kind.ice_crystal,
+            reply.bingjing,
+            0,
+            notify: false,
+            self.m_data.get_t_language("team_reward_reason")
+        );
         self.m_t_player.by_point += reply.point;
     }
 
@@ -70,7 +77,7 @@ public static class team_battle
     /// <summary>Pays for reward counts. The counts themselves reach the client with the team server's word.</summary>
     public static void apply_buy(player self, int count)
     {
-        new cost().jewel(price(self, count)).pay(self);
+        new cost().jewel(price(self, count)).pay(self, self.m_data.get_t_language("team_buy_reason"));
         self.m_t_player.by_reward_buy += count;
     }
 

@@ -54,6 +54,25 @@ public sealed class purchase
     /// <summary>Whether the row has a limit of its own.</summary>
     public bool is_limited => offer?.left != null;
 
+    /// <summary>The reason that the goods give the model, whether they come in the reply or are booked here.</summary>
+    public string goods_reason => reasons.goods;
+
+    /// <summary>
+    /// The reasons that a purchase gives the model, as its shop names them: for the goods, for the currency paid and for
+    /// the power items paid beside it. A shop that names none gives none.
+    /// </summary>
+    (string goods, string paid, string items) reasons =>
+        kind switch
+        {
+            purchase_kind.limited => (text("equip_buy_gui_65_114"), text("equip_buy_gui_67_74"), ""),
+            purchase_kind.arena => (text("arena_345_76"), "", text("equip_buy_gui_138_102")),
+            purchase_kind.boss => (text("equip_buy_gui_159_101"), "", text("equip_buy_gui_165_101")),
+            purchase_kind.tower => (text("equip_buy_gui_261_128"), "", ""),
+            _ => ("", "", ""),
+        };
+
+    string text(string key) => buyer.m_data.get_t_language(key);
+
     /// <summary>Whether each side books the row's goods by itself; otherwise they come in the reply.</summary>
     public bool books_own_goods =>
         kind is purchase_kind.tower or purchase_kind.team or purchase_kind.luck or purchase_kind.exchange;
@@ -177,9 +196,14 @@ public sealed class purchase
     /// <summary>Pays, counts the purchase against its limit, and adds the goods unless they come in the reply.</summary>
     public void apply(int count)
     {
-        prices(count).Aggregate(new cost(), (sum, price) => price.add_to(sum)).pay(buyer);
+        var total = prices(count).Aggregate(new cost(), (sum, price) => price.add_to(sum));
+        var (_, paid, items) = reasons;
+        foreach (var (att, amount) in total.attributes)
+            buyer.sub_att(att, amount, paid);
+        foreach (var (item, amount) in total.items)
+            buyer.remove_item(item, amount, items);
         if (books_own_goods)
-            buyer.add_reward(goods_times(count));
+            buyer.add_reward(goods_times(count), info: goods_reason);
         switch (kind)
         {
             case purchase_kind.limited:

@@ -67,6 +67,10 @@ static class MasterLeague
         return reply;
     }
 
+    /// <summary>A season lasts a week.</summary>
+    [On(Moment.NewWeek)]
+    static void NewSeason(Resident resident) => master_league.new_season(resident.Player);
+
     [Serves(CMSG_DS_FIGHT_BUY)]
     static void BuyCounts(Caller caller, cmsg_shop_buy request)
     {
