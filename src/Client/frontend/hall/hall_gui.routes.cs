@@ -63,6 +63,13 @@ public sealed partial class hall_gui
             view.Active = true;
     }
 
+    /// <summary>Opens the guild hub's cross-server board on its rank rewards.</summary>
+    public static void open_kuafu()
+    {
+        post("open_kuafu_reward");
+        windows.m_default_active = "show_rank";
+    }
+
     [route("catch_item", ints = 1)]
     static void remember_quick_item(s_message message) => _instance.m_quick_item = message.m_ints[0];
 
