@@ -72,7 +72,14 @@ public sealed class memory_gui : panel
     /// Leaves for the room, unless the player is there already, and asks it for one of its panels, which it opens when
     /// it starts.
     /// </summary>
-    [route("show_memory_jihuo", "huiyi_shop", "show_huiyi_shop", "show_mingyun_zhizhen", "show_mingyun_zhanbu", "show_luck_shop")]
+    [route(
+        "show_memory_jihuo",
+        "huiyi_shop",
+        "show_huiyi_shop",
+        "show_mingyun_zhizhen",
+        "show_mingyun_zhanbu",
+        "show_luck_shop"
+    )]
     static void enter_at(s_message message)
     {
         if (!reached(unlock_level.memories, "refusal_level"))
