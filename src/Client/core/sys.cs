@@ -63,9 +63,12 @@ public sealed partial class sys : Component, IMessage
     /// <summary>The slow-motion factor: action scripts lower it, and it eases back to 1.</summary>
     public float m_game_speed = 1;
 
-    /// <summary>The return path: the messages that the hall posts when the player comes back to it; see
+    /// <summary>The return path: the types of the messages that the hall posts when the player comes back to it; see
     /// <see cref="way_back.through_hall"/>.</summary>
-    public readonly List<s_message> m_return_path = [];
+    public readonly List<string> m_message_type = [];
+
+    /// <summary>The guids of the return path, which each of its messages carries whole.</summary>
+    public readonly List<ulong> m_message_long = [];
 
     /// <summary>The resonance tiers of the selected hero before a change.</summary>
     public List<int> m_gongzhengs = [];
@@ -93,7 +96,11 @@ public sealed partial class sys : Component, IMessage
     /// <summary>The window manager's node, which goes when this does.</summary>
     Node? m_interface;
 
-    public void message_clear() => m_return_path.Clear();
+    public void message_clear()
+    {
+        m_message_type.Clear();
+        m_message_long.Clear();
+    }
 
     /// <summary>Drops the player and all that was built since the launcher, and starts again from there.</summary>
     public void game_logout()

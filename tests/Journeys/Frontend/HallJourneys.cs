@@ -63,7 +63,7 @@ public class HallJourneys
         record.vip = vip;
 
         game.Tap("self");
-        sys._instance.m_return_path.Add(new("show_huo_dong"));
+        sys._instance.m_message_type.Add("show_huo_dong");
         game.Tap("close").Sees("Arena").Misses("main_gui").Tap("close").Until("main_gui");
     }
 

@@ -148,7 +148,7 @@ public sealed partial class hall_gui : Component
 
     void show_main_gui()
     {
-        var has_return_path = sys._instance.m_return_path.Count > 0;
+        var has_return_path = sys._instance.m_message_type.Count > 0;
         m_main_gui.m_show = true;
         if (!has_return_path)
             m_main_gui.Node.Active = true;
@@ -177,9 +177,10 @@ public sealed partial class hall_gui : Component
 
     static void follow_return_path()
     {
-        foreach (var message in sys._instance.m_return_path)
-            post(message);
-        sys._instance.message_clear();
+        var game = sys._instance;
+        foreach (var type in game.m_message_type)
+            post(new s_message(type) { m_long = [.. game.m_message_long] });
+        game.message_clear();
     }
 
     // Any other request is left for the panel that it is meant for.
@@ -202,6 +203,21 @@ public sealed partial class hall_gui : Component
     {
         m_shop_panel.hide_ui();
         m_jiban_panel.hide_ui();
+    }
+
+    /// <summary>Closes the pop-up group of shop buttons.</summary>
+    public void close_shops() => m_shop_panel.hide_ui();
+
+    /// <summary>Closes the pop-up group of bond buttons.</summary>
+    public void close_bonds() => m_jiban_panel.hide_ui();
+
+    /// <summary>Leaves for the memory room, from its level.</summary>
+    public static void show_memory_gui()
+    {
+        if (!reached(unlock_level.memories, "refusal_level"))
+            return;
+        sys._instance.enter(game_state.memory, memory_gui.scene_name);
+        _instance.close_bonds();
     }
 
     void show_page(bool more)

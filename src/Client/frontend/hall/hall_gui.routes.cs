@@ -63,6 +63,13 @@ public sealed partial class hall_gui
             view.Active = true;
     }
 
+    /// <summary>Opens the guild hub's cross-server board on its rank rewards.</summary>
+    public static void open_kuafu()
+    {
+        post("open_kuafu_reward");
+        windows.m_default_active = "show_rank";
+    }
+
     [route("catch_item", ints = 1)]
     static void remember_quick_item(s_message message) => _instance.m_quick_item = message.m_ints[0];
 
@@ -86,7 +93,9 @@ public sealed partial class hall_gui
     {
         var hall = _instance;
         post("hide_battle_gui");
-        if (hall.m_end_index < 0)
+        // Without the cards that the fight dealt there is nothing to turn: a pick would look for its card in an empty
+        // list (a crash), so the flip opens only once they are known.
+        if (hall.m_end_index < 0 || hall.m_end_rewards.Count < card_count)
             return;
         router.run(
             new s_message("open_arena_end")

@@ -50,7 +50,7 @@ public sealed class top_res : Component
             case "add_hj":
                 post(new s_message("bag_recycle") { m_ints = [0], m_object = [owner] });
                 // The bag opens once the recycling closes onto the hall.
-                way_back.through_hall(new s_message("show_bag"));
+                way_back.through_hall(["show_bag"]);
                 panel_slots.close(owner);
                 break;
         }

@@ -41,12 +41,13 @@ public abstract class growth_page : panel
     protected void seek(int item)
     {
         post("show_cl_gui", item);
-        if (return_path() is [_, ..] messages)
-            way_back.through_hall(messages);
+        if (return_path() is ([_, ..] types, var guids))
+            way_back.through_hall(types, guids);
     }
 
-    /// <summary>The messages that reopen this page from the hall; none by default, so the player stays in the hall.</summary>
-    protected virtual List<s_message> return_path() => [];
+    /// <summary>The types of the messages that reopen this page from the hall, and the guids that each carries; none by
+    /// default, so the player stays in the hall.</summary>
+    protected virtual (List<string> types, List<ulong> guids) return_path() => ([], []);
 
     /// <summary>
     /// Plays a result's effect, which <paramref name="play"/> starts and ends by calling the action it is given, and then

@@ -23,11 +23,7 @@ public sealed record play_mode(string state, string? template, bool battle_camer
                     unit.Active = true;
             },
         },
-        new("bingyuan", "ui/bingyuan_gui", outlives_hall: true)
-        {
-            shop_request = root => root.m_shop == 1 ? "show_bingyuanshop" : null,
-            entered = _ => post("bingyuan_fight_end"),
-        },
+        new("bingyuan", "ui/bingyuan_gui", outlives_hall: true) { entered = _ => post("bingyuan_fight_end") },
         new("guild_pvp", "ui/guild_pvp_gui", outlives_hall: true),
         new("guild_fight_pvp", "ui/guild_pvp_gui", outlives_hall: true),
         new("guild_boss_ex", "ui/guild_boss_ex", outlives_hall: true),

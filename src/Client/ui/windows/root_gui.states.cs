@@ -80,7 +80,7 @@ public sealed partial class root_gui
         if (m_hall_guide == "")
             return;
 
-        post("action_guide", m_hall_guide);
+        action_guide(m_hall_guide);
         m_hall_guide = "";
         if (!game.m_map.Active)
             post(new s_message("show_main_gui") { time = 0.1f });

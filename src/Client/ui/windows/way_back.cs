@@ -18,13 +18,15 @@ public readonly record struct way_back(string back, string aside)
     public static readonly way_back none = new("", "");
 
     /// <summary>
-    /// Has the hall post these messages, in order, when the player next comes back to it, instead of showing itself:
-    /// for a visit that closes what was open, such as to one of a material's sources.
+    /// Has the hall post messages of these types, in order and each carrying all the guids, when the player next comes
+    /// back to it, instead of showing itself: for a visit that closes what was open, such as to one of a material's
+    /// sources.
     /// </summary>
-    public static void through_hall(params List<s_message> messages)
+    public static void through_hall(IEnumerable<string> types, params IEnumerable<ulong> guids)
     {
         sys._instance.message_clear();
-        sys._instance.m_return_path.AddRange(messages);
+        sys._instance.m_message_type.AddRange(types);
+        sys._instance.m_message_long.AddRange(guids);
     }
 
     /// <summary>Opens the page for these pieces, the first shown, and sets aside what is behind it.</summary>

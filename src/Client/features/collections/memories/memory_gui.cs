@@ -47,10 +47,9 @@ public sealed class memory_gui : panel
 
     public static memory_gui? _instance => windows.panels.find<memory_gui>(template);
 
-    /// <summary>The hall's doors into the room, each with the panel that it opens there.</summary>
+    /// <summary>The hall's doors into the room's panels, each with the panel that the room opens when it starts.</summary>
     static readonly Dictionary<string, string> entries = new()
     {
-        ["memory"] = "",
         ["show_memory_jihuo"] = "show_huiyilu",
         ["huiyi_shop"] = "show_huiyishop",
         ["show_huiyi_shop"] = "show_huiyishop",
@@ -59,8 +58,21 @@ public sealed class memory_gui : panel
         ["show_luck_shop"] = "show_luckshop",
     };
 
+    /// <summary>The hall's button into the room.</summary>
+    [route("memory")]
+    static void enter()
+    {
+        if (!reached(unlock_level.memories, "refusal_level"))
+            return;
+        sys._instance.enter(game_state.memory, scene_name);
+        hall_gui._instance.close_bonds();
+    }
+
+    /// <summary>
+    /// Leaves for the room, unless the player is there already, and asks it for one of its panels, which it opens when
+    /// it starts.
+    /// </summary>
     [route(
-        "memory",
         "show_memory_jihuo",
         "huiyi_shop",
         "show_huiyi_shop",
@@ -68,18 +80,15 @@ public sealed class memory_gui : panel
         "show_mingyun_zhanbu",
         "show_luck_shop"
     )]
-    static void enter(s_message message)
+    static void enter_at(s_message message)
     {
         if (!reached(unlock_level.memories, "refusal_level"))
             return;
-        if (_instance is { } hub && sys._instance.m_game_state == game_state.memory)
-        {
-            hub.open(entries[message.m_type]);
-            return;
-        }
+        if (sys._instance.m_game_state != game_state.memory)
+            hall_gui.show_memory_gui();
         windows.m_default_active = entries[message.m_type];
-        windows.show_mask();
-        sys._instance.enter(game_state.memory, scene_name);
+        if (message.m_type == "huiyi_shop")
+            hall_gui._instance.close_shops();
     }
 
     [badge("memory")]

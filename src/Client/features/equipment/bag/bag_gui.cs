@@ -142,7 +142,7 @@ public sealed partial class bag_gui : panel
     {
         // A bag that was set aside closes as usual from now on.
         find()?.Node.Require<gui_remove>().m_remove = true;
-        sys._instance.m_return_path.RemoveAll(way => way.m_type is "show_bag" or "show_bag1");
+        sys._instance.m_message_type.RemoveAll(type => type is "show_bag" or "show_bag1");
         forget_asker();
         hall_gui.hide_hud();
     }
@@ -228,13 +228,22 @@ public sealed partial class bag_gui : panel
         m_asker = null;
     }
 
+    /// <summary>"hide_bag" closes the bag's frame and takes the bag away at once; "hide_bag_gui" only takes it away.</summary>
     [route("hide_bag", "hide_bag_gui")]
     static void dismiss(s_message message)
     {
         if (message.m_type == "hide_bag")
             hall_gui._instance.panels.close(template);
-        else
-            hall_gui._instance.panels.hide(template);
+        hall_gui._instance.panels.hide(template);
+    }
+
+    /// <summary>Puts a bag on screen away, back on its items' tab.</summary>
+    public static void put_away()
+    {
+        if (find() is not { Node.Active: true } bag)
+            return;
+        bag.m_item_toogle.On = true;
+        bag.Node.Active = false;
     }
 
     /// <summary>Hides the bag and keeps it as it is, for a page that brings it back with "show_bag1".</summary>

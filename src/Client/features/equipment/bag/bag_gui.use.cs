@@ -31,7 +31,7 @@ public sealed partial class bag_gui
                 return true;
             case "qianwang" when m_t_item is { } item:
                 post("show_cl_gui", item.id);
-                sys._instance.m_return_path.Add(new("show_bag"));
+                sys._instance.m_message_type.Add("show_bag");
                 return true;
             case "peiyang":
                 train();

@@ -45,7 +45,8 @@ public sealed class equip_qianghua_panel : equip_growth_page
     {
         if (open<equip_qianghua_panel>(message, template) is not { } page)
             return;
-        page.m_guids = message.m_long.Count > 1 ? [.. message.m_long.Skip(1)] : [page.m_equip.guid];
+        // The guids after the first are the pieces that the arrows page through.
+        page.m_guids = [.. message.m_long.Skip(1)];
         page.shown();
     }
 

@@ -9,6 +9,7 @@ public sealed partial class recycle_gui : panel
     public static bool chosen_jiyin(int id) =>
         hall_gui._instance.panels.find<recycle_gui>(template) is { } shown && shown.is_injiyins(id);
 
+    const int introduction = 4;
     const string full_bag_voice = "sound/qv_rwpy/tspy_jm04";
     const float narrow_info = 110;
     const float wide_info = 560;
@@ -168,10 +169,24 @@ public sealed partial class recycle_gui : panel
         hall_gui.show_over_hud(template);
     }
 
+    /// <summary>From a panel that runs short: 0 opens on the melting of gear, 1 with the heroine's line; any other kind
+    /// only readies the panel.</summary>
     [route("bag_recycle", ints = 1)]
     static void open_from_panel(s_message message)
     {
-        open();
+        switch (message.m_ints[0])
+        {
+            case 0:
+                open();
+                break;
+            case 1:
+                open();
+                hall_gui.announce(introduction);
+                break;
+            default:
+                hall_gui._instance.panels.ensure(template);
+                break;
+        }
     }
 
     /// <summary>The gear bag is full: whatever is open makes way, so that the player can melt some down.</summary>
@@ -179,12 +194,25 @@ public sealed partial class recycle_gui : panel
     static void open_to_make_room()
     {
         var hall = hall_gui._instance.panels;
-        if (sys._instance.m_map.Active)
-            windows.show_mask();
-        router.run(new s_message("hide_map_gui"));
-        foreach (var other in new[] { "ui/huo_dong_gui", "ui/catch_card_gui", "ui/bag_gui" })
-            hall.hide(other);
+        hall.hide("ui/huo_dong_gui");
+        hall_gui._instance.m_main_gui.Node.Active = false;
+        hall.hide(catch_card_gui.template);
         post("hall_anim", "0");
+        if (hall.find("ui/map_gui") is { } map)
+        {
+            // The map takes the world down with it as it hides; whether the world stood is read first.
+            var game = sys._instance;
+            var world_shown = game.m_map.Active;
+            map.Active = false;
+            if (world_shown)
+            {
+                windows.show_mask();
+                if (game.m_hall_root is { IsDestroyed: false } view)
+                    view.Active = true;
+                game.m_map.Active = false;
+            }
+        }
+        bag_gui.put_away();
         open();
         play_voice(full_bag_voice);
     }

@@ -140,11 +140,9 @@ public sealed partial class treasure_qianghua_gui : treasure_growth_page
     {
         if (open<treasure_qianghua_gui>(message, template) is not { } page)
             return;
-        var piece = page.m_treasure;
         page.m_treasure_guids.Clear();
-        page.m_guids = [.. message.m_long.Skip(1).Where(guid => self.get_treasure_guid(guid) != null).Distinct()];
-        if (!page.m_guids.Contains(piece.guid))
-            page.m_guids.Insert(0, piece.guid);
+        // The guids after the first are the treasures that the arrows page through.
+        page.m_guids = [.. message.m_long.Skip(1)];
         page.shown();
     }
 

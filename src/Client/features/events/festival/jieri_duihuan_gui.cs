@@ -30,7 +30,6 @@ public sealed class jieri_duihuan_gui : panel
         var panel = hall_gui._instance.panels.fresh<jieri_duihuan_gui>(template);
         panel.m_huodong_id = message.m_ints[0];
         panel.show();
-        hall_gui.hide_hud();
     }
 
     protected override void OnEnabled()

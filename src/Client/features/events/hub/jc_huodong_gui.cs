@@ -51,14 +51,7 @@ public sealed class jc_huodong_gui : panel
 
     /// <summary>Takes the hub away at once, and gives back the hall's view that it had covered.</summary>
     [route("hide_jc_huodong")]
-    static void hide()
-    {
-        if (!hall_gui._instance.panels.is_shown(template))
-            return;
-        hall_gui._instance.panels.hide(template);
-        hall_gui._instance.m_main_gui.show();
-        post("show_main_gui_0");
-    }
+    static void hide() => hall_gui._instance.panels.hide(template);
 
     protected override void OnEnabled()
     {

@@ -170,11 +170,7 @@ public sealed partial class tanbao_gui : panel
     smsg_huodong_tanbao_view view => _msg!;
 
     [route("show_tanbao", "tanbao")]
-    static void open()
-    {
-        windows.show_mask();
-        sys._instance.enter("tanbao", scene_name);
-    }
+    static void open() => sys._instance.enter("tanbao", scene_name);
 
     /// <summary>The board has its view: the panel shows over it.</summary>
     public static void show_panel() => windows.panels.show(template);

@@ -86,37 +86,6 @@ public sealed partial class guild_boss_gui_ex : panel
 
     static guild_mission_t mission_of(smsg_guild_mission_look look) => look.mission ?? new guild_mission_t();
 
-    /// <summary>The guild hub's door. The guild must have grown; the hub has read it, or it is read now.</summary>
-    [route("show_juntuan_map")]
-    static void enter()
-    {
-        if (self.m_guild is null)
-        {
-            ask_bytes(
-                opclient_t.CMSG_GUILD_OPEN,
-                null,
-                book: body =>
-                {
-                    if ((self.m_guild = new guild_model()).open(self, body))
-                        go_in();
-                    else
-                        refuse("guild_fb_no_guild");
-                }
-            );
-            return;
-        }
-        go_in();
-    }
-
-    static void go_in()
-    {
-        if (!allowed(guild_dungeon.check_entry(guild_level)))
-            return;
-        hall_gui.hide_hud();
-        windows.show_mask();
-        sys._instance.enter(state, scene);
-    }
-
     protected override void OnEnabled() => look();
 
     protected override void OnDisabled()

@@ -11,6 +11,7 @@ public sealed class juntuan_gui : panel
 
     /// <summary>The heroine's line that introduces the screen.</summary>
     const int introduction = 13;
+    const float kuafu_delay = 0.5f;
 
     [Bound]
     public Node m_guild_main = null!;
@@ -131,15 +132,50 @@ public sealed class juntuan_gui : panel
         return hub;
     }
 
-    /// <summary>The hall's door to the legion battle's rank rewards: the hub, then its board on the reward tab.</summary>
+    /// <summary>The hall's door to the legion battle's rank rewards: the hub, and half a second later its board on the
+    /// reward tab.</summary>
     [route("show_juntuan_kuafu")]
     static void open_kuafu()
     {
         if (!reached(unlock_level.guild, "refusal_level"))
             return;
         show_hub();
-        post(new s_message("open_kuafu_reward") { time = 0.5f });
-        windows.m_default_active = "show_rank";
+        hall_gui._instance.After(kuafu_delay, hall_gui.open_kuafu);
+    }
+
+    /// <summary>
+    /// The hall's door to the guild dungeon, for any level: the hub, and for a member the dungeon as soon as the guild's
+    /// record is there.
+    /// </summary>
+    [route("show_juntuan_map")]
+    static void open_map()
+    {
+        var hub = show_hub();
+        if (self.m_t_player.guild != 0)
+            hall_gui._instance.Run(wait_guid_t_retur(hub));
+    }
+
+    /// <summary>
+    /// Waits for a guild record of some level, then goes into the dungeon. The hall outlives the visit here, so a wait
+    /// left standing would take the player into the dungeon whenever a record came, long after and from anywhere (a
+    /// plainly wrong result): it ends when the hub leaves the screen.
+    /// </summary>
+    static IEnumerable<Wait> wait_guid_t_retur(juntuan_gui hub)
+    {
+        yield return Wait.Until(() => self.m_guild_t is { level: not 0 } || !is_on_screen(hub));
+        if (is_on_screen(hub))
+            hub.juntuan_map();
+    }
+
+    static bool is_on_screen(juntuan_gui hub) => hub && hub.Node.ActiveInTree;
+
+    /// <summary>The guild dungeon's door: a guild that has grown goes in, and the hub steps aside.</summary>
+    public void juntuan_map()
+    {
+        if (!allowed(guild_dungeon.check_entry(self.m_guild_t?.level ?? 0)))
+            return;
+        Node.Active = false;
+        sys._instance.enter(guild_boss_gui_ex.state, guild_boss_gui_ex.scene);
     }
 
     public override void message(s_message message)
@@ -216,7 +252,7 @@ public sealed class juntuan_gui : panel
                 m_gongao_label.Text = set_juntuan_notice();
                 break;
             case "guild_boss":
-                post("show_juntuan_map");
+                juntuan_map();
                 break;
             case "guild_rank":
                 post("show_guild_rank");

@@ -21,6 +21,6 @@ public abstract class hero_growth_page : growth_page<ccard>
         update_ui();
     }
 
-    protected override List<s_message> return_path() =>
-        [new("show_bu_zheng_gui") { m_long = [m_card.get_guid()] }, new(opener) { m_long = [m_card.get_guid()] }];
+    protected override (List<string> types, List<ulong> guids) return_path() =>
+        (["show_bu_zheng_gui", opener], [m_card.get_guid()]);
 }

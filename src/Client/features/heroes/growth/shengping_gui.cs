@@ -81,7 +81,8 @@ public sealed class shengping_gui : growth_page<ccard>
     }
 
     /// <summary>The page stands in the lineup, which its opener brings back.</summary>
-    protected override List<s_message> return_path() => [new("show_sheng_pin_gui") { m_long = [card.get_guid()] }];
+    protected override (List<string> types, List<ulong> guids) return_path() =>
+        (["show_sheng_pin_gui"], [card.get_guid()]);
 
     public static bool is_shengping(ccard card) => hero_promotion.is_ready(self, card);
 

@@ -53,17 +53,24 @@ public sealed partial class bu_zheng_panel
         lineup.show();
     }
 
-    /// <summary>Where the advice after a defeat leads.</summary>
+    /// <summary>Where the advice after a defeat leads. Over the campaign map or the play modes, the lineup turns to its
+    /// growth tab, once for each of them that stands.</summary>
     [route("buzheng_show")]
     static void open_to_grow()
     {
         string[] left_behind = [map_template, modes_template, recruit_template];
         foreach (var path in left_behind)
             hall_panels.hide(path);
-        hall_gui.show_hall(true);
         hall_gui._instance.m_main_gui.Node.Active = false;
-        bring_up();
-        existing?.show_peiyang();
+        var lineup = hall_panels.ensure<bu_zheng_panel>(template);
+        lineup.show();
+        foreach (var _ in new[] { map_template, modes_template }.Where(path => hall_panels.find(path) != null))
+        {
+            hall_gui.show_hall(true);
+            lineup.show_peiyang();
+        }
+        post("show_unit_show");
+        hall_gui.hide_hud();
     }
 
     /// <summary>The bag steps aside for the promotion page, and comes back as it was when the page closes.</summary>

@@ -20,7 +20,7 @@ public sealed class pet_tj_gui : panel
     [route("show_pet_tj_gui")]
     static void open()
     {
-        var collection = hall_gui._instance.panels.fresh<pet_tj_gui>("ui/pet_tj_gui");
+        var collection = hall_gui._instance.panels.ensure<pet_tj_gui>("ui/pet_tj_gui");
         collection.reset_tj();
         collection.show();
     }

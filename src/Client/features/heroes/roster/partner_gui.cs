@@ -96,7 +96,7 @@ public sealed class partner_gui : panel
     {
         foreach (var other in (string[])["ui/map_gui", "ui/huo_dong_gui", catch_card_gui.template])
             hall_gui._instance.panels.hide(other);
-        post("hide_main_gui");
+        hall_gui._instance.m_main_gui.Node.Active = false;
         huo_ban(resets: false);
     }
 

@@ -194,13 +194,6 @@ public sealed class mi_jing_gui : panel
                 m_shop_gui.show();
                 m_shop_gui.equip_shop();
                 break;
-            case { m_type: "show_equip_mj_smelting" }:
-                windows.m_mi_jing_shop = 0;
-                if (!smelting_opens())
-                    break;
-                m_mibao_gui.Active = false;
-                smelting.open();
-                break;
             case { m_type: "show_equip_mj_reward_shop" }:
                 m_mibao_gui.Active = false;
                 m_shop_gui.show();

@@ -68,7 +68,7 @@ public sealed class pvp_shop_gui : panel
     {
         close();
         windows.m_shop = 0;
-        if (sys._instance.m_return_path.Count == 0)
+        if (sys._instance.m_message_type.Count == 0)
             return;
         post(new s_message("show_huo_dong") { m_ints = [mode_id.ladder], m_bools = [false] });
         sys._instance.enter(game_state.hall, sys._instance.m_hall_name);

@@ -64,11 +64,30 @@ public sealed partial class bingyuan_gui : panel
     [badge("mode_11")]
     public static bool is_effect() => team_battle.is_effect(self);
 
+    /// <summary>From the sources of materials: the lobby, and there its shop.</summary>
     [route("show_bingyuan")]
     static void open_shop()
     {
-        windows.m_shop = 1;
         sys._instance.enter(lobby_state, scene_name);
+        post("show_bingyuanshop");
+    }
+
+    /// <summary>
+    /// Opens the shop once the lobby is on screen. The message is posted as its scene starts loading, while the lobby is
+    /// yet to be built or still hidden, and would be lost, the player arriving without the shop that they were sent for
+    /// (a plainly wrong result): until the lobby shows, it comes round again in the next frame.
+    /// </summary>
+    [route("show_bingyuanshop")]
+    static void open_shop_when_shown(s_message message)
+    {
+        if (_instance is { } lobby && lobby && lobby.Node.ActiveInTree)
+        {
+            lobby.m_flag = true;
+            lobby.m_bingyuan_shop.Active = true;
+            lobby.m_bingyuan_shop.Require<bingyuan_shop>().reset();
+        }
+        else if (sys._instance.m_game_state == lobby_state)
+            post(message);
     }
 
     /// <summary>Whether the lobby stands: neither missing nor destroyed.</summary>
@@ -162,11 +181,6 @@ public sealed partial class bingyuan_gui : panel
                 break;
             case { m_type: "bingyuan_fight_start" }:
                 m_battle.start();
-                break;
-            case { m_type: "show_bingyuanshop" }:
-                (m_flag, windows.m_shop) = (true, 0);
-                m_bingyuan_shop.Active = true;
-                m_bingyuan_shop.Require<bingyuan_shop>().reset();
                 break;
             case { m_type: "bingyuan_battle_end" }:
                 battle_end();

@@ -28,7 +28,7 @@ public sealed class mowang_shop_gui : panel
             case "close":
                 windows.m_shop = 0;
                 close();
-                if (sys._instance.m_return_path.Count > 0)
+                if (sys._instance.m_message_type.Count > 0)
                 {
                     play_mode.leave(mode_id.world_boss);
                     post("show_main_gui");

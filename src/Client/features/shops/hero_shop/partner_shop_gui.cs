@@ -48,6 +48,7 @@ public sealed class partner_shop_gui : slot_shop_page
     static void open()
     {
         hall_gui.show_over_hud(template, keep: true);
+        hall_gui._instance.close_shops();
     }
 
     /// <summary>Whoever asked for the lists, they are the slots now.</summary>

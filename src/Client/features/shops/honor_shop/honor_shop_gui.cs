@@ -40,7 +40,7 @@ public sealed class honor_shop_gui : panel
         {
             case "close":
                 close();
-                post(sys._instance.m_return_path.Count > 0 ? "show_main_gui" : "show_jing_ji_chang");
+                post(sys._instance.m_message_type.Count > 0 ? "show_main_gui" : "show_jing_ji_chang");
                 break;
             case "shop":
                 redraw(goods_tab);

@@ -50,7 +50,10 @@ public sealed class item_shop_gui : panel
         shop.m_shop_tyep = message.m_type == "infinite_shop" ? platform_config_common.game_model : market;
         shop.show();
         if (message.m_type == "hei_shi")
+        {
             hall_gui.hide_hud();
+            hall_gui._instance.close_shops();
+        }
         // Sent here from the secret realm, the player goes back to the hall, where the market stands.
         if (message.m_type == "show_baoshi_shop" && sys._instance.m_game_state == mi_jing_gui.state)
         {

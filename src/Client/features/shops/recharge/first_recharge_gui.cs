@@ -55,5 +55,5 @@ public sealed class first_recharge_gui : panel
     }
 
     [route("hide_first_recharge")]
-    static void dismiss() => hall_gui._instance.panels.close(template);
+    static void dismiss() => hall_gui._instance.panels.hide(template);
 }
