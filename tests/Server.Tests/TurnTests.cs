@@ -19,16 +19,18 @@ public class TurnTests : ServerTest
     {
         var player = LogIn(Save.New);
         var strangers = Enumerable.Range(0, 8).Select(_ => LogIn(Save.New)).ToList();
-        strangers.ForEach(stranger => stranger.Send(CMSG_SHOP_CHECK));
+        // Each stranger has held the lock more of late than the player's one login, on however slow a machine.
+        foreach (var _ in Enumerable.Range(0, 5))
+            strangers.ForEach(stranger => stranger.Send(CMSG_SHOP_CHECK));
 
         Heard.Clear();
         var holding = Apart(() => strangers[0].Send(CMSG_GM_COMMAND));
         SpinWait.SpinUntil(() => Heard.Contains(strangers[0].Guid), TimeSpan.FromSeconds(10));
         var queued = strangers.Skip(1).Select(stranger => Apart(() => stranger.Send(CMSG_SHOP_CHECK))).ToList();
-        await Task.Delay(300);
+        await Task.Delay(1000);
         var asked = Apart(() => player.Send(CMSG_SHOP_CHECK));
         // Time for every request to come to its turn: the order is decided only once the first lets go.
-        await Task.Delay(500);
+        await Task.Delay(1000);
         Heard.Clear();
         Released.Release();
         var replies = await Task.WhenAll([holding, asked, .. queued]);
