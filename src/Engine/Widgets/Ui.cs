@@ -205,7 +205,11 @@ public sealed class Ui : Service
 
     internal void OfferDragToScene(Vector2 move) => SceneDragged?.Invoke(move);
 
-    /// <summary>A narrow window shows a unit a pixel, up to a limit, yet is never too few units wide for a panel.</summary>
+    /// <summary>
+    /// A narrow window shows a unit a pixel, up to a limit. Panels are laid out 960 units across: a window of fewer
+    /// would cut their sides off, their close buttons among them, and leave the player no way out of them, so a narrow
+    /// window shows as many units as a panel needs across.
+    /// </summary>
     static float HeightFor(Vector2 pixels)
     {
         var aspect = pixels.X / pixels.Y;
