@@ -17,7 +17,10 @@ static class RoleStorage
 
     static JsonArray PlayersOf(GameServer server, string token)
     {
-        if (server.Accounts.WithToken(token) is not { } account || new PlayerStore(server.Database).Of(account) is not { } player)
+        if (
+            server.Accounts.WithToken(token) is not { } account
+            || new PlayerStore(server.Database).Of(account) is not { } player
+        )
             return [];
         server.Proved(token, player.Guid);
         return new JsonArray(new JsonObject { ["serverid"] = Realm.ServerId, ["level"] = player.Level });

@@ -105,9 +105,7 @@ public sealed class Connections(int most)
         foreach (var place in silent)
             if (!place.HasSpokenWhileSilent())
                 return place;
-        return lines[(int)Stage.Sending].First?.Value
-            ?? silent.First?.Value
-            ?? lines[(int)Stage.Waiting].First?.Value;
+        return lines[(int)Stage.Sending].First?.Value ?? silent.First?.Value ?? lines[(int)Stage.Waiting].First?.Value;
     }
 
     internal bool HasSpoken(Place place)
