@@ -55,6 +55,27 @@ public sealed class PlatformTests
         Assert.Equal(1, platform_config_common.m_libao);
     }
 
+    // Woken on a screen of 1024 by 768, the game asks for one 640 high of the same shape, unless the settings say not.
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("m_resolution=0\n", false)]
+    public void The_game_asks_to_be_drawn_full_screen_640_high_as_wide_as_its_screens_shape(string settings, bool asks)
+    {
+        using var folder = new ScratchFolder();
+        File.WriteAllText(folder["settings.txt"], settings);
+        var pack = Checkout.Pack().With("scenes/GameLoad.xml", "<Node/>");
+        using var game = new Game(new GameSetup(pack, TimeProvider.System) { DataFolder = folder.Path });
+        game.World.Ui.Resize(1024, 768);
+        game.World.Scenes.Load("game_main");
+        for (var frame = 0; game.World.Scenes.Current != "game_main"; frame++)
+        {
+            Assert.True(frame < 2000, "the game's scene never came");
+            game.Step(1 / 30f);
+        }
+
+        Assert.Equal(asks ? (853, 640, true) : null, game.Bridge.Resolution);
+    }
+
     [Fact]
     public void Only_web_addresses_are_handed_to_the_system_to_open()
     {

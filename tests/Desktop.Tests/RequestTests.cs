@@ -78,9 +78,9 @@ public sealed class RequestTests : IDisposable
     }
 
     [Theory]
-    [InlineData(LinkFault.Refuse, "[ffc882]Network error: Connection refused")]
+    [InlineData(LinkFault.Refuse, "[ffc882]Network error: the server turned the connection away")]
     [InlineData(LinkFault.Stall, null)]
-    [InlineData(LinkFault.LoseAnswer, "[ffc882]Network error: Connection reset")]
+    [InlineData(LinkFault.LoseAnswer, "[ffc882]Network error: the connection was broken off")]
     [InlineData(LinkFault.Cut, "[ffc882]Network error: the answer was cut short")]
     public void An_unanswered_request_ends_in_the_dialog_and_its_resend_counts_once(LinkFault fault, string? toast)
     {

@@ -32,7 +32,7 @@ public sealed class SocketNetworkTests : IDisposable
         }
 
         Eventually(() => exchange.is_done);
-        Assert.Equal(answer, exchange.error is null ? exchange.text : null);
+        Assert.Equal(answer, exchange.fault is null ? exchange.text : null);
     }
 
     [Fact]
@@ -51,6 +51,7 @@ public sealed class SocketNetworkTests : IDisposable
         Assert.Equal("bye", Encoding.ASCII.GetString(buffer, 0, count));
     }
 
+    // The player reads the game's own words for each failure; the system's, in its own language, go to the log.
     [Fact]
     public void A_closed_port_or_a_bad_address_is_an_error_and_never_a_throw()
     {
@@ -59,7 +60,12 @@ public sealed class SocketNetworkTests : IDisposable
         var exchanges = Array.ConvertAll(urls, url => network.send(new http_request(url)));
         ILink[] links = [network.connect("127.0.0.1", port), network.connect("", -1)];
 
-        Eventually(() => exchanges.All(exchange => exchange.error != null));
+        Eventually(() => exchanges.All(exchange => exchange.is_done));
+        Assert.Equal(
+            [net_fault.refused, net_fault.bad_address, net_fault.bad_address],
+            exchanges.Select(exchange => exchange.fault)
+        );
+        Assert.StartsWith($"{SocketError.ConnectionRefused} ", exchanges[0].detail);
         Eventually(() => links.All(link => link is { state: link_state.closed, error: not "" }));
     }
 

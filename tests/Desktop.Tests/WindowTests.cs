@@ -4,8 +4,11 @@ namespace Sixfold.Desktop.Tests;
 
 public sealed class WindowTests
 {
-    [Fact]
-    public async Task Ten_quick_clicks_and_a_typed_word_all_arrive_in_a_resized_window()
+    // Drawn at a height of its own, the picture is scaled to the window, and so is every click.
+    [Theory]
+    [InlineData(0, 1280)]
+    [InlineData(640, 1137)]
+    public async Task Ten_quick_clicks_and_a_typed_word_all_arrive_in_a_resized_window(int drawnHeight, int drawnWidth)
     {
         using var display = new VirtualDisplay();
         SDL.SDL3.SDL_setenv_unsafe("DISPLAY", display.Name, 1);
@@ -55,14 +58,15 @@ public sealed class WindowTests
                 {
                     hand ??= Task.Run(Play);
                     world.Step(seconds);
-                    if (world.Ui.Screen.Size.X == 1280)
+                    if (world.Ui.Screen.Size.X == drawnWidth)
                         Interlocked.Increment(ref wideFrames);
                     if (field.HasFocus)
                         Interlocked.Increment(ref focusedFrames);
                     Volatile.Write(ref typed, field.Text);
                     if (hand.IsCompleted)
                         window.Close();
-                }
+                },
+                () => drawnHeight > 0 ? (1136, drawnHeight, false) : null
             );
         await hand!;
 

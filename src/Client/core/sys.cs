@@ -8,6 +8,9 @@ public sealed partial class sys : Component, IMessage
 {
     const int frame_rate = 30;
 
+    /// <summary>The height in pixels that the screen is drawn at.</summary>
+    const float drawn_height = 640;
+
     /// <summary>How long after the start the game goes to the login screen.</summary>
     public const float login_delay = 0.5f;
 
@@ -132,9 +135,18 @@ public sealed partial class sys : Component, IMessage
         _instance = this;
         platform_config_common.init();
         platform_config.init();
-        // m_resolution sets no screen mode: the window is the player's to size, and widgets are laid out 640 high in any.
+        if (platform_config_common.m_resolution == 1)
+            set_resolution();
         World.Clock.FrameRate = frame_rate;
         m_self = new player(data, new timer(device.current.clock, data.get_t_language), new client_sink());
+    }
+
+    /// <summary>Draws the screen full, <see cref="drawn_height"/> pixels high and as wide as its shape gives.</summary>
+    void set_resolution()
+    {
+        var screen = World.Ui.Screen.Size;
+        var k = drawn_height / screen.Y;
+        device.current.bridge.set_resolution((int)(k * screen.X), (int)(k * screen.Y), full_screen: true);
     }
 
     protected override void OnStart()

@@ -292,7 +292,7 @@ public sealed class net_http : Component, IMessage
         if (exchange.error is null && Reply.TryParse(exchange.bytes, out var reply))
             return reply;
         var error = exchange.error ?? text_of("net_cut_short");
-        device.current.log($"http error  :{error}");
+        device.current.log($"http error  :{error}{(exchange.detail is { } detail ? $" ({detail})" : "")}");
         warn(text_of("net_error") + error);
         return null;
     }

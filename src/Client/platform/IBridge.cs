@@ -39,6 +39,9 @@ public interface IBridge
 
     void capture_screen(string file_name);
 
+    /// <summary>Draws the screen at that many pixels, scaled to fill it, and full screen if asked.</summary>
+    void set_resolution(int width, int height, bool full_screen);
+
     /// <summary>Ends the application once this frame is over.</summary>
     void quit();
 }

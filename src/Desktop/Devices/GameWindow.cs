@@ -17,6 +17,7 @@ public sealed unsafe class GameWindow : IDisposable
     readonly Frame frame = new();
     readonly Action<string> log;
     volatile bool isClosing;
+    (int Width, int Height, bool FullScreen)? followed;
 
     /// <exception cref="DeviceException">There is no display, or no OpenGL 3.3.</exception>
     public GameWindow(Action<string> log)
@@ -44,11 +45,12 @@ public sealed unsafe class GameWindow : IDisposable
         game.Bridge.OpenLink = link => SDL_OpenURL(link);
         game.Bridge.SaveScreen = file => Snapshots.Save(frame, file);
         game.Bridge.Quit = Close;
-        Run(game.World, step ?? game.Step);
+        Run(game.World, step ?? game.Step, () => game.Bridge.Resolution);
     }
 
     /// <summary>Steps and draws a world at its frame rate until the window is closed.</summary>
-    public void Run(World world, Action<float> step)
+    /// <param name="resolution">The pixels and mode that the screen is to be drawn in, once asked for.</param>
+    public void Run(World world, Action<float> step, Func<(int Width, int Height, bool FullScreen)?>? resolution = null)
     {
         using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseOnSignal);
         using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseOnSignal);
@@ -61,17 +63,20 @@ public sealed unsafe class GameWindow : IDisposable
         {
             TakeEvents(input);
             icon.SetWhenReady(context.Window);
-            var (width, height) = PixelSize();
+            FollowResolution(resolution?.Invoke());
+            var window = PixelSize();
+            var (width, height) = DrawnSize(window);
+            input.Scale = (float)height / window.Height;
             world.Ui.Resize(width, height);
             step(pace.BeginFrame());
             input.FollowFocus();
             if (IsSeen)
-                Draw(world);
+                Draw(world, window);
             pace.Rest();
         }
     }
 
-    /// <summary>Ends <see cref="Run(World, Action{float})"/> after this frame.</summary>
+    /// <summary>Ends the run after this frame.</summary>
     public void Close() => isClosing = true;
 
     bool IsSeen => (SDL_GetWindowFlags(context.Window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) == 0;
@@ -95,14 +100,37 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    void Draw(World world)
+    void FollowResolution((int Width, int Height, bool FullScreen)? asked)
+    {
+        if (asked is not { } wanted || wanted == followed)
+            return;
+        followed = wanted;
+        SDL_SetWindowFullscreen(context.Window, wanted.FullScreen);
+    }
+
+    /// <summary>
+    /// The pixels that the world is drawn in: the window's own, or the height that the game asked for and the width
+    /// that the window's shape gives it. The width asked for was taken from the screen when the game started, which
+    /// here is a window that need not have the display's shape nor keep one: held, it would stretch the picture out of
+    /// shape, a plainly wrong result.
+    /// </summary>
+    (int Width, int Height) DrawnSize((int Width, int Height) window)
+    {
+        if (followed is not { Height: > 0 and var height })
+            return window;
+        var k = (float)height / window.Height;
+        return (Math.Max(1, (int)(k * window.Width)), height);
+    }
+
+    void Draw(World world, (int Width, int Height) window)
     {
         try
         {
             world.Draw(frame);
             context.MakeCurrent();
-            renderer.Draw(frame, offScreen: renderer.Graphics.IsSmooth);
-            renderer.Graphics.CopyToWindow();
+            var scaled = (frame.Width, frame.Height) != window;
+            renderer.Draw(frame, offScreen: renderer.Graphics.IsSmooth || scaled);
+            renderer.Graphics.CopyToWindow(window.Width, window.Height);
             SDL_GL_SwapWindow(context.Window);
         }
         catch (Exception problem) when (problem is not DeviceException)

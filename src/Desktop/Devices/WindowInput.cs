@@ -38,8 +38,11 @@ sealed unsafe class WindowInput
         input.WriteClipboard = text => SDL_SetClipboardText(text);
     }
 
-    /// <summary>Pixels to each of the window's own units.</summary>
-    float Density => SDL_GetWindowPixelDensity(window);
+    /// <summary>The pixels that the world is drawn in to each of the window's own pixels.</summary>
+    public float Scale { get; set; } = 1;
+
+    /// <summary>The world's pixels to each of the window's own units.</summary>
+    float Density => SDL_GetWindowPixelDensity(window) * Scale;
 
     public void Take(in SDL_Event happened)
     {

@@ -16,6 +16,12 @@ public sealed class DesktopBridge(World world, GameSetup setup) : IBridge
     /// <summary>Closes the window.</summary>
     public Action? Quit { get; set; }
 
+    /// <summary>
+    /// The screen's pixels and mode that the game has asked for, kept for a window to follow: the game asks when it
+    /// starts, which may be before a window runs it. Without a window the game is drawn at the size it is given.
+    /// </summary>
+    public (int Width, int Height, bool FullScreen)? Resolution { get; private set; }
+
     /// <summary>A desktop has no account of its own, so the game is sent back to its own form.</summary>
     public void game_login() =>
         Later(() =>
@@ -40,6 +46,12 @@ public sealed class DesktopBridge(World world, GameSetup setup) : IBridge
         Log(link is null ? "there is no web address to open" : $"opening {link}");
         if (link != null)
             OpenLink?.Invoke(new Uri(link).AbsoluteUri);
+    }
+
+    public void set_resolution(int width, int height, bool full_screen)
+    {
+        Resolution = (width, height, full_screen);
+        Log($"drawn {width}x{height}{(full_screen ? ", full screen" : "")}");
     }
 
     public void game_pay(string text) => store_dialog.open(text);

@@ -89,7 +89,7 @@ public sealed class FaultyNetwork(INetwork sound, TimeProvider? clock = null) : 
         return fault switch
         {
             LinkFault.None => Reshaped(request.url, Send(request)),
-            LinkFault.Refuse => new http_exchange().fail(Refusal),
+            LinkFault.Refuse => new http_exchange().fail(net_fault.refused, Refusal),
             LinkFault.Stall => new http_exchange(),
             LinkFault.Garbage => new http_exchange().answer("<html>Please sign in to this network</html>"u8.ToArray()),
             _ => Spoil(Send(request), fault),
@@ -153,10 +153,7 @@ public sealed class FaultyNetwork(INetwork sound, TimeProvider? clock = null) : 
         timer = clock.CreateTimer(
             _ =>
             {
-                if (exchange.error is { } error)
-                    late.fail(error);
-                else
-                    late.answer(exchange.bytes);
+                late.end_as(exchange);
                 lock (lateAnswers)
                     lateAnswers.Remove(timer!);
                 timer!.Dispose();
@@ -173,7 +170,7 @@ public sealed class FaultyNetwork(INetwork sound, TimeProvider? clock = null) : 
     static http_exchange Spoil(http_exchange exchange, LinkFault fault) =>
         fault == LinkFault.Cut
             ? new http_exchange().answer([.. exchange.bytes.Take(2)])
-            : new http_exchange().fail("Connection reset");
+            : new http_exchange().fail(net_fault.reset, "Connection reset");
 
     sealed class FaultyLink(int port, ILink? sound) : ILink
     {

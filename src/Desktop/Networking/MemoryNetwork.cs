@@ -16,7 +16,7 @@ public sealed class MemoryNetwork(GameServer server) : INetwork
     {
         var exchange = new http_exchange();
         if (!Uri.TryCreate(request.url, UriKind.Absolute, out var address) || !address.IsLoopback)
-            return exchange.fail(Refusal);
+            return exchange.fail(net_fault.refused, Refusal);
         var answer = server.HandleAsync(address.Port, address.PathAndQuery, request.body ?? []);
         if (answer.IsCompleted)
             return Take(exchange, answer.Result);
@@ -25,7 +25,9 @@ public sealed class MemoryNetwork(GameServer server) : INetwork
     }
 
     static http_exchange Take(http_exchange exchange, WebAnswer answer) =>
-        answer.Status is >= 200 and < 300 ? exchange.answer(answer.Body) : exchange.fail($"{answer.Status}");
+        answer.Status is >= 200 and < 300
+            ? exchange.answer(answer.Body)
+            : exchange.fail(net_fault.status, $"{answer.Status}", answer.Status);
 
     public ILink connect(string host, int port) => new MemoryLink(server, port);
 

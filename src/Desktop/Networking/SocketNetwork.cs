@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Sixfold.Client;
 
 namespace Sixfold.Desktop;
@@ -14,7 +15,7 @@ public sealed class SocketNetwork : INetwork, IDisposable
     public http_exchange send(http_request request)
     {
         if (!Uri.TryCreate(request.url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
-            return new http_exchange().fail($"Not a web address: {request.url}");
+            return new http_exchange().fail(net_fault.bad_address, $"Not a web address: {request.url}");
 
         var abandoned = new CancellationTokenSource();
         var exchange = new http_exchange { on_abort = abandoned.Cancel };
@@ -46,27 +47,62 @@ public sealed class SocketNetwork : INetwork, IDisposable
             if (response.IsSuccessStatusCode)
                 exchange.answer(await Read(response.Content, exchange, abandoned));
             else
-                exchange.fail($"{(int)response.StatusCode} {response.ReasonPhrase}");
+                exchange.fail(
+                    net_fault.status,
+                    $"{(int)response.StatusCode} {response.ReasonPhrase}",
+                    (int)response.StatusCode
+                );
         }
         catch (Exception problem)
         {
-            exchange.fail(problem.Message);
+            var (fault, code) = Explain(problem);
+            exchange.fail(fault, $"{code}: {problem.Message}");
         }
     }
+
+    /// <summary>What went wrong, and the code that the system gave it, which the log keeps.</summary>
+    static (net_fault Fault, string Code) Explain(Exception problem)
+    {
+        for (var cause = problem; cause != null; cause = cause.InnerException)
+            if (cause is SocketException socket)
+                return (net_faults.of(socket.SocketErrorCode), $"{socket.SocketErrorCode} {socket.NativeErrorCode}");
+        return problem switch
+        {
+            HttpRequestException { HttpRequestError: var kind } => (
+                kind switch
+                {
+                    HttpRequestError.NameResolutionError => net_fault.host_unknown,
+                    HttpRequestError.SecureConnectionError => net_fault.not_safe,
+                    HttpRequestError.ResponseEnded => net_fault.cut_short,
+                    HttpRequestError.InvalidResponse or HttpRequestError.HttpProtocolError => net_fault.unreadable,
+                    HttpRequestError.ConfigurationLimitExceeded => net_fault.too_long,
+                    _ => net_fault.other,
+                },
+                $"{kind}"
+            ),
+            // Only the reading of an answer that would not end throws this.
+            InvalidDataException => (net_fault.too_long, "TooLong"),
+            OperationCanceledException => (net_fault.no_answer, "Cancelled"),
+            IOException => (net_fault.cut_short, problem.GetType().Name),
+            _ => (net_fault.other, problem.GetType().Name),
+        };
+    }
+
+    static InvalidDataException TooLong() => new($"The answer is longer than {LargestAnswer} bytes.");
 
     /// <summary>The body, with its progress told to the exchange as it comes.</summary>
     static async Task<byte[]> Read(HttpContent content, http_exchange exchange, CancellationToken abandoned)
     {
         var length = content.Headers.ContentLength ?? 0;
         if (length > LargestAnswer)
-            throw new InvalidDataException($"The answer is longer than {LargestAnswer} bytes.");
+            throw TooLong();
         await using var stream = await content.ReadAsStreamAsync(abandoned);
         using var body = new MemoryStream(length > 0 ? (int)length : 0);
         var chunk = new byte[16 << 10];
         for (int read; (read = await stream.ReadAsync(chunk, abandoned)) > 0; )
         {
             if (body.Length + read > LargestAnswer)
-                throw new InvalidDataException($"The answer is longer than {LargestAnswer} bytes.");
+                throw TooLong();
             body.Write(chunk, 0, read);
             exchange.received(body.Length, length);
         }

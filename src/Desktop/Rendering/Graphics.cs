@@ -147,8 +147,9 @@ public sealed class Graphics : IDisposable
         Gl.Scissor(area.X, TargetSize.Height - area.Bottom, (uint)area.Width, (uint)area.Height);
     }
 
-    /// <summary>Brings a picture that was drawn off screen into the window.</summary>
-    public void CopyToWindow() => FinishScreen()?.CopyToWindow();
+    /// <summary>Brings a picture that was drawn off screen into a window of that many pixels, filling it.</summary>
+    public void CopyToWindow(int windowWidth, int windowHeight) =>
+        FinishScreen()?.CopyToWindow(windowWidth, windowHeight);
 
     /// <summary>The premultiplied pixels of a target, or of the screen for null, top row first.</summary>
     public byte[] ReadPixels(Texture? target = null)

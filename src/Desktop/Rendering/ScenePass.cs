@@ -2,7 +2,10 @@ using Silk.NET.OpenGL;
 
 namespace Sixfold.Desktop;
 
-/// <summary>Draws what the cameras see: toon meshes with their outlines, then shadows and effects.</summary>
+/// <summary>
+/// Draws what the cameras see: toon meshes with their outlines, then shadows, the meshes that receive none, sheers and
+/// effects.
+/// </summary>
 public sealed class ScenePass : IDisposable
 {
     const float RimStrength = 0.34f;
@@ -70,11 +73,25 @@ public sealed class ScenePass : IDisposable
         else
             Clear(view);
 
+        var overShadows = 0;
         foreach (var draw in solids)
-            Draw(view, draw, withOutline: true);
+            if (draw.Look.ReceivesShadows)
+                Draw(view, draw, withOutline: true);
+            else
+                overShadows++;
 
         graphics.SetBlend(Blend.Alpha);
         Draw(view, view.Shadows);
+        if (overShadows > 0)
+        {
+            // The patches write no depth, so what comes after them covers them wherever it is in front of the ground.
+            graphics.SetBlend(Blend.Opaque);
+            gl.DepthMask(true);
+            foreach (var draw in solids)
+                if (!draw.Look.ReceivesShadows)
+                    Draw(view, draw, withOutline: true);
+            graphics.SetBlend(Blend.Alpha);
+        }
         foreach (var draw in view.Sheers)
             DrawSheer(view, draw);
         Draw(view, view.Effects);
@@ -206,7 +223,7 @@ public sealed class ScenePass : IDisposable
             return;
         program.Set("light", air.Light);
         program.Set("shade", air.Shade);
-        program.Set("rim", air.Rim with { A = RimStrength });
+        program.Set("rim", look.Back ?? air.Rim with { A = RimStrength });
     }
 
     ShaderProgram ProgramFor(Coat coat, bool textured, bool reflective)

@@ -93,10 +93,12 @@ sealed class StillStage : IDisposable
 
     /// <summary>
     /// Whether a draw shows the same pixels each time it is given alike: not skinned or morphed, not showing what a
-    /// camera draws or a picture being written, nor a reflection.
+    /// camera draws or a picture being written, nor a reflection. One that receives no shadows is drawn after them, so
+    /// it cannot lie in the picture beneath them.
     /// </summary>
     static bool MayKeep(in MeshDraw draw) =>
-        draw.Deformed == null
+        draw.Look.ReceivesShadows
+        && draw.Deformed == null
         && draw.Material.Reflection == null
         && draw.Picture is not ({ IsTarget: true } or { Dirty.IsEmpty: false });
 

@@ -43,9 +43,12 @@ sealed class Surface : IDisposable
             Copy(Drawn, Finished);
     }
 
-    public void CopyToWindow() => Copy(Finished, 0);
+    /// <summary>Fills a window of that many pixels with the picture, scaled smoothly if it is of another size.</summary>
+    public void CopyToWindow(int windowWidth, int windowHeight) => Copy(Finished, 0, windowWidth, windowHeight);
 
-    void Copy(uint from, uint to)
+    void Copy(uint from, uint to) => Copy(from, to, width, height);
+
+    void Copy(uint from, uint to, int toWidth, int toHeight)
     {
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
@@ -56,10 +59,10 @@ sealed class Surface : IDisposable
             height,
             0,
             0,
-            width,
-            height,
+            toWidth,
+            toHeight,
             ClearBufferMask.ColorBufferBit,
-            BlitFramebufferFilter.Nearest
+            (toWidth, toHeight) == (width, height) ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear
         );
     }
 

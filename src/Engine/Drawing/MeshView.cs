@@ -16,6 +16,17 @@ public sealed class MeshView(Geometry geometry) : Visual
     /// <summary>Shown in place of the material's picture; null keeps the material's.</summary>
     public Texture? Texture { get; set; }
 
+    /// <summary>
+    /// How strongly a back light of its own shows at the mesh's edges, from 0 to 1, in <see cref="BackColour"/>. None
+    /// leaves it to the rim light of the scene.
+    /// </summary>
+    public float? Back { get; set; }
+
+    public Color BackColour { get; set; } = Color.White;
+
+    /// <summary>False draws the mesh over the patches of shadow on the ground, so that none of them darkens it.</summary>
+    public bool ReceivesShadows { get; set; } = true;
+
     /// <summary>Where the picture starts, in shares of its size: a flipbook's frame on a sheet.</summary>
     public Vector2 TextureOffset { get; set; }
 
@@ -57,7 +68,12 @@ public sealed class MeshView(Geometry geometry) : Visual
     protected internal override void Draw(SceneView view)
     {
         var look = InheritedLook();
-        look = look with { Tint = look.Tint * Tint };
+        look = look with
+        {
+            Tint = look.Tint * Tint,
+            Back = Back is { } back ? BackColour with { A = back } : null,
+            ReceivesShadows = ReceivesShadows,
+        };
         if (look.Tint.W <= 0)
             return;
 

@@ -37,8 +37,14 @@ public sealed class Model : Visual
     /// <summary>Towards white, from 0 to 1.</summary>
     public float Flash { get; set; }
 
-    /// <summary>Towards a dim grey, from 0 to 1.</summary>
+    /// <summary>
+    /// Towards a dim grey, as the figures' materials take their grey-out amount: 0 not at all, 2 for a figure that is
+    /// spent, wholly from 2.5 on.
+    /// </summary>
     public float Grey { get; set; }
+
+    /// <summary>What a unit of <see cref="Grey"/> dims the picture by.</summary>
+    internal const float GreyPerUnit = 0.4f;
 
     public Color Tint { get; set; } = Color.White;
 

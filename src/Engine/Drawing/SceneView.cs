@@ -114,7 +114,15 @@ public readonly record struct MeshDraw(
 }
 
 /// <summary>What sets one instance apart from others of the same material.</summary>
-public readonly record struct Look(Vector4 Tint, float Flash, float Grey);
+/// <param name="Back">A back light of its own: its colour, and in alpha how strongly it shows. None takes the scene's rim.</param>
+/// <param name="ReceivesShadows">Whether the patches on the ground darken it where they lie over it.</param>
+public readonly record struct Look(
+    Vector4 Tint,
+    float Flash,
+    float Grey,
+    Color? Back = null,
+    bool ReceivesShadows = true
+);
 
 /// <summary>The fog and light of a scene. Fog grows from nothing at its start to its colour's alpha at its end.</summary>
 public readonly record struct Air(Color Fog, float FogStart, float FogEnd, Color Light, Color Shade, Color Rim)

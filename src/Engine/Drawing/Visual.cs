@@ -18,8 +18,8 @@ public abstract class Visual : Component
             if (node.Get<Model>() is not { } model)
                 continue;
             tint *= model.Tint * new Vector4(1, 1, 1, model.Alpha);
-            (flash, grey) = (Math.Max(flash, model.Flash), Math.Max(grey, model.Grey));
+            (flash, grey) = (Math.Max(flash, model.Flash), Math.Max(grey, model.Grey * Model.GreyPerUnit));
         }
-        return new Look(tint, Math.Min(flash, 1), Math.Min(grey, 1));
+        return new Look(tint, Math.Min(flash, 1), Math.Clamp(grey, 0, 1));
     }
 }

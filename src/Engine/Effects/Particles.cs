@@ -68,6 +68,9 @@ public sealed class Particles() : Effect("glow")
     public Vector3 Velocity { get; set; }
     public float Gravity { get; set; }
 
+    /// <summary>How much of the world's gravity pulls them as well; none unless given.</summary>
+    public float Weight { get; set; }
+
     /// <summary>Degrees a second round the node's Y axis.</summary>
     public float Orbit { get; set; }
 
@@ -183,7 +186,7 @@ public sealed class Particles() : Effect("glow")
 
         var (speed, left) = (dice.Within(Speed), MathF.Exp(-Drag * age));
         var flown = Drag > 0 ? (1 - left) / Drag : age;
-        var fall = Vector3.UnitY * Gravity * age;
+        var fall = (Vector3.UnitY * Gravity - World.Gravity * Weight) * age;
         var place = start * Radius + outwards * speed * flown + (Velocity - fall / 2) * age;
         var motion = outwards * speed * left + Velocity - fall;
         return (Orbit == 0 ? place : Vector3.Transform(place, Rotations.About(Vector3.UnitY, Orbit * age)), motion);

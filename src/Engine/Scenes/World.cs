@@ -31,6 +31,9 @@ public sealed partial class World
     /// </summary>
     public Random Cosmetic { get; }
     public Clock Clock { get; } = new();
+
+    /// <summary>What pulls on things that fall with the world, in units a second each second. A scene may change it.</summary>
+    public Vector3 Gravity { get; set; } = new(0, -20, 0);
     public TemplateLibrary Templates { get; }
     public SceneLoader Scenes => Service<SceneLoader>();
     public Ui Ui => field ??= Service<Ui>();

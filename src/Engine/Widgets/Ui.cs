@@ -32,6 +32,9 @@ public sealed class Ui : Service
     /// <summary>A tap is about to reach its handler.</summary>
     public event Action<Node>? Tapping;
 
+    /// <summary>The node whose tap is being handled, while its handler runs; none at other times.</summary>
+    public Node? Tapped { get; private set; }
+
     /// <summary>Widgets show while they hang below this node, which outlives scenes.</summary>
     public Node Root { get; private set; } = null!;
 
@@ -171,7 +174,16 @@ public sealed class Ui : Service
         if (widget.Sound != "")
             PlaySound?.Invoke(widget.Sound);
         Tapping?.Invoke(widget.Node);
-        widget.Tap();
+        var outer = Tapped;
+        Tapped = widget.Node;
+        try
+        {
+            widget.Tap();
+        }
+        finally
+        {
+            Tapped = outer;
+        }
     }
 
     /// <summary>

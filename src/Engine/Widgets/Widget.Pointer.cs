@@ -9,6 +9,9 @@ public partial class Widget
     /// <summary>When off, the pointer goes through to whatever lies behind.</summary>
     public bool Tappable { get; set; }
 
+    /// <summary>The box around its centre that takes the pointer, where that is not the widget's own.</summary>
+    public Vector2? HitSize { get; set; }
+
     /// <summary>Keeps the pointer from what lies behind, as a window or a backdrop does.</summary>
     public bool Blocks { get; set; }
 

@@ -38,6 +38,19 @@ public class EffectTests
         AssertNear(new(x, 1, 1), Quads().Single());
     }
 
+    [Theory]
+    [InlineData(0f, -20f, 3f)]
+    [InlineData(0.5f, -4f, 2f)]
+    [InlineData(1f, -1f, 2.5f)]
+    public void A_particle_with_weight_falls_under_the_worlds_gravity_as_well(float weight, float gravity, float y)
+    {
+        scene.World.Gravity = new(0, gravity, 0);
+        scene.Build($"""<Particles life="2" velocity="0 3 0" weight="{weight}" />""");
+        scene.Run(1);
+
+        AssertNear(new(0, y, 0), Quads().Single());
+    }
+
     [Fact]
     public void A_trail_follows_its_node_and_dies_away_when_it_stops_emitting()
     {

@@ -36,6 +36,39 @@ public class PointerTests
     }
 
     [Fact]
+    public void A_tap_passes_a_method_only_code_calls_and_a_tap_area_of_its_own_reaches_past_the_edges()
+    {
+        var stage = new Stage(
+            """
+            <Column script="CodeOnly" y="120"><Button name="inner"/></Column>
+            <Button name="wide" size="40"/>
+            <Button name="probe" y="-120"/>
+            """
+        );
+        Node? during = null;
+        stage["probe"].Tapped = _ => during = stage.Ui.Tapped;
+        stage["wide"].HitSize = new Vector2(60, 60);
+        var (centre, size) = (stage["wide"].ScreenRect.Center, stage["wide"].ScreenRect.Size.X);
+
+        stage.Tap("inner");
+        stage.Tap(centre + new Vector2(size * 0.6f, 0));
+        stage.Tap(centre + new Vector2(0, size * 0.8f));
+        stage.Tap("probe");
+
+        Assert.Equal(["inner", "wide"], stage.Heard);
+        Assert.False(stage.Root.Child("inner").Parent!.Require<CodeOnly>().called);
+        Assert.Equal((stage.Root.Child("probe"), null), (during, stage.Ui.Tapped));
+    }
+
+    sealed class CodeOnly : Component
+    {
+        public bool called;
+
+        [NotTapped]
+        public void click(Node button) => called = true;
+    }
+
+    [Fact]
     public void The_gate_lets_one_button_through_and_hears_of_it_first()
     {
         var stage = new Stage("""<Row><Button name="yes"/><Button name="no"/></Row>""");

@@ -55,7 +55,18 @@ public class FigureJourneys
         game.Expect(Outfits().Single().Geometry != before);
         game.Expect((0, 1, 1), (Worn("hair_buns"), Worn("hair_ponytail"), Worn("hat_sun")));
 
-        game.Wait(0.1f).Post(new s_message("remove_part") { m_string = ["hat_sun"] });
+        // Once she has started, the ground's shadows fall on nothing of her; a back light reaches her own meshes only.
+        game.Wait(0.1f);
+        var meshes = heroine.Node.GetAllInTree<MeshView>(includeInactive: true);
+        game.Expect(meshes.All(mesh => !mesh.ReceivesShadows), "no shadow falls on her");
+        heroine.set_back_color(0.6f, new Color(1, 0.4f, 0.4f));
+        var hat = heroine.Node.Tree().Single(node => node.Name == "hat_sun(Clone)").GetInTree<MeshView>();
+        game.Expect(
+            Outfits().Single().Back == 0.6f && hat is { Back: null },
+            "her outfit is lit from behind, her hat not"
+        );
+
+        game.Post(new s_message("remove_part") { m_string = ["hat_sun"] });
         game.Expect((1, 0), (Worn("hair_ponytail"), Worn("hat_sun")));
         game.Expect(heroine.action("nod") > 0).Expect(0, heroine.action("nod"));
         game.Until(() => heroine.m_action_name == "stand", "she stands again");

@@ -125,6 +125,10 @@ public class RecyclingJourneys
         game.Expect(0, game.Player.get_item_num(purple_fragment))
             .Expect(points + dismissed + 50, game.Player.m_t_player.jjc_point);
         game.Tap("Break down chosen").Refused("recycle_dismantle_none");
+
+        // Releasing pets hides the points, and the button beside them brings them back.
+        game.Tap("Release pets").Misses("zhanhun_panel").Tap("Show Hero Spirit").Until("zhanhun_panel");
+        game.Misses("Show Hero Spirit");
     }
 
     /// <summary>Only three spare pieces, of three colours and enhancements, and a few jewels.</summary>

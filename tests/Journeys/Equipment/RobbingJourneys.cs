@@ -15,6 +15,13 @@ public class RobbingJourneys
         player.Record.energy = 20;
     }
 
+    /// <summary>The frame of a treasure, by its place on the hub's list.</summary>
+    static string Frame(Driver game, int treasure) =>
+        $"frames/{treasure_compose.offered(game.Player).IndexOf(treasure)}";
+
+    /// <summary>The fragment display's compose button: English has one of its own.</summary>
+    static string Compose(Driver game) => game.Has("he_cheng") ? "he_cheng" : "he_cheng_cn";
+
     [Journey(Save.Veteran)]
     public void A_missing_fragment_is_robbed_then_swept_for_and_the_treasure_composed(Driver game)
     {
@@ -22,13 +29,13 @@ public class RobbingJourneys
         var self = game.Player;
         var treasures = self.get_un_treasure_num();
 
-        game.Tap("huo_dong_last").Tap("9").Sees("Treasure Raids").Tap("baowu_12101").Sees("Brass Compass");
-        game.Sees("slot60020011/num", "0").Shot("robbing_hub");
-        game.Tap("he_cheng").Refused("baowu_hecheng_539_59");
-        game.Tap("slot60020012/icon").Refused("bw_show_256_67");
+        game.Tap("huo_dong_last").Tap("9").Sees("Treasure Raids").Tap(Frame(game, Compass));
+        game.Sees("count_1", "0").Shot("robbing_hub");
+        game.Tap(Compose(game)).Refused("baowu_hecheng_539_59");
+        game.Tap("fragment_2").Refused("bw_show_256_67");
 
         // The third page holds the computer opponents; the weakest is robbed in a fight, and a card is flipped.
-        game.Tap("slot60020011/icon").Sees("Rob a Fragment").Until("opponent_0").Shot("robbing");
+        game.Tap("fragment_1").Sees("Rob a Fragment").Until("opponent_0").Shot("robbing");
         game.Tap("refresh").Until("opponent_5").Tap("opponent_5/1");
         game.Tap("Skip").Until("continue").Tap("continue");
         game.Until("arena_end").Wait(1).Tap("arena_end/1");
@@ -39,11 +46,16 @@ public class RobbingJourneys
 
         if (self.get_item_num(FirstShard) < 1)
         {
-            game.Tap("baowu_12101").Tap("yijian").Sees("in one go").Tap("ok_yj").Sees("Sweep Results").Shot("one_key");
+            game.Tap(Frame(game, Compass))
+                .Tap("yijian")
+                .Sees("in one go")
+                .Tap("ok_yj")
+                .Sees("Sweep Results")
+                .Shot("one_key");
             game.Until(() => game.Node("saodang/close").Require<Button>().Tappable, "the last row")
                 .Tap("saodang/close");
         }
-        game.Sees("slot60020011/num", "1").Tap("he_cheng").Until("item_show").Sees("Brass Compass").Shot("composed");
+        game.Sees("count_1", "1").Tap(Compose(game)).Until("item_show").Sees("Brass Compass").Shot("composed");
         game.Expect(treasures + 1, self.get_un_treasure_num()).Expect(0, self.get_item_num(FirstShard));
         game.Tap("close_itemshow").Tap("close").Sees("Treasure Raids");
     }
@@ -77,7 +89,7 @@ public class RobbingJourneys
     {
         game.Post("first_qiang").Expect(true, Client.baowu_hecheng.m_first_qiang);
         game.Tap("huo_dong_last").Tap("9").Sees("Treasure Raids").Expect(false, Client.baowu_hecheng.m_first_qiang);
-        game.Tap("baowu_12101").Sees("Brass Compass").Expect(true, game.Has("turning_glow"));
+        game.Tap(Frame(game, Compass)).Until("fragment_1").Expect(true, game.Has("turning_glow"));
         game.Post("refresh_treasure_effect").Misses("turning_glow");
     }
 
@@ -94,8 +106,9 @@ public class RobbingJourneys
         string reports() => game.Node("scroview_text").Require<Label>().Text;
         game.Tap("huo_dong_last").Tap("9").Sees("Treasure Raids").Expect("", reports());
         game.Skip(TimeSpan.FromHours(2)).Wait(11).Until(() => reports() != "", "a report");
-        game.Shot("rob_reports").Tap("zhan_bao").Sees("Took Phoenix Egg Shard IV").Shot("rob_report_list");
-        game.Tap("close_zhanbao");
+        // The list of reports stands in the hunt's place, and closing it brings the hunt back.
+        game.Shot("rob_reports").Tap("zhan_bao").Sees("Took Phoenix Egg Shard IV").Misses("scroview_text");
+        game.Shot("rob_report_list").Tap("baowu_zhanbao_gui(Clone)/close").Until("scroview_text");
 
         var jewels = self.m_t_player.jewel;
         game.Tap("mianzhan")
@@ -216,7 +229,7 @@ public class RobbingJourneys
     }
 
     [Journey(Save.Veteran)]
-    public void The_hunt_lists_one_kind_of_treasure_and_a_full_bag_offers_the_lineup(Driver game)
+    public void A_full_treasure_bag_turns_a_composition_into_an_offer_of_the_lineup(Driver game)
     {
         game.Arrange(player =>
         {
@@ -226,9 +239,8 @@ public class RobbingJourneys
                 player.AddTreasure(12001);
         });
 
-        game.Tap("huo_dong_last").Tap("9").Sees("Treasure Raids").Tap("type_2").Misses("baowu_12101");
-        game.Until("baowu_12201").Shot("charms").Tap("type_1").Until("baowu_12101").Misses("baowu_12201");
-        game.Tap("baowu_12101").Sees("Brass Compass").Tap("he_cheng").Sees("Your treasure bag is full");
+        game.Tap("huo_dong_last").Tap("9").Sees("Treasure Raids").Tap(Frame(game, Compass)).Sees("count_1", "1");
+        game.Tap(Compose(game)).Sees("Your treasure bag is full");
         game.Tap("ok").Until("bu_zheng_gui_ex").Expect(1, game.Player.get_item_num(FirstShard));
     }
 }

@@ -304,7 +304,7 @@ public class TreasureJourneys
         var banner = labels.Single(label => label.Text.Contains(text, StringComparison.Ordinal));
         var plates = game
             .World.Ui.Root.GetAllInTree<frame>()
-            .Select(window => window.m_root)
+            .Select(window => window.plate)
             .Where(drawn.Contains)
             .ToList();
         bool hidden(Label label, Rect under) =>

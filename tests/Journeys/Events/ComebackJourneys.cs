@@ -51,6 +51,8 @@ public class ComebackJourneys
         (network.Fault, network.Only) = (LinkFault.None, null);
         game.Until(() => !platform_recharge._instance.m_need_check, "the credit", 60);
         var record = game.Player.m_t_player;
-        game.Expect((0, 60), (record.huodong_yxhg_tap, record.huodong_yxhg_rmb)).Relogin();
+        // The midnight's step, which ends the event, is taken once the credit is in, a frame or so after it.
+        game.Until(() => record.huodong_yxhg_tap == 0, "the event's end");
+        game.Expect(60, record.huodong_yxhg_rmb).Relogin();
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sixfold.Desktop;
 using Sixfold.Protocol;
 
@@ -52,6 +53,18 @@ public class LoginJourneys
         FillBindForm(game.Tap("register_account_1"), "bo@example.com", "bo_2", "lantern").Tap("register_ok");
         game.Sees("Account saved").Expect("bo_2", Saved.m_user);
         Play(game);
+    }
+
+    [Journey]
+    public void The_login_scene_lowers_the_gravity_and_either_way_out_of_it_restores_it(Driver game)
+    {
+        var (light, usual, world) = (new Vector3(0, -1, 0), new Vector3(0, -20, 0), game.World);
+        game.Until("Start").Expect(light, world.Gravity);
+        LogOut(game).Until(() => world.Scenes.Current == "GameLoad", "the launcher").Expect(usual, world.Gravity);
+        game.Until("Start").Expect(light, world.Gravity);
+        game.Tap("Start").Tap("guest_login").Tap("confirm_login");
+        Play(game.Until(() => client.data.m_server_list.Count > 0, "the server list"));
+        game.Expect(usual, world.Gravity);
     }
 
     [Journey]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sixfold.Desktop;
 
 namespace Sixfold.Journeys;
@@ -8,14 +9,11 @@ public class TutorialJourneys
         <roots>
           <guides name="tour">
             <guide type="story" name="" des="hall_campaign" duration="2"/>
-            <guide type="pointer" button="bar/more" des=""/>
+            <guide type="pointer" button="bar/more" des="" des_pos_x="0" des_pos_y="0"/>
           </guides>
           <guides name="other"><guide type="story" name="" des="hall_events"/></guides>
           <guides name="tour">
-            <guide type="pointer" button="last" des="" anchor="rb" cursor_pos_x="-350" cursor_pos_y="60"/>
-          </guides>
-          <guides name="leave_recruit">
-            <guide type="pointer" button="catch_card_gui/close" des="hall_events"/>
+            <guide type="pointer" button="last" des="" anchor="rb" cursor_pos_x="-350" cursor_pos_y="60" des_pos_x="0" des_pos_y="0"/>
           </guides>
           <guides name="talk">
             <guide type="story" name="tutorial_navigator" des="tutorial_welcome"/>
@@ -24,11 +22,11 @@ public class TutorialJourneys
             <guide type="story" name="tutorial_navigator" des="tutorial_fine_name"/>
           </guides>
           <guides name="ready">
-            <guide type="pointer" button="bu_zheng_gui_ex/close" des="tutorial_ready"/>
+            <guide type="pointer" button="bu_zheng_gui_ex/close" des="tutorial_ready" des_pos_x="-250" des_pos_y="150"/>
           </guides>
-          <guides name="point"><guide type="pointer" button="more" des=""/></guides>
+          <guides name="point"><guide type="pointer" button="more" des="" des_pos_x="0" des_pos_y="0"/></guides>
           <guides name="hurry">
-            <guide type="pointer" button="switch" des=""/>
+            <guide type="pointer" button="switch" des="" des_pos_x="0" des_pos_y="0"/>
             <guide type="wait_action" duration="1"/>
             <guide type="story" name="" des="tutorial_welcome"/>
             <guide type="story" name="" des="tutorial_arrival"/>
@@ -36,7 +34,7 @@ public class TutorialJourneys
           <guides name="offline">
             <guide type="message" name="show_jc_huodong"/>
             <guide type="wait_action" duration="0.1"/>
-            <guide type="pointer" button="nowhere" des=""/>
+            <guide type="pointer" button="nowhere" des="" des_pos_x="0" des_pos_y="0"/>
           </guides>
         </roots>
         """;
@@ -97,32 +95,17 @@ public class TutorialJourneys
     }
 
     [Journey(Save.Veteran)]
-    public void A_hint_stands_where_it_hides_no_writing_of_the_screen(Driver game)
+    public void A_hint_stands_where_its_step_puts_it_and_stays_there_through_a_rise_in_power(Driver game)
     {
         guide_script.current = new guide_script(Blueprint.Parse("script", Script).Children);
-        game.Arrange(player => player.Record.ck2_free_time = player.Now + timer.hour_ms);
-        Start(game.Tap("zhao_mu_last").Sees("Free in"), "leave_recruit").Wait(1).Shot("hint");
-        var hint = game.Node("des").Widget.ScreenRect;
-        foreach (var writing in new[] { "free_time_1", "Open Call", "catch_card_gui/close" })
-            game.Expect(
-                hint.Intersect(game.Node(writing).Widget.ScreenRect).IsEmpty,
-                $"the hint leaves {writing} clear"
-            );
-        game.Tap("catch_card_gui/close").Expect(!sys._instance.m_pause);
-    }
-
-    [Journey(Save.Veteran)]
-    public void A_hint_moves_out_of_the_way_of_the_power_s_rise_and_stays_there(Driver game)
-    {
-        guide_script.current = new guide_script(Blueprint.Parse("script", Script).Children);
-        Start(game.Tap("bu_zheng_last").Until("bu_zheng_gui_ex/close"), "ready").Wait(1);
-        game.Do("a rise in power", () => client.windows.do_bf(120)).Wait(0.5f).Shot("hint");
-        var hint = game.Node("des").Widget.ScreenRect;
+        Start(game.Tap("bu_zheng_last").Until("bu_zheng_gui_ex/close"), "ready").Wait(1).Shot("hint");
+        var hint = game.Node("des").Widget;
+        game.Expect(Vector2.Distance(new Vector2(-250, 150), hint.ScreenPosition) < 1, "the hint stands at its place");
+        game.Do("a rise in power", () => client.windows.do_bf(120)).Wait(0.5f).Sees(Driver.Words("tutorial_ready"));
         game.Expect(
-            hint.Intersect(game.Node("bf_gui/plate").Widget.ScreenRect).IsEmpty,
-            "the hint leaves the rise clear"
+            Vector2.Distance(new Vector2(-250, 150), hint.ScreenPosition) < 1,
+            "the rise leaves the hint there"
         );
-        game.Until(() => !game.Has("bf_gui"), "the rise to end").Expect(hint, game.Node("des").Widget.ScreenRect);
         game.Tap("bu_zheng_gui_ex/close").Expect(!sys._instance.m_pause);
     }
 

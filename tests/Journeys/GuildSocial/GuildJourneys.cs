@@ -225,6 +225,27 @@ public class GuildJourneys
     static string guild_chat_first(Driver game) =>
         juntuan_gui._instance!.m_guild_chat.m_msg.msgs.FirstOrDefault()?.text ?? "";
 
+    [Journey(Save.Veteran)]
+    public void The_appointment_dialog_offers_the_three_duties_and_a_tap_on_one_changes_nothing(Driver game)
+    {
+        game.Arrange(player => Guilds.Found(player, "Starwatch"));
+        var asked = 0;
+        game.Game.Network.Tried += address => asked += address.Contains("/110") ? 1 : 0;
+        game.Do("open the appointments", () => client.windows.panels.show("ui/juntuan_qingchu_renmian"));
+        game.SeesText("guild_appointment_title");
+        foreach (
+            var (button, duty) in new[]
+            {
+                ("guild_leader", "leader"),
+                ("guild_senator", "deputy"),
+                ("guild_common", "member"),
+            }
+        )
+            game.Sees(button, Driver.Words($"guild_duty_{duty}"));
+        game.Tap("guild_leader").Tap("guild_senator").Tap("guild_common").Wait(1).SeesText("guild_appointment_title");
+        game.Expect(0, asked, "guild requests");
+    }
+
     static int kessa_duty(Driver game) =>
         juntuan_gui.model.m_guild_member_t.Find(member => member.player_name == "Kessa")?.zhiwu ?? -1;
 

@@ -2,41 +2,40 @@ namespace Sixfold.Rules.Tests;
 
 public class display_text_tests
 {
-    // Whole units, cut toward zero: the plain number below the first unit, never a decimal or a billion.
+    // The lists' form is whole units cut toward zero, the plain number below the first unit, never a decimal or a
+    // billion; the small boxes' form takes at most four figures.
     [Theory]
-    [InlineData(e_language.English, 9_999, "9999")]
-    [InlineData(e_language.English, 10_000, "10K")]
-    [InlineData(e_language.English, 999_999, "999K")]
-    [InlineData(e_language.English, 9_999_999, "9999K")]
-    [InlineData(e_language.English, 10_000_000, "10M")]
-    [InlineData(e_language.English, 12_345_678, "12M")]
-    [InlineData(e_language.English, 2_147_483_647, "2147M")]
-    [InlineData(e_language.English, -1_234_567, "-1234567")]
-    [InlineData(e_language.Simplified, 99_999, "99999")]
-    [InlineData(e_language.Simplified, 100_000, "10 wan")]
-    [InlineData(e_language.Simplified, 109_999, "10 wan")]
-    [InlineData(e_language.Tranditional, 123_456_789, "12345 wan")]
-    public void Large_numbers_are_shortened_by_language(e_language language, long value, string text) =>
-        Assert.Equal(text, new table_set().text("number_ten_thousands", "{0} wan").load(language).value_to_wan(value));
-
-    [Theory]
-    [InlineData(e_language.English, 8_300, "8300")]
-    [InlineData(e_language.English, 999_999, "999K")]
-    [InlineData(e_language.English, 3_047_000, "3.0M")]
-    [InlineData(e_language.English, 3_000_000, "3M")]
-    [InlineData(e_language.English, 12_345_678, "12M")]
-    [InlineData(e_language.English, int.MaxValue, "2.1B")]
-    [InlineData(e_language.English, -3_047_000, "-3.0M")]
-    [InlineData(e_language.Simplified, 9_999, "9999")]
-    [InlineData(e_language.Simplified, 50_000, "5 wan")]
-    [InlineData(e_language.Simplified, 87_000, "8.7 wan")]
-    [InlineData(e_language.Tranditional, 14_099, "1.4 wan")]
-    [InlineData(e_language.Simplified, 3_047_000, "304 wan")]
-    public void Counts_for_small_boxes_take_at_most_four_figures(e_language language, long value, string text) =>
-        Assert.Equal(
-            text,
-            new table_set().text("number_ten_thousands", "{0} wan").load(language).value_to_short(value)
-        );
+    [InlineData(e_language.English, 8_300, "8300", "8300")]
+    [InlineData(e_language.English, 9_999, "9999", "9999")]
+    [InlineData(e_language.English, 10_000, "10K", "10K")]
+    [InlineData(e_language.English, 999_999, "999K", "999K")]
+    [InlineData(e_language.English, 3_000_000, "3000K", "3M")]
+    [InlineData(e_language.English, 3_047_000, "3047K", "3.0M")]
+    [InlineData(e_language.English, 9_999_999, "9999K", "9.9M")]
+    [InlineData(e_language.English, 10_000_000, "10M", "10M")]
+    [InlineData(e_language.English, 12_345_678, "12M", "12M")]
+    [InlineData(e_language.English, 2_147_483_647, "2147M", "2.1B")]
+    [InlineData(e_language.English, -1_234_567, "-1234567", "-1.2M")]
+    [InlineData(e_language.English, -3_047_000, "-3047000", "-3.0M")]
+    [InlineData(e_language.Simplified, 9_999, "9999", "9999")]
+    [InlineData(e_language.Simplified, 50_000, "50000", "5 wan")]
+    [InlineData(e_language.Simplified, 87_000, "87000", "8.7 wan")]
+    [InlineData(e_language.Simplified, 99_999, "99999", "9.9 wan")]
+    [InlineData(e_language.Simplified, 100_000, "10 wan", "10 wan")]
+    [InlineData(e_language.Simplified, 109_999, "10 wan", "10 wan")]
+    [InlineData(e_language.Simplified, 3_047_000, "304 wan", "304 wan")]
+    [InlineData(e_language.Tranditional, 14_099, "14099", "1.4 wan")]
+    [InlineData(e_language.Tranditional, 123_456_789, "12345 wan", "12345 wan")]
+    public void Large_numbers_are_shortened_by_language_whole_for_lists_and_in_four_figures_for_small_boxes(
+        e_language language,
+        long value,
+        string listed,
+        string boxed
+    )
+    {
+        var data = new table_set().text("number_ten_thousands", "{0} wan").load(language);
+        Assert.Equal((listed, boxed), (data.value_to_wan(value), data.value_to_short(value)));
+    }
 
     [Theory]
     [InlineData(e_language.English, 1, "1st")]

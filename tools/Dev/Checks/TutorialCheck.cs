@@ -1,9 +1,13 @@
+using System.Globalization;
 using Sixfold.Client;
 using Sixfold.Rules;
 
 namespace Sixfold.Dev;
 
-/// <summary>The texts and sounds that the tutorial's steps name, and the sequences that the level table names.</summary>
+/// <summary>
+/// The texts and sounds that the tutorial's steps name, where each pointer puts its hint, and the sequences that the level
+/// table names.
+/// </summary>
 sealed class TutorialCheck : ContentCheck
 {
     public override IEnumerable<string> Problems()
@@ -19,6 +23,10 @@ sealed class TutorialCheck : ContentCheck
                     yield return $"{step}: there is no text '{key}'";
             if (step.Value("sound", "") is not "" and var sound && pack.Find(sound, ".wav", ".ogg") is null)
                 yield return $"{step}: there is no sound '{sound}'";
+            if (step["type"] == "pointer")
+                foreach (var place in (string[])["des_pos_x", "des_pos_y"])
+                    if (!float.TryParse(step[place], CultureInfo.InvariantCulture, out _))
+                        yield return $"{step}: a pointer needs a number '{place}' for its hint";
         }
         foreach (var level in data.m_dbc_exp.rows.Where(level => level.tg != "0" && !script.has(level.tg)))
             yield return $"t_exp, level {level.level}: there is no tutorial '{level.tg}'";

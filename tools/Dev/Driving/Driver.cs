@@ -395,7 +395,8 @@ public sealed partial class Driver : IDisposable
             {
                 clock.Advance(TimeSpan.FromSeconds(seconds));
                 Game.Step(seconds);
-            }
+            },
+            () => Game.Bridge.Resolution
         );
     }
 

@@ -65,6 +65,7 @@ sealed class Monkey(Driver game, int seed)
         ["chenghao_dialog_box"] = "titles are won only by goals, which name them in words, never as an icon to tap",
         ["five_star"] = "nothing posts the rating invitation",
         ["jd_dialog_box"] = "no panel asks for this dialog",
+        ["juntuan_qingchu_renmian"] = "nothing opens the guild's appointment dialog",
         ["other_dialog_box"] = "no panel asks for this dialog",
         ["other_reward_gui"] = "no panel asks for this dialog",
         ["select_mianyi_box"] = "no panel asks for this dialog",

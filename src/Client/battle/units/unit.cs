@@ -117,11 +117,14 @@ public sealed partial class unit : Component, IMessage
         {
             (m_first, m_first_wait) = (true, pet_opening_time);
             alpha_pet();
-            return;
         }
-        alpha();
-        if (Node.Name != heroine)
-            show_at_feet(entrance_effect, life: 2, entrance_lift);
+        else
+        {
+            alpha();
+            if (Node.Name != heroine)
+                show_at_feet(entrance_effect, life: 2, entrance_lift);
+        }
+        off_receive_shadows(Node);
     }
 
     protected override void OnUpdate()

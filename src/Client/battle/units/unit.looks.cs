@@ -88,6 +88,11 @@ public sealed partial class unit
         {
             skin.WearOn(m_model.Node, type);
             take_attachments(copy, skin, type);
+            if (Node.Name != heroine)
+            {
+                Node.Active = false;
+                Node.Active = true;
+            }
             set_layer(Node.Layer);
         }
         copy.Remove();
@@ -120,8 +125,27 @@ public sealed partial class unit
     public void set_layer(int layer) => Node.SetLayerInTree(layer);
 
     /// <summary>Greys the figure out: 0 not at all, 2 for one that is spent, 5 wholly.</summary>
-    /// <remarks>The figures' grey runs from 0 to 1, where the amounts asked for run to 5: this maps one onto the other.</remarks>
-    public void set_bh(float bh) => m_model.Grey = Math.Clamp(bh * 0.4f, 0, 1);
+    public void set_bh(float bh) => m_model.Grey = bh;
+
+    /// <summary>Lights the figure's meshes from behind in a colour of their own, from 0 (not at all) to 1 at their edges.</summary>
+    public void set_back_color(float back, Color color)
+    {
+        foreach (var child in Node.Children)
+            if (child.Get<MeshView>() is { } view)
+                (view.Back, view.BackColour) = (back, color);
+        m_model.Alpha = m_alpha;
+    }
+
+    /// <summary>
+    /// Keeps the shadows on the ground off every mesh below a node, hidden ones too, and gives them the figure's
+    /// opacity.
+    /// </summary>
+    public void off_receive_shadows(Node transform)
+    {
+        m_model.Alpha = m_alpha;
+        foreach (var view in transform.GetAllInTree<MeshView>(includeInactive: true))
+            view.ReceivesShadows = false;
+    }
 
     public void set_wing_level(int level)
     {

@@ -19,6 +19,9 @@ public sealed class GameLoad : Component
     [Bound]
     Label m_des = null!;
 
+    /// <summary>How often a step looks whether its download has come.</summary>
+    const float poll_seconds = 0.1f;
+
     /// <summary>The download whose progress is shown.</summary>
     http_exchange? m_gres_www;
     string m_text = "";
@@ -60,7 +63,9 @@ public sealed class GameLoad : Component
     IEnumerable<Wait> game_weihu()
     {
         m_text = text_of("launcher_checking_maintenance");
-        yield return web.get(resource_host.maintenance_url(), out m_gres_www);
+        var download = web.get(resource_host.maintenance_url(), out m_gres_www);
+        foreach (var wait in poll(download))
+            yield return wait;
         if (resource_host.arrived(m_gres_www) && platform_config_common.read_weihu(m_gres_www.text))
             Run(download_res());
         else
@@ -71,7 +76,9 @@ public sealed class GameLoad : Component
     IEnumerable<Wait> download_res()
     {
         m_text = text_of("launcher_checking_version");
-        yield return web.get(resource_host.version_url(), out var download);
+        var fetched = web.get(resource_host.version_url(), out var download);
+        foreach (var wait in poll(fetched))
+            yield return wait;
         var channel = platform._instance.get_platform_id();
         if (!resource_host.arrived(download) || version_file.parse(download.text, channel) is not { } version)
         {
@@ -91,7 +98,9 @@ public sealed class GameLoad : Component
     IEnumerable<Wait> gonggao(string path)
     {
         m_text = text_of("launcher_loading_notice");
-        yield return web.get(path, out m_gres_www);
+        var download = web.get(path, out m_gres_www);
+        foreach (var wait in poll(download))
+            yield return wait;
         if (!resource_host.arrived(m_gres_www))
         {
             Run(gonggao(path));
@@ -100,6 +109,16 @@ public sealed class GameLoad : Component
         platform_config_common.m_gonggao = m_gres_www.text;
         device.current.log(m_gres_www.text);
         login_game();
+    }
+
+    /// <summary>Looks whether a download has come every tenth of a second, the first time a tenth after it set off.</summary>
+    // A download that fails as it is sent (no network at all) is done before it is first looked at; were it looked at
+    // at once, its step would start again within the same call, and so on until the stack overflowed.
+    static IEnumerable<Wait> poll(Wait download)
+    {
+        yield return Wait.Seconds(poll_seconds);
+        while (download.Condition?.Invoke() == false)
+            yield return Wait.Seconds(poll_seconds);
     }
 
     void tip(int high_ver)

@@ -5,6 +5,12 @@ public sealed class login_scene : Component, IMessage
 {
     const string opening = "anim_0";
 
+    /// <summary>The scene's own gravity, under which its leaves drift down.</summary>
+    static readonly Vector3 light_gravity = new(0, -1, 0);
+
+    /// <summary>The gravity of every other scene.</summary>
+    static readonly Vector3 usual_gravity = new(0, -20, 0);
+
     [Bound]
     Animator m_anim = null!;
 
@@ -26,8 +32,13 @@ public sealed class login_scene : Component, IMessage
     /// <summary>A cue of the opening: the heroine greets the player.</summary>
     public void show_anim() => m_mm.GetInTree<Animator>()?.CrossFade("dl_cj02");
 
-    /// <summary>The opening's last cue.</summary>
-    public void load_scene() => sys._instance.enter(game_state.hall, sys._instance.m_hall_name);
+    /// <summary>The opening's last cue. The scene it names is not asked: the hall follows.</summary>
+    public void load_scene(string name) => sys._instance.enter(game_state.hall, sys._instance.m_hall_name);
+
+    protected override void OnStart() => World.Gravity = light_gravity;
+
+    /// <summary>However the scene ends.</summary>
+    protected override void OnDestroyed() => World.Gravity = usual_gravity;
 
     // No player is known yet, so she wears her first outfit.
     protected override void OnCreated()

@@ -185,6 +185,10 @@ public abstract class hall_stage : Component, IMessage
 
     protected override void OnDisabled()
     {
+        // A summoning cut short never opens its reveal, where the heroes of the draw join the player; without this
+        // the player would lack heroes the server has granted until the next login (lost data).
+        if (m_wait_time > 0 && m_show_card is null && m_msg is not null)
+            hero_draw.receive_heroes(self, m_msg);
         if (m_mm && !World.Scenes.IsUnloading)
             m_mm.get_unit().remove_part("hair");
     }

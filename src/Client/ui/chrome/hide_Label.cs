@@ -7,17 +7,30 @@ public sealed class hide_Label : Component
     public Node? m_hide_root;
     public float m_time;
 
-    Node target => m_hide_root ?? Node;
+    /// <summary>Armed each time the notice shows, until it has vanished.</summary>
+    public bool m_hide;
 
     public void hide()
     {
-        target.Active = false;
-        target.LocalScale = Vector3.One;
+        m_hide = false;
+        if (m_hide_root == null)
+            return;
+        m_hide_root.Active = false;
+        // A notice left at no size would stay unseen when its caller shows it again (a plainly wrong result).
+        m_hide_root.LocalScale = Vector3.One;
     }
 
+    protected override void OnEnabled()
+    {
+        m_hide_root ??= Node;
+        m_hide = true;
+    }
+
+    // A time that runs out at exactly nothing ends too: left there, the notice would never vanish (a plainly wrong
+    // result).
     protected override void OnUpdate()
     {
-        if (m_time > 0 && (m_time -= Delta) <= 0)
-            target.TweenScale(1.2f, 0, 0.2f).Then(hide);
+        if (m_hide && m_time > 0 && (m_time -= Delta) <= 0)
+            m_hide_root!.TweenScale(1.2f, 0, 0.2f).Then(hide);
     }
 }

@@ -72,10 +72,13 @@ public sealed class panel_slots(Node layer)
     public static void close(Node panel)
     {
         var animation = panel.Get<IClosing>() ?? panel.Find("frame_big")?.Get<IClosing>();
-        if (animation != null && panel.ActiveInTree)
-            animation.begin_closing();
-        else
+        if (animation == null || !panel.ActiveInTree)
             panel.Active = false;
+        // The panel's handler of its close button passes that tap on to the chrome, whose own handler it is.
+        else if (animation is frame chrome && panel.World.Ui.Tapped is { } button && chrome.is_own_close(button))
+            chrome.click(button);
+        else
+            animation.begin_closing();
     }
 
     static T script_of<T>(Node node)

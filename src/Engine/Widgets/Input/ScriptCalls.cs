@@ -29,7 +29,10 @@ static class ScriptCalls
     static MethodInfo? Find((Type Script, string Name) wanted) =>
         wanted.Script == typeof(Component)
             ? null
-            : wanted.Script.GetMethod(wanted.Name, Declared, [typeof(Node)])
-                ?? wanted.Script.GetMethod(wanted.Name, Declared, [])
+            : Tapped(wanted.Script.GetMethod(wanted.Name, Declared, [typeof(Node)]))
+                ?? Tapped(wanted.Script.GetMethod(wanted.Name, Declared, []))
                 ?? Find((wanted.Script.BaseType!, wanted.Name));
+
+    static MethodInfo? Tapped(MethodInfo? method) =>
+        method?.IsDefined(typeof(NotTappedAttribute)) == true ? null : method;
 }

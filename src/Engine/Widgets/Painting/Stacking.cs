@@ -33,10 +33,14 @@ sealed class Stacking
         return null;
     }
 
+    // A box of its own may reach past the widget's edges, though never out of what clips it.
     static bool Covers(Widget widget, Vector2 pixel) =>
-        widget.Placement.Visible.Contains(pixel)
+        (widget.HitSize == null ? widget.Placement.Visible : widget.Placement.Clip).Contains(pixel)
         && Matrix3x2.Invert(widget.Placement.ToPixels, out var toLocal)
-        && Vector2.LessThanOrEqualAll(Vector2.Abs(Vector2.Transform(pixel, toLocal)), widget.Slot.Size / 2);
+        && Vector2.LessThanOrEqualAll(
+            Vector2.Abs(Vector2.Transform(pixel, toLocal)),
+            (widget.HitSize ?? widget.Slot.Size) / 2
+        );
 
     void Add(Widget widget, in Placement parent)
     {

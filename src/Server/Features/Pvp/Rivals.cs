@@ -68,33 +68,41 @@ public static class Rivals
             .ThenBy(entry => entry.Row.Guid);
 
     /// <summary>A row of a ranking, of a player on this server, which the lists that span servers name by its id.</summary>
-    public static void Add(this rank_t list, player_t record, int value, int level)
-    {
-        list.player_guid.Add(record.guid);
-        list.player_name.Add(record.name);
-        list.player_level.Add(level);
-        list.player_bf.Add(record.bf);
-        list.value.Add(value);
-        list.player_template.Add((int)record.template_id);
-        list.player_vip.Add(record.vip);
-        list.player_achieve.Add(record.dress_achieves.Count);
-        list.player_chenghao.Add(record.chenghao_on);
-        list.player_nalflag.Add(record.nalflag);
-    }
+    public static void Add(this rank_t list, player_t record, int value, int level) =>
+        list.Add(
+            (record.guid, record.name, record.bf, (int)record.template_id, record.vip),
+            (record.dress_achieves.Count, record.chenghao_on, record.nalflag),
+            value,
+            level
+        );
 
     /// <summary>The same row from what the server keeps of the player for the lists of the whole world.</summary>
-    internal static void Add(this rank_t list, RankRow row, int value, int level)
+    internal static void Add(this rank_t list, RankRow row, int value, int level) =>
+        list.Add(
+            (row.Guid, row.Name, row.Power, row.Template, row.Vip),
+            (row.Achieves, row.Title, row.Flags),
+            value,
+            level
+        );
+
+    static void Add(
+        this rank_t list,
+        (ulong guid, string name, int power, int template, int vip) player,
+        (int achieves, int title, int flags) marks,
+        int value,
+        int level
+    )
     {
-        list.player_guid.Add(row.Guid);
-        list.player_name.Add(row.Name);
+        list.player_guid.Add(player.guid);
+        list.player_name.Add(player.name);
         list.player_level.Add(level);
-        list.player_bf.Add(row.Power);
+        list.player_bf.Add(player.power);
         list.value.Add(value);
-        list.player_template.Add(row.Template);
-        list.player_vip.Add(row.Vip);
-        list.player_achieve.Add(row.Achieves);
-        list.player_chenghao.Add(row.Title);
-        list.player_nalflag.Add(row.Flags);
+        list.player_template.Add(player.template);
+        list.player_vip.Add(player.vip);
+        list.player_achieve.Add(marks.achieves);
+        list.player_chenghao.Add(marks.title);
+        list.player_nalflag.Add(marks.flags);
     }
 
     public static int ServerId => int.Parse(Realm.ServerId);

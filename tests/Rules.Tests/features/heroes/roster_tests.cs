@@ -87,7 +87,7 @@ public sealed class roster_tests
     }
 
     [Fact]
-    public void A_draw_is_booked_by_what_the_reply_says_and_each_hero_once()
+    public void A_draw_is_booked_by_what_the_reply_says_and_its_heroes_as_the_reveal_shows_them()
     {
         self.add_item(item_id.jewel_draw_ticket, 1);
         var reply = new smsg_chouka
@@ -95,19 +95,35 @@ public sealed class roster_tests
             jewel = 7,
             item_ids = { 101, 0, 102, 103 },
             item_nums = { 0, 5, 3 },
-            roles = { new_record.hero(data, 1, 11), new_record.hero(data, 1, 11) },
+            roles = { new_record.hero(data, 2, 12), new_record.hero(data, 1, 11), new_record.hero(data, 1, 13) },
         };
 
         // By this clock the free draw is due, but the reply leaves its time as it was: the server took a ticket.
         hero_draw.book(self, draw_kind.jewel, reply);
 
-        // The bonus items are the hall's to credit on the client, which hears the same reply.
+        // The bonus items are the hall's to credit on the client, which hears the same reply; the heroes the reveal's.
         Assert.Empty(self.items());
-        Assert.Equal((1, 7), (self.get_card_num(), self.m_t_player.jewel));
-        // The server's booking takes them with the rest, an item only where both its id and its count are given.
+        Assert.Equal(
+            (0, 0, 7),
+            (self.get_card_num(), self.get_item_num(item_id.jewel_draw_ticket), self.m_t_player.jewel)
+        );
+
+        // A reveal of several takes the first record of the hero's class, and each only once; one of one takes the
+        // first record whatever its class.
+        Assert.Equal(11ul, hero_draw.revealed_record(reply, 1, is_single: false)!.guid);
+        Assert.Equal(12ul, hero_draw.revealed_record(reply, 1, is_single: true)!.guid);
+        Assert.Null(hero_draw.revealed_record(reply, 3, is_single: false));
+        var card = hero_draw.add_revealed(self, reply.roles[1]);
+        Assert.Same(card, hero_draw.add_revealed(self, reply.roles[1]));
+        Assert.Equal(1, self.get_card_num());
+
+        // What a reveal cut short has not shown joins all the same, each hero once.
+        hero_draw.receive_heroes(self, reply);
+        Assert.Equal(3, self.get_card_num());
+        // The server's booking takes the items with the rest, an item only where both its id and its count are given.
         hero_draw.receive(self, reply);
         Assert.Equal([(102, 3)], self.items());
-        Assert.Equal(1, self.get_card_num());
+        Assert.Equal(3, self.get_card_num());
     }
 
     [Fact]

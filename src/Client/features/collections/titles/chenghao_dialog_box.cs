@@ -29,7 +29,6 @@ public sealed class chenghao_dialog_box : panel
     public void reset(int id)
     {
         sys.get_chenghao(id, m_info_name);
-        m_info_name.Node.Child<Label>("name").OutlineColor = chenhao_gui.get_chenghao_color(id);
         if (data.get_t_chenhao(id) is not { } title)
             return;
         m_info_desc.Text = title.desc;

@@ -189,7 +189,6 @@ public sealed class chenhao_gui : panel
         var (owned, worn) = (titles.owns(self, m_id), titles.is_worn(self, m_id));
         // Held or not, the details show the title as it is worn.
         sys.get_chenghao(m_id, m_info_icon);
-        m_info_icon.Node.Child<Label>("name").OutlineColor = get_chenghao_color(m_id);
         m_info_desc.Text = title.desc;
         m_info_sx.Text = titles.attribute_text(data, title);
         m_info_xiexia.Active = worn;
@@ -205,17 +204,6 @@ public sealed class chenhao_gui : panel
         line.Text = titles.is_permanent(title)
             ? text_of("chenghao_dialog_box_45_55")
             : text_of("chenghao_dialog_box_41_69", title.time);
-    }
-
-    /// <summary>The outline of a title's name: the red, green and blue of its glow, 0 to 255 between blanks.</summary>
-    public static Color get_chenghao_color(int id)
-    {
-        var parts = (data.get_t_chenhao(id)?.color_effect ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        float part(int at) =>
-            int.TryParse(parts.ElementAtOrDefault(at), System.Globalization.CultureInfo.InvariantCulture, out var value)
-                ? Math.Clamp(value, 0, 255) / 255f
-                : 0;
-        return new Color(part(0), part(1), part(2));
     }
 
     void wear(int id)

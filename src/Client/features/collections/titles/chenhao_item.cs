@@ -45,7 +45,7 @@ public sealed class chenhao_item : Component
         var owned = titles.owns(self, id);
         if (owned)
         {
-            m_name.OutlineColor = chenhao_gui.get_chenghao_color(id);
+            m_name.OutlineColor = sys.get_chenghao_color(id);
             m_name.Text = title.name;
             m_icon.Sprite = title.icon1;
         }

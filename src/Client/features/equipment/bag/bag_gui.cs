@@ -152,15 +152,33 @@ public sealed partial class bag_gui : panel
     {
         var bag = hall_gui._instance.panels.ensure<bag_gui>(template);
         bag.show();
-        bag.list(
+        bag.update_ui(
             message.m_type switch
             {
-                "show_bag_gui" => bag_tab.jiyin,
-                "show_bag_gui1" => bag_tab.equip,
-                _ => bag_tab.baowu,
+                "show_bag_gui" => 2,
+                "show_bag_gui1" => 3,
+                _ => 4,
             }
         );
         arrive();
+    }
+
+    /// <summary>The tabs that a number names: 1 items, 2 genes, 3 gear, 4 treasures, 5 treasure fragments.</summary>
+    static readonly Dictionary<int, bag_tab> numbered_tabs = new()
+    {
+        [1] = bag_tab.wupin,
+        [2] = bag_tab.jiyin,
+        [3] = bag_tab.equip,
+        [4] = bag_tab.baowu,
+        [5] = bag_tab.baowu_suipian,
+    };
+
+    /// <summary>Lists the tab of a number; any other number lists nothing. The badges are told anew either way.</summary>
+    public void update_ui(int tab)
+    {
+        if (numbered_tabs.TryGetValue(tab, out var listed))
+            list(listed);
+        update_effect();
     }
 
     /// <summary>What the first number of a message that opens the bag asks it to show.</summary>
@@ -243,7 +261,7 @@ public sealed partial class bag_gui : panel
     {
         clear_selection();
         (m_tabs_panel.Active, m_duihuan_panel.Active) = (true, false);
-        list(bag_tab.wupin);
+        update_ui(1);
     }
 
     public void show_gui(int type)

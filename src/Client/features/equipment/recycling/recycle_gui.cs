@@ -70,8 +70,13 @@ public sealed partial class recycle_gui : panel
     [Bound]
     Node m_jiegu = null!;
 
+    /// <summary>Lists the hero fragments in the grid, to be broken down, in place of the heroes.</summary>
     [Bound]
-    Toggle m_shui_pian = null!;
+    Toggle m_jiyin_view = null!;
+
+    /// <summary>Shows the points panel where the tab has hidden it.</summary>
+    [Bound]
+    Node m_shui_pian = null!;
 
     [Bound]
     Toggle m_pick_heroes = null!;
@@ -94,7 +99,7 @@ public sealed partial class recycle_gui : panel
 
     recycle_kind m_tab;
 
-    bool shows_fragments => m_tab == recycle_kind.jiegu && m_shui_pian.On;
+    bool shows_fragments => m_tab == recycle_kind.jiegu && m_jiyin_view.On;
 
     public void click(Node button)
     {
@@ -119,8 +124,12 @@ public sealed partial class recycle_gui : panel
                         .Select(hero => hero.get_guid())
                 );
                 break;
-            case "pick_gear" or "pick_heroes" or "shui_pian" or "jiegu_heroes":
+            case "pick_gear" or "pick_heroes" or "jiyin_view" or "jiegu_heroes":
                 show_tab(m_tab);
+                break;
+            case "shui_pian":
+                m_zhanhun_panel.Active = true;
+                m_shui_pian.Active = false;
                 break;
             case "sell":
                 sell();

@@ -128,6 +128,7 @@ public sealed partial class recycle_gui
     void show_points()
     {
         m_zhanhun_panel.Active = m_tab == recycle_kind.jiegu;
+        m_shui_pian.Active = !m_zhanhun_panel.Active;
         m_zhanhun.Text = whole(m_add_zhanhun);
     }
 

@@ -13,42 +13,19 @@ public sealed partial class baowu_hecheng : panel
     const float report_period = 10;
     const float result_delay = 2.5f;
 
-    /// <summary>How long the burst of a composition plays, taps held off meanwhile.</summary>
-    const float compose_burst = 3;
-
-    /// <summary>Where the fragments stand around the treasure, for three to six of them.</summary>
-    static readonly Dictionary<int, (int x, int y)[]> layouts = new()
-    {
-        [3] = [(0, 95), (-115, -70), (115, -70)],
-        [4] = [(-115, 80), (115, 80), (-115, -80), (115, -80)],
-        [5] = [(0, 100), (-120, 25), (120, 25), (-80, -95), (80, -95)],
-        [6] = [(-70, 100), (70, 100), (-125, 0), (125, 0), (-70, -100), (70, -100)],
-    };
+    /// <summary>Frames shown whether or not a treasure stands in them.</summary>
+    const int frames_always_shown = 4;
 
     [Bound]
     Scroll m_view = null!;
 
+    /// <summary>A treasure's frame, copied once for each treasure row.</summary>
     [Bound]
     Template m_kuang = null!;
 
+    /// <summary>The selection marker, moved into the selected frame.</summary>
     [Bound]
-    Template m_slot = null!;
-
-    [Bound]
-    Label m_name = null!;
-
-    [Bound]
-    Widget m_stage = null!;
-
-    [Bound]
-    Widget m_icon = null!;
-
-    [Bound]
-    Node m_ready = null!;
-
-    /// <summary>The burst that a composition sets off around the treasure.</summary>
-    [Bound]
-    Node m_compose_effect = null!;
+    Node m_select = null!;
 
     [Bound]
     Button m_yijian = null!;
@@ -99,15 +76,6 @@ public sealed partial class baowu_hecheng : panel
     [Bound]
     Node m_item_show = null!;
 
-    [Bound]
-    Node m_zhanbao = null!;
-
-    [Bound]
-    Scroll m_zhanbao_view = null!;
-
-    [Bound]
-    Template m_zhanbao_sub = null!;
-
     /// <summary>The glow that turns behind the treasure.</summary>
     [Bound]
     Widget m_effect = null!;
@@ -125,15 +93,30 @@ public sealed partial class baowu_hecheng : panel
         set => kept<memory>().first_qiang = value;
     }
 
+    /// <summary>The fragments held ("suipian"), as the last refresh found them.</summary>
+    List<int> m_baowu_suipian = [];
+
     /// <summary>The treasures listed, in their order.</summary>
     List<int> m_baowu = [];
 
+    /// <summary>Every treasure offered, before a kind is chosen.</summary>
+    List<int> m_baowu_all = [];
+
+    int current_select;
+
     int m_baowu_id;
 
-    /// <summary>The kind of treasure listed, by the tabs above the list; 0 lists every kind.</summary>
-    int type;
+    /// <summary>The kind of treasure that <see cref="select_type"/> keeps.</summary>
+    public int type = 1;
 
+    /// <summary>The next refresh selects the first treasure.</summary>
     bool m_first = true;
+
+    /// <summary>Every fragment of the selected treasure is held.</summary>
+    bool m_hecheng;
+
+    /// <summary>A frame for each treasure row, in row order.</summary>
+    readonly List<Node> m_baowu_objs = [];
 
     /// <summary>The next showing asks for every report; opening the melting panel clears it for the picker's return.</summary>
     bool first = true;
@@ -142,6 +125,9 @@ public sealed partial class baowu_hecheng : panel
     int m_suipian_id;
 
     List<treasure_report_t> m_reports = [];
+
+    /// <summary>The reports, for the list that the reports button opens.</summary>
+    public IReadOnlyList<treasure_report_t> reports => m_reports;
 
     public baowu_qiangduo robbing => m_qing_duo_gui.Require<baowu_qiangduo>();
 
@@ -166,12 +152,9 @@ public sealed partial class baowu_hecheng : panel
     [route("refresh_bw_gui", "show_baowu_hecheng_gui1")]
     static void refresh() => find()?.reset();
 
-    /// <summary>A fight hides the fragments, and the way back shows them again.</summary>
-    [route("hide_hecheng")]
-    static void hide_fragments() => find()?.m_stage.Node.Active = false;
-
-    [route("show_hecheng")]
-    static void show_fragments_again() => find()?.m_stage.Node.Active = true;
+    /// <summary>A composition asked for from the fragment display.</summary>
+    [route("baowu_hecheng", ints = 1)]
+    static void compose_asked(s_message message) => find()?.compose(message.m_ints[0]);
 
     /// <summary>A won fragment closes the robbing panel; a rob without one leaves it as it was.</summary>
     [route("treasure_result1", objects = 1)]
@@ -181,7 +164,7 @@ public sealed partial class baowu_hecheng : panel
             hub.m_qing_duo_gui.Active = false;
     }
 
-    static baowu_hecheng? find() => windows.panels.find<baowu_hecheng>(template);
+    public static baowu_hecheng? find() => windows.panels.find<baowu_hecheng>(template);
 
     protected override void OnEnabled()
     {
@@ -217,87 +200,88 @@ public sealed partial class baowu_hecheng : panel
         m_shenlian.Active = treasure_robbing.shows_melt(self);
         m_yijian.Active = treasure_robbing.shows_one_key(self);
         m_energy.Text = $"{self.m_t_player.energy}";
-        m_baowu = treasure_compose.of_type(data, treasure_compose.offered(self), type);
-        if (m_first || !m_baowu.Contains(m_baowu_id))
-            m_baowu_id = m_baowu.FirstOrDefault();
+        if (m_baowu_objs.Count == 0)
+            build_frames();
+        m_baowu_suipian = treasure_compose.held_fragments(self);
+        m_select.Parent = m_view.Node;
+        m_select.Active = false;
+        foreach (var frame in m_baowu_objs)
+            frame.Child("icon").clear_icon();
+        m_baowu_all = treasure_compose.offered(self);
+        m_baowu = [.. m_baowu_all];
+        if (m_first || m_baowu.IndexOf(m_baowu_id) < 0)
+            (current_select, m_baowu_id) = (0, m_baowu.FirstOrDefault());
+        else
+            current_select = m_baowu.IndexOf(m_baowu_id);
         m_first = false;
-
-        m_view.fill(
-            m_kuang,
-            m_baowu,
-            (frame, id) =>
-            {
-                var row = data.get_t_baowu(id)!;
-                frame.Name = $"baowu_{id}";
-                frame.Child("icon").set_icon(icon_manager.create_treasure_icon(id), tappable: false);
-                frame.Child<Label>("name").Text = data.get_name_color(row.font_color) + row.name;
-                frame.Child<Label>("count").Text =
-                    $"{row.fragments.Count(fragment => self.get_item_num(fragment) > 0)}/{row.count}";
-                frame.Child("effect").Active = treasure_compose.can_compose(self, row);
-                frame.Child("marker").Active = id == m_baowu_id;
-                frame.Widget.Tapped = _ => select(id);
-            }
-        );
-        if (m_view.Node.Children.FirstOrDefault(frame => frame.Name == $"baowu_{m_baowu_id}") is { } chosen)
-            m_view.Reveal(chosen);
-        show_fragments();
+        create_baowu();
+        create_suipian();
+        hecheng();
+        show_effect();
         refresh_time();
     }
 
-    /// <summary>Lists only the treasures of one kind, the selection kept where it is still listed.</summary>
-    void select_type(int kind)
+    void build_frames()
     {
-        type = kind;
-        reset();
+        foreach (var (index, _) in data.m_dbc_baowu.rows.Index())
+            m_baowu_objs.Add(m_kuang.Instantiate(m_view.Node, $"{index}"));
     }
 
-    void select(int id)
+    /// <summary>Frames for the listed treasures, the first few shown even when empty, and the marker in the chosen.</summary>
+    void create_baowu()
     {
-        if (id == m_baowu_id)
+        foreach (var frame in m_baowu_objs)
+            frame.Active = false;
+        if (m_baowu.Count == 0)
             return;
-        m_baowu_id = id;
-        foreach (var frame in m_view.Node.Children)
-            frame.Child("marker").Active = frame.Name == $"baowu_{id}";
-        show_fragments();
+        foreach (var frame in m_baowu_objs.Take(frames_always_shown))
+            frame.Active = true;
+        foreach (var (index, id) in m_baowu.Index().Take(m_baowu_objs.Count))
+        {
+            m_baowu_objs[index].Active = true;
+            m_baowu_objs[index].Child("icon").set_icon(icon_manager.create_treasure_icon(id), tappable: false);
+        }
+        mark(current_select);
     }
 
-    /// <summary>The chosen treasure in the middle, its fragments around it, each with the count held.</summary>
-    void show_fragments()
+    void mark(int index)
     {
-        foreach (var old in m_stage.Node.Children.Where(child => child.Name.StartsWith("slot")).ToList())
-            old.Remove();
-        if (selected is not { } row)
-        {
-            m_name.Text = "";
-            m_icon.Node.clear_icon();
-            m_ready.Active = false;
-            return;
-        }
-        m_name.Text = data.get_name_color(row.font_color) + row.name;
-        m_icon.set_icon(icon_manager.create_treasure_icon(row.id));
-        var places = layouts.GetValueOrDefault(row.count, []);
-        foreach (var (fragment, (x, y)) in row.fragments.Zip(places))
-        {
-            var held = self.get_item_num(fragment);
-            var slot = m_slot.Instantiate(m_stage.Node);
-            slot.Name = $"slot{fragment}";
-            slot.LocalPosition = new Vector3(x, y, 0);
-            slot.Child("icon").set_icon(icon_manager.create_item_icon(fragment), tapped: () => rob(fragment, held));
-            slot.Child<Label>("num").Text = (held < 1 ? "[ff0000]" : "[00ff00]") + held;
-        }
-        var ready = treasure_compose.can_compose(self, row);
-        m_ready.Active = ready;
+        m_select.Parent = m_baowu_objs[index];
+        m_select.SiblingIndex = 0;
+        m_select.Active = true;
     }
 
-    /// <summary>A missing fragment is robbed; one held is already there.</summary>
-    void rob(int fragment, int held)
+    /// <summary>The fragment display shows the selected treasure.</summary>
+    void create_suipian()
     {
-        if (held > 0)
-        {
-            refuse("bw_show_256_67");
+        if (m_baowu.Count > 0)
+            post("bw_show", m_baowu_id);
+    }
+
+    void hecheng() => m_hecheng = selected is { } row && treasure_compose.can_compose(self, row);
+
+    /// <summary>A frame glows while its treasure can be composed.</summary>
+    void show_effect()
+    {
+        foreach (var frame in m_baowu_objs)
+            frame.Child("effect").Active = false;
+        foreach (var (index, id) in m_baowu.Index().Take(m_baowu_objs.Count))
+            m_baowu_objs[index].Child("effect").Active =
+                data.get_t_baowu(id) is { } row && treasure_compose.can_compose(self, row);
+    }
+
+    /// <summary>Keeps only the listed treasures of the kind in <see cref="type"/>, in the same order.</summary>
+    public void select_type() => m_baowu = treasure_compose.of_type(data, m_baowu_all, type);
+
+    /// <summary>The frame of that number, if a treasure stands in it.</summary>
+    void select(int index)
+    {
+        if (index >= m_baowu.Count)
             return;
-        }
-        robbing.open(fragment);
+        (current_select, m_baowu_id) = (index, m_baowu[index]);
+        mark(index);
+        hecheng();
+        post("bw_show", m_baowu_id);
     }
 
     public void click(Node button)
@@ -329,21 +313,16 @@ public sealed partial class baowu_hecheng : panel
                 m_mianzhan_one.Require<baowu_mianzhan>().open();
                 break;
             case "zhan_bao":
-                show_zhanbao();
-                break;
-            case "close_zhanbao":
-                panel_slots.close(m_zhanbao);
+                post("show_baowu_zhanbao_gui");
+                close();
                 break;
             case "he_cheng":
-                compose();
+                compose_selected();
                 break;
             case "yijian":
                 one_key();
                 break;
             case "kuang":
-                break;
-            case var name when name.StartsWith("type_", StringComparison.Ordinal):
-                select_type(int.Parse(name.AsSpan(5)));
                 break;
             case "ok_yj":
                 m_select_yj.Active = false;
@@ -351,6 +330,9 @@ public sealed partial class baowu_hecheng : panel
                 break;
             case "close_yj":
                 m_select_yj.Active = false;
+                break;
+            case var name when int.TryParse(name, out var index):
+                select(index);
                 break;
         }
     }
@@ -362,18 +344,34 @@ public sealed partial class baowu_hecheng : panel
         sys._instance.enter(game_state.hall, sys._instance.m_hall_name);
     }
 
-    /// <summary>With the treasure bag full, the player is offered the lineup, where spare treasures are fed.</summary>
-    void compose()
+    /// <summary>The hub's own compose button: a missing fragment or a full treasure bag is told.</summary>
+    void compose_selected()
     {
-        if (selected is not { } row)
+        if (!m_hecheng)
+        {
+            refuse("baowu_hecheng_539_59");
             return;
-        if (treasure_compose.check(self, row) is { status: opclient_t.ERROR_TREASURE_BAG_FULL })
+        }
+        if (selected is not { } row || !allowed(treasure_compose.check_room(self)))
+            return;
+        send_compose(row);
+    }
+
+    /// <summary>The fragment display's compose button: with the treasure bag full, the lineup is offered.</summary>
+    void compose(int id)
+    {
+        if (data.get_t_baowu(id) is not { } row)
+            return;
+        if (treasure_compose.check_room(self) is not null)
         {
             confirm(text_of("bag_gui_2059_38"), new s_message("treasure_full_buzheng"));
             return;
         }
-        if (!allowed(treasure_compose.check(self, row)))
-            return;
+        send_compose(row);
+    }
+
+    /// <remarks>The reply's record joins the treasures, and the fragments of the treasure composed go.</remarks>
+    void send_compose(s_t_baowu row) =>
         ask<smsg_treasure_hecheng>(
             opclient_t.CMSG_TREASURE_HECHENG,
             new cmsg_treasure_hecheng { id = row.id },
@@ -381,13 +379,9 @@ public sealed partial class baowu_hecheng : panel
             redraw: _ =>
             {
                 m_suipian_id = row.id;
-                m_compose_effect.Active = true;
-                After(compose_burst, () => m_compose_effect.Active = false);
-                windows.do_mask(compose_burst);
                 After(result_delay, show_item);
             }
         );
-    }
 
     void show_item()
     {

@@ -53,17 +53,6 @@ public sealed partial class baowu_hecheng
             }
         );
 
-    /// <summary>The reports as a list of rows, the newest first.</summary>
-    void show_zhanbao()
-    {
-        m_zhanbao.Active = true;
-        m_zhanbao_view.fill(
-            m_zhanbao_sub,
-            Enumerable.Reverse(m_reports).Where(report => rob_reports.row_key(report.win) is not null),
-            (row, report) => row.Require<zhanbao_sub>().reset(report)
-        );
-    }
-
     /// <summary>
     /// The reports, oldest first. A robber's name is another player's input: it is escaped, or a name holding a colour
     /// tag would recolour the lines after it.

@@ -95,7 +95,8 @@ public sealed class toper_gui : panel
 
     static toper_gui show_window()
     {
-        var window = hall_gui._instance.panels.ensure<toper_gui>(template);
+        // The rankings are not removed when hidden: a duel fought from them comes back to them.
+        var window = hall_gui._instance.panels.ensure<toper_gui>(template, keep: true);
         window.show();
         hall_gui.hide_hud();
         return window;

@@ -1,8 +1,8 @@
 namespace Sixfold.Client;
 
 /// <summary>
-/// Shows what a draw has brought: the prizes spin down into their places one by one. It books nothing, so it may be
-/// left at any moment.
+/// Shows what a draw has brought: the prizes spin down into their places one by one, and each hero among them joins
+/// the player as it comes.
 /// </summary>
 public sealed class catch_card_show : panel
 {
@@ -43,6 +43,9 @@ public sealed class catch_card_show : panel
 
     /// <summary>The type of the message that closing posts.</summary>
     string m_message = "";
+
+    /// <summary>The single reveal waits to hand its hero over to the stage.</summary>
+    bool m_show_role;
 
     draw_kind kind => (draw_kind)m_msg.type;
 
@@ -112,8 +115,56 @@ public sealed class catch_card_show : panel
             return;
         }
         foreach (var (index, prize) in prizes.Take(most_slots).Index())
-            After(first_delay + flight_time * index, () => fly(prize, slot(index), scale: 1));
+            After(
+                first_delay + flight_time * index,
+                () =>
+                {
+                    fly(prize, slot(index), scale: 1);
+                    dui_huan(prize);
+                }
+            );
         After(first_delay + flight_time * most_slots, show_buttons);
+    }
+
+    /// <summary>A hero among the prizes joins the player: in a draw of several, the reply's first of that class.</summary>
+    void dui_huan(s_t_reward prize)
+    {
+        if (prize.type != reward_type.hero)
+            return;
+        if (hero_draw.revealed_record(m_msg, prize.value1, m_show_role) is not { } record)
+            return;
+        var card = hero_draw.add_revealed(self, record);
+        if (m_show_role)
+            hand_over(card);
+    }
+
+    /// <summary>A hero who comes alone is presented by the stage, which hides the hall and this reveal with it.</summary>
+    void hand_over(ccard card)
+    {
+        m_show_role = false;
+        post("hide_catch_card");
+        post(new s_message("show_zhaomu_shuxing") { m_object = [card, new s_message("show_catch_card")] });
+        Node.Destroy();
+    }
+
+    /// <summary>A hero exchanged while the reveal stands joins the player, and one that was awaited is presented.</summary>
+    public override void net_message(s_net_message reply)
+    {
+        if (reply.m_opcode != opclient_t.CMSG_ROLE_DUIHUAN || reply.read<smsg_role_duihuan>().role is not { } record)
+            return;
+        if (self.has_card(record.template_id))
+            return;
+        var card = hero_draw.add_revealed(self, record);
+        if (m_show_role)
+            hand_over(card);
+    }
+
+    protected override void OnDestroyed()
+    {
+        // A reveal cut short leaves heroes of the draw unshown; without this the player would lack heroes the server
+        // has granted until the next login (lost data).
+        if (m_msg is not null)
+            hero_draw.receive_heroes(self, m_msg);
     }
 
     void fly(s_t_reward prize, Vector3 place, float scale, Action? landed = null)
@@ -133,19 +184,13 @@ public sealed class catch_card_show : panel
             });
     }
 
-    /// <summary>A hero who comes alone is handed over to the stage.</summary>
+    /// <summary>A prize that comes alone has landed: a hero is handed over to the stage, anything else ends the reveal.</summary>
     void finish_single(s_t_reward prize)
     {
-        var card =
-            prize.type == reward_type.hero && m_msg.roles is [var hero, ..] ? self.get_card_guid(hero.guid) : null;
-        if (card is null)
-        {
+        m_show_role = true;
+        dui_huan(prize);
+        if (!Node.IsDoomed)
             show_buttons();
-            return;
-        }
-        post("hide_catch_card");
-        post(new s_message("show_zhaomu_shuxing") { m_object = [card, new s_message("show_catch_card")] });
-        Node.Destroy();
     }
 
     void show_buttons()

@@ -127,9 +127,8 @@ public sealed class bingyuan_scence : Component, IMessage
             holder = point.AddChild($"{slot}");
         holder.Name = $"{slot}";
         holder.Tag = slot_tag;
-        // An upright capsule half a unit round and two high, held in its box: the engine's colliders are balls and boxes.
         var target = holder.Add<Collider>();
-        (target.Centre, target.Size) = (new Vector3(0, 1, 0), new Vector3(1, 2, 1));
+        (target.Centre, target.Radius, target.Height) = (new Vector3(0, 1, 0), 0.5f, 2);
         holder.LocalPosition = new Vector3(0, 0, 0.1f);
         holder.LocalAngles = new Vector3(0, 180, 0);
         m_objs[slot] = holder;

@@ -26,10 +26,21 @@ public static class treasure_compose
     public static bool any(player self) => self.m_data.m_dbc_baowu.rows.Any(row => can_compose(self, row));
 
     public static refusal? check(player self, s_t_baowu row) =>
-        !can_compose(self, row) ? new refusal("baowu_hecheng_539_59")
-        : self.get_un_treasure_num() >= self.get_max_treasure_num()
+        !can_compose(self, row) ? new refusal("baowu_hecheng_539_59") : check_room(self);
+
+    /// <summary>Whether the treasure bag has room for one more.</summary>
+    public static refusal? check_room(player self) =>
+        self.get_un_treasure_num() >= self.get_max_treasure_num()
             ? new refusal("baowu_hecheng_533_60") { status = opclient_t.ERROR_TREASURE_BAG_FULL }
-        : null;
+            : null;
+
+    /// <summary>The treasure fragments held, in the order of the player's items.</summary>
+    public static List<int> held_fragments(player self) =>
+        [
+            .. self.items()
+                .Where(held => held.count > 0 && self.m_data.get_item(held.id)?.type == item_type.treasure_fragment)
+                .Select(held => held.id),
+        ];
 
     public static void apply(player self, s_t_baowu row, treasure_t made)
     {

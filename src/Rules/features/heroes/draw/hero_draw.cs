@@ -59,15 +59,16 @@ public static class hero_draw
         receive_heroes(self, reply);
     }
 
-    static void receive_heroes(player self, smsg_chouka reply)
+    /// <summary>Adds every hero of a draw that the player does not hold yet.</summary>
+    public static void receive_heroes(player self, smsg_chouka reply)
     {
         foreach (var hero in reply.roles.Where(hero => self.get_card_guid(hero.guid) is null))
             self.add_card(hero, notify: false);
     }
 
     /// <summary>
-    /// Books a reply on the client, so that nothing depends on how much of the reveal is watched. Its bonus items are
-    /// the hall's to credit, which hears the same reply.
+    /// Books a reply on the client: the jewels the reply names, what the draw took, and the next free time. Its items
+    /// are the hall's to credit, and its heroes the reveal's, as each is shown.
     /// </summary>
     public static void book(player self, draw_kind kind, smsg_chouka reply)
     {
@@ -75,8 +76,18 @@ public static class hero_draw
         pay(self, kind, is_free: kind == draw_kind.jewel && reply.ck2_free_time != self.m_t_player.ck2_free_time);
         self.set_att(e_player_attr.player_jewel, reply.jewel, notify: false);
         self.m_t_player.ck2_free_time = reply.ck2_free_time;
-        receive_heroes(self, reply);
     }
+
+    /// <summary>
+    /// The record of a revealed hero: the first of the reply, whatever its class, for a draw of one; else the first of
+    /// the hero's class. None when the reply holds no such record.
+    /// </summary>
+    public static role_t? revealed_record(smsg_chouka reply, int class_id, bool is_single) =>
+        is_single ? reply.roles.FirstOrDefault() : reply.roles.FirstOrDefault(hero => hero.template_id == class_id);
+
+    /// <summary>Adds a revealed hero to the player, once; returns the player's card of it.</summary>
+    public static ccard add_revealed(player self, role_t record) =>
+        self.get_card_guid(record.guid) ?? self.add_card(record, notify: false);
 
     /// <summary>A reply's entries as rewards. A hero is listed as its fragment, with a count of 0.</summary>
     public static IEnumerable<s_t_reward> prizes(game_data data, smsg_chouka reply)
