@@ -89,10 +89,35 @@ public sealed class GameServer : IDisposable
         if (service is ServiceKind.Game or ServiceKind.Pvp)
             return new WebAnswer(200, (await gameService.Answer(path, body)).ToBytes());
 
-        var answer = WebAnswer.ServerError;
-        Guard($"A request to port {port}", () => answer = Route(service, path, body));
-        return answer;
+        var form = new Form(body);
+        using (await Turns.Take(CallerOf(service, form)))
+        {
+            var answer = WebAnswer.ServerError;
+            Guard($"A request to port {port}", () => answer = Route(service, path, form));
+            return answer;
+        }
     }
+
+    /// <summary>The turns at the server's lock, which the requests of every port take.</summary>
+    internal Turns Turns { get; } = new();
+
+    /// <summary>The player of each account token that a login or a request has proved, by the token's digest.</summary>
+    readonly System.Collections.Concurrent.ConcurrentDictionary<string, ulong> provedTokens = [];
+
+    /// <summary>Remembers whose account token a login or a request has proved, for the turns that it takes.</summary>
+    internal void Proved(string token, ulong guid) => provedTokens[Secrets.Digest(token)] = guid;
+
+    /// <summary>The player whose proved account token a request carries, whom it takes its turn as.</summary>
+    internal ulong CallerOf(string token) =>
+        token != "" && provedTokens.TryGetValue(Secrets.Digest(token), out var guid) ? guid : Turns.Unproved;
+
+    ulong CallerOf(ServiceKind? service, Form form) =>
+        service switch
+        {
+            ServiceKind.Pay => CallerOf(form["purchase_token"].Split('_')[0]),
+            ServiceKind.Storage => CallerOf(form["token"]),
+            _ => Turns.Unproved,
+        };
 
     /// <summary>How long after a game request a player counts as playing, to keep a link's place.</summary>
     public static readonly TimeSpan PlayingTime = TimeSpan.FromMinutes(10);
@@ -227,12 +252,12 @@ public sealed class GameServer : IDisposable
 
     internal string Text(string key) => Data.get_t_language(key);
 
-    WebAnswer Route(ServiceKind? service, string path, byte[] body) =>
+    WebAnswer Route(ServiceKind? service, string path, Form form) =>
         service switch
         {
             ServiceKind.Resources => ResourceHost.Answer(this, path),
-            ServiceKind.Pay => PayService.Answer(this, path, new Form(body)),
-            ServiceKind.Storage => RoleStorage.Answer(this, path, new Form(body)),
+            ServiceKind.Pay => PayService.Answer(this, path, form),
+            ServiceKind.Storage => RoleStorage.Answer(this, path, form),
             _ => WebAnswer.NotFound,
         };
 }

@@ -347,7 +347,12 @@ public class AccountTests : ServerTest
         var files = Directory.GetFiles(Folder).Select(file => Encoding.Latin1.GetString(File.ReadAllBytes(file)));
         var everything = string.Concat(files.Concat(Log));
 
-        Assert.Contains("Uncredited", everything);
+        // The order itself is there, by the digest of its purchase token, so the scan does reach what holds it.
+        var order = $"{peer.Account.Token}_1_11_111_0_0_a";
+        Assert.Contains(
+            Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(Encoding.UTF8.GetBytes(order))),
+            everything
+        );
         Assert.All(
             [peer.Account.Password, peer.Account.Token, peer.Login.sig],
             secret => Assert.DoesNotContain(secret, everything)

@@ -309,7 +309,7 @@ public class LocalServerTests : ServerTest
     [Fact]
     public async Task A_stranger_s_connections_on_every_port_take_one_budget_and_the_player_keeps_his_place()
     {
-        const int Budget = 64;
+        const int Budget = 16;
         using var local = Start(null, mostConnections: Budget);
         var player = new Peer(() => local.Game!, local.Game!.Saves.Create(Save.New));
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
@@ -326,11 +326,17 @@ public class LocalServerTests : ServerTest
             .Select(n => Knock(local, n % 2 == 0 ? ServiceKind.Game : ServiceKind.Resources, n))
             .ToList();
         using var churning = new CancellationTokenSource();
-        var churn = Task.Run(() =>
-        {
-            for (var n = 0; !churning.IsCancellationRequested; n++)
-                Knock(local, ServiceKind.Team, 600 + n % 2000).Dispose();
-        });
+        var churn = Task.WhenAll(
+            Enumerable
+                .Range(0, 4)
+                .Select(churner =>
+                    Task.Run(() =>
+                    {
+                        for (var n = 0; !churning.IsCancellationRequested; n++)
+                            Knock(local, ServiceKind.Team, 600 + churner * 500 + n % 500).Dispose();
+                    })
+                )
+        );
         try
         {
             Within(
@@ -340,10 +346,10 @@ public class LocalServerTests : ServerTest
             );
             Assert.Contains("<server", await http.GetStringAsync(list));
             Assert.False(IsClosed(team));
-            // Each time, the player's new link gets in, if need be after connecting again at once when a churned
-            // connection took its place before its greeting was read, as the game's links do.
-            for (var again = 0; again < 5; again++)
-                Within(TimeSpan.FromSeconds(20), () => LetIn(local, player), "not let in");
+            // A link that has sent its greeting is never the one pushed out as silent, however fast the churn, even
+            // before the server has read a byte of it.
+            for (var again = 0; again < 10; again++)
+                Assert.True(LetIn(local, player), $"not let in, at try {again + 1}");
         }
         finally
         {

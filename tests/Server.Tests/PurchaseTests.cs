@@ -26,6 +26,36 @@ public class PurchaseTests : ServerTest
     }
 
     [Fact]
+    public void One_more_order_never_rewrites_what_the_player_has_stored_before()
+    {
+        RestartOnDisk();
+        var peer = LogIn(Save.New);
+        long Stored()
+        {
+            using var database = new Microsoft.Data.Sqlite.SqliteConnection(
+                $"Data Source={Path.Combine(Folder, "server.db")};Mode=ReadOnly;Pooling=False"
+            );
+            database.Open();
+            using var query = database.CreateCommand();
+            query.CommandText = """
+                SELECT (SELECT coalesce(sum(length(json)), 0) FROM documents WHERE owner = $guid)
+                    + (SELECT length(record) FROM players WHERE guid = $guid)
+                """;
+            query.Parameters.AddWithValue("$guid", (long)peer.Guid);
+            return (long)query.ExecuteScalar()!;
+        }
+
+        Assert.Equal("success", Confirm(peer, "first"));
+        var afterOne = Stored();
+        for (var order = 0; order < 300; order++)
+            Assert.Equal("success", Confirm(peer, $"o{order}"));
+
+        Assert.Equal(afterOne, Stored());
+        var credited = peer.Ask<smsg_recharge_check_ex>(CMSG_RECHARGE_CHECK_EX, new cmsg_common_ex());
+        Assert.Equal(301, credited.rdz_ids.Count);
+    }
+
+    [Fact]
     public void Each_order_is_credited_once_when_the_client_asks()
     {
         var peer = LogIn(Save.New);

@@ -40,10 +40,51 @@ public class TurnTests : ServerTest
         Assert.Equal(8, Heard.Count);
     }
 
-    /// <summary>Sends on a thread of its own, so that a busy machine's pool of threads does not hold a request back.</summary>
-    static Task<Reply> Apart(Func<Reply> send)
+    [Fact]
+    public async Task A_player_s_request_goes_in_before_those_that_strangers_have_queued_meanwhile_at_the_other_ports()
     {
-        var sent = new TaskCompletionSource<Reply>();
+        var player = LogIn(Save.New);
+        var stranger = LogIn(Save.New);
+        (ServiceKind Service, string Path, string Form)[] asks =
+        [
+            (ServiceKind.Resources, "resources/serverlist.xml", ""),
+            (ServiceKind.Storage, "get", $"token={stranger.Account.Token}"),
+            (ServiceKind.Storage, "get", "token=made-up"),
+            (ServiceKind.Pay, "notifygoogle", $"productId=111&purchase_token={stranger.Account.Token}_1_11_111_0_0_a"),
+            (ServiceKind.Account, "login", "username=nobody&password=whatever"),
+        ];
+        // The strangers have asked before, as a flood does, and the player has not.
+        foreach (var ask in asks)
+            Post(ask.Service, ask.Path, ask.Form);
+
+        const ulong OtherPort = ulong.MaxValue;
+        Heard.Clear();
+        var holding = Apart(() => stranger.Send(CMSG_GM_COMMAND));
+        SpinWait.SpinUntil(() => Heard.Contains(stranger.Guid), TimeSpan.FromSeconds(10));
+        var queued = asks.Select(ask =>
+                Apart(() =>
+                {
+                    var answer = Post(ask.Service, ask.Path, ask.Form);
+                    Heard.Enqueue(OtherPort);
+                    return answer;
+                })
+            )
+            .ToList();
+        await Task.Delay(300);
+        var asked = Apart(() => player.Send(CMSG_SHOP_CHECK));
+        await Task.Delay(500);
+        Heard.Clear();
+        Released.Release();
+        await Task.WhenAll([holding, asked, .. queued]);
+
+        Assert.Equal(0, (await asked).Status);
+        Assert.Equal([player.Guid, .. asks.Select(_ => OtherPort)], Heard);
+    }
+
+    /// <summary>Sends on a thread of its own, so that a busy machine's pool of threads does not hold a request back.</summary>
+    static Task<T> Apart<T>(Func<T> send)
+    {
+        var sent = new TaskCompletionSource<T>();
         new Thread(() =>
         {
             try

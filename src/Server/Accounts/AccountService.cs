@@ -79,15 +79,18 @@ sealed partial class AccountService(GameServer server)
     async Task<JsonObject> LogIn(Form form)
     {
         var name = form["username"];
-        if (Locked(() => Accounts.Named(name)) is not { } account)
+        // A login that carries a token proved before takes its turns as that token's player.
+        var caller = server.CallerOf(form["token"]);
+        if (await Locked(() => Accounts.Named(name), caller) is not { } account)
             return Code(NoSuchAccount);
 
         // The game's client sends the token that it was given, which a stranger who has only the name lacks.
         var withToken =
-            form["token"] is { Length: > 0 } token && Locked(() => Accounts.WithToken(token))?.Id == account.Id;
-        return await Accepts(account, form["password"], withToken) switch
+            form["token"] is { Length: > 0 } token
+            && (await Locked(() => Accounts.WithToken(token), caller))?.Id == account.Id;
+        return await Accepts(account, form["password"], withToken, caller) switch
         {
-            (Heard.Right, var checkedAccount) => Locked(() => Welcome(Done, checkedAccount!)),
+            (Heard.Right, var checkedAccount) => await Locked(() => Welcome(Done, checkedAccount!), caller),
             (Heard.Later, _) => Code(TryLater),
             _ => Code(WrongPassword),
         };
@@ -98,13 +101,13 @@ sealed partial class AccountService(GameServer server)
         var (name, password) = (form["username"], form["password"]);
         if (FlawIn(name, password) is { } flaw)
             return Code(flaw);
-        if (Locked(() => Accounts.Named(name)) is not null)
+        if (await Locked(() => Accounts.Named(name)) is not null)
             return Code(RegisterNameTaken);
-        if (NoRoom(from) is { } refusal)
+        if (await NoRoom(from) is { } refusal)
             return Code(refusal);
 
         var hash = await Hash(password);
-        return Locked(() =>
+        return await Locked(() =>
             Accounts.Named(name) is not null ? Code(RegisterNameTaken)
             : Accounts.Count() >= server.Settings.MostAccounts ? Code(RegisterFull)
             : Welcome(Saved, Accounts.Add(name, hash))
@@ -112,8 +115,8 @@ sealed partial class AccountService(GameServer server)
     }
 
     /// <summary>Why no account can be made now, if none can.</summary>
-    int? NoRoom(IPAddress from) =>
-        Locked(() => Accounts.Count()) >= server.Settings.MostAccounts ? RegisterFull
+    async Task<int?> NoRoom(IPAddress from) =>
+        await Locked(() => Accounts.Count()) >= server.Settings.MostAccounts ? RegisterFull
         : !server.NewAccounts.Allows(from) ? RegisterTryLater
         : null;
 
@@ -134,20 +137,20 @@ sealed partial class AccountService(GameServer server)
         Account? guest = null;
         if (guestName != "")
         {
-            guest = Locked(() => Accounts.Named(guestName));
+            guest = await Locked(() => Accounts.Named(guestName));
             if (guest is null)
                 return Code(NoSuchAccount);
             (var heard, guest) = await Accepts(guest, form["old_password"]);
             if (heard != Heard.Right)
                 return Code(heard == Heard.Later ? BindTryLater : BindWrongPassword);
         }
-        if (Locked(() => Conflict(guest, name, mail)) is { } early)
+        if (await Locked(() => Conflict(guest, name, mail)) is { } early)
             return Code(early);
-        if (guest is null && NoRoom(from) is { } noRoom)
+        if (guest is null && await NoRoom(from) is { } noRoom)
             return Code(noRoom == RegisterFull ? BindFull : BindTryLater);
 
         var hash = await Hash(password);
-        return Locked(() =>
+        return await Locked(() =>
         {
             if (guest is not null && !guest.HasPasswordsOf(Accounts.Named(guestName)))
                 return Code(BindWrongPassword);
@@ -168,7 +171,7 @@ sealed partial class AccountService(GameServer server)
     async Task<JsonObject> ChangePassword(Form form)
     {
         var (name, password) = (form["username"], form["password"]);
-        if (Locked(() => Accounts.Named(name)) is not { } found)
+        if (await Locked(() => Accounts.Named(name)) is not { } found)
             return Code(NoSuchAccount);
         var (heard, account) = await Accepts(found, form["old_password"]);
         if (heard != Heard.Right)
@@ -177,7 +180,7 @@ sealed partial class AccountService(GameServer server)
             return Code(BadPassword);
 
         var hash = await Hash(password);
-        return Locked(() =>
+        return await Locked(() =>
         {
             if (!account!.HasPasswordsOf(Accounts.Named(name)))
                 return Code(WrongPassword);
@@ -194,12 +197,12 @@ sealed partial class AccountService(GameServer server)
         var mail = form["mail"].Trim();
         if (!IsMail(mail))
             return Code(BadMail);
-        if (Locked(() => RecoveryRefusal(mail)) is { } early)
+        if (await Locked(() => RecoveryRefusal(mail)) is { } early)
             return early;
 
         var password = Secrets.NewPassword();
         var hash = await Hash(password);
-        return Locked(() =>
+        return await Locked(() =>
         {
             if (RecoveryRefusal(mail) is { } refusal)
                 return refusal;
@@ -219,11 +222,16 @@ sealed partial class AccountService(GameServer server)
     /// <summary>
     /// Whether the password is right, heard at the account's turn for a check, with the account as it then stands.
     /// </summary>
-    async Task<(Heard, Account?)> Accepts(Account account, string password, bool withToken = false)
+    async Task<(Heard, Account?)> Accepts(
+        Account account,
+        string password,
+        bool withToken = false,
+        ulong caller = Turns.Unproved
+    )
     {
         if (!await server.WrongPasswords.Turn(account.Id, withToken))
             return (Heard.Later, null);
-        if (Locked(() => Accounts.Named(account.Name)) is not { } current || current.Id != account.Id)
+        if (await Locked(() => Accounts.Named(account.Name), caller) is not { } current || current.Id != account.Id)
             return (Heard.Wrong, null);
         var right = await server.Hashing.Run(() => current.Accepts(password, Now));
         server.WrongPasswords.Heard(account.Id, right, withToken);
@@ -239,7 +247,12 @@ sealed partial class AccountService(GameServer server)
         Later,
     }
 
-    T Locked<T>(Func<T> work) => server.Locked(work);
+    /// <summary>Runs a short piece of work on the database at the caller's turn, as the game's requests do.</summary>
+    async Task<T> Locked<T>(Func<T> work, ulong caller = Turns.Unproved)
+    {
+        using (await server.Turns.Take(caller))
+            return server.Locked(work);
+    }
 
     JsonObject Welcome(int code, Account account) =>
         new()

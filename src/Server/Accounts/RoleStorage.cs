@@ -15,8 +15,14 @@ static class RoleStorage
             _ => WebAnswer.NotFound,
         };
 
-    static JsonArray PlayersOf(GameServer server, string token) =>
-        server.Accounts.WithToken(token) is { } account && new PlayerStore(server.Database).Of(account) is { } player
-            ? new JsonArray(new JsonObject { ["serverid"] = Realm.ServerId, ["level"] = player.Level })
-            : [];
+    static JsonArray PlayersOf(GameServer server, string token)
+    {
+        if (
+            server.Accounts.WithToken(token) is not { } account
+            || new PlayerStore(server.Database).Of(account) is not { } player
+        )
+            return [];
+        server.Proved(token, player.Guid);
+        return new JsonArray(new JsonObject { ["serverid"] = Realm.ServerId, ["level"] = player.Level });
+    }
 }

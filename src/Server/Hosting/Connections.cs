@@ -1,4 +1,7 @@
+using System.IO.Pipelines;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Connections.Features;
 
 namespace Sixfold.Server;
 
@@ -6,9 +9,10 @@ namespace Sixfold.Server;
 /// One budget of connections for all the server's ports, well under what the process may open, so that a stranger
 /// who opens thousands never leaves the server without descriptors or memory. When it is spent, a newcomer takes the
 /// place of the oldest connection that has not yet said anything (a client speaks as soon as it has connected, so that
-/// one is a stranger's), then of the oldest whose body is still coming, then of the oldest that waits between two
+/// one is a stranger's), then of the oldest whose request is still coming, then of the oldest that waits between two
 /// requests; connections at work and greeted links are never closed for it. A newcomer for whom none makes way is
-/// closed at once.
+/// closed at once. A connection has said something once its first bytes have come, whether or not its port has yet come
+/// to them, since a busy server may take a while to: they wait on its socket, or its port's first read is done.
 /// </summary>
 public sealed class Connections(int most)
 {
@@ -39,7 +43,8 @@ public sealed class Connections(int most)
     /// <summary>Holds a place for each connection while its port serves it.</summary>
     public async Task Admit(ConnectionContext connection, ConnectionDelegate next)
     {
-        if (Enter(connection.Abort) is not { } place)
+        var socket = connection.Features.Get<IConnectionSocketFeature>()?.Socket;
+        if (Enter(connection.Abort, socket) is not { } place)
         {
             connection.Abort();
             return;
@@ -56,15 +61,16 @@ public sealed class Connections(int most)
     }
 
     /// <summary>A place for a new connection, making way if need be; none when nobody can make way.</summary>
-    public Place? Enter(Action shut)
+    /// <param name="socket">The connection's socket, where its first bytes wait until its port reads them.</param>
+    public Place? Enter(Action shut, Socket? socket = null)
     {
         Place? makesWay = null;
-        var place = new Place(this, shut);
+        var place = new Place(this, shut, socket);
         lock (turn)
         {
             if (open >= most)
             {
-                makesWay = lines.FirstOrDefault(line => line.Count > 0)?.First!.Value;
+                makesWay = MakesWay();
                 if (makesWay is null)
                     return null;
                 Move(makesWay, Stage.Gone);
@@ -88,6 +94,37 @@ public sealed class Connections(int most)
         }
     }
 
+    /// <summary>
+    /// Who makes way for a newcomer; under the lock. A connection whose first bytes have come is not silent but
+    /// sending, though nothing has yet been done with them: were it taken for silent, a churn of bare connections
+    /// would push out a player's fresh link before the server had come to the greeting that it sent at once.
+    /// </summary>
+    Place? MakesWay()
+    {
+        var silent = lines[(int)Stage.Silent];
+        foreach (var place in silent)
+            if (!place.HasSpokenWhileSilent())
+                return place;
+        return lines[(int)Stage.Sending].First?.Value ?? silent.First?.Value ?? lines[(int)Stage.Waiting].First?.Value;
+    }
+
+    internal bool HasSpoken(Place place)
+    {
+        lock (turn)
+            return place.Stage switch
+            {
+                Stage.Silent => place.HasSpokenWhileSilent(),
+                Stage.Gone => false,
+                _ => true,
+            };
+    }
+
+    internal void Hearing(Place place, ValueTask<ReadResult>? reading)
+    {
+        lock (turn)
+            place.FirstRead = reading;
+    }
+
     internal void Move(Place place, Stage stage)
     {
         lock (turn)
@@ -98,6 +135,8 @@ public sealed class Connections(int most)
                 node.List!.Remove(node);
             place.Line = stage < Stage.Working ? lines[(int)stage].AddLast(place) : null;
             place.Stage = stage;
+            if (stage != Stage.Silent)
+                place.FirstRead = null;
         }
     }
 
@@ -134,11 +173,58 @@ public sealed class Connections(int most)
 public sealed class Place
 {
     readonly Connections budget;
+    readonly Socket? socket;
 
-    internal Place(Connections budget, Action shut)
+    internal Place(Connections budget, Action shut, Socket? socket = null)
     {
         this.budget = budget;
+        this.socket = socket;
         Shut = shut;
+    }
+
+    ValueTask<ReadResult>? firstRead;
+
+    /// <summary>
+    /// The port's first read of the connection, which is asked whether it is done for as long as the place is silent:
+    /// the port must call <see cref="Heard"/> as soon as it has the read's result, before it lets the bytes go.
+    /// </summary>
+    public void Hears(ValueTask<ReadResult> reading) => budget.Hearing(this, reading);
+
+    /// <summary>The port has the result of its first read: the peer has spoken, or it has hung up.</summary>
+    public void Heard(bool spoke)
+    {
+        if (spoke)
+            Sending();
+        else
+            budget.Hearing(this, null);
+    }
+
+    internal ValueTask<ReadResult>? FirstRead
+    {
+        set => firstRead = value;
+    }
+
+    /// <summary>
+    /// Whether the peer has sent anything: its port has had bytes of it, or, while the place is silent, bytes wait on
+    /// the socket, not yet taken in, or the port's first read is done, though what awaits it has not yet run.
+    /// </summary>
+    public bool HasSpoken() => budget.HasSpoken(this);
+
+    /// <summary>See <see cref="HasSpoken"/>; under the budget's lock, while the place is silent.</summary>
+    internal bool HasSpokenWhileSilent()
+    {
+        if (socket is null)
+            return firstRead is { IsCompleted: true };
+        try
+        {
+            // A peer that has hung up leaves its socket readable with nothing to read, and its read done with
+            // nothing in it: it has said nothing.
+            return socket.Available > 0 || firstRead is { IsCompleted: true } && !socket.Poll(0, SelectMode.SelectRead);
+        }
+        catch (Exception error) when (error is SocketException or ObjectDisposedException)
+        {
+            return false;
+        }
     }
 
     internal Action Shut { get; }

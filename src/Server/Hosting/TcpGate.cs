@@ -33,10 +33,15 @@ public sealed class TcpGate(Task<GameServer> ready, int port, LinkLimits limits,
     public async Task Serve(ConnectionContext connection)
     {
         var connectedAt = Stopwatch.GetTimestamp();
+        // The first read starts before anything else is done, so that the budget knows of a greeting from the moment
+        // that it comes, however long the server then takes to come to it.
+        var place = Place.Of(connection.Items);
+        var first = connection.Transport.Input.ReadAsync();
+        place?.Hears(first);
         var server = await ready;
         var service = server.Settings.Address.ServiceAt(port)!.Value;
         var address = (connection.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None;
-        if (limits.Enter(address, connection.Abort) is not { } door)
+        if (limits.Enter(address, connection.Abort, () => place?.HasSpoken() ?? false) is not { } door)
         {
             server.Refusals.Write($"{service} link refused", $"{service} link refused: {address} holds too many");
             connection.Abort();
@@ -44,7 +49,7 @@ public sealed class TcpGate(Task<GameServer> ready, int port, LinkLimits limits,
         }
         try
         {
-            await Carry(server, service, connection, door, connectedAt);
+            await Carry(server, service, connection, door, connectedAt, first);
         }
         finally
         {
@@ -52,7 +57,14 @@ public sealed class TcpGate(Task<GameServer> ready, int port, LinkLimits limits,
         }
     }
 
-    async Task Carry(GameServer server, ServiceKind service, ConnectionContext connection, Door door, long connectedAt)
+    async Task Carry(
+        GameServer server,
+        ServiceKind service,
+        ConnectionContext connection,
+        Door door,
+        long connectedAt,
+        ValueTask<ReadResult> first
+    )
     {
         var unsent = Channel.CreateBounded<byte[]>(MaxUnsentFrames);
         var input = connection.Transport.Input;
@@ -68,17 +80,17 @@ public sealed class TcpGate(Task<GameServer> ready, int port, LinkLimits limits,
         {
             var budget = new Budget(limits.Shared);
             var ownerChecked = service != ServiceKind.Chat;
-            while (true)
+            for (var reading = first; ; reading = input.ReadAsync())
             {
-                var received = await input.ReadAsync();
+                var received = await reading;
+                if (!door.IsGreeted)
+                    place?.Heard(spoke: !received.Buffer.IsEmpty);
                 if (received.IsCanceled)
                     break;
                 foreach (var piece in received.Buffer)
                     link.Keep(piece.Span);
                 input.AdvanceTo(received.Buffer.End);
                 quietSince = server.Settings.Clock.GetUtcNow();
-                if (!door.IsGreeted)
-                    place?.Sending();
 
                 // Only a greeting is worth reading the system's table of sockets for: a bare knock costs nothing.
                 if (!ownerChecked && !received.Buffer.IsEmpty)
@@ -196,10 +208,13 @@ public sealed class TcpGate(Task<GameServer> ready, int port, LinkLimits limits,
 }
 
 /// <summary>A connection's place among those that <see cref="LinkLimits"/> counts.</summary>
-public sealed class Door(IPAddress address, Action shut)
+public sealed class Door(IPAddress address, Action shut, Func<bool>? hasSpoken = null)
 {
     public IPAddress Address => address;
     public Action Shut => shut;
+
+    /// <summary>Whether the peer has sent anything, though the link may not yet have come to it.</summary>
+    public bool HasSpoken => hasSpoken?.Invoke() ?? false;
     public bool IsGreeted => Greeted is not null;
 
     /// <summary>The player who greeted.</summary>
@@ -210,9 +225,10 @@ public sealed class Door(IPAddress address, Action shut)
 
 /// <summary>
 /// Bounds the chat and team connections that anyone on the machine can hold open: a few for each address, a few
-/// waiting for their greeting in all, of which the oldest makes way for a newcomer (a client greets at once, so the
-/// oldest is a stranger's), and a few hundred links in all. When the links are full, a player who is playing takes the
-/// place of the oldest link whose player only holds it, so that free accounts cannot keep the real players out.
+/// waiting for their greeting in all, of which the oldest that has sent nothing makes way for a newcomer (a client
+/// greets at once, so that one is a stranger's), and a few hundred links in all. When the links are full, a player
+/// who is playing takes the place of the oldest link whose player only holds it, so that free accounts cannot keep the
+/// real players out.
 /// </summary>
 public sealed class LinkLimits(int mostGreeted = LinkLimits.MostGreeted)
 {
@@ -229,10 +245,11 @@ public sealed class LinkLimits(int mostGreeted = LinkLimits.MostGreeted)
     public Budget Shared { get; } = new(share: 0.5, burst: TimeSpan.FromMilliseconds(200));
 
     /// <summary>A place for a new connection, or none when its address holds too many.</summary>
-    public Door? Enter(IPAddress address, Action shut)
+    /// <param name="hasSpoken">Whether the peer has sent anything yet, asked while the connection waits.</param>
+    public Door? Enter(IPAddress address, Action shut, Func<bool>? hasSpoken = null)
     {
         Door? makesWay = null;
-        var door = new Door(address, shut);
+        var door = new Door(address, shut, hasSpoken);
         lock (turn)
         {
             var held = perAddress.GetValueOrDefault(address);
@@ -241,8 +258,10 @@ public sealed class LinkLimits(int mostGreeted = LinkLimits.MostGreeted)
             perAddress[address] = held + 1;
             if (waiting.Count >= MostWaiting)
             {
-                makesWay = waiting.First!.Value;
-                waiting.RemoveFirst();
+                // A connection that has sent its greeting is not yet greeted while the server comes to it, and a
+                // churn of bare connections would otherwise push a player's fresh link out meanwhile.
+                makesWay = waiting.FirstOrDefault(waiter => !waiter.HasSpoken) ?? waiting.First!.Value;
+                waiting.Remove(makesWay.Waiting!);
                 makesWay.Waiting = null;
             }
             door.Waiting = waiting.AddLast(door);

@@ -4,7 +4,6 @@ namespace Sixfold.Server;
 sealed class GameService(GameServer server)
 {
     readonly encrypt_des cipher = new(server.Settings.Cipher);
-    readonly Turns turns = new();
 
     /// <summary>The digest of each player's signature that a request or the login has proved, to take turns by.</summary>
     readonly System.Collections.Concurrent.ConcurrentDictionary<ulong, string> proved = [];
@@ -20,7 +19,7 @@ sealed class GameService(GameServer server)
         {
             var body = RequestBody.Decipher(cipher, enciphered);
             if (opcode != CMSG_CLIENT_LOGIN)
-                using (await turns.Take(CallerOf(body)))
+                using (await server.Turns.Take(CallerOf(body)))
                     return server.Transact(realm => Serve(realm, opcode, body));
 
             // A login waits for its password check, of which only a few run at once, and not for a turn.
@@ -28,6 +27,7 @@ sealed class GameService(GameServer server)
             var account = await Login.Check(server, login);
             var entered = server.Transact(realm => Login.Enter(server, realm, login, account));
             proved[entered.guid] = Secrets.Digest(entered.sig);
+            server.Proved(login.username, entered.guid);
             return Reply.Success(entered);
         }
         catch (ObjectDisposedException) when (server.IsStopped)

@@ -40,6 +40,14 @@ sealed class Database : IDisposable
             digest TEXT NOT NULL,
             PRIMARY KEY (owner, digest)
         ) WITHOUT ROWID;
+        CREATE TABLE IF NOT EXISTS uncredited_orders (
+            id INTEGER PRIMARY KEY,
+            owner INTEGER NOT NULL,
+            recharge INTEGER NOT NULL,
+            event INTEGER NOT NULL,
+            entry INTEGER NOT NULL
+        );
+        CREATE INDEX IF NOT EXISTS uncredited_orders_by_owner ON uncredited_orders (owner);
         CREATE TABLE IF NOT EXISTS documents (
             kind TEXT NOT NULL,
             owner INTEGER NOT NULL,

@@ -11,10 +11,10 @@ public static class PayService
 
     internal static WebAnswer Answer(GameServer server, string path, Form form) =>
         path == "notifygoogle"
-            ? WebAnswer.Text(server.Transact(realm => Confirm(server.Accounts, realm, form)) ? "success" : "refused")
+            ? WebAnswer.Text(server.Transact(realm => Confirm(server, realm, form)) ? "success" : "refused")
             : WebAnswer.NotFound;
 
-    static bool Confirm(AccountStore accounts, Realm realm, Form form)
+    static bool Confirm(GameServer server, Realm realm, Form form)
     {
         var purchase = form["purchase_token"];
         if (purchase.Split('_', 7) is not [var token, Realm.ServerId, var row, _, var sale, var entry, not ""])
@@ -27,12 +27,14 @@ public static class PayService
             return false;
         if (realm.Data.m_dbc_recharge.find(id) is not { } product || $"{product.ios_id}" != form["productId"])
             return false;
-        if (accounts.WithToken(token) is not { } account || realm.PlayerStore.Of(account) is not { } buyer)
+        if (server.Accounts.WithToken(token) is not { } account || realm.PlayerStore.Of(account) is not { } buyer)
             return false;
+        server.Proved(token, buyer.Guid);
 
         // A store may report a purchase again, and a client whose answer was lost asks again. Either is still a
-        // success, but it is sold only once. Each order is a row of its own, so that one more never rewrites the rest;
-        // those confirmed by an older server are still in the player's document.
+        // success, but it is sold only once. Each order is a row of its own, and so is each that waits to be
+        // credited, so that one more never rewrites the rest; those confirmed by an older server are still in the
+        // player's document.
         var (orders, owner, digest) = (
             realm.State<Purchases.Orders>(buyer.Guid),
             (long)buyer.Guid,
@@ -50,7 +52,13 @@ public static class PayService
         )
             return false;
         database.Execute("INSERT INTO orders (owner, digest) VALUES ($1, $2)", owner, digest);
-        orders.Uncredited.Add(new Order(id, eventId, entryId));
+        database.Execute(
+            "INSERT INTO uncredited_orders (owner, recharge, event, entry) VALUES ($1, $2, $3, $4)",
+            owner,
+            id,
+            eventId,
+            entryId
+        );
         return true;
     }
 }

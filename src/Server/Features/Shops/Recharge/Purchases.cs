@@ -33,12 +33,24 @@ static class Purchases
         caller.State<Orders>().Credits = null;
     }
 
-    /// <summary>Credits each waiting order: a product's row, or a gift pack's contents, which the reply then carries.</summary>
+    /// <summary>
+    /// Credits each waiting order, in the order confirmed: a product's row, or a gift pack's contents, which the reply
+    /// then carries. Those that an older server confirmed wait in the player's document, and come first.
+    /// </summary>
     static List<Order> CreditAll(Caller caller, smsg_recharge_check_ex reply)
     {
-        var waiting = caller.State<Orders>().Uncredited;
-        List<Order> orders = [.. waiting];
+        var (waiting, database, owner) = (caller.State<Orders>().Uncredited, caller.Realm.Database, (long)caller.Guid);
+        List<Order> orders =
+        [
+            .. waiting,
+            .. database.Query(
+                "SELECT recharge, event, entry FROM uncredited_orders WHERE owner = $1 ORDER BY id",
+                row => new Order(row.GetInt32(0), row.GetInt32(1), row.GetInt32(2)),
+                owner
+            ),
+        ];
         waiting.Clear();
+        database.Execute("DELETE FROM uncredited_orders WHERE owner = $1", owner);
         foreach (var order in orders)
         {
             if (GiftPacks.Open(caller, order) is { } pack)
@@ -65,6 +77,7 @@ static class Purchases
         /// <summary>Digests of the purchase tokens, which hold the account's token.</summary>
         public SortedSet<string> Confirmed { get; } = [];
 
+        /// <summary>Orders confirmed by an older server and not yet credited; later ones wait in rows of their own.</summary>
         public List<Order> Uncredited { get; } = [];
 
         /// <summary>The last check's answer, if it told any credits, until a check shows that it came.</summary>
