@@ -5,13 +5,18 @@ namespace Sixfold.Dev;
 
 /// <summary>
 /// A first launch in a real window, from the start of the process until the login screen has been drawn, less the
-/// waits that the game makes on that road: the pause before it goes to the login screen, the loading bar's least time
-/// to fill and the full bar's stay.
+/// waits that the game makes on that road: the launcher's first look at each of its downloads, the pause before it goes
+/// to the login screen, the loading bar's least time to fill and the full bar's stay.
 /// </summary>
 sealed class StartBench : Bench
 {
     const int Launches = 5;
-    const double GameWaitsMs = 1000.0 * (sys.login_delay + loading.least_fill + loading.linger);
+
+    /// <summary>The launcher's downloads on the way: the maintenance file, the version file and the notice.</summary>
+    const int Downloads = 3;
+
+    const double GameWaitsMs =
+        1000.0 * (Downloads * GameLoad.poll_seconds + sys.login_delay + loading.least_fill + loading.linger);
 
     public override IEnumerable<(string Name, double Value)> Measure()
     {

@@ -20,7 +20,7 @@ public sealed class GameLoad : Component
     Label m_des = null!;
 
     /// <summary>How often a step looks whether its download has come.</summary>
-    const float poll_seconds = 0.1f;
+    public const float poll_seconds = 0.1f;
 
     /// <summary>The download whose progress is shown.</summary>
     http_exchange? m_gres_www;
