@@ -96,9 +96,14 @@ sealed class TemplateCopy(TemplateLibrary library)
         }
     }
 
-    // The nearest node of that name: below the referrer, then below each of its ancestors in turn.
+    // The nearest node of that name: below the referrer, then below each of its ancestors in turn. ".." is the
+    // referrer's parent, which a part's inner element may need whatever name its user gives the outermost one.
     object Resolve(ElementPlan.Reference reference, Node from, Blueprint element)
     {
+        if (reference.Name == ParentName)
+            return from != root
+                ? Referred(from.Parent!, reference, element)
+                : throw element.Error("the outermost element has no parent in its template");
         for (var place = from; place != root!.Parent; place = place.Parent!)
         {
             var found =
@@ -106,13 +111,18 @@ sealed class TemplateCopy(TemplateLibrary library)
                 ?? place.Search(reference.Name)
                 ?? (place.Name == reference.Name ? place : null);
             if (found != null)
-                return reference.Type == typeof(Node)
-                    ? found
-                    : ComponentOf(found, reference.Type)
-                        ?? throw element.Error($"'{reference.Name}' is no {reference.Type.Name}");
+                return Referred(found, reference, element);
         }
         throw element.Error($"there is no node '{reference.Name}'");
     }
+
+    const string ParentName = "..";
+
+    object Referred(Node found, ElementPlan.Reference reference, Blueprint element) =>
+        reference.Type == typeof(Node)
+            ? found
+            : ComponentOf(found, reference.Type)
+                ?? throw element.Error($"'{reference.Name}' is no {reference.Type.Name}");
 
     object ResolveAll(ElementPlan.References many, Node from, Blueprint element)
     {

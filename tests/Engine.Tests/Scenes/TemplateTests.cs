@@ -42,7 +42,7 @@ public class TemplateTests
         var world = WorldWith(
             """
             <Node>
-              <Node script="Shelf" ends="far near far" sizes="1 2.5" shelves="upper">
+              <Node script="Shelf" ends="far near far .." sizes="1 2.5" shelves="upper">
                 <Node name="near"/>
                 <Node bind="m_top"><Node name="far"/></Node>
                 <Template bind="m_row"><Node/></Template><Node bind="m_books"/>
@@ -55,7 +55,8 @@ public class TemplateTests
         var node = world.Templates.Require("ui/library/shelf").Instantiate();
 
         var shelf = node.Children[0].Require<Shelf>();
-        Assert.Equal(["far", "near", "far"], shelf.Ends.Select(end => end.Name));
+        Assert.Equal(["far", "near", "far"], shelf.Ends[..3].Select(end => end.Name));
+        Assert.Same(node, shelf.Ends[3]);
         Assert.Equal([1, 2.5f], shelf.Sizes);
         Assert.Same(node.Child("upper").Require<Shelf>(), Assert.Single(shelf.Shelves));
         Assert.Equal([], world.Faults.Reported);
@@ -70,6 +71,7 @@ public class TemplateTests
     [InlineData("<Node>\n<Node bind='m_top'/></Node>", "no enclosing script")]
     [InlineData("<Node>\n<Node script='Shelf'/></Node>", "nothing is bound to Shelf.m_top")]
     [InlineData("<Node>\n<Include src='ui/shelf'/></Node>", "includes itself")]
+    [InlineData("\n<Node script='Shelf' ends='..'/>", "has no parent")]
     public void A_mistake_is_told_with_its_file_and_line(string xml, string complaint)
     {
         var world = WorldWith(xml);

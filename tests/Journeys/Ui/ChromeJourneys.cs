@@ -6,7 +6,7 @@ namespace Sixfold.Journeys;
 public class ChromeJourneys
 {
     [Journey(Save.Veteran)]
-    public void A_window_closed_as_it_opens_goes_and_opens_whole_when_shown_again(Driver game)
+    public void A_window_closed_as_it_opens_shows_its_content_as_the_plate_draws_down_and_goes(Driver game)
     {
         game.Wait(0);
         var window = world
@@ -16,10 +16,14 @@ public class ChromeJourneys
         var (opened, body) = (0, window.Child("frame_big/body").Widget);
         chrome.handle = () => opened++;
 
-        game.Wait(0.1f).Do("close", chrome.hide).Wait(1);
-        game.Expect((false, 0), (window.Active, opened));
+        game.Wait(0.1f).Expect((0f, 0), (body.Alpha, opened));
 
-        // The content comes once the plate is open, and the one-shot action with it, once only.
+        // The close takes over the plate's height tween, and with it the end of the opening.
+        chrome.hide();
+        game.Wait(0.3f).Expect((true, 1f, 1), (window.Active, body.Alpha, opened));
+        game.Wait(1).Expect((false, 1), (window.Active, opened));
+
+        // The one-shot action has run, and runs no more.
         for (var showing = 0; showing < 2; showing++)
         {
             game.Do("show", () => window.Active = true).Wait(1);
@@ -31,6 +35,26 @@ public class ChromeJourneys
         game.Do("show", () => window.Active = true).Wait(1).Do("close", chrome.hide).Wait(0.35f);
         game.Do("hide", () => window.Active = false).Do("show", () => window.Active = true).Wait(1);
         game.Expect((true, 1f), (window.Active, body.Alpha));
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_chrome_that_names_nothing_to_hide_draws_its_plate_closed_and_leaves_the_panel_shown(Driver game)
+    {
+        game.Wait(0);
+        var panel = world
+            .Templates.Parse(
+                """
+                <Panel><Column name="frame_big" size="400 200">
+                  <With.frame m_root="plate" m_show_root="body"/><Box name="plate" style="window" anchor="fill"/>
+                  <Column name="body"/>
+                </Column></Panel>
+                """
+            )
+            .Instantiate(windows.m_ui_cam);
+        var chrome = panel.Child("frame_big").Require<frame>();
+        game.Wait(1).Expect(1f, chrome.m_show_root!.Alpha);
+        chrome.hide();
+        game.Wait(1).Expect((true, 0f, 0f), (panel.Active, chrome.m_show_root.Alpha, chrome.plate.Alpha));
     }
 
     [Journey(Save.Veteran)]

@@ -32,27 +32,31 @@ public sealed class frame : Component, IClosing
     /// <summary>The closing has begun and not yet ended.</summary>
     bool m_closing;
 
-    /// <summary>The content, which shows only while the plate is fully open.</summary>
+    /// <summary>The content, shown when the opening ends and hidden when a closing begins.</summary>
     public Widget? m_show_root;
 
-    /// <summary>What is hidden when the closing ends: the panel, unless its template names another.</summary>
+    /// <summary>What is hidden when the closing ends, normally the panel, as its template says; nothing when empty.</summary>
     public Node? m_hide_root;
 
     /// <summary>The plate; the chrome's own widget unless the template names another.</summary>
     public Widget? m_root;
 
+    /// <summary>The type of <see cref="handle"/>.</summary>
+    public delegate void VoidDelegate();
+
     /// <summary>Runs once, when the next opening that shows the content ends.</summary>
-    public Action? handle;
+    public VoidDelegate? handle;
 
     /// <summary>How far the plate has opened, across and down, from 0 to 1.</summary>
     Vector2 m_open;
+
+    /// <summary>The end of an opening is still to come.</summary>
+    bool m_opening;
 
     public bool is_closing => m_hide || m_closing;
 
     /// <summary>The plate that the chrome animates.</summary>
     public Widget plate => m_root ??= Node.Widget;
-
-    Node hide_root => m_hide_root ?? Node.Parent!;
 
     /// <summary>Requests the closing, which begins when the chrome next updates.</summary>
     public void hide() => m_hide = true;
@@ -88,9 +92,10 @@ public sealed class frame : Component, IClosing
         Node.StopTweens(Tweened.Width);
         Node.StopTweens(Tweened.Height);
         plate.Node.StopTweens(Tweened.Alpha);
+        m_opening = false;
         open_to(Vector2.Zero);
         plate.Alpha = 0;
-        m_show_root?.Alpha = 0;
+        hide_content();
     }
 
     protected override void OnEnabled() => m_show = true;
@@ -122,6 +127,7 @@ public sealed class frame : Component, IClosing
     {
         m_show = false;
         reast();
+        m_opening = true;
         plate.Node.TweenAlpha(0, 1, step);
         Node.Tween(Tweened.Width, step, way => open_to(m_open with { X = way }));
         windows.do_mask(mask_time);
@@ -133,8 +139,12 @@ public sealed class frame : Component, IClosing
     {
         m_hide = false;
         m_closing = true;
-        m_show_root?.Alpha = 0;
-        Node.Tween(Tweened.Height, step, way => open_to(m_open with { Y = 1 - way })).Delayed(0.05f);
+        hide_content();
+        var height = Node.Tween(Tweened.Height, step, way => open_to(m_open with { Y = 1 - way })).Delayed(0.05f);
+        // The plate has one height tween, and the end of the opening is bound to it: a close asked while the plate
+        // still opens takes that tween over, so the content shows and the action runs once the plate is drawn down.
+        if (m_opening)
+            height.Then(on_show);
         Node.Tween(Tweened.Width, step, way => open_to(m_open with { X = 1 - way })).Delayed(0.2f);
         plate.Node.TweenAlpha(1, 0, step).Delayed(0.3f).Then(on_hide);
         windows.do_mask(mask_time);
@@ -144,9 +154,10 @@ public sealed class frame : Component, IClosing
     // Without content to show, the opening runs no action either.
     void on_show()
     {
+        m_opening = false;
         if (m_show_root == null)
             return;
-        m_show_root.Alpha = 1;
+        show_content();
         (var pending, handle) = (handle, null);
         pending?.Invoke();
     }
@@ -154,8 +165,16 @@ public sealed class frame : Component, IClosing
     void on_hide()
     {
         m_closing = false;
-        hide_root.Active = false;
+        m_hide_root?.Active = false;
     }
+
+    // The content is made transparent rather than switched off. Switched off and on at each opening, everything in
+    // it would run its hide and show handlers while the panel stays shown, and a part that forgets on hiding what its
+    // opener set would lose it (a plainly wrong result): the hero picker would post a lineup's choice, or the removal
+    // of its hero, under the roster's own message, and the lineup would not change. The mask keeps taps off it alike.
+    void hide_content() => m_show_root?.Alpha = 0;
+
+    void show_content() => m_show_root!.Alpha = 1;
 
     // Shown again, whether closed or hidden at once, the panel opens from the collapsed plate.
     protected override void OnDisabled()
@@ -168,11 +187,12 @@ public sealed class frame : Component, IClosing
     // is a child of either.
     Node? part(string name) => plate.Node.Find(name) ?? m_show_root?.Node.Search(name);
 
-    // The plate is drawn in from the window's box, so the content's layout never moves.
+    // The plate is drawn in from the window's box, so the content's layout never moves. A box narrower than the
+    // collapsed size has its plate start wider than itself.
     void open_to(Vector2 open)
     {
         m_open = open;
-        var spare = Vector2.Max(Vector2.Zero, Node.Widget.Size - new Vector2(m_min_width, m_min_height));
+        var spare = Node.Widget.Size - new Vector2(m_min_width, m_min_height);
         var inset = spare * (Vector2.One - open) / 2;
         plate.Margin = new Edges(inset.Y, inset.X, inset.Y, inset.X);
     }
