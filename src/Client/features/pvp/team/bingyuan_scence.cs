@@ -143,13 +143,13 @@ public sealed class bingyuan_scence : Component, IMessage
         {
             first!.Name = $"{b}";
             first.Parent = m_items[b];
-            first.LocalPosition = new Vector3(0, 0, 0.1f);
+            first.LocalPosition = Vector3.Zero;
         }
         if (second)
         {
             second!.Name = $"{a}";
             second.Parent = m_items[a];
-            second.LocalPosition = new Vector3(0, 0, 0.1f);
+            second.LocalPosition = Vector3.Zero;
         }
         (m_objs[a], m_objs[b]) = (second, first);
         if (gameObj == first || gameObj == second)
@@ -204,15 +204,13 @@ public sealed class bingyuan_scence : Component, IMessage
             drop(pointer.Pixel);
             return;
         }
+        // The member goes to the pointer's x, held on the screen, at the height on the screen and the depth it has.
         var x = Math.Clamp(pointer.Pixel.X, World.Ui.Screen.Min.X, World.Ui.Screen.Max.X);
-        var ray = m_camer.RayThroughPixel(new Vector2(x, pointer.Pixel.Y));
-        var depth = gameObj.Position.Z;
-        if (MathF.Abs(ray.Direction.Z) > 1e-4f)
-        {
-            var along = (depth - ray.Origin.Z) / ray.Direction.Z;
-            var at = ray.At(along);
-            gameObj.Position = new Vector3(at.X, gameObj.Position.Y, depth);
-        }
+        var seen = m_camer.ToPicture(gameObj.Position);
+        var ray = m_camer.RayThrough(new Vector2(x / World.Ui.Screen.Size.X, seen.Y));
+        var ahead = Vector3.Dot(ray.Direction, m_camer.Node.Forward);
+        if (ahead > 1e-4f)
+            gameObj.Position = ray.At(seen.Z / ahead);
     }
 
     void drop(Vector2 pixel)
