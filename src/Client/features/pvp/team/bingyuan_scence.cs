@@ -25,6 +25,13 @@ public sealed class bingyuan_scence : Component, IMessage
 
     public readonly Node?[] m_objs = new Node?[team_battle.seats];
 
+    /// <summary>
+    /// How a figure is turned on its stand point. The stage's points stand upright, so a figure is only turned to face
+    /// the camera; the quarter turn about x that a point laid on its side would call for would lay every figure on its
+    /// back (a plainly wrong result).
+    /// </summary>
+    static readonly Vector3 facing_the_camera = new(0, 180, 0);
+
     public Node? gameObj;
     public Vector3 strat_pos;
     public Vector3 start_pos_child;
@@ -86,7 +93,7 @@ public sealed class bingyuan_scence : Component, IMessage
             m_main
         );
         figure.Node.LocalPosition = new Vector3(-0.1f, 0, 0.1f);
-        figure.Node.LocalAngles = new Vector3(0, 180, 0);
+        figure.Node.LocalAngles = facing_the_camera;
     }
 
     void team_view(bool is_leader, bool rebuild)
@@ -130,7 +137,7 @@ public sealed class bingyuan_scence : Component, IMessage
         var target = holder.Add<Collider>();
         (target.Centre, target.Radius, target.Height) = (new Vector3(0, 1, 0), 0.5f, 2);
         holder.LocalPosition = new Vector3(0, 0, 0.1f);
-        holder.LocalAngles = new Vector3(0, 180, 0);
+        holder.LocalAngles = facing_the_camera;
         m_objs[slot] = holder;
     }
 
@@ -156,7 +163,10 @@ public sealed class bingyuan_scence : Component, IMessage
             gameObj = null;
     }
 
-    /// <summary>Ends a drag, putting the model and its card back; of one seat, or of any.</summary>
+    /// <summary>
+    /// Ends a drag, of one seat or of any, and puts the member back on his point: left where the drag had brought him, he
+    /// would stand off his point, among the others, until the seats are built again (a plainly wrong result).
+    /// </summary>
     public void cancel_drag(int slot = -1)
     {
         if (gameObj is null || (slot >= 0 && gameObj.Name != $"{slot}"))
