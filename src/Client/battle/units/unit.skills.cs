@@ -9,7 +9,11 @@ public sealed partial class unit
     /// <summary>How long after a skill's end its victims fall.</summary>
     const float fall_delay = 0.5f;
 
-    /// <summary>Keeps the figure busy until its "skill_end" has fired, however the two clocks round.</summary>
+    /// <summary>
+    /// Keeps the figure busy until its "skill_end" has fired, however the script's clock and this countdown round: were
+    /// the figure free a frame before its script reached the end, the battle would start its next step first, and the
+    /// end's hit points from the server would then wipe out that step's first blow (a plainly wrong result).
+    /// </summary>
     const float rounding_margin = 0.001f;
     const string invulnerability = "wdhd";
 
