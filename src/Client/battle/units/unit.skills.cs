@@ -51,6 +51,9 @@ public sealed partial class unit
         if (!is_basic)
             charge();
 
+        // Each fighter is a target once, though the record may name him for a blow and again for a restraint or a
+        // shield: twice over, a skill that goes from target to target would run at him twice, and a lone target would
+        // be struck at as if he were a row of them (a plainly wrong result).
         m_target_unit.Clear();
         m_target_unit.AddRange(
             skill.m_skill_target_exs.Select(result => unit_at(result.m_site)).OfType<unit>().Distinct()
