@@ -72,7 +72,18 @@ public class BagJourneys
         // Gear and treasures lead to their own screens, and back.
         game.Tap("equip").Sees("Train").Tap("peiyang").Until("equip_detail").Tap("equip_detail/ok");
         game.Tap("baowu").Sees("Train").Misses("Treasure list");
+
+        // A tab with nothing on it keeps its pane, blank, with nothing to press.
+        game.Arrange(player =>
+        {
+            foreach (var held in player.Player.items().Where(held => IsPetShard(player, held.id)).ToList())
+                player.Player.remove_item(held.id, held.count);
+        });
+        game.Tap("bei_bao_last").Tap("pet_sp").Sees("----").Misses("sell").Misses("qianwang");
     }
+
+    static bool IsPetShard(Resident player, int id) =>
+        player.Player.m_data.get_item(id)?.type == item_type.pet_fragment;
 
     [Journey(Save.Veteran)]
     public void Potions_and_boxes_are_used_through_their_own_dialogs(Driver game)

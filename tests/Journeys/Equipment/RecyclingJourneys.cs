@@ -120,7 +120,8 @@ public class RecyclingJourneys
 
         game.Tap("Fragments").Tap("Break down common").Sees("hero fragments？").Tap("ok");
         game.Expect(0, game.Player.get_item_num(blue_fragment)).Expect(3, game.Player.get_item_num(purple_fragment));
-        game.Tap("Break down common").Refused("recycle_gui_1017_59");
+        // The question comes before the fragments are gathered, so none left is told only after a yes.
+        game.Tap("Break down common").Sees("hero fragments？").Tap("ok").Refused("recycle_gui_1017_59");
         game.Tap("heroes/cells/0").Tap("Break down chosen").Sees("of the kinds chosen?").Tap("ok");
         game.Expect(0, game.Player.get_item_num(purple_fragment))
             .Expect(points + dismissed + 50, game.Player.m_t_player.jjc_point);

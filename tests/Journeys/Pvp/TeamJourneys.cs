@@ -236,5 +236,22 @@ public class TeamJourneys
         game.Expect(2, game.Player.m_t_player.by_reward_num).Relogin();
     }
 
+    [Journey(Save.Veteran)]
+    public void The_leader_drags_a_member_onto_another_and_a_drop_on_open_ground_puts_him_back(Driver game)
+    {
+        game.Tap("huo_dong_last").Tap("11").Until("bingyuan_gui").Tap("create_team");
+        game.Tap("toggle_red").Until(() => Lobby().can_fight() == 3, "four bots, all ready", 30);
+        var stage = bingyuan_scence._instance!;
+        Vector2 seat(int slot) => stage.m_camer.ToUnits(stage.m_objs[slot]!.Position + Vector3.UnitY);
+        var (moved, home) = (Lobby().m_team!.players[1].guid, stage.m_objs[1]!.LocalPosition);
+
+        game.DragUnits(seat(1), new(0, -260)).Wait(0.5f);
+        game.Expect(home, stage.m_objs[1]!.LocalPosition).Expect(moved, Lobby().m_team!.players[1].guid);
+
+        // The pointer wanders up a little on its way; the member keeps to his height and lands on the other.
+        game.DragUnits(seat(1), seat(3) - seat(1) + new Vector2(0, 30));
+        game.Until(() => Lobby().m_team!.players[3].guid == moved, "the move").Shot("team_dragged");
+    }
+
     static bingyuan_gui Lobby() => bingyuan_gui._instance!;
 }

@@ -9,7 +9,11 @@ public sealed partial class unit
     /// <summary>How long after a skill's end its victims fall.</summary>
     const float fall_delay = 0.5f;
 
-    /// <summary>Keeps the figure busy until its "skill_end" has fired, however the two clocks round.</summary>
+    /// <summary>
+    /// Keeps the figure busy until its "skill_end" has fired, however the script's clock and this countdown round: were
+    /// the figure free a frame before its script reached the end, the battle would start its next step first, and the
+    /// end's hit points from the server would then wipe out that step's first blow (a plainly wrong result).
+    /// </summary>
     const float rounding_margin = 0.001f;
     const string invulnerability = "wdhd";
 
@@ -47,6 +51,9 @@ public sealed partial class unit
         if (!is_basic)
             charge();
 
+        // Each fighter is a target once, though the record may name him for a blow and again for a restraint or a
+        // shield: twice over, a skill that goes from target to target would run at him twice, and a lone target would
+        // be struck at as if he were a row of them (a plainly wrong result).
         m_target_unit.Clear();
         m_target_unit.AddRange(
             skill.m_skill_target_exs.Select(result => unit_at(result.m_site)).OfType<unit>().Distinct()

@@ -136,7 +136,6 @@ public sealed partial class bag_gui
         m_sell_button.Enabled = m_use_button.Enabled = false;
         m_tuse_button.Active = false;
         (m_property_name.Text, m_property_price.Text, m_property_des.Text, m_level.Text) = ("----", "----", "", "");
-        m_property_root.Active = false;
         if (!hide_item_actions)
             return;
         m_qiangwang_button.Active = m_jiyinhechneg_button.Active = m_equiphecheng_button.Active = false;

@@ -113,7 +113,9 @@ public sealed partial class recycle_gui : panel
                 pick_all(
                     button.Name,
                     "recycle_gui_1074_59",
-                    self.m_equips.Where(piece => recycling.is_cheap(self, piece)).Select(piece => piece.guid)
+                    self.m_equips.Where(piece => recycling.is_cheap(self, piece))
+                        .Order(Comparer<equip_t>.Create((x, y) => equip.comp(data, x, y)))
+                        .Select(piece => piece.guid)
                 );
                 break;
             case "role_yijian_jiegu":
@@ -142,12 +144,8 @@ public sealed partial class recycle_gui : panel
                 dismantle(m_jiyins, "recycle_dismantle_none", "recycle_dismantle_question");
                 break;
             case "yijian_fenjie":
-                dismantle(
-                    [.. m_card_page_gui.m_sps.Where(item_sale.is_common_fragment).Select(item => item.id)],
-                    "recycle_gui_1017_59",
-                    "recycle_dismantle_common_question",
-                    asks: true
-                );
+                // The question comes first; the common fragments are gathered once the player agrees.
+                confirm(text_of("recycle_dismantle_common_question") + "？", dismantle_common);
                 break;
             default:
                 show_tab(tabs.Single(tab => tab.Value.button == button.Name).Key);
@@ -401,7 +399,10 @@ public sealed partial class recycle_gui : panel
                 pick
             );
             m_card_page_gui.m_is_chosen = is_jiegus;
-            m_card_page_gui.card_reset();
+            if (kind == recycle_kind.jiegu)
+                m_card_page_gui.jiegu_reset();
+            else
+                m_card_page_gui.card_reset();
         }
     }
 

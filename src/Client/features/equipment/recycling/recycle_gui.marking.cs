@@ -86,30 +86,37 @@ public sealed partial class recycle_gui
         confirm(question, () => request<smsg_role_init>(opclient_t.CMSG_ROLE_FENJIE, dismissal, work));
     }
 
-    /// <summary>Breaks down all that is held of each fragment, for arena points.</summary>
-    /// <param name="asks">Whether the question is closed by its mark, as the one-key break-down's is.</param>
-    void dismantle(List<int> ids, string none_key, string question_key, bool asks = false)
+    /// <summary>Breaks down all that is held of each chosen fragment, for arena points, once the player agrees.</summary>
+    void dismantle(List<int> ids, string none_key, string question_key)
     {
         if (item_sale.check_dismantle(self, ids) != null)
-        {
             refuse(none_key);
-            return;
-        }
+        else
+            confirm(text_of(question_key), () => send_dismantle(ids));
+    }
+
+    /// <summary>Breaks down every listed fragment of green or blue, for arena points.</summary>
+    void dismantle_common()
+    {
+        List<int> ids = [.. m_card_page_gui.m_sps.Where(item_sale.is_common_fragment).Select(item => item.id)];
+        if (item_sale.check_dismantle(self, ids) != null)
+            refuse("recycle_gui_1017_59");
+        else
+            send_dismantle(ids);
+    }
+
+    void send_dismantle(List<int> ids)
+    {
         List<s_t_item> items = [.. ids.Select(id => data.get_item(id)!)];
         var request = new cmsg_item_fenjie();
         request.item_id.AddRange(ids.Select(id => (uint)id));
-        var question = text_of(question_key) + (asks ? "？" : "");
-        confirm(
-            question,
-            () =>
-                ask(
-                    opclient_t.CMSG_ITEM_FENJIE,
-                    request,
-                    book: () => item_sale.dismantle(self, items, text_of("recycle_dismantle_reason")),
-                    // The tab is drawn again, and its marks cleared: left as they were, the grid would go on showing
-                    // the fragments just broken down, still marked, and a second tap would ask for them again.
-                    redraw: () => show_tab(m_tab)
-                )
+        ask(
+            opclient_t.CMSG_ITEM_FENJIE,
+            request,
+            book: () => item_sale.dismantle(self, items, text_of("recycle_dismantle_reason")),
+            // The tab is drawn again, and its marks cleared: left as they were, the grid would go on showing the
+            // fragments just broken down, still marked, and a second tap would ask for them again.
+            redraw: () => show_tab(m_tab)
         );
     }
 

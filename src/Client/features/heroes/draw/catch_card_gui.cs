@@ -5,7 +5,10 @@ public sealed class catch_card_gui : panel
 {
     public const string template = "ui/catch_card_gui";
     const string summon_view = "1";
-    const float glow_fade = 0.3f;
+
+    /// <summary>Once the panel has opened, the glow brightens by this much each time this many seconds have passed.</summary>
+    const float glow_rise = 0.1f;
+    const float glow_step = 0.01f;
 
     [Bound]
     readonly List<draw_card> m_cards = [];
@@ -26,8 +29,15 @@ public sealed class catch_card_gui : panel
     [Bound]
     Node m_tishi_box = null!;
 
+    /// <summary>The glow behind the cards, which comes up once the panel has opened and then pulses.</summary>
     [Bound]
-    Node m_effect = null!;
+    Widget m_effect = null!;
+
+    /// <summary>The time to the glow's next step ("life_time").</summary>
+    float life_time = glow_step;
+
+    /// <summary>1 while the glow comes up, else 0.</summary>
+    int num;
 
     /// <summary>Whether there is a draw ("zhaomu") to be had without jewels.</summary>
     [badge("zhao_mu_last")]
@@ -97,9 +107,30 @@ public sealed class catch_card_gui : panel
 
     protected override void OnEnabled()
     {
-        m_effect.TweenAlpha(0, 1, glow_fade).Delayed(0.1f);
+        (life_time, num) = (glow_step, 0);
+        m_effect.Alpha = 0;
+        m_effect.Node.Require<Motion>().Enabled = false;
         update_ui();
         Every(1, update_ui, delay: 1);
+        After(Node.Require<ui_show_anim>().m_alpha_speed, end);
+    }
+
+    /// <summary>The panel has opened: the glow comes up.</summary>
+    public void end() => num = 1;
+
+    protected override void OnUpdate()
+    {
+        if (num != 1)
+            return;
+        life_time -= Delta;
+        if (life_time >= 0)
+            return;
+        life_time = glow_step;
+        m_effect.Alpha = MathF.Min(1, m_effect.Alpha + glow_rise);
+        if (m_effect.Alpha < 1)
+            return;
+        num = 0;
+        m_effect.Node.Require<Motion>().Enabled = true;
     }
 
     protected override void OnDisabled() => CancelCalls();

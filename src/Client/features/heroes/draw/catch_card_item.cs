@@ -12,12 +12,13 @@ public sealed class catch_card_item : Component
         {
             hero_job.guard => "[0BBBF5]",
             hero_job.fighter => "[F98C20]",
-            _ => "[E928B8]",
+            hero_job.mage => "[E928B8]",
+            _ => null,
         };
         Node.Child("icon").set_icon(icon_manager.create_card_icon(id), tappable: false);
         Node.Child<Label>("name").Text = hero.name;
-        Node.Child<Label>("zy").Text = job_color + hero_text.get_profession(hero);
-        Node.Child<Label>("pz").Text = text_of("card_info_aptitude", hero.pz);
+        Node.Child<Label>("zy").Text = job_color is null ? "" : job_color + hero_text.get_profession(hero);
+        Node.Child<Label>("pz").Text = $"{hero.pz}";
     }
 
     public void click() => post("card_info_class", id);

@@ -100,18 +100,22 @@ public sealed class catch_card_show : panel
     /// <summary>The price of drawing again, told anew after each draw that the reveal asked for.</summary>
     public override void message(s_message message)
     {
-        if (message.m_type == "update_catch_card_show" && m_close_panel.Active)
+        if (message.m_type == "update_catch_card_show")
             show_again_price(m_again_price, kind);
     }
 
-    /// <summary>The opening has ended, and the prizes come in a random order.</summary>
+    /// <summary>The opening has ended, and the prizes come in a random order. A reply of one entry has the single
+    /// layout, whose controls come sooner, even when that entry brings nothing.</summary>
     void end()
     {
         var prizes = hero_draw.prizes(data, m_msg).ToArray();
         World.Cosmetic.Shuffle(prizes);
-        if (prizes is [var only])
+        if (m_msg.item_ids.Count == 1)
         {
-            After(first_delay, () => fly(only, single_slot, scale: 1, landed: () => finish_single(only)));
+            if (prizes is [var only])
+                After(first_delay, () => fly(only, single_slot, scale: 1, landed: () => finish_single(only)));
+            else
+                After(first_delay + flight_time, show_buttons);
             return;
         }
         foreach (var (index, prize) in prizes.Take(most_slots).Index())
@@ -174,11 +178,12 @@ public sealed class catch_card_show : panel
         var holder = icon.Child("icon");
         holder.set_icon(icon_manager.create_reward_icon_ex(prize));
         holder
-            .TweenAngles(Vector3.UnitZ * degrees_a_second * flight_time, Vector3.Zero, flight_time)
+            .TweenAngles(Vector3.Zero, Vector3.UnitZ * degrees_a_second * flight_time, flight_time)
             .Eased(Ease.Linear);
         icon.TweenPosition(source, place, flight_time)
             .Then(() =>
             {
+                holder.LocalAngles = Vector3.Zero;
                 land(icon, prize);
                 landed?.Invoke();
             });
@@ -198,7 +203,6 @@ public sealed class catch_card_show : panel
         m_again.TextKey = kind.times == 1 ? "draw_again" : "draw_ten_again";
         show_again_price(m_again_price, kind);
         m_close_panel.Active = true;
-        windows.do_mask(root_gui.after_reveal);
     }
 
     /// <summary>

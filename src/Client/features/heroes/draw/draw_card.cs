@@ -10,9 +10,6 @@ public sealed class draw_card : Component
     Node m_effect = null!;
 
     [Bound]
-    Label m_held = null!;
-
-    [Bound]
     Button m_one = null!;
 
     [Bound]
@@ -29,7 +26,7 @@ public sealed class draw_card : Component
     {
         var price = hero_draw.price(self, kind);
         var amount = price.items.Values.Sum() + price.attributes.Values.Sum();
-        label.Icon = kind.pool == draw_kind.jewel && price.items.Count == 0 ? "zs" : token_of(kind).sprite;
+        label.Icon = kind.pool == draw_kind.jewel && price.items.Count == 0 ? "zs" : token_of(kind);
         label.Text = $"{(price.can_pay(self) ? "" : short_color)}x {amount}";
     }
 
@@ -39,8 +36,6 @@ public sealed class draw_card : Component
     public void update_ui()
     {
         m_effect.Active = hero_draw.can_draw(self, m_single);
-        var (sprite, held) = token_of(m_single);
-        (m_held.Icon, m_held.Text) = (sprite, data.value_to_wan(held));
         show_offer(m_one, m_one_price, m_single);
         show_offer(m_ten, m_ten_price, m_tenfold);
         if (m_single != draw_kind.jewel)
@@ -53,13 +48,13 @@ public sealed class draw_card : Component
             (m_one_price.Icon, m_one_price.Text) = ("gx_tb03", text_of("draw_free"));
     }
 
-    /// <summary>What only draws of this pool are paid with, and how many the player has.</summary>
-    static (string sprite, int held) token_of(draw_kind kind) =>
+    /// <summary>The sprite of what only draws of this pool are paid with.</summary>
+    static string token_of(draw_kind kind) =>
         kind.pool switch
         {
-            draw_kind.jewel => ("ckdj_gojzmx", self.get_item_num(item_id.jewel_draw_ticket)),
-            draw_kind.friend => ("ckdj_yqzomx", self.get_res_num(resource_kind.friend_point)),
-            _ => ("ckdj_jin", self.get_item_num(item_id.draw_ticket)),
+            draw_kind.jewel => "ckdj_gojzmx",
+            draw_kind.friend => "ckdj_yqzomx",
+            _ => "ckdj_jin",
         };
 
     static void show_offer(Button button, Label price, draw_kind kind)

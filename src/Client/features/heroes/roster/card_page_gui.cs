@@ -33,6 +33,7 @@ public sealed class card_page_gui : Component
     [Bound]
     Label m_des_label = null!;
 
+    /// <summary>Says why the list is empty.</summary>
     [Bound]
     Label m_none = null!;
 
@@ -52,9 +53,14 @@ public sealed class card_page_gui : Component
     /// <summary>The listed genes ("jiyin").</summary>
     public List<s_t_item> m_jys { get; private set; } = [];
 
+    /// <summary>Empties the lists the roster holds now, an owner's own among them, and its filter and caption.</summary>
     public void init()
     {
-        (m_hide_guids, m_hide_sps, m_cards, m_sps, m_jys) = ([], [], [], [], []);
+        m_hide_guids.Clear();
+        m_hide_sps.Clear();
+        m_cards.Clear();
+        m_sps.Clear();
+        m_jys.Clear();
         m_min_color = 0;
         set_text("");
     }
@@ -68,9 +74,12 @@ public sealed class card_page_gui : Component
         list_cards(for_support ? roster_order.comp1(self, cards) : roster_order.comp(self, cards));
     }
 
-    /// <summary>Lists the heroes that can be dismantled ("jiegu").</summary>
-    public void jiegu_reset() =>
-        list_cards(roster_order.comp(self, unhidden_cards().Where(card => card.get_template_id() != captain)));
+    /// <summary>Lists the heroes that can be dismantled ("jiegu"): all but the player's own.</summary>
+    public void jiegu_reset()
+    {
+        var own = self.get_card_id(captain);
+        list_cards(roster_order.comp(self, unhidden_cards().Where(card => card != own)));
+    }
 
     public void sp_reset()
     {

@@ -25,6 +25,13 @@ public sealed class bingyuan_scence : Component, IMessage
 
     public readonly Node?[] m_objs = new Node?[team_battle.seats];
 
+    /// <summary>
+    /// How a figure is turned on its stand point. The stage's points stand upright, so a figure is only turned to face
+    /// the camera; the quarter turn about x that a point laid on its side would call for would lay every figure on its
+    /// back (a plainly wrong result).
+    /// </summary>
+    static readonly Vector3 facing_the_camera = new(0, 180, 0);
+
     public Node? gameObj;
     public Vector3 strat_pos;
     public Vector3 start_pos_child;
@@ -86,7 +93,7 @@ public sealed class bingyuan_scence : Component, IMessage
             m_main
         );
         figure.Node.LocalPosition = new Vector3(-0.1f, 0, 0.1f);
-        figure.Node.LocalAngles = new Vector3(0, 180, 0);
+        figure.Node.LocalAngles = facing_the_camera;
     }
 
     void team_view(bool is_leader, bool rebuild)
@@ -130,7 +137,7 @@ public sealed class bingyuan_scence : Component, IMessage
         var target = holder.Add<Collider>();
         (target.Centre, target.Radius, target.Height) = (new Vector3(0, 1, 0), 0.5f, 2);
         holder.LocalPosition = new Vector3(0, 0, 0.1f);
-        holder.LocalAngles = new Vector3(0, 180, 0);
+        holder.LocalAngles = facing_the_camera;
         m_objs[slot] = holder;
     }
 
@@ -143,20 +150,23 @@ public sealed class bingyuan_scence : Component, IMessage
         {
             first!.Name = $"{b}";
             first.Parent = m_items[b];
-            first.LocalPosition = new Vector3(0, 0, 0.1f);
+            first.LocalPosition = Vector3.Zero;
         }
         if (second)
         {
             second!.Name = $"{a}";
             second.Parent = m_items[a];
-            second.LocalPosition = new Vector3(0, 0, 0.1f);
+            second.LocalPosition = Vector3.Zero;
         }
         (m_objs[a], m_objs[b]) = (second, first);
         if (gameObj == first || gameObj == second)
             gameObj = null;
     }
 
-    /// <summary>Ends a drag, putting the model and its card back; of one seat, or of any.</summary>
+    /// <summary>
+    /// Ends a drag, of one seat or of any, and puts the member back on his point: left where the drag had brought him, he
+    /// would stand off his point, among the others, until the seats are built again (a plainly wrong result).
+    /// </summary>
     public void cancel_drag(int slot = -1)
     {
         if (gameObj is null || (slot >= 0 && gameObj.Name != $"{slot}"))
@@ -204,15 +214,13 @@ public sealed class bingyuan_scence : Component, IMessage
             drop(pointer.Pixel);
             return;
         }
+        // The member goes to the pointer's x, held on the screen, at the height on the screen and the depth it has.
         var x = Math.Clamp(pointer.Pixel.X, World.Ui.Screen.Min.X, World.Ui.Screen.Max.X);
-        var ray = m_camer.RayThroughPixel(new Vector2(x, pointer.Pixel.Y));
-        var depth = gameObj.Position.Z;
-        if (MathF.Abs(ray.Direction.Z) > 1e-4f)
-        {
-            var along = (depth - ray.Origin.Z) / ray.Direction.Z;
-            var at = ray.At(along);
-            gameObj.Position = new Vector3(at.X, gameObj.Position.Y, depth);
-        }
+        var seen = m_camer.ToPicture(gameObj.Position);
+        var ray = m_camer.RayThrough(new Vector2(x / World.Ui.Screen.Size.X, seen.Y));
+        var ahead = Vector3.Dot(ray.Direction, m_camer.Node.Forward);
+        if (ahead > 1e-4f)
+            gameObj.Position = ray.At(seen.Z / ahead);
     }
 
     void drop(Vector2 pixel)

@@ -37,7 +37,7 @@ public static class hero_draw
 
     /// <summary>Whether a draw is waiting that would cost no jewels.</summary>
     public static bool is_waiting(player self) =>
-        is_free_due(self)
+        self.m_timer.now() > self.m_t_player.ck2_free_time
         || self.get_item_num(item_id.jewel_draw_ticket) > 0
         || can_draw(self, draw_kind.ticket)
         || can_draw(self, draw_kind.friend);
@@ -79,7 +79,9 @@ public static class hero_draw
     /// </summary>
     public static void book(player self, draw_kind kind, smsg_chouka reply)
     {
-        // The free draw may fall due while the request is under way; only the reply knows whether it was used.
+        // Whether the draw was free is read from the reply, which names a new free time only when the free draw was
+        // used, rather than from the clock when the reply comes: the free draw may fall due while the request is under
+        // way, and a client that then thought it free would keep the golden ticket the server took (corrupted data).
         pay(self, kind, is_free: kind == draw_kind.jewel && reply.ck2_free_time != self.m_t_player.ck2_free_time);
         self.set_att(e_player_attr.player_jewel, reply.jewel, notify: false);
         self.m_t_player.ck2_free_time = reply.ck2_free_time;
