@@ -109,6 +109,32 @@ public class LocalServerTests : ServerTest
         return false;
     }
 
+    /// <summary>
+    /// Like <see cref="LetIn"/>, or nothing if the greeting left more than a few milliseconds after the connection was
+    /// made: on a busy machine the sender may stand still between the two, and until the greeting has left, the link
+    /// has said nothing and may rightly be taken for silent.
+    /// </summary>
+    static bool? LetInIfGreetedAtOnce(LocalServer local, Peer player)
+    {
+        var greeting = Greeting(player);
+        using var link = Knock(local, ServiceKind.Team);
+        var made = Stopwatch.StartNew();
+        link.Send(greeting);
+        if (made.Elapsed > TimeSpan.FromMilliseconds(5))
+            return null;
+        var answer = new FrameReader(Assert.Fail);
+        var until = Stopwatch.StartNew();
+        while (until.Elapsed < TimeSpan.FromSeconds(5))
+        {
+            if (IsClosed(link, answer))
+                return false;
+            if (answer.TryRead(out _))
+                return true;
+            Thread.Sleep(20);
+        }
+        return false;
+    }
+
     static void Within(TimeSpan time, Func<bool> condition, string what)
     {
         var until = Stopwatch.StartNew();
@@ -347,9 +373,15 @@ public class LocalServerTests : ServerTest
             Assert.Contains("<server", await http.GetStringAsync(list));
             Assert.False(IsClosed(team));
             // A link that has sent its greeting is never the one pushed out as silent, however fast the churn, even
-            // before the server has read a byte of it.
-            for (var again = 0; again < 10; again++)
-                Assert.True(LetIn(local, player), $"not let in, at try {again + 1}");
+            // before the server has read a byte of it. A try whose greeting left late says nothing of that.
+            var told = 0;
+            for (var again = 0; again < 40 && told < 10; again++)
+                if (LetInIfGreetedAtOnce(local, player) is { } letIn)
+                {
+                    Assert.True(letIn, $"not let in, at try {again + 1}");
+                    told++;
+                }
+            Assert.True(told > 0, "every greeting left late");
         }
         finally
         {
