@@ -50,13 +50,15 @@ public sealed class loading : panel
 
     public override void message(s_message message)
     {
-        // The message of an earlier switch may arrive only once a later one has ended.
-        if (message.m_type == "hide_loading" && bus.get_message_num("hide_loading") == 0 && m_async is null)
-        {
-            windows.hide_loading_gui();
-            if (sys._instance.m_game_state == game_state.hall)
-                hall_gui.show_if_bare();
-        }
+        // Not while a load runs: a switch started earlier in the same pump may still be followed by the message, and
+        // the screen gone mid-load would never end the switch, leaving the bus held for good (a crash, in effect).
+        if (message.m_type != "hide_loading" || m_async is not null)
+            return;
+        windows.hide_loading_gui();
+        // A fight may leave the hall with its HUD put away and nothing in its place, such as a summoning cut short by
+        // a duel; without its buttons the player could do nothing more (a plainly wrong result).
+        if (sys._instance.m_game_state == game_state.hall)
+            hall_gui.show_if_bare();
     }
 
     protected override void OnUpdate()

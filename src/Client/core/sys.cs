@@ -48,7 +48,10 @@ public sealed partial class sys : Component, IMessage
     /// <summary>A power recheck is due: the hall raises it when it hears "check_bf".</summary>
     public bool m_check_bf;
 
-    /// <summary>The growth page whose effect the showing of a rise of power waits for.</summary>
+    /// <summary>
+    /// The growth page whose effect the showing of a rise of power waits for: a page that plays an effect asks for the
+    /// check only once its effect has ended, so the rise, which its change has already marked, is shown then.
+    /// </summary>
     public growth_page? m_power_waits_for;
 
     /// <summary>The tutorial has paused play.</summary>
@@ -140,6 +143,7 @@ public sealed partial class sys : Component, IMessage
     protected override void OnCreated()
     {
         _instance = this;
+        device.current.log("game_main");
         platform_config_common.init();
         platform_config.init();
         if (platform_config_common.m_resolution == 1)
@@ -161,6 +165,8 @@ public sealed partial class sys : Component, IMessage
         m_edit_mode = Node.Name != "game_main";
         if (m_edit_mode)
             return;
+        get_cam()?.Background = Color.Black;
+        m_pause = false;
         Node.Persist();
         m_interface = World.Templates.Require("ui/root_gui").Instantiate(World.Ui.Root, "root_gui");
         restart_cfg();
@@ -214,7 +220,9 @@ public sealed partial class sys : Component, IMessage
         battle_logic_ex._instance is { } replay && (replay.is_under_way || bus.holds(replay.m_battle_type));
 
     /// <summary>Works the power out again after a change of what it comes from, and shows a rise.</summary>
-    // Every such change marks the power itself, so no panel has to remember to ask for this check.
+    // Not only on "check_bf": the server works the power out again and stores it with every change that it saves, so
+    // a change whose panel posts no "check_bf" would leave the record's power here behind the server's (a plainly
+    // wrong result, which the next login finds as drift). Every change of what the power comes from marks it instead.
     void recheck_power()
     {
         var before = m_self.m_t_player.bf;

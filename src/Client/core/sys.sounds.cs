@@ -25,13 +25,13 @@ public sealed partial class sys
     /// <summary>Plays an effect once, unless too many are playing.</summary>
     public void play_sound(string path)
     {
-        if (
-            !IsDestroyed
-            && effect_at(path) is { } clip
-            && Node.Components.Count(part => part is SoundSource) <= most_sources
-        )
+        if (!IsDestroyed && effect_at(path) is { } clip && sources() <= most_sources)
             play_on(Node.Add<SoundSource>(), clip, loop: false).Destroy(clip.Length * get_game_speed() + 1);
     }
+
+    /// <summary>The players that the limit counts: those on this node, and the music's, which the scene gives a node of its own.</summary>
+    int sources() =>
+        Node.Components.Count(part => part is SoundSource) + (m_play_mus is { } music && music.Node != Node ? 1 : 0);
 
     /// <summary>Plays a spoken line in place of the last one.</summary>
     public void play_sound_ex(string path)

@@ -103,4 +103,27 @@ public class FigureJourneys
         Make("""<Node script="effect_base" m_effect="effect/embers"/>""");
         game.Do("change the scene", () => sys._instance.load_scene(sys._instance.m_hall_name)).Expect(Embers() is []);
     }
+
+    // The music's player counts towards the limit, though the scene gives it a node of its own.
+    [Journey(Save.Veteran)]
+    public void A_sound_is_dropped_while_more_than_twenty_players_sound(Driver game)
+    {
+        int Players() => sys._instance.Node.Components.Count(part => part is SoundSource) + 1;
+        var counted = new List<int>();
+        game.Wait(0)
+            .Do(
+                "twenty players, then one more",
+                () =>
+                {
+                    while (Players() < 20)
+                        sys._instance.Node.Add<SoundSource>();
+                    for (var sound = 0; sound < 2; sound++)
+                    {
+                        sys._instance.play_sound("sound/ui_open");
+                        counted.Add(Players());
+                    }
+                }
+            );
+        game.Expect((21, 21), (counted[0], counted[1]));
+    }
 }

@@ -134,5 +134,6 @@ public sealed class GameLoad : Component
     {
         StopRoutines();
         curtain.draw_until(World, World.Scenes.Load("game_main"));
+        Node.Destroy();
     }
 }

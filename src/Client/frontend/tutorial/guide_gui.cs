@@ -36,8 +36,9 @@ public sealed partial class guide_gui : Component
     float m_shake;
 
     /// <summary>
-    /// A pointer waits for the busy overlay to drop, and then shows by itself: nothing else would advance to it, and the
-    /// sequence would hang with no button that the player could press but skip.
+    /// A pointer waits for the busy overlay to drop, and then shows by itself: nothing else would advance to it, since the
+    /// step before has put its button away, and the player would be held with nothing to press but skip (a plainly
+    /// wrong result).
     /// </summary>
     bool m_is_postponed;
 
@@ -50,7 +51,9 @@ public sealed partial class guide_gui : Component
 
     public void action_guide(string name)
     {
-        // A sequence runs from its start until the runner goes, its last step included.
+        // A sequence runs from its start until the runner goes, its last step included: a trigger during that step
+        // would replace the sequence, whose "guide_end" would then never come, and a panel that waits on it would
+        // wait for good (a plainly wrong result).
         if (m_name != "")
             return;
         m_story.show_backdrop(true);
@@ -100,7 +103,8 @@ public sealed partial class guide_gui : Component
     bool runs_out(ref float seconds) => seconds > 0 && (seconds -= Delta) <= 0;
 
     // What lies over the tutorial's layer, a dialog or a panel opened just before the sequence began, covers its box and
-    // its skip button: were its taps dropped as well, the player would be held there for good, with nothing to press.
+    // its skip button: were its taps dropped as well, the player would be held there for good, with nothing to press
+    // (a plainly wrong result).
     bool admits(Node widget) =>
         m_button == ""
         || widget.GetAbove<select_dialog_box>() != null
@@ -135,7 +139,8 @@ public sealed partial class guide_gui : Component
             return;
         m_story.finish_fading();
         // The step's button may be pressed while a wait runs, and that press has advanced already: were the wait left
-        // running, it would advance once more when it ran out, and the step after would be skipped unseen.
+        // running, it would advance once more when it ran out, and the step after would be skipped unseen (a plainly
+        // wrong result).
         (m_story.Node.Active, m_pointer.Node.Active, m_action_wait) = (false, false, 0);
         post("hide_ui_unit_cam");
         try

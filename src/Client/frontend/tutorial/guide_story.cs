@@ -82,8 +82,12 @@ public sealed class guide_story : Component
         expression.Active = face != null;
         expression.Widget.Sprite = face ?? "";
 
+        // A plate still sliding in from the line before is put in its place, and only fades in again.
         var plate = box.Child("plate");
-        plate.TweenPosition(new(0, -slide, 0), Vector3.Zero, slide_seconds);
+        if (plate.FindTween(Tweened.Position) is { } sliding)
+            sliding.Finish();
+        else
+            plate.TweenPosition(new(0, -slide, 0), Vector3.Zero, slide_seconds);
         plate.TweenAlpha(0, 1, slide_seconds);
     }
 

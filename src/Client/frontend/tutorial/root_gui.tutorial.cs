@@ -8,6 +8,9 @@ public sealed partial class root_gui
     public guide_gui? m_guide_gui => panels.find<guide_gui>(tutorial_template);
 
     /// <summary>Plays the tutorial sequence of that name. Most names have none, and during another one it is dropped.</summary>
+    // A name without steps makes no runner: one left idle, as every wave of a campaign fight would leave it, shows its
+    // skip button over every screen from then on, with nothing to skip, and takes the taps meant for what lies under
+    // it (a plainly wrong result).
     public void action_guide(string name)
     {
         if (data.m_guaji == 0 && guide_script.current.has(name))
