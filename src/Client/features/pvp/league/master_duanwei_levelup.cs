@@ -14,13 +14,14 @@ public sealed class master_duanwei_levelup : panel
     [Bound]
     Label m_text = null!;
 
-    s_message m_msg = new();
+    /// <summary>What the window posts when it is tapped: the message that it was shown with, if any.</summary>
+    s_message? m_msg;
 
     [route("show_master_levelup_gui", ints = 2)]
     static void show_master_levelup(s_message message)
     {
         var window = windows.panels.ensure<master_duanwei_levelup>(template);
-        window.m_msg = message.m_next ?? new s_message("master_return");
+        window.m_msg = message.m_next;
         window.reset(message.m_ints[0], message.m_ints[1]);
         window.show();
     }
@@ -47,7 +48,8 @@ public sealed class master_duanwei_levelup : panel
 
     public void click(Node button)
     {
-        post(m_msg);
+        if (m_msg != null)
+            post(m_msg);
         close();
     }
 }
