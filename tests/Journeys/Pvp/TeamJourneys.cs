@@ -25,15 +25,33 @@ public class TeamJourneys
 
         var crystals = record.bingjing;
         game.Tap("fight").Until("battle").Sees("Duel").Shot("team_duel").Wait(3).Shot("team_exchange");
-        // The left drawer slides in to the screen's edge, its shut place at 15, portraits and marks in sight, and out
-        // again to where it stood.
-        var drawer = game.Node("left_drawer");
-        var open = drawer.LocalPosition.X;
-        game.Tap("fold_left").Misses("Level 120").Shot("team_drawer");
-        game.Expect(15f, drawer.LocalPosition.X).Expect(game.Has("fold_left"), "its button in sight");
-        game.Expect(!game.Has("left_view/0/main"), "the names alone");
+        // Each drawer slides in to the screen's edge, its shut place at 15 on the left and -15 on the right, and out
+        // again to where it stood. Shut, it keeps each member's portrait, name and mark in the strip in sight.
+        var (left, right) = (game.Node("left_drawer"), game.Node("right_drawer"));
+        var (left_open, right_open) = (left.LocalPosition.X, right.LocalPosition.X);
+        game.Tap("fold_left").Tap("fold_right").Misses("Level 120").Shot("team_drawer");
+        game.Expect(15f, left.LocalPosition.X).Expect(-15f, right.LocalPosition.X);
+        game.Expect(game.Has("fold_left") && game.Has("fold_right"), "their buttons in sight");
+        game.Expect(!game.Has("left_view/0/main") && !game.Has("right_view/0/main"), "the names alone");
         game.Expect(new Vector3(-90, -60, 0), game.Node("left_view/0/name").LocalPosition);
-        game.Tap("fold_left").Sees("Level 120").Wait(0.3f).Expect(open, drawer.LocalPosition.X);
+        foreach (var (drawer, view) in new[] { (left, "left_view"), (right, "right_view") })
+        {
+            var strip = drawer.Parent!.Parent!.Widget.ScreenRect;
+            foreach (var item in drawer.Child(view).Children)
+            {
+                var (name, portrait) = (item.Child("name").Widget.ScreenRect, item.Child("icon").Widget.ScreenRect);
+                game.Expect(
+                    strip.Min.X <= name.Min.X + 0.5f && name.Max.X <= strip.Max.X + 0.5f,
+                    $"{item.Child<Label>("name").Text} in the strip of {drawer.Name}"
+                );
+                game.Expect(
+                    name.Min.X < portrait.Max.X && portrait.Min.X < name.Max.X,
+                    $"{item.Child<Label>("name").Text} over its portrait"
+                );
+            }
+        }
+        game.Tap("fold_left").Tap("fold_right").Sees("Level 120").Wait(0.3f);
+        game.Expect(left_open, left.LocalPosition.X).Expect(right_open, right.LocalPosition.X);
         game.Expect(new Vector3(0, -60, 0), game.Node("left_view/0/name").LocalPosition);
         game.Until(() => Lobby().m_result, "the result board", 240).Shot("team_board");
         game.Tap("result_click").Until(() => game.Has("continue") || game.Has("defeat"), "the result window");
