@@ -161,6 +161,75 @@ public class TeamJourneys
         game.Tap(game.Has("continue") ? "continue" : "defeat").Until("bingyuan_gui").Sees("Open to all");
     }
 
+    // A draw names no winner: the line after it is not the own duellist's streak over the other, as it would be were
+    // the draw taken for an own win.
+    [Journey(Save.Veteran)]
+    public void After_a_draw_no_line_says_who_beat_whom(Driver game)
+    {
+        game.Tap("huo_dong_last").Tap("11").Until("bingyuan_gui").Tap("create_team").Tap("toggle_red");
+        game.Until(() => Lobby().can_fight() == 3, "four bots, all ready", 30);
+        var own = Lobby().m_team!;
+        var rivals = new[] { (9001ul, "Rimefang"), (9002ul, "Slatejaw") }
+            .Select(rival =>
+            {
+                var member = bingyuan_battle.clone(own.players[1]);
+                (member.guid, member.name) = rival;
+                return member;
+            })
+            .ToList();
+        var fight = new protocol.team.smsg_fight_team
+        {
+            id = 515151,
+            win = own.team_id,
+            oteam = new() { team_id = 77 },
+            text = new(),
+        };
+        fight.oteam.players.AddRange(rivals);
+        // The own captain wins the first duel outright and draws the second, where no health reaches 0.
+        foreach (
+            var (rival, hps, won) in new[]
+            {
+                (9001ul, new[] { 100.0, 100, 100, 0 }, true),
+                (9002ul, new[] { 100.0, 100, 60, 60 }, false),
+            }
+        )
+        {
+            var duel = new protocol.team.bingyuan_huihe { win = won ? own.players[0].guid : 0 };
+            duel.team_ids.AddRange([own.team_id, 77]);
+            duel.team_guids.AddRange([own.players[0].guid, rival]);
+            duel.max_hps.AddRange([100, 100]);
+            duel.hps.AddRange([.. hps, 50, 50, 40, 40]);
+            fight.text.huihes.Add(duel);
+        }
+
+        var line = Lobby().Node.Child<Label>("ui_jibai");
+        var lines = new HashSet<string>();
+        game.Do(
+            "a record of a win and a draw",
+            () =>
+                Lobby()
+                    .net_message(
+                        new s_net_message
+                        {
+                            m_opcode = opclient_t.SMSG_BINGYUAN_FIGHT_END,
+                            m_byte = Sixfold.Protocol.Wire.Write(fight),
+                        }
+                    )
+        );
+        game.Until(
+            () =>
+            {
+                lines.Add(line.Text);
+                return Lobby().m_result;
+            },
+            "the result board, every line on the way",
+            120
+        );
+        game.Expect(lines.Any(shown => shown.Contains("Rimefang")), "the line after the win");
+        game.Expect(!lines.Any(shown => shown.Contains("Slatejaw")), "no line after the draw");
+        game.Tap("result_click").Until(() => game.Has("continue") || game.Has("defeat"), "the result window");
+    }
+
     [Journey(Save.Veteran)]
     public void A_match_pays_into_the_week_it_was_fought_though_its_result_is_seen_in_the_next(Driver game)
     {
