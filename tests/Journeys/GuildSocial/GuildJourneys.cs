@@ -168,12 +168,13 @@ public class GuildJourneys
     {
         game.Arrange(player => Guilds.Found(player, "Starwatch"));
         var guild = game.Player.m_t_player.guild;
-        var (kessa, rook) = (new OtherCaptain(game, "Kessa"), new OtherCaptain(game, "Rook"));
+        var kessa = new OtherCaptain(game, "Kessa", resident => resident.Record.level = 57);
+        var rook = new OtherCaptain(game, "Rook");
         foreach (var applicant in new[] { kessa, rook })
             applicant.Ask(opclient_t.CMSG_GUILD_APPLY, new cmsg_guild_apply { guild_guid = guild });
 
         game.Tap("jun_tuan").Until("guild_main/icon/badge").Tap("guild_main").Until("apply/effect").Tap("apply");
-        game.Sees("Kessa").Sees("Rook").Shot("applications");
+        game.Sees("Kessa").Sees("Rook").Sees($"{kessa.Guid}/level", "57").Shot("applications");
         game.Tap($"{rook.Guid}/jujue").Until(() => !game.Has("Rook"), "Rook to be refused");
         game.Tap($"{kessa.Guid}/agree").Sees("Nobody has applied yet").Tap("close_apply");
         game.Until(() => juntuan_gui.model.m_guild_t.member_guids.Count == 2, "Kessa to join");
@@ -204,13 +205,15 @@ public class GuildJourneys
         game.Sees("Nobody has spoken in the guild yet.").Misses("Hello, guild!").Shot("guild chat");
         game.Tap("close").Misses("Nobody has spoken in the guild yet.");
 
-        game.Tap("guild_main").Tap("members").Tap("Kessa").Tap("guild_shengzhi").Tap("ok");
+        game.Tap("guild_main").Tap("members").Sees("Kessa").Sees("juntuanchengyuan", "Members");
+        game.Tap("Kessa").Tap("guild_shengzhi").Tap("ok");
         game.Until(() => kessa_duty(game) == guild_duty.deputy, "Kessa to be a deputy");
         game.Tap("Kessa")
             .Tap("guild_jiangzhi")
             .Tap("ok")
             .Until(() => kessa_duty(game) == guild_duty.member, "a demotion");
-        game.Tap("Kessa").Tap("guild_jiangzhi").Sees("cannot be demoted further");
+        // The question comes first; only its yes finds that an ordinary member goes no lower.
+        game.Tap("Kessa").Tap("guild_jiangzhi").Tap("ok").Refused("guild_demote_member");
         // One new, empty row, whose share goes no lower than 0 and, once raised, no lower than 1.
         game.Tap("close_details").Tap("alloc").Sees("Share out a reward").Tap("down").Sees("0%");
         game.Expect(1, game.Screen.Find("up").Count);
@@ -233,6 +236,11 @@ public class GuildJourneys
         game.Game.Network.Tried += address => asked += address.Contains("/110") ? 1 : 0;
         game.Do("open the appointments", () => client.windows.panels.show("ui/juntuan_qingchu_renmian"));
         game.SeesText("guild_appointment_title");
+        // A dialog: the hall behind it is dimmed and takes no tap while it stands.
+        game.Expect(
+            game.Has("jun_tuan") && game.Screen.Reach("jun_tuan") is null,
+            "the hall's guild button out of reach"
+        );
         foreach (
             var (button, duty) in new[]
             {

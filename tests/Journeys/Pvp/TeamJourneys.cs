@@ -25,15 +25,33 @@ public class TeamJourneys
 
         var crystals = record.bingjing;
         game.Tap("fight").Until("battle").Sees("Duel").Shot("team_duel").Wait(3).Shot("team_exchange");
-        // The left drawer slides in to the screen's edge, its shut place at 15, portraits and marks in sight, and out
-        // again to where it stood.
-        var drawer = game.Node("left_drawer");
-        var open = drawer.LocalPosition.X;
-        game.Tap("fold_left").Misses("Level 120").Shot("team_drawer");
-        game.Expect(15f, drawer.LocalPosition.X).Expect(game.Has("fold_left"), "its button in sight");
-        game.Expect(!game.Has("left_view/0/main"), "the names alone");
+        // Each drawer slides in to the screen's edge, its shut place at 15 on the left and -15 on the right, and out
+        // again to where it stood. Shut, it keeps each member's portrait, name and mark in the strip in sight.
+        var (left, right) = (game.Node("left_drawer"), game.Node("right_drawer"));
+        var (left_open, right_open) = (left.LocalPosition.X, right.LocalPosition.X);
+        game.Tap("fold_left").Tap("fold_right").Misses("Level 120").Shot("team_drawer");
+        game.Expect(15f, left.LocalPosition.X).Expect(-15f, right.LocalPosition.X);
+        game.Expect(game.Has("fold_left") && game.Has("fold_right"), "their buttons in sight");
+        game.Expect(!game.Has("left_view/0/main") && !game.Has("right_view/0/main"), "the names alone");
         game.Expect(new Vector3(-90, -60, 0), game.Node("left_view/0/name").LocalPosition);
-        game.Tap("fold_left").Sees("Level 120").Wait(0.3f).Expect(open, drawer.LocalPosition.X);
+        foreach (var (drawer, view) in new[] { (left, "left_view"), (right, "right_view") })
+        {
+            var strip = drawer.Parent!.Parent!.Widget.ScreenRect;
+            foreach (var item in drawer.Child(view).Children)
+            {
+                var (name, portrait) = (item.Child("name").Widget.ScreenRect, item.Child("icon").Widget.ScreenRect);
+                game.Expect(
+                    strip.Min.X <= name.Min.X + 0.5f && name.Max.X <= strip.Max.X + 0.5f,
+                    $"{item.Child<Label>("name").Text} in the strip of {drawer.Name}"
+                );
+                game.Expect(
+                    name.Min.X < portrait.Max.X && portrait.Min.X < name.Max.X,
+                    $"{item.Child<Label>("name").Text} over its portrait"
+                );
+            }
+        }
+        game.Tap("fold_left").Tap("fold_right").Sees("Level 120").Wait(0.3f);
+        game.Expect(left_open, left.LocalPosition.X).Expect(right_open, right.LocalPosition.X);
         game.Expect(new Vector3(0, -60, 0), game.Node("left_view/0/name").LocalPosition);
         game.Until(() => Lobby().m_result, "the result board", 240).Shot("team_board");
         game.Tap("result_click").Until(() => game.Has("continue") || game.Has("defeat"), "the result window");
@@ -141,6 +159,75 @@ public class TeamJourneys
         game.Until(() => game.Has("continue") || game.Has("defeat"), "the result window");
         game.Expect(crystals, record.bingjing).Expect(points, record.by_point);
         game.Tap(game.Has("continue") ? "continue" : "defeat").Until("bingyuan_gui").Sees("Open to all");
+    }
+
+    // A draw names no winner: the line after it is not the own duellist's streak over the other, as it would be were
+    // the draw taken for an own win.
+    [Journey(Save.Veteran)]
+    public void After_a_draw_no_line_says_who_beat_whom(Driver game)
+    {
+        game.Tap("huo_dong_last").Tap("11").Until("bingyuan_gui").Tap("create_team").Tap("toggle_red");
+        game.Until(() => Lobby().can_fight() == 3, "four bots, all ready", 30);
+        var own = Lobby().m_team!;
+        var rivals = new[] { (9001ul, "Rimefang"), (9002ul, "Slatejaw") }
+            .Select(rival =>
+            {
+                var member = bingyuan_battle.clone(own.players[1]);
+                (member.guid, member.name) = rival;
+                return member;
+            })
+            .ToList();
+        var fight = new protocol.team.smsg_fight_team
+        {
+            id = 515151,
+            win = own.team_id,
+            oteam = new() { team_id = 77 },
+            text = new(),
+        };
+        fight.oteam.players.AddRange(rivals);
+        // The own captain wins the first duel outright and draws the second, where no health reaches 0.
+        foreach (
+            var (rival, hps, won) in new[]
+            {
+                (9001ul, new[] { 100.0, 100, 100, 0 }, true),
+                (9002ul, new[] { 100.0, 100, 60, 60 }, false),
+            }
+        )
+        {
+            var duel = new protocol.team.bingyuan_huihe { win = won ? own.players[0].guid : 0 };
+            duel.team_ids.AddRange([own.team_id, 77]);
+            duel.team_guids.AddRange([own.players[0].guid, rival]);
+            duel.max_hps.AddRange([100, 100]);
+            duel.hps.AddRange([.. hps, 50, 50, 40, 40]);
+            fight.text.huihes.Add(duel);
+        }
+
+        var line = Lobby().Node.Child<Label>("ui_jibai");
+        var lines = new HashSet<string>();
+        game.Do(
+            "a record of a win and a draw",
+            () =>
+                Lobby()
+                    .net_message(
+                        new s_net_message
+                        {
+                            m_opcode = opclient_t.SMSG_BINGYUAN_FIGHT_END,
+                            m_byte = Sixfold.Protocol.Wire.Write(fight),
+                        }
+                    )
+        );
+        game.Until(
+            () =>
+            {
+                lines.Add(line.Text);
+                return Lobby().m_result;
+            },
+            "the result board, every line on the way",
+            120
+        );
+        game.Expect(lines.Any(shown => shown.Contains("Rimefang")), "the line after the win");
+        game.Expect(!lines.Any(shown => shown.Contains("Slatejaw")), "no line after the draw");
+        game.Tap("result_click").Until(() => game.Has("continue") || game.Has("defeat"), "the result window");
     }
 
     [Journey(Save.Veteran)]

@@ -196,7 +196,9 @@ public sealed class juntuan_main : panel
                         0
                     )
                 );
-                row.Child<Label>("level").Text = text_of("guild_level", guild.apply_level.ElementAtOrDefault(i));
+                row.Child<Label>("level").Text = guild
+                    .apply_level.ElementAtOrDefault(i)
+                    .ToString(System.Globalization.CultureInfo.InvariantCulture);
                 row.Child<Label>("bf").Text = data.value_to_wan(guild.apply_bf.ElementAtOrDefault(i));
             }
         );

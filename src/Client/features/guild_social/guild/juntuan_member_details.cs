@@ -17,8 +17,8 @@ public sealed class juntuan_member_details : panel
 
     guild_member_t m_member = new();
 
-    /// <summary>100 while a hand-over is asked for, else 0.</summary>
-    public int duty;
+    /// <summary>100 while a hand-over is asked for, else 0; 3 before any request.</summary>
+    public int duty = 3;
 
     static guild_model model => juntuan_gui.model;
 
@@ -43,20 +43,40 @@ public sealed class juntuan_member_details : panel
                         m_member.zhiwu == guild_duty.deputy ? "guild_hand_over_question" : "guild_promote_question",
                         Markup.Escape(m_member.player_name)
                     ),
-                    () => change_duty(m_member.zhiwu - 1)
+                    new s_message("guild_shengzhi")
                 );
+                break;
+            case "guild_jiangzhi":
+                confirm(
+                    text_of("guild_demote_question", Markup.Escape(m_member.player_name)),
+                    new s_message("guild_jiangzhi")
+                );
+                break;
+            case "guild_qingchu":
+                confirm(
+                    text_of("guild_remove_question", Markup.Escape(m_member.player_name)),
+                    new s_message("guild_qingchu")
+                );
+                break;
+        }
+    }
+
+    /// <summary>A confirmed question comes back as the message of its button's name.</summary>
+    public override void message(s_message message)
+    {
+        switch (message.m_type)
+        {
+            case "guild_shengzhi":
+                change_duty(m_member.zhiwu - 1);
                 break;
             case "guild_jiangzhi" when m_member.zhiwu == guild_duty.member:
                 refuse("guild_demote_member");
                 break;
             case "guild_jiangzhi":
-                confirm(
-                    text_of("guild_demote_question", Markup.Escape(m_member.player_name)),
-                    () => change_duty(m_member.zhiwu + 1)
-                );
+                change_duty(m_member.zhiwu + 1);
                 break;
             case "guild_qingchu":
-                confirm(text_of("guild_remove_question", Markup.Escape(m_member.player_name)), kick);
+                kick();
                 break;
         }
     }

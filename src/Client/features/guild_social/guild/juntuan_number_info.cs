@@ -19,9 +19,10 @@ public sealed class juntuan_number_info : panel
 
     static guild_model model => juntuan_gui.model;
 
+    protected override void OnStart() => m_juntuanchengyuan.Text = text_of("guild_tab_members");
+
     protected override void OnEnabled()
     {
-        m_juntuanchengyuan.Text = text_of("guild_tab_members");
         juntuan_number_items.ToStart();
         view();
     }
@@ -37,7 +38,6 @@ public sealed class juntuan_number_info : panel
     public void draw()
     {
         m_alloc.Node.Active = model.m_zhiwu_t == guild_duty.leader;
-        m_juntuanchengyuan.Text = text_of("guild_member_count", model.m_guild_member_t.Count);
         juntuan_number_items.fill<juntuan_number_item, (int index, guild_member_t member)>(
             m_row,
             model.m_guild_member_t.Index(),

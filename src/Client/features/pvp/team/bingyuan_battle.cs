@@ -304,7 +304,9 @@ public sealed class bingyuan_battle : panel
         }
         else
         {
-            // A draw: both leave, and no line names a winner.
+            // A draw: both leave, and no line names a winner. The pending side is none rather than the own side: with
+            // the own side, an own duellist with earlier wins would be announced as beating the other in a draw, a
+            // plainly wrong result.
             post("bingyuan_fight_unit_die", 0);
             m_left_num++;
             post("bingyuan_fight_unit_die", 1);

@@ -109,7 +109,7 @@ public static class guild_management
     /// <summary>The impeacher pays and leads the guild.</summary>
     public static void impeach(player self, guild_model model)
     {
-        new cost().jewel(impeach_price(model.m_zhiwu_t)).pay(self);
+        new cost().jewel(impeach_price(model.m_zhiwu_t)).pay(self, self.m_data.get_t_language("guild_impeach_cost"));
         model.m_zhiwu_t = guild_duty.leader;
     }
 
