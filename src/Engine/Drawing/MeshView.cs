@@ -24,6 +24,12 @@ public sealed class MeshView(Geometry geometry) : Visual
 
     public Color BackColour { get; set; } = Color.White;
 
+    /// <summary>Towards white, from 0 to 1, for this one mesh; the stronger of it and its models' flash shows.</summary>
+    public float Flash { get; set; }
+
+    /// <summary>A grey-out amount of this one mesh, counted as a model's <see cref="Model.Grey"/> is.</summary>
+    public float Grey { get; set; }
+
     /// <summary>False draws the mesh over the patches of shadow on the ground, so that none of them darkens it.</summary>
     public bool ReceivesShadows { get; set; } = true;
 
@@ -71,6 +77,8 @@ public sealed class MeshView(Geometry geometry) : Visual
         look = look with
         {
             Tint = look.Tint * Tint,
+            Flash = Math.Clamp(Math.Max(look.Flash, Flash), 0, 1),
+            Grey = Math.Clamp(Math.Max(look.Grey, Grey * Model.GreyPerUnit), 0, 1),
             Back = Back is { } back ? BackColour with { A = back } : null,
             ReceivesShadows = ReceivesShadows,
         };

@@ -63,6 +63,21 @@ public class ModelTests
     }
 
     [Fact]
+    public void A_mesh_of_its_own_flashes_and_greys_as_strongly_as_it_or_its_model_says()
+    {
+        var flashed = scene.Build("""<Model src="unit/body" />""");
+        var dimmed = scene.Build("""<Model src="unit/body" position="3 0 0" />""");
+        (flashed.Child<MeshView>("skin").Flash, flashed.Child<MeshView>("skin").Grey) = (0.75f, 1);
+        (dimmed.Require<Model>().Flash, dimmed.Require<Model>().Grey) = (0.5f, 5);
+        (dimmed.Child<MeshView>("skin").Flash, dimmed.Child<MeshView>("skin").Grey) = (0.25f, 1);
+
+        var looks = scene.Draw()[0].Solids.ToDictionary(draw => draw.Centre, draw => (draw.Look.Flash, draw.Look.Grey));
+
+        Assert.Equal((0.75f, 0.4f), looks[flashed.Position]);
+        Assert.Equal((0.5f, 1f), looks[dimmed.Position]);
+    }
+
+    [Fact]
     public void A_mesh_can_show_its_own_picture_and_a_part_of_it_while_others_of_its_model_keep_theirs()
     {
         var body = scene.Build("""<Model src="unit/body" />""");

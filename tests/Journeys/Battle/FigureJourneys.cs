@@ -66,6 +66,17 @@ public class FigureJourneys
             "her outfit is lit from behind, her hat not"
         );
 
+        // So do a hit's flash and a grey-out; faded out, her own meshes are switched off, and on again as she returns.
+        game.Do("hit", () => heroine.m_while = 1).Do("grey", () => heroine.set_bh(2)).Wait(0.2f);
+        game.Expect(
+            Outfits().Single() is { Flash: > 0.5f and < 1, Grey: 2 } && hat is { Flash: 0, Grey: 0 },
+            "her outfit flashes and greys, her hat not"
+        );
+        game.Do("fade out", () => heroine.m_target_alpha = 0).Wait(0.5f);
+        game.Expect(!Outfits().Single().Enabled && hat is { Enabled: true }, "her outfit is off, her hat not");
+        game.Do("fade in", () => heroine.m_target_alpha = 1).Wait(0.5f);
+        game.Expect(Outfits().Single().Enabled, "her outfit is on again");
+
         game.Post(new s_message("remove_part") { m_string = ["hat_sun"] });
         game.Expect((1, 0), (Worn("hair_ponytail"), Worn("hat_sun")));
         game.Expect(heroine.action("nod") > 0).Expect(0, heroine.action("nod"));

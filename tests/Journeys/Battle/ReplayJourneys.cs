@@ -15,6 +15,10 @@ public class ReplayJourneys
 
         ringside.Open(fight).Sees("wave", "1/2").Sees("LV1 START").Wait(0.5f).Shot("opening");
         game.Until(() => ringside.Numbers.Count > 0, "a hit").Shot("hit");
+        game.Expect(
+            battle._instance.m_units.Any(unit => unit.Node.Child<MeshView>("body").Flash > 0),
+            "the one hit flashes white"
+        );
         game.Until("skill_name", seconds: 90).Wait(0.5f).Shot("skill");
         ringside.Numbers.Clear();
         game.Until(() => ringside.Numbers.Count > 0, "its hit").Shot("skill's hit");
@@ -159,6 +163,7 @@ public class ReplayJourneys
             game.Expect(
                 battle._instance.m_units.All(unit =>
                     unit.m_alpha == (unit == pet || !unit.is_pet && unit.m_camp != pet.m_camp ? 1 : 0)
+                    && unit.Node.Child<MeshView>("body").Enabled == unit.m_alpha > 0
                 )
             );
         }

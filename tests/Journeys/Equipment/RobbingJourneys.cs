@@ -41,8 +41,12 @@ public class RobbingJourneys
         game.Until("arena_end").Wait(1).Tap("arena_end/1");
         game.Until(() => game.Node("back").Require<Button>().Enabled, "the cards to turn").Tap("back");
         game.Sees("Treasure Raids").Expect(18, self.m_t_player.energy);
-        if (game.Node("qing_duo_gui").Active)
-            game.Tap("qing_duo_gui/close");
+        game.Expect(
+            game.Has("Rob a Fragment") == self.get_item_num(FirstShard) < 1,
+            "the robbing panel stands again after the fight, unless it won the shard"
+        );
+        if (game.Has("baowu_qiangduo"))
+            game.Tap("baowu_qiangduo/close");
 
         if (self.get_item_num(FirstShard) < 1)
         {
@@ -52,8 +56,8 @@ public class RobbingJourneys
                 .Tap("ok_yj")
                 .Sees("Sweep Results")
                 .Shot("one_key");
-            game.Until(() => game.Node("saodang/close").Require<Button>().Tappable, "the last row")
-                .Tap("saodang/close");
+            game.Until(() => game.Node("qiang_duo_saodang/close").Require<Button>().Tappable, "the last row")
+                .Tap("qiang_duo_saodang/close");
         }
         game.Sees("count_1", "1").Tap(Compose(game)).Until("item_show").Sees("Brass Compass").Shot("composed");
         game.Expect(treasures + 1, self.get_un_treasure_num()).Expect(0, self.get_item_num(FirstShard));
@@ -91,6 +95,26 @@ public class RobbingJourneys
         game.Tap("huo_dong_last").Tap("9").Sees("Treasure Raids").Expect(false, Client.baowu_hecheng.m_first_qiang);
         game.Tap(Frame(game, Compass)).Until("fragment_1").Expect(true, game.Has("turning_glow"));
         game.Post("refresh_treasure_effect").Misses("turning_glow");
+
+        // The fragment display films a stage of its own with its own camera, which sees every layer.
+        var camera = game.Node("film").Require<CameraPicture>().Camera;
+        game.Expect(
+            camera is { IsRunning: true, Node: { Name: "Camera", Parent.Name: "UI Root (3D)" } }
+                && camera.Layers == Layers.All,
+            "the display's camera films its stage"
+        );
+    }
+
+    [Journey(Save.Veteran)]
+    public void The_hub_closes_for_a_missing_fragment_and_leaves_the_robbing_panel_open(Driver game)
+    {
+        game.Arrange(Seeking);
+        game.Tap("huo_dong_last").Tap("9").Sees("Treasure Raids").Tap(Frame(game, Compass)).Sees("count_1", "0");
+        var hub = Client.baowu_hecheng.find()!;
+        game.Do("a held fragment", () => hub.qianduo(game.Node("fragment_2"))).Wait(1);
+        game.Sees("Treasure Raids").Misses("Rob a Fragment");
+        game.Do("a missing fragment", () => hub.qianduo(game.Node("fragment_1")));
+        game.Until("opponent_0").Wait(1).Sees("Rob a Fragment").Misses("Treasure Raids").Shot("robbing_alone");
     }
 
     [Journey(Save.Veteran)]

@@ -39,7 +39,8 @@ public class GuildDungeonJourneys
             if (stage == 0)
             {
                 game.Sees($"Defeated by {record.name}").Shot("defeated");
-                game.Expect(Panel(game).m_units[0].m_model.Grey > 0, "the defeated stage's figure is grey");
+                var body = Panel(game).m_units[0].Node.Child<MeshView>("body");
+                game.Expect(body.Grey > 0, "the defeated stage's figure is grey");
                 game.TapAt(StagePixel(game, 0)).Refused("guild_fb_stage_defeated");
             }
         }

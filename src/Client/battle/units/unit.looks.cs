@@ -125,15 +125,38 @@ public sealed partial class unit
     public void set_layer(int layer) => Node.SetLayerInTree(layer);
 
     /// <summary>Greys the figure out: 0 not at all, 2 for one that is spent, 5 wholly.</summary>
-    public void set_bh(float bh) => m_model.Grey = bh;
+    public void set_bh(float bh)
+    {
+        foreach (var view in own_meshes())
+            view.Grey = bh;
+    }
 
     /// <summary>Lights the figure's meshes from behind in a colour of their own, from 0 (not at all) to 1 at their edges.</summary>
     public void set_back_color(float back, Color color)
     {
+        foreach (var view in own_meshes())
+            (view.Back, view.BackColour) = (back, color);
+        m_model.Alpha = m_alpha;
+    }
+
+    /// <summary>
+    /// The meshes of the figure's own children: its body, face and the skins it wears. A hit's flash, a grey-out, a
+    /// back light and a fade to nothing reach these, and not what hangs on its bones.
+    /// </summary>
+    IEnumerable<MeshView> own_meshes()
+    {
         foreach (var child in Node.Children)
             if (child.Get<MeshView>() is { } view)
-                (view.Back, view.BackColour) = (back, color);
-        m_model.Alpha = m_alpha;
+                yield return view;
+    }
+
+    /// <summary>Switches the figure's own meshes off while it is wholly faded out, and on again at any opacity.</summary>
+    void show_own_meshes(bool shown)
+    {
+        // Every frame, so by index rather than by an enumerator.
+        for (var i = 0; i < Node.Children.Count; i++)
+            if (Node.Children[i].Get<MeshView>() is { } view && view.Enabled != shown)
+                view.Enabled = shown;
     }
 
     /// <summary>
@@ -184,6 +207,7 @@ public sealed partial class unit
     {
         if (fade(quick_fade) && scale)
             set_width(m_alpha);
+        show_own_meshes(m_alpha > 0);
         if (m_alpha == 1)
             m_fuhuo1 = false;
     }
@@ -193,12 +217,14 @@ public sealed partial class unit
     {
         if (fade(slow_fade))
             set_width(1);
+        show_own_meshes(m_alpha > 0);
     }
 
     /// <summary>Shows a battle pet at once beside its side, turned to the middle.</summary>
     void alpha_pet()
     {
         m_model.Alpha = m_alpha = m_target_alpha;
+        show_own_meshes(true);
         Node.LocalAngles = new Vector3(0, pet_opening_turn - 180 * m_camp, 0);
         Node.LocalPosition = m_start_pos + (m_camp == 0 ? pet_opening_offset : -pet_opening_offset);
         show_at_feet(pet_entrance_effect, life: 1, entrance_lift);
@@ -219,7 +245,8 @@ public sealed partial class unit
         if (m_while <= 0)
             return;
         m_while = MathF.Max(0, m_while - Delta);
-        m_model.Flash = m_while;
+        for (var i = 0; i < Node.Children.Count; i++)
+            Node.Children[i].Get<MeshView>()?.Flash = m_while;
     }
 
     static float move_towards(float value, float goal, float step) =>

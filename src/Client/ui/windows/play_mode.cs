@@ -30,7 +30,7 @@ public sealed record play_mode(string state, string? template, bool battle_camer
         new(game_state.memory, "ui/memory_gui", outlives_hall: true),
         new("transport", "ui/transport_gui"),
         new("ying_jiu", "ui/ying_jiu_gui"),
-        new("bao_wu", "ui/baowu_hecheng_gui_ex"),
+        new("bao_wu", "ui/baowu_hecheng_gui_ex") { companions = [baowu_qiangduo.template, qiang_duo_saodang.template] },
         new("tan_suo", "ui/explore_gui"),
         new("explore_ex", "ui/explore_gui"),
         new("tanbao", null),
@@ -45,6 +45,12 @@ public sealed record play_mode(string state, string? template, bool battle_camer
                 },
         },
     ];
+
+    /// <summary>
+    /// Panels of the mode that stand beside its panel rather than in it, so that closing the mode's panel leaves them:
+    /// a fight sets them aside with it and brings back those that stood, and leaving the mode takes them away.
+    /// </summary>
+    public IReadOnlyList<string> companions { get; private init; } = [];
 
     /// <summary>What else entering the mode does, once its panel shows.</summary>
     public Action<sys> entered { get; private init; } = _ => { };

@@ -15,6 +15,9 @@ public sealed partial class root_gui
     /// <summary>1 opens the shop of the world boss or the ladder, once that has loaded.</summary>
     public int m_shop;
 
+    /// <summary>The companion panels of a mode that stood when a fight set them aside, to stand again after it.</summary>
+    readonly HashSet<string> m_set_aside = [];
+
     public void show_battle_gui() => panels.show(battle_hud);
 
     public void hide_battle_gui() => panels.hide(battle_hud);
@@ -100,6 +103,9 @@ public sealed partial class root_gui
         enter_mode(mode.battle_camera);
         if (mode.template != null)
             panels.show(mode.template, keep: true);
+        foreach (var companion in mode.companions)
+            if (m_set_aside.Remove(companion))
+                panels.find(companion)?.Active = true;
         mode.entered(sys._instance);
         if (mode.shop_request(this) is { } opener)
             post(opener);
@@ -122,6 +128,20 @@ public sealed partial class root_gui
         sys._instance.m_buttle_cam.Active = battle_camera;
         panels.hide(login_screen);
         foreach (var mode in play_mode.all.Where(mode => mode.template != null))
-            panels.hide(mode.template!, is_del: for_good && !mode.outlives_hall);
+        {
+            var is_del = for_good && !mode.outlives_hall;
+            panels.hide(mode.template!, is_del);
+            foreach (var companion in mode.companions)
+            {
+                if (is_del)
+                    m_set_aside.Remove(companion);
+                else if (panels.is_shown(companion))
+                    m_set_aside.Add(companion);
+                panels.hide(companion, is_del);
+            }
+        }
     }
+
+    /// <summary>A companion panel closed while a fight had set it aside does not stand again after the fight.</summary>
+    public void keep_closed(string companion) => m_set_aside.Remove(companion);
 }

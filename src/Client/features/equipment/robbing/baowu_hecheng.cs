@@ -49,9 +49,6 @@ public sealed partial class baowu_hecheng : panel
     Label m_scroview_text = null!;
 
     [Bound]
-    Node m_qing_duo_gui = null!;
-
-    [Bound]
     Node m_mian_zhan_gui = null!;
 
     /// <summary>The one-shield panel that the truce line opens while a truce stands or cools down.</summary>
@@ -60,9 +57,6 @@ public sealed partial class baowu_hecheng : panel
 
     [Bound]
     Node m_ronglian_gui = null!;
-
-    [Bound]
-    Node m_saodang = null!;
 
     [Bound]
     Node m_select_yj = null!;
@@ -129,14 +123,19 @@ public sealed partial class baowu_hecheng : panel
     /// <summary>The reports, for the list that the reports button opens.</summary>
     public IReadOnlyList<treasure_report_t> reports => m_reports;
 
-    public baowu_qiangduo robbing => m_qing_duo_gui.Require<baowu_qiangduo>();
+    /// <summary>The robbing panel, which stands beside the hub so that closing the hub leaves it open.</summary>
+    static Node m_qing_duo_gui => windows.panels.ensure(baowu_qiangduo.template, keep: true);
+
+    static baowu_qiangduo robbing => m_qing_duo_gui.Require<baowu_qiangduo>();
 
     public baowu_ronglian_gui melting => m_ronglian_gui.Require<baowu_ronglian_gui>();
 
     /// <summary>The melting panel's picker hides the hub and shows it again; that return asks for nothing.</summary>
     void keep_reports_on_return() => first = false;
 
-    public qiang_duo_saodang sweeps => m_saodang.Require<qiang_duo_saodang>();
+    /// <summary>The results of the one-key sweep.</summary>
+    static qiang_duo_saodang m_yjsaodang =>
+        windows.panels.ensure<qiang_duo_saodang>(qiang_duo_saodang.template, keep: true);
 
     s_t_baowu? selected => data.get_t_baowu(m_baowu_id);
 
@@ -156,12 +155,15 @@ public sealed partial class baowu_hecheng : panel
     [route("baowu_hecheng", ints = 1)]
     static void compose_asked(s_message message) => find()?.compose(message.m_ints[0]);
 
-    /// <summary>A won fragment closes the robbing panel; a rob without one leaves it as it was.</summary>
-    [route("treasure_result1", objects = 1)]
-    static void robbed(s_message message)
+    /// <summary>A fragment to rob: the robbing panel asks who holds it, and shows them.</summary>
+    [route("show_baowu_qiangduo_gui", "qiangduo_1_next", ints = 1)]
+    static void rob(s_message message)
     {
-        if (message.m_object[0] is smsg_treasure_fight_end { suipian_id: > 0 } && find() is { } hub)
-            hub.m_qing_duo_gui.Active = false;
+        if (find() is null)
+            return;
+        robbing.m_suipian_id = message.m_ints[0];
+        robbing.init();
+        robbing.show();
     }
 
     public static baowu_hecheng? find() => windows.panels.find<baowu_hecheng>(template);
@@ -337,6 +339,15 @@ public sealed partial class baowu_hecheng : panel
         }
     }
 
+    /// <summary>A fragment icon tapped: a missing one is robbed, the hub closing for it.</summary>
+    public void qianduo(Node tapped)
+    {
+        if (tapped.GetInTree<item_icon>() is not { } icon || self.get_item_num(icon.m_item_id) > 0)
+            return;
+        close();
+        post("show_baowu_qiangduo_gui", icon.m_item_id);
+    }
+
     public void leave()
     {
         post(new s_message("show_huo_dong") { m_ints = [mode_id.treasure_raid], m_bools = [false] });
@@ -421,7 +432,7 @@ public sealed partial class baowu_hecheng : panel
                 foreach (var result in reply.rewards)
                     treasure_robbing.record_one_key(self, result);
             },
-            redraw: reply => sweeps.init(reply.rewards, row.id, reply.success, energy, held)
+            redraw: reply => m_yjsaodang.init(reply.rewards, row.id, reply.success, energy, held)
         );
     }
 }

@@ -7,6 +7,7 @@ namespace Sixfold.Client;
 /// </summary>
 public sealed class baowu_qiangduo : panel
 {
+    public const string template = "ui/baowu_qiangduo";
     const string fight_scene = "qv_fight_jjc";
     const long page_wait_ms = 5000;
 
@@ -18,6 +19,9 @@ public sealed class baowu_qiangduo : panel
 
     [Bound]
     Label m_time_obj = null!;
+
+    /// <summary>The results of a sweep.</summary>
+    static Node m_saodang => windows.panels.ensure(qiang_duo_saodang.template, keep: true);
 
     public int m_suipian_id;
 
@@ -34,18 +38,24 @@ public sealed class baowu_qiangduo : panel
     /// <summary>Server time before which the next page may not be shown.</summary>
     ulong m_time;
 
-    [route("show_baowu_qiangduo_gui", "qiangduo_1_next", ints = 1)]
-    static void open_on(s_message message) =>
-        windows.panels.find<baowu_hecheng>(baowu_hecheng.template)?.robbing.open(message.m_ints[0]);
-
-    public void open(int fragment)
+    /// <summary>A won fragment closes the panel; a rob without one leaves it as it was.</summary>
+    [route("treasure_result1", objects = 1)]
+    static void robbed(s_message message)
     {
-        m_suipian_id = fragment;
-        Node.Active = true;
+        if (message.m_object[0] is not smsg_treasure_fight_end { suipian_id: > 0 })
+            return;
+        windows.panels.find(template)?.Active = false;
+        // The fight has set the panel aside; closed, it does not come back with the hunt.
+        windows.keep_closed(template);
+    }
+
+    /// <summary>Asks for those who hold <see cref="m_suipian_id"/>.</summary>
+    public void init()
+    {
         m_time_obj.Text = "";
         ask<smsg_treasure_rob_view>(
             opclient_t.CMSG_TREASURE_VIEW,
-            new cmsg_treasure_rob_view { treasure_suipian = fragment },
+            new cmsg_treasure_rob_view { treasure_suipian = m_suipian_id },
             redraw: reply =>
             {
                 (_msg, refresh_number) = (reply, 0);
@@ -210,7 +220,7 @@ public sealed class baowu_qiangduo : panel
             {
                 if (reply.rewards.Any(result => result.suipian_id != 0))
                     Node.Active = false;
-                Node.GetAbove<baowu_hecheng>()?.sweeps.init(reply.rewards);
+                m_saodang.Require<qiang_duo_saodang>().init(reply.rewards);
             }
         );
     }

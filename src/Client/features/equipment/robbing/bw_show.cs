@@ -22,6 +22,13 @@ public sealed class bw_show : panel
     [Bound]
     Node m_icon_root_3 = null!;
 
+    /// <summary>The display's 3D camera, which films its stage: the glow of a layout and the burst of a composition.</summary>
+    Camera? m_camer;
+
+    /// <summary>Shows what <see cref="m_camer"/> films, under the fragments.</summary>
+    [Bound]
+    CameraPicture m_film = null!;
+
     /// <summary>The fragments' icon holders, the n-th shown in the slot named n.</summary>
     [Bound]
     readonly List<Node> m_icons = [];
@@ -70,6 +77,13 @@ public sealed class bw_show : panel
         var is_english = data.m_language == e_language.English;
         m_hecheng_obj.Node.Active = is_english;
         m_hecheng_obj_cn.Node.Active = !is_english;
+    }
+
+    protected override void OnStart()
+    {
+        var camera = m_camer = Node.Child<Camera>("UI Root (3D)/Camera");
+        m_film.Camera = camera;
+        camera.Node.Active = true;
     }
 
     public override void message(s_message message)
@@ -139,6 +153,8 @@ public sealed class bw_show : panel
         m_hecheng = treasure_compose.can_compose(self, row);
         var button = m_hecheng_obj.Node.Active ? m_hecheng_obj : m_hecheng_obj_cn;
         button.Node.Children[0].Active = m_hecheng;
+        // Until the display has started it has no camera, which then films its template's layers.
+        m_camer?.Layers = Layers.All;
     }
 
     /// <summary>A tap on the compose button or on a fragment: a missing one is robbed, a held one is there already.</summary>

@@ -8,6 +8,8 @@ namespace Sixfold.Client;
 /// </summary>
 public sealed class qiang_duo_saodang : paced_rows
 {
+    public const string template = "ui/qiang_duo_saodang";
+
     [Bound]
     Scroll m_view = null!;
 
