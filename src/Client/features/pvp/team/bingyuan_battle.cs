@@ -158,12 +158,6 @@ public sealed class bingyuan_battle : panel
         foreach (var member in opponents)
             member.kill = 0;
         m_battle_fight = false;
-        (m_left_shutting, m_right_shutting) = (false, false);
-        foreach (var (drawer, open) in new[] { (m_left_drawer, m_left_open), (m_right_drawer, m_right_open) })
-        {
-            drawer.StopTweens();
-            drawer.LocalPosition = drawer.LocalPosition with { X = open };
-        }
         createitem();
     }
 
