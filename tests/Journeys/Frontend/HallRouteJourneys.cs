@@ -76,6 +76,26 @@ public class HallRouteJourneys
         game.Tap("recycle_gui(Clone)/hide_equip").Until("main_gui");
     }
 
+    [Journey(Save.Veteran)]
+    public void The_aura_door_opens_the_lineup_on_its_auras_alone_and_their_close_gives_the_lineup_back(Driver game)
+    {
+        game.Until("main_gui").Post("show_guanghuan_gui").Sees("Auras").Misses("tihuan").Misses("main_gui");
+        game.Shot("auras_in_the_lineup").Tap("guanghuan_gui/close").Until("tihuan").Misses("Auras");
+    }
+
+    [Journey(Save.Veteran)]
+    public void The_lineup_put_away_for_a_screen_is_kept_unless_its_auras_stand_open(Driver game)
+    {
+        static Node? lineup() => hall_gui._instance.panels.find(bu_zheng_panel.template);
+        game.Until("main_gui").Tap("bu_zheng_last").Until("tihuan");
+        game.Post("hide_buzheng").Until(() => lineup() is { Active: false }, "the lineup put away");
+        game.Wait(0.5f).Expect(lineup() != null, "the lineup kept while away");
+        game.Post("show_buzheng2").Until("tihuan");
+
+        game.Post("show_guanghuan_gui").Sees("Auras");
+        game.Post("hide_buzheng").Until(() => lineup() == null, "the lineup to be made anew");
+    }
+
     /// <summary>The messages of the bus whose type begins so, as they were posted.</summary>
     sealed class Heard : List<s_message>, IMessage
     {
