@@ -96,6 +96,15 @@ public class HallRouteJourneys
         game.Post("hide_buzheng").Until(() => lineup() == null, "the lineup to be made anew");
     }
 
+    [Journey(Save.Veteran)]
+    public void The_bag_sent_for_on_a_tab_opens_on_it_and_an_open_bag_is_turned_to_its_genes(Driver game)
+    {
+        static bool is_on(Driver game, string tab) => game.Node(tab).Require<Toggle>().On;
+        game.Until("main_gui").Post("show_bag1", 2).Until("bag_gui(Clone)").Wait(1);
+        game.Expect(is_on(game, "equip"), "the gear tab on once the bag has opened");
+        game.Post("show_bag1", 2).Wait(0.5f).Expect(is_on(game, "jiyin"), "the genes' tab switched on");
+    }
+
     /// <summary>The messages of the bus whose type begins so, as they were posted.</summary>
     sealed class Heard : List<s_message>, IMessage
     {
