@@ -105,6 +105,14 @@ public class HallRouteJourneys
         game.Post("show_bag1", 2).Wait(0.5f).Expect(is_on(game, "jiyin"), "the genes' tab switched on");
     }
 
+    [Journey(Save.Veteran)]
+    public void The_realm_s_reward_door_leads_into_the_realm_and_opens_none_of_its_shops(Driver game)
+    {
+        game.Until("main_gui").Post("show_shop_equip_reward");
+        game.Until(() => sys._instance.m_game_state == mi_jing_gui.state && game.Has("Secret Realm"), "the realm", 30);
+        game.Wait(1).Misses("Realm Shop").Shot("realm_from_its_reward_door");
+    }
+
     /// <summary>The messages of the bus whose type begins so, as they were posted.</summary>
     sealed class Heard : List<s_message>, IMessage
     {
