@@ -142,6 +142,7 @@ public sealed partial class bag_gui : panel
         hall_gui._instance.panels.ensure<bag_gui>(template).show();
         find()!.reset();
         arrive();
+        hall_gui.hide_hud();
     }
 
     /// <summary>
@@ -154,7 +155,6 @@ public sealed partial class bag_gui : panel
         find()?.Node.Require<gui_remove>().m_remove = true;
         sys._instance.m_message_type.RemoveAll(type => type is "show_bag" or "show_bag1");
         forget_asker();
-        hall_gui.hide_hud();
     }
 
     [route("show_bag_gui", "show_bag_gui1", "show_bag_gui_treasure")]
@@ -221,6 +221,7 @@ public sealed partial class bag_gui : panel
                 bag.reset();
         }
         arrive();
+        hall_gui.hide_hud();
         if (message.m_object is [Node asker, ..] && asker != bag.Node)
             m_asker = asker;
     }
