@@ -80,7 +80,7 @@ public class HallRouteJourneys
     public void The_aura_door_opens_the_lineup_on_its_auras_alone_and_their_close_gives_the_lineup_back(Driver game)
     {
         game.Until("main_gui").Post("show_guanghuan_gui").Sees("Auras").Misses("tihuan").Misses("main_gui");
-        game.Shot("auras_in_the_lineup").Tap("guanghuan_gui/close").Until("tihuan").Misses("Auras");
+        game.Shot("auras_in_the_lineup").Tap("guanghuan_gui/close").Until("tihuan").Misses("guanghuan_gui/close");
     }
 
     [Journey(Save.Veteran)]

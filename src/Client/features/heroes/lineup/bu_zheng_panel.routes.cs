@@ -44,8 +44,8 @@ public sealed partial class bu_zheng_panel
         open();
         hall_panels.hide(modes_template);
         hall_panels.hide(recruit_template);
-        if (hall_panels.is_shown(bag_template))
-            hall_panels.close(bag_template);
+        if (hall_panels.find<bag_gui>(bag_template) is { Node.Active: true } bag)
+            bag.close();
     }
 
     /// <summary>The return from a panel that has left the preview stage standing.</summary>
