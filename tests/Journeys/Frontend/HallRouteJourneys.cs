@@ -113,6 +113,22 @@ public class HallRouteJourneys
         game.Wait(1).Misses("Realm Shop").Shot("realm_from_its_reward_door");
     }
 
+    [Journey(Save.Veteran)]
+    public void A_panel_sent_for_while_it_is_still_closing_opens_anew(Driver game)
+    {
+        const string path = "ui/first_recharge_gui";
+        game.Until("main_gui").Post("show_first_recharge_gui").Until("first_recharge_gui(Clone)").Wait(0.5f);
+        game.Do(
+            "close it and send for it at once",
+            () =>
+            {
+                hall_gui._instance.panels.close(path);
+                client.post("show_first_recharge2");
+            }
+        );
+        game.Wait(1).Expect(hall_gui._instance.panels.find(path) is { ActiveInTree: true }, "the panel stands");
+    }
+
     /// <summary>The messages of the bus whose type begins so, as they were posted.</summary>
     sealed class Heard : List<s_message>, IMessage
     {
