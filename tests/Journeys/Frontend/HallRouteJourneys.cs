@@ -76,6 +76,59 @@ public class HallRouteJourneys
         game.Tap("recycle_gui(Clone)/hide_equip").Until("main_gui");
     }
 
+    [Journey(Save.Veteran)]
+    public void The_aura_door_opens_the_lineup_on_its_auras_alone_and_their_close_gives_the_lineup_back(Driver game)
+    {
+        game.Until("main_gui").Post("show_guanghuan_gui").Sees("Auras").Misses("tihuan").Misses("main_gui");
+        game.Shot("auras_in_the_lineup").Tap("guanghuan_gui/close").Until("tihuan").Misses("guanghuan_gui/close");
+    }
+
+    [Journey(Save.Veteran)]
+    public void The_lineup_put_away_for_a_screen_is_kept_unless_its_auras_stand_open(Driver game)
+    {
+        static Node? lineup() => hall_gui._instance.panels.find(bu_zheng_panel.template);
+        game.Until("main_gui").Tap("bu_zheng_last").Until("tihuan");
+        game.Post("hide_buzheng").Until(() => lineup() is { Active: false }, "the lineup put away");
+        game.Wait(0.5f).Expect(lineup() != null, "the lineup kept while away");
+        game.Post("show_buzheng2").Until("tihuan");
+
+        game.Post("show_guanghuan_gui").Sees("Auras");
+        game.Post("hide_buzheng").Until(() => lineup() == null, "the lineup to be made anew");
+    }
+
+    [Journey(Save.Veteran)]
+    public void The_bag_sent_for_on_a_tab_opens_on_it_and_an_open_bag_is_turned_to_its_genes(Driver game)
+    {
+        static bool is_on(Driver game, string tab) => game.Node(tab).Require<Toggle>().On;
+        game.Until("main_gui").Post("show_bag1", 2).Until("bag_gui(Clone)").Wait(1);
+        game.Expect(is_on(game, "equip"), "the gear tab on once the bag has opened");
+        game.Post("show_bag1", 2).Wait(0.5f).Expect(is_on(game, "jiyin"), "the genes' tab switched on");
+    }
+
+    [Journey(Save.Veteran)]
+    public void The_realm_s_reward_door_leads_into_the_realm_and_opens_none_of_its_shops(Driver game)
+    {
+        game.Until("main_gui").Post("show_shop_equip_reward");
+        game.Until(() => sys._instance.m_game_state == mi_jing_gui.state && game.Has("Secret Realm"), "the realm", 30);
+        game.Wait(1).Misses("Realm Shop").Shot("realm_from_its_reward_door");
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_panel_sent_for_while_it_is_still_closing_opens_anew(Driver game)
+    {
+        const string path = "ui/first_recharge_gui";
+        game.Until("main_gui").Post("show_first_recharge_gui").Until("first_recharge_gui(Clone)").Wait(0.5f);
+        game.Do(
+            "close it and send for it at once",
+            () =>
+            {
+                hall_gui._instance.panels.close(path);
+                client.post("show_first_recharge2");
+            }
+        );
+        game.Wait(1).Expect(hall_gui._instance.panels.find(path) is { ActiveInTree: true }, "the panel stands");
+    }
+
     /// <summary>The messages of the bus whose type begins so, as they were posted.</summary>
     sealed class Heard : List<s_message>, IMessage
     {

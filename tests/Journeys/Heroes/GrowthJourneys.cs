@@ -171,11 +171,11 @@ public class GrowthJourneys
     }
 
     [Journey(Save.Veteran)]
-    public void The_promotion_page_over_the_bag_sets_the_bag_aside_until_it_closes(Driver game)
+    public void The_promotion_page_opens_in_the_lineup_over_the_bag_and_gives_way_to_the_lineup(Driver game)
     {
-        var shard = $"item_{Leader(game.Player).get_fragment_id()}";
-        game.Tap("bei_bao_last").Tap("jiyin").Tap(shard).Sees("Aurel Fragment");
-        game.Post("show_sheng_pin_gui").Sees("Legendary").Misses("jiyin").Shot("promotion_over_bag");
-        game.Tap("close").Until(shard).Sees("Aurel Fragment").Sees("Hero shards").Misses("shenping").Shot("bag_again");
+        game.Tap("bei_bao_last").Tap("jiyin");
+        game.Post("show_sheng_pin_gui").Sees("Legendary").Shot("promotion_over_bag");
+        game.Tap("close").Until("shenping").Misses("Legendary +1");
+        game.Expect(game.Node("bag_gui(Clone)").Active, "the bag still stands behind the lineup");
     }
 }

@@ -11,11 +11,12 @@ public sealed partial class hall_gui
     static void show_huodong_gui(s_message message)
     {
         var launcher = _instance.panels.ensure<huo_dong_gui>(huo_dong_gui.template, keep: true);
-        if (message.m_ints is [var mode, ..])
-            (launcher.m_select, launcher.flag) = (mode, message.m_bools is [] or [true, ..]);
-        if (launcher.Node.ActiveInTree)
-            launcher.update_ui();
         launcher.show();
+        if (message.m_ints is [var mode, ..])
+        {
+            (launcher.m_select, launcher.flag) = (mode, message.m_bools is [] or [true, ..]);
+            launcher.update_ui();
+        }
         announce(modes_voice);
     }
 }

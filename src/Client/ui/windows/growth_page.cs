@@ -80,12 +80,19 @@ public abstract class growth_page<TThing> : growth_page
     /// A fresh page of this kind, on the thing that <paramref name="find"/> gives for the message's first guid; none if
     /// the player no longer has it.
     /// </summary>
-    protected static TPage? open<TPage>(s_message message, string template, Func<ulong, TThing?> find)
+    /// <param name="reuse">Whether a page of this kind that stands already is turned to the thing instead.</param>
+    protected static TPage? open<TPage>(
+        s_message message,
+        string template,
+        Func<ulong, TThing?> find,
+        bool reuse = false
+    )
         where TPage : growth_page<TThing>
     {
         if (message.m_long is not [var guid, ..] || find(guid) is not { } thing)
             return null;
-        var page = hall_gui._instance.panels.fresh<TPage>(template);
+        var panels = hall_gui._instance.panels;
+        var page = reuse ? panels.ensure<TPage>(template) : panels.fresh<TPage>(template);
         page.m_way_back = message.m_string.FirstOrDefault() ?? "";
         page.reset(thing);
         page.show();

@@ -3,8 +3,6 @@ namespace Sixfold.Client;
 /// <summary>The auras ("guanghuan"): every one of them, the one worn first, with its details, to wear, raise and reborn.</summary>
 public sealed class guanghuan_gui : panel
 {
-    public const string template = "ui/guanghuan_gui";
-
     [Bound]
     Scroll m_scro = null!;
 
@@ -63,30 +61,28 @@ public sealed class guanghuan_gui : panel
     /// <summary>The worn aura's attributes when last looked at, so that a wear can show what it changed.</summary>
     Dictionary<int, double> sxs = [];
 
-    /// <summary>The hero who shows the aura.</summary>
-    ccard? m_card;
+    /// <summary>The hero who shows the aura, handed over by the lineup that holds the panel.</summary>
+    public ccard? m_card;
 
     s_t_guanghuan? selected => t_guanghuans.ElementAtOrDefault(index);
 
-    /// <summary>Opens on the hero that the message names, or else on the lineup's first.</summary>
-    [route("show_guanghuan_gui")]
-    static void open(s_message message)
+    /// <summary>Opens straight onto the page that the lineup's sheet of the worn aura names: "qh" or "tujian".</summary>
+    public void open_page(string page)
     {
-        var panel = hall_gui._instance.panels.ensure<guanghuan_gui>(template);
-        panel.m_card = message.m_object.OfType<ccard>().FirstOrDefault() ?? self.lineup().FirstOrDefault();
-        panel.show();
-        // The lineup's sheet of the worn aura opens straight onto the page that its button names.
-        switch (message.m_string.FirstOrDefault())
+        switch (page)
         {
             case "qh" when aura.worn(self) is { } worn:
-                panel.m_up_gui.open(worn);
+                m_up_gui.open(worn);
                 break;
             case "tujian":
-                panel.m_tj_gui.reset_tj();
-                panel.m_tj_gui.Node.Active = true;
+                m_tj_gui.reset_tj();
+                m_tj_gui.Node.Active = true;
                 break;
         }
     }
+
+    /// <summary>Whether the panel or its level-up page stands open.</summary>
+    public bool is_shown_or_raising => Node.Active || m_up_gui.Node.Active;
 
     protected override void OnEnabled()
     {
@@ -117,7 +113,7 @@ public sealed class guanghuan_gui : panel
         switch (button.Name)
         {
             case "close":
-                close();
+                Node.GetAbove<bu_zheng_panel>()!.leave();
                 break;
             case "qh":
                 m_up_gui.open(row);

@@ -93,6 +93,16 @@ public sealed partial class bag_gui : panel
     [Bound]
     Toggle m_item_toogle = null!;
 
+    /// <summary>The genes' tab.</summary>
+    [Bound]
+    Toggle m_jiyin = null!;
+
+    [Bound]
+    Toggle m_equip_toggle = null!;
+
+    [Bound]
+    Toggle m_baowu_toggle = null!;
+
     [Bound]
     Node m_effect_ji = null!;
 
@@ -132,6 +142,7 @@ public sealed partial class bag_gui : panel
         hall_gui._instance.panels.ensure<bag_gui>(template).show();
         find()!.reset();
         arrive();
+        hall_gui.hide_hud();
     }
 
     /// <summary>
@@ -144,7 +155,6 @@ public sealed partial class bag_gui : panel
         find()?.Node.Require<gui_remove>().m_remove = true;
         sys._instance.m_message_type.RemoveAll(type => type is "show_bag" or "show_bag1");
         forget_asker();
-        hall_gui.hide_hud();
     }
 
     [route("show_bag_gui", "show_bag_gui1", "show_bag_gui_treasure")]
@@ -191,15 +201,54 @@ public sealed partial class bag_gui : panel
     static void open_at(s_message message)
     {
         var is_new = find() is null;
+        var was_shown = find() is { Node.Active: true };
         var bag = hall_gui._instance.panels.ensure<bag_gui>(template);
-        bag.show();
-        if (message.m_ints is [var tab, ..])
-            bag.show_gui(tab);
-        else if (is_new)
-            bag.reset();
+        int? tab = message.m_ints is [var number, ..] ? number : null;
+        if (was_shown)
+        {
+            if (tab is { } page)
+                bag.show_gui(page);
+            bag.m_jiyin.On = true;
+        }
+        else
+        {
+            bag.show();
+            if (tab is { } page && bag.Node.Find("frame_big")?.Get<frame>() is { } chrome)
+                chrome.handle = () => bag.opened_on(page);
+            if (tab is { } shown)
+                bag.show_gui(shown);
+            else if (is_new)
+                bag.reset();
+        }
         arrive();
+        hall_gui.hide_hud();
         if (message.m_object is [Node asker, ..] && asker != bag.Node)
             m_asker = asker;
+    }
+
+    /// <summary>
+    /// Once the bag has opened on a tab from elsewhere, that tab's toggle is switched on, after the page that the opening
+    /// chose. The starting states that the toggles are also given have no counterpart here: a toggle reads its starting
+    /// state once, when its template is made, which was before.
+    /// </summary>
+    void opened_on(int tab)
+    {
+        switch (tab)
+        {
+            case 3:
+                m_jiyin.On = true;
+                break;
+            case opens_gear:
+                m_equip_toggle.On = true;
+                break;
+            case opens_treasures:
+                m_baowu_toggle.On = true;
+                break;
+            case 6:
+                m_red_equip_toggle.On = false;
+                m_pet_duihuan.On = true;
+                break;
+        }
     }
 
     sealed class memory
@@ -244,16 +293,6 @@ public sealed partial class bag_gui : panel
             return;
         bag.m_item_toogle.On = true;
         bag.Node.Active = false;
-    }
-
-    /// <summary>Hides the bag and keeps it as it is, for a page that brings it back with "show_bag1".</summary>
-    [route("set_bag_aside")]
-    static void set_aside()
-    {
-        if (find() is not { Node.Active: true } bag)
-            return;
-        bag.Node.Require<gui_remove>().m_remove = false;
-        hall_gui._instance.panels.hide(template);
     }
 
     static bag_gui? find() => hall_gui._instance.panels.find<bag_gui>(template);

@@ -10,7 +10,6 @@ public sealed partial class recycle_gui : panel
         hall_gui._instance.panels.find<recycle_gui>(template) is { } shown && shown.is_injiyins(id);
 
     const int introduction = 4;
-    const string full_bag_voice = "sound/qv_rwpy/tspy_jm04";
     const float narrow_info = 110;
     const float wide_info = 560;
 
@@ -212,7 +211,7 @@ public sealed partial class recycle_gui : panel
         }
         bag_gui.put_away();
         open();
-        play_voice(full_bag_voice);
+        hall_gui.announce(introduction);
     }
 
     [route("hide_recycle_gui")]

@@ -85,7 +85,8 @@ public sealed class czfp_gui : panel
     [route("show_czfp", "czfp")]
     static void open()
     {
-        hall_gui.show_over_hud(template);
+        hall_gui._instance.panels.fresh<czfp_gui>(template).show();
+        hall_gui.hide_hud();
     }
 
     List<Node> cards_of(int board) => [.. (board == flip_cards.luxury ? m_haohua : m_luck).Children];

@@ -98,8 +98,15 @@ public sealed class guild_hongbao_gui : panel
         if (!reached(unlock_level.guild, "refusal_level"))
             return;
         var hub = juntuan_gui.show_hub();
-        if (self.m_t_player.guild != 0)
-            hub.m_guild_hongbao.open(message.m_ints.FirstOrDefault());
+        if (self.m_t_player.guild == 0)
+            return;
+        var packets = hub.m_guild_hongbao;
+        var page = message.m_ints.FirstOrDefault();
+        packets.show();
+        packets.open(page);
+        // On the deliver page, its tab is switched on once the window has opened.
+        if (page == 1 && packets.Node.Find("frame_big")?.Get<frame>() is { } chrome)
+            chrome.handle = () => packets.m_buttonfa1.On = true;
     }
 
     public void open(int page = 0)

@@ -86,11 +86,18 @@ public sealed class toper_gui : panel
     [route("pai_hang")]
     static void open() => show_window();
 
+    /// <summary>The rankings made anew, on the fighting power.</summary>
     [route("show_toper_bf")]
     static void open_on_power()
     {
-        if (reached(unlock_level.rankings, "refusal_level"))
-            show_window().bf_toper();
+        if (!reached(unlock_level.rankings, "refusal_level"))
+            return;
+        var panels = hall_gui._instance.panels;
+        panels.destroy(template);
+        var window = panels.create<toper_gui>(template, keep: true);
+        window.show();
+        hall_gui.hide_hud();
+        window.bf_toper();
     }
 
     static toper_gui show_window()

@@ -71,11 +71,8 @@ public sealed partial class skill_gui : hero_growth_page
     {
         if (hero_in(message) is not { } card)
             return;
-        var panels = hall_gui._instance.panels;
-        var stays_open = panels.find<frame>(path) is { is_closing: false };
-        var window = stays_open ? panels.ensure<skill_gui>(path) : panels.fresh<skill_gui>(path);
-        if (message.m_string is [var back, ..])
-            window.m_way_back = back;
+        var window = hall_gui._instance.panels.fresh<skill_gui>(path);
+        window.m_way_back = message.m_string.FirstOrDefault() ?? "";
         window.reset(card, is_exclusive: message.m_type == exclusive_opener);
         window.show();
     }

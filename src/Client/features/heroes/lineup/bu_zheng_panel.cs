@@ -24,6 +24,10 @@ public sealed partial class bu_zheng_panel : panel
     [Bound]
     shengping_gui m_shenping_panel = null!;
 
+    /// <summary>The auras ("guanghuan"), shown in place of the lineup's own page.</summary>
+    [Bound]
+    guanghuan_gui m_guanghuan_gui = null!;
+
     [Bound]
     houyuan_gui m_houyuan_gui = null!;
 
@@ -187,35 +191,30 @@ public sealed partial class bu_zheng_panel : panel
         m_gongzheng_mubiao_gui.show();
     }
 
-    /// <summary>The message that brings back the panel the promotion page was opened over, when it closes.</summary>
-    string m_promotion_back = "";
-
     /// <summary>Shows the promotion page for a hero, or the lineup's own page for none.</summary>
     void show_promotion(ccard? card)
     {
-        if (card is null)
-            m_promotion_back = "";
         m_shenping_panel.m_card = card;
         (m_bu_zheng_panel.Active, m_shenping_panel.Node.Active) = (card is null, card != null);
         m_top_res.types[promotion_resource_at] = card is null ? resource_kind.yuanli : resource_kind.arena_point;
     }
 
-    void leave()
+    /// <summary>Shows the auras in place of the lineup's own page, on the hero shown, and on one of their pages.</summary>
+    void show_auras(ccard? card, string page = "")
     {
-        if (m_shenping_panel.Node.Active && m_promotion_back != "")
-        {
-            var back = m_promotion_back;
-            show_promotion(null);
-            Node.Require<gui_remove>().m_remove = true;
-            close();
-            post("hide_show_unit");
-            post("hide_unit_show");
-            post(back);
-            return;
-        }
-        if (m_shenping_panel.Node.Active)
+        (m_bu_zheng_panel.Active, m_shenping_panel.Node.Active) = (false, false);
+        m_guanghuan_gui.m_card = card;
+        m_guanghuan_gui.Node.Active = true;
+        m_guanghuan_gui.open_page(page);
+    }
+
+    /// <summary>The back button, and the auras' own close: a page shown in place of the lineup's gives way to it first.</summary>
+    public void leave()
+    {
+        if (m_shenping_panel.Node.Active || m_guanghuan_gui.Node.Active)
         {
             show_promotion(null);
+            m_guanghuan_gui.Node.Active = false;
             update_ui();
             select_info(m_select_card_id, pz: false);
             return;

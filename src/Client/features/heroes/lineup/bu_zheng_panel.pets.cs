@@ -93,7 +93,7 @@ public sealed partial class bu_zheng_panel
         if (aura.worn(self) != null)
             select_info(aura_slot, pz: false);
         else
-            open_auras();
+            show_auras(m_card);
     }
 
     /// <summary>The buttons of the aura's sheet: change it, raise it, or see the sets. A worn aura has no rebirth.</summary>
@@ -102,11 +102,8 @@ public sealed partial class bu_zheng_panel
         if (button.Name == "cs")
             refuse(refusal.plain("bu_zheng_panel_745_58"));
         else
-            open_auras(button.Name == "guanghuan" ? [] : [button.Name]);
+            show_auras(m_card, button.Name == "guanghuan" ? "" : button.Name);
     }
-
-    void open_auras(List<string>? page = null) =>
-        post(new s_message("show_guanghuan_gui") { m_object = m_card is null ? [] : [m_card], m_string = page ?? [] });
 
     void update_guanghuan()
     {

@@ -29,8 +29,12 @@ public sealed partial class bu_zheng_panel
     static void open()
     {
         sys._instance.m_card = null;
-        existing?.dacheng("");
-        existing?.show_promotion(null);
+        if (existing is { } lineup)
+        {
+            lineup.dacheng("");
+            lineup.show_promotion(null);
+            lineup.m_guanghuan_gui.Node.Active = false;
+        }
         bring_up();
     }
 
@@ -40,8 +44,8 @@ public sealed partial class bu_zheng_panel
         open();
         hall_panels.hide(modes_template);
         hall_panels.hide(recruit_template);
-        if (hall_panels.is_shown(bag_template))
-            hall_panels.close(bag_template);
+        if (hall_panels.find<bag_gui>(bag_template) is { Node.Active: true } bag)
+            bag.close();
     }
 
     /// <summary>The return from a panel that has left the preview stage standing.</summary>
@@ -73,34 +77,57 @@ public sealed partial class bu_zheng_panel
         hall_gui.hide_hud();
     }
 
-    /// <summary>The bag steps aside for the promotion page, and comes back as it was when the page closes.</summary>
-    static readonly way_back from_bag = new("show_bag1", "set_bag_aside");
-
+    /// <summary>The lineup on the promotion page of the hero it shows, on the growth tab.</summary>
     [route("show_sheng_pin_gui")]
     static void open_promotion()
     {
-        var over_bag = hall_panels.is_shown(bag_template);
-        bring_up();
-        var lineup = existing!;
+        var lineup = hall_panels.ensure<bu_zheng_panel>(template);
+        lineup.show();
+        // A lineup made anew has no hero on its promotion page yet: the page would draw none (a crash), so it takes the
+        // one that the lineup has just selected.
         lineup.show_promotion(lineup.m_shenping_panel.m_card ?? lineup.m_card);
         lineup.show_peiyang();
-        lineup.m_promotion_back = over_bag ? from_bag.back : "";
-        if (over_bag)
-            post(from_bag.aside);
+        post("show_unit_show");
+        hall_gui.hide_hud();
     }
 
     [route("show_sheng_pin_gui_ex", guids = 1)]
     static void turn_to_promotion(s_message message) => existing?.show_promotion(self.get_card_guid(message.m_long[0]));
 
-    [route("hide_buzheng", "hide_buzheng_ex", "hide_pet_buzheng")]
-    static void make_way(s_message message)
+    /// <summary>The lineup with only the auras shown, on the hero it shows.</summary>
+    [route("show_guanghuan_gui")]
+    static void open_auras()
+    {
+        var lineup = hall_panels.ensure<bu_zheng_panel>(template);
+        lineup.show();
+        lineup.show_auras(lineup.m_guanghuan_gui.m_card);
+        post("show_unit_show");
+        hall_gui.hide_hud();
+    }
+
+    /// <summary>
+    /// The lineup makes way for a screen that will bring it back. It is kept as it is, unless the auras or their level-up
+    /// page stand open: then it is made anew when it is next shown.
+    /// </summary>
+    [route("hide_buzheng")]
+    static void make_way()
     {
         if (existing is not { } lineup)
             return;
-        if (message.m_type == "hide_buzheng")
-            post("hide_unit_show");
-        else if (message.m_type == "hide_pet_buzheng")
-            lineup.m_pet_guard_detail.Active = false;
+        post("hide_unit_show");
+        lineup.Node.Require<gui_remove>().m_remove = lineup.m_guanghuan_gui.is_shown_or_raising;
+        lineup.close();
+    }
+
+    [route("hide_buzheng_ex")]
+    static void step_away() => existing?.step_aside();
+
+    [route("hide_pet_buzheng")]
+    static void make_way_for_a_pet()
+    {
+        if (existing is not { } lineup)
+            return;
+        lineup.m_pet_guard_detail.Active = false;
         lineup.step_aside();
     }
 

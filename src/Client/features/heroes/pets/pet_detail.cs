@@ -110,5 +110,6 @@ public sealed class pet_detail : panel
     {
         var way = m_type == from_lineup ? new way_back("show_buzheng", "hide_pet_buzheng") : way_back.none;
         way.open(opener, [m_pet.get_guid()]);
+        unit_show.preview(m_pet, force: true);
     }
 }

@@ -45,13 +45,10 @@ public abstract class pet_growth_panel : growth_page<pet>
     // Materials can be gained in a panel above this one.
     public override void net_message(s_net_message reply) => update_ui();
 
-    protected static void open(string template, s_message message)
-    {
-        if (open<pet_growth_panel>(message, template, self.get_pet_guid) is not { } opened)
-            return;
-        post("show_unit_show");
-        unit_show.preview(opened.m_pet);
-    }
+    /// <summary>Opens the page on the pet, made only if it is missing. The pet stands on the stage already: whoever
+    /// opens the page has put it there.</summary>
+    protected static void open(string template, s_message message) =>
+        open<pet_growth_panel>(message, template, self.get_pet_guid, reuse: true);
 
     protected abstract void draw();
 

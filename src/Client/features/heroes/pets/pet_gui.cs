@@ -79,6 +79,7 @@ public sealed class pet_gui : panel
                 panel_slots.close(m_info_gui);
                 break;
             case "close":
+                Node.Require<gui_remove>().m_remove = true;
                 close();
                 post("hide_show_unit");
                 post("show_main_gui");
@@ -92,18 +93,16 @@ public sealed class pet_gui : panel
     static void chongwu_gui()
     {
         open();
+        post("show_unit_show");
         hall_gui.hide_hud();
     }
 
+    /// <summary>Shows the hub, made if it is missing; one kept while a growth page stood open comes back as it was.</summary>
     [route("show_pet_gui")]
-    static void open()
-    {
-        var hub = hall_gui._instance.panels.ensure<pet_gui>(template);
-        hub.Node.Require<gui_remove>().m_remove = true;
-        post("show_unit_show");
-        hub.update_ui();
-        hub.show();
-    }
+    static void open() => hall_gui._instance.panels.ensure<pet_gui>(template).show();
+
+    /// <summary>Each showing lists the pets anew and keeps the one chosen, at its new place.</summary>
+    protected override void OnEnabled() => update_ui();
 
     [route("hide_pet_gui")]
     static void hide()

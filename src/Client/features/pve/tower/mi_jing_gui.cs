@@ -115,12 +115,16 @@ public sealed class mi_jing_gui : panel
     Label m_mibao_discout = null!;
 
     /// <summary>From the hall's shop entries and the sources of materials: the mode, and there its shop.</summary>
-    [route("show_shop_equip", "show_shop_equip_reward")]
-    static void open_shop(s_message message)
+    [route("show_shop_equip")]
+    static void open_shop()
     {
-        windows.m_mi_jing_shop = message.m_type == "show_shop_equip" ? 1 : 2;
+        windows.m_mi_jing_shop = 1;
         sys._instance.enter(state, scene);
     }
+
+    /// <summary>The source of the realm's rewards leads into the realm itself.</summary>
+    [route("show_shop_equip_reward")]
+    static void open_realm() => sys._instance.enter(state, scene);
 
     /// <summary>A material's source leads out of the realm: its panel is made afresh when the player comes back.</summary>
     /// <summary>Whether the player's level opens the smelting; if not, the level prompt says so.</summary>

@@ -49,7 +49,7 @@ public sealed class first_recharge_gui : panel
     {
         if (message.m_type == "show_first_reward" && !is_unearned)
             return;
-        hall_gui._instance.panels.show(template);
+        hall_gui._instance.panels.fresh<first_recharge_gui>(template).show();
         if (message.m_type != "show_first_recharge2")
             hall_gui.hide_hud();
     }

@@ -38,6 +38,7 @@ public sealed class vip_toupiao : panel
     [route("vip_toupiao", "show_vip_toupiao")]
     static void open()
     {
-        hall_gui.show_over_hud("ui/vip_toupiao_gui");
+        hall_gui._instance.panels.fresh<vip_toupiao>("ui/vip_toupiao_gui").show();
+        hall_gui.hide_hud();
     }
 }
