@@ -33,8 +33,18 @@ public sealed partial class bu_zheng_panel : panel
     [Bound]
     top_res m_top_res = null!;
 
+    // The tab of the ways to grow ("peiyang") and the tab of the bonds and the card's text ("xiangxi").
+    [Bound]
+    Node m_peiyang_panel = null!;
+
+    [Bound]
+    Node m_xiangxi_panel = null!;
+
     [Bound]
     Toggle m_peiyang_button = null!;
+
+    [Bound]
+    Toggle m_xiangxi_button = null!;
 
     int m_select_card_id;
 
@@ -49,7 +59,13 @@ public sealed partial class bu_zheng_panel : panel
     }
 
     /// <summary>Turns to the tab of the growth ("peiyang") buttons.</summary>
-    public void show_peiyang() => m_peiyang_button.On = true;
+    public void show_peiyang() => show_tab(peiyang: true);
+
+    void show_tab(bool peiyang)
+    {
+        (m_peiyang_panel.Active, m_xiangxi_panel.Active) = (peiyang, !peiyang);
+        (m_peiyang_button.On, m_xiangxi_button.On) = (peiyang, !peiyang);
+    }
 
     /// <summary>Leads straight on to the shown hero's level-up, on the growth tab.</summary>
     public void show_upgrade()
@@ -75,6 +91,19 @@ public sealed partial class bu_zheng_panel : panel
                 break;
             case "houyuan":
                 m_houyuan_gui.open(this);
+                break;
+            case "pei_yang" or "xiang_xi":
+                show_tab(peiyang: button.Name == "pei_yang");
+                break;
+            case "pet_pei_yang" or "pet_xiang_xi":
+                show_pet_tab(peiyang: button.Name == "pet_pei_yang");
+                break;
+            case "pet_tihuan":
+                m_preselect_card_id = pet_slot;
+                pick_pet(show_remove: true, quality.green);
+                break;
+            case "guanghuan" when allowed(refusal.below_level(self, unlock_level.auras)):
+                open_auras();
                 break;
             default:
                 if (m_card != null)
@@ -114,11 +143,16 @@ public sealed partial class bu_zheng_panel : panel
 
     protected override void OnEnabled()
     {
+        set_select_id();
+        show_tab(m_peiyang_button.On);
         m_show_Label.Active = false;
         update_ui();
         select_info(m_select_card_id, pz: !m_start);
+        tx.ForEach(flash => flash.Active = false);
         m_start = false;
     }
+
+    protected override void OnUpdate() => hide_flashes();
 
     void act_on(ccard card, string button)
     {

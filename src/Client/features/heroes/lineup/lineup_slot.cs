@@ -24,9 +24,6 @@ public sealed class lineup_slot : Component
     [Bound]
     Label m_level = null!;
 
-    [Bound]
-    Node m_flash = null!;
-
     /// <param name="invites">Whether the slot shows its plus while it is empty.</param>
     /// <param name="icon_tapped">Takes a tap on the icon; without it, the slot takes every tap.</param>
     public void show(icon_widget? icon, int opening_level = 0, bool invites = true, Action? icon_tapped = null)
@@ -60,15 +57,4 @@ public sealed class lineup_slot : Component
         );
         m_effect.Active = is_open && piece != null && treasure.is_enhance(self, piece);
     }
-
-    /// <summary>A burst of light, for a piece that has just been raised.</summary>
-    public void flash()
-    {
-        const float seconds = 0.7f;
-        m_flash.Active = true;
-        m_flash.TweenScale(0.6f, 1.8f, seconds);
-        m_flash.TweenAlpha(1, 0, seconds).Then(() => m_flash.Active = false);
-    }
-
-    protected override void OnDisabled() => m_flash.Active = false;
 }
