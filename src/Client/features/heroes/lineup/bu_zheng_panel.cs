@@ -162,7 +162,8 @@ public sealed partial class bu_zheng_panel : panel
                 pick_hero(m_select_card_id, show_remove: true);
                 break;
             case "shangzhen" when fielding.first_free_slot(self) is { } slot:
-                request_placement(slot, card.get_guid());
+                m_preselect_card_id = slot;
+                request_placement(m_preselect_card_id, card.get_guid());
                 break;
             case "xiangqing":
                 post_about("py_show_zl", card.get_guid());
@@ -256,6 +257,7 @@ public sealed partial class bu_zheng_panel : panel
         }
         Node.Require<gui_remove>().m_remove = true;
         close();
+        (m_card, m_start) = (null, false);
         post("hide_show_unit");
         post("show_main_gui");
         post("hide_unit_show");
