@@ -30,9 +30,11 @@ public sealed partial class bu_zheng_panel
     [Bound]
     Label m_xq = null!;
 
-    /// <summary>The figures of attributes 1 to 5.</summary>
+    /// <summary>Holds the figures of attributes 1 to 5, each found by its name.</summary>
     [Bound]
-    List<Label> m_info = [];
+    Node m_info = null!;
+
+    static readonly string[] figures = ["hp", "attack", "pd", "md", "speed"];
 
     [Bound]
     Scroll m_zuhe_view = null!;
@@ -75,7 +77,7 @@ public sealed partial class bu_zheng_panel
         card.update_role_attr_ex();
         report_changes(card);
         show_heading(card);
-        show_figures(m_info, card.get_attr);
+        show_figures([.. figures.Select(m_info.Child<Label>)], card.get_attr);
         show_bonds(card);
         is_effect(card);
         show_buttons(card);
