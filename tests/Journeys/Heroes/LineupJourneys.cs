@@ -38,7 +38,10 @@ public class LineupJourneys
             .Expect(3, Self.zhen_count());
 
         var reserve = fielding.reserves(Self)[1].get_guid();
-        game.Tap("card_view/7").Tap("gear/0").Refused("bu_zheng_only_fielded_wear");
+        // A free piece that fits is offered to a hero of the lineup only.
+        game.Tap("cards/2").Expect(game.Screen.Find("gear/0/add").Count == 1);
+        game.Tap("card_view/7").Expect(game.Screen.Find("gear/0/add").Count == 0);
+        game.Tap("gear/0").Refused("bu_zheng_only_fielded_wear");
         game.Tap("shangzhen").Expect(reserve, Record.zhenxing[3]);
         game.Tap("cards/4").Refused("bu_zheng_slot_locked").Tap("card_view/6").Misses("shangzhen");
 

@@ -16,6 +16,13 @@ public sealed partial class bu_zheng_panel
     [Bound]
     List<lineup_slot> m_treasures = [];
 
+    // The plus marks of the equipment's slots and of the treasures' ("baowu").
+    [Bound]
+    List<Node> m_adds = [];
+
+    [Bound]
+    List<Node> m_bw_adds = [];
+
     /// <summary>The button that enhances everything at once; "yijianqh" is its caption while lit, "yijianqh_1" while grey.</summary>
     [Bound]
     Button m_yenhance = null!;
@@ -63,9 +70,16 @@ public sealed partial class bu_zheng_panel
     {
         var is_fielded = self.is_zheng(card.get_guid());
         foreach (var (slot, place) in m_equips.Index())
-            place.show_equip(card, slot, is_fielded);
+        {
+            place.show_equip(card, slot);
+            m_adds[slot].Active = is_fielded && wearing.free_equips(self, slot).Any();
+        }
         foreach (var (slot, place) in m_treasures.Index())
-            place.show_treasure(card, slot, is_fielded, unlock_level.treasures);
+        {
+            place.show_treasure(card, slot, unlock_level.treasures);
+            m_bw_adds[slot].Active =
+                is_fielded && is_treasure_open(slot + 1) && wearing.free_treasures(self, slot).Any();
+        }
         var can_enhance = auto_enhance.can_enhance(self, card);
         m_yenhance.Sprite = can_enhance ? "bz_ironanniu01b" : "bz_ironanniu01_ft";
         (m_yenhance.Node.Child("yijianqh").Active, m_yenhance.Node.Child("yijianqh_1").Active) = (

@@ -40,6 +40,13 @@ public sealed class card_des : panel
     [Bound]
     List<lineup_slot> m_treasures = [];
 
+    // The plus marks of the equipment's slots and of the treasures'.
+    [Bound]
+    List<Node> m_adds = [];
+
+    [Bound]
+    List<Node> m_bw_adds = [];
+
     [Bound]
     Node equip_effect = null!;
 
@@ -178,12 +185,14 @@ public sealed class card_des : panel
         equip_effect.Active = treasure_effect.Active = false;
         foreach (var (slot, place) in m_equips.Index())
         {
-            place.show_equip(m_card, slot, may_wear: true);
+            place.show_equip(m_card, slot);
+            m_adds[slot].Active = wearing.free_equips(self, slot).Any();
             equip_effect.Active |= wearing.has_equip_work(self, m_card, slot);
         }
         foreach (var (slot, place) in m_treasures.Index())
         {
-            place.show_treasure(m_card, slot, may_wear: true, treasure_levels[slot]);
+            place.show_treasure(m_card, slot, treasure_levels[slot]);
+            m_bw_adds[slot].Active = is_treasure_open(slot + 1) && wearing.free_treasures(self, slot).Any();
             treasure_effect.Active |= is_treasure_open(slot + 1) && wearing.has_treasure_work(self, m_card, slot);
         }
     }
