@@ -46,6 +46,10 @@ public sealed partial class bu_zheng_panel : panel
     [Bound]
     Toggle m_xiangxi_button = null!;
 
+    /// <summary>The mark below the bonds, that they read on; it shows with their tab.</summary>
+    [Bound]
+    Node m_down = null!;
+
     int m_select_card_id;
 
     /// <summary>The hero shown; while the pet is selected, the one shown before it.</summary>
@@ -63,7 +67,7 @@ public sealed partial class bu_zheng_panel : panel
 
     void show_tab(bool peiyang)
     {
-        (m_peiyang_panel.Active, m_xiangxi_panel.Active) = (peiyang, !peiyang);
+        (m_peiyang_panel.Active, m_xiangxi_panel.Active, m_down.Active) = (peiyang, !peiyang, !peiyang);
         (m_peiyang_button.On, m_xiangxi_button.On) = (peiyang, !peiyang);
     }
 

@@ -52,6 +52,10 @@ public sealed partial class bu_zheng_panel
     [Bound]
     Toggle m_pet_xiangxi_button = null!;
 
+    /// <summary>The mark below the pet's skills, that they read on; it shows with their tab.</summary>
+    [Bound]
+    Node m_pet_down = null!;
+
     /// <summary>Named "huwei" for a hero's guard, "pet_tihuan" or "guanghuan" to change the pet or the aura; its caption is "tihuan".</summary>
     [Bound]
     Button m_pet_tihuan = null!;
@@ -126,7 +130,7 @@ public sealed partial class bu_zheng_panel
 
     void show_pet_tab(bool peiyang)
     {
-        (m_pet_peiyang_panel.Active, m_pet_xiangxi_panel.Active) = (peiyang, !peiyang);
+        (m_pet_peiyang_panel.Active, m_pet_xiangxi_panel.Active, m_pet_down.Active) = (peiyang, !peiyang, !peiyang);
         (m_pet_peiyang_button.On, m_pet_xiangxi_button.On) = (peiyang, !peiyang);
     }
 
@@ -216,6 +220,7 @@ public sealed partial class bu_zheng_panel
     void update_pet(pet companion)
     {
         m_xq.Active = false;
+        m_pet_down.Active = m_pet_xiangxi_panel.Active;
         var row = companion.m_t_pet;
         (m_pet_name.Text, m_pet_desc.Text) = (companion.get_color_name(), row.desc);
         m_pet_jj.Sprite = data.get_t_pet_jinjie(companion.get_jlevel())?.icon ?? "";
