@@ -117,10 +117,10 @@ public class lineup_tests
 
     ccard hero() => self.add_card_login(new_record.hero(data, 1, ++m_last_guid));
 
-    /// <param name="spec">Template, refinement and enhancement, as "41:1:5".</param>
-    treasure_t treasure(string spec)
+    /// <param name="entry">Template, refinement and enhancement, as "41:1:5".</param>
+    treasure_t treasure(string entry)
     {
-        var parts = spec.Split(':').Select(int.Parse).ToArray();
+        var parts = entry.Split(':').Select(int.Parse).ToArray();
         var piece = new_record.treasure(parts[0], ++m_last_guid);
         (piece.jilian, piece.enhance) = (parts[1], parts[2]);
         self.add_treasure_login(piece);
