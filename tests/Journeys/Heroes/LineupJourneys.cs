@@ -38,7 +38,10 @@ public class LineupJourneys
             .Expect(3, Self.zhen_count());
 
         var reserve = fielding.reserves(Self)[1].get_guid();
-        game.Tap("card_view/7").Tap("gear/0").Refused("bu_zheng_only_fielded_wear");
+        // A free piece that fits is offered to a hero of the lineup only.
+        game.Tap("cards/2").Expect(game.Screen.Find("gear/0/add").Count == 1);
+        game.Tap("card_view/7").Expect(game.Screen.Find("gear/0/add").Count == 0);
+        game.Tap("gear/0").Refused("bu_zheng_only_fielded_wear");
         game.Tap("shangzhen").Expect(reserve, Record.zhenxing[3]);
         game.Tap("cards/4").Refused("bu_zheng_slot_locked").Tap("card_view/6").Misses("shangzhen");
 
@@ -85,7 +88,9 @@ public class LineupJourneys
             .Sees("Skill mastery")
             .Tap("gongzheng_mubiao_gui/close");
 
+        // With nothing worn there is nothing to enhance: the button turns grey and takes no tap.
         game.Tap("yremove").Expect(HeroAt(0).zhuangbeis.TrueForAll(guid => guid == 0));
+        game.Until("yijianqh_1").Misses("yijianqh").Expect(!game.Screen.Find("yenhance")[0].Widget.Tappable);
         game.Tap("gongzheng").Refused("bu_zheng_wear_all_four");
         game.Tap("gear/0")
             .Tap("cells/3")
@@ -97,7 +102,8 @@ public class LineupJourneys
         var worn = HeroAt(0).zhuangbeis.ConvertAll(guid => Self.get_equip_guid(guid)!);
         game.Expect("30501 30502 30503 30504", string.Join(' ', worn.Select(piece => piece.template_id)));
 
-        game.Tap("yenhance").Expect(worn[3].enhance > 5).Expect(worn.Sum(piece => piece.enhance), Record.qh_task_num);
+        game.Until("yijianqh").Tap("yenhance").Expect(worn[3].enhance > 5);
+        game.Expect(worn.Sum(piece => piece.enhance), Record.qh_task_num);
         game.Tap("yenhance").Refused("refusal_short", "Gold");
     }
 
@@ -133,7 +139,7 @@ public class LineupJourneys
             .Tap("pet_tihuan")
             .Tap(FirstPick)
             .Expect(Record.pet_on != 0 && Record.pet_on != first);
-        game.Tap("pet_tihuan").Tap("remove").Expect(0ul, Record.pet_on).Until("tihuan");
+        game.Tap("pet_tihuan").Tap("remove").Expect(0ul, Record.pet_on).Until("huwei");
         game.Tap("pet_icon")
             .Tap(FirstPick)
             .Tap("pet_pei_yang")
@@ -211,9 +217,12 @@ public class LineupJourneys
         // The pet's sheet and the aura's take the hero's place, and the hero's mood goes with it.
         game.Tap(Lineup).Until("xq").Tap("pet_icon").Misses("xq").Tap("cards/0").Until("xq");
         game.Tap("guanghuan_icon").Sees("guanghuan_name", "Meadow Ring").Sees("Health aura");
-        game.Misses("xq").Misses("tihuan").Shot("aura_sheet").Tap("cs").Refused("bu_zheng_panel_745_58");
+        // The hero's replace button goes with the hero; the button beside the sheet changes the aura instead of guarding.
+        game.Misses("xq").Misses("Replace").Sees("guanghuan", "Change").Misses("huwei");
+        game.Shot("aura_sheet").Tap("cs").Refused("bu_zheng_panel_745_58");
         game.Tap("qh").Sees("Aura Level-Up").Tap("up_close").Tap("close").Sees("guanghuan_name", "Meadow Ring");
         game.Tap("tujian").Sees("Aura Sets").Tap("tj_close").Tap("close");
         game.Tap("guanghuan").Sees("Take off").Tap("close").Tap("cards/0").Sees("tihuan", "Replace").Until("xq");
+        game.Sees("huwei", "Guard").Misses("guanghuan");
     }
 }

@@ -13,6 +13,7 @@ public class lineup_tests
             select $"id={10 * color + type} font_color={color} type={type}"
         )
         .add<s_t_equip_enhance>(Enumerable.Range(0, 13).Select(level => $"level={level} golds_1=10"))
+        .add<s_t_baowu>("id=41 font_color=4 type=1", "id=51 font_color=5 type=1")
         .add<s_t_duixng_up>("level1=1 level2=20 cl=2 gold=100")
         .add<s_t_item>($"id={item_id.formation_stone}")
         .add<s_t_resource>("type=1")
@@ -64,6 +65,23 @@ public class lineup_tests
         Assert.Equal([new(2, helm.guid), new(3, boots.guid)], wearing.best_equips(self, card));
     }
 
+    [Theory]
+    [InlineData("41:0:9", "41:1:0 41:1:0", 1)] // refinement outranks enhancement; of equals the first in the list
+    [InlineData("41:1:5", "41:1:4 41:1:5", null)] // only a strictly better one replaces the worn treasure
+    [InlineData("51:0:0", "41:9:9", null)] // colour outranks both
+    [InlineData("", "41:0:1 51:0:0 41:0:2", 2)]
+    public void The_best_treasure_goes_by_colour_then_refinement_then_enhancement(string worn, string free, int? chosen)
+    {
+        (self.m_t_player.level, var card) = (unlock_level.treasures, hero());
+        var pieces = free.Split(' ').Select(treasure).ToList();
+        if (worn != "")
+            wearing.wear_treasure(self, card, new(0, treasure(worn).guid));
+
+        var best = wearing.best_treasures(self, card);
+
+        Assert.Equal(chosen is { } at ? [new(0, pieces[at - 1].guid)] : [], best);
+    }
+
     [Fact]
     public void A_piece_taken_from_another_hero_leaves_that_hero()
     {
@@ -98,6 +116,16 @@ public class lineup_tests
     }
 
     ccard hero() => self.add_card_login(new_record.hero(data, 1, ++m_last_guid));
+
+    /// <param name="entry">Template, refinement and enhancement, as "41:1:5".</param>
+    treasure_t treasure(string entry)
+    {
+        var parts = entry.Split(':').Select(int.Parse).ToArray();
+        var piece = new_record.treasure(parts[0], ++m_last_guid);
+        (piece.jilian, piece.enhance) = (parts[1], parts[2]);
+        self.add_treasure_login(piece);
+        return piece;
+    }
 
     equip_t owned(int id, int enhance)
     {

@@ -3,35 +3,42 @@ namespace Sixfold.Client;
 // The red dots.
 public sealed partial class bu_zheng_panel
 {
-    /// <summary>Whether a hero can grow now, by the name of the button that leads there.</summary>
-    static readonly Dictionary<string, Func<ccard, bool>> hero_tests = new()
-    {
-        ["chong_neng"] = chong_neng_gui.is_chongneng,
-        ["jinjie"] = jinjie_gui.is_jinjie,
-        ["tu_po"] = tu_po_gui.is_tupo,
-        ["ji_neng"] = card => skill_gui.is_skill(card) || skill_gui.is_zs_skill(card),
-        ["shenping"] = shengping_gui.is_shengping,
-    };
+    /// <summary>Whether a hero can grow now, in some way or other.</summary>
+    static readonly Func<ccard, bool>[] hero_tests =
+    [
+        jinjie_gui.is_jinjie,
+        tu_po_gui.is_tupo,
+        chong_neng_gui.is_chongneng,
+        skill_gui.is_skill,
+        skill_gui.is_zs_skill,
+        shengping_gui.is_shengping,
+    ];
 
-    static readonly Dictionary<string, Func<pet, bool>> pet_tests = new()
-    {
-        ["chong_neng"] = pet_weiyang_gui.is_weiyang,
-        ["jinjie"] = pet_jingjie_gui.is_jingjie,
-        ["shengxing"] = pet_shengxing_gui.is_shengxing,
-    };
-
-    /// <summary>The dots of the hero's growth buttons; each lies in the button that it is for.</summary>
+    // The ways for the hero to grow; the red dot of each is its child "effect".
     [Bound]
-    List<Node> m_growth_effects = [];
+    Button m_chongneng = null!;
 
     [Bound]
-    Node m_peiyang_effect = null!;
+    Button m_jingjie = null!;
 
     [Bound]
-    List<Node> m_pet_growth_effects = [];
+    Button m_tupo = null!;
 
     [Bound]
-    Node m_pet_peiyang_effect = null!;
+    Button m_skill_gui = null!;
+
+    [Bound]
+    Button m_shengpin = null!;
+
+    // The dots of the battle pet's ways to grow: feeding ("weiyang"), its realm ("jingjie") and its stars.
+    [Bound]
+    Node m_pet_weiyang_effect = null!;
+
+    [Bound]
+    Node m_pet_jingjie_effect = null!;
+
+    [Bound]
+    Node m_pet_shengxing_effect = null!;
 
     [Bound]
     Node m_duixing_effect = null!;
@@ -39,23 +46,26 @@ public sealed partial class bu_zheng_panel
     [badge("bu_zheng_last")]
     public static bool bu_zheng_effect() =>
         Enumerable.Range(0, zhenxing.Count).Any(can_effect)
-        || (pet_duty.battle_pet(self) is { } companion && pet_tests.Values.Any(test => test(companion)));
+        || (pet_duty.battle_pet(self) is { } companion && pet_can_grow(companion).Any(can => can));
 
     /// <summary>Whether the hero of a slot can grow, wear something, or have something enhanced. An empty slot has nothing to do.</summary>
     public static bool can_effect(int slot) =>
         fielding.hero_at(self, slot) is { } card
         && (
-            hero_tests.Values.Any(test => test(card))
+            hero_tests.Any(test => test(card))
             || card.m_role.zhuangbeis.Where((_, part) => wearing.has_equip_work(self, card, part)).Any()
             || card.m_role.treasures.Where((_, part) => wearing.has_treasure_work(self, card, part)).Any()
         );
 
-    /// <summary>Lights the dots of those buttons by which the hero or pet can grow; false if there is none.</summary>
-    static bool light<T>(List<Node> dots, Dictionary<string, Func<T, bool>> tests, T? grower)
-    {
-        dots.ForEach(dot => dot.Active = grower != null && tests[dot.Parent!.Name](grower));
-        return dots.Exists(dot => dot.Active);
-    }
+    /// <summary>Whether the pet can be fed, raised in realm and starred, in that order.</summary>
+    static bool[] pet_can_grow(pet companion) =>
+        [
+            pet_weiyang_gui.is_weiyang(companion),
+            pet_jingjie_gui.is_jingjie(companion),
+            pet_shengxing_gui.is_shengxing(companion),
+        ];
+
+    static bool light(Button button, bool can) => button.Node.Child("effect").Active = can;
 
     void role_effect()
     {
@@ -66,13 +76,27 @@ public sealed partial class bu_zheng_panel
 
     void is_effect(ccard card)
     {
-        m_peiyang_effect.Active = light(m_growth_effects, hero_tests, card);
+        bool[] lit =
+        [
+            light(m_chongneng, chong_neng_gui.is_chongneng(card)),
+            light(m_jingjie, jinjie_gui.is_jinjie(card)),
+            light(m_tupo, tu_po_gui.is_tupo(card)),
+            light(m_skill_gui, skill_gui.is_skill(card) || skill_gui.is_zs_skill(card)),
+            light(m_shengpin, shengping_gui.is_shengping(card)),
+        ];
+        m_peiyang_button.Node.Child("effect1").Active = lit.Contains(true);
         show_gear(card);
     }
 
     void pet_effect()
     {
         var companion = pet_duty.check_battle_slot(self) is null ? pet_duty.battle_pet(self) : null;
-        m_pet_icon.m_effect.Active = m_pet_peiyang_effect.Active = light(m_pet_growth_effects, pet_tests, companion);
+        var can = companion is null ? new bool[3] : pet_can_grow(companion);
+        (m_pet_weiyang_effect.Active, m_pet_jingjie_effect.Active, m_pet_shengxing_effect.Active) = (
+            can[0],
+            can[1],
+            can[2]
+        );
+        m_pet_icon.m_effect.Active = m_pet_peiyang_button.Node.Child("effect1").Active = can.Contains(true);
     }
 }

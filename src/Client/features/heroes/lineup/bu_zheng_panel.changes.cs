@@ -100,8 +100,11 @@ public sealed partial class bu_zheng_panel
             Color.Parse(top),
             Color.Parse(bottom)
         );
-        hide_time.show_for(m_show_Label.Node, growth_seconds);
+        Label_time();
         if (type != "show_skill_label")
             is_effect(m_card);
     }
+
+    /// <summary>Shows the growth's banner, and hides it a moment later.</summary>
+    void Label_time() => hide_time.show_for(m_show_Label.Node, growth_seconds);
 }

@@ -37,8 +37,22 @@ public sealed partial class bu_zheng_panel : panel
     [Bound]
     top_res m_top_res = null!;
 
+    // The tab of the ways to grow ("peiyang") and the tab of the bonds and the card's text ("xiangxi").
+    [Bound]
+    Node m_peiyang_panel = null!;
+
+    [Bound]
+    Node m_xiangxi_panel = null!;
+
     [Bound]
     Toggle m_peiyang_button = null!;
+
+    [Bound]
+    Toggle m_xiangxi_button = null!;
+
+    /// <summary>The mark below the bonds, that they read on; it shows with their tab.</summary>
+    [Bound]
+    Node m_down = null!;
 
     int m_select_card_id;
 
@@ -53,7 +67,13 @@ public sealed partial class bu_zheng_panel : panel
     }
 
     /// <summary>Turns to the tab of the growth ("peiyang") buttons.</summary>
-    public void show_peiyang() => m_peiyang_button.On = true;
+    public void show_peiyang() => show_tab(peiyang: true);
+
+    void show_tab(bool peiyang)
+    {
+        (m_peiyang_panel.Active, m_xiangxi_panel.Active, m_down.Active) = (peiyang, !peiyang, !peiyang);
+        (m_peiyang_button.On, m_xiangxi_button.On) = (peiyang, !peiyang);
+    }
 
     /// <summary>Leads straight on to the shown hero's level-up, on the growth tab.</summary>
     public void show_upgrade()
@@ -79,6 +99,19 @@ public sealed partial class bu_zheng_panel : panel
                 break;
             case "houyuan":
                 m_houyuan_gui.open(this);
+                break;
+            case "pei_yang" or "xiang_xi":
+                show_tab(peiyang: button.Name == "pei_yang");
+                break;
+            case "pet_pei_yang" or "pet_xiang_xi":
+                show_pet_tab(peiyang: button.Name == "pet_pei_yang");
+                break;
+            case "pet_tihuan":
+                m_preselect_card_id = pet_slot;
+                pick_pet(show_remove: true, quality.green);
+                break;
+            case "guanghuan" when allowed(refusal.below_level(self, unlock_level.auras)):
+                show_auras(m_card);
                 break;
             default:
                 if (m_card != null)
@@ -118,11 +151,16 @@ public sealed partial class bu_zheng_panel : panel
 
     protected override void OnEnabled()
     {
+        set_select_id();
+        show_tab(m_peiyang_button.On);
         m_show_Label.Active = false;
         update_ui();
         select_info(m_select_card_id, pz: !m_start);
+        tx.ForEach(flash => flash.Active = false);
         m_start = false;
     }
+
+    protected override void OnUpdate() => hide_flashes();
 
     void act_on(ccard card, string button)
     {
@@ -132,7 +170,8 @@ public sealed partial class bu_zheng_panel : panel
                 pick_hero(m_select_card_id, show_remove: true);
                 break;
             case "shangzhen" when fielding.first_free_slot(self) is { } slot:
-                request_placement(slot, card.get_guid());
+                m_preselect_card_id = slot;
+                request_placement(m_preselect_card_id, card.get_guid());
                 break;
             case "xiangqing":
                 post_about("py_show_zl", card.get_guid());
@@ -221,6 +260,7 @@ public sealed partial class bu_zheng_panel : panel
         }
         Node.Require<gui_remove>().m_remove = true;
         close();
+        (m_card, m_start) = (null, false);
         post("hide_show_unit");
         post("show_main_gui");
         post("hide_unit_show");

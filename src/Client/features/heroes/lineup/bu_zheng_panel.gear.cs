@@ -16,9 +16,23 @@ public sealed partial class bu_zheng_panel
     [Bound]
     List<lineup_slot> m_treasures = [];
 
-    /// <summary>The button that enhances everything at once.</summary>
+    // The plus marks of the equipment's slots and of the treasures' ("baowu").
+    [Bound]
+    List<Node> m_adds = [];
+
+    [Bound]
+    List<Node> m_bw_adds = [];
+
+    /// <summary>The button that enhances everything at once; "yijianqh" is its caption while lit, "yijianqh_1" while grey.</summary>
     [Bound]
     Button m_yenhance = null!;
+
+    /// <summary>The flashes over the four equipment slots, by the equipment's type less one.</summary>
+    [Bound]
+    List<Node> tx = [];
+
+    /// <summary>Whether a flash may still be playing.</summary>
+    bool tx_effect;
 
     // The slots that were pressed last.
     int m_select_equip_id;
@@ -38,9 +52,14 @@ public sealed partial class bu_zheng_panel
     /// <summary>The treasure slots are numbered on from the equipment's.</summary>
     public void select_treasure(Node pressed)
     {
-        if (m_card is null || !allowed(wearing.check_hero(self, m_card) ?? wearing.check_treasures(self)))
+        if (m_card is null || !allowed(wearing.check_hero(self, m_card)))
             return;
         m_select_treasure_id = int.Parse(pressed.Name) - new_record.equip_slots;
+        if (!is_treasure_open(m_select_treasure_id + 1))
+        {
+            refuse("bu_zheng_treasures_open_at", unlock_level.treasures);
+            return;
+        }
         if (wearing.treasure_at(self, m_card, m_select_treasure_id) is { } piece)
             gear_orders.inspect(m_card, piece, detail_context, Node);
         else
@@ -51,11 +70,27 @@ public sealed partial class bu_zheng_panel
     {
         var is_fielded = self.is_zheng(card.get_guid());
         foreach (var (slot, place) in m_equips.Index())
-            place.show_equip(card, slot, is_fielded);
+        {
+            place.show_equip(card, slot);
+            m_adds[slot].Active = is_fielded && wearing.free_equips(self, slot).Any();
+        }
         foreach (var (slot, place) in m_treasures.Index())
-            place.show_treasure(card, slot, is_fielded, unlock_level.treasures);
-        m_yenhance.Enabled = auto_enhance.can_enhance(self, card);
+        {
+            place.show_treasure(card, slot, unlock_level.treasures);
+            m_bw_adds[slot].Active =
+                is_fielded && is_treasure_open(slot + 1) && wearing.free_treasures(self, slot).Any();
+        }
+        var can_enhance = auto_enhance.can_enhance(self, card);
+        m_yenhance.Sprite = can_enhance ? "bz_ironanniu01b" : "bz_ironanniu01_ft";
+        (m_yenhance.Node.Child("yijianqh").Active, m_yenhance.Node.Child("yijianqh_1").Active) = (
+            can_enhance,
+            !can_enhance
+        );
+        m_yenhance.Tappable = can_enhance;
     }
+
+    /// <summary>Treasure slots 1 and 2, counted from 1, open with the player's level; any other number is open.</summary>
+    static bool is_treasure_open(int number) => number is not (1 or 2) || wearing.check_treasures(self) is null;
 
     void act_on_gear(ccard card, string button)
     {
@@ -120,11 +155,27 @@ public sealed partial class bu_zheng_panel
         if (worn.Exists(piece => equip.is_enhance(self, piece)))
         {
             foreach (var piece in gear_orders.y_enhace(card))
-                m_equips[card.m_role.zhuangbeis.IndexOf(piece.guid)].flash();
+                flash(tx[data.get_t_equip(piece.template_id)!.type - 1]);
             show_changed(card);
-            post("check_bf");
         }
         else if (worn.Exists(piece => equip.gold_enough(self, piece)))
             refuse("bu_zheng_panel_671_60");
+    }
+
+    void flash(Node over)
+    {
+        over.Active = true;
+        over.Require<FlipBook>().Restart();
+        tx_effect = true;
+    }
+
+    void hide_flashes()
+    {
+        if (!tx_effect)
+            return;
+        foreach (var over in tx.Where(over => over.Active && !over.Require<FlipBook>().Playing))
+            over.Active = false;
+        if (tx.Count(over => !over.Active) == new_record.equip_slots)
+            tx_effect = false;
     }
 }

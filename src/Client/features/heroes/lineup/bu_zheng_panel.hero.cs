@@ -30,9 +30,11 @@ public sealed partial class bu_zheng_panel
     [Bound]
     Label m_xq = null!;
 
-    /// <summary>The figures of attributes 1 to 5.</summary>
+    /// <summary>Holds the figures of attributes 1 to 5, each found by its name.</summary>
     [Bound]
-    List<Label> m_info = [];
+    Node m_info = null!;
+
+    static readonly string[] figures = ["hp", "attack", "pd", "md", "speed"];
 
     [Bound]
     Scroll m_zuhe_view = null!;
@@ -44,13 +46,20 @@ public sealed partial class bu_zheng_panel
     [Bound]
     Label m_jibanex_des = null!;
 
-    /// <summary>The costume button, grey for a hero who has none.</summary>
+    // The costume ("shizhuang") button, and its grey look for a hero who has none.
     [Bound]
     Widget m_shizhuang = null!;
 
-    /// <summary>Named "tihuan" to replace a slot's hero, or "shangzhen" to field a reserve.</summary>
+    [Bound]
+    Widget m_shizhuang1 = null!;
+
+    /// <summary>Named "tihuan" to replace a slot's hero, or "shangzhen" to field a reserve; its caption is "change_role".</summary>
     [Bound]
     Button m_tihuan = null!;
+
+    /// <summary>Leads to the resonance ("gongzhen") targets of a hero of the lineup.</summary>
+    [Bound]
+    Button m_gongzhen_button = null!;
 
     /// <summary>The buttons that are of use only to a hero of the lineup.</summary>
     [Bound]
@@ -68,7 +77,7 @@ public sealed partial class bu_zheng_panel
         card.update_role_attr_ex();
         report_changes(card);
         show_heading(card);
-        show_figures(m_info, card.get_attr);
+        show_figures([.. figures.Select(m_info.Child<Label>)], card.get_attr);
         show_bonds(card);
         is_effect(card);
         show_buttons(card);
@@ -122,12 +131,16 @@ public sealed partial class bu_zheng_panel
 
     void show_buttons(ccard card)
     {
-        m_shizhuang.Grey = !data.m_dbc_role_dress.rows.Any(dress =>
+        m_shizhuang.Active = data.m_dbc_role_dress.rows.Any(dress =>
             dress.role == card.get_template_id() && dress.hq_condition != hidden_costume
         );
+        m_shizhuang1.Active = !m_shizhuang.Active;
         m_fielded_only.ForEach(button => button.Active = is_slot_selected);
-        m_tihuan.Active = is_slot_selected || fielding.first_free_slot(self) != null;
+        m_gongzhen_button.Active = is_slot_selected;
+        // A reserve's button stays as the tap that selected it left it: shown only while a slot is free.
+        if (is_slot_selected)
+            m_tihuan.Active = true;
         m_tihuan.Node.Name = is_slot_selected ? "tihuan" : "shangzhen";
-        m_tihuan.TextKey = is_slot_selected ? "bu_zheng_replace" : "bu_zheng_field";
+        m_tihuan.Node.Child<Label>("change_role").TextKey = is_slot_selected ? "bu_zheng_replace" : "bu_zheng_field";
     }
 }

@@ -26,8 +26,39 @@ public sealed partial class bu_zheng_panel
     [Bound]
     Label m_fight = null!;
 
+    // The battle pet's health, attack, and physical ("wf") and magical ("mf") defence.
     [Bound]
-    List<Label> m_pet_info = [];
+    Label m_pet_hp = null!;
+
+    [Bound]
+    Label m_pet_attack = null!;
+
+    [Bound]
+    Label m_pet_wf = null!;
+
+    [Bound]
+    Label m_pet_mf = null!;
+
+    // The tabs of the pet's ways to grow ("peiyang") and of its skills ("xiangxi").
+    [Bound]
+    Node m_pet_peiyang_panel = null!;
+
+    [Bound]
+    Node m_pet_xiangxi_panel = null!;
+
+    [Bound]
+    Toggle m_pet_peiyang_button = null!;
+
+    [Bound]
+    Toggle m_pet_xiangxi_button = null!;
+
+    /// <summary>The mark below the pet's skills, that they read on; it shows with their tab.</summary>
+    [Bound]
+    Node m_pet_down = null!;
+
+    /// <summary>Named "huwei" for a hero's guard, "pet_tihuan" or "guanghuan" to change the pet or the aura; its caption is "tihuan".</summary>
+    [Bound]
+    Button m_pet_tihuan = null!;
 
     [Bound]
     Label m_extra = null!;
@@ -54,19 +85,53 @@ public sealed partial class bu_zheng_panel
     Label m_guard_name = null!;
 
     [Bound]
-    List<Label> m_guard_info = [];
+    Label m_guard_hp = null!;
+
+    [Bound]
+    Label m_guard_attack = null!;
+
+    [Bound]
+    Label m_guard_wf = null!;
+
+    [Bound]
+    Label m_guard_mf = null!;
 
     /// <summary>Whether the preview shows the battle pet.</summary>
     bool is_pet;
 
+    /// <summary>The pet chosen for the battle slot; 0 calls back the one there.</summary>
+    ulong change_pet_id;
+
+    /// <summary>The pet of the guard request that is out.</summary>
+    ulong m_pet_guard_id;
+
+    /// <summary>The battle-pet slot tapped: the pet in it, or the pets to choose from.</summary>
     public void select_pet()
     {
         if (!allowed(pet_duty.check_battle_slot(self)))
             return;
         if (pet_duty.battle_pet(self) != null)
-            select_info(pet_slot, pz: false);
+            click_pet_icon();
         else
             pick_pet(show_remove: false, quality.white);
+    }
+
+    void click_pet_icon()
+    {
+        is_pet = true;
+        select_info(pet_slot, pz: false);
+    }
+
+    void click_guanghuan_icon()
+    {
+        m_tihuan.Active = false;
+        select_info(aura_slot, pz: false);
+    }
+
+    void show_pet_tab(bool peiyang)
+    {
+        (m_pet_peiyang_panel.Active, m_pet_xiangxi_panel.Active, m_pet_down.Active) = (peiyang, !peiyang, !peiyang);
+        (m_pet_peiyang_button.On, m_pet_xiangxi_button.On) = (peiyang, !peiyang);
     }
 
     /// <summary>The worn aura's sheet, shown in place of the hero's.</summary>
@@ -91,12 +156,12 @@ public sealed partial class bu_zheng_panel
         if (!allowed(refusal.below_level(self, unlock_level.auras)))
             return;
         if (aura.worn(self) != null)
-            select_info(aura_slot, pz: false);
+            click_guanghuan_icon();
         else
             show_auras(m_card);
     }
 
-    /// <summary>The buttons of the aura's sheet: change it, raise it, or see the sets. A worn aura has no rebirth.</summary>
+    /// <summary>The buttons of the aura's sheet: raise it, or see the sets. A worn aura has no rebirth.</summary>
     public void aura_click(Node button)
     {
         if (button.Name == "cs")
@@ -124,15 +189,8 @@ public sealed partial class bu_zheng_panel
             grow(page);
             return;
         }
-        switch (button.Name)
-        {
-            case "tj":
-                post_about("show_pet_tj_gui", pet_on);
-                break;
-            case "pet_tihuan":
-                pick_pet(show_remove: true, quality.green);
-                break;
-        }
+        if (button.Name == "tj")
+            post_about("show_pet_tj_gui", pet_on);
 
         void grow(string opener)
         {
@@ -159,12 +217,13 @@ public sealed partial class bu_zheng_panel
     void update_pet(pet companion)
     {
         m_xq.Active = false;
+        m_pet_down.Active = m_pet_xiangxi_panel.Active;
         var row = companion.m_t_pet;
         (m_pet_name.Text, m_pet_desc.Text) = (companion.get_color_name(), row.desc);
         m_pet_jj.Sprite = data.get_t_pet_jinjie(companion.get_jlevel())?.icon ?? "";
         m_fight.Text = pet_text.power("bu_zheng_panel_3104_54", companion);
         m_extra.Text = text_of("bu_zheng_pet_share", display_text.general(row.sz_sx_add * 100));
-        show_figures(m_pet_info, companion.get_attr);
+        show_figures([m_pet_hp, m_pet_attack, m_pet_wf, m_pet_mf], companion.get_attr);
         m_pet_skill.Text = pet_text.skills(companion, companion.get_star());
         is_pet = true;
         unit_show.preview(companion);
@@ -190,11 +249,13 @@ public sealed partial class bu_zheng_panel
     {
         switch (type)
         {
-            case "common_select_pet" when (self.get_pet_guid(guid) ?? pet_duty.battle_pet(self)) is { } companion:
-                request_battle_pet(companion);
+            case "common_select_pet":
+                change_pet_id = guid;
+                request_battle_pet();
                 break;
-            case "select_pet_guard" when m_card != null && self.get_pet_guid(guid) is { } guard:
-                request_guard(m_card, guard);
+            case "select_pet_guard" when m_card != null:
+                m_pet_guard_id = guid;
+                request_guard(m_card);
                 break;
             case "pet_guard_tihuan":
                 pet_guard();
@@ -220,8 +281,9 @@ public sealed partial class bu_zheng_panel
                 else
                     pet_guard();
                 break;
-            case "guard_xiexia" when pet_duty.guard_of(self, card) is { } guard:
-                request_guard(card, guard);
+            case "guard_xiexia" when card.m_role.pet != 0:
+                m_pet_guard_id = card.m_role.pet;
+                request_guard(card);
                 break;
             case "guard_tihuan":
                 pet_guard();
@@ -256,23 +318,36 @@ public sealed partial class bu_zheng_panel
     {
         m_guard_name.Text = guard.get_color_name();
         m_guard_icon.set_icon(icon_manager.create_pet_icon(guard));
-        show_figures(m_guard_info, attr => Math.Round(guard.get_guard_attr(attr)));
+        show_figures(
+            [m_guard_hp, m_guard_attack, m_guard_wf, m_guard_mf],
+            attr => Math.Round(guard.get_guard_attr(attr))
+        );
         m_pet_guard_detail.Active = true;
     }
 
-    void request_battle_pet(pet companion) =>
+    /// <summary>Sends the chosen pet into battle; with none chosen, the one there is named, and so called back.</summary>
+    void request_battle_pet()
+    {
+        if (self.get_pet_guid(change_pet_id != 0 ? change_pet_id : self.m_t_player.pet_on) is not { } companion)
+            return;
         toggle(
             opclient_t.CMSG_PET_ON,
             new cmsg_pet_on { guid = companion.get_guid() },
             () => pet_duty.toggle_battle(self, companion),
             () =>
             {
+                is_pet = true;
                 set_pet();
                 select_info(pet_slot, pz: false);
             }
         );
+    }
 
-    void request_guard(ccard card, pet companion) =>
+    /// <summary>The same request guards the hero with the pet, or releases the pet that guards it.</summary>
+    void request_guard(ccard card)
+    {
+        if (self.get_pet_guid(m_pet_guard_id) is not { } companion)
+            return;
         toggle(
             opclient_t.CMSG_PET_GUARD,
             new cmsg_pet_guard { role_guid = card.get_guid(), pet_guid = companion.get_guid() },
@@ -286,6 +361,7 @@ public sealed partial class bu_zheng_panel
                 post("check_bf");
             }
         );
+    }
 
     void toggle(opclient_t opcode, IMessageBody request, Action book, Action redraw) =>
         ask<smsg_success>(

@@ -30,15 +30,15 @@ public sealed partial class bu_zheng_panel
     bool is_slot_selected => m_select_card_id < zhenxing.Count;
 
     /// <summary>
-    /// A tap on a slot selects its hero. An empty one stands for the first that is empty, or, with none empty, for
-    /// the slot that the picker was last opened for.
+    /// A tap on a slot: its hero, or, for an empty one, the first slot that is empty or, with none empty, the slot
+    /// that the picker was last opened for.
     /// </summary>
     public void select_card(Node pressed)
     {
         var slot = int.Parse(pressed.Name);
         if (fielding.hero_at(self, slot) != null)
         {
-            select_info(slot, pz: false);
+            click_card_icon(slot);
             return;
         }
         if (zhenxing.IndexOf(0) is >= 0 and var first_empty)
@@ -47,8 +47,28 @@ public sealed partial class bu_zheng_panel
             pick_hero(m_preselect_card_id, show_remove: false);
     }
 
-    /// <summary>A tap on a reserve, whose cell is named by its selection code.</summary>
+    /// <summary>The hero of a slot tapped: it can be replaced.</summary>
+    void click_card_icon(int slot)
+    {
+        m_tihuan.Active = true;
+        select_info(slot, pz: false);
+    }
+
+    /// <summary>A reserve tapped, whose cell is named by its selection code: it can be fielded while a slot is free.</summary>
+    public void click_card_icon_ex(Node cell)
+    {
+        m_tihuan.Active = fielding.first_free_slot(self) != null;
+        click_info(cell);
+    }
+
     public void click_info(Node cell) => select_info(int.Parse(cell.Name), pz: false);
+
+    /// <summary>An empty slot is no selection: the first filled one is.</summary>
+    void set_select_id()
+    {
+        if (is_slot_selected && zhenxing[m_select_card_id] == 0)
+            m_select_card_id = fielding.first_filled_slot(self);
+    }
 
     void update_ui()
     {
@@ -96,6 +116,11 @@ public sealed partial class bu_zheng_panel
         role_effect();
         pet_effect();
         var is_hero = companion is null && worn is null;
+        name_shared_button(
+            companion != null ? "pet_tihuan"
+            : worn != null ? "guanghuan"
+            : "huwei"
+        );
         (m_pet_panel.Active, m_guanghuan_panel.Active, m_sx_panel.Active, m_zb.Active) = (
             companion != null,
             worn != null,
@@ -113,6 +138,14 @@ public sealed partial class bu_zheng_panel
         }
         else if (hero_of(m_select_card_id) is { } card)
             show_hero(card, pz);
+    }
+
+    /// <summary>The button beside the sheet guards the hero ("huwei"), or changes the pet or the aura.</summary>
+    void name_shared_button(string name)
+    {
+        m_pet_tihuan.Node.Name = name;
+        m_pet_tihuan.Node.Child<Label>("tihuan").TextKey = name == "huwei" ? "bu_zheng_guard" : "bu_zheng_change";
+        m_pet_tihuan.Node.Child("icon").Widget.Sprite = name == "guanghuan" ? "skill_sunburst" : "hall_pets";
     }
 
     void move_selection_frame()

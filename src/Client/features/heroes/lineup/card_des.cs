@@ -24,10 +24,28 @@ public sealed class card_des : panel
     Toggle m_equip_button = null!;
 
     [Bound]
+    Toggle m_treasure_button = null!;
+
+    /// <summary>The equipment's area ("zhuangbei").</summary>
+    [Bound]
+    Node m_zb = null!;
+
+    /// <summary>The treasures' area ("baowu").</summary>
+    [Bound]
+    Node m_bw = null!;
+
+    [Bound]
     List<lineup_slot> m_equips = [];
 
     [Bound]
     List<lineup_slot> m_treasures = [];
+
+    // The plus marks of the equipment's slots and of the treasures'.
+    [Bound]
+    List<Node> m_adds = [];
+
+    [Bound]
+    List<Node> m_bw_adds = [];
 
     [Bound]
     Node equip_effect = null!;
@@ -49,8 +67,11 @@ public sealed class card_des : panel
                 post("hide_show_unit");
                 close();
                 break;
-            case "treasure_button" when !allowed(check_treasure(0)):
-                m_equip_button.On = true;
+            case "equip_button":
+                show_area(treasures: false);
+                break;
+            case "treasure_button":
+                show_area(treasures: allowed(refusal.below_level(self, treasure_levels[0])));
                 break;
             case "change_dress" when wearing.best_equips(self, m_card) is [_, ..] best:
                 gear_orders.wear_equips(m_card, best);
@@ -81,7 +102,7 @@ public sealed class card_des : panel
     public void select_treasure(Node pressed)
     {
         var slot = int.Parse(pressed.Name);
-        if (check_treasure(slot) is not null)
+        if (!is_treasure_open(slot + 1))
         {
             refuse($"card_des_treasure_slot_{slot}");
             return;
@@ -138,10 +159,18 @@ public sealed class card_des : panel
     [route("show_card_des")]
     static void come_back() => windows.panels.find<card_des>(template)?.show();
 
-    static refusal? check_treasure(int slot) => refusal.below_level(self, treasure_levels[slot]);
+    /// <summary>Treasure slots 1 to 4, counted from 1, open with the player's level; any other number is open.</summary>
+    static bool is_treasure_open(int number) =>
+        number is < 1 or > 4 || self.m_t_player.level >= treasure_levels[number - 1];
+
+    void show_area(bool treasures)
+    {
+        (m_zb.Active, m_bw.Active) = (!treasures, treasures);
+        (m_equip_button.On, m_treasure_button.On) = (!treasures, treasures);
+    }
 
     static List<gear_change> in_open_slots(List<gear_change> changes) =>
-        changes.FindAll(change => check_treasure(change.slot) is null);
+        changes.FindAll(change => is_treasure_open(change.slot + 1));
 
     void pick(Action<int, bool, Node> open_picker, int slot)
     {
@@ -156,13 +185,15 @@ public sealed class card_des : panel
         equip_effect.Active = treasure_effect.Active = false;
         foreach (var (slot, place) in m_equips.Index())
         {
-            place.show_equip(m_card, slot, may_wear: true);
+            place.show_equip(m_card, slot);
+            m_adds[slot].Active = wearing.free_equips(self, slot).Any();
             equip_effect.Active |= wearing.has_equip_work(self, m_card, slot);
         }
         foreach (var (slot, place) in m_treasures.Index())
         {
-            place.show_treasure(m_card, slot, may_wear: true, treasure_levels[slot]);
-            treasure_effect.Active |= check_treasure(slot) is null && wearing.has_treasure_work(self, m_card, slot);
+            place.show_treasure(m_card, slot, treasure_levels[slot]);
+            m_bw_adds[slot].Active = is_treasure_open(slot + 1) && wearing.free_treasures(self, slot).Any();
+            treasure_effect.Active |= is_treasure_open(slot + 1) && wearing.has_treasure_work(self, m_card, slot);
         }
     }
 }

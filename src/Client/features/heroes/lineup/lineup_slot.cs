@@ -16,16 +16,13 @@ public sealed class lineup_slot : Component
     Node m_null = null!;
 
     [Bound]
-    Node m_add = null!;
-
-    [Bound]
     Node m_lock = null!;
 
     [Bound]
     Label m_level = null!;
 
-    [Bound]
-    Node m_flash = null!;
+    /// <summary>The plus, which a page of gear may also hold in a list of its own.</summary>
+    public Node m_add => m_null.Child("add");
 
     /// <param name="invites">Whether the slot shows its plus while it is empty.</param>
     /// <param name="icon_tapped">Takes a tap on the icon; without it, the slot takes every tap.</param>
@@ -38,37 +35,18 @@ public sealed class lineup_slot : Component
         m_holder.set_icon(icon, tappable: icon_tapped != null, tapped: icon_tapped);
     }
 
-    /// <summary>The plus shows while the hero may wear a free piece that fits, and the dot while the worn one can be enhanced.</summary>
-    public void show_equip(ccard card, int slot, bool may_wear)
+    /// <summary>The worn piece, with the dot while it can be enhanced. The page shows the plus.</summary>
+    public void show_equip(ccard card, int slot)
     {
         var piece = wearing.equip_at(self, card, slot);
-        show(
-            piece is null ? null : icon_manager.create_equip_icon(piece),
-            invites: may_wear && wearing.free_equips(self, slot).Any()
-        );
+        show(piece is null ? null : icon_manager.create_equip_icon(piece), invites: false);
         m_effect.Active = piece != null && equip.is_enhance(self, piece);
     }
 
-    public void show_treasure(ccard card, int slot, bool may_wear, int opening_level)
+    public void show_treasure(ccard card, int slot, int opening_level)
     {
         var piece = wearing.treasure_at(self, card, slot);
-        var is_open = self.m_t_player.level >= opening_level;
-        show(
-            piece is null ? null : icon_manager.create_treasure_icon(piece),
-            opening_level,
-            may_wear && is_open && wearing.free_treasures(self, slot).Any()
-        );
-        m_effect.Active = is_open && piece != null && treasure.is_enhance(self, piece);
+        show(piece is null ? null : icon_manager.create_treasure_icon(piece), opening_level, invites: false);
+        m_effect.Active = self.m_t_player.level >= opening_level && piece != null && treasure.is_enhance(self, piece);
     }
-
-    /// <summary>A burst of light, for a piece that has just been raised.</summary>
-    public void flash()
-    {
-        const float seconds = 0.7f;
-        m_flash.Active = true;
-        m_flash.TweenScale(0.6f, 1.8f, seconds);
-        m_flash.TweenAlpha(1, 0, seconds).Then(() => m_flash.Active = false);
-    }
-
-    protected override void OnDisabled() => m_flash.Active = false;
 }

@@ -35,13 +35,17 @@ public sealed class auto_enhance
     {
         var next_ten = (m_self.m_t_player.level + 10) / 10 * 10;
         sort();
-        while (raise_each_below(Math.Min(second_num(), next_ten)))
+        bool raised;
+        do
         {
+            raised = raise_each_below(Math.Min(second_num(), next_ten));
             sort();
-            if (!m_order.Exists(piece => can_raise(piece, equip.max_enhance(m_self))))
-                break;
-        }
+        } while (raised && is_enchance());
     }
+
+    /// <summary>Whether some piece can still be enhanced while the pieces stand at different levels.</summary>
+    bool is_enchance() =>
+        m_order.Exists(piece => can_raise(piece, equip.max_enhance(m_self))) && m_levels.Values.Distinct().Count() > 1;
 
     void rise_together()
     {

@@ -26,13 +26,14 @@ public static class fielding
     public static List<ulong> placed(player self) =>
         [.. self.m_t_player.zhenxing.Concat(self.m_t_player.houyuan).Where(guid => guid != 0)];
 
-    public static bool is_in_reserve(player self, ulong guid) => !self.is_zheng(guid) && !self.is_houyuan(guid);
+    /// <summary>Whether the hero stands neither in the lineup ("zhenxing") nor in the support line.</summary>
+    public static bool is_zhengxing(player self, ulong guid) => !self.is_zheng(guid) && !self.is_houyuan(guid);
 
     /// <summary>The heroes who stand nowhere, the best first.</summary>
     public static List<ccard> reserves(player self) =>
         [
             .. self
-                .m_cards.Where(card => is_in_reserve(self, card.get_guid()))
+                .m_cards.Where(card => is_zhengxing(self, card.get_guid()))
                 .OrderByDescending(card =>
                     (
                         card.get_color(),
@@ -72,5 +73,5 @@ public static class fielding
     }
 
     internal static refusal? check_newcomer(player self, ulong guid) =>
-        self.get_card_guid(guid) != null && is_in_reserve(self, guid) ? null : new("bu_zheng_not_in_reserve");
+        self.get_card_guid(guid) != null && is_zhengxing(self, guid) ? null : new("bu_zheng_not_in_reserve");
 }

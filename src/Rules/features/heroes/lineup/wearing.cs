@@ -67,12 +67,7 @@ public static class wearing
     public static List<gear_change> best_equips(player self, ccard card) =>
         improvements(
             card.m_role.zhuangbeis,
-            slot =>
-                free_equips(self, slot)
-                    .Prepend(equip_at(self, card, slot))
-                    .OfType<equip_t>()
-                    .MaxBy(piece => (self.m_data.get_t_equip(piece.template_id)?.font_color, piece.enhance))
-                    ?.guid
+            slot => best(equip_at(self, card, slot), free_equips(self, slot), get_better, self.m_data)?.guid
         );
 
     /// <summary>The same by colour, then by refinement, then by enhancement.</summary>
@@ -80,13 +75,28 @@ public static class wearing
         improvements(
             check_treasures(self) is null ? card.m_role.treasures : [],
             slot =>
-                free_treasures(self, slot)
-                    .Prepend(treasure_at(self, card, slot))
-                    .OfType<treasure_t>()
-                    .MaxBy(piece =>
-                        (self.m_data.get_t_baowu(piece.template_id)?.font_color, piece.jilian, piece.enhance)
-                    )
-                    ?.guid
+                best(treasure_at(self, card, slot), free_treasures(self, slot), get_better_treasure, self.m_data)?.guid
+        );
+
+    /// <summary>Whether y is the better piece: of a higher colour, or of the same and further enhanced.</summary>
+    public static bool get_better(game_data data, equip_t x, equip_t y) =>
+        (data.get_t_equip(y.template_id)?.font_color ?? 0, y.enhance).CompareTo(
+            (data.get_t_equip(x.template_id)?.font_color ?? 0, x.enhance)
+        ) > 0;
+
+    /// <summary>Whether y is the better treasure: by colour, then refinement ("jilian"), then enhancement.</summary>
+    public static bool get_better_treasure(game_data data, treasure_t x, treasure_t y) =>
+        (data.get_t_baowu(y.template_id)?.font_color ?? 0, y.jilian, y.enhance).CompareTo(
+            (data.get_t_baowu(x.template_id)?.font_color ?? 0, x.jilian, x.enhance)
+        ) > 0;
+
+    // Only a strictly better candidate takes the place of the one before it, so of equals the worn piece stays, and
+    // after it the first in the player's list.
+    static T? best<T>(T? worn, IEnumerable<T> candidates, Func<game_data, T, T, bool> is_better, game_data data)
+        where T : class =>
+        candidates.Aggregate(
+            worn,
+            (best, candidate) => best is null || is_better(data, best, candidate) ? candidate : best
         );
 
     /// <summary>Whether an empty slot could be filled, or a worn piece enhanced.</summary>
@@ -110,7 +120,6 @@ public static class wearing
             wear_treasure(self, heir ?? leaver, new(slot, heir is null ? 0 : guid));
     }
 
-    // Of equals the first is the best, so a worn piece stays unless it is beaten.
     static List<gear_change> improvements(List<ulong> slots, Func<int, ulong?> best_for) =>
         [
             .. slots
