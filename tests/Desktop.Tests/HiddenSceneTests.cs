@@ -41,6 +41,11 @@ public sealed class HiddenSceneTests
             ("the cover fades", () => cover.Alpha = 0.5f, false, true),
             ("the cover is back", () => cover.Alpha = 1, true, false),
             ("the box moves under the cover", () => box.Position += new Vector3(0.3f, 0, 0), true, false),
+            // A figure that faded in under the cover has its first solid frame drawn there, where it costs nobody.
+            ("the box fades in under the cover", () => Box.Tint = Color.White with { A = 0.5f }, true, true),
+            ("it fades on", () => Box.Tint = Color.White with { A = 0.8f }, true, false),
+            ("it stands whole", () => Box.Tint = Color.White, true, true),
+            ("it stands on", () => { }, true, false),
             ("the cover shrinks", () => cover.Node.LocalScale = new(0.9f, 0.9f, 1), false, true),
             ("the cover is back", () => cover.Node.LocalScale = Vector3.One, true, false),
             ("the cover goes", () => cover.Active = false, false, null),
@@ -61,6 +66,8 @@ public sealed class HiddenSceneTests
             Assert.True(Pixels(afresh).SequenceEqual(shown), $"{what}: the picture differs from one drawn in full");
         }
     }
+
+    MeshView Box => box.Get<MeshView>()!;
 
     byte[] Pixels(Snapshots snapshots)
     {

@@ -25,6 +25,9 @@ public sealed class ScenePass : IDisposable
     readonly uint effectBuffer;
     int frames;
 
+    /// <summary>How many sheer draws the screen's cameras had in the last frame.</summary>
+    int screenSheers;
+
     enum Coat
     {
         Toon,
@@ -44,7 +47,10 @@ public sealed class ScenePass : IDisposable
         gl.BindVertexArray(0);
     }
 
-    /// <param name="screenHidden">The screen is covered, so the cameras that draw on it only ready what they see.</param>
+    /// <param name="screenHidden">
+    /// The screen is covered, so the cameras that draw on it only ready what they see, unless that is new to the device
+    /// or its sheers changed in number.
+    /// </param>
     public void Draw(List<SceneView> views, bool screenHidden = false)
     {
         frames++;
@@ -52,10 +58,19 @@ public sealed class ScenePass : IDisposable
         if (views.Count == 0)
             return;
 
+        // Figures that faded in under a cover draw solid once they are whole, and the first of those frames costs the
+        // renderer far more than the next; so a covered frame whose sheers changed in number is drawn as well.
+        var sheers = 0;
+        foreach (var view in views)
+            if (view.Target == null)
+                sheers += view.Sheers.Count;
+        var sheersChanged = sheers != screenSheers;
+        screenSheers = sheers;
+
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Lequal);
         foreach (var view in views)
-            if (!screenHidden || view.Target != null || !Ready(view))
+            if (!screenHidden || view.Target != null || sheersChanged || !Ready(view))
                 Draw(view);
         gl.BindVertexArray(0);
         gl.DepthMask(true);

@@ -63,6 +63,8 @@ public sealed class battle_gui : panel
         m_exit_guaji.Active = data.m_guaji > 0;
         show_wave(Math.Max(1, replay.m_cur_round), Math.Max(1, replay.m_max_round));
         show_turn(Math.Max(1, replay.m_cur_battle_num), battle_logic_ex.m_max_battle_num);
+        // The banner shows a second into the wave; its picture is read meanwhile, not in the frame that shows it.
+        World.Ui.Sprites.Prepare(m_ui_ficht.Widget.Sprite);
         replay.start_logic();
     }
 

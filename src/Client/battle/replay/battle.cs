@@ -88,6 +88,7 @@ public sealed partial class battle : Component, IMessage
     public void begin()
     {
         clear();
+        read_icons_ahead(battle_logic_ex._instance.m_msg_fight_text);
         m_start = true;
         set_battle_index(1, battle_logic_ex.m_max_battle_num);
     }

@@ -70,6 +70,37 @@ public sealed partial class battle
         }
     }
 
+    /// <summary>
+    /// Reads the icons that the fight will show, its skills' banners and its buffs', on other threads while the loading
+    /// screen is still up: each would otherwise be read in the frame that first shows it, in the middle of the fight.
+    /// Not when the fight is asked for: the scene's loading, then, takes much longer beside them.
+    /// </summary>
+    static void read_icons_ahead(msg_fight_text record)
+    {
+        var sprites = world.Ui.Sprites;
+        foreach (var tick in record.bos.SelectMany(wave => wave.ticks))
+        {
+            var values = tick.values;
+            switch ((tick_kind)tick.type)
+            {
+                case tick_kind.exclusive_skill or tick_kind.shared_heal when values.Count >= 2:
+                    if (data.get_t_skill(values[1]) is { icon: not "" } skill)
+                        sprites.Prepare(skill.icon);
+                    break;
+                case tick_kind.buff_added when values.Count >= 3:
+                    if (data.get_t_skill(values[1]) is { } row && values[2] >= 0 && values[2] < row.buffer_types.Count)
+                    {
+                        var buff = new worn_buff(row, values[2]);
+                        if (buff.over_time_icon is { } over_time)
+                            sprites.Prepare(over_time);
+                        if (buff.attribute_icon is { } attribute)
+                            sprites.Prepare(attribute);
+                    }
+                    break;
+            }
+        }
+    }
+
     void add_units(List<(msg_fight_role role, Vector3 position)> placements)
     {
         var depth = 0;

@@ -53,10 +53,14 @@ sealed class Rasteriser(Faults faults)
                 continue;
             aloneDrawn.Remove(cell);
             atlas.Remove(cell);
-            foreach (var key in sprites.Where(entry => entry.Value == cell).Select(entry => entry.Key).ToList())
-                sprites.Remove(key);
-            foreach (var art in latest.Where(entry => entry.Value == cell).Select(entry => entry.Key).ToList())
-                latest.Remove(art);
+            // Plain loops: the queries' code for these keys would be compiled in the frame that first lets one go,
+            // which is in the middle of a fight, some seconds after its loading screen.
+            foreach (var (key, value) in sprites)
+                if (value == cell)
+                    sprites.Remove(key);
+            foreach (var (art, value) in latest)
+                if (value == cell)
+                    latest.Remove(art);
         }
     }
 
