@@ -220,8 +220,11 @@ public class LineupJourneys
         // The hero's replace button goes with the hero; the button beside the sheet changes the aura instead of guarding.
         game.Misses("xq").Misses("Replace").Sees("guanghuan", "Change").Misses("huwei");
         game.Shot("aura_sheet").Tap("cs").Refused("bu_zheng_panel_745_58");
-        game.Tap("qh").Sees("Aura Level-Up").Tap("up_close").Tap("close").Sees("guanghuan_name", "Meadow Ring");
-        game.Tap("tujian").Sees("Aura Sets").Tap("tj_close").Tap("close");
+        // The sheet's level-up and sets are pages of the lineup's own, over its page: the auras do not open behind them.
+        game.Tap("qh").Sees("Aura Level-Up").Sees("Next: Fresh Air at level 10").Misses("guanghuan_gui");
+        game.Shot("aura_level_up_over_the_lineup").Tap("up_close").Sees("guanghuan_name", "Meadow Ring");
+        game.Tap("tujian").Sees("Aura Sets").Sees("Collected: 1/3").Misses("guanghuan_gui");
+        game.Shot("aura_sets_over_the_lineup").Tap("tj_close").Sees("guanghuan_name", "Meadow Ring");
         game.Tap("guanghuan").Sees("Take off").Tap("close").Tap("cards/0").Sees("tihuan", "Replace").Until("xq");
         game.Sees("huwei", "Guard").Misses("guanghuan");
     }

@@ -161,13 +161,33 @@ public sealed partial class bu_zheng_panel
             show_auras(m_card);
     }
 
-    /// <summary>The buttons of the aura's sheet: raise it, or see the sets. A worn aura has no rebirth.</summary>
+    /// <summary>The worn aura's level-up page, over the lineup's own.</summary>
+    [Bound]
+    guanghuan_up_gui m_up_gui = null!;
+
+    /// <summary>The aura sets, over the lineup's own page.</summary>
+    [Bound]
+    guanghuan_tj_gui m_tj_gui = null!;
+
+    /// <summary>The buttons of the worn aura's sheet: raise it, or see the sets, on pages over the lineup's. A worn aura
+    /// has no rebirth.</summary>
     public void aura_click(Node button)
     {
-        if (button.Name == "cs")
-            refuse(refusal.plain("bu_zheng_panel_745_58"));
-        else
-            show_auras(m_card, button.Name == "guanghuan" ? "" : button.Name);
+        switch (button.Name)
+        {
+            case "cs":
+                refuse(refusal.plain("bu_zheng_panel_745_58"));
+                break;
+            // The sheet stands only while an aura is worn, but a tap on it just as the aura is taken off finds none:
+            // the page would draw no aura (a crash), so it stays shut.
+            case "qh" when data.get_t_guanghuan(self.m_t_player.guanghuan_id) is { } worn:
+                m_up_gui.open(worn);
+                break;
+            case "tujian":
+                m_tj_gui.reset_tj();
+                m_tj_gui.show();
+                break;
+        }
     }
 
     void update_guanghuan()
