@@ -227,5 +227,15 @@ public class LineupJourneys
         game.Shot("aura_sets_over_the_lineup").Tap("tj_close").Sees("guanghuan_name", "Meadow Ring");
         game.Tap("guanghuan").Sees("Take off").Tap("close").Tap("cards/0").Sees("tihuan", "Replace").Until("xq");
         game.Sees("huwei", "Guard").Misses("guanghuan");
+
+        // The empty aura slot selects the aura as it opens the auras, so that one worn there is shown on the way back.
+        var record = game.Player.m_t_player;
+        game.Tap("guanghuan_icon")
+            .Tap("guanghuan")
+            .Tap("view/equip")
+            .Until(() => record.guanghuan_id == 0, "taken off");
+        game.Tap("guanghuan_gui/close").Sees("huwei", "Guard").Tap("guanghuan_icon").Sees("Auras");
+        game.Tap("view/equip").Until(() => record.guanghuan_id == meadow, "worn again").Tap("guanghuan_gui/close");
+        game.Sees("guanghuan_name", "Meadow Ring").Sees("guanghuan", "Change");
     }
 }

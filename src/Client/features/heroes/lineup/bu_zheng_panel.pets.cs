@@ -150,7 +150,8 @@ public sealed partial class bu_zheng_panel
     [Bound]
     Label m_guanghuan_jn = null!;
 
-    /// <summary>A worn aura is shown on its sheet; without one, the slot leads to the auras to choose from.</summary>
+    /// <summary>A worn aura is shown on its sheet; without one, the slot selects the aura and leads to the auras to choose
+    /// from, so that one worn there is shown on the way back.</summary>
     public void select_guanghuan()
     {
         if (!allowed(refusal.below_level(self, unlock_level.auras)))
@@ -158,7 +159,10 @@ public sealed partial class bu_zheng_panel
         if (aura.worn(self) != null)
             click_guanghuan_icon();
         else
+        {
+            m_select_card_id = aura_slot;
             show_auras(m_card);
+        }
     }
 
     /// <summary>The worn aura's level-up page, over the lineup's own.</summary>
