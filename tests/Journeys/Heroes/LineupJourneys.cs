@@ -139,6 +139,9 @@ public class LineupJourneys
             .Tap("pet_tihuan")
             .Tap(FirstPick)
             .Expect(Record.pet_on != 0 && Record.pet_on != first);
+        // On the lineup's sheet a skill's kind of attack stands a blank after its name.
+        static bool kind_apart(string text) => text.Contains(" [ff0000][") || text.Contains(" [7fa0ff][");
+        game.Until(() => kind_apart(game.Node("pet_skill").Require<Label>().Text), "the kind of attack apart");
         game.Tap("pet_tihuan").Tap("remove").Expect(0ul, Record.pet_on).Until("huwei");
         game.Tap("pet_icon")
             .Tap(FirstPick)

@@ -248,7 +248,7 @@ public sealed partial class bu_zheng_panel
         m_fight.Text = pet_text.power("bu_zheng_panel_3104_54", companion);
         m_extra.Text = text_of("bu_zheng_pet_share", display_text.general(row.sz_sx_add * 100));
         show_figures([m_pet_hp, m_pet_attack, m_pet_wf, m_pet_mf], companion.get_attr);
-        m_pet_skill.Text = pet_text.skills(companion, companion.get_star());
+        m_pet_skill.Text = pet_text.skills(companion, companion.get_star(), kind_lead: " ");
         is_pet = true;
         unit_show.preview(companion);
     }
