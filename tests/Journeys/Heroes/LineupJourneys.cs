@@ -225,7 +225,10 @@ public class LineupJourneys
         game.Shot("aura_sheet").Tap("cs").Refused("bu_zheng_panel_745_58");
         // The sheet's level-up and sets are pages of the lineup's own, over its page: the auras do not open behind them.
         game.Tap("qh").Sees("Aura Level-Up").Sees("Next: Fresh Air at level 10").Misses("guanghuan_gui");
-        game.Shot("aura_level_up_over_the_lineup").Tap("up_close").Sees("guanghuan_name", "Meadow Ring");
+        // A level raised there is told to the sheet behind it.
+        game.Shot("aura_level_up_over_the_lineup").Tap("sj").Sees("guanghuan_now_level", "1");
+        game.Until(() => game.Node("guanghuan_sx").Require<Label>().Text.Contains("+123"), "the sheet raised");
+        game.Tap("up_close").Sees("guanghuan_name", "Meadow Ring");
         game.Tap("tujian").Sees("Aura Sets").Sees("Collected: 1/3").Misses("guanghuan_gui");
         game.Shot("aura_sets_over_the_lineup").Tap("tj_close").Sees("guanghuan_name", "Meadow Ring");
         game.Tap("guanghuan").Sees("Take off").Tap("close").Tap("cards/0").Sees("tihuan", "Replace").Until("xq");
