@@ -344,7 +344,7 @@ public sealed partial class bu_zheng_panel
         m_guard_icon.set_icon(icon_manager.create_pet_icon(guard));
         show_figures(
             [m_guard_hp, m_guard_attack, m_guard_wf, m_guard_mf],
-            attr => Math.Round(guard.get_guard_attr(attr))
+            attr => Math.Round(guard.get_guard_attr(attr), MidpointRounding.AwayFromZero)
         );
         m_pet_guard_detail.Active = true;
     }
