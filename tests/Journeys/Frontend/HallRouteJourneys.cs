@@ -87,6 +87,11 @@ public class HallRouteJourneys
     public void The_lineup_put_away_for_a_screen_is_kept_unless_its_auras_stand_open(Driver game)
     {
         static Node? lineup() => hall_gui._instance.panels.find(bu_zheng_panel.template);
+        game.Arrange(player =>
+        {
+            player.Player.add_guanghuan(101, notify: false);
+            aura.apply_wear(player.Player, 101);
+        });
         game.Until("main_gui").Tap("bu_zheng_last").Until("tihuan");
         game.Post("hide_buzheng").Until(() => lineup() is { Active: false }, "the lineup put away");
         game.Wait(0.5f).Expect(lineup() != null, "the lineup kept while away");
@@ -94,6 +99,10 @@ public class HallRouteJourneys
 
         game.Post("show_guanghuan_gui").Sees("Auras");
         game.Post("hide_buzheng").Until(() => lineup() == null, "the lineup to be made anew");
+
+        // The same for the worn aura's level-up, opened from the lineup's own sheet of it.
+        game.Post("show_buzheng2").Tap("guanghuan_icon").Tap("qh").Sees("Aura Level-Up").Misses("guanghuan_gui");
+        game.Post("hide_buzheng").Until(() => lineup() == null, "the lineup to be made anew over the level-up");
     }
 
     [Journey(Save.Veteran)]

@@ -139,6 +139,9 @@ public class LineupJourneys
             .Tap("pet_tihuan")
             .Tap(FirstPick)
             .Expect(Record.pet_on != 0 && Record.pet_on != first);
+        // On the lineup's sheet a skill's kind of attack stands a blank after its name.
+        static bool kind_apart(string text) => text.Contains(" [ff0000][") || text.Contains(" [7fa0ff][");
+        game.Until(() => kind_apart(game.Node("pet_skill").Require<Label>().Text), "the kind of attack apart");
         game.Tap("pet_tihuan").Tap("remove").Expect(0ul, Record.pet_on).Until("huwei");
         game.Tap("pet_icon")
             .Tap(FirstPick)
@@ -220,9 +223,25 @@ public class LineupJourneys
         // The hero's replace button goes with the hero; the button beside the sheet changes the aura instead of guarding.
         game.Misses("xq").Misses("Replace").Sees("guanghuan", "Change").Misses("huwei");
         game.Shot("aura_sheet").Tap("cs").Refused("bu_zheng_panel_745_58");
-        game.Tap("qh").Sees("Aura Level-Up").Tap("up_close").Tap("close").Sees("guanghuan_name", "Meadow Ring");
-        game.Tap("tujian").Sees("Aura Sets").Tap("tj_close").Tap("close");
+        // The sheet's level-up and sets are pages of the lineup's own, over its page: the auras do not open behind them.
+        game.Tap("qh").Sees("Aura Level-Up").Sees("Next: Fresh Air at level 10").Misses("guanghuan_gui");
+        // A level raised there is told to the sheet behind it.
+        game.Shot("aura_level_up_over_the_lineup").Tap("sj").Sees("guanghuan_now_level", "1");
+        game.Until(() => game.Node("guanghuan_sx").Require<Label>().Text.Contains("+123"), "the sheet raised");
+        game.Tap("up_close").Sees("guanghuan_name", "Meadow Ring");
+        game.Tap("tujian").Sees("Aura Sets").Sees("Collected: 1/3").Misses("guanghuan_gui");
+        game.Shot("aura_sets_over_the_lineup").Tap("tj_close").Sees("guanghuan_name", "Meadow Ring");
         game.Tap("guanghuan").Sees("Take off").Tap("close").Tap("cards/0").Sees("tihuan", "Replace").Until("xq");
         game.Sees("huwei", "Guard").Misses("guanghuan");
+
+        // The empty aura slot selects the aura as it opens the auras, so that one worn there is shown on the way back.
+        var record = game.Player.m_t_player;
+        game.Tap("guanghuan_icon")
+            .Tap("guanghuan")
+            .Tap("view/equip")
+            .Until(() => record.guanghuan_id == 0, "taken off");
+        game.Tap("guanghuan_gui/close").Sees("huwei", "Guard").Tap("guanghuan_icon").Sees("Auras");
+        game.Tap("view/equip").Until(() => record.guanghuan_id == meadow, "worn again").Tap("guanghuan_gui/close");
+        game.Sees("guanghuan_name", "Meadow Ring").Sees("guanghuan", "Change");
     }
 }

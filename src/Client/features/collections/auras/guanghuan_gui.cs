@@ -66,24 +66,6 @@ public sealed class guanghuan_gui : panel
 
     s_t_guanghuan? selected => t_guanghuans.ElementAtOrDefault(index);
 
-    /// <summary>Opens straight onto the page that the lineup's sheet of the worn aura names: "qh" or "tujian".</summary>
-    public void open_page(string page)
-    {
-        switch (page)
-        {
-            case "qh" when aura.worn(self) is { } worn:
-                m_up_gui.open(worn);
-                break;
-            case "tujian":
-                m_tj_gui.reset_tj();
-                m_tj_gui.Node.Active = true;
-                break;
-        }
-    }
-
-    /// <summary>Whether the panel or its level-up page stands open.</summary>
-    public bool is_shown_or_raising => Node.Active || m_up_gui.Node.Active;
-
     protected override void OnEnabled()
     {
         index = 0;

@@ -45,7 +45,7 @@ public sealed class guanghuan_up_gui : panel
     {
         t_guanghuan = row;
         reset_skill();
-        Node.Active = true;
+        show();
     }
 
     public void reset_skill()

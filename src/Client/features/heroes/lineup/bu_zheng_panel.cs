@@ -238,13 +238,12 @@ public sealed partial class bu_zheng_panel : panel
         m_top_res.types[promotion_resource_at] = card is null ? resource_kind.yuanli : resource_kind.arena_point;
     }
 
-    /// <summary>Shows the auras in place of the lineup's own page, on the hero shown, and on one of their pages.</summary>
-    void show_auras(ccard? card, string page = "")
+    /// <summary>Shows the auras in place of the lineup's own page, on the hero shown.</summary>
+    void show_auras(ccard? card)
     {
         (m_bu_zheng_panel.Active, m_shenping_panel.Node.Active) = (false, false);
         m_guanghuan_gui.m_card = card;
         m_guanghuan_gui.Node.Active = true;
-        m_guanghuan_gui.open_page(page);
     }
 
     /// <summary>The back button, and the auras' own close: a page shown in place of the lineup's gives way to it first.</summary>

@@ -150,7 +150,8 @@ public sealed partial class bu_zheng_panel
     [Bound]
     Label m_guanghuan_jn = null!;
 
-    /// <summary>A worn aura is shown on its sheet; without one, the slot leads to the auras to choose from.</summary>
+    /// <summary>A worn aura is shown on its sheet; without one, the slot selects the aura and leads to the auras to choose
+    /// from, so that one worn there is shown on the way back.</summary>
     public void select_guanghuan()
     {
         if (!allowed(refusal.below_level(self, unlock_level.auras)))
@@ -158,16 +159,39 @@ public sealed partial class bu_zheng_panel
         if (aura.worn(self) != null)
             click_guanghuan_icon();
         else
+        {
+            m_select_card_id = aura_slot;
             show_auras(m_card);
+        }
     }
 
-    /// <summary>The buttons of the aura's sheet: raise it, or see the sets. A worn aura has no rebirth.</summary>
+    /// <summary>The worn aura's level-up page, over the lineup's own.</summary>
+    [Bound]
+    guanghuan_up_gui m_up_gui = null!;
+
+    /// <summary>The aura sets, over the lineup's own page.</summary>
+    [Bound]
+    guanghuan_tj_gui m_tj_gui = null!;
+
+    /// <summary>The buttons of the worn aura's sheet: raise it, or see the sets, on pages over the lineup's. A worn aura
+    /// has no rebirth.</summary>
     public void aura_click(Node button)
     {
-        if (button.Name == "cs")
-            refuse(refusal.plain("bu_zheng_panel_745_58"));
-        else
-            show_auras(m_card, button.Name == "guanghuan" ? "" : button.Name);
+        switch (button.Name)
+        {
+            case "cs":
+                refuse(refusal.plain("bu_zheng_panel_745_58"));
+                break;
+            // The sheet stands only while an aura is worn, but a tap on it just as the aura is taken off finds none:
+            // the page would draw no aura (a crash), so it stays shut.
+            case "qh" when data.get_t_guanghuan(self.m_t_player.guanghuan_id) is { } worn:
+                m_up_gui.open(worn);
+                break;
+            case "tujian":
+                m_tj_gui.reset_tj();
+                m_tj_gui.show();
+                break;
+        }
     }
 
     void update_guanghuan()
@@ -224,7 +248,7 @@ public sealed partial class bu_zheng_panel
         m_fight.Text = pet_text.power("bu_zheng_panel_3104_54", companion);
         m_extra.Text = text_of("bu_zheng_pet_share", display_text.general(row.sz_sx_add * 100));
         show_figures([m_pet_hp, m_pet_attack, m_pet_wf, m_pet_mf], companion.get_attr);
-        m_pet_skill.Text = pet_text.skills(companion, companion.get_star());
+        m_pet_skill.Text = pet_text.skills(companion, companion.get_star(), kind_lead: " ");
         is_pet = true;
         unit_show.preview(companion);
     }
@@ -320,7 +344,7 @@ public sealed partial class bu_zheng_panel
         m_guard_icon.set_icon(icon_manager.create_pet_icon(guard));
         show_figures(
             [m_guard_hp, m_guard_attack, m_guard_wf, m_guard_mf],
-            attr => Math.Round(guard.get_guard_attr(attr))
+            attr => Math.Round(guard.get_guard_attr(attr), MidpointRounding.AwayFromZero)
         );
         m_pet_guard_detail.Active = true;
     }

@@ -106,8 +106,8 @@ public sealed partial class bu_zheng_panel
     }
 
     /// <summary>
-    /// The lineup makes way for a screen that will bring it back. It is kept as it is, unless the auras or their level-up
-    /// page stand open: then it is made anew when it is next shown.
+    /// The lineup makes way for a screen that will bring it back. It is kept as it is, unless the auras or the worn
+    /// aura's level-up page stand open: then it is made anew when it is next shown.
     /// </summary>
     [route("hide_buzheng")]
     static void make_way()
@@ -115,7 +115,7 @@ public sealed partial class bu_zheng_panel
         if (existing is not { } lineup)
             return;
         post("hide_unit_show");
-        lineup.Node.Require<gui_remove>().m_remove = lineup.m_guanghuan_gui.is_shown_or_raising;
+        lineup.Node.Require<gui_remove>().m_remove = lineup.m_guanghuan_gui.Node.Active || lineup.m_up_gui.Node.Active;
         lineup.close();
     }
 

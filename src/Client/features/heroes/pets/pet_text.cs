@@ -41,11 +41,13 @@ public static class pet_text
         ));
 
     /// <summary>Both skills, the second as it is at that star. A lone second skill still opens with its gap.</summary>
-    public static string skills(pet companion, int star)
+    /// <param name="kind_lead">What stands between a skill's name and its kind of attack: the lineup sets them a blank
+    /// apart.</param>
+    public static string skills(pet companion, int star, string kind_lead = "")
     {
-        var text = skill(companion, 0, 0) is { } first ? describe(first, apart: false) : "";
+        var text = skill(companion, 0, 0) is { } first ? describe(first, apart: false, kind_lead) : "";
         if (second_skill(companion, star) is { } second)
-            text += "\n\n" + describe(second, apart: true);
+            text += "\n\n" + describe(second, apart: true, kind_lead);
         return text;
     }
 
@@ -65,12 +67,12 @@ public static class pet_text
         companion.m_t_pet.skills.ElementAtOrDefault(index) is > 0 and var id ? data.get_t_pet_skill(id + offset) : null;
 
     /// <param name="apart">Whether the name has a line of its own even without a kind of attack.</param>
-    static string describe(s_t_pet_skill skill, bool apart)
+    static string describe(s_t_pet_skill skill, bool apart, string kind_lead = "")
     {
         var kind = skill.attack_type switch
         {
-            physical => $"[ff0000][{text_of("bu_zheng_panel_2726_26")}]\n",
-            magical => $"[7fa0ff][{text_of("bu_zheng_panel_2730_26")}]\n",
+            physical => $"{kind_lead}[ff0000][{text_of("bu_zheng_panel_2726_26")}]\n",
+            magical => $"{kind_lead}[7fa0ff][{text_of("bu_zheng_panel_2730_26")}]\n",
             _ => apart ? "\n" : "",
         };
         return $"[ffff00]{skill.name}{kind}[0aabff]{skill.des}";
