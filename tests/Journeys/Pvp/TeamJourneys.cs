@@ -103,6 +103,20 @@ public class TeamJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void A_playback_hidden_during_an_exchange_leaves_its_stage_empty(Driver game)
+    {
+        game.Tap("huo_dong_last").Tap("11").Until("bingyuan_gui").Tap("create_team").Sees("Open to all");
+        game.Tap("toggle_red").Until(() => Lobby().can_fight() == 3, "four bots, all ready", 30);
+        game.Tap("fight").Until("battle").Sees("Duel").Wait(2.8f);
+        var stage = bingyuan_fight._instance!;
+        game.Expect(stage.m_hps[0] is { Active: false }, "the exchange under way");
+        Lobby().m_battle.Node.Active = false;
+        game.Wait(4);
+        game.Expect(stage.m_units.All(figure => figure is null) && stage.m_hps.All(plate => plate is null), "no one");
+        game.Expect(stage.m_by.All(spot => spot.Children.Count == 0), "the stand points bare");
+    }
+
+    [Journey(Save.Veteran)]
     public void Without_counts_a_match_pays_nothing_a_kick_removes_whom_it_named_and_an_odd_record_is_passed_over(
         Driver game
     )

@@ -120,7 +120,11 @@ public sealed class bingyuan_fight : Component, IMessage
         foreach (var emote in m_biaoqings)
             emote.Destroy();
         m_biaoqings.Clear();
+        // A playback that is hidden midway keeps running for the panel, so a timer or an exchange left pending here
+        // would take it on a step and stand its duellists again on a stage that was cleared, a plainly wrong result.
         (m_vs_time, m_lv_time, m_action_time, m_next_time, m_des_time) = (0, 0, 0, 0, 0);
+        Cancel(end1);
+        Cancel(show_biaoqing);
     }
 
     void show_damage(float d0, float d1, int result)
