@@ -24,7 +24,19 @@ public class TeamJourneys
         game.Expect(bubble.Intersect(chip).IsEmpty, "the leader's bubble clear of his own chip");
 
         var crystals = record.bingjing;
-        game.Tap("fight").Until("battle").Sees("Duel").Shot("team_duel").Wait(3).Shot("team_exchange");
+        game.Tap("fight").Until("battle").Sees("Duel").Shot("team_duel");
+        PlatesInSight(game, "under the versus banner");
+        game.Wait(3).Shot("team_exchange");
+        var stage = bingyuan_fight._instance!;
+        game.Until(() => stage.m_hps[1] is { Active: true }, "the plates back after the exchange", 3);
+        PlatesInSight(game, "after the exchange");
+        // Once the banners are down, each plate stands one and a half name heights over its duellist, whichever side.
+        foreach (var (figure, bar) in stage.m_units.Zip(stage.m_hps))
+        {
+            var over = figure!.Node.Position + Vector3.UnitY * 1.5f * figure.m_name_height;
+            var point = bingyuan_fight.get_position(over.X, over.Y, over.Z);
+            game.Expect(Vector3.Distance(point, bar!.LocalPosition) < 0.5f, $"plate {bar.Name} over its duellist");
+        }
         // Each drawer slides in to the screen's edge, its shut place at 15 on the left and -15 on the right, and out
         // again to where it stood. Shut, it keeps each member's portrait, name and mark in the strip in sight.
         var (left, right) = (game.Node("left_drawer"), game.Node("right_drawer"));
@@ -88,6 +100,20 @@ public class TeamJourneys
         game.Tap("toggle_red").Until(() => Lobby().can_fight() == 3, "four bots, all ready", 30);
         game.Tap("fight").Until("battle").Relogin();
         game.Expect(game.Player.m_t_player.by_point >= points + 100, "the match's points booked");
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_playback_hidden_during_an_exchange_leaves_its_stage_empty(Driver game)
+    {
+        game.Tap("huo_dong_last").Tap("11").Until("bingyuan_gui").Tap("create_team").Sees("Open to all");
+        game.Tap("toggle_red").Until(() => Lobby().can_fight() == 3, "four bots, all ready", 30);
+        game.Tap("fight").Until("battle").Sees("Duel").Wait(2.8f);
+        var stage = bingyuan_fight._instance!;
+        game.Expect(stage.m_hps[0] is { Active: false }, "the exchange under way");
+        Lobby().m_battle.Node.Active = false;
+        game.Wait(4);
+        game.Expect(stage.m_units.All(figure => figure is null) && stage.m_hps.All(plate => plate is null), "no one");
+        game.Expect(stage.m_by.All(spot => spot.Children.Count == 0), "the stand points bare");
     }
 
     [Journey(Save.Veteran)]
@@ -341,4 +367,15 @@ public class TeamJourneys
     }
 
     static bingyuan_gui Lobby() => bingyuan_gui._instance!;
+
+    /// <summary>Each duellist's plate, its title, name, power and bar, lies wholly on the screen.</summary>
+    static void PlatesInSight(Driver game, string when)
+    {
+        var screen = game.World.Ui.Screen;
+        foreach (var plate in bingyuan_fight._instance!.m_hps)
+        {
+            var shown = plate!.Children.Select(part => part.Widget.ScreenRect).Aggregate((a, b) => a.Union(b));
+            game.Expect(shown.Intersect(screen) == shown, $"plate {plate.Name} {shown} on the screen {when}");
+        }
+    }
 }

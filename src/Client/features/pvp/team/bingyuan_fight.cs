@@ -17,6 +17,9 @@ public sealed class bingyuan_fight : Component, IMessage
     const float line_seconds = 1;
     const float emote_delay = 0.5f;
     const float emote_seconds = 1;
+    const float plate_height = 1.5f;
+    const float emote_side = 0.3f;
+    const string exchange_state = "bingyuan_fight";
 
     const double unfelled = 1e15;
 
@@ -35,7 +38,10 @@ public sealed class bingyuan_fight : Component, IMessage
     public float m_action_time;
     public float m_next_time;
     public float m_des_time;
-    public float m_exchange_time;
+
+    /// <summary>Whether this frame's steps reached the plates and emotes, which are placed once the figures have pinned
+    /// their own, so that the stage's placement is the one seen.</summary>
+    bool m_follow;
 
     public int hp_0;
     public int hp_1;
@@ -114,7 +120,11 @@ public sealed class bingyuan_fight : Component, IMessage
         foreach (var emote in m_biaoqings)
             emote.Destroy();
         m_biaoqings.Clear();
-        (m_vs_time, m_lv_time, m_action_time, m_next_time, m_des_time, m_exchange_time) = (0, 0, 0, 0, 0, 0);
+        // A playback that is hidden midway keeps running for the panel, so a timer or an exchange left pending here
+        // would take it on a step and stand its duellists again on a stage that was cleared, a plainly wrong result.
+        (m_vs_time, m_lv_time, m_action_time, m_next_time, m_des_time) = (0, 0, 0, 0, 0);
+        Cancel(end1);
+        Cancel(show_biaoqing);
     }
 
     void show_damage(float d0, float d1, int result)
@@ -178,6 +188,7 @@ public sealed class bingyuan_fight : Component, IMessage
 
     protected override void OnUpdate()
     {
+        m_follow = false;
         if (lobby is null || playback is not { m_battle_fight: true } shown)
             return;
         var delta = Delta;
@@ -197,14 +208,22 @@ public sealed class bingyuan_fight : Component, IMessage
                 set_round();
             return;
         }
-        follow_emotes();
+        m_follow = true;
         if (m_action_time > 0 && (m_action_time -= delta) <= 0)
             exchange();
-        if (m_exchange_time > 0 && (m_exchange_time -= delta) <= 0)
-            end1();
         if (m_next_time > 0 && (m_next_time -= delta) <= 0)
             next();
     }
+
+    protected override void OnLateUpdate()
+    {
+        if (m_follow)
+            follow();
+    }
+
+    /// <summary>The point of the interface over a point of the scene.</summary>
+    public static Vector3 get_position(float x, float y, float z) =>
+        sys._instance.WorldToScreenPoint(new Vector3(x, y, z));
 
     /// <summary>The exchange's flash over the field, with its sound, while the playback runs.</summary>
     public void effect()
@@ -217,8 +236,8 @@ public sealed class bingyuan_fight : Component, IMessage
 
     void exchange()
     {
-        // The exchange itself, which the scene plays as one animation that flashes and sounds at its strike.
-        effect();
+        // The stage's animation brings the two together and flashes and sounds at their strike.
+        Node.Get<Animator>()?.Play(exchange_state);
         for (var side = 0; side < 2; side++)
         {
             if (m_units[side] is not { } figure || !figure)
@@ -234,16 +253,27 @@ public sealed class bingyuan_fight : Component, IMessage
                 emote.Active = false;
         }
         World.Clock.Scale = 1;
-        m_exchange_time = exchange_seconds;
+        After(exchange_seconds, end1);
     }
 
-    void follow_emotes()
+    void follow()
     {
         for (var side = 0; side < 2; side++)
-            if (m_units[side] is { } figure && figure && m_biaoqings.ElementAtOrDefault(side) is { } emote && emote)
-                emote.LocalPosition = sys._instance.WorldToScreenPoint(
-                    figure.Node.Position + new Vector3(0.3f * figure.m_name_height, figure.m_name_height, 0)
-                );
+        {
+            if (m_units[side] is not { } figure || !figure)
+                continue;
+            var (at, height) = (figure.Node.Position, figure.m_name_height);
+            if (m_hps[side] is { } plate && plate)
+                plate.LocalPosition = get_position(at.X, at.Y + plate_height * height, at.Z) with { Z = 0 };
+            if (m_biaoqings.ElementAtOrDefault(side) is { } emote && emote)
+                emote.LocalPosition = emote_position(figure);
+        }
+    }
+
+    static Vector3 emote_position(unit figure)
+    {
+        var (at, height) = (figure.Node.Position, figure.m_name_height);
+        return get_position(at.X + emote_side * height, at.Y + height, at.Z) with { Z = 0 };
     }
 
     void show_biaoqing()
@@ -262,10 +292,12 @@ public sealed class bingyuan_fight : Component, IMessage
         for (var side = 0; side < 2; side++)
         {
             var emote = World.Templates.Require("ui/team_emote").Instantiate(windows.m_ui_bottomleft_1);
+            if (m_units[side] is { } figure && figure)
+                emote.LocalPosition = emote_position(figure);
+            emote.LocalScale = Vector3.One;
             emote.Widget.Sprite = sprites[side];
-            hide_time.show_for(emote, emote_seconds);
+            emote.Destroy(emote_seconds);
             m_biaoqings.Add(emote);
         }
-        follow_emotes();
     }
 }
