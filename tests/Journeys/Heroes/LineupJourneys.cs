@@ -28,8 +28,11 @@ public class LineupJourneys
     {
         game.Arrange(SetBack(level: 9, heroes: 2));
         // An empty place has nothing to do, and is not marked however many wait in reserve.
+        // A slot that is not open yet is bare: no empty frame, no caption.
         game.Tap(Lineup)
-            .Sees("cards", "Lv. 23")
+            .Until("cards/3/null")
+            .Misses("Lv. 23")
+            .Expect(game.Screen.Find("cards/4/null").Count == 0)
             .Expect(game.Screen.Find("cards/2/badge").Count == 0)
             .Expect(game.Screen.Find("cards/4/badge").Count == 0)
             .Tap("cards/2")

@@ -79,11 +79,13 @@ public sealed partial class bu_zheng_panel
         list_reserves();
     }
 
+    /// <summary>A slot that is not open yet stays bare: neither its empty frame nor a caption shows.</summary>
     void set_card_guid(int slot) =>
         m_cards[slot]
             .show(
                 fielding.hero_at(self, slot) is { } card ? icon_manager.create_card_icon_ex(card) : null,
-                fielding.opening_level(slot)
+                fielding.opening_level(slot),
+                tells_level: false
             );
 
     void list_reserves()
