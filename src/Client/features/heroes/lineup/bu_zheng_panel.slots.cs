@@ -16,9 +16,6 @@ public sealed partial class bu_zheng_panel
     [Bound]
     Template m_reserve = null!;
 
-    [Bound]
-    Node m_no_reserves = null!;
-
     /// <summary>The reserves, in the order in which they are listed.</summary>
     List<ccard> my_cards = [];
 
@@ -91,7 +88,6 @@ public sealed partial class bu_zheng_panel
     void list_reserves()
     {
         my_cards = fielding.reserves(self);
-        m_no_reserves.Active = my_cards is [];
         m_card_view.fill(
             m_reserve,
             my_cards.Index(),
