@@ -28,8 +28,11 @@ public class LineupJourneys
     {
         game.Arrange(SetBack(level: 9, heroes: 2));
         // An empty place has nothing to do, and is not marked however many wait in reserve.
+        // A slot that is not open yet is bare: no empty frame, no caption.
         game.Tap(Lineup)
-            .Sees("cards", "Lv. 23")
+            .Until("cards/3/null")
+            .Misses("Lv. 23")
+            .Expect(game.Screen.Find("cards/4/null").Count == 0)
             .Expect(game.Screen.Find("cards/2/badge").Count == 0)
             .Expect(game.Screen.Find("cards/4/badge").Count == 0)
             .Tap("cards/2")
@@ -67,6 +70,10 @@ public class LineupJourneys
         var hero = fielding.hero_at(Self, 0)!;
         game.Expect(true, hero.get_color() >= quality.orange);
         game.Tap("cards/0").Sees("Power +20%").Shot("lineup_mood");
+        // A hero bond is worded in the lineup's own line, whose bracketed name leads into its partners and gains.
+        var tie = hero.bonds().First(row => row.type == bond.heroes);
+        game.Tap("xiang_xi")
+            .SeesText("bu_zheng_bond_line", tie.name, bond_text.member_names(tie), bond_text.bonus(tie));
         // The preview opens for a hero in use as well; the server has the last word.
         game.Tap("chong_sheng").Until("common_chongsheng_gui").Tap("cancel").Misses("common_chongsheng_gui");
         game.Tap("card_view/6").Misses("chong_sheng").Misses("Power +20%");

@@ -39,7 +39,15 @@ public static class bond_text
     {
         if (row.type is not (bond.heroes or bond.equipment or bond.treasures))
             return "";
-        var names = string.Join(
+        var names = member_names(row);
+        return row.type == bond.heroes
+            ? $"{color}◆【{row.name}】{text_of("bond_beside", names)}，{bonus(row)}"
+            : $"{color}◆【{row.name}】{text_of("bond_wearing", names)},{bonus(row)}";
+    }
+
+    /// <summary>The heroes, pieces or treasures that the bond names, in its order.</summary>
+    public static string member_names(s_t_ji_ban row) =>
+        string.Join(
             names_separator,
             row.tids.Select(id =>
                 row.type switch
@@ -50,12 +58,9 @@ public static class bond_text
                 }
             )
         );
-        return row.type == bond.heroes
-            ? $"{color}◆【{row.name}】{text_of("bond_beside", names)}，{bonus(row)}"
-            : $"{color}◆【{row.name}】{text_of("bond_wearing", names)},{bonus(row)}";
-    }
 
-    static string bonus(s_t_ji_ban row)
+    /// <summary>The one or two attributes that the bond raises.</summary>
+    public static string bonus(s_t_ji_ban row)
     {
         var first = row.attr1 > 0 ? data.get_value_string(row.attr1, row.value1, 0) : "";
         var second = row.attr2 >= 1 ? data.get_value_string(row.attr2, row.value2, 0) : "";

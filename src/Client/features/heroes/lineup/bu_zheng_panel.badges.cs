@@ -48,13 +48,18 @@ public sealed partial class bu_zheng_panel
         Enumerable.Range(0, zhenxing.Count).Any(can_effect)
         || (pet_duty.battle_pet(self) is { } companion && pet_can_grow(companion).Any(can => can));
 
-    /// <summary>Whether the hero of a slot can grow, wear something, or have something enhanced. An empty slot has nothing to do.</summary>
+    /// <summary>
+    /// Whether the hero of a slot can grow, wear something, or have something enhanced. An empty slot has nothing to do.
+    /// The lineup has two treasure slots, whatever the server's record holds.
+    /// </summary>
     public static bool can_effect(int slot) =>
         fielding.hero_at(self, slot) is { } card
         && (
             hero_tests.Any(test => test(card))
             || card.m_role.zhuangbeis.Where((_, part) => wearing.has_equip_work(self, card, part)).Any()
-            || card.m_role.treasures.Where((_, part) => wearing.has_treasure_work(self, card, part)).Any()
+            || card.m_role.treasures.Take(new_record.treasure_slots)
+                .Where((_, part) => wearing.has_treasure_work(self, card, part))
+                .Any()
         );
 
     /// <summary>Whether the pet can be fed, raised in realm and starred, in that order.</summary>

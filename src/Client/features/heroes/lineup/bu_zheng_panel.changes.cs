@@ -83,7 +83,7 @@ public sealed partial class bu_zheng_panel
     {
         var (popup, timer) = (m_dacheng_des.Node, m_dacheng_des.Node.GetOrAdd<hide_Label>());
         popup.StopTweens();
-        (timer.m_time, m_dacheng_des.Text, popup.Active) = (0, lines.TrimStart('\n'), lines != "");
+        (timer.m_time, m_dacheng_des.Text, popup.Active) = (0, lines, lines != "");
         if (popup.Active)
             popup.TweenScale(0.5f, 1.2f, 0.2f).Then(() => timer.m_time = popup_seconds);
     }

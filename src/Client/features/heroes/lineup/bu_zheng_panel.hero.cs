@@ -114,20 +114,29 @@ public sealed partial class bu_zheng_panel
         m_juexing_level.Text = rank is null ? "" : display_text.in_quality(rank.name, rank.color);
 
         var xq = card.m_role.xq;
-        // A hero whose record holds no mood yet (0) is calm, and shows none.
+        // A hero whose record holds no mood yet (0) is calm, and shows none: no mood has the number 0, so it would show an
+        // empty sprite and an unknown text (a plainly wrong result).
         m_xq.Active = card.get_guid() != 0 && card.get_color() >= quality.orange && mood.shown(xq) != calm_mood;
         (m_xq.Icon, m_xq.Text) = m_xq.Active ? (mood.xq_icon(xq), mood.xq_Label(data, xq)) : ("", "");
     }
 
     void show_bonds(ccard card)
     {
-        var lines = bond_lines
-            .of(card)
-            .Select(row => bond_lines.get_jb_text(card, row, "[FFFF00]", "bu_zheng_bond_name"));
-        m_des.Text = string.Join("\n\n", lines.DefaultIfEmpty(text_of("bu_zheng_no_bonds")));
+        var blocks = card.bonds().Select(row => get_jb_text(card, row)).Where(block => block != "");
+        m_des.Text = string.Join("\n\n", blocks.DefaultIfEmpty(text_of("bu_zheng_no_bonds")));
         m_jibanex_des.Text = card.m_t_class.card;
         m_zuhe_view.ToStart();
     }
+
+    /// <summary>
+    /// A bond of the hero, without the break before it. A hero bond is worded by the lineup itself, yellow while every
+    /// partner stands in the lineup or the support line; an equipment or treasure bond reads as on the hero's details.
+    /// </summary>
+    static string get_jb_text(ccard card, s_t_ji_ban row) =>
+        row.type == bond.heroes
+            ? (bond.has_partners(self, row) ? "[FFFF00]" : "[777777]")
+                + text_of("bu_zheng_bond_line", row.name, bond_text.member_names(row), bond_text.bonus(row))
+            : bond_text.get_jb_text(card, row);
 
     void show_buttons(ccard card)
     {

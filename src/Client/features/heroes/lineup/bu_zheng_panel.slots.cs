@@ -16,9 +16,6 @@ public sealed partial class bu_zheng_panel
     [Bound]
     Template m_reserve = null!;
 
-    [Bound]
-    Node m_no_reserves = null!;
-
     /// <summary>The reserves, in the order in which they are listed.</summary>
     List<ccard> my_cards = [];
 
@@ -79,17 +76,18 @@ public sealed partial class bu_zheng_panel
         list_reserves();
     }
 
+    /// <summary>A slot that is not open yet stays bare: neither its empty frame nor a caption shows.</summary>
     void set_card_guid(int slot) =>
         m_cards[slot]
             .show(
                 fielding.hero_at(self, slot) is { } card ? icon_manager.create_card_icon_ex(card) : null,
-                fielding.opening_level(slot)
+                fielding.opening_level(slot),
+                tells_level: false
             );
 
     void list_reserves()
     {
         my_cards = fielding.reserves(self);
-        m_no_reserves.Active = my_cards is [];
         m_card_view.fill(
             m_reserve,
             my_cards.Index(),

@@ -75,9 +75,11 @@ public sealed class card_des : panel
                 break;
             case "change_dress" when wearing.best_equips(self, m_card) is [_, ..] best:
                 gear_orders.wear_equips(m_card, best);
+                post("check_bf");
                 break;
             case "change_treasure" when in_open_slots(wearing.best_treasures(self, m_card)) is [_, ..] best:
                 gear_orders.wear_treasures(m_card, best);
+                post("check_bf");
                 break;
             case "yremove":
                 gear_orders.wear_equips(m_card, wearing.taking_off(m_card.m_role.zhuangbeis));
@@ -121,10 +123,12 @@ public sealed class card_des : panel
         {
             case "common_select_equip" when m_select_equip_id is { } slot:
                 gear_orders.wear_equips(m_card, [new(gear_orders.slot_in(message, slot), guid)]);
+                post("check_bf");
                 reset();
                 break;
             case "common_select_treasure" when m_select_treasure_id is { } slot:
                 gear_orders.wear_treasures(m_card, [new(gear_orders.slot_in(message, slot), guid)]);
+                post("check_bf");
                 reset();
                 break;
             case "common_equip_tihuan" when m_select_equip_id is { } slot:

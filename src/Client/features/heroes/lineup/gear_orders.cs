@@ -22,10 +22,14 @@ public static class gear_orders
         told(opclient_t.CMSG_TREASURE_EQUICP, request);
     }
 
-    /// <summary>False, and nothing is sent, if the hero already wears the best.</summary>
+    /// <summary>
+    /// False, and nothing is sent, if the hero already wears the best. Only the lineup's two treasure slots are filled,
+    /// whatever the server's record holds.
+    /// </summary>
     public static bool wear_best(ccard card)
     {
-        var (equips, treasures) = (wearing.best_equips(self, card), wearing.best_treasures(self, card));
+        var equips = wearing.best_equips(self, card);
+        var treasures = wearing.best_treasures(self, card).FindAll(change => change.slot < new_record.treasure_slots);
         if (equips is [] && treasures is [])
             return false;
         equips.ForEach(change => wearing.wear_equip(self, card, change));

@@ -26,10 +26,17 @@ public sealed class lineup_slot : Component
 
     /// <param name="invites">Whether the slot shows its plus while it is empty.</param>
     /// <param name="icon_tapped">Takes a tap on the icon; without it, the slot takes every tap.</param>
-    public void show(icon_widget? icon, int opening_level = 0, bool invites = true, Action? icon_tapped = null)
+    /// <param name="tells_level">Whether a locked slot shows its lock and the level that opens it, or stays bare.</param>
+    public void show(
+        icon_widget? icon,
+        int opening_level = 0,
+        bool invites = true,
+        Action? icon_tapped = null,
+        bool tells_level = true
+    )
     {
         var is_locked = icon is null && self.m_t_player.level < opening_level;
-        (m_lock.Active, m_level.Text) = (is_locked, text_of("bu_zheng_level", opening_level));
+        (m_lock.Active, m_level.Text) = (is_locked && tells_level, text_of("bu_zheng_level", opening_level));
         m_null.Active = icon is null && !is_locked;
         m_add.Active = invites;
         m_holder.set_icon(icon, tappable: icon_tapped != null, tapped: icon_tapped);

@@ -72,6 +72,8 @@ public static class fielding
         self.update_attr();
     }
 
+    // The picker hides whoever stands already; this also refuses a hero who is gone or placed by the time the choice
+    // comes back. Without it the lineup would hold one hero twice, or a guid of no hero (corrupted data).
     internal static refusal? check_newcomer(player self, ulong guid) =>
         self.get_card_guid(guid) != null && is_zhengxing(self, guid) ? null : new("bu_zheng_not_in_reserve");
 }

@@ -36,7 +36,10 @@ public static class wearing
     public static List<treasure_t> treasures_of(player self, ccard card) =>
         [.. card.m_role.treasures.Select(self.get_treasure_guid).OfType<treasure_t>()];
 
-    /// <summary>A piece that another hero wears leaves that hero.</summary>
+    /// <summary>
+    /// A piece that another hero wears leaves that hero: without that, two heroes' records would list the same piece
+    /// (corrupted data), and both would count it.
+    /// </summary>
     public static void wear_equip(player self, ccard card, gear_change change)
     {
         var piece = self.get_equip_guid(change.guid);
