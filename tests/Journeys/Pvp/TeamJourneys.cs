@@ -30,6 +30,8 @@ public class TeamJourneys
         var stage = bingyuan_fight._instance!;
         game.Until(() => stage.m_hps[1] is { Active: true }, "the plates back after the exchange", 3);
         PlatesInSight(game, "after the exchange");
+        game.Until(() => stage.m_biaoqings is [{ } own_face, { } rival_face] && own_face && rival_face, "faces", 2);
+        game.Shot("team_emotes");
         // Once the banners are down, each plate stands one and a half name heights over its duellist, whichever side.
         foreach (var (figure, bar) in stage.m_units.Zip(stage.m_hps))
         {
@@ -211,12 +213,13 @@ public class TeamJourneys
             text = new(),
         };
         fight.oteam.players.AddRange(rivals);
-        // The own captain wins the first duel outright and draws the second, where no health reaches 0.
+        // The own captain wins the first duel outright and draws the second, where no health reaches 0 and the rival
+        // ends the more hurt.
         foreach (
             var (rival, hps, won) in new[]
             {
-                (9001ul, new[] { 100.0, 100, 100, 0 }, true),
-                (9002ul, new[] { 100.0, 100, 60, 60 }, false),
+                (9001ul, new[] { 100.0, 100, 100, 0, 50, 50, 40, 40 }, true),
+                (9002ul, new[] { 100.0, 100, 80, 50, 70, 40, 60, 30 }, false),
             }
         )
         {
@@ -224,12 +227,13 @@ public class TeamJourneys
             duel.team_ids.AddRange([own.team_id, 77]);
             duel.team_guids.AddRange([own.players[0].guid, rival]);
             duel.max_hps.AddRange([100, 100]);
-            duel.hps.AddRange([.. hps, 50, 50, 40, 40]);
+            duel.hps.AddRange(hps);
             fight.text.huihes.Add(duel);
         }
 
         var line = Lobby().Node.Child<Label>("ui_jibai");
         var lines = new HashSet<string>();
+        var faces = new HashSet<(string, string)>();
         game.Do(
             "a record of a win and a draw",
             () =>
@@ -246,6 +250,8 @@ public class TeamJourneys
             () =>
             {
                 lines.Add(line.Text);
+                if (bingyuan_fight._instance?.m_biaoqings is [{ } own_face, { } rival_face] && own_face && rival_face)
+                    faces.Add((own_face.Widget.Sprite, rival_face.Widget.Sprite));
                 return Lobby().m_result;
             },
             "the result board, every line on the way",
@@ -253,6 +259,9 @@ public class TeamJourneys
         );
         game.Expect(lines.Any(shown => shown.Contains("Rimefang")), "the line after the win");
         game.Expect(!lines.Any(shown => shown.Contains("Slatejaw")), "no line after the draw");
+        // The winner of an exchange cheers and the fallen weeps; where no one falls, the side hurt more winces.
+        game.Expect(faces.Contains(("png-0406", "png-0436")), "the faces of the own win");
+        game.Expect(faces.Contains(("png-0430", "png-0425")), "the faces of the draw");
         game.Tap("result_click").Until(() => game.Has("continue") || game.Has("defeat"), "the result window");
     }
 

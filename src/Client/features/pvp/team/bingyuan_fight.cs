@@ -21,8 +21,6 @@ public sealed class bingyuan_fight : Component, IMessage
     const float emote_side = 0.3f;
     const string exchange_state = "bingyuan_fight";
 
-    const double unfelled = 1e15;
-
     public static bingyuan_fight? _instance;
 
     /// <summary>Where the own team's duellist stands (0) and the opponent's (1).</summary>
@@ -88,8 +86,6 @@ public sealed class bingyuan_fight : Component, IMessage
         var figure = sys._instance.create_class(member.id, member.dress, member.guanghuan, m_by[side]);
         figure.Node.LocalAngles = new Vector3(0, side == 1 ? 180 : 0, 0);
         figure.m_camp = side == 0 ? -1 : 1;
-        // The duel's own plate shows the health; the figure is only to stand until the playback lets it fall.
-        figure.m_max_hp = figure.m_cur_hp = unfelled;
         var plate = figure.create_mini_pro_player(member);
         plate.Name = $"{side}";
         (m_units[side], m_hps[side]) = (figure, plate);
@@ -281,17 +277,15 @@ public sealed class bingyuan_fight : Component, IMessage
         foreach (var emote in m_biaoqings)
             emote.Destroy();
         m_biaoqings.Clear();
-        string[] sprites =
-            hp_0 >= hp_1 && hp_0 != hp_1 ? ["emote_hurt", "emote_smile"]
-            : hp_1 > hp_0 ? ["emote_smile", "emote_hurt"]
-            : ["emote_hurt", "emote_smile"];
+        // The side that took more damage winces and the other smiles; a fall turns them to cheers and tears.
+        string[] sprites = hp_1 > hp_0 ? ["png-0430", "png-0425"] : ["png-0425", "png-0430"];
         if (success_index == 0)
-            (sprites[0], sprites[1]) = ("emote_cheer", "emote_tears");
+            (sprites[0], sprites[1]) = ("png-0406", "png-0436");
         else if (success_index == 1)
-            (sprites[0], sprites[1]) = ("emote_tears", "emote_cheer");
+            (sprites[0], sprites[1]) = ("png-0436", "png-0406");
         for (var side = 0; side < 2; side++)
         {
-            var emote = World.Templates.Require("ui/team_emote").Instantiate(windows.m_ui_bottomleft_1);
+            var emote = World.Templates.Require("ui/biaoqing").Instantiate(windows.m_ui_bottomleft_1);
             if (m_units[side] is { } figure && figure)
                 emote.LocalPosition = emote_position(figure);
             emote.LocalScale = Vector3.One;
