@@ -52,7 +52,7 @@ public class LineupJourneys
         game.Tap("cards/0").Tap("tihuan").Tap(FirstPick).Expect(HeroAt(0) != leaver);
         game.Expect(HeroAt(0).zhuangbeis.SequenceEqual(gear)).Expect(leaver.zhuangbeis.TrueForAll(guid => guid == 0));
 
-        game.Tap("tihuan").Tap("remove").Sees("Health-").Expect(0ul, Record.zhenxing[0]);
+        game.Tap("tihuan").Tap("remove").Sees("Health-").Shot("lineup_change_popup").Expect(0ul, Record.zhenxing[0]);
         game.Expect(0ul, Self.get_equip_guid(gear[0])!.role_guid).Sees(fielding.hero_at(Self, 1)!.m_t_class.name);
 
         game.Tap("tu_po").Refused("refusal_level", 18).Tap("gear/4").Refused("bu_zheng_treasures_open_at", 15);

@@ -8,8 +8,11 @@ public static class bond
     public const int equipment = 2;
     public const int treasures = 3;
 
-    /// <summary>Whether the bond holds for the hero, by the gear of its last recomputation.</summary>
-    public static bool is_met(player owner, ccard card, s_t_ji_ban row) =>
+    /// <summary>
+    /// Whether the bond raises the hero's attributes, by the gear of its last recomputation: each partner it names must
+    /// be there, so one that names none asks for nothing.
+    /// </summary>
+    public static bool holds(player owner, ccard card, s_t_ji_ban row) =>
         row.type switch
         {
             heroes => has_partners(owner, row),
@@ -17,6 +20,13 @@ public static class bond
             treasures => row.tids.TrueForAll(id => card.m_treasure.Exists(piece => piece?.template_id == id)),
             _ => true,
         };
+
+    /// <summary>
+    /// Whether the bond is shown and counted as met: as <see cref="holds"/>, except that a gear bond that names no piece
+    /// has nothing to be worn and stands unmet.
+    /// </summary>
+    public static bool is_met(player owner, ccard card, s_t_ji_ban row) =>
+        holds(owner, card, row) && (row.type is not (equipment or treasures) || row.tids.Count > 0);
 
     /// <summary>Whether every hero of the bond stands in the lineup or the support line.</summary>
     public static bool has_partners(player owner, s_t_ji_ban row) =>

@@ -59,7 +59,7 @@ public sealed partial class ccard
     {
         if (!is_zheng())
             return;
-        foreach (var row in bonds().Where(row => bond.is_met(owner, this, row)))
+        foreach (var row in bonds().Where(row => bond.holds(owner, this, row)))
         {
             m_attrs.add(row.attr1, row.value1);
             m_attrs.add(row.attr2, row.value2);

@@ -15,8 +15,7 @@ public static class bond_text
 
     public static string get_jb_text(ccard card, s_t_ji_ban row)
     {
-        var is_met = bond.is_met(self, card, row) && (row.type == bond.heroes || row.tids.Count > 0);
-        return block(row, is_met ? met : unmet);
+        return block(row, bond.is_met(self, card, row) ? met : unmet);
     }
 
     /// <summary>
