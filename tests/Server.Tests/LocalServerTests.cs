@@ -91,28 +91,10 @@ public class LocalServerTests : ServerTest
         return false;
     }
 
-    /// <summary>Whether a new team link, greeted at once, is answered before it is closed.</summary>
-    static bool LetIn(LocalServer local, Peer player)
-    {
-        using var link = Knock(local, ServiceKind.Team);
-        link.Send(Greeting(player));
-        var answer = new FrameReader(Assert.Fail);
-        var until = Stopwatch.StartNew();
-        while (until.Elapsed < TimeSpan.FromSeconds(5))
-        {
-            if (IsClosed(link, answer))
-                return false;
-            if (answer.TryRead(out _))
-                return true;
-            Thread.Sleep(20);
-        }
-        return false;
-    }
-
     /// <summary>
-    /// Like <see cref="LetIn"/>, or nothing if the greeting left more than a few milliseconds after the connection was
-    /// made: on a busy machine the sender may stand still between the two, and until the greeting has left, the link
-    /// has said nothing and may rightly be taken for silent.
+    /// Whether a new team link, greeted at once, is answered before it is closed; nothing if the greeting left more than
+    /// a few milliseconds after the connection was made: on a busy machine the sender may stand still between the two,
+    /// and until the greeting has left, the link has said nothing and may rightly be taken for silent.
     /// </summary>
     static bool? LetInIfGreetedAtOnce(LocalServer local, Peer player)
     {
