@@ -99,7 +99,17 @@ public class LocalServerTests : ServerTest
     static bool? LetInIfGreetedAtOnce(LocalServer local, Peer player)
     {
         var greeting = Greeting(player);
-        using var link = Knock(local, ServiceKind.Team);
+        Socket link;
+        try
+        {
+            link = Knock(local, ServiceKind.Team);
+        }
+        catch (SocketException)
+        {
+            // Turned away by the system's queue of connections, before the server has seen it.
+            return null;
+        }
+        using var held = link;
         var made = Stopwatch.StartNew();
         link.Send(greeting);
         if (made.Elapsed > TimeSpan.FromMilliseconds(5))
@@ -341,7 +351,14 @@ public class LocalServerTests : ServerTest
                     Task.Run(() =>
                     {
                         for (var n = 0; !churning.IsCancellationRequested; n++)
-                            Knock(local, ServiceKind.Team, 600 + churner * 500 + n % 500).Dispose();
+                            try
+                            {
+                                Knock(local, ServiceKind.Team, 600 + churner * 500 + n % 500).Dispose();
+                            }
+                            catch (SocketException)
+                            {
+                                // A stranger's connection turned away at the door is one more knock.
+                            }
                     })
                 )
         );
