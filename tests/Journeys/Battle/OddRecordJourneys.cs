@@ -1,4 +1,5 @@
 using Sixfold.Protocol;
+using static Sixfold.Journeys.HandMade;
 using static Sixfold.Rules.tick_kind;
 
 namespace Sixfold.Journeys;
@@ -10,14 +11,13 @@ public class OddRecordJourneys
     const int Foe = 6;
     const int OtherFoe = 7;
     const int Nobody = 3;
-    const double Full = 1e10;
 
     static int Attack => client.data.get_t_class(100)!.skills[0];
 
     [Journey(Save.Veteran)]
     public void A_piece_that_makes_no_sense_is_reported_and_the_fight_goes_on(Driver game)
     {
-        var ringside = AtTheStage(game);
+        var ringside = Ringside.AtTheStage(game);
         (string Fault, msg_fight_tick[] Ticks)[] cases =
         [
             ("unknown fight tick 77", [Tick((tick_kind)77, [Hero])]),
@@ -57,7 +57,7 @@ public class OddRecordJourneys
     [Journey(Save.Veteran)]
     public void A_move_leaves_the_right_numbers_whatever_its_script(Driver game)
     {
-        var ringside = AtTheStage(game);
+        var ringside = Ringside.AtTheStage(game);
         const long Huge = 6_000_000_000;
         var move = Move(
             Blow(Foe, Huge),
@@ -90,28 +90,7 @@ public class OddRecordJourneys
         }
     }
 
-    static Ringside AtTheStage(Driver game)
-    {
-        var ringside = new Ringside(game);
-        game.Do("an empty record", () => Sparring.Show([], won: true));
-        game.Until(() => ringside.Results.Count > 0, "the result");
-        return ringside;
-    }
-
     static double Health(int site) => battle._instance.get_unit_site(site)!.m_cur_hp;
-
-    static msg_fight_tick Tick(tick_kind kind, int[] values, params double[] amounts)
-    {
-        var tick = new msg_fight_tick { type = (int)kind };
-        tick.values.AddRange(values);
-        tick.dvalues.AddRange(amounts);
-        return tick;
-    }
-
-    static msg_fight_tick Blow(int site, double damage) =>
-        Tick(skill_target, [site, 1, .. new int[11]], damage, Full - damage, 0, 0);
-
-    static msg_fight_tick Close(int site, int skill) => Tick(skill_closed, [site, skill, 0, 0, 0, 0], 0, Full, 0);
 
     static msg_fight_tick[] Move(params msg_fight_tick[] results) =>
         [Tick(skill_opened, [Hero]), .. results, Close(Hero, Attack)];
@@ -119,17 +98,7 @@ public class OddRecordJourneys
     static msg_fight_text Record(params msg_fight_tick[] ticks)
     {
         var wave = new msg_fight_bo { bo_state = new msg_fight_state() };
-        foreach (var (site, id) in new[] { (Hero, 100), (Foe, 601), (OtherFoe, 602) })
-            wave.bo_state.roles.Add(
-                new msg_fight_role
-                {
-                    site = site,
-                    duiwei = site % 6,
-                    id = id,
-                    max_hp = Full,
-                    cur_hp = Full,
-                }
-            );
+        wave.bo_state.roles.AddRange([Role(Hero, 100), Role(Foe, 601), Role(OtherFoe, 602)]);
         wave.ticks.AddRange(ticks);
         return new msg_fight_text { bos = { wave } };
     }

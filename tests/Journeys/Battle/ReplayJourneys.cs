@@ -160,12 +160,28 @@ public class ReplayJourneys
         {
             var pet = battle._instance.get_unit_site(site)!;
             game.Until(() => pet.m_release_skill, "the pet's move", seconds: 600).Wait(0.6f).Shot("pet");
-            game.Expect(
-                battle._instance.m_units.All(unit =>
-                    unit.m_alpha == (unit == pet || !unit.is_pet && unit.m_camp != pet.m_camp ? 1 : 0)
-                    && unit.Node.Child<MeshView>("body").Enabled == unit.m_alpha > 0
-                )
-            );
+            foreach (var unit in battle._instance.m_units)
+            {
+                var seen = unit == pet || !unit.is_pet && unit.m_camp != pet.m_camp;
+                game.Expect(
+                    (seen ? 1 : 0, seen),
+                    (unit.m_alpha, unit.Node.Child<MeshView>("body").Enabled),
+                    $"the opacity and body of site {unit.m_site}"
+                );
+                // Out of sight, a hero is switched off, and his bar, which stands apart from him, shows nothing.
+                if (!unit.is_pet)
+                    game.Expect(
+                        (seen, seen ? 0.8f : 0),
+                        (unit.Node.Active, unit.m_mini_hp_pro!.Node.Widget.Alpha),
+                        $"site {unit.m_site} and its bar"
+                    );
+            }
         }
+        game.Until(
+            () => battle._instance.m_units.TrueForAll(unit => unit.is_pet || unit.Node.Active && unit.m_alpha == 1),
+            "every hero back once the pets have left",
+            seconds: 60
+        );
+        game.Shot("back");
     }
 }

@@ -33,6 +33,15 @@ sealed class Ringside : IMessage
     public Driver Open(FightResult fight, string stage = Sparring.UsualStage) =>
         game.Do("fight", () => Sparring.Show(fight.Text, fight.Won, stage)).Until("speed");
 
+    /// <summary>Goes to the usual stage with a record that has nothing in it, to <see cref="Rush"/> others there.</summary>
+    public static Ringside AtTheStage(Driver game)
+    {
+        var ringside = new Ringside(game);
+        game.Do("an empty record", () => Sparring.Show([], won: true));
+        game.Until(() => ringside.Results.Count > 0, "the result");
+        return ringside;
+    }
+
     /// <summary>Plays a record to its result on the stage that is up, in steps of that many seconds.</summary>
     /// <returns>The faults that it caused.</returns>
     public IReadOnlyList<string> Rush(byte[] record, float step = 5, Action? eachFrame = null)

@@ -132,7 +132,12 @@ public sealed partial class battle : Component, IMessage
                 result_show(win);
                 break;
             case "hide_pet":
-                m_units.ForEach(fighter => fighter.show_pet = pet_turn.neither);
+                foreach (var fighter in m_units)
+                {
+                    if (!fighter.is_pet)
+                        fighter.Node.Active = true;
+                    fighter.show_pet = pet_turn.neither;
+                }
                 break;
         }
     }

@@ -63,10 +63,13 @@ public sealed partial class battle
                 show_energy(step.ints);
                 break;
             case step_kind.hide_pet:
-                give_field_to(pet_turn.neither);
+                give_field_to(pet_turn.neither, step.ints is [not 0, ..], fighter => !fighter.is_pet);
                 break;
-            case step_kind.hide_role:
-                give_field_to(step.m_site == battle_site.own_pet ? pet_turn.own : pet_turn.other);
+            case step_kind.hide_role when step.m_site == battle_site.own_pet:
+                give_field_to(pet_turn.own, managed: true, fighter => fighter.m_site >= battle_site.first_other);
+                break;
+            case step_kind.hide_role when step.m_site == battle_site.other_pet:
+                give_field_to(pet_turn.other, managed: true, fighter => fighter.m_site < battle_site.first_other);
                 break;
             case step_kind.buttle_wait:
                 m_wait_round = (float)step.doubles[0] / 2;
@@ -216,9 +219,16 @@ public sealed partial class battle
             World.Faults.Report($"the fight names the unknown skill {skill}");
     }
 
-    void give_field_to(pet_turn turn)
+    /// <summary>Tells every figure whose pet has the field, and brings back those who are to be seen again.</summary>
+    /// <param name="managed">Whether the figures' fades follow the pets from now on.</param>
+    /// <param name="brought_back">Who is switched on again, out of sight though he may have stepped.</param>
+    void give_field_to(pet_turn turn, bool managed, Predicate<unit> brought_back)
     {
         foreach (var fighter in m_units)
-            (fighter.show_pet, fighter.battle_start) = (turn, true);
+        {
+            if (brought_back(fighter))
+                fighter.Node.Active = true;
+            (fighter.show_pet, fighter.battle_start) = (turn, managed);
+        }
     }
 }

@@ -226,7 +226,7 @@ public sealed partial class battle_logic_ex
         if (!is_exchange)
             return;
         is_exchange = false;
-        add(new(step_kind.hide_pet, site));
+        add(new(step_kind.hide_pet, site) { ints = [1] });
         add_battle_wait(wait);
     }
 

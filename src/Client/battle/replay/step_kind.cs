@@ -44,7 +44,7 @@ public enum step_kind
     chufa_zskill,
     release_skill,
 
-    /// <summary>The pets give the field back to the heroes.</summary>
+    /// <summary>The pets give the field back to the heroes: whether the figures' fades follow the pets from now on.</summary>
     hide_pet,
 
     /// <summary>The pet at the site takes the field.</summary>

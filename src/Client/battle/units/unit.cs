@@ -57,12 +57,18 @@ public sealed partial class unit : Component, IMessage
 
     public bool is_pet => battle_site.is_pet(m_site);
 
+    // A hero who has stepped out of sight for a pet runs no code until the battle brings him back, so his waits stand
+    // still: a pet's heal sets the wait of his fall, and a double attack or a skip before the field is handed back
+    // would then wait for him for ever, a hang. Out of sight, he holds nothing up.
+
     /// <summary>Whether nothing of a death, a revival or a skill is left to show.</summary>
     public bool is_settled =>
-        m_battle_end_delay <= 0 && !m_die && !m_fuhuo && m_die_wait <= 0 && m_fuhuo_wait <= 0 && m_first_wait <= 0;
+        !Node.Active
+        || m_battle_end_delay <= 0 && !m_die && !m_fuhuo && m_die_wait <= 0 && m_fuhuo_wait <= 0 && m_first_wait <= 0;
 
     /// <summary>Whether the battle may go on to its next piece.</summary>
-    public bool is_ready => m_battle_end_delay <= 0 && !m_die && !m_fuhuo && !m_release_skill && !m_first;
+    public bool is_ready =>
+        !Node.Active || m_battle_end_delay <= 0 && !m_die && !m_fuhuo && !m_release_skill && !m_first;
 
     public void message(s_message message)
     {

@@ -212,12 +212,24 @@ public sealed partial class unit
             m_fuhuo1 = false;
     }
 
-    /// <summary>One frame of the slow fade of a hero who makes way for a pet.</summary>
+    /// <summary>
+    /// One frame of the slow fade of a hero who makes way for a pet, its bar with it. Wholly faded out, the figure
+    /// switches itself off, and so stays out of sight until the battle switches it on again.
+    /// </summary>
     void alpha_ex()
     {
+        var bar = m_mini_hp_pro?.Node.Widget;
+        if (m_target_alpha == 1)
+        {
+            Node.Active = true;
+            bar?.Alpha = 1;
+        }
         if (fade(slow_fade))
-            set_width(1);
-        show_own_meshes(m_alpha > 0);
+            bar?.Alpha = m_alpha;
+        var shown = m_alpha > 0;
+        show_own_meshes(shown);
+        Node.Active = shown;
+        bar?.Alpha = shown ? 1 : 0;
     }
 
     /// <summary>Shows a battle pet at once beside its side, turned to the middle.</summary>
