@@ -62,6 +62,23 @@ public class RecyclingJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void A_preview_asked_for_while_one_stands_takes_its_place_and_its_confirmation(Driver game)
+    {
+        var idle = game.Player.m_cards.Where(hero => recycling.is_lesser(game.Player, hero)).ToList();
+        var (reborn, leaving) = (idle[0], idle[1]);
+        var (heroes, level) = (game.Player.get_card_num(), reborn.get_level());
+
+        game.Tap("more").Tap("recycle_last").Tap("Hero rebirth");
+        game.Post(new s_message("show_cs_gui") { m_long = [reborn.get_guid()] });
+        game.Until("common_chongsheng_gui").Sees("common_chongsheng_gui", "Hero rebirth");
+        game.Post(new s_message("show_jiegu_gui") { m_long = [leaving.get_guid()] });
+        game.Sees("common_chongsheng_gui", "Dismiss hero").Tap("queding");
+        game.Expect(heroes - 1, game.Player.get_card_num())
+            .Expect(game.Player.get_card_guid(leaving.get_guid()) is null)
+            .Expect(level, reborn.get_level());
+    }
+
+    [Journey(Save.Veteran)]
     public void Several_pieces_are_sold_at_once_and_only_those_marked(Driver game)
     {
         game.Arrange(ThreeSparePieces);

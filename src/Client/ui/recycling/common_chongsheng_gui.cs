@@ -30,7 +30,7 @@ public sealed class common_chongsheng_gui : panel
     };
 
     [Bound]
-    Node m_view = null!;
+    Scroll m_view = null!;
 
     [Bound]
     Label m_name = null!;
@@ -106,13 +106,14 @@ public sealed class common_chongsheng_gui : panel
 
     static void show_preview(string title, string info, List<s_t_reward> returns, int jewels, s_message confirmation)
     {
-        if (hall_gui._instance.panels.find(template))
-            return;
-        var preview = hall_gui._instance.panels.create<common_chongsheng_gui>(template);
+        // A preview asked for while one stands is drawn in its place, and its confirmation is the one that counts.
+        var panels = hall_gui._instance.panels;
+        var preview = panels.find<common_chongsheng_gui>(template) ?? panels.create<common_chongsheng_gui>(template);
         (preview.m_msg, preview.flag, preview.jewel) = (confirmation, jewels > 0, jewels);
         preview.m_name.TextKey = title;
         (preview.m_info.TextKey, preview.m_info.Active) = (info, info != "");
         preview.m_view.show_rewards(returns, size: 80);
+        preview.m_view.ToStart();
         preview.m_jewel.Active = jewels > 0;
         // Only the pets' 200 turns red while the jewels fall short; the rebirths' 50 is checked on confirming alone.
         var short_of = jewels >= recycling.pet_jewels && self.m_t_player.jewel < jewels;
