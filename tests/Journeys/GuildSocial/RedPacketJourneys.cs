@@ -26,7 +26,13 @@ public class RedPacketJourneys
         game.Tap("detail").Sees("For [ff0000]you").Sees(game.Player.m_t_player.name).Shot("detail").Tap("close_detail");
 
         var held = game.Player.get_item_num(red_packets.items[0]);
-        game.Tap("togglefa").Tap("0").Until("input").Fill("input", "Luck to all").Tap("fa").Sees("Luck to all");
+        game.Tap("togglefa").Until("2").Wait(1).Shot("deliver");
+        // Each kind of packet has a card of its own colour, and a ground of that colour behind its item.
+        game.Expect(
+            "nnssl_hb_g nnssl_hb_gk, nnssl_hb_b nszjm_szblz04, nnssl_hb_r nszjm_szblz06",
+            string.Join(", ", new[] { "0", "1", "2" }.Select(card => Look(game, card)))
+        );
+        game.Tap("0").Until("input").Fill("input", "Luck to all").Tap("fa").Sees("Luck to all");
         game.Expect(
             (held - 1, 1),
             (game.Player.get_item_num(red_packets.items[0]), game.Player.m_t_player.guild_red_num)
@@ -46,6 +52,9 @@ public class RedPacketJourneys
         game.Tap("close").Tap("guild_hongbao").Sees("Kessa");
         game.Expect((false, true), (TabOn(game, "togglefa"), TabOn(game, "toggleqiang")));
     }
+
+    static string Look(Driver game, string card) =>
+        $"{game.Node(card).Widget.Sprite} {game.Node(card).Child("back").Widget.Sprite}";
 
     static bool TabOn(Driver game, string tab) => game.Node(tab).Require<Toggle>().On;
 }

@@ -3,7 +3,13 @@ namespace Sixfold.Client;
 /// <summary>Red packets: the guild's packets to grab, the three kinds to deliver, and the targets they unlock.</summary>
 public sealed class guild_hongbao_gui : panel
 {
-    static readonly string[] card_colors = ["[00ff00]", "[009dff]", "[ff00ff]"];
+    /// <summary>Each kind of packet to deliver has its own card, the ground behind its item and the colour of its words.</summary>
+    static readonly (string card, string back, string color)[] card_looks =
+    [
+        ("nnssl_hb_g", "nnssl_hb_gk", "[00ff00]"),
+        ("nnssl_hb_b", "nszjm_szblz04", "[009dff]"),
+        ("nnssl_hb_r", "nszjm_szblz06", "[ff00ff]"),
+    ];
 
     /// <summary>The last list of the guild's packets, changed in place by grabs and deliveries.</summary>
     public smsg_guild_red_view m_redview_msg = new();
@@ -175,8 +181,9 @@ public sealed class guild_hongbao_gui : panel
             (card, entry) =>
             {
                 card.Name = entry.Index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                var (sprite, back, color) = card_looks[entry.Index];
+                (card.Widget.Sprite, card.Child<Sprite>("back").Sprite) = (sprite, back);
                 card.Child("icon").set_icon(icon_manager.create_item_icon(entry.Item), tappable: false);
-                var color = card_colors[entry.Index];
                 card.Child<Label>("jewel").Text =
                     $"{color}{red_packets.worth(data, entry.Item)} {text_of("resource_2")}";
                 card.Child<Label>("num").Text = color + text_of("hongbao_owned", self.get_item_num(entry.Item));
