@@ -50,6 +50,20 @@ public class PetJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void The_quick_feed_asks_again_what_the_gold_buys_each_time_it_counts_up(Driver game)
+    {
+        game.Arrange(player => player.Record.gold = 1_000_000);
+        var kindle = KindleOf(game.Player).m_pet;
+        OpenPets(game).Tap("chong_neng").Tap("sj").Until("Quick feed");
+        var gold = game.Player.m_t_player.gold;
+        // Nothing on screen spends gold while the picker stands, so the client's purse is emptied by hand, and filled again.
+        game.Do("spend every Gold", () => game.Player.m_t_player.gold = 0).Tap("add").Refused("pet_fast_level_171_46");
+        game.Do("get the Gold back", () => game.Player.m_t_player.gold = gold);
+        var level = kindle.level;
+        game.Tap("add").Tap("queding").Expect(kindle.level >= level + 2);
+    }
+
+    [Journey(Save.Veteran)]
     public void A_pet_does_not_grow_without_gold_levels_or_materials(Driver game)
     {
         game.Arrange(player =>

@@ -18,6 +18,9 @@ public sealed class count_stepper : Component
     /// <summary>Where set, a raise within the most happens only to a count that this allows.</summary>
     public Func<int, bool>? within;
 
+    /// <summary>Where set, the most is asked again at every raise, for what it rests on may have changed meanwhile.</summary>
+    public Func<int>? most_now;
+
     int m_most = 1;
 
     public int value { get; private set; } = 1;
@@ -47,12 +50,17 @@ public sealed class count_stepper : Component
 
     bool move(int step)
     {
-        if (value == 0 && step > 0 && none_left != null)
+        if (step > 0 && most_now != null)
+            m_most = Math.Max(most_now(), none_left is null ? 1 : 0);
+        if (m_most == 0 && step > 0 && none_left != null)
         {
             none_left();
             return false;
         }
         var before = value;
+        // A single step up never lowers a count that a fresh most has fallen below.
+        if (step == 1 && value + step > m_most)
+            return false;
         if (step > 0 && value + step <= m_most && within?.Invoke(value + step) == false)
             return false;
         reset(m_most, value + step);

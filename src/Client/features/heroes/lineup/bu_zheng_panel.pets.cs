@@ -257,7 +257,7 @@ public sealed partial class bu_zheng_panel
     {
         var on_duty = self.lineup().Select(card => card.m_role.pet).Append(self.m_t_player.pet_on);
         windows.show_common_pet_panel(
-            text_of("bu_zheng_choose_pet"),
+            text_of("bu_zheng_panel_814_45"),
             show_remove,
             min_color,
             [.. on_duty.Where(guid => guid != 0)],

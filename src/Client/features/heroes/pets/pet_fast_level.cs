@@ -33,6 +33,8 @@ public sealed class pet_fast_level : panel
         m_name.Text = companion.get_color_name();
         m_level.Text = $"{companion.get_level()}";
         m_input.changed = consume_item;
+        m_input.most_now = () => pet_feeding.get_max_num(self, m_pet);
+        m_input.none_left = () => refuse("pet_fast_level_171_46");
         m_input.reset(pet_feeding.get_max_num(self, companion));
         consume_item(1);
         show();
