@@ -18,7 +18,10 @@ public class FlipCardsJourneys
         game.Sees("jifen", "318").Sees("10 points a card (flips left: 9)");
         game.Expect(jewels < game.Player.m_t_player.jewel);
 
-        game.Tap("right").Tap("xipai").Sees("100 points a card (flips left: 10)");
+        // While a board slides in, the buttons beside it are put away: a tap on the rules opens nothing.
+        var rules = game.Screen.Reach("sm")!.Value;
+        game.TapAndTapAgain("right", rules, seconds: 0.1f).Misses("sm_close").Until("sm", 1);
+        game.Tap("xipai").Sees("100 points a card (flips left: 10)");
         foreach (var card in (string[])["haohua/0", "haohua/1", "haohua/2"])
             game.Tap(card).Until("use_items_gui").Tap("OK");
         game.Sees("jifen", "18").Tap("haohua/3").Refused("czfp_gui_248_58");

@@ -14,6 +14,9 @@ public class LuckyWheelJourneys
         game.Tap("turn").Until("rotary_reward", 30).Misses("rotary_reward/hide").Until("rotary_reward/hide", 1);
         FlashesOnlyOnATopPrize(game);
         game.Tap("OK").Shot("wheel_stopped").Sees("jifen", "10").Sees("Free spins: 4").Sees("jewel_10", "x100");
+        // While a wheel slides in, its ranking and rules are put away: a tap there opens nothing.
+        var rules = game.Screen.Reach("sm")!.Value;
+        game.TapAndTapAgain("right", rules, seconds: 0.1f).Misses("sm_close").Until("sm", 1).Tap("left");
 
         var jewels = game.Player.m_t_player.jewel;
         // Ten prizes fly in one after another; a tap skips to all ten with their names.

@@ -12,6 +12,8 @@ public class HallJourneys
         game.Tap("jun_tuan").Refused("refusal_level", 38).Tap("shop_last").Misses("Memory Shop").Tap("shop_back");
         game.Tap("more").Tap("chenghao").Refused("hall_title_level", 38).Tap("pet").Refused("hall_pet_level", 70);
         game.Tap("ji_ban_last").Tap("memory").Refused("refusal_level", 50);
+        game.Arrange(player => player.Record.level = 12);
+        game.Tap("mu_biao_last").Refused("battle_2x_31_72", 13).Misses("mubiao_gui");
 
         // The battle settings stay on the device, where a beginner must not inherit them.
         (client.data.m_player_data.m_speed, client.data.m_player_data.m_auto_skill) = (2, 1);

@@ -12,7 +12,7 @@ public static class hall_gates
         ["huo_dong_last"] = (unlock_level.play_modes, general),
         ["pai_hang"] = (unlock_level.rankings, general),
         ["xin_qing"] = (unlock_level.moods, general),
-        ["mu_biao_last"] = (unlock_level.goals, general),
+        ["mu_biao_last"] = (unlock_level.goals, "battle_2x_31_72"),
         ["hao_you"] = (unlock_level.friends, general),
         ["jun_tuan"] = (unlock_level.guild, general),
         ["memory"] = (unlock_level.memories, general),

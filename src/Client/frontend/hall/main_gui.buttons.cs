@@ -12,13 +12,13 @@ public sealed partial class main_gui
     const int idle_level = 10;
 
     /// <summary>The events that take turns on one button, by their bit in the server's flags.</summary>
-    static readonly (int bit, string button, string sprite)[] rotating_events =
+    static readonly (int bit, string button, string sprite, string caption)[] rotating_events =
     [
-        (1, "tanbao", "small_xytb"),
-        (2, "czfp", "small_czfp"),
-        (4, "zhuanpan", "small_yhzp"),
-        (8, "tansuo", "small_tkmy"),
-        (16, "mofang", "small_jgmf"),
+        (1, "tanbao", "small_xytb", "main_gui_441_72"),
+        (2, "czfp", "small_czfp", "hall_czfp"),
+        (4, "zhuanpan", "small_yhzp", "main_gui_453_72"),
+        (8, "tansuo", "small_tkmy", "hall_tansuo"),
+        (16, "mofang", "small_jgmf", "main_gui_465_84"),
     ];
 
     /// <summary>First recharge.</summary>
@@ -141,7 +141,7 @@ public sealed partial class main_gui
         {
             m_tanbao.Name = running.button;
             m_tanbao.Child("icon").Widget.Sprite = running.sprite;
-            m_tanbao.Child<Label>("name").TextKey = $"hall_{running.button}";
+            m_tanbao.Child<Label>("name").TextKey = running.caption;
         }
         show_event(m_tanbao, self.m_huodong_xhqd != 0);
     }

@@ -36,6 +36,10 @@ public sealed class czfp_gui : panel
     [Bound]
     Node m_haohua = null!;
 
+    /// <summary>The prizes, shop, rules and recharge buttons, put away while a board slides in.</summary>
+    [Bound]
+    Node m_top_right = null!;
+
     [Bound]
     Template m_card = null!;
 
@@ -103,6 +107,7 @@ public sealed class czfp_gui : panel
                     card.Widget.Tapped = _ => open(at);
                     card.LocalPosition = dealt(place);
                 }
+        m_top_right.Active = true;
         ask_view();
     }
 
@@ -333,10 +338,10 @@ public sealed class czfp_gui : panel
             case "left" or "right":
                 select = button.Name == "left" ? flip_cards.luck : flip_cards.luxury;
                 reset();
-                (select == flip_cards.luck ? m_luck : m_haohua).SlideIn(
-                    new Vector3(select == flip_cards.luck ? -300 : 300, 0, 0),
-                    0.3f
-                );
+                (select == flip_cards.luck ? m_luck : m_haohua)
+                    .SlideIn(new Vector3(select == flip_cards.luck ? -300 : 300, 0, 0), 0.3f)
+                    .Then(() => m_top_right.Active = true);
+                m_top_right.Active = false;
                 break;
             case "close":
                 if (m_shop_gui.Active)

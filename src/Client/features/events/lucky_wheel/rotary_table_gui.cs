@@ -65,6 +65,10 @@ public sealed class rotary_table_gui : panel
     [Bound]
     Label m_reward_score = null!;
 
+    /// <summary>The ranking and rules buttons, put away while a wheel slides in.</summary>
+    [Bound]
+    Node m_top_right = null!;
+
     [Bound]
     Button m_turn = null!;
 
@@ -182,6 +186,7 @@ public sealed class rotary_table_gui : panel
         m_select.Active = false;
         m_shell.Active = false;
         m_daren_rank_gui.Active = false;
+        m_top_right.Active = true;
         ask_view();
     }
 
@@ -306,7 +311,10 @@ public sealed class rotary_table_gui : panel
                 value = 0;
                 m_shell.Active = false;
                 reset(rebuild: true);
-                m_cells.SlideIn(new Vector3(select == lucky_wheel.ordinary ? -300 : 300, 0, 0), 0.3f);
+                m_cells
+                    .SlideIn(new Vector3(select == lucky_wheel.ordinary ? -300 : 300, 0, 0), 0.3f)
+                    .Then(() => m_top_right.Active = true);
+                m_top_right.Active = false;
                 break;
             case "turn":
                 spin(lucky_wheel.once);
