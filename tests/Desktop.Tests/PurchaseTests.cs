@@ -80,18 +80,18 @@ public sealed class PurchaseTests
     }
 
     [Fact]
-    public void A_confirmation_cut_short_of_its_word_is_a_refusal_and_is_not_polled_for()
+    public void A_confirmation_that_always_comes_cut_short_is_still_polled_for_and_credited_without_a_failure()
     {
         using var sitting = new Sitting();
         var jewels = self.m_t_player.jewel;
         (sitting.Network.Fault, sitting.Network.Only) = (LinkFault.Cut, "notifygoogle");
         platform_recharge._instance.do_buy(Jewels.id);
         sitting.Tap("Take it");
-        sitting.Wait(10);
+        sitting.Until(() => sitting.Posted("refresh_explore_chongzhi").Any());
 
-        Assert.Single(sitting.Tried);
-        Assert.Equal([Failure], sitting.Toasts);
-        Assert.Equal(jewels, self.m_t_player.jewel);
+        Assert.Equal(4, sitting.Tried.Count(address => address.EndsWith("notifygoogle")));
+        Assert.Equal(jewels + Jewels.jewel, self.m_t_player.jewel);
+        Assert.DoesNotContain(Failure, sitting.Toasts);
         Assert.False(windows.is_wait_active());
     }
 

@@ -91,13 +91,18 @@ public sealed class platform_recharge : platform_recharge_common
             device.current.log($"check_recharge : {answer.error ?? answer.text}");
             if (answer.error != null)
                 continue;
-            if (!answer.text.Contains(confirmed))
+            if (answer.text.Contains(confirmed))
             {
-                fail();
-                yield break;
+                taken = true;
+                break;
             }
-            taken = true;
-            break;
+            if (is_cut_short(answer.text))
+            {
+                taken |= answer.text.Length > 0;
+                continue;
+            }
+            fail();
+            yield break;
         }
 
         if (taken)
@@ -111,6 +116,16 @@ public sealed class platform_recharge : platform_recharge_common
         m_google_token = "";
         fail();
     }
+
+    /// <summary>
+    /// Whether an answer is the start of the service's word of success, whose end was lost on the way. Read as a
+    /// refusal, it would tell the player that a purchase which the service took had failed, and the player would go
+    /// without its credit until a new login: a plainly wrong result. So it is posted again, as after a transport error,
+    /// and the service says the same again of a token that it has taken; once such a start has come, the purchase is
+    /// polled for even if no later try gets through.
+    /// </summary>
+    static bool is_cut_short(string answer) =>
+        answer.Length < confirmed.Length && confirmed.StartsWith(answer, StringComparison.Ordinal);
 
     static http_request confirmation(string product, string purchase) =>
         http_request.form(

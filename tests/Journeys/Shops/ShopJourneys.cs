@@ -48,21 +48,21 @@ public class ShopJourneys
     }
 
     [Journey(Save.Veteran)]
-    public void A_purchase_is_credited_though_an_answer_is_lost_on_the_way_and_refused_when_cut_short(Driver game)
+    public void A_purchase_is_credited_though_an_answer_is_lost_on_the_way(Driver game)
     {
         var jewels = game.Player.m_t_player.jewel;
         game.Tap("chong_zhi");
 
-        // The pay service's answer comes cut short of its word: that is a refusal, and nothing is asked of the server.
+        // The pay service's answer comes cut short of its word: that is no refusal, and the service is asked again.
         SpoilFirst(game, "notifygoogle", LinkFault.Cut);
-        game.Tap("pack_11").Tap("store_dialog/buy").Sees("could not be completed");
-        game.Expect(jewels, game.Player.m_t_player.jewel);
-
-        // Bought again, the pack comes with the first, which the service had taken after all, and counts as bought
-        // before. The answer to the check is lost, and the next asking brings the same credits.
-        SpoilFirst(game, $"/{(int)opclient_t.CMSG_RECHARGE_CHECK_EX}", LinkFault.LoseAnswer);
         game.Tap("pack_11").Tap("store_dialog/buy");
-        game.Until(() => game.Player.m_t_player.jewel == jewels + 180, "the Jewels of both packs");
+        game.Until(() => game.Player.m_t_player.jewel == jewels + 120, "the Jewels of the first pack");
+        game.Expect(!game.Has("could not be completed"));
+
+        // The answer to the check is lost, and the next asking brings the same credit.
+        SpoilFirst(game, $"/{(int)opclient_t.CMSG_RECHARGE_CHECK_EX}", LinkFault.LoseAnswer);
+        game.Tap("pack_21").Tap("store_dialog/buy");
+        game.Until(() => game.Player.m_t_player.jewel == jewels + 180, "the Jewels of the second pack");
         game.Relogin().Expect(jewels + 180, game.Player.m_t_player.jewel);
     }
 
