@@ -63,6 +63,9 @@ public class ChatJourneys
             .Until("chat_gui")
             .Until("huo_ban")
             .Shot("after_the_duel");
+        var order = game.World.Ui.VisibleWidgets().Select(widget => widget.Node).ToList();
+        var chat_at = order.IndexOf(game.Node("chat_gui/frame_big/body/Title"));
+        game.Expect(chat_at > order.IndexOf(game.Node("huo_ban")), "the chat in front of the hall's buttons");
         game.Tap("chat_gui/close").Until("liao_tian").Sees("Recruit");
     }
 
