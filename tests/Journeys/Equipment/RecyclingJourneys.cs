@@ -149,6 +149,19 @@ public class RecyclingJourneys
         game.Misses("Show Hero Spirit");
     }
 
+    [Journey(Save.Veteran)]
+    public void The_dismissal_controls_stay_on_every_tab_and_leave_the_title_its_room(Driver game)
+    {
+        // Two hundred fragments picked are worth a long figure of points beside the two break-down buttons.
+        game.Tap("more").Tap("recycle_last").Tap("Dismiss heroes").Tap("Fragments").Tap("heroes/cells/0");
+        game.Expect(game.Node("zhanhun").Require<Label>().Text.Length > 3, "a long figure of points");
+        game.Shot("fragments_picked");
+        foreach (var tab in new[] { "Melt gear", "Treasure rebirth", "Release pets" })
+            game.Tap(tab).Until("jiegu_heroes").Sees("Recycle");
+        // Every step checks that no text overflows its box, the title's among them.
+        game.Tap("Pick several").Tap("Melt gear").Shot("melt_gear_after_dismissal");
+    }
+
     /// <summary>Only three spare pieces, of three colours and enhancements, and a few jewels.</summary>
     static void ThreeSparePieces(Resident player)
     {

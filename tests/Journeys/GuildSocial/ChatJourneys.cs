@@ -49,6 +49,27 @@ public class ChatJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void A_chat_left_open_through_a_fight_that_empties_the_hall_closes_onto_its_buttons(Driver game)
+    {
+        game.Tap("pai_hang").Tap("bftoper").Tap("view/1").Sees("Captain's card");
+        var rival = client.windows.panels.find<player_info_gui>(player_info_gui.template)!.m_msg;
+        game.Tap("hide").Post("return_to_main").Until("zhao_mu_last");
+
+        // A duel cuts the summoning short, and the chat stays open through it.
+        game.Tap("zhao_mu_last").Tap("buleone").Misses("buleone").Post("clickliaotian").Until("chat_gui");
+        game.Post(new s_message("show_player_info_gui") { m_object = [rival] }).Tap("qiechuo");
+        game.Until(() => game.Has("continue") || game.Has("defeat"), "the duel to end", 180);
+        game.Tap(game.Has("continue") ? "continue" : "defeat")
+            .Until("chat_gui")
+            .Until("huo_ban")
+            .Shot("after_the_duel");
+        var order = game.World.Ui.VisibleWidgets().Select(widget => widget.Node).ToList();
+        var chat_at = order.IndexOf(game.Node("chat_gui/frame_big/body/Title"));
+        game.Expect(chat_at > order.IndexOf(game.Node("huo_ban")), "the chat in front of the hall's buttons");
+        game.Tap("chat_gui/close").Until("liao_tian").Sees("Recruit");
+    }
+
+    [Journey(Save.Veteran)]
     public void A_whisper_needs_someone_online_to_hear_it_and_the_world_chatters_on(Driver game)
     {
         game.Tap("liao_tian").Tap("siliao").Fill("line", "Psst").Tap("send").Refused("chat_no_receiver");

@@ -30,6 +30,8 @@ public class ResourceBarJourneys
             new("more gaizao", "add_zh", Bag, () => Shown("main_gui") && !Shown("jiyin_gaizao_gui"), ""),
             // The recycling leads back to a fresh bag, on its first tab.
             new("bei_bao_last equip", "add_hj", "recycle_gui(Clone)/hide_equip", () => On("wupin"), Bag),
+            // The recycling's own plus opens it afresh, and it too closes onto the bag.
+            new("more recycle_last", "add_hj", "recycle_gui(Clone)/hide_equip", () => On("wupin"), Bag),
             new("fu_ben", "add_tl", "tili_dialog_box(Clone)/hide", () => Shown("map_gui"), "map_gui(Clone)/close"),
             new($"{Lineup} ji_neng", "add_gold", "jd_gui(Clone)/hide", () => Shown("skill_gui_ex"), LeaveSkills),
             new($"{Lineup} ji_neng", "add_zs", "recharge_gui(Clone)/close", () => Shown("skill_gui_ex"), LeaveSkills),

@@ -57,9 +57,18 @@ public sealed partial class hall_gui : Component
 
     public static void hide_hud() => _instance.m_main_gui.hide();
 
-    /// <summary>Whether a panel or a dialog stands over the hall's HUD, in the hall's layer or in front of it.</summary>
+    /// <summary>
+    /// Whether a panel or a dialog stands over the hall's HUD, in the hall's layer or in front of it. The chat window
+    /// does not count: opened from the HUD, it slides in over it and leaves it standing. It stays open through a fight,
+    /// so counted, it would keep the HUD away when the fight came back to a bare hall, and once it closed nothing would
+    /// take a tap (a crash, in effect).
+    /// </summary>
     public static bool is_covered() =>
-        windows.m_ui_cam.Children.Any(layer => layer is { Active: true, IsDoomed: false } && layer != _instance.Node)
+        windows.m_ui_cam.Children.Any(layer =>
+            layer is { Active: true, IsDoomed: false }
+            && layer != _instance.Node
+            && layer != windows.panels.find(chat_gui.template)
+        )
         || _instance.Node.Children.Any(child =>
             child.Active && child.Get<panel>() is { } shown && shown != _instance.m_main_gui
         );

@@ -77,6 +77,8 @@ public sealed partial class root_gui
     {
         World.Clock.Scale = 1;
         m_hall_gui.Active = true;
+        // Shown anew, the hall's layer would come in front of a chat left open through the fight, and hide it.
+        (panels.find(chat_gui.template)?.Widget as Panel)?.BringToFront();
         hide_battle_gui();
         leave_modes(battle_camera: false, for_good: true);
         game.m_map_root.Active = true;

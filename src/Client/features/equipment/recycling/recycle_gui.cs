@@ -10,8 +10,6 @@ public sealed partial class recycle_gui : panel
         hall_gui._instance.panels.find<recycle_gui>(template) is { } shown && shown.is_injiyins(id);
 
     const int introduction = 4;
-    const float narrow_info = 110;
-    const float wide_info = 560;
 
     /// <summary>Each tab's button, and the message that a pick on it posts.</summary>
     static readonly Dictionary<recycle_kind, (string button, string pick)> tabs = new()
@@ -163,6 +161,12 @@ public sealed partial class recycle_gui : panel
     [route("recycle_last")]
     static void open()
     {
+        // The alloy's plus on this very panel asks for it while closing it. Shown as it closes, it would still go, and
+        // leave the hall with neither its buttons nor a panel, with nothing to tap (a crash, in effect); the closing one
+        // goes at once and a fresh one opens.
+        var hall = hall_gui._instance.panels;
+        if (hall.find<frame>(template) is { is_closing: true })
+            hall.hide(template);
         hall_gui.show_over_hud(template);
     }
 
@@ -341,8 +345,6 @@ public sealed partial class recycle_gui : panel
         // The dismissal and release tabs show their group of controls, and no tab hides it again.
         if (kind is recycle_kind.jiegu or recycle_kind.pet_fenjie)
             m_jiegu.Active = true;
-        // While those controls fill the title bar, the info gives way.
-        m_info.MaxWidth = m_jiegu.Active ? narrow_info : wide_info;
         m_jiegu_all.Active = m_jiegu.Active && !shows_fragments && !m_pick_heroes.On;
         (m_shells, m_cards, m_jiyins) = ([], [], []);
         (m_add_gold, m_add_mw, m_add_zhanhun) = (0, 0, 0);
