@@ -9,7 +9,7 @@ public class MemoryJourneys
     public void Below_its_level_the_memory_room_says_at_which_level_it_opens(Driver game)
     {
         game.Arrange(player => player.Record.level = unlock_level.memories - 1);
-        game.Post("show_memory_jihuo").Refused("refusal_level", unlock_level.memories);
+        game.Post("show_memory_jihuo").Refused("battle_2x_31_72", unlock_level.memories);
     }
 
     [Journey(Save.Veteran)]

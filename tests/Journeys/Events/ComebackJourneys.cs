@@ -19,6 +19,9 @@ public class ComebackJourneys
 
         game.Tap("fuli").Tap("offer_11/get").Tap("add").Tap("add").Sees("X90").Tap("queding").Sees("Bundles left: 2/5");
         game.Expect(100 + 100 - 90, game.Player.m_t_player.jewel);
+        // The chooser is asked for by the row and its kind.
+        game.Post("show_buy_mun_gui", 11, 2).Sees("X30").Tap("queding").Sees("Bundles left: 1/5");
+        game.Expect(100 + 100 - 90 - 30, game.Player.m_t_player.jewel);
 
         game.Skip(TimeSpan.FromDays(1)).Tap("buzhu").Tap("comeback_2/get").Until("comeback_2/ylq");
 

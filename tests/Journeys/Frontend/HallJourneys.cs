@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Sixfold.Journeys;
 
 public class HallJourneys
@@ -9,9 +11,9 @@ public class HallJourneys
         game.Tap("switch").Misses("Lineup").Tap("switch").Tap("more").Misses("Lineup").Tap("last").Sees("Lineup");
 
         game.Arrange(player => player.Record.level = 37);
-        game.Tap("jun_tuan").Refused("refusal_level", 38).Tap("shop_last").Misses("Memory Shop").Tap("shop_back");
+        game.Tap("jun_tuan").Refused("battle_2x_31_72", 38).Tap("shop_last").Misses("Memory Shop").Tap("shop_back");
         game.Tap("more").Tap("chenghao").Refused("hall_title_level", 38).Tap("pet").Refused("hall_pet_level", 70);
-        game.Tap("ji_ban_last").Tap("memory").Refused("refusal_level", 50);
+        game.Tap("ji_ban_last").Tap("memory").Refused("battle_2x_31_72", 50);
         game.Arrange(player => player.Record.level = 12);
         game.Tap("mu_biao_last").Refused("battle_2x_31_72", 13).Misses("mubiao_gui");
 
@@ -22,14 +24,56 @@ public class HallJourneys
         game.Expect((1, 0), (client.data.m_player_data.m_speed, client.data.m_player_data.m_auto_skill));
     }
 
+    [Journey(Save.Veteran)]
+    public void Each_gated_door_below_its_level_says_at_which_level_it_opens_and_opens_nothing(Driver game)
+    {
+        // The way to the door, the level at which it opens and the panel that it must not open.
+        (Action<Driver> way, int level, string panel)[] doors =
+        [
+            (game => game.Tap("you_jian"), unlock_level.mail, "post_gui"),
+            (game => game.Tap("shop_last"), unlock_level.shops, "Market"),
+            (game => game.Tap("huo_dong_last"), unlock_level.play_modes, "huo_dong_gui"),
+            (game => game.Tap("pai_hang"), unlock_level.rankings, "toper_gui"),
+            (game => game.Post("show_toper_bf"), unlock_level.rankings, "toper_gui"),
+            (game => game.Tap("mu_biao_last"), unlock_level.goals, "mubiao_gui"),
+            (game => game.Tap("hao_you"), unlock_level.friends, "friend_gui"),
+            (game => game.Tap("jun_tuan"), unlock_level.guild, "juntuan_gui"),
+            (game => game.Post("show_juntuan_gui"), unlock_level.guild, "juntuan_gui"),
+            (game => game.Post("show_guild_shop"), unlock_level.guild, "juntuan_gui"),
+            (game => game.Post("show_guild_hongbao", 1), unlock_level.guild, "juntuan_gui"),
+            (game => game.Post("show_juntuan_kuafu"), unlock_level.guild, "juntuan_gui"),
+            (game => game.Post("show_memory_jihuo"), unlock_level.memories, "memory_gui"),
+            (game => game.Tap("more").Tap("ji_ban_last").Tap("xin_qing"), unlock_level.moods, "xq_gui"),
+            (game => game.Tap("more").Tap("ji_ban_last").Tap("memory"), unlock_level.memories, "memory_gui"),
+        ];
+        foreach (var (way, level, panel) in doors)
+        {
+            game.Arrange(player => player.Record.level = level - 1);
+            // The rules' own level text reads apart here, so a door that fell back on it would show.
+            game.Do("the rules' level text reads apart", () => Reword("refusal_level", "Not before level {0}"));
+            way(game);
+            game.Refused("battle_2x_31_72", level).Misses(panel);
+        }
+        game.Wait(0.5f).Shot("level_toasts");
+    }
+
+    /// <summary>Gives a text of the pack other words until the next login, which reads the pack afresh.</summary>
+    static void Reword(string key, string words) =>
+        (
+            (Lazy<Dictionary<string, string>>)
+                typeof(game_data)
+                    .GetField("m_languages_s", BindingFlags.NonPublic | BindingFlags.Instance)!
+                    .GetValue(client.data)!
+        ).Value[key] = words;
+
     // Doors that other screens open by name keep the buttons' levels, and outside a guild they lead to the guilds to join.
     [Journey(Save.Veteran)]
     public void The_guild_and_ranking_doors_opened_by_name_keep_their_levels(Driver game)
     {
         game.Arrange(player => player.Record.level = 9);
-        game.Post("show_toper_bf").Refused("refusal_level", 10).Misses("toper_gui");
+        game.Post("show_toper_bf").Refused("battle_2x_31_72", 10).Misses("toper_gui");
         game.Arrange(player => player.Record.level = 37);
-        game.Post("show_juntuan_gui").Refused("refusal_level", 38).Misses("juntuan_gui");
+        game.Post("show_juntuan_gui").Refused("battle_2x_31_72", 38).Misses("juntuan_gui");
 
         game.Arrange(player => player.Record.level = 38);
         game.Post("show_guild_shop").Sees("Recommended").Misses("Guild shop").Tap("close").Until("main_gui");

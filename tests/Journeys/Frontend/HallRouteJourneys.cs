@@ -58,7 +58,7 @@ public class HallRouteJourneys
     public void The_memory_doors_ask_the_room_for_a_panel_from_their_level_and_only_ask_once_inside(Driver game)
     {
         game.Arrange(player => player.Record.level = unlock_level.memories - 1);
-        game.Post("show_luck_shop").Refused("refusal_level", unlock_level.memories);
+        game.Post("show_luck_shop").Refused("battle_2x_31_72", unlock_level.memories);
         game.Expect((game_state.hall, ""), (sys._instance.m_game_state, client.windows.m_default_active));
 
         game.Arrange(player => player.Record.level = unlock_level.memories);

@@ -46,7 +46,7 @@ public class MailJourneys
             );
             Mail.Send(player, "Just a note", "Nothing inside this one.");
         });
-        game.Tap("you_jian").Refused("refusal_level", 3);
+        game.Tap("you_jian").Refused("battle_2x_31_72", 3);
 
         game.Arrange(player => player.Record.level = 10);
         var (gold, potions) = (game.Player.m_t_player.gold, game.Player.get_item_num(item_id.stamina_potion));

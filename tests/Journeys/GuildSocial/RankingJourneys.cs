@@ -6,7 +6,7 @@ public class RankingJourneys
     public void The_lists_turn_their_pages_and_a_row_opens_that_captain(Driver game)
     {
         game.Arrange(player => player.Record.level = 9);
-        game.Tap("pai_hang").Refused("refusal_level", 10);
+        game.Tap("pai_hang").Refused("battle_2x_31_72", 10);
         game.Arrange(player => player.Record.level = 10);
 
         game.Tap("pai_hang")

@@ -55,8 +55,19 @@ public class LineupJourneys
         game.Tap("tihuan").Tap("remove").Sees("Health-").Shot("lineup_change_popup").Expect(0ul, Record.zhenxing[0]);
         game.Expect(0ul, Self.get_equip_guid(gear[0])!.role_guid).Sees(fielding.hero_at(Self, 1)!.m_t_class.name);
 
-        game.Tap("tu_po").Refused("refusal_level", 18).Tap("gear/4").Refused("bu_zheng_treasures_open_at", 15);
-        game.Tap("huwei").Refused("refusal_level", 75).Tap("pet_icon").Refused("refusal_level", 70);
+        // Each door of the hero below its level says, in its own words, at which level it opens.
+        (string door, string text, int level)[] gates =
+        [
+            ("tu_po", "bu_zheng_panel_325_17", unlock_level.breakthrough),
+            ("ji_neng", "bu_zheng_panel_375_17", unlock_level.skills),
+            ("shenping", "bu_zheng_panel_269_73", unlock_level.promotion),
+            ("huwei", "bu_zheng_panel_757_17", unlock_level.guard_pets),
+            ("pet_icon", "bu_zheng_panel_2819_16", unlock_level.battle_pet),
+            ("guanghuan_icon", "bu_zheng_panel_728_17", unlock_level.auras),
+        ];
+        foreach (var (door, text, level) in gates)
+            game.Tap(door).Refused(text, level);
+        game.Tap("gear/4").Refused("bu_zheng_treasures_open_at", 15);
 
         game.Tap("xiang_xi").Tap("sm").Tap("help_close").Tap("close").Until(Lineup);
         game.Post("buzheng_show").Until("chong_neng").Misses(Lineup);

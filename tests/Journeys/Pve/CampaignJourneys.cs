@@ -10,7 +10,7 @@ public class CampaignJourneys
         game.Arrange(player => StartOver(player, level: 2));
         var (record, gold) = (game.Player.m_t_player, game.Player.m_t_player.gold);
 
-        game.Tap("fu_ben").Sees("Twilight Landing").Tap("jy").Refused("refusal_level", 18);
+        game.Tap("fu_ben").Sees("Twilight Landing").Tap("jy").Refused("juntuan_panel_367_72", 18);
         game.Tap("switch").Sees("1-1 Touchdown").Tap("start");
         game.Until("continue", WholeFight).Sees("VICTORY").Wait(2).Shot("victory").Tap("continue");
 

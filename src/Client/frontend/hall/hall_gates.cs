@@ -3,7 +3,8 @@ namespace Sixfold.Client;
 /// <summary>The level at which each of the hall's buttons opens.</summary>
 public static class hall_gates
 {
-    const string general = "refusal_level";
+    /// <summary>The text of a level gate that names no text of its own: the hall's, its doors' and the memory room's.</summary>
+    public const string general = "battle_2x_31_72";
 
     static readonly Dictionary<string, (int level, string prompt)> gates = new()
     {

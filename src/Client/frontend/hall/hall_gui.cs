@@ -223,7 +223,7 @@ public sealed partial class hall_gui : Component
     /// <summary>Leaves for the memory room, from its level.</summary>
     public static void show_memory_gui()
     {
-        if (!reached(unlock_level.memories, "refusal_level"))
+        if (!reached(unlock_level.memories, hall_gates.general))
             return;
         sys._instance.enter(game_state.memory, memory_gui.scene_name);
         _instance.close_bonds();

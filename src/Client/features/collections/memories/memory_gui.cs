@@ -62,7 +62,7 @@ public sealed class memory_gui : panel
     [route("memory")]
     static void enter()
     {
-        if (!reached(unlock_level.memories, "refusal_level"))
+        if (!reached(unlock_level.memories, hall_gates.general))
             return;
         sys._instance.enter(game_state.memory, scene_name);
         hall_gui._instance.close_bonds();
@@ -82,7 +82,7 @@ public sealed class memory_gui : panel
     )]
     static void enter_at(s_message message)
     {
-        if (!reached(unlock_level.memories, "refusal_level"))
+        if (!reached(unlock_level.memories, hall_gates.general))
             return;
         if (sys._instance.m_game_state != game_state.memory)
             hall_gui.show_memory_gui();

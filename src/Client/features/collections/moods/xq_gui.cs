@@ -82,7 +82,7 @@ public sealed class xq_gui : panel
     [route("xin_qing")]
     static void look()
     {
-        if (!reached(mood.date_level, "refusal_level"))
+        if (!reached(mood.date_level, hall_gates.general))
             return;
         client.ask<smsg_role_xq_look>(
             opclient_t.CMSG_ROLE_YH_LOOK,

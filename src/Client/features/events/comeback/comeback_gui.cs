@@ -71,7 +71,7 @@ public sealed class comeback_gui : panel
             case "Huigui" when message.m_ints is [var id, _, var num, ..] && data.get_t_comeback(id) is { } row:
                 take(row, num);
                 break;
-            case "show_buy_mun_gui" when message.m_ints is [_, var id, ..] && data.get_t_comeback(id) is { } row:
+            case "show_buy_mun_gui" when message.m_ints is [var id, ..] && data.get_t_comeback(id) is { } row:
                 // Its confirm sends without weighing the jewels: the maximum stays within them when it opens.
                 huodong_buy_num.open(
                     s_t_reward.resource(resource_kind.jewel, row.def1),
@@ -151,6 +151,13 @@ public sealed class comeback_gui : panel
             arg5 = entry.def2,
         };
         reward_list.write(entry.rewards, offer);
-        node.Require<zkfs_sub>().show(offer, has_ended: false, "show_buy_mun_gui", count_key: "comeback_sub_ex_61_59");
+        node.Require<zkfs_sub>()
+            .show(
+                offer,
+                has_ended: false,
+                "show_buy_mun_gui",
+                count_key: "comeback_sub_ex_61_59",
+                carries: [entry.id, entry.type]
+            );
     }
 }

@@ -38,13 +38,22 @@ public sealed class zkfs_sub : Component
 
     /// <param name="count_key">The text of what is left, given the count left and the limit; by default the
     /// exchange's caption before them.</param>
-    public void show(huodong_reward_sub shown, bool has_ended, string message = "select_zkfs", string? count_key = null)
+    /// <param name="carries">What the buy button's message carries; by default 0, the offer and the count left.</param>
+    public void show(
+        huodong_reward_sub shown,
+        bool has_ended,
+        string message = "select_zkfs",
+        string? count_key = null,
+        int[]? carries = null
+    )
     {
-        (offer, is_end, buy_message, this.count_key) = (shown, has_ended, message, count_key);
+        (offer, is_end, buy_message, this.count_key, buy_ints) = (shown, has_ended, message, count_key, carries);
         reset();
     }
 
     string? count_key;
+
+    int[]? buy_ints;
 
     void reset()
     {
@@ -99,6 +108,6 @@ public sealed class zkfs_sub : Component
                 discount_exchange.most(self, offer)
             );
         else
-            post(buy_message, 0, offer.id, discount_exchange.left(offer));
+            post(buy_message, buy_ints ?? [0, offer.id, discount_exchange.left(offer)]);
     }
 }

@@ -101,7 +101,7 @@ public sealed class guild_hongbao_gui : panel
     [route("show_guild_hongbao")]
     static void open_in_hall(s_message message)
     {
-        if (!reached(unlock_level.guild, "refusal_level"))
+        if (!reached(unlock_level.guild, hall_gates.general))
             return;
         var hub = juntuan_gui.show_hub();
         if (self.m_t_player.guild == 0)

@@ -48,7 +48,7 @@ public sealed class guild_shop_gui : panel
     [route("show_guild_shop")]
     static void open_from_hall()
     {
-        if (!reached(unlock_level.guild, "refusal_level"))
+        if (!reached(unlock_level.guild, hall_gates.general))
             return;
         var hub = juntuan_gui.show_hub();
         if (self.m_t_player.guild != 0)

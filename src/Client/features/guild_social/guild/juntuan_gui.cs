@@ -117,7 +117,7 @@ public sealed class juntuan_gui : panel
     [route("jun_tuan", "show_juntuan_gui")]
     static void open()
     {
-        if (reached(unlock_level.guild, "refusal_level"))
+        if (reached(unlock_level.guild, hall_gates.general))
             show_hub();
     }
 
@@ -137,7 +137,7 @@ public sealed class juntuan_gui : panel
     [route("show_juntuan_kuafu")]
     static void open_kuafu()
     {
-        if (!reached(unlock_level.guild, "refusal_level"))
+        if (!reached(unlock_level.guild, hall_gates.general))
             return;
         show_hub();
         hall_gui._instance.After(kuafu_delay, hall_gui.open_kuafu);

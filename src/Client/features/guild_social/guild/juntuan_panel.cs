@@ -79,7 +79,7 @@ public sealed class juntuan_panel : panel
                 post("chuangjiangonghui");
                 break;
             case "queding_chuangjian":
-                refuse(refusal.plain("refusal_level", unlock_level.guild));
+                refuse(refusal.plain(hall_gates.general, unlock_level.guild));
                 break;
             case "sousuo":
                 m_input_sousuo.Text = "";

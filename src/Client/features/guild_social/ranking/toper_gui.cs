@@ -90,7 +90,7 @@ public sealed class toper_gui : panel
     [route("show_toper_bf")]
     static void open_on_power()
     {
-        if (!reached(unlock_level.rankings, "refusal_level"))
+        if (!reached(unlock_level.rankings, hall_gates.general))
             return;
         var panels = hall_gui._instance.panels;
         panels.destroy(template);

@@ -110,7 +110,7 @@ public sealed partial class bu_zheng_panel : panel
                 m_preselect_card_id = pet_slot;
                 pick_pet(show_remove: true, quality.green);
                 break;
-            case "guanghuan" when allowed(refusal.below_level(self, unlock_level.auras)):
+            case "guanghuan" when reached(unlock_level.auras, "bu_zheng_panel_728_17"):
                 show_auras(m_card);
                 break;
             default:
@@ -182,13 +182,13 @@ public sealed partial class bu_zheng_panel : panel
             case "jinjie":
                 post_about("show_jj_gui", card.get_guid());
                 break;
-            case "tu_po" when allowed(refusal.below_level(self, unlock_level.breakthrough)):
+            case "tu_po" when reached(unlock_level.breakthrough, "bu_zheng_panel_325_17"):
                 post_about("show_tu_po_gui", card.get_guid());
                 break;
-            case "ji_neng" when allowed(refusal.below_level(self, unlock_level.skills)):
+            case "ji_neng" when reached(unlock_level.skills, "bu_zheng_panel_375_17"):
                 post_about("show_jn_gui", card.get_guid());
                 break;
-            case "shenping" when allowed(refusal.below_level(self, unlock_level.promotion)):
+            case "shenping" when reached(unlock_level.promotion, "bu_zheng_panel_269_73"):
                 if (card.get_color() < quality.orange)
                     refuse("bu_zheng_promotion_quality");
                 else

@@ -108,7 +108,7 @@ public sealed partial class bu_zheng_panel
     /// <summary>The battle-pet slot tapped: the pet in it, or the pets to choose from.</summary>
     public void select_pet()
     {
-        if (!allowed(pet_duty.check_battle_slot(self)))
+        if (!reached(unlock_level.battle_pet, "bu_zheng_panel_2819_16"))
             return;
         if (pet_duty.battle_pet(self) != null)
             click_pet_icon();
@@ -154,7 +154,7 @@ public sealed partial class bu_zheng_panel
     /// from, so that one worn there is shown on the way back.</summary>
     public void select_guanghuan()
     {
-        if (!allowed(refusal.below_level(self, unlock_level.auras)))
+        if (!reached(unlock_level.auras, "bu_zheng_panel_728_17"))
             return;
         if (aura.worn(self) != null)
             click_guanghuan_icon();
@@ -299,7 +299,9 @@ public sealed partial class bu_zheng_panel
     {
         switch (button)
         {
-            case "huwei" when allowed(pet_duty.check_guard_slot(self, card)):
+            case "huwei"
+                when reached(unlock_level.guard_pets, "bu_zheng_panel_757_17")
+                    && allowed(pet_duty.check_guard_slot(self, card)):
                 if (pet_duty.guard_of(self, card) is { } current)
                     pet_guard_detail(current);
                 else
