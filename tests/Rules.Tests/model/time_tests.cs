@@ -42,7 +42,7 @@ public class time_tests
     [InlineData(40, 360_000, 40, 360_000)]
     [InlineData(40, 360_001, 41, 1)]
     [InlineData(49, 3_600_000, 50, 0)]
-    [InlineData(48, 720_001, 50, 1)]
+    [InlineData(48, 720_001, 50, 0)]
     [InlineData(80, 3_600_000, 80, 0)]
     [InlineData(40, -5000, 40, -5000)]
     public void Stamina_grows_back_and_keeps_a_begun_period(int before, long stamp_age, int after, long age_after)
@@ -73,6 +73,36 @@ public class time_tests
 
         Assert.Empty(drift.between(game.self, server));
         Assert.Equal((49, 7, 30), (game.record.tili, game.record.boss_num, game.record.energy));
+    }
+
+    [Fact]
+    public void A_bar_grown_exactly_full_between_requests_grows_back_alike_once_a_request_raises_its_cap()
+    {
+        // One point short of full when the server last saw it; the client's steps fill it 40 s before the next
+        // request, whose VIP level adds room, and whose answer takes 3 s.
+        var server = game.new_player();
+        foreach (var side in new[] { game.self, server })
+        {
+            side.catch_up();
+            (side.m_t_player.tili, side.m_t_player.last_tili_time) = (side.get_max_tili() - 1, side.m_timer.now());
+        }
+        for (var second = 0; second < 400; second++)
+        {
+            game.time.Advance(TimeSpan.FromSeconds(1));
+            game.self.update();
+        }
+        var asked = game.self.m_timer.now();
+        server.catch_up();
+        server.add_att(e_player_attr.player_vip_exp, 60);
+        game.time.Advance(TimeSpan.FromSeconds(3));
+        game.self.update();
+        game.self.book_as_of(asked, () => game.self.add_att(e_player_attr.player_vip_exp, 60));
+
+        game.time.Advance(TimeSpan.FromSeconds(358));
+        game.self.update();
+        server.catch_up();
+        Assert.Empty(drift.between(game.self, server));
+        Assert.Equal((51, 60), (game.record.tili, game.self.get_max_tili()));
     }
 
     [Fact]

@@ -299,10 +299,12 @@ public sealed partial class player
         if (elapsed <= period)
             return (value, stamp);
 
-        // More points than the bar has room for fill it, stamped now; exactly enough fill it with the stamp advanced,
-        // and the next step, finding it full, stamps it now.
+        // A bar that fills is stamped now, by exactly enough points as by more. With its stamp advanced instead, it
+        // would be stamped now only at the next step: each second on the client, but on the server at the next request,
+        // so that a cap raised by the request that filled it there (a VIP level, a level-up) would grow back from
+        // another moment on each side, and the two records would part (corrupted data).
         var points = elapsed / period;
-        return points > cap - value ? (cap, now) : (value + (int)points, stamp + (ulong)(points * period));
+        return points >= cap - value ? (cap, now) : (value + (int)points, stamp + (ulong)(points * period));
     }
 
     void expire_titles()
