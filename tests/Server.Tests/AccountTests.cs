@@ -288,8 +288,9 @@ public class AccountTests : ServerTest
     [Fact]
     public async Task Logins_being_hashed_never_hold_up_the_game()
     {
-        // A password so dear that each hash of it takes a second or more, and no pauses, so that every login is hashed.
-        Restart(Settings with { PasswordIterations = 2_000_000, FreeWrongPasswords = int.MaxValue });
+        // A password so dear that each hash of it takes two seconds or more, and no pauses, so that every login is hashed;
+        // on a loaded machine the player's five requests may take a good part of a second.
+        Restart(Settings with { PasswordIterations = 4_000_000, FreeWrongPasswords = int.MaxValue });
         Code("reg", Ann);
         var player = LogIn(Save.New);
         var hashing = Enumerable
