@@ -190,7 +190,7 @@ public sealed partial class bu_zheng_panel : panel
                 break;
             case "shenping" when reached(unlock_level.promotion, "bu_zheng_panel_269_73"):
                 if (card.get_color() < quality.orange)
-                    refuse("bu_zheng_promotion_quality");
+                    refuse("bu_zheng_panel_274_59");
                 else
                     show_promotion(card);
                 break;

@@ -28,7 +28,7 @@ public static class pet_duty
 
     public static refusal? check_guard_slot(player self, ccard card) =>
         refusal.below_level(self, unlock_level.guard_pets)
-        ?? (self.is_zheng(card.get_guid()) ? null : new("bu_zheng_only_fielded_guard"));
+        ?? (self.is_zheng(card.get_guid()) ? null : new("bu_zheng_panel_491_59"));
 
     public static refusal? check_guard(player self, ccard card, pet companion) =>
         check_guard_slot(self, card)
