@@ -30,6 +30,17 @@ public class DrawJourneys
         game.Tap("help").Tap("help_close").Skip(TimeSpan.FromDays(1)).Sees("Free draw!").Tap("close").Until("huo_ban");
     }
 
+    // The answer of a second draw comes while the first is still being summoned, so only the second is revealed: the
+    // hero of the first joins the player all the same.
+    [Journey(Save.New)]
+    public void A_draw_answered_while_another_is_summoned_still_brings_the_first_hero(Driver game)
+    {
+        game.WithoutTutorial();
+        game.Arrange(player => player.Grant(s_t_reward.item(item_id.draw_ticket, 1)));
+        game.Tap("zhao_mu_last").Tap("yellowone").Post("again_catch_card_show", (int)draw_kind.ticket);
+        game.Until("again").Expect(game.Player.has_card(Ember)).Relogin();
+    }
+
     [Journey(Save.Veteran)]
     public void Ten_draws_take_tickets_before_jewels_and_are_kept_though_the_reveal_is_cut_short(Driver game)
     {

@@ -130,6 +130,11 @@ public abstract class hall_stage : Component, IMessage
 
     void summon(smsg_chouka drawn)
     {
+        // A second draw's reply may come while the first is still being summoned, as when the first was answered late:
+        // its reveal never opens, and without this the player would lack the heroes the server granted with it until
+        // the next login (lost data).
+        if (m_wait_time > 0 && m_show_card is null && m_msg is not null)
+            hero_draw.receive_heroes(self, m_msg);
         (m_msg, m_show_card) = (drawn, null);
         (m_wait_time, m_message) = (draw_reveal_delay, "show_catch_gui");
         play_summon();
