@@ -186,6 +186,28 @@ public class LineupJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void A_hero_the_record_has_lost_is_not_presented_and_the_lineup_stays(Driver game)
+    {
+        List<ccard> lost = [];
+        game.Tap(Lineup).Until("look");
+        game.Do(
+            "the record loses the lineup's heroes",
+            () =>
+            {
+                lost = Self.m_cards.FindAll(card => Record.zhenxing.Contains(card.get_guid()));
+                Self.m_cards.RemoveAll(lost.Contains);
+            }
+        );
+        game.Post(new s_message("update_bu_zheng")).Until("cards/0/null");
+        game.Tap("look").Wait(0.5f).Expect(game.Has("tihuan"), "the lineup stays open");
+        game.Tap("close").Until(Lineup);
+
+        // Whoever asks to present a hero that is not there gets its own screen back.
+        game.Post(new s_message("show_unit") { m_long = [1], m_string = ["show_buzheng2"] }).Until("tihuan");
+        game.Do("the record finds them again", () => Self.m_cards.AddRange(lost));
+    }
+
+    [Journey(Save.Veteran)]
     public void The_formation_is_rearranged_changed_and_upgraded(Driver game)
     {
         // The first two levels take 2,600 and 4,400 gold.

@@ -230,9 +230,14 @@ public abstract class hall_stage : Component, IMessage
     void request_reveal(s_message message)
     {
         // A hero the player does not have is not revealed at all: the countdown would reveal the last draw instead, a
-        // plainly wrong result.
+        // plainly wrong result. The screen that closed for the reveal comes back instead, once its closing is over, or
+        // the player would be left on a stuck screen with nothing to tap.
         if (unit_show.card_in(message) is not { } card)
+        {
+            if (message.m_string is [var follow_up, ..] && follow_up != unit_show.plain_preview)
+                post(new s_message(follow_up) { time = frame.closed_within });
             return;
+        }
         (m_show_card, m_wait_time) = (card, hero_reveal_delay);
         m_message = message.m_string.FirstOrDefault(unit_show.plain_preview);
     }

@@ -7,6 +7,9 @@ public sealed class frame : Component, IClosing
     const float mask_time = 0.6f;
     const string close_button = "close";
 
+    /// <summary>A closing asked for this long ago has ended, and its mask has lifted.</summary>
+    public const float closed_within = mask_time;
+
     /// <summary>The tap area given to the close button that stands in a "close_back".</summary>
     static readonly Vector2 close_reach = new(60, 60);
 
