@@ -17,7 +17,13 @@ public class ComebackJourneys
         game.Expect(gold + 100_000, game.Player.m_t_player.gold);
         game.Expect(!game.Node("comeback_2/get_fuli").Require<Button>().Enabled);
 
-        game.Tap("fuli").Tap("offer_11/get_fuli").Tap("add").Tap("add").Sees("X90").Tap("queding").Sees("Bundles left: 2/5");
+        game.Tap("fuli")
+            .Tap("offer_11/get_fuli")
+            .Tap("add")
+            .Tap("add")
+            .Sees("X90")
+            .Tap("queding")
+            .Sees("Bundles left: 2/5");
         game.Expect(100 + 100 - 90, game.Player.m_t_player.jewel);
         // The chooser is asked for by the row and its kind.
         game.Post("show_buy_mun_gui", 11, 2).Sees("X30").Tap("queding").Sees("Bundles left: 1/5");
