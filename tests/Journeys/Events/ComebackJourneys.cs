@@ -13,17 +13,23 @@ public class ComebackJourneys
         game.Arrange(player => player.Record.jewel = 100);
         game.Tap("huigui").Sees("Welcome back: supplies for your first day");
         var gold = game.Player.m_t_player.gold;
-        game.Tap("comeback_1/get").Until("comeback_1/ylq");
+        game.Tap("comeback_1/get_fuli").Until("comeback_1/ylq");
         game.Expect(gold + 100_000, game.Player.m_t_player.gold);
-        game.Expect(!game.Node("comeback_2/get").Require<Button>().Enabled);
+        game.Expect(!game.Node("comeback_2/get_fuli").Require<Button>().Enabled);
 
-        game.Tap("fuli").Tap("offer_11/get").Tap("add").Tap("add").Sees("X90").Tap("queding").Sees("Bundles left: 2/5");
+        game.Tap("fuli")
+            .Tap("offer_11/get_fuli")
+            .Tap("add")
+            .Tap("add")
+            .Sees("X90")
+            .Tap("queding")
+            .Sees("Bundles left: 2/5");
         game.Expect(100 + 100 - 90, game.Player.m_t_player.jewel);
         // The chooser is asked for by the row and its kind.
         game.Post("show_buy_mun_gui", 11, 2).Sees("X30").Tap("queding").Sees("Bundles left: 1/5");
         game.Expect(100 + 100 - 90 - 30, game.Player.m_t_player.jewel);
 
-        game.Skip(TimeSpan.FromDays(1)).Tap("buzhu").Tap("comeback_2/get").Until("comeback_2/ylq");
+        game.Skip(TimeSpan.FromDays(1)).Tap("buzhu").Tap("comeback_2/get_fuli").Until("comeback_2/ylq");
 
         // A recharge since the return opens the gifts as soon as the recharge window closes.
         game.Tap("haoli")
@@ -31,11 +37,11 @@ public class ComebackJourneys
             .Tap("comeback_21/go")
             .Tap("pack_15")
             .Tap("store_dialog/buy");
-        game.Until("pack_25").Tap("recharge_gui/close").Tap("comeback_21/get").Until("comeback_21/ylq");
+        game.Until("pack_25").Tap("recharge_gui/close").Tap("comeback_21/get_fuli").Until("comeback_21/ylq");
 
         // Once the three days are over, nothing more is given.
         game.Arrange(player => player.Record.jewel = 100);
-        game.Tap("huigui").Skip(TimeSpan.FromDays(2)).Tap("fuli").Tap("offer_11/get").Tap("queding");
+        game.Tap("huigui").Skip(TimeSpan.FromDays(2)).Tap("fuli").Tap("offer_11/get_fuli").Tap("queding");
         game.Refused("chongzhifali_gui_68_42");
     }
 

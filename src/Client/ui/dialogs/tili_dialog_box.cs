@@ -52,6 +52,9 @@ public sealed class tili_dialog_box : panel
                 ask<smsg_item_apply>(
                     opclient_t.CMSG_ITEM_APPLY,
                     request,
+                    // Booked even when the dialog has closed before the answer: by then the server has spent the
+                    // items and granted what they hold, and dropping the answer would leave the player without both
+                    // (items still shown, rewards and pets missing) until the next login, a plainly wrong record.
                     book: reply =>
                     {
                         item_user.book(request, reply);

@@ -97,7 +97,8 @@ public sealed class zkfs_sub : Component
 
     public void click(Node button)
     {
-        if (button.Name != "get")
+        // Known by its node, since a panel may give the buy button a name of its own.
+        if (button != m_get.Node)
             return;
         if (discount_exchange.is_pick(offer))
             windows.show_select_item_gui(

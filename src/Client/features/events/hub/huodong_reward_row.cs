@@ -65,16 +65,12 @@ public sealed class huodong_reward_row : Component
         m_wdc.Active = shown == row_state.missed;
     }
 
+    /// <remarks>The claim is known by its node, since an event may give it a name of its own.</remarks>
     public void click(Node button)
     {
-        switch (button.Name)
-        {
-            case "get":
-                get();
-                break;
-            case "go":
-                go?.Invoke();
-                break;
-        }
+        if (button == m_get.Node)
+            get();
+        else if (button.Name == "go")
+            go?.Invoke();
     }
 }

@@ -106,7 +106,7 @@ public sealed class guild_skill : panel
                 toggle.Tapped = _ => selectskill(skill);
             }
         );
-        if (data.get_t_guild_keji(inde) is { } chosen)
+        if (data.m_dbc_guild_keji.find(inde) is { } chosen)
             resetright(chosen, view);
         post("check_bf");
     }
@@ -178,10 +178,14 @@ public sealed class guild_skill : panel
             guild_skills.gain(skill, level).ToString(System.Globalization.CultureInfo.InvariantCulture)
         );
 
+    /// <summary>
+    /// The technique the action button works on. With none selected (a table without techniques) it is a row of
+    /// zeros, which the tests refuse or the server turns away.
+    /// </summary>
+    s_t_guild_keji selected => inde == 0 ? new() { icon = dbc.empty_cell } : data.get_t_guild_keji(inde);
+
     public void click(Node button)
     {
-        if (data.get_t_guild_keji(inde) is not { } skill)
-            return;
         switch (button.Name)
         {
             case "togglestudy":
@@ -194,7 +198,8 @@ public sealed class guild_skill : panel
                 m_main.Active = false;
                 m_desc.Active = true;
                 break;
-            case "guildkaiqi" or "guildlevelup" when allowed(guild_skills.check_research(guild, skill)):
+            case "guildkaiqi" or "guildlevelup" when allowed(guild_skills.check_research(guild, selected)):
+                var skill = selected;
                 var opcode =
                     button.Name == "guildkaiqi" ? opclient_t.CMSG_GUILD_KEJI_OPEN : opclient_t.CMSG_GUILD_KEJI_UPLEVEL;
                 ask(
@@ -204,13 +209,14 @@ public sealed class guild_skill : panel
                     redraw: learned
                 );
                 break;
-            case "study" or "levelup" when allowed(guild_skills.check_study(self, guild, skill)):
+            case "study" or "levelup" when allowed(guild_skills.check_study(self, guild, selected)):
+                var learning = selected;
                 var asked =
                     button.Name == "study" ? opclient_t.CMSG_GUILD_KEJI_STUDY : opclient_t.CMSG_GUILD_KEJI_SKILLUP;
                 ask(
                     asked,
-                    new cmsg_guild_keji { id = skill.id },
-                    book: () => guild_skills.study(self, skill),
+                    new cmsg_guild_keji { id = learning.id },
+                    book: () => guild_skills.study(self, learning),
                     redraw: learned
                 );
                 break;
