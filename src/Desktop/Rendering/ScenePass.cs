@@ -58,8 +58,9 @@ public sealed class ScenePass : IDisposable
         if (views.Count == 0)
             return;
 
-        // Figures that faded in under a cover draw solid once they are whole, and the first of those frames costs the
-        // renderer far more than the next; so a covered frame whose sheers changed in number is drawn as well.
+        // A covered frame readies what is new to the device, and draws whole when the count of sheer draws changes:
+        // figures that faded in under the cover turn solid then, and a figure's first solid frame is the renderer's
+        // dearest, so it is paid while the cover still hides the screen.
         var sheers = 0;
         foreach (var view in views)
             if (view.Target == null)

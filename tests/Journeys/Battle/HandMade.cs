@@ -8,6 +8,10 @@ static class HandMade
     /// <summary>Health that no blow of a test ends.</summary>
     public const double Full = 1e10;
 
+    /// <summary>The first site of the player's side, and the first of the other side.</summary>
+    public const int Hero = 0;
+    public const int Foe = 6;
+
     public static msg_fight_tick Tick(tick_kind kind, int[] values, params double[] amounts)
     {
         var tick = new msg_fight_tick { type = (int)kind };

@@ -7,8 +7,6 @@ namespace Sixfold.Journeys;
 /// <summary>Records and action scripts that the game's own server and Forge never write.</summary>
 public class OddRecordJourneys
 {
-    const int Hero = 0;
-    const int Foe = 6;
     const int OtherFoe = 7;
     const int Nobody = 3;
 

@@ -7,8 +7,6 @@ namespace Sixfold.Journeys;
 /// <summary>A battle pet takes the field from the heroes of its side, and gives it back.</summary>
 public class PetExchangeJourneys
 {
-    const int Hero = 0;
-    const int Foe = 6;
     const int Pet = battle_site.own_pet;
     const float Frame = 0.05f;
 
