@@ -41,6 +41,25 @@ public class DrawJourneys
         game.Until("again").Expect(game.Player.has_card(Ember)).Relogin();
     }
 
+    // A hero presented while a draw is summoned, as one tapped in the list that the summoning leaves in sight, is
+    // revealed in the draw's place: the drawn hero joins the player all the same.
+    [Journey(Save.New)]
+    public void A_hero_presented_while_a_draw_is_summoned_leaves_the_drawn_hero_with_the_player(Driver game)
+    {
+        game.WithoutTutorial();
+        game.Tap("zhao_mu_last").Tap("yellowone");
+        var presented = game.Player.m_cards[0].get_guid();
+        game.Post(
+            new s_message("show_unit")
+            {
+                m_long = [presented],
+                m_ints = [1],
+                m_string = ["show_huoban3"],
+            }
+        );
+        game.Until("zhaomu_shuxing").Misses("again").Expect(game.Player.has_card(Ember)).Relogin();
+    }
+
     [Journey(Save.Veteran)]
     public void Ten_draws_take_tickets_before_jewels_and_are_kept_though_the_reveal_is_cut_short(Driver game)
     {

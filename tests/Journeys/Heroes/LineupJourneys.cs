@@ -208,6 +208,16 @@ public class LineupJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void A_hero_presented_the_moment_he_is_picked_is_presented_and_the_lineup_comes_back(Driver game)
+    {
+        game.Tap(Lineup).Until("look");
+        var picked = fielding.hero_at(Self, 2)!.m_t_class.name;
+        // The presenting is asked for before the preview has caught up with the pick, whose asking comes a moment late.
+        game.TapAndTapAgain("cards/2", game.Screen.Reach("look")!.Value, seconds: 0);
+        game.Until("zhaomu_shuxing").Sees("zhaomu_shuxing/name", picked).Wait(4).Tap("main").Until("tihuan");
+    }
+
+    [Journey(Save.Veteran)]
     public void The_formation_is_rearranged_changed_and_upgraded(Driver game)
     {
         // The first two levels take 2,600 and 4,400 gold.

@@ -131,10 +131,8 @@ public abstract class hall_stage : Component, IMessage
     void summon(smsg_chouka drawn)
     {
         // A second draw's reply may come while the first is still being summoned, as when the first was answered late:
-        // its reveal never opens, and without this the player would lack the heroes the server granted with it until
-        // the next login (lost data).
-        if (m_wait_time > 0 && m_show_card is null && m_msg is not null)
-            hero_draw.receive_heroes(self, m_msg);
+        // its reveal never opens.
+        receive_unrevealed_draw();
         (m_msg, m_show_card) = (drawn, null);
         (m_wait_time, m_message) = (draw_reveal_delay, "show_catch_gui");
         play_summon();
@@ -190,10 +188,8 @@ public abstract class hall_stage : Component, IMessage
 
     protected override void OnDisabled()
     {
-        // A summoning cut short never opens its reveal, where the heroes of the draw join the player; without this
-        // the player would lack heroes the server has granted until the next login (lost data).
-        if (m_wait_time > 0 && m_show_card is null && m_msg is not null)
-            hero_draw.receive_heroes(self, m_msg);
+        // A summoning cut short never opens its reveal.
+        receive_unrevealed_draw();
         if (m_mm && !World.Scenes.IsUnloading)
             m_mm.get_unit().remove_part("hair");
     }
@@ -229,18 +225,39 @@ public abstract class hall_stage : Component, IMessage
 
     void request_reveal(s_message message)
     {
+        var follow_up = message.m_string.FirstOrDefault(unit_show.plain_preview);
         // A hero the player does not have is not revealed at all: the countdown would reveal the last draw instead, a
         // plainly wrong result. The screen that closed for the reveal comes back instead, once its closing is over, or
         // the player would be left on a stuck screen with nothing to tap.
         if (unit_show.card_in(message) is not { } card)
         {
-            if (message.m_string is [var follow_up, ..] && follow_up != unit_show.plain_preview)
+            if (follow_up != unit_show.plain_preview)
                 post(new s_message(follow_up) { time = frame.closed_within });
             return;
         }
-        (m_show_card, m_wait_time) = (card, hero_reveal_delay);
-        m_message = message.m_string.FirstOrDefault(unit_show.plain_preview);
+        // A plain preview wants the model only. One asked for with a delay, as a selection asks for it, may come after
+        // a reveal that a screen has closed for: taking that reveal's place would leave the player on a stuck screen
+        // with nothing to tap, or a draw's heroes unreceived (lost data). So it leaves the reveal to come.
+        if (follow_up == unit_show.plain_preview && is_revealing)
+            return;
+        // A hero presented while a draw is summoned takes its reveal's place, as when a list behind the summoning is
+        // tapped.
+        receive_unrevealed_draw();
+        (m_show_card, m_wait_time, m_message) = (card, hero_reveal_delay, follow_up);
     }
+
+    /// <summary>
+    /// The heroes of a draw whose reveal will not open join the player here. The reveal is where they join him, and
+    /// without this he would lack heroes the server has granted until the next login (lost data).
+    /// </summary>
+    void receive_unrevealed_draw()
+    {
+        if (m_wait_time > 0 && m_show_card is null && m_msg is not null)
+            hero_draw.receive_heroes(self, m_msg);
+    }
+
+    /// <summary>Whether a reveal that opens a screen, or a draw's, is counting down.</summary>
+    bool is_revealing => m_wait_time > 0 && m_message != unit_show.plain_preview;
 
     void play_growth_effect(string path)
     {
