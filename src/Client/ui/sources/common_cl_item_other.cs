@@ -63,5 +63,10 @@ public sealed class common_cl_item_other : source_row
         ]);
         if (to_elite)
             select_map(self.m_t_player.map_ids.LastOrDefault(map => map > 10000, first_elite_map));
+        // A kind that leads nowhere has closed every panel and the hall's HUD, and opens nothing in their place: that
+        // would leave the player on a stuck screen with nothing to tap. He is led back through the hall instead, once
+        // the closing is over, as from any place that he had gone to.
+        if (m_source is null)
+            post(new s_message("show_main_gui") { time = frame.closed_within });
     }
 }
