@@ -52,7 +52,7 @@ sealed class client_sink : player_sink
     /// </summary>
     public override void day_turned(player self, ulong last_request, bool is_new_week)
     {
-        comeback.new_day(self, last_request);
+        comeback.new_day(self, last_request, self.caught_up_past_step);
         if (is_new_week)
             master_league.new_season(self);
     }

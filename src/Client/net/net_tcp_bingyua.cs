@@ -10,6 +10,13 @@ namespace Sixfold.Client;
 /// log and ends the asking. The push is still heard by every party of the conversation as news of the team, as the
 /// other members' pushes are.
 /// </para>
+/// <para>
+/// The server catches the player up as it serves a request of this link, as at one of the game server's, unless it
+/// refuses it: a request that is answered, or one of a kind that goes unanswered once it is sent, is noted as that
+/// catch-up. Unnoted, the days of a week away would be counted here from an older request than there, and
+/// the returning player's event started here on a day on which the server started none, or later than it did, until a
+/// new login (corrupted data).
+/// </para>
 /// </summary>
 public sealed class net_tcp_bingyua : net_tcp, IMessage
 {
@@ -131,6 +138,8 @@ public sealed class net_tcp_bingyua : net_tcp, IMessage
         else
             send_msg(opcode, request);
         if (answers[opcode] is [])
+        {
+            self.note_catch_up(sent);
             bus.add_net_message(
                 new s_net_message
                 {
@@ -141,6 +150,7 @@ public sealed class net_tcp_bingyua : net_tcp, IMessage
                     m_last_sent = sent,
                 }
             );
+        }
         else
             m_awaited.Add(new awaited(sending, answers[opcode]));
         return sending;
@@ -154,6 +164,7 @@ public sealed class net_tcp_bingyua : net_tcp, IMessage
             return;
         var sending = m_awaited[at].sending;
         m_awaited.RemoveAt(at);
+        self.note_catch_up(sending.first_sent);
         (message.m_pck, message.m_request) = (sending, sending.obj);
         (message.m_sent, message.m_last_sent) = (sending.first_sent, sending.last_sent);
     }

@@ -41,8 +41,11 @@ public abstract class platform_recharge_common
             return;
         if (m_wait > 0)
         {
-            m_wait -= poll_seconds;
-            platform_recharge_object.check();
+            // A check that waits for the timers' step keeps its share of the budget, so that the poll goes on after
+            // the step: else a wait longer than the budget would end the poll with the purchase uncredited here, and
+            // the player without it until a new login (lost data).
+            if (platform_recharge_object.check())
+                m_wait -= poll_seconds;
             return;
         }
         platform_recharge_object._instance.m_is_wait = false;

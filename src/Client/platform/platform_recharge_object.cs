@@ -32,15 +32,31 @@ public sealed class platform_recharge_object : Component
             World.Faults.Report($"Recharge row {id} cannot be credited: t_recharge lacks it or its pid");
     }
 
-    /// <summary>Asks the game server which purchases it has credited. Each answer is told as "recharge_checked".</summary>
-    public static void check()
+    /// <summary>
+    /// Whether a check waits for the timers' step: they wait at a midnight for an answer from the day before, and the
+    /// check, beside the queue, would come after that midnight. The server takes the midnight first, with its daily
+    /// reset and a week away's welcome back, and then credits; booked here before the step, the credit would be wiped
+    /// by the reset and the welcome that come after it, and the returning player's recharge or the day's tasks would
+    /// lack it until a new login (lost data). A check asked again after its answer was lost is sent: its answer may be
+    /// the one that the timers wait for.
+    /// </summary>
+    public static bool check_waits => sys.timers_wait && self.is_sent_past_day_of_step(net_http._instance.check_sent);
+
+    /// <summary>
+    /// Asks the game server which purchases it has credited. Each answer is told as "recharge_checked".
+    /// </summary>
+    /// <returns>Whether it asked: not while <see cref="check_waits"/>.</returns>
+    public static bool check()
     {
+        if (check_waits)
+            return false;
         var confirmed = store.m_confirmed;
         ask<smsg_recharge_check_ex>(
             opclient_t.CMSG_RECHARGE_CHECK_EX,
             new cmsg_common_ex(),
             book: credits => _instance.take(credits, confirmed)
         );
+        return true;
     }
 
     /// <summary>Books what the game server says it has credited, whether or not a purchase of this run asked.</summary>

@@ -64,4 +64,52 @@ public class ComebackJourneys
         game.Until(() => record.huodong_yxhg_tap == 0, "the event's end");
         game.Expect(60, record.huodong_yxhg_rmb).Relogin();
     }
+
+    // A touch of gold a minute before midnight loses its answer, and the timers wait at that midnight for it. A week
+    // later a pack is bought: the server takes the week away first, which welcomes the player back, and then counts
+    // the pack to the gifts. The check waits for the timers' step, so that the pack counts here too.
+    [Journey(Save.Veteran, At = "2027-01-04T23:59+08:00")]
+    public void A_pack_bought_while_the_timers_wait_at_a_midnight_counts_to_the_gifts_of_the_welcome_it_brings(
+        Driver game
+    )
+    {
+        var network = game.Game.Network;
+        game.Tap("lian_jing");
+        (network.Fault, network.Only) = (LinkFault.LoseAnswer, $"/{(int)opclient_t.CMSG_DJ}");
+        game.Tap("dj").Skip(TimeSpan.FromDays(7));
+        (network.Fault, network.Only) = (LinkFault.None, null);
+        game.Do(
+            "buy a pack while the touch is out",
+            () =>
+            {
+                platform_recharge._instance.do_buy(11);
+                game.Node("store_dialog").Require<store_dialog>().click(game.Node("store_dialog/buy"));
+            }
+        );
+        game.Until("Try again", net_http.usual_wait + 60).Tap("Try again");
+        game.Until(() => !net_http._instance.is_busy && !platform_recharge._instance.m_need_check, "the credit", 60);
+        var record = game.Player.m_t_player;
+        game.Expect(1, record.huodong_yxhg_tap).Expect(60, record.huodong_yxhg_rmb).Relogin();
+    }
+
+    // A count bought in the team lobby an hour before midnight loses its answer, and the timers wait at that midnight
+    // for it. A week later the team's ranking is asked for over the team link, which goes on: the server takes the
+    // week away then, and welcomes the player back on that day. The answer comes the next day, and the event counts
+    // from the day of the welcome here too.
+    [Journey(Save.Veteran, At = "2027-01-04T23:00+08:00")]
+    public void A_welcome_taken_by_the_team_link_while_the_timers_wait_at_a_midnight_starts_on_its_own_day(Driver game)
+    {
+        var network = game.Game.Network;
+        game.Tap("huo_dong_last").Tap("11").Until("bingyuan_gui");
+        (network.Fault, network.Only) = (LinkFault.LoseAnswer, $"/{(int)opclient_t.CMSG_BINGYUAN_BUY_REWARD}");
+        TeamJourneys.BuyRewardCount(game);
+        game.Skip(TimeSpan.FromDays(7));
+        (network.Fault, network.Only) = (LinkFault.None, null);
+        game.Do("the team's ranking asked", () => client.ask(opclient_t.CMSG_VIEW_CHENGHAO_RANK)).Wait(1);
+        game.Skip(TimeSpan.FromHours(2)).Until("Try again", net_http.usual_wait + 60).Tap("Try again");
+        game.Until(() => !net_http._instance.is_busy, "the count's answer", 60);
+        var record = game.Player.m_t_player;
+        var welcomed = timer.server_time_of(new DateTime(2027, 1, 11));
+        game.Expect(welcomed, record.huodong_yxhg_time).Expect(2, record.huodong_yxhg_buzhu_day).Relogin();
+    }
 }

@@ -94,14 +94,7 @@ public class time_tests
         var asked = game.self.m_timer.now();
         server.catch_up();
         server.add_att(e_player_attr.player_vip_exp, 60);
-        game.time.Advance(TimeSpan.FromSeconds(3));
-        game.self.update();
-        game.self.book_as_of(asked, () => game.self.add_att(e_player_attr.player_vip_exp, 60));
-
-        game.time.Advance(TimeSpan.FromSeconds(358));
-        game.self.update();
-        server.catch_up();
-        Assert.Empty(drift.between(game.self, server));
+        answered_late(server, asked, 3, () => game.self.add_att(e_player_attr.player_vip_exp, 60), then_seconds: 358);
         Assert.Equal((51, 60), (game.record.tili, game.self.get_max_tili()));
     }
 
@@ -128,14 +121,13 @@ public class time_tests
         }
         server.add_att(e_player_attr.player_tili, 360, notify: false);
         server.m_t_player.last_check_time = asked;
-        game.time.Advance(TimeSpan.FromSeconds(800));
-        game.self.update();
-        game.self.book_as_of(asked, () => game.self.add_att(e_player_attr.player_tili, 360, notify: false));
-        game.time.Advance(TimeSpan.FromSeconds(200));
-        game.self.update();
-        server.catch_up();
-
-        Assert.Empty(drift.between(game.self, server));
+        answered_late(
+            server,
+            asked,
+            800,
+            () => game.self.add_att(e_player_attr.player_tili, 360, notify: false),
+            then_seconds: 200
+        );
         Assert.Equal(370, game.record.tili);
     }
 
@@ -149,14 +141,7 @@ public class time_tests
         var asked = game.self.m_timer.now();
         server.sub_att(e_player_attr.player_tili, 6);
         server.m_t_player.last_check_time = asked;
-        game.time.Advance(TimeSpan.FromSeconds(600));
-        game.self.update();
-        game.self.book_as_of(asked, () => game.self.sub_att(e_player_attr.player_tili, 6));
-        game.time.Advance(TimeSpan.FromSeconds(200));
-        game.self.update();
-        server.catch_up();
-
-        Assert.Empty(drift.between(game.self, server));
+        answered_late(server, asked, 600, () => game.self.sub_att(e_player_attr.player_tili, 6), then_seconds: 200);
         Assert.Equal(game.self.get_max_tili() - 4, game.record.tili);
     }
 
@@ -311,6 +296,21 @@ public class time_tests
         Assert.Equal([3, 4], game.record.chenghao);
         Assert.Equal([0, at("06T13:00")], game.record.chengchao_time);
         Assert.Equal(0, game.record.chenghao_on);
+    }
+
+    /// <summary>
+    /// Books a change as of when it was asked, its answer having come <paramref name="late_seconds"/> later; lets the
+    /// clock run on; and expects the client's record to stand where the server's does.
+    /// </summary>
+    void answered_late(player server, ulong asked, int late_seconds, Action book, int then_seconds)
+    {
+        game.time.Advance(TimeSpan.FromSeconds(late_seconds));
+        game.self.update();
+        game.self.book_as_of(asked, book);
+        game.time.Advance(TimeSpan.FromSeconds(then_seconds));
+        game.self.update();
+        server.catch_up();
+        Assert.Empty(drift.between(game.self, server));
     }
 
     void step(string from, string to)

@@ -58,6 +58,7 @@ public sealed partial class player(game_data data, timer clock, player_sink? sin
         check_huiyi_xuyao();
         update_fighting();
         m_time = m_timer.now();
+        m_catch_ups_past_step.Clear();
     }
 
     public ccard add_card_login(role_t role)

@@ -21,8 +21,15 @@ public sealed partial class player
     /// <summary>When the timer last stepped.</summary>
     public ulong m_time;
 
-    /// <summary>A catch-up by the server after a midnight that the timer has yet to step past; 0 for none.</summary>
-    ulong m_check_after_midnight;
+    /// <summary>The server's catch-ups after a midnight that the timer has yet to step past, earliest first.</summary>
+    readonly SortedSet<ulong> m_catch_ups_past_step = [];
+
+    /// <summary>
+    /// When the server caught the player up after the midnight that the timer steps past now, earliest first: it took
+    /// the midnight, and perhaps more of them, at those moments, while the timer waited for an answer from the day
+    /// before. Empty when it has caught up since only the step.
+    /// </summary>
+    public IReadOnlyCollection<ulong> caught_up_past_step => m_catch_ups_past_step;
 
     /// <summary>The timer step. After a long absence it catches up in one go, and each reset runs once.</summary>
     public void update()
@@ -47,11 +54,11 @@ public sealed partial class player
         if (is_new_day)
             m_sink.day_turned(this, m_t_player.last_check_time, is_new_week);
 
-        if (m_check_after_midnight != 0)
-            (m_t_player.last_check_time, m_check_after_midnight) = (
-                Math.Max(m_t_player.last_check_time, m_check_after_midnight),
-                0
-            );
+        if (m_catch_ups_past_step.Count > 0)
+        {
+            m_t_player.last_check_time = Math.Max(m_t_player.last_check_time, m_catch_ups_past_step.Max);
+            m_catch_ups_past_step.Clear();
+        }
         regenerate();
         expire_titles();
     }
@@ -80,16 +87,24 @@ public sealed partial class player
         && timer.time2dt(m_time).Date < m_timer.dtnow().Date;
 
     /// <summary>
+    /// Whether a request sent at <paramref name="sent"/> comes on a later day than the timer's last step, so that the
+    /// server, which catches the player up as the request comes, takes that midnight's resets before it books it.
+    /// </summary>
+    public bool is_sent_past_day_of_step(ulong sent) =>
+        is_filled && m_time != 0 && timer.time2dt(sent).Date > timer.time2dt(m_time).Date;
+
+    /// <summary>
     /// Notes that the server caught the player up as a request sent then came. The server took any midnight before it
     /// with the catch-up before; so one sent after a midnight that the timer has yet to step past waits for that step,
-    /// whose daily reset must count the days away from the catch-up before, as the server's did.
+    /// whose daily reset must count the days away from the catch-up before, as the server's did, and learns from it
+    /// on which day the server took the midnight.
     /// </summary>
     public void note_catch_up(ulong sent)
     {
         if (!is_filled)
             return;
-        if (m_time != 0 && timer.time2dt(sent).Date > timer.time2dt(m_time).Date)
-            m_check_after_midnight = Math.Max(m_check_after_midnight, sent);
+        if (is_sent_past_day_of_step(sent))
+            m_catch_ups_past_step.Add(sent);
         else
             m_t_player.last_check_time = Math.Max(m_t_player.last_check_time, sent);
     }

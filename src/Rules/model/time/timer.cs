@@ -114,7 +114,11 @@ public sealed partial class timer(TimeProvider device, Func<string, string> text
     public bool trigger_huiyi_shop_time(ulong since) => struck_today(huiyi_shop_hours, since);
 
     /// <summary>How many midnights have passed since the given time.</summary>
-    public int run_day(ulong since) => since >= now() ? 0 : (dtnow().Date - time2dt(since).Date).Days;
+    public int run_day(ulong since) => midnights_between(since, now());
+
+    /// <summary>How many midnights lie between two moments; none when the second is not the later.</summary>
+    public static int midnights_between(ulong since, ulong until) =>
+        since >= until ? 0 : (time2dt(until).Date - time2dt(since).Date).Days;
 
     /// <summary>The server ms of a full hour, <paramref name="day"/> days from today; hour 24 is midnight.</summary>
     public ulong get_time_cuo(int hour, int day) =>

@@ -48,6 +48,35 @@ public sealed class comeback_tests
         );
     }
 
+    // The timer waits at the 4th's midnight for an answer from the 3rd, and steps on the 11th; meanwhile requests that
+    // went on were caught up by the server, which took the days and the week away at them.
+    [Theory]
+    [InlineData("", "11", 1)]
+    [InlineData("10T12:00", "10", 2)] // back on the 10th, and a day of supplies more on the 11th
+    [InlineData("10T12:00 11T09:00", "10", 2)]
+    [InlineData("05T10:00", null, 0)] // six midnights from there to the step
+    public void A_week_away_starts_the_event_on_the_day_the_server_took_it_though_the_timer_steps_later(
+        string caught_up,
+        string? start,
+        int supplies
+    )
+    {
+        var game = new small_game();
+        game.record.level = comeback.event_level;
+        game.self.m_timer.set_server_time(at("11T10:00"));
+
+        comeback.new_day(
+            game.self,
+            at("03T23:00"),
+            caught_up.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(at)
+        );
+
+        Assert.Equal(
+            (start is not null, start is null ? 0 : at($"{start}T00:00"), supplies),
+            (comeback.is_on(game.self), game.record.huodong_yxhg_time, game.record.huodong_yxhg_buzhu_day)
+        );
+    }
+
     // Just after a skip past midnight, a request can be answered before the timer's next step. The server took that
     // midnight with the catch-up before, a week back; the day's turn must name that one as the last request.
     [Theory]

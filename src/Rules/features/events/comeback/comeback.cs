@@ -126,18 +126,26 @@ public static class comeback
     /// that the server answered last, which the client notes too, and the days are counted by the calendar: so the
     /// client, which takes the new day at its first frame, and the server, which takes it at the next request, agree.
     /// </summary>
-    /// <param name="last_request">When the server last caught the player up, in server ms.</param>
-    public static void new_day(player self, ulong last_request)
+    /// <param name="last_request">When the server last caught the player up before the day turned, in server ms.</param>
+    /// <param name="caught_up_since">
+    /// When the server caught the player up since, in order: the client's timer may wait at a midnight for an answer
+    /// from the day before, days on, while other requests go. The server took the day at the first of them, and
+    /// welcomed the player back at one that came a week of days after the one before it, on that one's own day; taken
+    /// at the step instead, the start would lie a day or more later here, with fewer days of supplies counted, until a
+    /// new login (corrupted data). None on the server, which takes the day now.
+    /// </param>
+    public static void new_day(player self, ulong last_request, IEnumerable<ulong>? caught_up_since = null)
     {
-        if (
-            last_request != 0
-            && self.m_timer.run_day(last_request) >= days_away
-            && self.m_t_player.level >= event_level
-        )
+        // The turn itself comes last: the server catches up now, and the client asks for the moods at the day's reset.
+        var (before, back) = (last_request, 0UL);
+        foreach (var at in (caught_up_since ?? []).Append(self.m_timer.now()))
         {
-            welcome(self);
-            return;
+            if (before != 0 && timer.midnights_between(before, at) >= days_away)
+                back = at;
+            before = at;
         }
+        if (back != 0 && self.m_t_player.level >= event_level)
+            welcome(self, back);
         if (!is_on(self))
             return;
         // The server steps only when asked, perhaps over several midnights at once: each step counts from the start, so
@@ -149,14 +157,16 @@ public static class comeback
     }
 
     /// <summary>
-    /// Starts the event for a player who has come back: three days from today's start, from nothing. The client starts
-    /// it at its first frame of the day and the server at the first request, so the start is the day's, not the moment's.
+    /// Starts the event for a player who has come back: three days from the start of the day on which the server
+    /// took him back, from nothing. The client starts it at its first frame of the day and the server at the first
+    /// request, so the start is the day's, not the moment's.
     /// </summary>
-    public static void welcome(player self)
+    /// <param name="at">When the server took the player back, in server ms; 0 for now.</param>
+    public static void welcome(player self, ulong at = 0)
     {
         var record = self.m_t_player;
         record.huodong_yxhg_tap = 1;
-        record.huodong_yxhg_time = timer.server_time_of(self.m_timer.dtnow().Date);
+        record.huodong_yxhg_time = timer.server_time_of(timer.time2dt(at == 0 ? self.m_timer.now() : at).Date);
         record.huodong_yxhg_buzhu_day = 1;
         record.huodong_yxhg_rmb = 0;
         record.huodong_yxhg_buzhu_id.Clear();
