@@ -55,6 +55,27 @@ public class CampaignJourneys
         game.Until("continue", WholeFight).Tap("continue").Expect(1, game.Player.m_t_player.mission).Relogin();
     }
 
+    // Two taps before the first answer: the fight's answer comes first, and the sweep's, booked at once, comes while
+    // the fight still replays. The server counted the fight first, and a fresh login lists the stages in that order.
+    [Journey(Save.Veteran)]
+    public void A_sweep_answered_while_a_fight_replays_counts_its_attempt_after_the_fight_s(Driver game)
+    {
+        game.Tap("fu_ben").Tap("jy").Tap("104002").Until("start");
+        var tip = game.Node("challenge").Require<buttle_tip>();
+        var (start, sweep) = (game.Node("start"), game.Node("shao_dang"));
+        game.Do(
+            "fight one stage, and sweep another before the fight's answer",
+            () =>
+            {
+                tip.click(start);
+                tip.open(client.data.get_t_mission(104001)!);
+                tip.click(sweep);
+            }
+        );
+        game.Until("continue", WholeFight).Tap("continue");
+        game.Expect((1, 1), (game.Player.get_mission_cishu(104002), game.Player.get_mission_cishu(104001))).Relogin();
+    }
+
     [Journey(Save.Veteran)]
     public void A_loss_costs_nothing_and_offers_advice(Driver game)
     {

@@ -94,6 +94,24 @@ public class campaign_tests
         Assert.Equal((3, 9, 3), (game.self.get_map_star(1), game.record.mission, game.record.pt_task_num));
     }
 
+    // The server counts the fight when it is fought; here it is counted when its replay ends, after a sweep answered
+    // meanwhile.
+    [Theory]
+    [InlineData(5, new[] { 7, 8 }, new[] { 1, 1 })]
+    [InlineData(0, new[] { 8 }, new[] { 1 })] // a mission without a daily limit has no counter
+    public void A_won_fight_s_attempt_keeps_the_place_that_its_answer_gave_it(int daily, int[] keys, int[] counts)
+    {
+        var fought = new s_t_mission { id = 7, day_num = daily };
+        var swept = new s_t_mission { id = 8, day_num = 5 };
+        game.record.tili = 100;
+
+        mission_run.place_attempt(game.self, fought);
+        mission_run.record_sweep(game.self, swept);
+        mission_run.record_win(game.self, fought, mission_run.full_stars);
+
+        Assert.Equal(keys.Zip(counts), game.record.mission_cishu_ids.Zip(game.record.mission_cishu));
+    }
+
     [Theory]
     [InlineData(0, 6, 100, 150)]
     [InlineData(1, 12, 120, 180)]

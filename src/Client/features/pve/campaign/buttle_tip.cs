@@ -177,11 +177,15 @@ public sealed class buttle_tip : panel
             failed: _ => data.m_guaji = 0
         );
 
-        // The stamina goes now, as it has on the server, so that it grows back in step there and here.
+        // The stamina goes now, as it has on the server, so that it grows back in step there and here; and the
+        // attempt's counter takes its place now, before a sweep answered during the replay adds its own.
         void watch(smsg_mission_fight_end reply)
         {
             if (reply.result > 0)
+            {
                 mission_run.stamina(mission).pay(self);
+                mission_run.place_attempt(self, mission);
+            }
             battle.fight("mission_result", reply, reply.text, reply.result, mission.map_name);
             post("mission", $"{mission.id}");
             post("mission_lock", campaign.is_newest(self, mission) ? 0 : mission.id);

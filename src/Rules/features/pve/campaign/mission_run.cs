@@ -90,6 +90,20 @@ public static class mission_run
         count_run(self, mission);
     }
 
+    /// <summary>
+    /// Gives a won fight's attempt counter its place among the day's counters when the answer comes, though the
+    /// attempt is counted only when the replay has ended (<see cref="record_win"/>).
+    /// </summary>
+    // The server counts the attempt when the fight is fought, so its record lists a stage first counted by that fight
+    // ahead of one that a sweep answered while the fight replayed. Appended at the replay's end, the counter would
+    // stand after the swept one here, and the client's record would keep another order than the server's until a new
+    // login (corrupted data).
+    public static void place_attempt(player self, s_t_mission mission)
+    {
+        if (mission.day_num > 0)
+            self.add_mission_cishu(mission.id, 0);
+    }
+
     /// <summary>Books one swept run, whose rewards have been taken.</summary>
     public static void record_sweep(player self, s_t_mission mission)
     {
