@@ -74,6 +74,10 @@ public sealed partial class sys
         pet_shop.restock(self, reply);
         if (!pets.SequenceEqual(self.m_t_player.shoppet_ids))
             post("pet_shop_restocked");
+        // A list that brings the guild's offers was renewed first, and the purchases it lists count in the period
+        // that the server answered in.
+        if (reply.guild_shop_ids.Count > 0)
+            _instance.kept<guild_purchases>().period = guild_shop.period_of(self.booking_time());
         _instance.kept<guild_sale>().take(reply.guild_shop_ids, reply.guild_shop_sell);
         post("guild_sale_restocked");
     }

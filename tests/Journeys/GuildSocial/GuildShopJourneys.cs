@@ -6,12 +6,7 @@ public class GuildShopJourneys
     public void A_member_buys_goods_a_goal_and_a_timed_offer_and_is_refused_what_contribution_cannot_pay(Driver game)
     {
         game.Arrange(player => (player.Record.contribution, player.Record.jewel) = (1000, 2000));
-        game.Tap("jun_tuan")
-            .Tap("sousuo")
-            .Fill("input_sousuo", Driver.Words("guild_bot_vanguard"))
-            .Tap("queding_sousuo")
-            .Tap("join");
-        game.Sees("Applied").Tap("close").Until("jun_tuan").Tap("jun_tuan").Until("main_page");
+        GuildSkillJourneys.Join(game);
         var record = game.Player.m_t_player;
 
         game.Tap("guild_shop").Sees("Guild shop").Sees("Skill Stone").Wait(1).Shot("guild_shop");
@@ -36,5 +31,25 @@ public class GuildShopJourneys
         game.Tap("0/buy").Tap("ok").Until(() => record.jewel < jewels, "the timed offer's price");
         game.Expect(1, record.shop1_ids.Count).Expect(!game.Node("0/buy").Require<Button>().Enabled);
         game.Tap("guanghuan").Wait(1).Shot("guild_auras");
+    }
+
+    [Journey(Save.Veteran, At = "2027-01-04T12:30+08:00")]
+    public void A_timed_offer_bought_on_a_tab_left_open_past_a_renewal_starts_the_new_periods_purchases(Driver game)
+    {
+        game.Arrange(player => player.Record.jewel = 2000);
+        GuildSkillJourneys.Join(game);
+        var record = game.Player.m_t_player;
+
+        game.Tap("guild_shop").Tap("xianshi").Sees("Renewed in");
+        game.Tap("Golden Ticket/buy").Tap("ok").Until(() => record.shop1_ids.Count == 1, "the ticket bought");
+        var jewels = record.jewel;
+
+        // Half a day on, two renewals have struck but none of the hours at which the shops look again by themselves,
+        // so the open tab still shows the last period's offers. The stones' slot has but one offer at this guild's
+        // level, so they are on offer again.
+        game.Skip(TimeSpan.FromHours(12)).Sees("Renewed in 08:29");
+        game.Tap("Reforge Stone/buy").Tap("ok").Until(() => record.jewel < jewels, "the stones' price");
+        game.Expect(record.shop1_ids.SequenceEqual([3u]), "only the new period's purchase counts");
+        game.Expect(game.Node("Golden Ticket/buy").Require<Button>().Enabled, "the ticket, bought in the last period");
     }
 }

@@ -28,6 +28,9 @@ public sealed class guild_shop_tests
         return self;
     }
 
+    static ulong on_the_guilds_clock(string time) =>
+        (ulong)new DateTimeOffset(DateTime.Parse(time), TimeSpan.FromHours(8)).ToUnixTimeMilliseconds();
+
     [Theory]
     [InlineData("00:00:00", "09:00:00")]
     [InlineData("09:00:00", "00:00:00")] // At a renewal, nothing is left of the period.
@@ -53,9 +56,6 @@ public sealed class guild_shop_tests
     [InlineData("2026-12-29T23:59:59", "2026-12-29T21:00:00")]
     public void A_period_starts_at_the_last_renewal_on_the_guilds_clock(string moment, string start)
     {
-        static ulong on_the_guilds_clock(string time) =>
-            (ulong)new DateTimeOffset(DateTime.Parse(time), TimeSpan.FromHours(8)).ToUnixTimeMilliseconds();
-
         Assert.Equal(on_the_guilds_clock(start), guild_shop.period_of(on_the_guilds_clock(moment)));
     }
 
@@ -143,6 +143,41 @@ public sealed class guild_shop_tests
         Assert.Equal([1, 1], sale.sold);
         Assert.Equal(1, guild_shop.sale_left(self.m_data, sale, 2));
         Assert.Equal(0, guild_shop.sale_left(self.m_data, sale, 5));
+    }
+
+    [Theory]
+    [InlineData("2026-12-29T08:59:59", "2026-12-29T09:00:00", true)]
+    [InlineData("2026-12-29T09:00:00", "2026-12-29T11:59:59", false)]
+    [InlineData("2026-12-29T13:00:00", "2026-12-29T20:00:00", true)]
+    [InlineData("2026-12-29T22:00:00", "2026-12-30T08:59:59", false)] // The night holds no renewal.
+    [InlineData("2026-12-29T20:00:00", "2026-12-30T08:00:00", true)]
+    [InlineData("2026-12-30T08:00:00", "2026-12-30T08:00:00", false)]
+    [InlineData(null, "2026-12-30T08:00:00", true)] // Never looked.
+    public void A_renewal_has_struck_since_the_last_look_at_any_of_its_hours(string? since, string now, bool renewed)
+    {
+        var device = new FakeTimeProvider(DateTimeOffset.FromUnixTimeMilliseconds((long)on_the_guilds_clock(now)));
+        var clock = new timer(device, key => key);
+
+        Assert.Equal(renewed, guild_shop.is_renewed_since(clock, since is null ? 0 : on_the_guilds_clock(since)));
+    }
+
+    [Theory]
+    [InlineData("2026-12-29T23:59:59", "1 7")]
+    [InlineData("2026-12-30T08:59:59", "1 7")] // The night still belongs to the evening's period.
+    [InlineData("2026-12-30T09:00:00", "")]
+    [InlineData("2026-12-31T22:00:00", "")] // The same hour of a later day is another period.
+    public void Purchases_start_afresh_in_a_later_period(string moment, string kept)
+    {
+        var self = shopper();
+        var counted_in = guild_shop.period_of(on_the_guilds_clock("2026-12-29T21:30:00"));
+        self.m_t_player.shop1_ids.AddRange([1, 7]);
+        self.m_t_player.shop1_sell.AddRange([1, 1]);
+
+        var period = guild_shop.count_purchases_in(self, counted_in, on_the_guilds_clock(moment));
+
+        Assert.Equal(guild_shop.period_of(on_the_guilds_clock(moment)), period);
+        Assert.Equal(kept, string.Join(' ', self.m_t_player.shop1_ids));
+        Assert.Equal(self.m_t_player.shop1_ids.Count, self.m_t_player.shop1_sell.Count);
     }
 
     [Theory]

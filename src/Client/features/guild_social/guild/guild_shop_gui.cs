@@ -40,7 +40,12 @@ public sealed class guild_shop_gui : panel
 
     int m_select;
 
+    /// <summary>The timed tab has been chosen, and its refresh test runs on the next frame.</summary>
+    bool m_need_update;
+
     static guild_sale sale => kept<guild_sale>();
+
+    static guild_purchases purchases => kept<guild_purchases>();
 
     static int guild_level => juntuan_gui.model.m_guild_t.level;
 
@@ -59,6 +64,7 @@ public sealed class guild_shop_gui : panel
     public void open()
     {
         show();
+        m_need_update = false;
         redraw(goods_tab);
     }
 
@@ -74,6 +80,7 @@ public sealed class guild_shop_gui : panel
                 break;
             case "xianshi":
                 redraw(sale_tab);
+                m_need_update = true;
                 sys.check_shops();
                 break;
             case "guanghuan":
@@ -91,6 +98,23 @@ public sealed class guild_shop_gui : panel
     {
         m_shop.On = true;
         close();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!m_need_update)
+            return;
+        m_need_update = false;
+        check();
+    }
+
+    /// <summary>Asks for the lists once more when a renewal has struck since the shop last looked.</summary>
+    void check()
+    {
+        if (!guild_shop.is_renewed_since(self.m_timer, self.guild_shop_xs_time))
+            return;
+        self.guild_shop_xs_time = now;
+        sys.check_shops();
     }
 
     public override void message(s_message message)
@@ -151,11 +175,16 @@ public sealed class guild_shop_gui : panel
         m_effect.Active = guild_shop.can_shop(self, guild_level);
         m_time.Node.Parent!.Active = m_select == sale_tab;
         if (m_select == sale_tab)
-            m_time.count_down(
-                now + (ulong)guild_shop.until_renewal((long)self.m_timer.dtnow().TimeOfDay.TotalMilliseconds),
-                left => text_of("guild_shop_renews_in", timer.get_time_show(left))
-            );
+            count_to_renewal();
     }
+
+    /// <summary>Counts down to the next renewal, and at it on to the one after, though the open tab keeps its offers.</summary>
+    void count_to_renewal() =>
+        m_time.count_down(
+            now + (ulong)guild_shop.until_renewal((long)self.m_timer.dtnow().TimeOfDay.TotalMilliseconds),
+            left => text_of("guild_shop_renews_in", timer.get_time_show(left)),
+            done: count_to_renewal
+        );
 
     static void choose_count(temaihui_card card) => card.ask_count(purchase_kind.guild);
 
@@ -189,6 +218,11 @@ public sealed class guild_shop_gui : panel
                     book: reply =>
                     {
                         take(reply);
+                        // A purchase made in a later period than the last list's, as on a tab left open across a
+                        // renewal, starts the player's purchases afresh, as the server's renewal did before it booked
+                        // this one. Appended to the last period's, they would stay apart from the server's until the
+                        // next list or login, and refuse offers the player may buy (corrupted data).
+                        purchases.period = guild_shop.count_purchases_in(self, purchases.period, self.booking_time());
                         guild_shop.apply_sale(self, sale, row);
                     },
                     redraw: _ => redraw(sale_tab, animated: false)

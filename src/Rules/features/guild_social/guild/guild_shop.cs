@@ -77,6 +77,25 @@ public static class guild_shop
         sale.count(row.id);
     }
 
+    /// <summary>
+    /// Starts the player's timed purchases afresh when <paramref name="moment"/> falls in another renewal period than
+    /// <paramref name="counted_in"/>, the one they were counted in, and gives the period they count in from then on.
+    /// </summary>
+    public static ulong count_purchases_in(player self, ulong counted_in, ulong moment)
+    {
+        var period = period_of(moment);
+        if (period != counted_in)
+        {
+            self.m_t_player.shop1_ids.Clear();
+            self.m_t_player.shop1_sell.Clear();
+        }
+        return period;
+    }
+
+    /// <summary>Whether one of the day's renewal hours has struck between <paramref name="since"/> and now.</summary>
+    public static bool is_renewed_since(timer clock, ulong since) =>
+        renewal_hours.Any(hour => clock.trigger_time(since, hour, 0));
+
     /// <summary>The start of the renewal period that holds the moment, in server ms.</summary>
     public static ulong period_of(ulong server_ms)
     {
@@ -124,4 +143,10 @@ public sealed class guild_sale
         ids = [.. new_ids.Take(new_sold.Count)];
         sold = [.. new_sold.Take(new_ids.Count)];
     }
+}
+
+/// <summary>The renewal period that the player's timed purchases of the guild shop are counted in; 0 before any.</summary>
+public sealed class guild_purchases
+{
+    public ulong period { get; set; }
 }

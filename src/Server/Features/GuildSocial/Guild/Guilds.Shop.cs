@@ -83,12 +83,7 @@ public static partial class Guilds
             hall.Sale = Draw(resident, hall.Record!.level);
         }
         var shopper = resident.State<GuildShopper>();
-        if (shopper.Period != period)
-        {
-            shopper.Period = period;
-            resident.Record.shop1_ids.Clear();
-            resident.Record.shop1_sell.Clear();
-        }
+        shopper.Period = guild_shop.count_purchases_in(resident.Player, shopper.Period, resident.Now);
     }
 
     /// <summary>One offer a slot, drawn evenly from the slot's rows that the guild's level reaches; a slot without any stays empty.</summary>
