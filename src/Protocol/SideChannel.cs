@@ -40,15 +40,23 @@ public static class SideChannel
     /// A chat line's counter makes each line's bytes its own, which mends input handled unsafely: a chat request
     /// carries no packet counter, so without it a line that somebody else sent again would be posted again. The
     /// purchase check's counter mends lost data: it tells a check asked again after its answer was lost, which is then
-    /// told the same credits.
+    /// told the same credits. The boss spoils' counter mends lost data too: the server spends the spoils and gives their
+    /// contents, and a client whose answer was lost would show neither until its next login. Their request's header is
+    /// the queue's, whose third field, the packet counter there, carries the side counter beside the queue.
     /// </remarks>
     public static bool Counts(opclient_t opcode) =>
-        opcode is opclient_t.CMSG_RECHARGE_CHECK_EX or opclient_t.CMSG_TREASURE_REPORT_EX or opclient_t.CMSG_CHAT;
+        opcode
+            is opclient_t.CMSG_RECHARGE_CHECK_EX
+                or opclient_t.CMSG_TREASURE_REPORT_EX
+                or opclient_t.CMSG_CHAT
+                or opclient_t.CMSG_BOSS_ITEM_APPLY;
 
     /// <summary>
     /// Whether a lost answer is asked for again at once, on the same counter, until one comes. The robbers' poll tells
     /// fragments that the server has taken already: a client that waited for the hub's next poll would go on holding
-    /// them wherever the player went meanwhile. The purchase check asks again on its own.
+    /// them wherever the player went meanwhile. The boss spoils' opening is asked only by a tap, which a player who saw
+    /// nothing happen would not know to give again. The purchase check asks again on its own.
     /// </summary>
-    public static bool Repeats(opclient_t opcode) => opcode is opclient_t.CMSG_TREASURE_REPORT_EX;
+    public static bool Repeats(opclient_t opcode) =>
+        opcode is opclient_t.CMSG_TREASURE_REPORT_EX or opclient_t.CMSG_BOSS_ITEM_APPLY;
 }

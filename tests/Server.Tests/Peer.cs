@@ -44,25 +44,48 @@ public sealed class Peer
         return reply;
     }
 
-    public Reply Send(opclient_t opcode, IMessageBody? request = null)
+    public Reply Send(opclient_t opcode, IMessageBody? request = null) =>
+        Booked(opcode, Post(server(), opcode, Wire.Write(Headed(opcode, request))));
+
+    /// <summary>
+    /// Sends as <see cref="Send"/> does, and hands back the reply to come: a request that finds the server's lock taken
+    /// is already waiting for its turn when this returns.
+    /// </summary>
+    public async Task<Reply> SendAsync(opclient_t opcode, IMessageBody? request = null)
+    {
+        var server = this.server();
+        var port = server.Settings.Address.Port(ServiceKind.Game);
+        var body = Cipher.encode(Wire.Write(Headed(opcode, request)));
+        var answer = await server.HandleAsync(port, $"/{(int)opcode}", body);
+        Assert.True(Reply.TryParse(answer.Body, out var reply));
+        return Booked(opcode, reply);
+    }
+
+    /// <summary>The request with the header of this login and of its next counter.</summary>
+    IMessageBody Headed(opclient_t opcode, IMessageBody? request)
     {
         request ??= new cmsg_common();
+        var sideCounter = KeepsSideCounters ? SideCounters.GetValueOrDefault(opcode, SideChannel.FirstCounter) : 0;
         if (request is IQueuedRequest queued)
             queued.comm = new msg_common
             {
                 guid = Guid,
                 sig = Login.sig,
-                pck_id = Counter,
+                pck_id = SideChannel.Carries(opcode) ? sideCounter : Counter,
             };
         if (request is ISideRequest side)
             side.comm = new msg_common_ex
             {
                 guid = Guid,
                 sig = Login.sig,
-                side_id = KeepsSideCounters ? SideCounters.GetValueOrDefault(opcode, SideChannel.FirstCounter) : 0,
+                side_id = sideCounter,
             };
+        return request;
+    }
 
-        var reply = Post(server(), opcode, Wire.Write(request));
+    /// <summary>Moves the counters on past a request that has been answered.</summary>
+    Reply Booked(opclient_t opcode, Reply reply)
+    {
         if (reply.Status == 0 && !SideChannel.Carries(opcode))
             Counter++;
         if (SideChannel.Counts(opcode))

@@ -47,6 +47,9 @@ public sealed class net_http : Component, IMessage
     /// </summary>
     public bool awaits_side_answer => m_side_sent != 0;
 
+    /// <summary>When a purchase check asked now counts as sent: as the check whose answer was lost, else now.</summary>
+    public ulong check_sent => m_side_sent != 0 ? m_side_sent : self.m_timer.now();
+
     /// <summary>
     /// How many answers to the purchase check have come. Balances read by the server before the last of them may lack
     /// what it credited, though the client has booked it.
@@ -127,15 +130,23 @@ public sealed class net_http : Component, IMessage
             pck.first_sent = m_side_sent;
         }
 
+        var counter = m_side_ids.GetValueOrDefault(opcode, SideChannel.FirstCounter);
         if (obj is ISideRequest side)
             side.comm = new msg_common_ex
             {
                 guid = self.m_guid,
                 sig = self.m_sig,
-                side_id = m_side_ids.GetValueOrDefault(opcode, SideChannel.FirstCounter),
+                side_id = counter,
             };
+        // A queued request's class sent beside the queue carries the side counter where the packet counter would be,
+        // the same field as in the side channel's own header.
         else if (obj is IQueuedRequest queued)
-            queued.comm = new msg_common { guid = self.m_guid, sig = self.m_sig };
+            queued.comm = new msg_common
+            {
+                guid = self.m_guid,
+                sig = self.m_sig,
+                pck_id = counter,
+            };
         m_pck_ex = pck;
         m_www_ex = begin(pck);
         Run(side_exchange(pck, m_www_ex));

@@ -1,3 +1,5 @@
+using Sixfold.Desktop;
+
 namespace Sixfold.Journeys;
 
 public class BossJourneys
@@ -95,6 +97,35 @@ public class BossJourneys
         game.Until(() => game.Player.get_item_num(item_id.boss_token) == 0, "the spoils to open")
             .Sees("Boss Spoils x 0");
         game.Tap("add").Tap("queding").Sees("You do not have that many").Tap("cancel");
+    }
+
+    // The server opens the spoils, and the answer that names their contents is lost on the way: the dialog asks again at
+    // once, and is told the same contents, opened once.
+    [Journey(Save.Veteran)]
+    public void Spoils_are_booked_once_though_the_answer_to_their_opening_is_lost(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            player.Player.remove_item(item_id.boss_token, int.MaxValue);
+            player.Player.add_item(item_id.boss_token, 3, notify: false);
+        });
+        var network = game.Game.Network;
+        var address = $"/{(int)opclient_t.CMSG_BOSS_ITEM_APPLY}";
+        var tries = 0;
+        network.Tried += tried =>
+        {
+            if (tried.Contains(address) && ++tries == 2)
+                (network.Fault, network.Only) = (LinkFault.None, null);
+        };
+
+        game.Tap("huo_dong_last").Tap("1").Tap("spoils").Sees("Boss Spoils x 3").Tap("add").Tap("add");
+        (network.Fault, network.Only) = (LinkFault.LoseAnswer, address);
+        game.Tap("queding");
+        game.Until(() => game.Player.get_item_num(item_id.boss_token) == 1, "the opened spoils booked", 30)
+            .Sees("Boss Spoils x 1")
+            .Shot("spoils_asked_again")
+            .Expect(1, game.Server.Saves.Read(game.Player.m_guid).get_item_num(item_id.boss_token));
+        game.Tap("cancel").Relogin();
     }
 
     [Journey(Save.Veteran)]

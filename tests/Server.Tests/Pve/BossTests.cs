@@ -133,6 +133,35 @@ public class BossTests : ServerTest
     }
 
     [Fact]
+    public void An_opening_asked_again_after_its_answer_was_lost_is_told_the_same_contents_opened_once()
+    {
+        var peer = Veteran(attempts: 10, spoils: 5);
+        static smsg_item_apply Open(Peer by, int count) =>
+            by.Ask<smsg_item_apply>(
+                CMSG_BOSS_ITEM_APPLY,
+                new cmsg_item_apply { item_id = item_id.boss_token, item_count = count }
+            );
+        void Lost() => peer.SideCounters[CMSG_BOSS_ITEM_APPLY]--;
+
+        var first = Open(peer, 2);
+        Lost();
+        Assert.Equal(Wire.Write(first), Wire.Write(Open(peer, 2)));
+        Assert.Equal(3, peer.Stored.get_item_num(item_id.boss_token));
+
+        // Asked again for another count, or under the next counter, the spoils are opened anew.
+        Lost();
+        Open(peer, 1);
+        Open(peer, 1);
+        Assert.Equal(1, peer.Stored.get_item_num(item_id.boss_token));
+
+        // A fresh login forgets the last opening, whatever counter the new client starts from.
+        var again = LogIn(peer.Account);
+        again.SideCounters[CMSG_BOSS_ITEM_APPLY] = peer.SideCounters[CMSG_BOSS_ITEM_APPLY] - 1;
+        Open(again, 1);
+        Assert.Equal(0, again.Stored.get_item_num(item_id.boss_token));
+    }
+
+    [Fact]
     public void At_midnight_the_day_is_settled_by_mail_and_the_rankings_begin_afresh()
     {
         var peer = Veteran(attempts: 10);

@@ -180,14 +180,35 @@ static class Boss
         return caller.Grant<smsg_active_reward>(rewards);
     }
 
-    /// <summary>Opens the boss's spoils, which hold what the bag's use of them would give.</summary>
+    /// <summary>
+    /// Opens the boss's spoils, which hold what the bag's use of them would give. The request goes on the side channel,
+    /// whose client asks again at once after a lost answer, under the same counter: one asked with the counter and the
+    /// count of the last opening has lost that answer, and is told those contents again without opening more: opened
+    /// anew, the spoils of the lost answer would be spent and their contents given with the client showing neither
+    /// until a new login (lost data).
+    /// </summary>
     [Serves(CMSG_BOSS_ITEM_APPLY)]
     static smsg_item_apply OpenSpoils(Caller caller, cmsg_item_apply request)
     {
         RequireOpen(caller);
         caller.Require(request.item_id == item_id.boss_token, ERROR_ITEM_NULL);
-        return ItemUse.Use(caller, request);
+        var book = caller.State<OpenedSpoils>();
+        // Beside the queue, the header's third field is the side counter, as it is in the side channel's own header.
+        var asked = request.comm?.pck_id ?? 0;
+        if (
+            book.Told is { } told
+            && SideChannel.IsAskedAgain(asked, book.ToldAsked)
+            && book.Count == request.item_count
+        )
+            return told;
+        var reply = ItemUse.Use(caller, request);
+        (book.Told, book.ToldAsked, book.Count) = (reply, asked, request.item_count);
+        return reply;
     }
+
+    /// <summary>A fresh login brings the record with the spoils opened, and a new client's counter may be any.</summary>
+    [On(Moment.Login)]
+    static void ForgetOpenedAtLogin(Caller caller) => caller.State<OpenedSpoils>().Told = null;
 
     /// <summary>A player who struck the boss yesterday has the day settled by the first request of today.</summary>
     [On(Moment.NewDay)]
@@ -233,4 +254,17 @@ static class Boss
     /// <summary>A player's place by total damage and by best fight.</summary>
     static (int total, int best) Ranks(WorldBoss boss, ulong guid) =>
         (WorldBoss.RankOf(boss.Total, guid), WorldBoss.RankOf(boss.Best, guid));
+
+    [Document("OpenedSpoils")]
+    sealed class OpenedSpoils
+    {
+        /// <summary>The last opening's answer, until an opening under a later counter shows that it came.</summary>
+        public smsg_item_apply? Told { get; set; }
+
+        /// <summary>The side counter of the opening that was told <see cref="Told"/>.</summary>
+        public int ToldAsked { get; set; }
+
+        /// <summary>How many spoils that opening spent.</summary>
+        public int Count { get; set; }
+    }
 }
