@@ -293,10 +293,9 @@ public class AccountTests : ServerTest
         Restart(Settings with { PasswordIterations = 4_000_000, FreeWrongPasswords = int.MaxValue });
         Code("reg", Ann);
         var player = LogIn(Save.New);
-        var hashing = Enumerable
-            .Range(0, 8)
-            .Select(_ => Task.Run(() => Code("login", "username=ann&password=nightfall")))
-            .ToList();
+        // Each waits for its turns and for a place to be hashed in without holding a thread: a turn at the lock handed
+        // to a login that waits goes on only once a thread of the pool is free for it, and the player waits behind it.
+        var hashing = Enumerable.Range(0, 8).Select(_ => Task.Run(() => LogInAs("ann", "nightfall"))).ToList();
         Thread.Sleep(100);
 
         // Were the logins hashed under the game's lock, the first of these would wait for at least one of them. A few
@@ -304,7 +303,7 @@ public class AccountTests : ServerTest
         for (var request = 0; request < 5; request++)
             Assert.Equal(0, player.Send(CMSG_PLAYER_CHECK).Status);
         Assert.DoesNotContain(hashing, login => login.IsCompleted);
-        Assert.All(await Task.WhenAll(hashing), code => Assert.Equal(-4, code));
+        Assert.All(await Task.WhenAll(hashing), login => Assert.Equal(-4, (int)JsonNode.Parse(login.Body)!["res"]!));
     }
 
     [Fact]

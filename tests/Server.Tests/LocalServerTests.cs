@@ -408,10 +408,15 @@ public class LocalServerTests : ServerTest
             return !IsClosed(link);
         }
 
-        var holders = Enumerable.Range(0, 4).Select(n => Greet(Account(), 10 + n)).ToList();
+        // One after another, since the oldest is the one whose greeting the server came to first.
+        List<Socket> holders = [];
         try
         {
-            Assert.All(holders, holder => Assert.True(LetIn(holder)));
+            foreach (var from in Enumerable.Range(10, 4))
+            {
+                holders.Add(Greet(Account(), from));
+                Assert.True(LetIn(holders[^1]));
+            }
             Assert.False(LetIn(Greet(Account(), 20)));
 
             var player = Account();

@@ -4,12 +4,14 @@ namespace Sixfold.Server.Tests;
 
 public class TurnTests : ServerTest
 {
-    static readonly SemaphoreSlim Released = new(0);
     static readonly ConcurrentQueue<ulong> Heard = [];
+
+    /// <summary>The hold of the test that runs: the tests of a class run one at a time.</summary>
+    static Holder? holder;
 
     /// <summary>Holds the server until the test lets it go, as a long request would.</summary>
     [Serves(CMSG_GM_COMMAND)]
-    static void Hold(Caller caller) => Released.Wait(TimeSpan.FromSeconds(20));
+    static void Hold(Caller caller) => holder!.Keep();
 
     [On(Moment.Request)]
     static void Hear(Caller caller) => Heard.Enqueue(caller.Guid);
@@ -24,16 +26,15 @@ public class TurnTests : ServerTest
             strangers.ForEach(stranger => stranger.Send(CMSG_SHOP_CHECK));
 
         Heard.Clear();
-        var holding = Apart(() => strangers[0].Send(CMSG_GM_COMMAND));
-        SpinWait.SpinUntil(() => Heard.Contains(strangers[0].Guid), TimeSpan.FromSeconds(10));
-        var queued = strangers.Skip(1).Select(stranger => Apart(() => stranger.Send(CMSG_SHOP_CHECK))).ToList();
-        await Task.Delay(1000);
-        var asked = Apart(() => player.Send(CMSG_SHOP_CHECK));
-        // Time for every request to come to its turn: the order is decided only once the first lets go.
-        await Task.Delay(1000);
+        using var hold = new Holder(() => strangers[0].Send(CMSG_GM_COMMAND));
+        await hold.Taken();
+        var queued = strangers.Skip(1).Select(stranger => stranger.SendAsync(CMSG_SHOP_CHECK)).ToList();
+        var asked = player.SendAsync(CMSG_SHOP_CHECK);
+        // Every one waits for its turn: the order is decided only once the first lets go.
+        Assert.DoesNotContain(queued.Append(asked), reply => reply.IsCompleted);
         Heard.Clear();
-        Released.Release();
-        var replies = await Task.WhenAll([holding, asked, .. queued]);
+        hold.LetGo();
+        var replies = await Task.WhenAll([hold.Reply, asked, .. queued]);
 
         Assert.All(replies, reply => Assert.Equal(0, reply.Status));
         Assert.Equal(player.Guid, Heard.First());
@@ -58,44 +59,68 @@ public class TurnTests : ServerTest
             Post(ask.Service, ask.Path, ask.Form);
 
         const ulong OtherPort = ulong.MaxValue;
+        async Task Queue((ServiceKind Service, string Path, string Form) ask)
+        {
+            var port = Settings.Address.Port(ask.Service);
+            await Server.HandleAsync(port, ask.Path, System.Text.Encoding.UTF8.GetBytes(ask.Form));
+            Heard.Enqueue(OtherPort);
+        }
+
         Heard.Clear();
-        var holding = Apart(() => stranger.Send(CMSG_GM_COMMAND));
-        SpinWait.SpinUntil(() => Heard.Contains(stranger.Guid), TimeSpan.FromSeconds(10));
-        var queued = asks.Select(ask =>
-                Apart(() =>
-                {
-                    var answer = Post(ask.Service, ask.Path, ask.Form);
-                    Heard.Enqueue(OtherPort);
-                    return answer;
-                })
-            )
-            .ToList();
-        await Task.Delay(300);
-        var asked = Apart(() => player.Send(CMSG_SHOP_CHECK));
-        await Task.Delay(500);
+        using var hold = new Holder(() => stranger.Send(CMSG_GM_COMMAND));
+        await hold.Taken();
+        var queued = asks.Select(Queue).ToList();
+        var asked = player.SendAsync(CMSG_SHOP_CHECK);
+        Assert.DoesNotContain(queued.Append(asked), waiting => waiting.IsCompleted);
         Heard.Clear();
-        Released.Release();
-        await Task.WhenAll([holding, asked, .. queued]);
+        hold.LetGo();
+        await Task.WhenAll([hold.Reply, asked, .. queued]);
 
         Assert.Equal(0, (await asked).Status);
         Assert.Equal([player.Guid, .. asks.Select(_ => OtherPort)], Heard);
     }
 
-    /// <summary>Sends on a thread of its own, so that a busy machine's pool of threads does not hold a request back.</summary>
-    static Task<T> Apart<T>(Func<T> send)
+    /// <summary>
+    /// A request that holds the server's lock, as a long one would, from when the server comes to it until the test
+    /// lets it go; a test that ends before then lets it go as it ends, so that the server can stop.
+    /// </summary>
+    sealed class Holder : IDisposable
     {
-        var sent = new TaskCompletionSource<T>();
-        new Thread(() =>
+        readonly TaskCompletionSource taken = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        readonly ManualResetEventSlim released = new();
+
+        /// <summary>Sends on a thread of its own, since the request stands still in the server until it is let go.</summary>
+        public Holder(Func<Reply> send)
         {
-            try
+            holder = this;
+            var replied = new TaskCompletionSource<Reply>(TaskCreationOptions.RunContinuationsAsynchronously);
+            new Thread(() =>
             {
-                sent.SetResult(send());
-            }
-            catch (Exception error)
-            {
-                sent.SetException(error);
-            }
-        }).Start();
-        return sent.Task;
+                try
+                {
+                    replied.SetResult(send());
+                }
+                catch (Exception error)
+                {
+                    replied.SetException(error);
+                }
+            }).Start();
+            Reply = replied.Task;
+        }
+
+        public Task<Reply> Reply { get; }
+
+        /// <summary>Ends once the server holds the request.</summary>
+        public async Task Taken() => Assert.Same(taken.Task, await Task.WhenAny(taken.Task, Reply));
+
+        public void Keep()
+        {
+            taken.SetResult();
+            released.Wait();
+        }
+
+        public void LetGo() => released.Set();
+
+        public void Dispose() => LetGo();
     }
 }
