@@ -245,11 +245,19 @@ public class RobbingJourneys
     }
 
     [Journey(Save.Veteran)]
-    public void A_red_piece_s_fragment_lists_a_source_of_no_known_kind_whose_button_only_closes_the_panels(Driver game)
+    public void A_red_piece_s_fragment_lists_a_source_of_no_known_kind_whose_button_closes_the_panels_and_leads_back(
+        Driver game
+    )
     {
-        var red = equip_melting.targets(game.Player.m_data)[0].id;
-        game.Post("show_cl_gui", red).Until("source_26").Wait(0.6f).Shot("red_fragment_sources");
+        var red = equip_melting.targets(game.Player.m_data)[0];
+        game.Post("show_cl_gui", red.id).Until("source_26").Wait(0.6f).Shot("red_fragment_sources");
         game.Tap("source_26/go").Misses("common_cl_panel").Expect(!game.Has("ronglian_gui"), "nowhere opened");
+        game.Until("bei_bao_last");
+
+        // Sought from the piece's stars, the fragment leads back to the hall as well.
+        game.Tap("bei_bao_last").Tap("Gear").Tap($"equip_{red.def_1}").Tap("Train").Tap("shengxing");
+        game.Tap($"item_{red.id}").Until("source_26").Wait(0.6f).Tap("source_26/go").Misses("equip_sx_gui");
+        game.Until("bei_bao_last");
     }
 
     [Journey(Save.Veteran)]
