@@ -3,7 +3,7 @@ namespace Sixfold.Journeys;
 public class GuildSkillJourneys
 {
     /// <summary>Joins the vanguard's guild, which has researched its first skill, and opens its hall.</summary>
-    static Driver Join(Driver game)
+    internal static Driver Join(Driver game)
     {
         game.Tap("jun_tuan")
             .Tap("sousuo")

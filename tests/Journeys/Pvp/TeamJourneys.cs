@@ -4,6 +4,18 @@ namespace Sixfold.Journeys;
 
 public class TeamJourneys
 {
+    /// <summary>Buys one reward count of the team battles over the team link, as its lobby's plus does.</summary>
+    internal static Driver BuyRewardCount(Driver game) =>
+        game.Do(
+            "a reward count bought",
+            () =>
+                client.ask(
+                    opclient_t.CMSG_BINGYUAN_BUY_REWARD,
+                    new cmsg_shop_buy { num = 1 },
+                    book: () => team_battle.apply_buy(client.self, 1)
+                )
+        );
+
     [Journey(Save.Veteran)]
     public void A_team_filled_by_bots_fights_its_duels_pays_crystals_and_opens_a_goal_and_the_ranking(Driver game)
     {
@@ -315,15 +327,7 @@ public class TeamJourneys
         game.Tap("12").Until("masterLeague_gui").Sees("Find a match");
         // A count bought elsewhere reaches the player by the team server's word, which no lobby is up to hear.
         var counts = record.by_reward_num;
-        game.Do(
-            "a reward count bought",
-            () =>
-                client.ask(
-                    opclient_t.CMSG_BINGYUAN_BUY_REWARD,
-                    new cmsg_shop_buy { num = 1 },
-                    book: () => team_battle.apply_buy(client.self, 1)
-                )
-        );
+        BuyRewardCount(game);
         game.Until(() => record.by_reward_num == counts + 1, "the count booked");
     }
 

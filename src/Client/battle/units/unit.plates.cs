@@ -62,6 +62,10 @@ public sealed partial class unit
     /// <summary>The bar never hides the figure behind it wholly.</summary>
     const float most_bar_opacity = 0.8f;
 
+    // The bottom-left anchor that bars and plates are put under is, in this window manager, the tooltips' layer, drawn
+    // over every panel; bars there would stand over any window that opens during a fight, the result window's too (a
+    // plainly wrong result). They go under the other bottom-left layer, the one for labels over 3D things, behind the
+    // panels.
     Node make_plate(string path) => World.Templates.Require(path).Instantiate(windows.m_ui_bottomleft_1);
 
     void update_name_show()
