@@ -19,7 +19,7 @@ public class RecyclingJourneys
         game.Tap("more").Tap("recycle_last").Tap("Melt all cheap").Until("common_chongsheng_gui");
         game.Expect(1, game.Screen.Find($"resource_{resource_kind.alloy}").Count).Shot("melt_all").Tap("queding");
         game.Expect(pieces - 2, game.Player.get_equip_num());
-        game.Tap("Melt all cheap").Refused("recycle_gui_1074_59");
+        game.Tap("Melt all cheap").Refused("recycle_gui_1017_59");
 
         game.Tap("Gear rebirth").Tap("equips/0").Until("common_chongsheng_gui").Tap("queding");
         game.Expect(gold + spent, game.Player.m_t_player.gold).Expect(50, game.Player.m_t_player.jewel);

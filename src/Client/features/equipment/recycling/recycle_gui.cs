@@ -109,7 +109,7 @@ public sealed partial class recycle_gui : panel
             case "equip_yijian_fenjie":
                 pick_all(
                     button.Name,
-                    "recycle_gui_1074_59",
+                    "recycle_gui_1017_59",
                     self.m_equips.Where(piece => recycling.is_cheap(self, piece))
                         .Order(Comparer<equip_t>.Create((x, y) => equip.comp(data, x, y)))
                         .Select(piece => piece.guid)
