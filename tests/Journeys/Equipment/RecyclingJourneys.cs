@@ -108,6 +108,37 @@ public class RecyclingJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void Cheap_gear_is_sold_and_lesser_heroes_dismissed_at_one_key_after_a_question(Driver game)
+    {
+        game.Arrange(ThreeSparePieces);
+        var cheap = game
+            .Player.m_equips.Where(piece => recycling.is_cheap(game.Player, piece))
+            .Select(piece => piece.guid)
+            .ToList();
+        var (gold, alloy) = recycling.sale_worth(game.Player, cheap);
+        var before = (game.Player.m_t_player.gold, game.Player.get_att(e_player_attr.player_hj));
+
+        game.Tap("more").Tap("recycle_last").Tap("Pick several to sell").Tap("Sell all cheap");
+        game.Sees("Sell every spare green and blue piece？").Shot("sell_all_cheap_question").Tap("ok");
+        game.Expect(2, cheap.Count).Expect(cheap.All(guid => game.Player.get_equip_guid(guid) is null));
+        game.Expect(1, game.Player.m_equips.Count(piece => piece.role_guid == 0));
+        game.Expect(before.gold + gold, game.Player.m_t_player.gold);
+        game.Expect(before.Item2 + alloy, game.Player.get_att(e_player_attr.player_hj)).Shot("sold_all_cheap");
+        game.Tap("Sell all cheap").Tap("ok").Refused("recycle_gui_1074_59");
+
+        var lesser = game.Player.m_cards.Where(hero => recycling.is_lesser(game.Player, hero)).ToList();
+        var guids = lesser.ConvertAll(hero => hero.get_guid());
+        var (heroes, points) = (game.Player.get_card_num(), game.Player.m_t_player.jjc_point);
+        var spirit = recycling.dismissal_points(game.Player, guids);
+        game.Tap("Dismiss heroes").Tap("Pick several").Tap("Dismiss all lesser");
+        game.Sees("Dismiss every resting hero of purple or below? They leave for good.").Tap("ok");
+        game.Expect(lesser.Count > 1).Expect(heroes - lesser.Count, game.Player.get_card_num());
+        game.Expect(guids.All(guid => game.Player.get_card_guid(guid) is null));
+        game.Expect(points + spirit, game.Player.m_t_player.jjc_point).Shot("dismissed_all_lesser");
+        game.Tap("Dismiss all lesser").Tap("ok").Refused("recycle_gui_1109_59");
+    }
+
+    [Journey(Save.Veteran)]
     public void Heroes_are_dismissed_together_and_fragments_broken_down(Driver game)
     {
         const int blue_fragment = 30010201;

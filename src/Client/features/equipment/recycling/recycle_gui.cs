@@ -89,6 +89,10 @@ public sealed partial class recycle_gui : panel
     [Bound]
     Node m_jiegu_huoban = null!;
 
+    /// <summary>Dismisses every lesser hero at once, on a yes, without the preview.</summary>
+    [Bound]
+    Node m_yijian_jiegu = null!;
+
     [Bound]
     Node m_fenjie = null!;
 
@@ -107,22 +111,20 @@ public sealed partial class recycle_gui : panel
                 close_to_hall();
                 break;
             case "equip_yijian_fenjie":
-                pick_all(
-                    button.Name,
-                    "recycle_gui_1017_59",
-                    self.m_equips.Where(piece => recycling.is_cheap(self, piece))
-                        .Order(Comparer<equip_t>.Create((x, y) => equip.comp(data, x, y)))
-                        .Select(piece => piece.guid)
-                );
+                // The cheap pieces go to the preview alone; kept as the chosen ones, a sale after a cancelled preview
+                // would sell them in place of the pieces marked (lost data).
+                pick_all(button.Name, "recycle_gui_1017_59", cheap_pieces());
                 break;
             case "role_yijian_jiegu":
-                pick_all(
-                    button.Name,
-                    "recycle_gui_1109_59",
-                    m_card_page_gui
-                        .m_cards.Where(hero => recycling.is_lesser(self, hero))
-                        .Select(hero => hero.get_guid())
-                );
+                var lesser = lesser_heroes();
+                m_cards = [.. lesser.Select(hero => hero.get_template_id())];
+                pick_all(button.Name, "recycle_gui_1109_59", lesser.Select(hero => hero.get_guid()));
+                break;
+            case "yijian_sell":
+                confirm(text_of("recycle_sell_cheap_question") + "？", new s_message("yijian_shell"));
+                break;
+            case "yijian_jiegu":
+                confirm(text_of("recycle_dismiss_lesser_question"), new s_message("yijian_jiegu"));
                 break;
             case "pick_gear" or "pick_heroes" or "jiyin_view" or "jiegu_heroes":
                 show_tab(m_tab);
@@ -131,18 +133,27 @@ public sealed partial class recycle_gui : panel
                 m_zhanhun_panel.Active = true;
                 m_shui_pian.Active = false;
                 break;
+            case "sell" when m_shells.Count == 0:
+                refuse("recycle_sell_none");
+                break;
             case "sell":
-                sell();
+                confirm(text_of("recycle_sell_question") + "？", new s_message("shell_equip"));
+                break;
+            case "jiegu_huoban" when m_cards.Count == 0:
+                refuse("recycle_dismiss_none");
                 break;
             case "jiegu_huoban":
-                dismiss_chosen();
+                confirm(text_of("recycle_dismiss_question"), new s_message("jiegu_huoban"));
+                break;
+            case "fenjie" when item_sale.check_dismantle(self, m_jiyins) != null:
+                refuse("recycle_dismantle_none");
                 break;
             case "fenjie":
-                dismantle(m_jiyins, "recycle_dismantle_none", "recycle_dismantle_question");
+                confirm(text_of("recycle_dismantle_question"), new s_message("shell_jiyin"));
                 break;
             case "yijian_fenjie":
                 // The question comes first; the common fragments are gathered once the player agrees.
-                confirm(text_of("recycle_dismantle_common_question") + "？", dismantle_common);
+                confirm(text_of("recycle_dismantle_common_question") + "？", new s_message("yijian_fenjie"));
                 break;
             default:
                 show_tab(tabs.Single(tab => tab.Value.button == button.Name).Key);
@@ -337,7 +348,6 @@ public sealed partial class recycle_gui : panel
         var (button, pick) = tabs[kind];
         Node.Child<Toggle>(button).On = true;
         m_info.TextKey = $"recycle_{button}_info";
-        m_info.Node.Active = true;
         (m_equip_all.Active, m_shop_panel.Active) = (
             kind == recycle_kind.equip_fenjie,
             kind == recycle_kind.equip_fenjie
@@ -350,6 +360,9 @@ public sealed partial class recycle_gui : panel
         (m_add_gold, m_add_mw, m_add_zhanhun) = (0, 0, 0);
         m_pick_heroes.Node.Active = !shows_fragments;
         m_jiegu_huoban.Active = !shows_fragments && m_pick_heroes.On;
+        // The one-key dismissal stays on its own tab; its row of picks leaves the head no room for the tab's info.
+        m_yijian_jiegu.Active = m_jiegu_huoban.Active && kind == recycle_kind.jiegu;
+        m_info.Node.Active = !m_yijian_jiegu.Active;
         m_fenjie.Active = m_yijian_fenjie.Active = shows_fragments;
         show_sale();
         show_points();

@@ -23,18 +23,43 @@ public sealed partial class recycle_gui
         {
             case { m_type: "select_equip" }:
                 m_shells = [.. sys._instance.m_select_equips];
+                // The bar shows what the sale hands out, the refinement's gold among it: the enhancement and stars
+                // alone would promise less gold than comes (a plainly wrong result).
                 (m_add_gold, m_add_mw) = recycling.sale_worth(self, m_shells);
                 show_sale();
                 break;
             case { m_type: "select_jiegu", m_long: [var id, ..] }:
                 toggle(m_cards, (int)id);
-                m_add_zhanhun = recycling.dismissal_points(self, chosen_heroes());
+                // The points shown are what the dismissal hands out, those spent on promotions among them: the classes'
+                // own alone would promise fewer than come (a plainly wrong result).
+                m_add_zhanhun = recycling.dismissal_points(self, first_heroes_of(m_cards));
                 show_points();
                 break;
             case { m_type: "select_jiyin", m_long: [var id, ..] }:
                 toggle(m_jiyins, (int)id);
                 m_add_zhanhun = item_sale.dismantle_worth(self, chosen_fragments());
                 show_points();
+                break;
+            case { m_type: "shell_equip" }:
+                sell(m_shells.FindAll(guid => guid != 0), "recycle_sell_none");
+                break;
+            case { m_type: "yijian_shell" }:
+                sell_cheap();
+                break;
+            case { m_type: "shell_jiyin" } when item_sale.check_dismantle(self, m_jiyins) != null:
+                refuse("recycle_dismantle_none");
+                break;
+            case { m_type: "shell_jiyin" }:
+                send_dismantle([.. m_jiyins]);
+                break;
+            case { m_type: "yijian_fenjie" }:
+                dismantle_common();
+                break;
+            case { m_type: "jiegu_huoban" }:
+                dismiss(first_heroes_of(m_cards), "recycle_dismiss_none");
+                break;
+            case { m_type: "yijian_jiegu" }:
+                dismiss_lesser();
                 break;
             case { m_type: "update_recycle" }:
                 show_tab(recycle_kind.chongsheng);
@@ -60,69 +85,92 @@ public sealed partial class recycle_gui
             chosen.Add(id);
     }
 
-    void sell()
+    /// <summary>Gear of green and blue among what the melting tab lists, in its order.</summary>
+    List<ulong> cheap_pieces() =>
+        [
+            .. self
+                .m_equips.Where(piece => recycling.is_cheap(self, piece))
+                .Order(Comparer<equip_t>.Create((x, y) => equip.comp(data, x, y)))
+                .Select(piece => piece.guid),
+        ];
+
+    /// <summary>Heroes of purple or below among those that the hero page lists.</summary>
+    List<ccard> lesser_heroes() => m_card_page_gui.m_cards.FindAll(hero => recycling.is_lesser(self, hero));
+
+    /// <summary>Sells every spare piece of green or blue at once, marking them as if the player had picked them.</summary>
+    void sell_cheap()
     {
-        if (recycling.of(self, recycle_kind.equip_fenjie, m_shells) is not { } work)
+        var game = sys._instance;
+        game.clear_select_equips();
+        foreach (var guid in cheap_pieces())
+            game.select_equips(guid);
+        m_shells = [.. game.m_select_equips];
+        sell(m_shells, "recycle_gui_1074_59");
+    }
+
+    void sell(List<ulong> guids, string none_key)
+    {
+        (m_add_gold, m_add_mw) = recycling.sale_worth(self, guids);
+        if (recycling.of(self, recycle_kind.equip_fenjie, guids) is not { } work)
         {
-            refuse("recycle_sell_none");
+            refuse(none_key);
             return;
         }
         var melting = new cmsg_equip_sell();
         melting.equip_guids.AddRange(work.guids);
-        var question = text_of("recycle_sell_question") + "？";
-        confirm(question, () => request<smsg_equip_init>(opclient_t.CMSG_EQUIP_SELL, melting, work));
+        request<smsg_equip_init>(opclient_t.CMSG_EQUIP_SELL, melting, work);
     }
 
-    void dismiss_chosen()
+    /// <summary>Dismisses every resting hero of purple or below at once, from the dismissal tab drawn afresh.</summary>
+    void dismiss_lesser()
     {
-        if (recycling.of(self, recycle_kind.jiegu, chosen_heroes()) is not { } work)
+        show_tab(recycle_kind.jiegu);
+        m_cards = [.. lesser_heroes().Select(hero => hero.get_template_id())];
+        dismiss(first_heroes_of(m_cards), "recycle_gui_1109_59");
+    }
+
+    void dismiss(List<ulong> guids, string none_key)
+    {
+        m_add_zhanhun = recycling.dismissal_points(self, guids);
+        if (recycling.of(self, recycle_kind.jiegu, guids) is not { } work)
         {
-            refuse("recycle_dismiss_none");
+            refuse(none_key);
             return;
         }
         var dismissal = new cmsg_role_fj();
         dismissal.role_guid.AddRange(work.guids);
-        var question = text_of("recycle_dismiss_question");
-        confirm(question, () => request<smsg_role_init>(opclient_t.CMSG_ROLE_FENJIE, dismissal, work));
+        request<smsg_role_init>(opclient_t.CMSG_ROLE_FENJIE, dismissal, work);
     }
 
-    /// <summary>Breaks down all that is held of each chosen fragment, for arena points, once the player agrees.</summary>
-    void dismantle(List<int> ids, string none_key, string question_key)
-    {
-        if (item_sale.check_dismantle(self, ids) != null)
-            refuse(none_key);
-        else
-            confirm(text_of(question_key), () => send_dismantle(ids));
-    }
+    /// <summary>The player's first hero of each class.</summary>
+    static List<ulong> first_heroes_of(List<int> classes) =>
+        [.. classes.Select(id => self.get_card_id(id)).OfType<ccard>().Select(hero => hero.get_guid())];
 
     /// <summary>Breaks down every listed fragment of green or blue, for arena points.</summary>
     void dismantle_common()
     {
-        List<int> ids = [.. m_card_page_gui.m_sps.Where(item_sale.is_common_fragment).Select(item => item.id)];
-        if (item_sale.check_dismantle(self, ids) != null)
+        m_jiyins = [.. m_card_page_gui.m_sps.Where(item_sale.is_common_fragment).Select(item => item.id)];
+        if (item_sale.check_dismantle(self, m_jiyins) != null)
             refuse("recycle_gui_1017_59");
         else
-            send_dismantle(ids);
+            send_dismantle([.. m_jiyins]);
     }
 
     void send_dismantle(List<int> ids)
     {
         List<s_t_item> items = [.. ids.Select(id => data.get_item(id)!)];
+        m_add_zhanhun = item_sale.dismantle_worth(self, items);
         var request = new cmsg_item_fenjie();
         request.item_id.AddRange(ids.Select(id => (uint)id));
         ask(
             opclient_t.CMSG_ITEM_FENJIE,
             request,
             book: () => item_sale.dismantle(self, items, text_of("recycle_dismantle_reason")),
-            // The tab is drawn again, and its marks cleared: left as they were, the grid would go on showing the
-            // fragments just broken down, still marked, and a second tap would ask for them again.
+            // The tab is drawn again, and its marks cleared: left as they were, the grid would go on listing the
+            // fragments just broken down, none of them held any more, still marked (a plainly wrong result).
             redraw: () => show_tab(m_tab)
         );
     }
-
-    /// <summary>The listed heroes of the picked classes.</summary>
-    List<ulong> chosen_heroes() =>
-        [.. m_card_page_gui.m_cards.Where(hero => is_jiegus(hero.get_template_id())).Select(hero => hero.get_guid())];
 
     List<s_t_item> chosen_fragments() => [.. m_jiyins.Select(id => data.get_item(id)).OfType<s_t_item>()];
 
