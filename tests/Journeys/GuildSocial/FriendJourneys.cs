@@ -22,7 +22,7 @@ public class FriendJourneys
         game.Expect(!game.Node("ling").Require<Button>().Enabled);
 
         game.Tap("xinzeng").Sees("Orrin").Shot("requests");
-        game.Tap("Orrin/add").Until(() => !game.Has("Orrin"), "Orrin to be accepted");
+        game.Sees("m_row", "Orrin").Tap("m_row/add").Until(() => !game.Has("Orrin"), "Orrin to be accepted");
         game.Tap("hulve").Tap("hulve").Sees("No requests.");
         game.Tap("haoyou").Sees("4/40").Sees("Orrin");
         orrin.Ask(opclient_t.CMSG_SOCIAL_SONG, new cmsg_social_song { social_guid = orrins_entry(orrin) });

@@ -40,16 +40,19 @@ public class GuildShopJourneys
         GuildSkillJourneys.Join(game);
         var record = game.Player.m_t_player;
 
+        var (ticket, stones) = ("shop_items/0", "shop_items/2");
         game.Tap("guild_shop").Tap("xianshi").Sees("Renewed in");
-        game.Tap("Golden Ticket/buy").Tap("ok").Until(() => record.shop1_ids.Count == 1, "the ticket bought");
+        game.Sees(ticket, "Golden Ticket").Sees(stones, "Reforge Stone");
+        game.Tap($"{ticket}/buy").Tap("ok").Until(() => record.shop1_ids.Count == 1, "the ticket bought");
         var jewels = record.jewel;
 
         // Half a day on, two renewals have struck but none of the hours at which the shops look again by themselves,
         // so the open tab still shows the last period's offers. The stones' slot has but one offer at this guild's
         // level, so they are on offer again.
         game.Skip(TimeSpan.FromHours(12)).Sees("Renewed in 08:29");
-        game.Tap("Reforge Stone/buy").Tap("ok").Until(() => record.jewel < jewels, "the stones' price");
+        game.Sees(stones, "Reforge Stone");
+        game.Tap($"{stones}/buy").Tap("ok").Until(() => record.jewel < jewels, "the stones' price");
         game.Expect(record.shop1_ids.SequenceEqual([3u]), "only the new period's purchase counts");
-        game.Expect(game.Node("Golden Ticket/buy").Require<Button>().Enabled, "the ticket, bought in the last period");
+        game.Expect(game.Node($"{ticket}/buy").Require<Button>().Enabled, "the ticket, bought in the last period");
     }
 }

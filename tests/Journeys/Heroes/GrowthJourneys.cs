@@ -87,7 +87,7 @@ public class GrowthJourneys
     {
         game.Arrange(veteran => veteran.Player.remove_item(DawnCrystal, int.MaxValue));
         game.Tap(Lineup).Tap("cards/1").Tap("jinjie").Tap("jj_ok").Refused("advancement_materials_short");
-        game.Tap($"item_{DawnCrystal}").Tap("common_cl_item/Go").Wait(1).Misses("jj_ok").Tap("hide").Tap("close");
+        game.Tap($"item_{DawnCrystal}").Tap("common_cl_item/go").Wait(1).Misses("jj_ok").Tap("hide").Tap("close");
         game.Until("jj_ok").Shot("back").Sees(client.self.lineup().ElementAt(1).m_t_class.name);
     }
 

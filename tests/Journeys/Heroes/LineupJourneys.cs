@@ -244,7 +244,7 @@ public class LineupJourneys
             .Tap("guwu")
             .Refused("houyuan_gate_1", 75);
         game.Tap("supporters/1").Tap(FirstPick).Expect(Record.houyuan[1] != 0);
-        game.Tap("supporters/1").Tap("remove").Expect(0ul, Record.houyuan[1]);
+        game.Tap("supporters/1/holder").Tap("remove").Expect(0ul, Record.houyuan[1]);
 
         game.Arrange(player =>
         {

@@ -30,7 +30,8 @@ public class RosterJourneys
         game.Shot("fragments").Misses("Combine");
 
         game.Tap("ji_yin").Shot("genes").Tap("Exchange").Until("main").Sees("Kessa").Tap("main");
-        game.Tap("Bram Gene/sell").Sees("for 350 Hero Spirit").Tap("OK").Expect(350, game.Player.m_t_player.jjc_point);
+        game.Sees("cells/1", "Bram Gene");
+        game.Tap("cells/1/sell").Sees("for 350 Hero Spirit").Tap("OK").Expect(350, game.Player.m_t_player.jjc_point);
         game.Tap("yijianfenjie").Tap("OK").Sees("No genes yet").Expect(650, game.Player.m_t_player.jjc_point);
         game.Tap("yijianfenjie").Tap("OK").Refused("gene_dismantle_none");
         game.Tap("ka_pai").Sees("Kessa").Tap("hide_partner").Until("huo_ban");

@@ -56,9 +56,10 @@ public class CampaignJourneys
     }
 
     // Two taps before the first answer: the fight's answer comes first, and the sweep's, booked at once, comes while
-    // the fight still replays. The server counted the fight first, and a fresh login lists the stages in that order.
+    // the fight still replays. Its runs are dealt out once the map is back. The server counted the fight first, and a
+    // fresh login lists the stages in that order.
     [Journey(Save.Veteran)]
-    public void A_sweep_answered_while_a_fight_replays_counts_its_attempt_after_the_fight_s(Driver game)
+    public void A_sweep_answered_while_a_fight_replays_is_dealt_out_after_it_and_counts_after_the_fight(Driver game)
     {
         game.Tap("fu_ben").Tap("jy").Tap("104002").Until("start");
         var tip = game.Node("challenge").Require<buttle_tip>();
@@ -73,6 +74,7 @@ public class CampaignJourneys
             }
         );
         game.Until("continue", WholeFight).Tap("continue");
+        game.Sees("Run 1").Sees("Sweep complete!").Shot("swept during the fight").Tap("sao_close");
         game.Expect((1, 1), (game.Player.get_mission_cishu(104002), game.Player.get_mission_cishu(104001))).Relogin();
     }
 

@@ -28,14 +28,10 @@ public class ShopJourneys
 
         // The gift of VIP 1 costs 90 Jewels.
         game.Arrange(player => player.Record.jewel = 89);
-        game.Tap("vip")
-            .Sees("VIP 1 perks")
-            .Tap("vip/Buy")
-            .Refused("baowu_ronglian_gui_141_59")
-            .Misses("select_dialog_box");
+        game.Tap("vip").Sees("VIP 1 perks").Tap("Buy").Refused("baowu_ronglian_gui_141_59").Misses("select_dialog_box");
         game.Arrange(player => player.Record.jewel = 120);
-        game.Tap("vip").Tap("vip/Buy").Tap("ok").Sees("Bought").Expect(30, game.Player.m_t_player.jewel);
-        game.Tap("left").Sees("page", "15/15").Expect(!game.Node("vip/Buy").Require<Button>().Enabled);
+        game.Tap("vip").Tap("Buy").Tap("ok").Sees("Bought").Expect(30, game.Player.m_t_player.jewel);
+        game.Tap("left").Sees("page", "15/15").Expect(!game.Node("Buy").Require<Button>().Enabled);
         game.Tap("chongzhi").Tap("pack_2").Tap("store_dialog/buy").Sees("Monthly Card: ").Misses("pack_2");
         game.Tap("recharge_gui/vip_toupiao").Tap("copy").Sees("Copied").Tap("close");
 

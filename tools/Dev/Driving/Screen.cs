@@ -45,14 +45,14 @@ public sealed class Screen(World world)
     public bool Says(string shown, string english) => shown == english || Translation.Readings(english).Contains(shown);
 
     /// <summary>
-    /// The nodes that go by a name. In a path like "Kessa/buy" each step lies at any depth below the last; a step that
-    /// is a text stands for the smallest thing around that text that holds the rest.
+    /// The nodes that go by a name or show a text. In a path like "2/buy" each step is a node's name, at any depth
+    /// below the last: a path never means a text, nor a step of it one, so that a badge or a label that reads "2" is
+    /// not taken for the row named so.
     /// </summary>
-    public IReadOnlyList<Node> Find(string name)
-    {
-        var whole = Shown().Where(node => GoesBy(node, name)).ToList();
-        return whole.Count > 0 || !name.Contains('/') ? whole : [.. Below(Ui.Root, name.Split('/')).Distinct()];
-    }
+    public IReadOnlyList<Node> Find(string name) =>
+        name.Contains('/')
+            ? [.. Below(Ui.Root, name.Split('/')).Distinct()]
+            : [.. Shown().Where(node => GoesBy(node, name))];
 
     /// <summary>Where a tap would reach the first such thing that is not covered, scrolling to it if need be.</summary>
     public Vector2? Reach(string name)
@@ -109,32 +109,18 @@ public sealed class Screen(World world)
         }
     }
 
-    IEnumerable<Node> Below(Node root, string[] steps)
+    static IEnumerable<Node> Below(Node root, string[] steps)
     {
-        var matches = ShownBelow(root).Where(node => GoesBy(node, steps[0]));
-        if (steps.Length == 1)
-            return matches;
-        return matches.SelectMany(match =>
-        {
-            for (var around = match; ; around = around.Parent!)
-                if (
-                    Below(around, steps[1..]).ToList() is var found
-                    && (found.Count > 0 || around == root || !GoesByText(match, steps[0]))
-                )
-                    return found;
-        });
+        var matches = ShownBelow(root).Where(node => IsNamed(node, steps[0]));
+        return steps.Length == 1 ? matches : matches.SelectMany(match => Below(match, steps[1..]));
     }
+
+    static bool IsNamed(Node node, string name) => node.Name == name || node.Name == name + "(Clone)";
 
     static bool IsShown(Node node) => node is { ActiveInTree: true, IsDoomed: false, Widget.Alpha: > 0 };
 
     bool GoesBy(Node node, string name) =>
-        node.Name == name
-        || node.Name == name + "(Clone)"
-        || TextOf(node) == name
-        || Translation.Readings(name).Contains(TextOf(node));
-
-    bool GoesByText(Node node, string text) =>
-        TextOf(node) == text || Translation.Readings(text).Contains(TextOf(node));
+        IsNamed(node, name) || TextOf(node) == name || Translation.Readings(name).Contains(TextOf(node));
 
     static string TextOf(Node node) => node.Get<IShowsText>()?.ShownText ?? "";
 

@@ -13,7 +13,7 @@ public sealed class Script(Driver game, TextWriter output)
         sees TEXT   skip 6h   skip to 21:00|monday   shot FILE.png   state MEMBER   post MESSAGE [INT...]   relogin
         way SCREEN    plays a player's way to a screen that only fights, requests or time lead to, as far as it goes
         nationality on|off    as the settings' switch of the nationality feature would have it
-        NODE is a name, a path, "its visible text", or a place in pixels like @568,320.
+        NODE is a name, a path of names like 2/buy, "its visible text", or a place in pixels like @568,320.
         """;
 
     /// <summary>The server keeps its days at this offset from UTC.</summary>

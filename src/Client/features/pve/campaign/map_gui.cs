@@ -230,11 +230,18 @@ public sealed partial class map_gui : panel
     {
         if (!m_is_start)
             return;
+        // A sweep answered as a fight begins has its results opened behind the replay, and the routine that deals
+        // them stops with the hall. Hidden here as well, they would never be seen, though booked; so results still
+        // being dealt when the map stepped aside are dealt again from the first row, once the map's own panels are
+        // back, in front of them.
+        var unseen = m_saodang.is_dealing;
         m_saodang.Node.Active = m_buttle_tip.Node.Active = false;
         show_world(true);
         reset_map();
         post("check_bf");
         windows.show_mask();
+        if (unseen)
+            After(0, m_saodang.deal_again);
     }
 
     // Stepping aside with the whole hall, for a fight, is not leaving the map.

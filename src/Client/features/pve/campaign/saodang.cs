@@ -23,14 +23,21 @@ public sealed class saodang : panel
     Label m_desc = null!;
 
     int m_mission_id;
+    List<smsg_mission_fight_end> m_saodangs = [];
+
+    /// <summary>The closing row is in, and every run has been shown.</summary>
+    bool m_dealt;
 
     /// <summary>That fragment.</summary>
     s_t_item? m_item;
     int m_num;
 
+    /// <summary>Whether the panel is open with runs or its closing row yet to come.</summary>
+    public bool is_dealing => Node.Active && !m_dealt;
+
     public void init(s_t_mission mission, List<smsg_mission_fight_end> runs)
     {
-        m_mission_id = mission.id;
+        (m_mission_id, m_saodangs, m_dealt) = (mission.id, runs, false);
         show();
         m_view.Clear();
         allow_closing(false);
@@ -45,6 +52,9 @@ public sealed class saodang : panel
         StopRoutines();
         Run(deal(runs));
     }
+
+    /// <summary>Deals the same results out once more, from the first row.</summary>
+    public void deal_again() => init(data.get_t_mission(m_mission_id)!, m_saodangs);
 
     public void click()
     {
@@ -69,6 +79,7 @@ public sealed class saodang : panel
         }
         yield return Wait.Seconds(row_period);
         m_view.Reveal(m_last_row.Instantiate(m_view.Node), glide: true);
+        m_dealt = true;
         allow_closing(true);
     }
 
