@@ -218,6 +218,15 @@ public class LineupJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void The_showcase_gives_the_lineup_back_on_the_hero_it_showed(Driver game)
+    {
+        game.Tap(Lineup).Until("look").Tap("cards/2");
+        var shown = fielding.hero_at(Self, 2)!.m_t_class.name;
+        game.Sees("sx_panel/name", shown).Tap("look").Until("zhaomu_shuxing").Wait(4).Tap("main").Until("tihuan");
+        game.Sees("sx_panel/name", shown).Expect(game.Has("cards/2/select"), "the frame stays on the slot chosen");
+    }
+
+    [Journey(Save.Veteran)]
     public void The_formation_is_rearranged_changed_and_upgraded(Driver game)
     {
         // The first two levels take 2,600 and 4,400 gold.

@@ -198,9 +198,10 @@ public sealed partial class bu_zheng_panel : panel
                 post(new s_message("show_cs_gui") { m_long = [card.get_guid()] });
                 break;
             // The slot's hero as the record has it: a hero the record has lost cannot be presented, and closing for it
-            // would leave the player on a stuck screen, with nothing to tap.
+            // would leave the player on a stuck screen, with nothing to tap. The showcase brings the lineup back, so it
+            // waits hidden as it was, on the slot chosen.
             case "look" when is_slot_selected && fielding.hero_at(self, m_select_card_id) is { } fielded:
-                close();
+                step_aside();
                 post_about("show_unit", fielded.get_guid(), "show_buzheng2");
                 break;
             case "shi_zhuang" when !not_yet.answers("show_hb_dress_gui"):
