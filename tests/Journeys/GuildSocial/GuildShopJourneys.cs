@@ -52,4 +52,25 @@ public class GuildShopJourneys
         game.Expect(record.shop1_ids.SequenceEqual([3u]), "only the new period's purchase counts");
         game.Expect(game.Node("Golden Ticket/buy").Require<Button>().Enabled, "the ticket, bought in the last period");
     }
+
+    [Journey(Save.Veteran)]
+    public void The_timed_tab_asks_for_the_lists_once_when_no_renewal_has_struck_since_the_login(Driver game)
+    {
+        GuildSkillJourneys.Join(game).Relogin();
+        var asked = 0;
+        var check = $"/{(int)opclient_t.CMSG_SHOP_CHECK}";
+        game.Game.Network.Tried += address => asked += address.EndsWith(check, StringComparison.Ordinal) ? 1 : 0;
+
+        game.Tap("jun_tuan").Until("main_page").Tap("guild_shop").Tap("xianshi").Sees("Renewed in").Wait(1);
+        game.Expect(1, asked);
+
+        // Past a renewal the tab looks a second time, and from then on counts from that look.
+        game.Skip(Script.TimeTo(game.Now, "18:00")).Wait(1);
+        foreach (var looks in new[] { 2, 1 })
+        {
+            asked = 0;
+            game.Tap("reward").Tap("xianshi").Sees("Renewed in").Wait(1);
+            game.Expect(looks, asked);
+        }
+    }
 }
