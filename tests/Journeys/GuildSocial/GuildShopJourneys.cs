@@ -33,6 +33,22 @@ public class GuildShopJourneys
         game.Tap("guanghuan").Wait(1).Shot("guild_auras");
     }
 
+    [Journey(Save.Veteran)]
+    public void An_aura_is_bought_for_jewels_and_contribution_together_after_a_question_that_names_both(Driver game)
+    {
+        game.Arrange(player => (player.Record.contribution, player.Record.jewel) = (2500, 1000));
+        GuildSkillJourneys.Join(game);
+        var record = game.Player.m_t_player;
+
+        game.Tap("guild_shop").Tap("guanghuan").Tap("0/buy").Sees("Spend 300 Jewels and 2000 Contribution on");
+        var question = game.World.Ui.VisibleWidgets().OfType<Label>().Single(label => label.Text.StartsWith("Spend"));
+        var contribution = client.data.get_res_color(resource_kind.contribution) + "2000";
+        game.Expect(question.Text.Contains(contribution, StringComparison.Ordinal), "contribution in its colour");
+        game.Shot("guild_aura_question").Tap("ok").Until("0/kuang");
+        game.Expect((700, 500), (record.jewel, record.contribution));
+        game.Expect(record.guild_shop_ex_rewards.SequenceEqual([1]), "the aura's row bought");
+    }
+
     [Journey(Save.Veteran, At = "2027-01-04T12:30+08:00")]
     public void A_timed_offer_bought_on_a_tab_left_open_past_a_renewal_starts_the_new_periods_purchases(Driver game)
     {

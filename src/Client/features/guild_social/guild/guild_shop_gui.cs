@@ -236,8 +236,9 @@ public sealed class guild_shop_gui : panel
             return;
         if (!allowed(guild_shop.check_aura(self, guild_level, row)))
             return;
-        var question = text_of("guild_shop_aura_question", row.jewel, row.gongxian, reward_name(row.reward));
-        if (row.reward.type == reward_type.item && self.get_item_num(row.reward.value1) is > 0 and var owned)
+        var (goods, contribution) = (row.reward, data.get_res_color(resource_kind.contribution));
+        var question = text_of("guild_shop_aura_question", row.jewel, contribution, row.gongxian, reward_name(goods));
+        if (self.get_item_num(goods.type, goods.value1, goods.value2, goods.value3) is { Length: > 0 } owned)
             question += "\n" + held_text(owned);
         confirm(
             question,
