@@ -60,9 +60,9 @@ public class GuildShopJourneys
         game.Tap("Golden Ticket/buy").Tap("ok").Until(() => record.shop1_ids.Count == 1, "the ticket bought");
         var jewels = record.jewel;
 
-        // Half a day on, two renewals have struck but none of the hours at which the shops look again by themselves,
-        // so the open tab still shows the last period's offers. The stones' slot has but one offer at this guild's
-        // level, so they are on offer again.
+        // Half a day on, two renewals have struck, and the shops' own look at the evening's hours brings the open tab
+        // the new period's offers. The stones' slot has but one offer at this guild's level, so they are on offer
+        // again.
         game.Skip(TimeSpan.FromHours(12)).Sees("Renewed in 08:29");
         game.Tap("Reforge Stone/buy").Tap("ok").Until(() => record.jewel < jewels, "the stones' price");
         game.Expect(record.shop1_ids.SequenceEqual([3u]), "only the new period's purchase counts");
