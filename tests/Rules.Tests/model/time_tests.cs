@@ -37,6 +37,21 @@ public class time_tests
         Assert.Equal(restocked, clock.trigger_huiyi_shop_time(at(from)));
     }
 
+    // The day's reset empties the encounters, so an hour of an earlier day brings none: the next come at 06:00.
+    [Theory]
+    [InlineData("06T05:00", "06T06:00", true)]
+    [InlineData("06T12:00:01", "06T17:59", false)]
+    [InlineData("06T17:00", "06T23:00", true)]
+    [InlineData("06T17:00", "07T05:59", false)] // The evening's hour, slept through, brought what midnight took away.
+    [InlineData("06T20:00", "07T08:00", true)]
+    [InlineData("04T10:00", "07T05:00", false)]
+    public void New_encounters_come_at_todays_hours_alone(string from, string to, bool renewed)
+    {
+        var clock = game.self.m_timer;
+        clock.set_server_time(at(to));
+        Assert.Equal(renewed, clock.trigger_qiyu_time(at(from)));
+    }
+
     [Fact]
     public void Server_time_runs_with_the_device_whatever_its_zone()
     {
