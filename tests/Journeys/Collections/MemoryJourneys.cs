@@ -155,6 +155,19 @@ public class MemoryJourneys
         game.Tap("close").Until("huiyilu").Tap("close").Until("fu_ben");
     }
 
+    [Journey(Save.Veteran, At = "2027-01-04T20:30+08:00")]
+    public void A_good_bought_in_the_evening_is_on_sale_again_the_next_morning_after_a_night_asleep(Driver game)
+    {
+        game.Arrange(player => (player.Record.level, player.Record.huiyi_point) = (60, 100));
+        var record = game.Player.m_t_player;
+        game.Opens("show_huiyi_shop").Until("view/0/buy").Tap("view/0/buy");
+        game.Until(() => record.shop4_sell[0] == 1, "slot bought").Until("view/0/kuang");
+
+        // The game sleeps through the evening's restock, and wakes before the morning's.
+        game.Skip(Script.TimeTo(game.Now, "08:00")).Until("view/0/buy").Misses("view/0/kuang");
+        game.Expect(0, record.shop4_sell[0]).Shot("memory shop next morning");
+    }
+
     [Journey(Save.Veteran)]
     public void A_single_draw_is_the_players_once_even_if_the_pointer_goes_before_the_reel_stops(Driver game)
     {

@@ -33,6 +33,22 @@ public class GuildShopJourneys
         game.Tap("guanghuan").Wait(1).Shot("guild_auras");
     }
 
+    [Journey(Save.Veteran)]
+    public void An_aura_is_bought_for_jewels_and_contribution_together_after_a_question_that_names_both(Driver game)
+    {
+        game.Arrange(player => (player.Record.contribution, player.Record.jewel) = (2500, 1000));
+        GuildSkillJourneys.Join(game);
+        var record = game.Player.m_t_player;
+
+        game.Tap("guild_shop").Tap("guanghuan").Tap("0/buy").Sees("Spend 300 Jewels and 2000 Contribution on");
+        var question = game.World.Ui.VisibleWidgets().OfType<Label>().Single(label => label.Text.StartsWith("Spend"));
+        var contribution = client.data.get_res_color(resource_kind.contribution) + "2000";
+        game.Expect(question.Text.Contains(contribution, StringComparison.Ordinal), "contribution in its colour");
+        game.Shot("guild_aura_question").Tap("ok").Until("0/kuang");
+        game.Expect((700, 500), (record.jewel, record.contribution));
+        game.Expect(record.guild_shop_ex_rewards.SequenceEqual([1]), "the aura's row bought");
+    }
+
     [Journey(Save.Veteran, At = "2027-01-04T12:30+08:00")]
     public void A_timed_offer_bought_on_a_tab_left_open_past_a_renewal_starts_the_new_periods_purchases(Driver game)
     {
@@ -46,13 +62,34 @@ public class GuildShopJourneys
         game.Tap($"{ticket}/buy").Tap("ok").Until(() => record.shop1_ids.Count == 1, "the ticket bought");
         var jewels = record.jewel;
 
-        // Half a day on, two renewals have struck but none of the hours at which the shops look again by themselves,
-        // so the open tab still shows the last period's offers. The stones' slot has but one offer at this guild's
-        // level, so they are on offer again.
+        // Half a day on, two renewals have struck, and the shops' own look at the evening's hours brings the open tab
+        // the new period's offers. The stones' slot has but one offer at this guild's level, so they are on offer
+        // again.
         game.Skip(TimeSpan.FromHours(12)).Sees("Renewed in 08:29");
         game.Sees(stones, "Reforge Stone");
         game.Tap($"{stones}/buy").Tap("ok").Until(() => record.jewel < jewels, "the stones' price");
         game.Expect(record.shop1_ids.SequenceEqual([3u]), "only the new period's purchase counts");
         game.Expect(game.Node($"{ticket}/buy").Require<Button>().Enabled, "the ticket, bought in the last period");
+    }
+
+    [Journey(Save.Veteran)]
+    public void The_timed_tab_asks_for_the_lists_once_when_no_renewal_has_struck_since_the_login(Driver game)
+    {
+        GuildSkillJourneys.Join(game).Relogin();
+        var asked = 0;
+        var check = $"/{(int)opclient_t.CMSG_SHOP_CHECK}";
+        game.Game.Network.Tried += address => asked += address.EndsWith(check, StringComparison.Ordinal) ? 1 : 0;
+
+        game.Tap("jun_tuan").Until("main_page").Tap("guild_shop").Tap("xianshi").Sees("Renewed in").Wait(1);
+        game.Expect(1, asked);
+
+        // Past a renewal the tab looks a second time, and from then on counts from that look.
+        game.Skip(Script.TimeTo(game.Now, "18:00")).Wait(1);
+        foreach (var looks in new[] { 2, 1 })
+        {
+            asked = 0;
+            game.Tap("reward").Tap("xianshi").Sees("Renewed in").Wait(1);
+            game.Expect(looks, asked);
+        }
     }
 }

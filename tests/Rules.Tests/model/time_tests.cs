@@ -21,6 +21,37 @@ public class time_tests
         Assert.Equal((struck_five, days), (clock.trigger_time(at(from), 5, 0), clock.run_day(at(from))));
     }
 
+    [Theory]
+    [InlineData("06T08:00", "06T09:00", true)] // An hour counts at its very moment, and from it.
+    [InlineData("06T09:00", "06T11:59", true)]
+    [InlineData("06T09:00:01", "06T11:59", false)]
+    [InlineData("06T20:00", "07T08:00", true)] // The evening's restock, slept through.
+    [InlineData("06T21:30", "07T08:59", false)] // No hour strikes in the night.
+    [InlineData("06T21:30", "07T09:00", true)]
+    [InlineData("04T10:00", "07T08:00", true)] // Days away.
+    [InlineData("07T10:00", "06T20:00", false)]
+    public void The_memory_shop_restocks_at_its_hours_of_whichever_day(string from, string to, bool restocked)
+    {
+        var clock = game.self.m_timer;
+        clock.set_server_time(at(to));
+        Assert.Equal(restocked, clock.trigger_huiyi_shop_time(at(from)));
+    }
+
+    // The day's reset empties the encounters, so an hour of an earlier day brings none: the next come at 06:00.
+    [Theory]
+    [InlineData("06T05:00", "06T06:00", true)]
+    [InlineData("06T12:00:01", "06T17:59", false)]
+    [InlineData("06T17:00", "06T23:00", true)]
+    [InlineData("06T17:00", "07T05:59", false)] // The evening's hour, slept through, brought what midnight took away.
+    [InlineData("06T20:00", "07T08:00", true)]
+    [InlineData("04T10:00", "07T05:00", false)]
+    public void New_encounters_come_at_todays_hours_alone(string from, string to, bool renewed)
+    {
+        var clock = game.self.m_timer;
+        clock.set_server_time(at(to));
+        Assert.Equal(renewed, clock.trigger_qiyu_time(at(from)));
+    }
+
     [Fact]
     public void Server_time_runs_with_the_device_whatever_its_zone()
     {
@@ -271,7 +302,11 @@ public class time_tests
         // From midnight, so that a step at any later moment of the day comes to the same time.
         Assert.Equal(at("11T00:01"), record.online_reward_time);
         Assert.Equal([1, 1, 1, 0, 0, 0, 0, 0], game.self.m_kaifu_banjia);
-        Assert.Equal(["deal_main_gui", "daily_refresh", "ask CMSG_QIYU_CHECK", "day_turned 0 week"], game.notices);
+        // The shops are looked at for the evening's restock, at 21:00 of the day before.
+        Assert.Equal(
+            ["deal_main_gui", "daily_refresh", "ask CMSG_QIYU_CHECK", "ask CMSG_SHOP_CHECK", "day_turned 0 week"],
+            game.notices
+        );
     }
 
     // The client takes the day at midnight and the server at its next request, perhaps after the card has run out.

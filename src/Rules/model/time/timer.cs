@@ -110,8 +110,13 @@ public sealed partial class timer(TimeProvider device, Func<string, string> text
     /// <summary>Whether one of today's hours for new map encounters ("qiyu") has come since the given time.</summary>
     public bool trigger_qiyu_time(ulong since) => struck_today(qiyu_hours, since);
 
-    /// <summary>Whether one of today's restocking hours of the memory shop has come since the given time.</summary>
-    public bool trigger_huiyi_shop_time(ulong since) => struck_today(huiyi_shop_hours, since);
+    /// <summary>
+    /// Whether one of the memory shop's restocking hours has come since the given time, today's or an earlier day's.
+    /// Today's alone would miss the evening's restock in a step from the evening before one over midnight into the
+    /// morning, or after days away, so that the shop went on showing goods that the restock had replaced (a plainly
+    /// wrong result). The server restocks by the same last hour.
+    /// </summary>
+    public bool trigger_huiyi_shop_time(ulong since) => since <= last_struck(huiyi_shop_hours);
 
     /// <summary>How many midnights have passed since the given time.</summary>
     public int run_day(ulong since) => midnights_between(since, now());
@@ -126,6 +131,14 @@ public sealed partial class timer(TimeProvider device, Func<string, string> text
 
     /// <summary>Milliseconds left until 23:59:59.</summary>
     public int last_time_today() => (int)(day_ms - second_ms - (long)dtnow().TimeOfDay.TotalMilliseconds);
+
+    /// <summary>The last of the day's full hours to have come: today's latest up to now, or else yesterday's last.</summary>
+    public ulong last_struck(int[] hours)
+    {
+        var present = now();
+        var today = hours.Select(hour => get_time_cuo(hour, 0)).Where(moment => moment <= present).ToList();
+        return today.Count > 0 ? today.Max() : get_time_cuo(hours.Max(), -1);
+    }
 
     bool struck_today(int[] hours, ulong since) =>
         hours.Select(hour => get_time_cuo(hour, 0)).Any(moment => since <= moment && moment <= now());

@@ -79,7 +79,9 @@ public sealed class guild_shop_gui : panel
                 redraw(goals_tab);
                 break;
             case "xianshi":
-                redraw(sale_tab);
+                // The offers are drawn when the lists come back.
+                m_select = sale_tab;
+                show_count_down();
                 m_need_update = true;
                 sys.check_shops();
                 break;
@@ -119,14 +121,15 @@ public sealed class guild_shop_gui : panel
 
     public override void message(s_message message)
     {
-        if (
-            message.m_type == "refresh_guild_shop_gui"
-            || message.m_type == "guild_sale_restocked" && m_select == sale_tab
-        )
-            redraw(m_select, animated: false);
+        if (message.m_type == "refresh_guild_shop_gui")
+            redraw(goods_tab);
+        // Lists asked for by the shops' own check come while another tab may be open. Drawn there, the timed offers
+        // would stand under the goods', goals' or auras' tab (a plainly wrong result), so only the timed tab takes them.
+        else if (message.m_type == "guild_sale_restocked" && m_select == sale_tab)
+            redraw(sale_tab);
     }
 
-    void redraw(int tab, bool animated = true)
+    void redraw(int tab)
     {
         m_select = tab;
         shop_items.Clear();
@@ -134,19 +137,19 @@ public sealed class guild_shop_gui : panel
         {
             case goods_tab:
                 foreach (var good in data.m_dbc_guild_shop.rows)
-                    add(shop_kind.guild, good.id, choose_count, left_of(good), animated);
+                    add(shop_kind.guild, good.id, choose_count, left_of(good));
                 break;
             case goals_tab:
                 foreach (var goal in guild_shop.goals(self))
-                    add(shop_kind.guild_target, goal.id, buy_goal, 0, animated);
+                    add(shop_kind.guild_target, goal.id, buy_goal, 0);
                 break;
             case sale_tab:
                 foreach (var id in sale.ids.Take(guild_shop.offers))
-                    add(shop_kind.guild_sale, (int)id, buy_sale, guild_shop.sale_left(data, sale, (int)id), animated);
+                    add(shop_kind.guild_sale, (int)id, buy_sale, guild_shop.sale_left(data, sale, (int)id));
                 break;
             case aura_tab:
                 foreach (var row in data.m_dbc_guild_guanghuan.rows)
-                    add(shop_kind.guild_aura, row.id, buy_aura, guild_shop.has_aura(self, row.id) ? 0 : 1, animated);
+                    add(shop_kind.guild_aura, row.id, buy_aura, guild_shop.has_aura(self, row.id) ? 0 : 1);
                 break;
         }
         update_ui();
@@ -155,9 +158,11 @@ public sealed class guild_shop_gui : panel
     static int left_of(s_t_guild_shop good) =>
         good.num - self.m_t_player.shop3_ids.value_of(self.m_t_player.shop3_sell, (uint)good.id);
 
-    void add(shop_kind kind, int id, Action<temaihui_card> purchase, int left, bool animated)
+    /// <summary>Adds a card; the timed offers, and they alone, slide in one after another each time they are drawn.</summary>
+    void add(shop_kind kind, int id, Action<temaihui_card> purchase, int left)
     {
-        temaihui_card.add(shop_items.Node, kind, id, purchase, shell: left, shop: this, slides_in: animated);
+        var slides_in = kind == shop_kind.guild_sale;
+        temaihui_card.add(shop_items.Node, kind, id, purchase, shell: left, shop: this, slides_in: slides_in);
     }
 
     void update_ui()
@@ -172,10 +177,19 @@ public sealed class guild_shop_gui : panel
             }
         ).On = true;
         m_hb_power.show_red_hero_power(m_select == goods_tab);
+        // After the auras as well: one bought spends contribution, and the badge left as it was would go on promising a
+        // goal that can no longer be paid (a plainly wrong result).
         m_effect.Active = guild_shop.can_shop(self, guild_level);
-        m_time.Node.Parent!.Active = m_select == sale_tab;
         if (m_select == sale_tab)
-            count_to_renewal();
+            show_count_down();
+        else
+            m_time.Node.Parent!.Active = false;
+    }
+
+    void show_count_down()
+    {
+        m_time.Node.Parent!.Active = true;
+        count_to_renewal();
     }
 
     /// <summary>Counts down to the next renewal, and at it on to the one after, though the open tab keeps its offers.</summary>
@@ -199,7 +213,7 @@ public sealed class guild_shop_gui : panel
             goal.id,
             1,
             book: () => guild_shop.apply_goal(self, goal),
-            redraw: () => redraw(goals_tab, animated: false)
+            redraw: () => redraw(goals_tab)
         );
     }
 
@@ -225,7 +239,7 @@ public sealed class guild_shop_gui : panel
                         purchases.period = guild_shop.count_purchases_in(self, purchases.period, self.booking_time());
                         guild_shop.apply_sale(self, sale, row);
                     },
-                    redraw: _ => redraw(sale_tab, animated: false)
+                    redraw: _ => redraw(sale_tab)
                 )
         );
     }
@@ -236,8 +250,9 @@ public sealed class guild_shop_gui : panel
             return;
         if (!allowed(guild_shop.check_aura(self, guild_level, row)))
             return;
-        var question = text_of("guild_shop_aura_question", row.jewel, row.gongxian, reward_name(row.reward));
-        if (row.reward.type == reward_type.item && self.get_item_num(row.reward.value1) is > 0 and var owned)
+        var (goods, contribution) = (row.reward, data.get_res_color(resource_kind.contribution));
+        var question = text_of("guild_shop_aura_question", row.jewel, contribution, row.gongxian, reward_name(goods));
+        if (self.get_item_num(goods.type, goods.value1, goods.value2, goods.value3) is { Length: > 0 } owned)
             question += "\n" + held_text(owned);
         confirm(
             question,
@@ -247,7 +262,7 @@ public sealed class guild_shop_gui : panel
                     row.id,
                     1,
                     book: () => guild_shop.apply_aura(self, row),
-                    redraw: () => redraw(aura_tab, animated: false)
+                    redraw: () => redraw(aura_tab)
                 )
         );
     }

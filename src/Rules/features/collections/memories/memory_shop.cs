@@ -37,16 +37,7 @@ public static class memory_shop
     }
 
     /// <summary>The last restocking at or before now, in server ms.</summary>
-    public static ulong last_restock(timer clock)
-    {
-        var now = clock.now();
-        foreach (var hour in restock_hours.Reverse())
-        {
-            if (clock.get_time_cuo(hour, 0) <= now)
-                return clock.get_time_cuo(hour, 0);
-        }
-        return clock.get_time_cuo(restock_hours[^1], -1);
-    }
+    public static ulong last_restock(timer clock) => clock.last_struck(restock_hours);
 
     /// <summary>The next restocking after now, in server ms.</summary>
     public static ulong next_restock(timer clock)

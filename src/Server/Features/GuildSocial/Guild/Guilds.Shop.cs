@@ -70,6 +70,15 @@ public static partial class Guilds
         reply.guild_shop_sell.AddRange(hall.Sale.sold);
     }
 
+    /// <summary>
+    /// Tells the client from when its look for a renewal of the timed offers counts: the start of the period that holds
+    /// the login, whose offers the shop's first look brings. Left at 0, every renewal since 1970 would seem to have
+    /// struck since, and the timed tab would ask for the lists a second time straight after the first.
+    /// </summary>
+    [On(Moment.Login)]
+    static void StartSaleCheck(Caller caller, smsg_client_login reply) =>
+        reply.guild_time = guild_shop.period_of(caller.Now);
+
     /// <summary>Lets the player's model see the guild it belongs to now, whose level opens the shop's rows.</summary>
     public static void Attach(Resident resident) =>
         resident.Player.m_guild = GuildOf(resident) is { } guild ? new guild_model { m_guild_t = guild } : null;
