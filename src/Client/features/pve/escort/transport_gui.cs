@@ -10,6 +10,8 @@ public sealed class transport_gui : panel
     public const string scene = "qv_game_transport";
     const string fight_scene = "qv_fight_mijing";
     const float look_period = 10;
+
+    /// <summary>Each ship keeps a lane across the route, above minus this and at most this.</summary>
     const int lanes = 10;
     static readonly Vector3 tag_offset = new(-0.65f, 1.5f, 0);
 
@@ -223,7 +225,7 @@ public sealed class transport_gui : panel
         if (spawn($"scenes/ship_{entry.player_type}", route) is not { } ship)
             return;
         m_ships[entry.player_guid] = ship;
-        var lane = World.Cosmetic.Next(-lanes, lanes);
+        var lane = World.Cosmetic.Next(-lanes + 1, lanes + 1);
         ship.LocalPosition = new Vector3(0, 0, lane);
         sail(ship, entry);
 
