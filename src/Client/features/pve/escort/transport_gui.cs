@@ -234,8 +234,9 @@ public sealed class transport_gui : panel
         tag.Child<Label>("name").Text = (own ? "[ffff00]" : "[00ffff]") + Markup.Escape(entry.player_name);
         tag.Require<transport_name>().m_guid = entry.player_guid;
         tag.Require<transport_name>().m_tappable = !own;
+        tag.Child("plate").Active = !own;
         draw_flag(tag.Child<Widget>("gq"), entry.player_nalflag);
-        var follower = tag.GetOrAdd<ui_3dto2d>();
+        var follower = tag.Require<ui_3dto2d>();
         (follower.obj, follower.m_pos) = (ship, tag_offset);
     }
 
