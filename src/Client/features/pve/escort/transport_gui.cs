@@ -257,6 +257,9 @@ public sealed class transport_gui : panel
         var left = (long)escort.finish_time(entry.start_time, entry.jiasu_time, duration) - (long)now;
         var covered = escort.covered(entry.start_time, entry.jiasu_time, duration, now);
         var lane = ship.LocalPosition.Z;
+        // In the time left to arrival rather than the share of the way left times the whole time: from a speed-up on
+        // a ship goes at twice the pace, and at the old one it would leave the route halfway along, a plainly wrong
+        // result. A look sets it off again from where its time puts it, so it never lags behind its clock.
         ship.TweenPosition(new Vector3(covered * 100, 0, lane), new Vector3(100, 0, lane), Math.Max(0, left) / 1000f)
             .Eased(Ease.Linear);
     }
