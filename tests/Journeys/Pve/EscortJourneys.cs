@@ -57,6 +57,31 @@ public class EscortJourneys
         game.Until(() => OwnTag(game)?.Child<Widget>("gq").Sprite == "gq_002", "the own pennant").Shot("pennants");
     }
 
+    [Journey(Save.Veteran)]
+    public void A_name_out_of_sight_takes_no_tap_from_the_frame_it_is_put_over_its_ship(Driver game)
+    {
+        var (outOfSight, tappable) = (new HashSet<Node>(), new HashSet<string>());
+        void Look()
+        {
+            var screen = game.World.Ui.Root.Widget.ScreenRect;
+            foreach (var tag in game.World.Ui.Root.GetAllInTree<transport_name>().Where(tag => tag.Node.ActiveInTree))
+            {
+                if (screen.Contains(tag.Node.Widget.ScreenRect.Center))
+                    continue;
+                outOfSight.Add(tag.Node);
+                if (tag.Node.Widget.Tappable)
+                    tappable.Add(Markup.Strip(tag.Node.Child<Label>("name").Text));
+            }
+        }
+
+        // The route fills as the other captains set sail, most of them far along it, out of sight.
+        game.Framed += Look;
+        game.Tap("huo_dong_last").Tap("Escort").Skip(TimeSpan.FromMinutes(8)).Wait(11);
+        game.Framed -= Look;
+        game.Expect(outOfSight.Count > 0)
+            .Expect(0, tappable.Count, $"names tappable out of sight ({string.Join(", ", tappable)})");
+    }
+
     static Node? OwnTag(Driver game) =>
         game
             .World.Ui.Root.GetAllInTree<transport_name>()

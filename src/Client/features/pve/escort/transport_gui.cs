@@ -10,6 +10,8 @@ public sealed class transport_gui : panel
     public const string scene = "qv_game_transport";
     const string fight_scene = "qv_fight_mijing";
     const float look_period = 10;
+
+    /// <summary>Each ship keeps a lane across the route, above minus this and at most this.</summary>
     const int lanes = 10;
     static readonly Vector3 tag_offset = new(-0.65f, 1.5f, 0);
 
@@ -223,7 +225,7 @@ public sealed class transport_gui : panel
         if (spawn($"scenes/ship_{entry.player_type}", route) is not { } ship)
             return;
         m_ships[entry.player_guid] = ship;
-        var lane = World.Cosmetic.Next(-lanes, lanes);
+        var lane = World.Cosmetic.Next(-lanes + 1, lanes + 1);
         ship.LocalPosition = new Vector3(0, 0, lane);
         sail(ship, entry);
 
@@ -232,8 +234,9 @@ public sealed class transport_gui : panel
         tag.Child<Label>("name").Text = (own ? "[ffff00]" : "[00ffff]") + Markup.Escape(entry.player_name);
         tag.Require<transport_name>().m_guid = entry.player_guid;
         tag.Require<transport_name>().m_tappable = !own;
+        tag.Child("plate").Active = !own;
         draw_flag(tag.Child<Widget>("gq"), entry.player_nalflag);
-        var follower = tag.GetOrAdd<ui_3dto2d>();
+        var follower = tag.Require<ui_3dto2d>();
         (follower.obj, follower.m_pos) = (ship, tag_offset);
     }
 
@@ -254,6 +257,9 @@ public sealed class transport_gui : panel
         var left = (long)escort.finish_time(entry.start_time, entry.jiasu_time, duration) - (long)now;
         var covered = escort.covered(entry.start_time, entry.jiasu_time, duration, now);
         var lane = ship.LocalPosition.Z;
+        // In the time left to arrival rather than the share of the way left times the whole time: from a speed-up on
+        // a ship goes at twice the pace, and at the old one it would leave the route halfway along, a plainly wrong
+        // result. A look sets it off again from where its time puts it, so it never lags behind its clock.
         ship.TweenPosition(new Vector3(covered * 100, 0, lane), new Vector3(100, 0, lane), Math.Max(0, left) / 1000f)
             .Eased(Ease.Linear);
     }
