@@ -50,13 +50,22 @@ public class ComebackJourneys
     [Journey(Save.Veteran, At = "2027-01-04T12:30+08:00")]
     public void A_recharge_credited_on_the_last_day_counts_to_the_gifts_though_its_answer_comes_after_midnight(
         Driver game
-    )
+    ) => CreditedOnTheLastDay(game, answersLostSeconds: 3);
+
+    // The same, with the answers lost for longer than the poll asks: it asks on until one comes, and the timers wait at
+    // the midnight for it.
+    [Journey(Save.Veteran, At = "2027-01-04T12:30+08:00")]
+    public void A_recharge_whose_answers_are_lost_past_the_poll_counts_to_the_gifts_of_the_day_it_was_credited(
+        Driver game
+    ) => CreditedOnTheLastDay(game, answersLostSeconds: 40);
+
+    static void CreditedOnTheLastDay(Driver game, int answersLostSeconds)
     {
         game.Skip(TimeSpan.FromDays(8)).Relogin().Skip(new TimeSpan(2, 11, 29, 0));
         var network = game.Game.Network;
         game.Tap("chong_zhi");
         (network.Fault, network.Only) = (LinkFault.LoseAnswer, $"/{(int)opclient_t.CMSG_RECHARGE_CHECK_EX}");
-        game.Tap("pack_11").Tap("store_dialog/buy").Wait(3).Skip(TimeSpan.FromSeconds(60));
+        game.Tap("pack_11").Tap("store_dialog/buy").Wait(answersLostSeconds).Skip(TimeSpan.FromSeconds(60));
         (network.Fault, network.Only) = (LinkFault.None, null);
         game.Until(() => !platform_recharge._instance.m_need_check, "the credit", 60);
         var record = game.Player.m_t_player;

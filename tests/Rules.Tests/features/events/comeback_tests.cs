@@ -117,6 +117,57 @@ public sealed class comeback_tests
         Assert.Equal((0, comeback.days), (game.record.huodong_yxhg_tap, game.record.huodong_yxhg_buzhu_day));
     }
 
+    // The event ends at the 12th's midnight, and a pack is credited by a check sent on one side of it and answered on
+    // the other. The server counts it by the day of the check's coming; the client books it as of the check's first
+    // sending: before its step over that midnight when sent before it, after the step when sent after.
+    [Theory]
+    [InlineData("11T23:59:30", 60)] // counted on the event's last day
+    [InlineData("12T00:00:10", 0)]
+    public void A_pack_counts_to_the_returning_players_recharge_by_the_day_its_check_was_sent(string sent, int counted)
+    {
+        var time = new FakeTimeProvider(DateTimeOffset.FromUnixTimeMilliseconds((long)at("11T23:59")));
+        var data = new table_set().add<s_t_recharge>("id=11 vippt=60 jewel=60").load();
+        var (client, server) = (on_the_last_day(data, time), on_the_last_day(data, time));
+
+        time.SetUtcNow(DateTimeOffset.FromUnixTimeMilliseconds((long)at(sent)));
+        server.catch_up();
+        recharge.credit(server, 11);
+
+        time.SetUtcNow(DateTimeOffset.FromUnixTimeMilliseconds((long)at("12T00:00:20")));
+        client.note_catch_up(at(sent));
+        if (client.would_step_past_day_of(at(sent)))
+        {
+            client.book_as_of(at(sent), () => recharge.credit(client, 11));
+            client.update();
+        }
+        else
+        {
+            client.step_up_to(at(sent));
+            client.book_as_of(at(sent), () => recharge.credit(client, 11));
+        }
+        server.catch_up();
+
+        Assert.Equal((0, counted), (client.m_t_player.huodong_yxhg_tap, client.m_t_player.huodong_yxhg_rmb));
+        Assert.Empty(drift.between(client, server));
+    }
+
+    /// <summary>A returning player on the third day of the event, last stepped and caught up a minute before its end.</summary>
+    static player on_the_last_day(game_data data, FakeTimeProvider time)
+    {
+        var self = new player(data, new timer(time, data.get_t_language), new turning_sink());
+        self.fill(new player_t { guid = 1, level = 30 }, [], [], [], []);
+        comeback.welcome(self, at("09T12:00"));
+        (self.m_time, self.m_t_player.last_check_time) = (at("11T23:59"), at("11T23:59"));
+        return self;
+    }
+
+    /// <summary>Turns the event's days as the client's sink and the server's new day do.</summary>
+    sealed class turning_sink : player_sink
+    {
+        public override void day_turned(player self, ulong last_request, bool is_new_week) =>
+            comeback.new_day(self, last_request, self.caught_up_past_step);
+    }
+
     [Fact]
     public void Supplies_list_ready_first_then_those_to_come_then_the_claimed_each_by_id()
     {
