@@ -16,6 +16,9 @@ public abstract class platform_recharge_common
     /// <summary>How many confirmed purchases have started the poll, so that a check can tell if one came after it.</summary>
     public int m_confirmed;
 
+    /// <summary>How many confirmed purchases there were when the check now out, or asked again, was first asked.</summary>
+    public int m_confirmed_when_asked;
+
     /// <summary>Seconds of polling left.</summary>
     public float m_wait;
 

@@ -74,6 +74,35 @@ public class ComebackJourneys
         game.Expect(60, record.huodong_yxhg_rmb).Relogin();
     }
 
+    // A pack bought a minute before the event's last midnight is credited and counted to the gifts, and the check's
+    // answer is lost. Another is bought after that midnight, before the check is asked again: the server credits it
+    // after its step over the midnight, with the event over, and so counts it nowhere; the client does the same.
+    [Journey(Save.Veteran, At = "2027-01-04T12:30+08:00")]
+    public void A_recharge_bought_after_the_last_midnight_counts_to_no_gifts_though_a_check_from_before_it_is_out(
+        Driver game
+    )
+    {
+        game.Skip(TimeSpan.FromDays(8)).Relogin().Skip(new TimeSpan(2, 11, 29, 0));
+        var network = game.Game.Network;
+        game.Tap("chong_zhi");
+        (network.Fault, network.Only) = (LinkFault.LoseAnswer, $"/{(int)opclient_t.CMSG_RECHARGE_CHECK_EX}");
+        game.Tap("pack_11").Tap("store_dialog/buy").Wait(3).Skip(TimeSpan.FromSeconds(60));
+        game.Do(
+            "buy another pack after midnight",
+            () =>
+            {
+                platform_recharge._instance.do_buy(12);
+                game.Node("store_dialog").Require<store_dialog>().click(game.Node("store_dialog/buy"));
+            }
+        );
+        game.Wait(1);
+        (network.Fault, network.Only) = (LinkFault.None, null);
+        game.Until(() => !platform_recharge._instance.m_need_check, "the credits", 60);
+        var record = game.Player.m_t_player;
+        game.Until(() => record.huodong_yxhg_tap == 0, "the event's end");
+        game.Expect(60, record.huodong_yxhg_rmb).Relogin();
+    }
+
     // A touch of gold a minute before midnight loses its answer, and the timers wait at that midnight for it. A week
     // later a pack is bought: the server takes the week away first, which welcomes the player back, and then counts
     // the pack to the gifts. The check waits for the timers' step, so that the pack counts here too.
