@@ -87,12 +87,14 @@ public class PurchaseTests : ServerTest
         Assert.Equal("success", Confirm(peer, "a"));
         Assert.True(peer.Status(CMSG_RECHARGE_CHECK_EX, new cmsg_common_ex()) < 0);
 
-        // An answer lost just before another purchase is confirmed: the next check tells both.
+        // An answer lost just before another purchase is confirmed: the check asked again tells the lost answer alone,
+        // which its client books as of its first asking, and the next tells the other.
         Confirm(peer, "b");
         Assert.Equal([11], Check());
         Lost();
         Confirm(peer, "c");
-        Assert.Equal([11, 11], Check());
+        Assert.Equal([11], Check());
+        Assert.Equal([11], Check());
         Assert.True(peer.Status(CMSG_RECHARGE_CHECK_EX, new cmsg_common_ex()) < 0);
         Assert.Equal(120 + 60 + 60, Gained(peer));
     }

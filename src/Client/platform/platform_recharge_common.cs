@@ -16,6 +16,9 @@ public abstract class platform_recharge_common
     /// <summary>How many confirmed purchases have started the poll, so that a check can tell if one came after it.</summary>
     public int m_confirmed;
 
+    /// <summary>How many confirmed purchases there were when the check now out, or asked again, was first asked.</summary>
+    public int m_confirmed_when_asked;
+
     /// <summary>Seconds of polling left.</summary>
     public float m_wait;
 
@@ -31,8 +34,12 @@ public abstract class platform_recharge_common
         m_need_check = true;
         m_confirmed++;
         m_wait = poll_budget_seconds;
+        m_spent = false;
         platform_recharge_object._instance.m_is_wait = true;
     }
+
+    /// <summary>The budget is spent, and the poll asks on only for an answer that was lost.</summary>
+    bool m_spent;
 
     /// <summary>One step of the poll.</summary>
     public virtual void time()
@@ -48,9 +55,22 @@ public abstract class platform_recharge_common
                 m_wait -= poll_seconds;
             return;
         }
-        platform_recharge_object._instance.m_is_wait = false;
+        if (!m_spent)
+        {
+            m_spent = true;
+            platform_recharge_object._instance.m_is_wait = false;
+            windows.wait(false);
+        }
+        // The server credited what it told a check whose answer was lost, and tells it again when asked again: so the
+        // poll asks on, past its budget, until an answer comes. Ended, it would leave the purchase uncredited here
+        // until a new login or a later check (lost data), and let the timers take the midnight before a credit of the
+        // day before it is booked, which the returning player's recharge would count on one side only (corrupted data).
+        if (net_http._instance.awaits_side_answer)
+        {
+            platform_recharge_object.check();
+            return;
+        }
         m_need_check = false;
-        windows.wait(false);
     }
 
     /// <summary>Starts buying a recharge row; an event's gift pack also names the event and its entry.</summary>

@@ -50,7 +50,11 @@ public sealed class platform_recharge_object : Component
     {
         if (check_waits)
             return false;
-        var confirmed = store.m_confirmed;
+        // A check asked again after its answer was lost is told that answer's credits alone, and ends the poll only if
+        // nothing was confirmed since it was first asked: what was is credited at the next check.
+        if (!net_http._instance.awaits_side_answer)
+            store.m_confirmed_when_asked = store.m_confirmed;
+        var confirmed = store.m_confirmed_when_asked;
         ask<smsg_recharge_check_ex>(
             opclient_t.CMSG_RECHARGE_CHECK_EX,
             new cmsg_common_ex(),

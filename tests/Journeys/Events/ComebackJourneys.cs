@@ -50,6 +50,36 @@ public class ComebackJourneys
     [Journey(Save.Veteran, At = "2027-01-04T12:30+08:00")]
     public void A_recharge_credited_on_the_last_day_counts_to_the_gifts_though_its_answer_comes_after_midnight(
         Driver game
+    ) => CreditedOnTheLastDay(game, answersLostSeconds: 3);
+
+    // The same, with the answers lost for longer than the poll asks: it asks on until one comes, and the timers wait at
+    // the midnight for it.
+    [Journey(Save.Veteran, At = "2027-01-04T12:30+08:00")]
+    public void A_recharge_whose_answers_are_lost_past_the_poll_counts_to_the_gifts_of_the_day_it_was_credited(
+        Driver game
+    ) => CreditedOnTheLastDay(game, answersLostSeconds: 40);
+
+    static void CreditedOnTheLastDay(Driver game, int answersLostSeconds)
+    {
+        game.Skip(TimeSpan.FromDays(8)).Relogin().Skip(new TimeSpan(2, 11, 29, 0));
+        var network = game.Game.Network;
+        game.Tap("chong_zhi");
+        (network.Fault, network.Only) = (LinkFault.LoseAnswer, $"/{(int)opclient_t.CMSG_RECHARGE_CHECK_EX}");
+        game.Tap("pack_11").Tap("store_dialog/buy").Wait(answersLostSeconds).Skip(TimeSpan.FromSeconds(60));
+        (network.Fault, network.Only) = (LinkFault.None, null);
+        game.Until(() => !platform_recharge._instance.m_need_check, "the credit", 60);
+        var record = game.Player.m_t_player;
+        // The midnight's step, which ends the event, is taken once the credit is in, a frame or so after it.
+        game.Until(() => record.huodong_yxhg_tap == 0, "the event's end");
+        game.Expect(60, record.huodong_yxhg_rmb).Relogin();
+    }
+
+    // A pack bought a minute before the event's last midnight is credited and counted to the gifts, and the check's
+    // answer is lost. Another is bought after that midnight, before the check is asked again: the server credits it
+    // after its step over the midnight, with the event over, and so counts it nowhere; the client does the same.
+    [Journey(Save.Veteran, At = "2027-01-04T12:30+08:00")]
+    public void A_recharge_bought_after_the_last_midnight_counts_to_no_gifts_though_a_check_from_before_it_is_out(
+        Driver game
     )
     {
         game.Skip(TimeSpan.FromDays(8)).Relogin().Skip(new TimeSpan(2, 11, 29, 0));
@@ -57,10 +87,18 @@ public class ComebackJourneys
         game.Tap("chong_zhi");
         (network.Fault, network.Only) = (LinkFault.LoseAnswer, $"/{(int)opclient_t.CMSG_RECHARGE_CHECK_EX}");
         game.Tap("pack_11").Tap("store_dialog/buy").Wait(3).Skip(TimeSpan.FromSeconds(60));
+        game.Do(
+            "buy another pack after midnight",
+            () =>
+            {
+                platform_recharge._instance.do_buy(12);
+                game.Node("store_dialog").Require<store_dialog>().click(game.Node("store_dialog/buy"));
+            }
+        );
+        game.Wait(1);
         (network.Fault, network.Only) = (LinkFault.None, null);
-        game.Until(() => !platform_recharge._instance.m_need_check, "the credit", 60);
+        game.Until(() => !platform_recharge._instance.m_need_check, "the credits", 60);
         var record = game.Player.m_t_player;
-        // The midnight's step, which ends the event, is taken once the credit is in, a frame or so after it.
         game.Until(() => record.huodong_yxhg_tap == 0, "the event's end");
         game.Expect(60, record.huodong_yxhg_rmb).Relogin();
     }

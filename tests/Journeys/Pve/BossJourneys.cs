@@ -128,6 +128,36 @@ public class BossJourneys
         game.Tap("cancel").Relogin();
     }
 
+    // A request a minute before midnight loses its answer, and the timers wait at that midnight for it. After midnight
+    // the spoils are opened beside the queue: the server takes the midnight first, and the client books them before
+    // its step and the stuck request, which is answered later. What they give is nothing that the day's reset touches,
+    // so both end alike.
+    [Journey(Save.Veteran, At = "2027-01-04T23:59+08:00")]
+    public void Spoils_opened_beside_a_request_stuck_across_midnight_are_booked_as_on_the_server(Driver game)
+    {
+        game.Arrange(player =>
+        {
+            player.Player.remove_item(item_id.boss_token, int.MaxValue);
+            player.Player.add_item(item_id.boss_token, 3, notify: false);
+        });
+        game.Tap("huo_dong_last").Tap("1").Tap("spoils").Tap("add").Tap("add");
+        var network = game.Game.Network;
+        (network.Fault, network.Only) = (LinkFault.LoseAnswer, $"/{(int)opclient_t.CMSG_BOSS_LOOK}");
+        game.Do("the boss looked at", () => client.ask(opclient_t.CMSG_BOSS_LOOK));
+        game.Skip(TimeSpan.FromMinutes(2));
+        (network.Fault, network.Only) = (LinkFault.None, null);
+        // Tapped through the wait overlay, which the stuck request holds up.
+        var open = game.Node("queding");
+        var dialog = open.Parent;
+        while (dialog?.Get<buy_num_gui_ex>() is null)
+            dialog = dialog?.Parent;
+        game.Do("the spoils opened", () => dialog!.Require<buy_num_gui_ex>().click(open));
+        game.Until(() => game.Player.get_item_num(item_id.boss_token) == 1, "the opened spoils booked", 30);
+        game.Expect(sys.timers_wait);
+        game.Until("Try again", net_http.usual_wait + 60).Tap("Try again");
+        game.Until(() => !net_http._instance.is_busy && !sys.timers_wait, "the look's answer", 60).Relogin();
+    }
+
     [Journey(Save.Veteran)]
     public void The_boss_sleeps_from_midnight_to_noon_and_fights_end_with_the_attempts(Driver game)
     {

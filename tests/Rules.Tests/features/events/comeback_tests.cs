@@ -117,6 +117,68 @@ public sealed class comeback_tests
         Assert.Equal((0, comeback.days), (game.record.huodong_yxhg_tap, game.record.huodong_yxhg_buzhu_day));
     }
 
+    // The event starts or ends at the 12th's midnight, and a pack is credited by a check sent on one side of it and
+    // answered on the other. The server counts it by the day of the check's coming; the client books it as of the
+    // check's first sending: before its step over that midnight when sent before it, after the step when sent after.
+    [Theory]
+    [InlineData(false, "11T23:59:30", 0, 0)] // the check comes within the week, so there is no welcome
+    [InlineData(false, "12T00:00:10", 1, 60)]
+    [InlineData(true, "11T23:59:30", 0, 60)] // counted on the event's last day
+    [InlineData(true, "12T00:00:10", 0, 0)]
+    public void A_pack_counts_to_the_returning_players_recharge_by_the_day_its_check_was_sent(
+        bool ends,
+        string sent,
+        int tap,
+        int counted
+    )
+    {
+        var time = new FakeTimeProvider(DateTimeOffset.FromUnixTimeMilliseconds((long)at("11T23:59")));
+        var data = new table_set().add<s_t_recharge>("id=11 vippt=60 jewel=60").load();
+        var (client, server) = (before_midnight(data, time, ends), before_midnight(data, time, ends));
+
+        time.SetUtcNow(DateTimeOffset.FromUnixTimeMilliseconds((long)at(sent)));
+        server.catch_up();
+        recharge.credit(server, 11);
+
+        time.SetUtcNow(DateTimeOffset.FromUnixTimeMilliseconds((long)at("12T00:00:20")));
+        client.note_catch_up(at(sent));
+        if (client.would_step_past_day_of(at(sent)))
+        {
+            client.book_as_of(at(sent), () => recharge.credit(client, 11));
+            client.update();
+        }
+        else
+        {
+            client.step_up_to(at(sent));
+            client.book_as_of(at(sent), () => recharge.credit(client, 11));
+        }
+        server.catch_up();
+
+        Assert.Equal((tap, counted), (client.m_t_player.huodong_yxhg_tap, client.m_t_player.huodong_yxhg_rmb));
+        Assert.Empty(drift.between(client, server));
+    }
+
+    /// <summary>
+    /// A player stepped a minute before the 12th's midnight: on the third day of the event, caught up then, or away
+    /// since six midnights before, so that this one makes the week.
+    /// </summary>
+    static player before_midnight(game_data data, FakeTimeProvider time, bool ends)
+    {
+        var self = new player(data, new timer(time, data.get_t_language), new turning_sink());
+        self.fill(new player_t { guid = 1, level = 30 }, [], [], [], []);
+        if (ends)
+            comeback.welcome(self, at("09T12:00"));
+        (self.m_time, self.m_t_player.last_check_time) = (at("11T23:59"), at(ends ? "11T23:59" : "05T23:00"));
+        return self;
+    }
+
+    /// <summary>Turns the event's days as the client's sink and the server's new day do.</summary>
+    sealed class turning_sink : player_sink
+    {
+        public override void day_turned(player self, ulong last_request, bool is_new_week) =>
+            comeback.new_day(self, last_request, self.caught_up_past_step);
+    }
+
     [Fact]
     public void Supplies_list_ready_first_then_those_to_come_then_the_claimed_each_by_id()
     {

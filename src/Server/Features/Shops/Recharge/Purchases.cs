@@ -6,18 +6,21 @@ static class Purchases
     /// <summary>
     /// The check goes on the side channel, whose counter rises with each answer the client gets. One asked with the
     /// counter of the check that was told credits has lost that answer: it is told those credits again, which are not
-    /// booked twice, and any credited since, even if another purchase was confirmed in between. A check with no counter
-    /// is told only what is credited now, since its client books every purchase that it is told.
+    /// booked twice, and nothing more. Its client books that answer as of the check's first asking, as they were
+    /// credited; a purchase confirmed since, credited with them, would be booked there before a midnight that came in
+    /// between and counted here after it, to the returning player's recharge on one side only, or a card run from
+    /// another moment (corrupted data). It waits for the next check, which the client asks since a purchase was
+    /// confirmed after the one it asked again. A check with no counter is told only what is credited now, since its
+    /// client books every purchase that it is told.
     /// </summary>
     [Serves(CMSG_RECHARGE_CHECK_EX)]
     static smsg_recharge_check_ex Check(Caller caller, cmsg_common_ex request)
     {
         var state = caller.State<Orders>();
         var asked = request.comm?.side_id ?? 0;
-        var reply =
-            state.Credits is { } told && SideChannel.IsAskedAgain(asked, state.CreditsAsked)
-                ? told
-                : new smsg_recharge_check_ex();
+        if (state.Credits is { } told && SideChannel.IsAskedAgain(asked, state.CreditsAsked))
+            return told;
+        var reply = new smsg_recharge_check_ex();
         CreditAll(caller, reply);
         (state.Credits, state.CreditsAsked) = (reply.rdz_ids.Count > 0 ? reply : null, asked);
         if (reply.rdz_ids.Count == 0)
