@@ -394,11 +394,16 @@ public class LocalServerTests : ServerTest
     public void A_fresh_link_is_let_in_however_many_connections_that_the_budget_closed_its_port_has_yet_to_see_end()
     {
         const int Budget = 16;
+        // The player logged in to the server before, so that his link can greet before this one is made.
+        byte[] greeting;
+        using (var before = Start(Folder))
+            greeting = Greeting(new Peer(() => before.Game!, before.Game!.Saves.Create(Save.New)));
         using var making = new ManualResetEventSlim();
         using var local = LocalServer.StartOrJoin(
             Settings with
             {
                 Address = address,
+                DataFolder = Folder,
                 MostConnections = Budget,
             },
             settings =>
@@ -416,6 +421,7 @@ public class LocalServerTests : ServerTest
             int Closed() => knocks.Count(knock => IsClosed(knock));
             Within(TimeSpan.FromSeconds(20), () => Closed() == knocks.Count - Budget, "the budget let more in");
             using var link = Knock(local, ServiceKind.Team);
+            link.Send(greeting);
             Within(
                 TimeSpan.FromSeconds(20),
                 () => IsClosed(link) || Closed() > knocks.Count - Budget,
@@ -424,8 +430,6 @@ public class LocalServerTests : ServerTest
             Assert.False(IsClosed(link), "the link was turned away before the budget ruled on it");
 
             making.Set();
-            var player = new Peer(() => local.AwaitGame()!, local.AwaitGame()!.Saves.Create(Save.New));
-            link.Send(Greeting(player));
             var heard = new FrameReader(Assert.Fail);
             Within(TimeSpan.FromSeconds(20), () => IsClosed(link, heard) || heard.TryRead(out _), "no answer");
             Assert.False(IsClosed(link));
