@@ -46,8 +46,9 @@ public sealed class LocalServer : IDisposable
                 port,
                 listener =>
                 {
-                    listener.Use(next => connection => connections.Admit(connection, next));
-                    if (service is ServiceKind.Chat or ServiceKind.Team)
+                    var link = service is ServiceKind.Chat or ServiceKind.Team;
+                    listener.Use(next => connection => connections.Admit(connection, next, readsAtOnce: link));
+                    if (link)
                         listener.Run(new TcpGate(ready.Task, port, limits, owners).Serve);
                 }
             );
