@@ -28,7 +28,7 @@ public sealed class GameServer : IDisposable
             Outbox.Narrow(folder);
         Accounts = new AccountStore(Database, settings.PasswordIterations);
         WrongPasswords = new WrongPasswords(settings.Clock, settings.FreeWrongPasswords);
-        Hashing = new Hashing(settings.HashingThreads ?? Hashing.ForThisMachine());
+        Hashing = new Hashing(settings.HashingThreads ?? Hashing.ForThisMachine(), settings.HashBegins);
         NewAccounts = new NewAccounts();
         Saves = new Saves(this);
         accountService = new AccountService(this);

@@ -27,6 +27,12 @@ public sealed record ServerSettings
     /// <summary>How many passwords are hashed at once; by default a quarter of the processors.</summary>
     public int? HashingThreads { get; init; }
 
+    /// <summary>
+    /// Hears each password hash as it begins, in its place and on the thread that does it; a test holds hashes there
+    /// to see what goes on meanwhile.
+    /// </summary>
+    public Action? HashBegins { get; init; }
+
     public CipherSettings Cipher { get; init; } = new();
 
     public ServerAddress Address { get; init; } = new();

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -222,88 +221,65 @@ public class AccountTests : ServerTest
     [Fact]
     public async Task Passwords_are_hashed_a_few_at_a_time_however_many_ask()
     {
-        using var hashing = new Hashing(threads: 2);
-        var (atOnce, most) = (0, 0);
-        await Task.WhenAll(
-            Enumerable
-                .Range(0, 16)
-                .Select(_ =>
-                    Task.Run(() =>
-                        hashing.Run(() =>
-                        {
-                            var now = Interlocked.Increment(ref atOnce);
-                            InterlockedMax(ref most, now);
-                            // Each stays until a third has come in beside it, or a while has passed with a second
-                            // beside it; on a busy machine the second may be slow to come.
-                            var start = Stopwatch.GetTimestamp();
-                            SpinWait.SpinUntil(
-                                () =>
-                                    Volatile.Read(ref most) > 2
-                                    || Volatile.Read(ref most) == 2
-                                        && Stopwatch.GetElapsedTime(start) > TimeSpan.FromMilliseconds(200),
-                                TimeSpan.FromSeconds(5)
-                            );
-                            return Interlocked.Decrement(ref atOnce);
-                        })
-                    )
-                )
-        );
-        Assert.Equal(2, most);
+        using var held = new HeldHashes(places: 2);
+        using var hashing = new Hashing(threads: 2, held.Begin);
+        held.Hold();
+        // The first two take the places on threads of their own; the rest, asked while those are held, wait for one.
+        var first = Enumerable.Range(0, 2).Select(_ => Task.Run(() => hashing.Run(() => 0))).ToList();
+        held.Begun(2);
+        var rest = Enumerable.Range(0, 14).Select(_ => hashing.Run(() => 0)).ToList();
+        Assert.Equal(2, held.Most);
+        Assert.DoesNotContain(rest, waiting => waiting.IsCompleted);
 
-        static void InterlockedMax(ref int most, int now)
-        {
-            for (var seen = most; now > seen; seen = most)
-                if (Interlocked.CompareExchange(ref most, now, seen) == seen)
-                    return;
-        }
+        held.LetGo();
+        await Task.WhenAll([.. first, .. rest]);
+        Assert.Equal(2, held.Most);
     }
 
     [Fact]
     public async Task Right_passwords_of_many_accounts_sent_at_once_are_checked_one_after_another_on_one_hashing_thread()
     {
-        Restart(Settings with { PasswordIterations = 100_000, HashingThreads = 1 });
-        var accounts = Enumerable.Range(0, 10).Select(_ => Server.Saves.Create(Save.New)).ToList();
-        async Task<TimeSpan> LogInAll(IEnumerable<SavedAccount> some)
-        {
-            var started = Stopwatch.GetTimestamp();
-            var codes = await Task.WhenAll(
-                some.Select(account => Task.Run(() => LogInAs(account.Name, account.Password)))
-            );
-            Assert.All(codes, answer => Assert.Equal(0, (int)JsonNode.Parse(answer.Body)!["res"]!));
-            return Stopwatch.GetElapsedTime(started);
-        }
+        using var held = new HeldHashes(places: 1);
+        Restart(Settings with { HashingThreads = 1, HashBegins = held.Begin });
+        var accounts = Enumerable.Range(0, 8).Select(_ => Server.Saves.Create(Save.New)).ToList();
+        held.Hold();
+        var first = Task.Run(() => LogInAs(accounts[0].Name, accounts[0].Password));
+        held.Begun(1);
+        // Each of the others has read its account and waits for the hashing thread when the call returns.
+        var rest = accounts.Skip(1).Select(account => LogInAs(account.Name, account.Password)).ToList();
+        Assert.Equal(1, held.Most);
+        Assert.DoesNotContain(rest, waiting => waiting.IsCompleted);
 
-        // A check alone takes at least its hash; eight sent together take at least eight of them, since each waits for
-        // the one before, where each on a processor of its own would have taken about one.
-        var alone = TimeSpan.FromTicks(
-            Math.Min((await LogInAll(accounts[..1])).Ticks, (await LogInAll(accounts[1..2])).Ticks)
+        held.LetGo();
+        Assert.All(
+            await Task.WhenAll([first, .. rest]),
+            login => Assert.Equal(0, (int)JsonNode.Parse(login.Body)!["res"]!)
         );
-        var together = await LogInAll(accounts[2..]);
-        Assert.True(
-            together > alone * 3,
-            $"eight checks took {together.TotalMilliseconds} ms, one {alone.TotalMilliseconds} ms"
-        );
+        Assert.Equal(1, held.Most);
     }
 
     [Fact]
     public async Task Logins_being_hashed_never_hold_up_the_game()
     {
-        // A password so dear that each hash of it takes two seconds or more, and no pauses, so that every login is hashed;
-        // on a loaded machine the player's five requests may take a good part of a second.
-        Restart(Settings with { PasswordIterations = 4_000_000, FreeWrongPasswords = int.MaxValue });
+        using var held = new HeldHashes(places: 2);
+        Restart(Settings with { HashingThreads = 2, FreeWrongPasswords = int.MaxValue, HashBegins = held.Begin });
         Code("reg", Ann);
         var player = LogIn(Save.New);
-        // Each waits for its turns and for a place to be hashed in without holding a thread: a turn at the lock handed
-        // to a login that waits goes on only once a thread of the pool is free for it, and the player waits behind it.
-        var hashing = Enumerable.Range(0, 8).Select(_ => Task.Run(() => LogInAs("ann", "nightfall"))).ToList();
-        Thread.Sleep(100);
+        held.Hold();
+        // Two logins are in their hashes, and six more have taken their turns and wait for a place to be hashed in.
+        var hashing = Enumerable.Range(0, 2).Select(_ => Task.Run(() => LogInAs("ann", "nightfall"))).ToList();
+        held.Begun(2);
+        hashing.AddRange(Enumerable.Range(0, 6).Select(_ => LogInAs("ann", "nightfall")));
 
-        // Were the logins hashed under the game's lock, the first of these would wait for at least one of them. A few
-        // are enough: on a loaded machine many take longer than a hash.
+        // Were a hash, or the wait for one, under the game's lock, the player would wait until they were let go, and
+        // time out here.
         for (var request = 0; request < 5; request++)
-            Assert.Equal(0, player.Send(CMSG_PLAYER_CHECK).Status);
+            Assert.Equal(0, (await player.SendAsync(CMSG_PLAYER_CHECK).WaitAsync(TimeSpan.FromSeconds(20))).Status);
         Assert.DoesNotContain(hashing, login => login.IsCompleted);
+
+        held.LetGo();
         Assert.All(await Task.WhenAll(hashing), login => Assert.Equal(-4, (int)JsonNode.Parse(login.Body)!["res"]!));
+        Assert.Equal(2, held.Most);
     }
 
     [Fact]
@@ -402,5 +378,52 @@ public class AccountTests : ServerTest
         Assert.Equal(("1", "Back <soon>"), (File().Attribute("on")?.Value, File().Attribute("text")?.Value));
         Assert.Equal(staff.Name, File().Element("user")?.Attribute("id")?.Value);
         Assert.Equal((0, -1), (GameLogin(staff), GameLogin(player)));
+    }
+
+    /// <summary>
+    /// Once told to hold, counts how many password hashes are at work at once, and holds each where it begins until the
+    /// test lets them go. A hash beyond the places that the test expects is not held, so that a test of too many fails
+    /// rather than waits; and after a while they are all let go, so that a test whose caller the server holds up ends.
+    /// </summary>
+    sealed class HeldHashes(int places) : IDisposable
+    {
+        readonly SemaphoreSlim begun = new(0);
+        readonly ManualResetEventSlim letGo = new(initialState: true);
+        volatile bool counting;
+        int atOnce;
+        int most;
+
+        public int Most => Volatile.Read(ref most);
+
+        public void Hold()
+        {
+            letGo.Reset();
+            counting = true;
+        }
+
+        public void LetGo() => letGo.Set();
+
+        public void Begin()
+        {
+            if (!counting)
+                return;
+            var now = Interlocked.Increment(ref atOnce);
+            for (var seen = Most; now > seen; seen = Most)
+                if (Interlocked.CompareExchange(ref most, now, seen) == seen)
+                    break;
+            begun.Release();
+            if (now <= places && !letGo.Wait(TimeSpan.FromSeconds(20)))
+                LetGo();
+            Interlocked.Decrement(ref atOnce);
+        }
+
+        /// <summary>Waits for so many more hashes to begin.</summary>
+        public void Begun(int count)
+        {
+            for (var hash = 0; hash < count; hash++)
+                Assert.True(begun.Wait(TimeSpan.FromSeconds(20)), $"{hash} of {count} hashes began");
+        }
+
+        public void Dispose() => LetGo();
     }
 }

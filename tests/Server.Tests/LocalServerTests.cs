@@ -391,6 +391,57 @@ public class LocalServerTests : ServerTest
     }
 
     [Fact]
+    public void A_fresh_link_is_let_in_however_many_connections_that_the_budget_closed_its_port_has_yet_to_see_end()
+    {
+        const int Budget = 16;
+        // The player logged in to the server before, so that his link can greet before this one is made.
+        byte[] greeting;
+        using (var before = Start(Folder))
+            greeting = Greeting(new Peer(() => before.Game!, before.Game!.Saves.Create(Save.New)));
+        using var making = new ManualResetEventSlim();
+        using var local = LocalServer.StartOrJoin(
+            Settings with
+            {
+                Address = address,
+                DataFolder = Folder,
+                MostConnections = Budget,
+            },
+            settings =>
+            {
+                making.Wait(TimeSpan.FromSeconds(60));
+                return new GameServer(Data, settings);
+            },
+            inBackground: true
+        );
+        // Until the server is made, a link that the budget has closed has not yet ended on its port, as on a machine
+        // too busy to come to its end: a thousand silent ones of a stranger, each closed for the next.
+        var knocks = Enumerable.Range(0, 1000).Select(_ => Knock(local, ServiceKind.Team, 700)).ToList();
+        try
+        {
+            int Closed() => knocks.Count(knock => IsClosed(knock));
+            Within(TimeSpan.FromSeconds(20), () => Closed() == knocks.Count - Budget, "the budget let more in");
+            using var link = Knock(local, ServiceKind.Team);
+            link.Send(greeting);
+            Within(
+                TimeSpan.FromSeconds(20),
+                () => IsClosed(link) || Closed() > knocks.Count - Budget,
+                "nobody made way for the link"
+            );
+            Assert.False(IsClosed(link), "the link was turned away before the budget ruled on it");
+
+            making.Set();
+            var heard = new FrameReader(Assert.Fail);
+            Within(TimeSpan.FromSeconds(20), () => IsClosed(link, heard) || heard.TryRead(out _), "no answer");
+            Assert.False(IsClosed(link));
+        }
+        finally
+        {
+            making.Set();
+            knocks.ForEach(knock => knock.Dispose());
+        }
+    }
+
+    [Fact]
     public void When_free_accounts_hold_every_link_a_player_who_is_playing_takes_the_place_of_one_that_only_holds_it()
     {
         using var local = Start(null, mostLinks: 4);

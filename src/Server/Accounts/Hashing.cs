@@ -5,7 +5,8 @@ namespace Sixfold.Server;
 /// stranger who logs in to many accounts of his own at once must wait for these, and leaves the other processors to
 /// the players' requests.
 /// </summary>
-public sealed class Hashing(int threads) : IDisposable
+/// <param name="begins">Hears each hash as it begins, in its place and on the thread that does it.</param>
+public sealed class Hashing(int threads, Action? begins = null) : IDisposable
 {
     /// <summary>A quarter of the processors, and at least one.</summary>
     public static int ForThisMachine() => Math.Max(1, Environment.ProcessorCount / 4);
@@ -18,6 +19,7 @@ public sealed class Hashing(int threads) : IDisposable
         await free.WaitAsync();
         try
         {
+            begins?.Invoke();
             return work();
         }
         finally

@@ -41,10 +41,16 @@ public sealed class Connections(int most)
     }
 
     /// <summary>Holds a place for each connection while its port serves it.</summary>
-    public async Task Admit(ConnectionContext connection, ConnectionDelegate next)
+    /// <param name="readsAtOnce">
+    /// The port reads the connection itself, so its first read begins before the place is made: the transport takes
+    /// the bytes off the socket as soon as they come, and a greeting taken off before the port had begun to read would
+    /// be neither on the socket nor had by a read, and the link taken for silent meanwhile.
+    /// </param>
+    public async Task Admit(ConnectionContext connection, ConnectionDelegate next, bool readsAtOnce = false)
     {
         var socket = connection.Features.Get<IConnectionSocketFeature>()?.Socket;
-        if (Enter(connection.Abort, socket) is not { } place)
+        var first = readsAtOnce ? connection.Transport.Input.ReadAsync() : (ValueTask<ReadResult>?)null;
+        if (Enter(connection.Abort, socket, first) is not { } place)
         {
             connection.Abort();
             return;
@@ -62,10 +68,11 @@ public sealed class Connections(int most)
 
     /// <summary>A place for a new connection, making way if need be; none when nobody can make way.</summary>
     /// <param name="socket">The connection's socket, where its first bytes wait until its port reads them.</param>
-    public Place? Enter(Action shut, Socket? socket = null)
+    /// <param name="first">The port's first read, if it has begun.</param>
+    public Place? Enter(Action shut, Socket? socket = null, ValueTask<ReadResult>? first = null)
     {
         Place? makesWay = null;
-        var place = new Place(this, shut, socket);
+        var place = new Place(this, shut, socket) { First = first, FirstRead = first };
         lock (turn)
         {
             if (open >= most)
@@ -183,6 +190,9 @@ public sealed class Place
     }
 
     ValueTask<ReadResult>? firstRead;
+
+    /// <summary>The port's first read, begun before the place was made, for the port to await; none if it was not.</summary>
+    public ValueTask<ReadResult>? First { get; internal init; }
 
     /// <summary>
     /// The port's first read of the connection, which is asked whether it is done for as long as the place is silent:

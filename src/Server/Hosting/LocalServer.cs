@@ -13,14 +13,6 @@ namespace Sixfold.Server;
 /// </summary>
 public sealed class LocalServer : IDisposable
 {
-    /// <summary>
-    /// Connections of one port that the budget has closed and that have not yet gone. A port's queue of connections
-    /// not yet taken hands over a whole backlog at once when a stranger churns, and each counts until its close has
-    /// been seen to, so the port's own bound leaves room for that many and more: below it, such a burst turned the
-    /// player's new link away unheard, where the budget would have let it in.
-    /// </summary>
-    static readonly int Straggling = new SocketTransportOptions().Backlog + 256;
-
     static readonly TimeSpan TickPeriod = TimeSpan.FromSeconds(1);
     static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(3);
 
@@ -44,7 +36,7 @@ public sealed class LocalServer : IDisposable
 
         var options = new KestrelServerOptions { AddServerHeader = false };
         var connections = new Connections(mostConnections);
-        Limit(options.Limits, connections.Most);
+        Limit(options.Limits);
         var (limits, owners) = (new LinkLimits(mostLinks), new PeerOwner());
         foreach (var service in Enum.GetValues<ServiceKind>())
         {
@@ -54,8 +46,9 @@ public sealed class LocalServer : IDisposable
                 port,
                 listener =>
                 {
-                    listener.Use(next => connection => connections.Admit(connection, next));
-                    if (service is ServiceKind.Chat or ServiceKind.Team)
+                    var link = service is ServiceKind.Chat or ServiceKind.Team;
+                    listener.Use(next => connection => connections.Admit(connection, next, readsAtOnce: link));
+                    if (link)
                         listener.Run(new TcpGate(ready.Task, port, limits, owners).Serve);
                 }
             );
@@ -68,12 +61,15 @@ public sealed class LocalServer : IDisposable
 
     /// <summary>
     /// Short waits for what a connection owes, so that one that says nothing, or stops half way, gives its place up
-    /// soon. Each port holds a little more than the budget as well, a backstop that the budget's closing keeps clear.
+    /// soon. The budget alone decides who is let in: Kestrel's own bound of a port would count every connection that
+    /// the budget has closed until the port has come to its end, which on a busy machine is hundreds, and turn the
+    /// player's fresh link away unheard where the budget would have let it in. The budget's close lets the socket go
+    /// at once, so the descriptors are the budget's all the same.
     /// </summary>
-    static void Limit(KestrelServerLimits limits, int connections)
+    static void Limit(KestrelServerLimits limits)
     {
-        limits.MaxConcurrentConnections = connections + Straggling;
-        limits.MaxConcurrentUpgradedConnections = connections + Straggling;
+        limits.MaxConcurrentConnections = null;
+        limits.MaxConcurrentUpgradedConnections = null;
         limits.MaxRequestBodySize = HttpGate.MaxRequestSize;
         limits.MaxRequestBufferSize = 64 << 10;
         limits.MaxResponseBufferSize = 64 << 10;

@@ -33,10 +33,10 @@ public sealed class TcpGate(Task<GameServer> ready, int port, LinkLimits limits,
     public async Task Serve(ConnectionContext connection)
     {
         var connectedAt = Stopwatch.GetTimestamp();
-        // The first read starts before anything else is done, so that the budget knows of a greeting from the moment
-        // that it comes, however long the server then takes to come to it.
+        // The first read began as the connection was let in (or begins now, before anything else is done), so that the
+        // budget knows of a greeting from the moment that it comes, however long the server then takes to come to it.
         var place = Place.Of(connection.Items);
-        var first = connection.Transport.Input.ReadAsync();
+        var first = place?.First ?? connection.Transport.Input.ReadAsync();
         place?.Hears(first);
         var server = await ready;
         var service = server.Settings.Address.ServiceAt(port)!.Value;
