@@ -29,8 +29,8 @@ public class EscortJourneys
 
         game.Tap("huo_dong_last").Tap("Escort").Tap("escort").Tap("start");
         game.Skip(TimeSpan.FromMinutes(8)).Wait(11).Until(() => record.yb_start_time != 0, "the route");
-        game.Until("tip0", 30).Sees("notices", "Waylaid: tap a dot to read").Shot("robbed");
-        game.Tap("tip0").Sees("waylaid your ship").Tap("ok");
+        game.Until("tip_0", 30).Sees("notices", "Waylaid: tap a dot to read").Shot("robbed");
+        game.Tap("tip_0").Sees("waylaid your ship").Tap("ok");
         game.Expect(game.Player.m_ybq_infos.Count < 5);
 
         var force = record.yuanli;
