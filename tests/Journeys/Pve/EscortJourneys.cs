@@ -43,6 +43,20 @@ public class EscortJourneys
     }
 
     [Journey(Save.Veteran)]
+    public void A_waylay_left_before_its_end_still_spends_a_try_and_waits_from_when_it_was_fought(Driver game)
+    {
+        var record = game.Player.m_t_player;
+
+        game.Tap("huo_dong_last").Tap("Escort").Skip(TimeSpan.FromMinutes(8)).Wait(11);
+        var prey = "";
+        game.Until(() => (prey = Prey(game)) != "", "a ship to waylay", 30).Tap(prey).Tap("get");
+        // Long enough into the replay for a cooldown counted from the moment it is left to stand apart.
+        game.Until("hall", 30).Wait(8).Tap("hall").Sees("Ambushes").Expect(1, record.ybq_finish_num);
+        game.Tap("Escort").Sees("Next waylay in").Shot("waylay_left");
+        game.Skip(TimeSpan.FromMinutes(10)).Wait(1).Sees("waylays", "4");
+    }
+
+    [Journey(Save.Veteran)]
     public void Captains_fly_their_pennants_where_nations_are_shown(Driver game)
     {
         platform_config_common.m_nationality = 1;

@@ -175,14 +175,14 @@ public sealed class transport_gui : panel
         );
     }
 
-    /// <summary>Asks to waylay a ship; the fight's reply leaves for its scene.</summary>
+    /// <summary>Asks to waylay a ship; the fight's reply leaves for its scene, and its result books the try.</summary>
     public void rob(msg_yb_player target) =>
         ask<smsg_yb_ybq_fight_end>(
             opclient_t.CMSG_YB_YBQ_FIGHT_END,
             new cmsg_yb_ybq_fight_end { target_guid = target.player_guid },
             book: reply =>
             {
-                escort.record_robbery(self);
+                transport_result.fought_at(now);
                 battle.fight(transport_result.type, reply, reply.text, reply.result, fight_scene);
             },
             redraw: _ => remove_all()
