@@ -29,8 +29,8 @@ public class EscortJourneys
 
         game.Tap("huo_dong_last").Tap("Escort").Tap("escort").Tap("start");
         game.Skip(TimeSpan.FromMinutes(8)).Wait(11).Until(() => record.yb_start_time != 0, "the route");
-        game.Until("tip0", 30).Sees("notices", "Waylaid: tap a dot to read").Shot("robbed");
-        game.Tap("tip0").Sees("waylaid your ship").Tap("ok");
+        game.Until("tip_0", 30).Sees("notices", "Waylaid: tap a dot to read").Shot("robbed");
+        game.Tap("tip_0").Sees("waylaid your ship").Tap("ok");
         game.Expect(game.Player.m_ybq_infos.Count < 5);
 
         var force = record.yuanli;
@@ -40,6 +40,20 @@ public class EscortJourneys
         game.Tap("get").Tap("Skip").Until("continue", WholeFight).Tap("continue").Sees("Route log");
         game.Expect(1, record.ybq_finish_num).Expect(record.yuanli > force);
         game.Tap(prey).Tap("get").Sees("ten minutes between waylays");
+    }
+
+    [Journey(Save.Veteran)]
+    public void A_waylay_left_before_its_end_still_spends_a_try_and_waits_from_when_it_was_fought(Driver game)
+    {
+        var record = game.Player.m_t_player;
+
+        game.Tap("huo_dong_last").Tap("Escort").Skip(TimeSpan.FromMinutes(8)).Wait(11);
+        var prey = "";
+        game.Until(() => (prey = Prey(game)) != "", "a ship to waylay", 30).Tap(prey).Tap("get");
+        // Long enough into the replay for a cooldown counted from the moment it is left to stand apart.
+        game.Until("hall", 30).Wait(8).Tap("hall").Sees("Ambushes").Expect(1, record.ybq_finish_num);
+        game.Tap("Escort").Sees("Next waylay in").Shot("waylay_left");
+        game.Skip(TimeSpan.FromMinutes(10)).Wait(1).Sees("waylays", "4");
     }
 
     [Journey(Save.Veteran)]

@@ -48,7 +48,7 @@ public sealed class transport_gui : panel
     [Bound]
     Label m_ybq_next_time = null!;
 
-    /// <summary>One icon a notice slot, "tip0" up.</summary>
+    /// <summary>One icon a notice slot, "tip_0" up: a tap reads the notice of the name's last character.</summary>
     [Bound]
     List<Node> m_events = [];
 
@@ -104,8 +104,8 @@ public sealed class transport_gui : panel
             case "finish" when allowed(escort.check_finish_state(self)):
                 confirm(text_of("transport_gui_432_18"), new s_message("transport_ship_finish"));
                 break;
-            case { Length: 4 } name
-                when name.StartsWith("tip", StringComparison.Ordinal) && name[3] - '0' is var index and >= 0:
+            case { Length: 5 } name
+                when name.StartsWith("tip", StringComparison.Ordinal) && name[4] - '0' is var index and >= 0:
                 read_notice(index);
                 break;
         }
@@ -175,14 +175,14 @@ public sealed class transport_gui : panel
         );
     }
 
-    /// <summary>Asks to waylay a ship; the fight's reply leaves for its scene.</summary>
+    /// <summary>Asks to waylay a ship; the fight's reply leaves for its scene, and its result books the try.</summary>
     public void rob(msg_yb_player target) =>
         ask<smsg_yb_ybq_fight_end>(
             opclient_t.CMSG_YB_YBQ_FIGHT_END,
             new cmsg_yb_ybq_fight_end { target_guid = target.player_guid },
             book: reply =>
             {
-                escort.record_robbery(self);
+                transport_result.fought_at(now);
                 battle.fight(transport_result.type, reply, reply.text, reply.result, fight_scene);
             },
             redraw: _ => remove_all()

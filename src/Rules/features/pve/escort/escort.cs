@@ -205,10 +205,10 @@ public static class escort
         return owner == record.guid ? refusal.plain("transport_player_gui_74_15") : null;
     }
 
-    /// <summary>Books a robbery fight, won or lost, before its rewards.</summary>
-    public static void record_robbery(player self)
+    /// <summary>Books a robbery fight, won or lost, with the moment it was fought: now, unless given.</summary>
+    public static void record_robbery(player self, ulong? at = null)
     {
         self.m_t_player.ybq_finish_num++;
-        self.m_t_player.ybq_last_time = self.m_timer.now();
+        self.m_t_player.ybq_last_time = at ?? self.m_timer.now();
     }
 }
