@@ -117,7 +117,12 @@ public sealed class net_http : Component, IMessage
     net_pck send_beside(opclient_t opcode, IMessageBody obj)
     {
         var now = self.m_timer.now();
-        var pck = new net_pck(opcode, obj, side_wait, is_pvp: false) { first_sent = now, last_sent = now };
+        var pck = new net_pck(opcode, obj, side_wait, is_pvp: false)
+        {
+            first_sent = now,
+            last_sent = now,
+            quiet = opcode == opclient_t.CMSG_RECHARGE_CHECK_EX && platform_recharge._instance.is_past_budget,
+        };
         if (m_exdo)
         {
             tell_failure(pck, status: 0);
@@ -228,7 +233,7 @@ public sealed class net_http : Component, IMessage
         while (!exchange.is_done);
 
         // After a transport error the request stays, and the time-out goes on counting.
-        if (read_reply(exchange) is not { } reply)
+        if (read_reply(exchange, pck) is not { } reply)
             yield break;
 
         m_wait = 0;
@@ -248,7 +253,7 @@ public sealed class net_http : Component, IMessage
         while (!exchange.is_done && World.Clock.RealTime < deadline);
         exchange.abort(http_exchange.timed_out);
 
-        var reply = read_reply(exchange);
+        var reply = read_reply(exchange, pck);
         if (reply is null && SideChannel.Repeats(pck.opcode))
         {
             // The channel stays taken, so that nothing else goes first, and the request keeps its counter.
@@ -297,14 +302,15 @@ public sealed class net_http : Component, IMessage
         m_pck_ex = null;
     }
 
-    /// <summary>None after a transport error, which the player is shown.</summary>
-    static Reply? read_reply(http_exchange exchange)
+    /// <summary>None after a transport error, which the player is shown unless the request is quiet.</summary>
+    static Reply? read_reply(http_exchange exchange, net_pck pck)
     {
         if (exchange.error is null && Reply.TryParse(exchange.bytes, out var reply))
             return reply;
         var error = exchange.error ?? text_of("net_cut_short");
         device.current.log($"http error  :{error}{(exchange.detail is { } detail ? $" ({detail})" : "")}");
-        warn(text_of("net_error") + error);
+        if (!pck.quiet)
+            warn(text_of("net_error") + error);
         return null;
     }
 
@@ -331,7 +337,7 @@ public sealed class net_http : Component, IMessage
 
         tell_failure(pck, reply.Status);
         if (reply.Status > 0)
-            show_refusal(reply.Status);
+            show_refusal(reply.Status, pck.quiet);
         else if (pck.opcode != opclient_t.CMSG_RECHARGE_CHECK_EX) // There it only means "nothing yet".
             show_server_text(Encoding.UTF8.GetString(reply.Payload));
     }
@@ -340,10 +346,12 @@ public sealed class net_http : Component, IMessage
     public static bool ends_session(int status) =>
         (opclient_t)status is opclient_t.ERROR_PCK or opclient_t.ERROR_SIG or opclient_t.ERROR_BEKILL;
 
-    static void show_refusal(int status)
+    static void show_refusal(int status, bool quiet)
     {
         var text = data.m_dbc_error.find(status)?.message ?? text_of("0");
         device.current.log($"www err: {text}");
+        if (quiet)
+            return;
         if (ends_session(status))
             windows.show_single_dialog_box(text_of("net_notice"), text, new s_message("re_login"));
         warn(text);

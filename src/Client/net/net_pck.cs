@@ -10,4 +10,7 @@ public sealed record net_pck(opclient_t opcode, IMessageBody obj, float wait, bo
 
     /// <summary>When it was last sent, on the game's clock. A login is served afresh at each sending.</summary>
     public ulong last_sent { get; set; }
+
+    /// <summary>What goes wrong with it is logged, and not shown to the player.</summary>
+    public bool quiet { get; init; }
 }

@@ -41,6 +41,12 @@ public abstract class platform_recharge_common
     /// <summary>The budget is spent, and the poll asks on only for an answer that was lost.</summary>
     bool m_spent;
 
+    /// <summary>
+    /// The poll asks on past its budget: what goes wrong with those checks is not shown, since the poll would have
+    /// ended by then and its prompts with it.
+    /// </summary>
+    public bool is_past_budget => m_need_check && m_spent;
+
     /// <summary>One step of the poll.</summary>
     public virtual void time()
     {
@@ -65,6 +71,7 @@ public abstract class platform_recharge_common
         // poll asks on, past its budget, until an answer comes. Ended, it would leave the purchase uncredited here
         // until a new login or a later check (lost data), and let the timers take the midnight before a credit of the
         // day before it is booked, which the returning player's recharge would count on one side only (corrupted data).
+        // These checks are quiet (see is_past_budget): the player hears no more of the poll than when it ended here.
         if (net_http._instance.awaits_side_answer)
         {
             platform_recharge_object.check();

@@ -34,7 +34,7 @@ public class ComebackJourneys
         // A recharge since the return opens the gifts as soon as the recharge window closes.
         game.Tap("haoli")
             .Sees($"(0/{client.data.get_czbl(60)})")
-            .Tap("comeback_21/go")
+            .Tap("comeback_21/recharge")
             .Tap("pack_15")
             .Tap("store_dialog/buy");
         game.Until("pack_25").Tap("recharge_gui/close").Tap("comeback_21/get_fuli").Until("comeback_21/ylq");

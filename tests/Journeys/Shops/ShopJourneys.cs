@@ -77,6 +77,36 @@ public class ShopJourneys
         game.Relogin().Expect(jewels + 120, game.Player.m_t_player.jewel);
     }
 
+    // The link to the check is down past the poll's thirty seconds. The checks of those seconds tell the player that
+    // the network failed, as they did; those asked again after them, for the answer still owed, tell nothing.
+    [Journey(Save.Veteran)]
+    public void A_check_asked_again_past_the_poll_shows_no_network_error(Driver game)
+    {
+        var jewels = game.Player.m_t_player.jewel;
+        var network = game.Game.Network;
+        var error = client.text_of("net_error");
+        var toasts = new HashSet<Node>();
+        game.Framed += () =>
+            toasts.UnionWith(
+                game.World.Ui.Root.GetAllInTree<prompt_dialog_box_tile>()
+                    .Where(tile => tile.Node.Child<Label>("label1").Text.Contains(error))
+                    .Select(tile => tile.Node)
+            );
+        game.Tap("chong_zhi");
+        (network.Fault, network.Only) = (LinkFault.Refuse, $"/{(int)opclient_t.CMSG_RECHARGE_CHECK_EX}");
+        game.Tap("pack_11").Tap("store_dialog/buy");
+        game.Until(() => platform_recharge._instance.is_past_budget, "the poll's thirty seconds", 40).Wait(3);
+        game.Expect(toasts.Count > 0, "the poll's own checks tell of the failure");
+
+        toasts.Clear();
+        game.Wait(20).Expect(0, toasts.Count);
+        game.Expect(platform_recharge._instance.m_need_check, "the poll asks on");
+
+        (network.Fault, network.Only) = (LinkFault.None, null);
+        game.Until(() => !platform_recharge._instance.m_need_check, "the credit", 60);
+        game.Relogin().Expect(jewels + 120, game.Player.m_t_player.jewel);
+    }
+
     [Journey(Save.Veteran)]
     public void A_purchase_confirmed_while_a_check_is_out_is_credited_too(Driver game)
     {

@@ -65,12 +65,12 @@ public sealed class huodong_reward_row : Component
         m_wdc.Active = shown == row_state.missed;
     }
 
-    /// <remarks>The claim is known by its node, since an event may give it a name of its own.</remarks>
+    /// <remarks>Both buttons are known by their nodes, since an event may give them names of its own.</remarks>
     public void click(Node button)
     {
         if (button == m_get.Node)
             get();
-        else if (button.Name == "go")
+        else if (button == m_go.Node)
             go?.Invoke();
     }
 }
