@@ -350,11 +350,11 @@ public sealed class net_http : Component, IMessage
     {
         var text = data.m_dbc_error.find(status)?.message ?? text_of("0");
         device.current.log($"www err: {text}");
-        if (quiet)
-            return;
+        // An ended session is told even by a quiet request: the player must log in again before anything else.
         if (ends_session(status))
             windows.show_single_dialog_box(text_of("net_notice"), text, new s_message("re_login"));
-        warn(text);
+        if (!quiet)
+            warn(text);
     }
 
     /// <summary>The server's own words, such as why nothing could be saved, after the network-error text.</summary>
