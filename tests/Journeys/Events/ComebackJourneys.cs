@@ -59,15 +59,20 @@ public class ComebackJourneys
         Driver game
     ) => CreditedOnTheLastDay(game, answersLostSeconds: 40);
 
-    static void CreditedOnTheLastDay(Driver game, int answersLostSeconds)
+    /// <summary>
+    /// A pack is bought a minute before the event's last midnight with the checks' answers lost for a while, and
+    /// whatever else is done meanwhile, past that midnight; once the answers come, the gifts count the one pack.
+    /// </summary>
+    static void CreditedOnTheLastDay(Driver game, int answersLostSeconds, Action? meanwhile = null)
     {
         game.Skip(TimeSpan.FromDays(8)).Relogin().Skip(new TimeSpan(2, 11, 29, 0));
         var network = game.Game.Network;
         game.Tap("chong_zhi");
         (network.Fault, network.Only) = (LinkFault.LoseAnswer, $"/{(int)opclient_t.CMSG_RECHARGE_CHECK_EX}");
         game.Tap("pack_11").Tap("store_dialog/buy").Wait(answersLostSeconds).Skip(TimeSpan.FromSeconds(60));
+        meanwhile?.Invoke();
         (network.Fault, network.Only) = (LinkFault.None, null);
-        game.Until(() => !platform_recharge._instance.m_need_check, "the credit", 60);
+        game.Until(() => !platform_recharge._instance.m_need_check, "the credits", 60);
         var record = game.Player.m_t_player;
         // The midnight's step, which ends the event, is taken once the credit is in, a frame or so after it.
         game.Until(() => record.huodong_yxhg_tap == 0, "the event's end");
@@ -80,28 +85,21 @@ public class ComebackJourneys
     [Journey(Save.Veteran, At = "2027-01-04T12:30+08:00")]
     public void A_recharge_bought_after_the_last_midnight_counts_to_no_gifts_though_a_check_from_before_it_is_out(
         Driver game
-    )
-    {
-        game.Skip(TimeSpan.FromDays(8)).Relogin().Skip(new TimeSpan(2, 11, 29, 0));
-        var network = game.Game.Network;
-        game.Tap("chong_zhi");
-        (network.Fault, network.Only) = (LinkFault.LoseAnswer, $"/{(int)opclient_t.CMSG_RECHARGE_CHECK_EX}");
-        game.Tap("pack_11").Tap("store_dialog/buy").Wait(3).Skip(TimeSpan.FromSeconds(60));
-        game.Do(
-            "buy another pack after midnight",
-            () =>
-            {
-                platform_recharge._instance.do_buy(12);
-                game.Node("store_dialog").Require<store_dialog>().click(game.Node("store_dialog/buy"));
-            }
+    ) =>
+        CreditedOnTheLastDay(
+            game,
+            answersLostSeconds: 3,
+            meanwhile: () =>
+                game.Do(
+                        "buy another pack after midnight",
+                        () =>
+                        {
+                            platform_recharge._instance.do_buy(12);
+                            game.Node("store_dialog").Require<store_dialog>().click(game.Node("store_dialog/buy"));
+                        }
+                    )
+                    .Wait(1)
         );
-        game.Wait(1);
-        (network.Fault, network.Only) = (LinkFault.None, null);
-        game.Until(() => !platform_recharge._instance.m_need_check, "the credits", 60);
-        var record = game.Player.m_t_player;
-        game.Until(() => record.huodong_yxhg_tap == 0, "the event's end");
-        game.Expect(60, record.huodong_yxhg_rmb).Relogin();
-    }
 
     // A touch of gold a minute before midnight loses its answer, and the timers wait at that midnight for it. A week
     // later a pack is bought: the server takes the week away first, which welcomes the player back, and then counts
