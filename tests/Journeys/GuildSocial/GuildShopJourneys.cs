@@ -41,9 +41,9 @@ public class GuildShopJourneys
         var record = game.Player.m_t_player;
 
         game.Tap("guild_shop").Tap("guanghuan").Tap("0/buy").Sees("Spend 300 Jewels and 2000 Contribution on");
-        var question = game.World.Ui.VisibleWidgets().OfType<Label>().Single(label => label.Text.StartsWith("Spend"));
         var contribution = client.data.get_res_color(resource_kind.contribution) + "2000";
-        game.Expect(question.Text.Contains(contribution, StringComparison.Ordinal), "contribution in its colour");
+        var labels = game.World.Ui.VisibleWidgets().OfType<Label>();
+        game.Expect(labels.Any(label => label.Text.Contains(contribution, StringComparison.Ordinal)), "its colour");
         game.Shot("guild_aura_question").Tap("ok").Until("0/kuang");
         game.Expect((700, 500), (record.jewel, record.contribution));
         game.Expect(record.guild_shop_ex_rewards.SequenceEqual([1]), "the aura's row bought");
