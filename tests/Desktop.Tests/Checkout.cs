@@ -9,4 +9,7 @@ static class Checkout
     public static string Program => Path.Combine(AppContext.BaseDirectory, "Sixfold.Desktop.dll");
 
     public static ContentPack Pack() => new(PackFolder);
+
+    /// <summary>A world over the built pack, in which any fault it reports fails the test.</summary>
+    public static World StrictWorld() => new(Pack(), new Faults(problem => Assert.Fail(problem)));
 }

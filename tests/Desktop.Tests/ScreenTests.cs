@@ -22,7 +22,7 @@ public sealed class ScreenTests
     [InlineData("Buy/buy", "")]
     public void A_path_goes_by_names_alone_and_a_lone_word_by_name_or_text(string thing, string found)
     {
-        var world = new World(Checkout.Pack(), new Faults(problem => Assert.Fail(problem)));
+        var world = Checkout.StrictWorld();
         var shop = world.Templates.Parse(Shop).Instantiate(world.Ui.Root);
         world.Step(0.02f);
 

@@ -45,7 +45,7 @@ public sealed class TranslationTests
 
     static SKColor[] Draw(string text)
     {
-        var world = new World(Checkout.Pack(), new Faults(problem => Assert.Fail(problem)));
+        var world = Checkout.StrictWorld();
         world
             .Templates.Parse($"""<Label raw="{text}" font_size="24" width="120" height="40"/>""")
             .Instantiate(world.Ui.Root);

@@ -30,12 +30,8 @@ public class time_tests
     [InlineData("06T21:30", "07T09:00", true)]
     [InlineData("04T10:00", "07T08:00", true)] // Days away.
     [InlineData("07T10:00", "06T20:00", false)]
-    public void The_memory_shop_restocks_at_its_hours_of_whichever_day(string from, string to, bool restocked)
-    {
-        var clock = game.self.m_timer;
-        clock.set_server_time(at(to));
-        Assert.Equal(restocked, clock.trigger_huiyi_shop_time(at(from)));
-    }
+    public void The_memory_shop_restocks_at_its_hours_of_whichever_day(string from, string to, bool restocked) =>
+        Assert.Equal(restocked, Looks((clock, since) => clock.trigger_huiyi_shop_time(since), from, to));
 
     // The day's reset empties the encounters, so an hour of an earlier day brings none: the next come at 06:00.
     [Theory]
@@ -45,11 +41,15 @@ public class time_tests
     [InlineData("06T17:00", "07T05:59", false)] // The evening's hour, slept through, brought what midnight took away.
     [InlineData("06T20:00", "07T08:00", true)]
     [InlineData("04T10:00", "07T05:00", false)]
-    public void New_encounters_come_at_todays_hours_alone(string from, string to, bool renewed)
+    public void New_encounters_come_at_todays_hours_alone(string from, string to, bool renewed) =>
+        Assert.Equal(renewed, Looks((clock, since) => clock.trigger_qiyu_time(since), from, to));
+
+    /// <summary>What a timed check of the player's clock finds at one moment, asked about the time since another.</summary>
+    bool Looks(Func<timer, ulong, bool> check, string since, string now)
     {
         var clock = game.self.m_timer;
-        clock.set_server_time(at(to));
-        Assert.Equal(renewed, clock.trigger_qiyu_time(at(from)));
+        clock.set_server_time(at(now));
+        return check(clock, at(since));
     }
 
     [Fact]

@@ -72,12 +72,25 @@ public sealed partial class battle : Component, IMessage
     static List<s_buttle_message> steps => battle_logic_ex._instance.m_buttle_message;
 
     /// <summary>
+    /// When the fight now replayed was answered, which is when the server fought it. A mode whose cooldown starts with
+    /// the fight books it from this moment: from its result window's, a replay later, the client would wait out a
+    /// longer cooldown than the server's and refuse a fight that the server allows (a plainly wrong result).
+    /// </summary>
+    public static ulong fought_at => kept<answer>().at;
+
+    sealed class answer
+    {
+        public ulong at;
+    }
+
+    /// <summary>
     /// Goes to a stage and replays a fight there. At its end comes "result_show" with the flag [won], and a moment later
     /// a message of <paramref name="result_type"/> with the object [reply] and the flags [won, left early]. If the
     /// player has left early, only the second comes, and its receiver books the result without showing it.
     /// </summary>
     public static void fight(string result_type, object reply, byte[]? text, int result, string scene)
     {
+        kept<answer>().at = now;
         battle_logic_ex._instance.set_fight_end(result_type, reply, text, result);
         read_models_ahead(battle_logic_ex._instance.m_msg_fight_text);
         windows.hide_battle_gui();

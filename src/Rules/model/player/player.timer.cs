@@ -97,7 +97,9 @@ public sealed partial class player
     /// Notes that the server caught the player up as a request sent then came. The server took any midnight before it
     /// with the catch-up before; so one sent after a midnight that the timer has yet to step past waits for that step,
     /// whose daily reset must count the days away from the catch-up before, as the server's did, and learns from it
-    /// on which day the server took the midnight.
+    /// on which day the server took the midnight. Counted from the last step instead, the days of a week away would
+    /// begin here at another request than there, and the returning player's welcome come on a day on which the server
+    /// gave none, until a new login (corrupted data).
     /// </summary>
     public void note_catch_up(ulong sent)
     {

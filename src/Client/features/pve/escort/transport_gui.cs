@@ -180,11 +180,7 @@ public sealed class transport_gui : panel
         ask<smsg_yb_ybq_fight_end>(
             opclient_t.CMSG_YB_YBQ_FIGHT_END,
             new cmsg_yb_ybq_fight_end { target_guid = target.player_guid },
-            book: reply =>
-            {
-                transport_result.fought_at(now);
-                battle.fight(transport_result.type, reply, reply.text, reply.result, fight_scene);
-            },
+            book: reply => battle.fight(transport_result.type, reply, reply.text, reply.result, fight_scene),
             redraw: _ => remove_all()
         );
 
@@ -259,7 +255,9 @@ public sealed class transport_gui : panel
         var lane = ship.LocalPosition.Z;
         // In the time left to arrival rather than the share of the way left times the whole time: from a speed-up on
         // a ship goes at twice the pace, and at the old one it would leave the route halfway along, a plainly wrong
-        // result. A look sets it off again from where its time puts it, so it never lags behind its clock.
+        // result. A look also sets the tween off afresh from where the ship's time puts it: given only a new duration,
+        // with the end points of the first look, the tween would draw the ship where its clock does not and make it
+        // jump at each look (a plainly wrong result).
         ship.TweenPosition(new Vector3(covered * 100, 0, lane), new Vector3(100, 0, lane), Math.Max(0, left) / 1000f)
             .Eased(Ease.Linear);
     }

@@ -5,14 +5,6 @@ static class transport_result
 {
     public const string type = "transport_result";
 
-    sealed class waylay
-    {
-        public ulong fought_at;
-    }
-
-    /// <summary>Notes when the server fought the waylay, which is when its cooldown starts.</summary>
-    public static void fought_at(ulong at) => kept<waylay>().fought_at = at;
-
     [route(type, objects = 1)]
     static void transport_result_ex(s_message message)
     {
@@ -26,9 +18,7 @@ static class transport_result
         }
         window.m_message = buttle_result.to_scene(transport_gui.scene);
         window.present();
-        // The try is booked once the window is up, its cooldown from the moment of the reply, as the server has it.
-        // From the window's moment instead, the client would wait out a longer cooldown than the server's and refuse
-        // a waylay that the server allows, a plainly wrong result.
-        escort.record_robbery(self, kept<waylay>().fought_at);
+        // The try is booked once the window is up, its cooldown from the fight.
+        escort.record_robbery(self, battle.fought_at);
     }
 }

@@ -145,7 +145,6 @@ public sealed class ore_gui : panel
             new cmsg_ore_fight_end { index = row.index },
             book: reply =>
             {
-                ore_result.fought_at(now);
                 post("ore_index", row.index);
                 battle.fight(ore_result.type, reply, reply.text, reply.result, fight_scene);
             },
